@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>One cloning: copies settings deeply and points references inside the original at their copies.</summary>
+internal sealed class Copier
+{
+    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Original, Component Copy)> _components = [];
+
+    /// <summary>The copy is in no scene yet, so none of its components is created.</summary>
+    public SceneObject CopyTree(SceneObject original)
+    {
+        var copy = CopyStructure(original);
+        foreach (var (from, to) in _components)
+            CopySettings(from, to);
+        return copy;
+    }
+
+    /// <summary>The copy of a component of the copied tree.</summary>
+    public T CopyOf<T>(T original)
+        where T : Component => (T)_copies[original];
+
+    public T CopyAsset<T>(T original)
+        where T : DataAsset
+    {
+        var copy = (T)MakeBlank(original);
+        CopySettings(original, copy);
+        return copy;
+    }
+
+    public object? Copy(object? value)
+    {
+        if (value is null)
+            return null;
+
+        var plan = CopyPlan.Of(value.GetType());
+        if (plan.How == CopyPlan.Way.Share)
+            return value;
+        if (_copies.TryGetValue(value, out var known))
+            return known;
+
+        return plan.How switch
+        {
+            _ when value is EngineObject => value,
+            CopyPlan.Way.Array => CopyArray((Array)value),
+            CopyPlan.Way.List => CopyList((IList)value),
+            CopyPlan.Way.Dictionary => CopyDictionary((IDictionary)value),
+            CopyPlan.Way.Delegate => Rebind((Delegate)value),
+            CopyPlan.Way.Closure => CopyClosure(value, plan),
+            _ => CopySettings(value, MakeBlank(value)),
+        };
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
+    private static extern object ShallowCopy(object value);
+
+    private SceneObject CopyStructure(SceneObject original)
+    {
+        var copy = new SceneObject(original.Name, MakeComponent(original.Transform))
+        {
+            Tag = original.Tag,
+            Layer = original.Layer,
+        };
+        _copies[original] = copy;
+        foreach (var component in original.Components)
+        {
+            if (component is not Transform)
+                copy.Attach(MakeComponent(component));
+        }
+        foreach (var child in original.Transform.Children)
+            CopyStructure(child.SceneObject).Transform.Link(copy.Transform, copy.Scene);
+
+        copy.ActiveSelf = original.ActiveSelf;
+        return copy;
+    }
+
+    private T MakeComponent<T>(T original)
+        where T : Component
+    {
+        var copy = (T)MakeBlank(original);
+        _components.Add((original, copy));
+        return copy;
+    }
+
+    /// <summary>A fresh instance, or for a plain class that needs arguments a shallow copy.</summary>
+    private object MakeBlank(object original)
+    {
+        var constructor = CopyPlan.Of(original.GetType()).Constructor;
+        if (constructor is null && original is EngineObject)
+            throw new InvalidOperationException(
+                $"{original} needs a parameterless constructor to be cloned."
+            );
+        return _copies[original] = constructor?.Invoke(null) ?? ShallowCopy(original);
+    }
+
+    private object CopySettings(object original, object copy)
+    {
+        foreach (var field in CopyPlan.Of(original.GetType()).Fields)
+            field.SetValue(copy, Copy(field.GetValue(original)));
+        (copy as IAfterCopy)?.OnCopied();
+        return copy;
+    }
+
+    private Array CopyArray(Array original)
+    {
+        var copy = (Array)original.Clone();
+        _copies[original] = copy;
+        var element = original.GetType().GetElementType()!;
+        if (original.Rank > 1 || (element.IsValueType && CopyPlan.Of(element).How == CopyPlan.Way.Share))
+            return copy;
+
+        for (var i = 0; i < copy.Length; i++)
+            copy.SetValue(Copy(original.GetValue(i)), i);
+        return copy;
+    }
+
+    private IList CopyList(IList original)
+    {
+        var copy = (IList)MakeBlank(original);
+        foreach (var item in original)
+            copy.Add(Copy(item));
+        return copy;
+    }
+
+    private IDictionary CopyDictionary(IDictionary original)
+    {
+        var copy = (IDictionary)MakeBlank(original);
+        foreach (DictionaryEntry entry in original)
+            copy[Copy(entry.Key)!] = Copy(entry.Value);
+        return copy;
+    }
+
+    private Delegate Rebind(Delegate original)
+    {
+        Delegate? copy = null;
+        foreach (var handler in original.GetInvocationList())
+        {
+            var target = Copy(handler.Target);
+            var unchanged = ReferenceEquals(target, handler.Target);
+            copy = Delegate.Combine(
+                copy,
+                unchanged ? handler : handler.Method.CreateDelegate(handler.GetType(), target)
+            );
+        }
+        return copy!;
+    }
+
+    /// <summary>A lambda's captured variables are remapped; a plain object that only it holds stays shared.</summary>
+    private object CopyClosure(object original, CopyPlan plan)
+    {
+        if (plan.Fields.Length == 0)
+            return original;
+
+        var copy = _copies[original] = ShallowCopy(original);
+        foreach (var field in plan.Fields)
+        {
+            if (field.GetValue(original) is not { } value)
+                continue;
+            var isPlainObject =
+                !value.GetType().IsValueType && CopyPlan.Of(value.GetType()).How == CopyPlan.Way.Fields;
+            field.SetValue(copy, isPlainObject ? _copies.GetValueOrDefault(value, value) : Copy(value));
+        }
+        return copy;
+    }
+}

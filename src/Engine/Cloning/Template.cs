@@ -1,0 +1,56 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Builds and clones templates: objects in no scene, whose components are never created.</summary>
+public static class Template
+{
+    public const string CloneSuffix = "(Clone)";
+
+    public static SceneObject Build(string name, Action<SceneObject> build) =>
+        Build(
+            name,
+            root =>
+            {
+                build(root);
+                return root;
+            }
+        );
+
+    /// <summary>Builds a template and answers what the builder does, usually its main component.</summary>
+    public static T Build<T>(string name, Func<SceneObject, T> build) =>
+        Build(() => build(new SceneObject(name)));
+
+    /// <summary>For a builder that makes its own root: every root made inside it is a template.</summary>
+    public static T Build<T>(Func<T> build) => SceneSystem.Current.BuildInto(Scene.Templates, build);
+
+    /// <summary>Copies a template or live object with its local placement. An active copy is created inside this call.</summary>
+    public static SceneObject Clone(this SceneObject original, Transform? parent = null) =>
+        CloneTree(original.Transform, parent, null).SceneObject;
+
+    /// <summary>Copies an object to a place in the world.</summary>
+    public static SceneObject Clone(
+        this SceneObject original,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    ) => CloneTree(original.Transform, parent, (position, rotation)).SceneObject;
+
+    /// <summary>Copies the component's whole object and answers the component's copy.</summary>
+    public static T Clone<T>(this T original, Transform? parent = null)
+        where T : Component => CloneTree(original, parent, null);
+
+    public static T Clone<T>(this T original, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : Component => CloneTree(original, parent, (position, rotation));
+
+    /// <summary>Copies a plain object by the rules of cloning; objects, components and assets in it stay shared.</summary>
+    public static T DeepCopy<T>(T value) => (T)new Copier().Copy(value)!;
+
+    private static T CloneTree<T>(T original, Transform? parent, (Vector3, Quaternion)? worldPose)
+        where T : Component
+    {
+        var copier = new Copier();
+        var copy = copier.CopyTree(original.SceneObject);
+        copy.Name += CloneSuffix;
+        copy.Transform.AttachNew(parent, worldPose);
+        return copier.CopyOf(original);
+    }
+}

@@ -1,0 +1,143 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>One run of a game, driven frame by frame by a window, a bot or a test.</summary>
+public sealed class Host : IDisposable
+{
+    private static Host? _current;
+
+    private readonly List<EngineSystem> _systems = [];
+    private Action? _forgetSystems;
+
+    public Host(HostOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another host is still running.");
+
+        Options = options;
+        _current = this;
+    }
+
+    /// <summary>Raised when the frame is ready to be drawn.</summary>
+    public event Action? Drawing;
+
+    /// <summary>Raised for every entry of the <see cref="Log"/>.</summary>
+    public event Action<LogEntry>? Logged;
+
+    public static Host Current => _current ?? throw new InvalidOperationException("No host is running.");
+
+    public static bool IsRunning => _current is not null;
+
+    public HostOptions Options { get; }
+
+    public GameDefinition Game => Options.Game;
+
+    /// <summary>The frame rate that the game asks of a window; -1 leaves it to the display.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True from the quit notice on, while everything is destroyed.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Runs the game's hooks and loads its first scene.</summary>
+    public void Start()
+    {
+        foreach (var hook in Game.BeforeFirstScene)
+            Guarded.Run(hook);
+        SceneSystem.Current.LoadFirst();
+        foreach (var hook in Game.AfterFirstScene)
+            Guarded.Run(hook);
+    }
+
+    /// <summary>Plays one frame that took some real seconds.</summary>
+    public void Frame(float seconds)
+    {
+        var lifecycle = Lifecycle.Current;
+        var scheduler = Scheduler.Current;
+
+        FrameClock.Current.Advance(seconds);
+        Run(static system => system.ReadInput());
+        Run(static system => system.HandleInput());
+        lifecycle.StartPending();
+        RunPhysics(lifecycle, scheduler);
+
+        lifecycle.Visit(Callback.Frame);
+        scheduler.RunDueCalls();
+        scheduler.Resume(RoutinePhase.Frame);
+        Run(static system => system.Navigate());
+        Run(static system => system.Animate());
+        Run(static system => system.AdvanceTweens());
+        lifecycle.Visit(Callback.LateFrame);
+
+        Run(static system => system.Layout());
+        Run(static system => system.Present());
+        Drawing?.Invoke();
+
+        scheduler.Resume(RoutinePhase.EndOfFrame);
+        lifecycle.DestroyPending();
+        SceneSystem.Current.AdvanceLoads();
+    }
+
+    /// <summary>Tells the game that the application went to the background, or came back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        Lifecycle.Broadcast(paused ? Callback.Pause : Callback.Resume);
+        if (paused)
+            Run(static system => system.Paused());
+    }
+
+    /// <summary>Asks whoever drives the frames to stop. Safe from any thread.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Quits: the game gets its notice, then everything is destroyed.</summary>
+    public void Dispose()
+    {
+        if (_current != this || IsQuitting)
+            return;
+
+        IsQuitting = true;
+        try
+        {
+            Lifecycle.Broadcast(Callback.Quit);
+            SceneSystem.Current.DestroyEverything();
+            Run(static system => system.Shutdown());
+        }
+        finally
+        {
+            _forgetSystems?.Invoke();
+            _current = null;
+        }
+    }
+
+    internal void Add(EngineSystem system, Action forget)
+    {
+        _systems.Add(system);
+        _forgetSystems += forget;
+    }
+
+    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    internal void Run(Action<EngineSystem> phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+            Guarded.Run(phase, _systems[i]);
+    }
+
+    private void RunPhysics(Lifecycle lifecycle, Scheduler scheduler)
+    {
+        Run(static system => system.BeforePhysics());
+        while (FrameClock.Current.BeginNextPhysicsStep())
+        {
+            lifecycle.Visit(Callback.PhysicsStep);
+            Run(static system => system.StepPhysics());
+            scheduler.Resume(RoutinePhase.PhysicsStep);
+        }
+        Run(static system => system.AfterPhysics());
+    }
+}

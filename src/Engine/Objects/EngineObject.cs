@@ -1,0 +1,33 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>Anything with an identity that can be destroyed. Once destroyed it equals null under <c>==</c>.</summary>
+public abstract class EngineObject
+{
+    private static int _lastId;
+
+    /// <summary>Unique in the process, and rising in order of construction.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref _lastId);
+
+    public virtual string Name { get; set; } = "";
+
+    public bool IsDestroyed { get; private set; }
+
+    public static bool operator ==(EngineObject? left, EngineObject? right)
+    {
+        if (left is null)
+            return right is null || right.IsDestroyed;
+        return right is null ? left.IsDestroyed : ReferenceEquals(left, right);
+    }
+
+    public static bool operator !=(EngineObject? left, EngineObject? right) => !(left == right);
+
+    public sealed override bool Equals([NotNullWhen(true)] object? obj) => ReferenceEquals(this, obj);
+
+    public sealed override int GetHashCode() => InstanceId;
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+}

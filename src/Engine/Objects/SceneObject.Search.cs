@@ -1,0 +1,73 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Cobbleholm.Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Its first component of a class or interface, or null.</summary>
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found)
+                return found;
+        }
+        return null;
+    }
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? found)
+        where T : class => (found = Get<T>()) is not null;
+
+    public T[] GetAll<T>()
+        where T : class => [.. _components.OfType<T>()];
+
+    /// <summary>Searches itself, active or not, and then its children depth first.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (Get<T>() is { } own)
+            return own;
+
+        foreach (var child in Transform.Children)
+        {
+            if (
+                (includeInactive || child.SceneObject.ActiveSelf)
+                && child.GetInChildren<T>(includeInactive) is { } found
+            )
+                return found;
+        }
+        return null;
+    }
+
+    public T[] GetAllInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        using var found = Scratch<T>.Rent();
+        GetAllInChildren(found.List, includeInactive);
+        return [.. found.List];
+    }
+
+    /// <summary>Appends to a list, without allocating.</summary>
+    public void GetAllInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found)
+                results.Add(found);
+        }
+        foreach (var child in Transform.Children)
+        {
+            if (includeInactive || child.SceneObject.ActiveSelf)
+                child.SceneObject.GetAllInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>Searches itself and then upwards, active or not.</summary>
+    public T? GetInParents<T>()
+        where T : class => Get<T>() ?? Transform.Parent?.GetInParents<T>();
+
+    public T[] GetAllInParents<T>()
+        where T : class => [.. GetAll<T>(), .. Transform.Parent?.GetAllInParents<T>() ?? []];
+}

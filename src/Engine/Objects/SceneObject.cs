@@ -1,0 +1,209 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>A named node of a scene or template: a transform and the components on it.</summary>
+public sealed partial class SceneObject : EngineObject
+{
+    public const string NoTag = "Untagged";
+
+    private readonly List<Component> _components = [];
+
+    /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
+    /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
+    public SceneObject(string name, Transform? parent = null, Transform? transform = null)
+        : this(name, transform ?? new Transform())
+    {
+        Transform.AttachNew(parent);
+    }
+
+    /// <summary>An object that is in no scene until its transform is attached.</summary>
+    internal SceneObject(string name, Transform transform)
+    {
+        Name = name;
+        Transform = transform;
+        Attach(transform);
+    }
+
+    public Transform Transform { get; }
+
+    public Scene Scene { get; private set; } = Scene.Templates;
+
+    public string Tag { get; set; } = NoTag;
+
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Transform.NotifyWatchers();
+        }
+    }
+
+    /// <summary>Its own flag, whatever its parents' are.</summary>
+    public bool ActiveSelf { get; internal set; } = true;
+
+    /// <summary>Whether it and all its parents are active.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    /// <summary>Whether it is active in a scene that has been built: only then do its components get callbacks.</summary>
+    public bool IsRunning => ActiveInHierarchy && Scene.IsLive && !IsDestroyed;
+
+    public bool IsTemplate => Scene == Scene.Templates;
+
+    /// <summary>Its components in the order they were added, the transform first.</summary>
+    public ReadOnlyList<Component> Components => new(_components);
+
+    /// <summary>The names from its root down to it, joined by "/".</summary>
+    public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
+
+    /// <summary>Lets an object stand wherever a parent or a place is asked for.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(sceneObject))]
+    public static implicit operator Transform?(SceneObject? sceneObject) => sceneObject?.Transform;
+
+    public bool HasTag(string tag) => Tag == tag;
+
+    /// <summary>Makes a child on the same layer.</summary>
+    public SceneObject Child(string name, Vector3 at = default) =>
+        new(name, Transform, new Transform { LocalPosition = at }) { Layer = Layer };
+
+    /// <summary>Adds a component. On a running object it is created inside this call.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        if (component.SceneObject is not null)
+            throw new InvalidOperationException($"{component} is already on an object.");
+
+        Attach(component);
+        component.MatchActivity();
+        return component;
+    }
+
+    public T Add<T>()
+        where T : Component, new() => Add(new T());
+
+    public T GetOrAdd<T>()
+        where T : Component, new() => Get<T>() ?? Add<T>();
+
+    public void SetLayerWithChildren(int layer)
+    {
+        Layer = layer;
+        foreach (var child in Transform.Children)
+            child.SceneObject.SetLayerWithChildren(layer);
+    }
+
+    /// <summary>Creation, enabling and disabling of the whole subtree run inside this call.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active || IsDestroyed)
+            return;
+
+        ActiveSelf = active;
+        Settle(Scene);
+    }
+
+    /// <summary>Makes it a root that no scene change destroys.</summary>
+    public void KeepAcrossScenes() => MoveTo(SceneSystem.Current.Persistent);
+
+    /// <summary>Makes it a root of a scene.</summary>
+    public void MoveTo(Scene scene)
+    {
+        Transform.SetParent(null);
+        Scene.RemoveRoot(Transform);
+        scene.AddRoot(Transform);
+        Settle(scene);
+    }
+
+    /// <summary>Destroys it and its children at the end of the frame.</summary>
+    public void Destroy() => Lifecycle.Current.DestroyLater(this);
+
+    /// <summary>Destroys it after some game time, unless the returned call is cancelled.</summary>
+    public DelayedCall Destroy(float afterSeconds) => Transform.CallAfter(afterSeconds, Destroy);
+
+    /// <summary>Destroys it and its children inside this call.</summary>
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+
+        // A last callback may add components or children, which need theirs in turn.
+        while (TearDown()) { }
+
+        if (IsDestroyed)
+            return;
+        MarkTreeDestroyed();
+        Transform.Detach();
+    }
+
+    internal void Attach(Component component)
+    {
+        component.SceneObject = this;
+        _components.Add(component);
+    }
+
+    internal void Remove(Component component) => _components.Remove(component);
+
+    /// <summary>Runs the last callbacks of the subtree, which stays readable; false if none was left to run.</summary>
+    internal bool TearDown()
+    {
+        using var components = Scratch<Component>.Rent();
+        GetAllInChildren(components.List, includeInactive: true);
+        var any = false;
+        foreach (var component in components.List)
+            any |= component.TearDown();
+        return any;
+    }
+
+    /// <summary>Passes its scene and activity down the tree, then runs the callbacks that follow from a change.</summary>
+    internal void Settle(Scene scene)
+    {
+        using var changed = Scratch<Component>.Rent();
+        Inherit(scene, Transform.Parent?.SceneObject.ActiveInHierarchy ?? true, changed.List);
+        if (IsRunning)
+        {
+            Lifecycle.Wake(changed.List);
+            return;
+        }
+
+        foreach (var component in changed.List)
+        {
+            component.StopAllRoutines();
+            component.MatchActivity();
+        }
+    }
+
+    /// <summary>Tells the created components of this object alone.</summary>
+    internal void Raise(Callback callback)
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is { IsCreated: true, IsDestroyed: false } component)
+                component.Raise(callback);
+        }
+    }
+
+    private void Inherit(Scene scene, bool parentActive, List<Component> changed)
+    {
+        var active = parentActive && ActiveSelf;
+        if (scene == Scene && active == ActiveInHierarchy)
+            return;
+
+        var wasRunning = IsRunning;
+        Scene = scene;
+        ActiveInHierarchy = active;
+        if (IsRunning != wasRunning)
+            changed.AddRange(_components);
+        foreach (var child in Transform.Children)
+            child.SceneObject.Inherit(scene, active, changed);
+    }
+
+    private void MarkTreeDestroyed()
+    {
+        MarkDestroyed();
+        foreach (var component in _components)
+            component.MarkDestroyed();
+        foreach (var child in Transform.Children)
+            child.SceneObject.MarkTreeDestroyed();
+    }
+}

@@ -1,0 +1,204 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>An object's place in the hierarchy and in space. Left-handed: x right, y up, z forward.</summary>
+public partial class Transform : Component
+{
+    [Setting]
+    private Vector3 _localPosition;
+
+    [Setting]
+    private Quaternion _localRotation = Quaternion.Identity;
+
+    [Setting]
+    private Vector3 _localScale = Vector3.One;
+
+    // A stale transform's descendants are all stale, so invalidating can stop at it.
+    private bool _isStale = true;
+    private Matrix4x4 _worldMatrix;
+    private Quaternion _worldRotation;
+    private List<ITransformWatcher>? _watchers;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value)
+                return;
+            _localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            if (_localRotation == value)
+                return;
+            _localRotation = value.Normalized;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Degrees, each read back in 0..360.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    /// <inheritdoc cref="LocalEulerAngles"/>
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>Its scale in the world; approximate when turned under an unevenly scaled parent.</summary>
+    public Vector3 WorldScale
+    {
+        get
+        {
+            var unturned = WorldMatrix * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
+            return new(unturned.M11, unturned.M22, unturned.M33);
+        }
+    }
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public Vector3 Up
+    {
+        get => Rotation * Vector3.Up;
+        set => Rotation = Quaternion.FromTo(Vector3.Up, value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.Right;
+
+    /// <summary>From local space to the world, for row vectors as in <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return _worldMatrix;
+        }
+    }
+
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void LookAt(Vector3 point) => LookAt(point, Vector3.Up);
+
+    public void LookAt(Vector3 point, Vector3 up)
+    {
+        if (point != Position)
+            Rotation = Quaternion.LookRotation(point - Position, up);
+    }
+
+    /// <summary>Turns about its own axes, by degrees.</summary>
+    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    /// <summary>Along an axis that is scaled to nothing the answer is 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        return Unscale(
+            Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition),
+            _localScale,
+            Vector3.Zero
+        );
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
+
+    public void Watch(ITransformWatcher watcher)
+    {
+        Refresh();
+        (_watchers ??= []).Add(watcher);
+    }
+
+    public void Unwatch(ITransformWatcher watcher) => _watchers?.Remove(watcher);
+
+    internal void NotifyWatchers()
+    {
+        if (_watchers is null)
+            return;
+        foreach (var watcher in _watchers)
+            watcher.OnTransformChanged();
+    }
+
+    /// <summary>Marks its world placement, and that of everything below it, as out of date.</summary>
+    private protected void Invalidate()
+    {
+        if (_isStale)
+            return;
+
+        _isStale = true;
+        NotifyWatchers();
+        foreach (var child in _children)
+            child.Invalidate();
+    }
+
+    private static Vector3 Unscale(Vector3 value, Vector3 scale, Vector3 whereFlat) =>
+        new(
+            scale.X == 0 ? whereFlat.X : value.X / scale.X,
+            scale.Y == 0 ? whereFlat.Y : value.Y / scale.Y,
+            scale.Z == 0 ? whereFlat.Z : value.Z / scale.Z
+        );
+
+    private void Refresh()
+    {
+        if (!_isStale)
+            return;
+
+        _worldMatrix = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
+        _worldRotation = _localRotation;
+        if (Parent is not null)
+        {
+            _worldMatrix *= Parent.WorldMatrix;
+            _worldRotation = Parent._worldRotation * _localRotation;
+        }
+        _isStale = false;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Holds the loaded scenes and changes them at the end of a frame.</summary>
+internal sealed class SceneSystem : EngineSystem<SceneSystem>
+{
+    private readonly List<SceneLoad> _loads = [];
+    private Scene? _building;
+
+    public SceneSystem() => Loaded.Add(Persistent);
+
+    public event Action<Scene>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public Scene Persistent { get; } = new("Persistent") { IsLive = true };
+
+    /// <summary>In the order they were loaded, with the persistent one last.</summary>
+    public List<Scene> Loaded { get; } = [];
+
+    public Scene Active => Loaded[0];
+
+    /// <summary>Where a new object without a parent goes.</summary>
+    public Scene Receiving => _building ?? Active;
+
+    public T BuildInto<T>(Scene scene, Func<T> build)
+    {
+        var outer = _building;
+        _building = scene;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            _building = outer;
+        }
+    }
+
+    public List<T> FindAll<T>(bool includeInactive)
+        where T : class => [.. Loaded.SelectMany(scene => scene.FindAll<T>(includeInactive))];
+
+    public SceneLoad? Request(int buildIndex, bool additive)
+    {
+        if (buildIndex < 0 || buildIndex >= Scenes.Count)
+        {
+            Log.Error($"The build has no scene number {buildIndex}.");
+            return null;
+        }
+
+        _loads.Add(new(buildIndex, additive));
+        return _loads[^1];
+    }
+
+    public void LoadFirst()
+    {
+        if (Scenes.Count > 0)
+            Activate(new(0, isAdditive: false));
+    }
+
+    public void AdvanceLoads()
+    {
+        if (_loads.Count == 0)
+            return;
+
+        foreach (var load in _loads.ToArray())
+        {
+            if (load.Progress < SceneLoad.HeldProgress)
+                load.Progress = SceneLoad.HeldProgress;
+            else if (load.AllowActivation && _loads.Remove(load))
+                Activate(load);
+        }
+    }
+
+    public void DestroyEverything()
+    {
+        UnloadAll();
+        Persistent.Destroy();
+    }
+
+    /// <summary>Runs a scene's builder, leaving every component uncreated.</summary>
+    public Scene Build(int buildIndex)
+    {
+        var definition = Host.Current.Game.Scenes[buildIndex];
+        var scene = new Scene(definition.Name, definition.Path, buildIndex);
+        return BuildInto(
+            scene,
+            () =>
+            {
+                Guarded.Run(definition.Build, scene, scene);
+                return scene;
+            }
+        );
+    }
+
+    private void Activate(SceneLoad load)
+    {
+        if (!load.IsAdditive)
+        {
+            UnloadAll();
+            // Whatever else the old scene asked for goes with it.
+            _loads.Clear();
+            Host.Current.Run(static system => system.ScenesCleared());
+        }
+
+        var scene = Build(load.BuildIndex);
+        Loaded.Insert(Loaded.Count - 1, scene);
+        scene.IsLive = true;
+        Lifecycle.Wake(scene.FindAll<Component>());
+        Guarded.Run(SceneLoaded, scene);
+        load.Complete();
+    }
+
+    private void UnloadAll()
+    {
+        while (Loaded is [.., var scene, _])
+        {
+            scene.Destroy();
+            Loaded.Remove(scene);
+            Guarded.Run(SceneUnloaded, scene);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Runs the routines and delayed calls, each in the order they were started.</summary>
+internal sealed class Scheduler : EngineSystem<Scheduler>
+{
+    private readonly List<Routine> _routines = [];
+    private readonly List<DelayedCall> _calls = [];
+
+    public void Start(Routine routine)
+    {
+        routine.Resume(FrameClock.Current);
+        _routines.Add(routine);
+    }
+
+    public DelayedCall Add(DelayedCall call)
+    {
+        _calls.Add(call);
+        return call;
+    }
+
+    /// <summary>Cancels an owner's calls of one action, or with null all of them.</summary>
+    public void Cancel(Component? owner, Action? action)
+    {
+        foreach (var call in _calls)
+        {
+            if (ReferenceEquals(call.Owner, owner) && (action is null || call.Action == action))
+                call.Cancel();
+        }
+    }
+
+    public bool IsPending(Component owner, Action action)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.IsPending && ReferenceEquals(call.Owner, owner) && call.Action == action)
+                return true;
+        }
+        return false;
+    }
+
+    public void RunDueCalls()
+    {
+        var clock = FrameClock.Current;
+        // What these calls add waits for the next frame, so a zero delay cannot spin.
+        for (int i = 0, count = _calls.Count; i < count; i++)
+            _calls[i].RunIfDue(clock);
+        _calls.RemoveAll(static call => !call.IsPending);
+    }
+
+    public void Resume(RoutinePhase phase)
+    {
+        var clock = FrameClock.Current;
+        for (int i = 0, count = _routines.Count; i < count; i++)
+        {
+            if (_routines[i].WaitsFor(phase, clock))
+                _routines[i].Resume(clock);
+        }
+        _routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    protected internal override void ScenesCleared() => Cancel(owner: null, action: null);
+}
