@@ -1,0 +1,134 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>A shape that blocks bodies or, as a trigger, notices them; rays and searches find it.</summary>
+public abstract class Collider : Component, ITransformWatcher
+{
+    private Body? _body;
+    private Bounds _bounds;
+    private bool _isStale = true;
+    private PhysicsWorld? _world;
+
+    /// <summary>Whether it reports what overlaps it instead of blocking it.</summary>
+    [Setting]
+    public bool IsTrigger
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    [Setting]
+    public FrictionMaterial? Material { get; set; }
+
+    /// <summary>The nearest body on its object or above, which it moves with.</summary>
+    public Body? AttachedBody
+    {
+        get
+        {
+            Refresh();
+            return _body;
+        }
+    }
+
+    /// <summary>The world-aligned box around it.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Refresh();
+            return _bounds;
+        }
+    }
+
+    /// <summary>Its place in the order in which colliders were first enabled, which orders every result.</summary>
+    internal int Serial { get; set; }
+
+    /// <summary>Counts its enablings, so that a collider switched off and on again enters triggers anew.</summary>
+    internal int Life { get; private set; }
+
+    internal bool IsInWorld => _world is not null;
+    internal bool IsQueued { get; set; }
+    internal ColliderGrid.Entry GridEntry;
+
+    /// <summary>The point of the shape nearest to a point; the point itself when that is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        Refresh();
+        return FindClosestPoint(point);
+    }
+
+    public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
+
+    /// <summary>Casts a ray at this collider alone.</summary>
+    public bool CastRay(Ray ray, out RayHit hit, float distance = float.PositiveInfinity) =>
+        Cast(new Sweep(ray.Origin, ray.Direction, 0f, distance), out hit);
+
+    protected override void OnEnable()
+    {
+        _world = PhysicsWorld.Current;
+        Life++;
+        Transform.Watch(this);
+        Invalidate();
+    }
+
+    protected override void OnDisable()
+    {
+        Transform.Unwatch(this);
+        Invalidate();
+        _world = null;
+    }
+
+    void ITransformWatcher.OnTransformChanged() => Invalidate();
+
+    internal void Invalidate()
+    {
+        _isStale = true;
+        _world?.Colliders.Queue(this);
+    }
+
+    internal bool Cast(in Sweep sweep, out RayHit hit)
+    {
+        Refresh();
+        var found = FindFirstHit(sweep, out var distance, out var normal);
+        hit = found
+            ? new RayHit(this, sweep.At(distance) - normal * sweep.Radius, normal, distance)
+            : default;
+        return found;
+    }
+
+    /// <summary>Replaces the list's content with the convex pieces of this collider that may reach into a box.</summary>
+    internal void GetPieces(in Bounds near, List<Convex> pieces)
+    {
+        Refresh();
+        pieces.Clear();
+        AddPieces(near, pieces);
+    }
+
+    private protected void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        Invalidate();
+    }
+
+    private protected void Refresh()
+    {
+        // A switched-off collider is not told when it moves, so it can never trust what it worked out before.
+        if (!_isStale && IsInWorld)
+            return;
+
+        _isStale = false;
+        _body = Body.Above(Transform);
+        _bounds = PlaceInWorld();
+    }
+
+    /// <summary>Works out the shape in world space and gives its bounds.</summary>
+    private protected abstract Bounds PlaceInWorld();
+
+    private protected abstract void AddPieces(in Bounds near, List<Convex> pieces);
+
+    private protected abstract Vector3 FindClosestPoint(Vector3 point);
+
+    private protected abstract bool FindFirstHit(in Sweep sweep, out float distance, out Vector3 normal);
+}

@@ -1,0 +1,183 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Finds enabled colliders by place. Adding, moving and removing one take constant time.</summary>
+/// <remarks>
+/// A collider is filed in one cell only, by its middle, on the finest level whose cells are as large as it is;
+/// a search therefore looks half a cell further. The few that fit no level share one cell.
+/// </remarks>
+internal sealed class ColliderGrid
+{
+    private readonly Level[] _levels = [new(4f), new(16f)];
+    private readonly Cell _oversized = new();
+    private readonly List<Collider> _queue = [];
+    private int _serials;
+
+    /// <summary>A collider came, went or changed: how it was filed before, and how it is now.</summary>
+    public event Action<Collider, Entry, Entry>? Refiled;
+
+    public void Queue(Collider collider)
+    {
+        if (collider.Serial == 0)
+            collider.Serial = ++_serials;
+        if (collider.IsQueued)
+            return;
+
+        collider.IsQueued = true;
+        _queue.Add(collider);
+    }
+
+    /// <summary>Files everything that changed since the last call.</summary>
+    public void CatchUp()
+    {
+        foreach (var collider in _queue)
+        {
+            collider.IsQueued = false;
+            Refile(collider);
+        }
+        _queue.Clear();
+    }
+
+    /// <summary>Replaces the list's content with the colliders whose bounds meet a box, in no particular order.</summary>
+    public void Find(in Bounds box, LayerMask layers, List<Collider> found) =>
+        Search(new InBox(box), box, layers, found);
+
+    /// <summary>Replaces the list's content with the colliders whose bounds a sweep crosses.</summary>
+    public void Find(in Sweep sweep, LayerMask layers, List<Collider> found) =>
+        Search(sweep, sweep.Bounds, layers, found);
+
+    public static int BySerial(Collider a, Collider b) => a.Serial - b.Serial;
+
+    private void Search<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
+        where T : struct, IRegion
+    {
+        CatchUp();
+        found.Clear();
+        _oversized.Search(region, layers, found);
+        foreach (var level in _levels)
+            level.Search(region, box, layers, found);
+    }
+
+    private void Refile(Collider collider)
+    {
+        var before = collider.GridEntry;
+        before.Cell?.Remove(before.Index);
+        collider.GridEntry = default;
+        if (collider.IsInWorld)
+        {
+            var bounds = collider.Bounds;
+            var cell = CellFor(bounds);
+            var body = collider.AttachedBody;
+            var isFixture = !collider.IsTrigger && body is null;
+            collider.GridEntry = new Entry(cell, cell.Add(collider, bounds), bounds, body, isFixture);
+        }
+        Refiled?.Invoke(collider, before, collider.GridEntry);
+    }
+
+    private Cell CellFor(in Bounds bounds)
+    {
+        var size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        foreach (var level in _levels)
+        {
+            if (size <= level.CellSize)
+                return level.CellAt(bounds.Center);
+        }
+        return _oversized;
+    }
+
+    /// <summary>Where a collider is filed. A fixture is solid and belongs to no body.</summary>
+    internal record struct Entry(Cell? Cell, int Index, Bounds Bounds, Body? Body, bool IsFixture);
+
+    /// <summary>A part of space that can tell whether a box reaches into it.</summary>
+    internal interface IRegion
+    {
+        bool Meets(in Bounds box);
+    }
+
+    private readonly struct InBox(Bounds bounds) : IRegion
+    {
+        public bool Meets(in Bounds box) => bounds.Intersects(box);
+    }
+
+    internal sealed class Cell
+    {
+        private readonly List<Collider> _members = [];
+        private Bounds _reach;
+
+        public int Add(Collider collider, in Bounds bounds)
+        {
+            _reach = _members.Count == 0 ? bounds : _reach.Including(bounds);
+            _members.Add(collider);
+            return _members.Count - 1;
+        }
+
+        public void Remove(int index)
+        {
+            var last = _members[^1];
+            _members[index] = last;
+            last.GridEntry.Index = index;
+            _members.RemoveAt(_members.Count - 1);
+        }
+
+        public void Search<T>(in T region, LayerMask layers, List<Collider> found)
+            where T : struct, IRegion
+        {
+            if (_members.Count == 0 || !region.Meets(_reach))
+                return;
+
+            foreach (var member in _members)
+            {
+                if (region.Meets(member.GridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
+                    found.Add(member);
+            }
+        }
+    }
+
+    private sealed class Level(float cellSize)
+    {
+        private readonly Dictionary<(int X, int Y, int Z), Cell> _cells = [];
+
+        public float CellSize => cellSize;
+
+        public Cell CellAt(Vector3 point)
+        {
+            var key = KeyOf(point);
+            if (!_cells.TryGetValue(key, out var cell))
+                _cells[key] = cell = new Cell();
+            return cell;
+        }
+
+        public void Search<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
+            where T : struct, IRegion
+        {
+            var span = box.Size / cellSize + new Vector3(2f);
+            if (span.X * span.Y * span.Z < _cells.Count)
+            {
+                SearchAround(region, box, layers, found);
+                return;
+            }
+
+            foreach (var cell in _cells.Values)
+                cell.Search(region, layers, found);
+        }
+
+        private void SearchAround<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
+            where T : struct, IRegion
+        {
+            var overhang = new Vector3(cellSize / 2f);
+            var (from, to) = (KeyOf(box.Min - overhang), KeyOf(box.Max + overhang));
+            for (var x = from.X; x <= to.X; x++)
+            for (var y = from.Y; y <= to.Y; y++)
+            for (var z = from.Z; z <= to.Z; z++)
+            {
+                if (_cells.TryGetValue((x, y, z), out var cell))
+                    cell.Search(region, layers, found);
+            }
+        }
+
+        private (int X, int Y, int Z) KeyOf(Vector3 point) =>
+            (Index(point.X), Index(point.Y), Index(point.Z));
+
+        private int Index(float coordinate) =>
+            (int)MathF.Floor(Math.Clamp(coordinate / cellSize, -1e6f, 1e6f));
+    }
+}

@@ -1,0 +1,121 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>The run's bodies and colliders, and the step that moves them.</summary>
+internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
+{
+    private readonly List<Body> _bodies = [];
+    private readonly List<Contact> _contacts = [];
+    private readonly List<Collider> _near = [];
+    private readonly ContactNotices _notices = new();
+    private readonly ContactFinder _finder;
+    private readonly PushOut _pushOut;
+    private Solver? _solver;
+
+    public PhysicsWorld()
+    {
+        Queries = new PhysicsQueries(Colliders);
+        _finder = new ContactFinder(Colliders, Layers);
+        _pushOut = new PushOut(_finder, Queries);
+        Colliders.Refiled += Reattach;
+    }
+
+    public ColliderGrid Colliders { get; } = new();
+    public LayerMatrix Layers { get; } = new();
+    public PhysicsQueries Queries { get; }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public void Add(Body body) => _bodies.Add(body);
+
+    public void Remove(Body body)
+    {
+        _bodies.Remove(body);
+        _solver?.Forget(body);
+    }
+
+    protected internal override void BeforePhysics() => ShowBodies(1f);
+
+    protected internal override void StepPhysics()
+    {
+        var seconds = Time.PhysicsStep;
+        foreach (var body in _bodies)
+            body.BeginStep();
+        Colliders.CatchUp();
+
+        MoveDynamicBodies(seconds);
+        foreach (var contact in _contacts)
+        {
+            if (contact.TouchesAfter(seconds))
+                _notices.AddCollision(contact.Own, contact.AsCollision());
+        }
+
+        Colliders.CatchUp();
+        foreach (var body in _bodies)
+            FindTriggerOverlaps(body);
+        _notices.Send();
+    }
+
+    protected internal override void AfterPhysics() => ShowBodies(Time.PhysicsFraction);
+
+    protected internal override void Shutdown() => _solver?.Dispose();
+
+    private void ShowBodies(float blend)
+    {
+        foreach (var body in _bodies)
+            body.ShowBlend(blend);
+    }
+
+    private void MoveDynamicBodies(float seconds)
+    {
+        _contacts.Clear();
+        foreach (var body in _bodies)
+        {
+            if (body.IsKinematic)
+                continue;
+
+            Accelerate(body, seconds);
+            var first = _contacts.Count;
+            _finder.AddContacts(body, seconds, _contacts);
+            if (_pushOut.Free(body, _contacts, first))
+            {
+                _contacts.RemoveRange(first, _contacts.Count - first);
+                _finder.AddContacts(body, seconds, _contacts);
+            }
+            (_solver ??= new Solver()).Include(body);
+        }
+        _solver?.Step(_contacts, seconds);
+    }
+
+    private void Accelerate(Body body, float seconds)
+    {
+        var velocity = body.UsesGravity ? body.Velocity + Gravity * seconds : body.Velocity;
+        body.Velocity = velocity * body.Freedom * MathF.Max(0f, 1f - body.Damping * seconds);
+        body.AngularVelocity *= body.TurningFreedom * MathF.Max(0f, 1f - body.AngularDamping * seconds);
+    }
+
+    private void FindTriggerOverlaps(Body body)
+    {
+        foreach (var collider in body.Colliders)
+        {
+            if (collider is not ConvexCollider own)
+                continue;
+
+            Colliders.Find(own.Bounds, Layers.Met(own.SceneObject.Layer), _near);
+            _near.Sort(ColliderGrid.BySerial);
+            foreach (var other in _near)
+            {
+                var isTrigger = own.IsTrigger || other.IsTrigger;
+                if (isTrigger && other.AttachedBody != body && Queries.Overlaps(own.Shape, other))
+                    _notices.AddOverlap(own, other);
+            }
+        }
+    }
+
+    private static void Reattach(Collider collider, ColliderGrid.Entry before, ColliderGrid.Entry now)
+    {
+        if (ReferenceEquals(before.Body, now.Body))
+            return;
+
+        before.Body?.Colliders.Remove(collider);
+        now.Body?.Colliders.Add(collider);
+    }
+}

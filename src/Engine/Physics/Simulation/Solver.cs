@@ -1,0 +1,109 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>Lets Jitter resolve a step's contacts and move the dynamic bodies.</summary>
+/// <remarks>
+/// Its world holds shapeless bodies only and is handed our contacts afresh at each step, so the thousands of
+/// colliders that stand still cost it nothing.
+/// </remarks>
+internal sealed class Solver : IDisposable
+{
+    private readonly World _world = new()
+    {
+        Gravity = JVector.Zero,
+        AllowDeactivation = false,
+        SolveMode = SolveMode.Deterministic,
+        SolverIterations = (12, 4),
+        CcdRelaxationFactor = 1f,
+    };
+    private readonly Dictionary<Body, RigidBody> _twins = [];
+    private readonly List<(Body Body, RigidBody Twin, Vector3 LocalCenter)> _moving = [];
+
+    /// <summary>Has the next step move this body.</summary>
+    public void Include(Body body)
+    {
+        if (!_twins.TryGetValue(body, out var twin))
+        {
+            _twins[body] = twin = _world.CreateRigidBody();
+            twin.Damping = (0f, 0f);
+        }
+
+        var bulk = Bulk(body);
+        var centerOffset = body.TurningFreedom == Vector3.Zero ? Vector3.Zero : bulk.Center - body.Position;
+        // It resists turning as a cube of its size would.
+        var inertia = body.Mass * MathF.Max(bulk.Size.LengthSquared(), 0.01f) / 18f;
+        twin.SetMassInertia(JSymmetricMatrix.Identity * inertia, body.Mass);
+        twin.AllowedMotion = AllowedMotion(body.Frozen);
+        twin.Position = body.Position + centerOffset;
+        twin.Orientation = body.Rotation;
+        twin.Velocity = body.Velocity;
+        twin.AngularVelocity = body.AngularVelocity;
+        _moving.Add((body, twin, Vector3.Transform(centerOffset, Quaternion.Conjugate(body.Rotation))));
+    }
+
+    public void Forget(Body body)
+    {
+        if (_twins.Remove(body, out var twin))
+            _world.Remove(twin);
+    }
+
+    public void Step(List<Contact> contacts, float seconds)
+    {
+        if (_moving.Count == 0)
+            return;
+
+        for (var i = 0; i < contacts.Count; i++)
+            Register(contacts[i], (ulong)i + 1);
+        _world.Step(seconds, multiThread: false);
+        for (var i = 0; i < contacts.Count; i++)
+        {
+            if (_world.GetArbiter(0, (ulong)i + 1, out var arbiter))
+                _world.Remove(arbiter);
+        }
+
+        foreach (var (body, twin, localCenter) in _moving)
+        {
+            body.Velocity = twin.Velocity;
+            body.AngularVelocity = twin.AngularVelocity;
+            var rotation = body.TurningFreedom == Vector3.Zero ? body.Rotation : (Quaternion)twin.Orientation;
+            body.MoveTo((Vector3)twin.Position - Vector3.Transform(localCenter, rotation), rotation);
+        }
+        _moving.Clear();
+    }
+
+    public void Dispose()
+    {
+        _twins.Clear();
+        _world.Dispose();
+    }
+
+    private void Register(in Contact contact, ulong id)
+    {
+        var (point, normal, width) = contact.Gap;
+        var other = contact.OtherBody is { } body ? _twins[body] : _world.NullBody;
+        // Overlap with what stands still is undone by moving the body, which cannot fling it.
+        if (other == _world.NullBody)
+            width = MathF.Max(width, 0f);
+
+        _world.GetOrCreateArbiter(0, id, other, _twins[contact.Body], out var arbiter);
+        _world.RegisterContact(arbiter, point, point + normal * width, normal);
+        arbiter.Handle.Data.Friction = FrictionMaterial.Between(contact.Own.Material, contact.Other.Material);
+    }
+
+    private static Bounds Bulk(Body body)
+    {
+        Bounds? bulk = null;
+        foreach (var collider in body.Colliders)
+        {
+            if (!collider.IsTrigger)
+                bulk = bulk?.Including(collider.Bounds) ?? collider.Bounds;
+        }
+        return bulk ?? new Bounds(body.Position, Vector3.One);
+    }
+
+    // Both sets of flags list the same six axes in the same order.
+    private static MotionAxes AllowedMotion(Body.Axes frozen) => MotionAxes.All & ~(MotionAxes)frozen;
+}
