@@ -1,0 +1,370 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Tweens of a transform, which is their target.</summary>
+public static class TransformTweens
+{
+    public static ValueTween<Vector3> TweenPosition(this Transform transform, Vector3 end, float seconds) =>
+        Tween
+            .To(() => transform.Position, value => transform.Position = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenX(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.Position.X,
+                value => transform.Position = transform.Position with { X = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenY(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.Position.Y,
+                value => transform.Position = transform.Position with { Y = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenZ(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.Position.Z,
+                value => transform.Position = transform.Position with { Z = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static Tween TweenJump(
+        this Transform transform,
+        Vector3 end,
+        float height,
+        float seconds,
+        int jumps = 1
+    ) =>
+        Tween
+            .Jump(() => transform.Position, value => transform.Position = value, end, height, seconds, jumps)
+            .WithTarget(transform);
+
+    public static Tween TweenPath(
+        this Transform transform,
+        IEnumerable<Vector3> points,
+        float seconds,
+        bool smooth = false
+    ) =>
+        Tween
+            .Path(() => transform.Position, value => transform.Position = value, points, seconds, smooth)
+            .WithTarget(transform);
+
+    public static ValueTween<Vector3> TweenLocalPosition(
+        this Transform transform,
+        Vector3 end,
+        float seconds
+    ) =>
+        Tween
+            .To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenLocalX(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalPosition.X,
+                value => transform.LocalPosition = transform.LocalPosition with { X = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenLocalY(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalPosition.Y,
+                value => transform.LocalPosition = transform.LocalPosition with { Y = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenLocalZ(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalPosition.Z,
+                value => transform.LocalPosition = transform.LocalPosition with { Z = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static Tween TweenLocalJump(
+        this Transform transform,
+        Vector3 end,
+        float height,
+        float seconds,
+        int jumps = 1
+    ) =>
+        Tween
+            .Jump(
+                () => transform.LocalPosition,
+                value => transform.LocalPosition = value,
+                end,
+                height,
+                seconds,
+                jumps
+            )
+            .WithTarget(transform);
+
+    public static Tween TweenLocalPath(
+        this Transform transform,
+        IEnumerable<Vector3> points,
+        float seconds,
+        bool smooth = false
+    ) =>
+        Tween
+            .Path(
+                () => transform.LocalPosition,
+                value => transform.LocalPosition = value,
+                points,
+                seconds,
+                smooth
+            )
+            .WithTarget(transform);
+
+    /// <summary>Turns the short way round.</summary>
+    public static ValueTween<Quaternion> TweenRotation(
+        this Transform transform,
+        Quaternion end,
+        float seconds
+    ) =>
+        Tween
+            .To(() => transform.Rotation, value => transform.Rotation = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<Quaternion> TweenRotation(
+        this Transform transform,
+        Vector3 degrees,
+        float seconds
+    ) => transform.TweenRotation(Quaternion.Euler(degrees), seconds);
+
+    /// <summary>Runs the angles as plain numbers, so that it can turn past 360 degrees.</summary>
+    public static ValueTween<Vector3> TweenEulerAngles(
+        this Transform transform,
+        Vector3 end,
+        float seconds
+    ) =>
+        Tween
+            .To(() => transform.EulerAngles, value => transform.EulerAngles = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<Quaternion> TweenLocalRotation(
+        this Transform transform,
+        Quaternion end,
+        float seconds
+    ) =>
+        Tween
+            .To(() => transform.LocalRotation, value => transform.LocalRotation = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<Quaternion> TweenLocalRotation(
+        this Transform transform,
+        Vector3 degrees,
+        float seconds
+    ) => transform.TweenLocalRotation(Quaternion.Euler(degrees), seconds);
+
+    public static ValueTween<Vector3> TweenLocalEulerAngles(
+        this Transform transform,
+        Vector3 end,
+        float seconds
+    ) =>
+        Tween
+            .To(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<Quaternion> TweenLocalYaw(
+        this Transform transform,
+        float degrees,
+        float seconds
+    ) => transform.TweenLocalRotation(transform.LocalEulerAngles with { Y = degrees }, seconds);
+
+    /// <summary>Turns by any number of degrees about its own axes.</summary>
+    public static ValueTween<Vector3> TweenSpin(this Transform transform, Vector3 degrees, float seconds)
+    {
+        var start = Quaternion.Identity;
+        return Tween.To(ReadStart, Turn, degrees, seconds).WithTarget(transform);
+
+        Vector3 ReadStart()
+        {
+            start = transform.LocalRotation;
+            return Vector3.Zero;
+        }
+
+        void Turn(Vector3 angles) => transform.LocalRotation = start * Quaternion.Euler(angles);
+    }
+
+    /// <summary>Turns to face a point as seen from where it stands now; by yaw alone if it must stay upright.</summary>
+    public static ValueTween<Quaternion> TweenLookAt(
+        this Transform transform,
+        Vector3 point,
+        float seconds,
+        bool upright = false
+    )
+    {
+        var direction = upright ? (point - transform.Position).WithY(0f) : point - transform.Position;
+        var end = direction == Vector3.Zero ? transform.Rotation : Quaternion.LookRotation(direction);
+        return transform.TweenRotation(end, seconds);
+    }
+
+    public static ValueTween<Vector3> TweenScale(this Transform transform, Vector3 end, float seconds) =>
+        Tween
+            .To(() => transform.LocalScale, value => transform.LocalScale = value, end, seconds)
+            .WithTarget(transform);
+
+    public static ValueTween<Vector3> TweenScale(this Transform transform, float end, float seconds) =>
+        transform.TweenScale(new Vector3(end), seconds);
+
+    public static ValueTween<float> TweenScaleX(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalScale.X,
+                value => transform.LocalScale = transform.LocalScale with { X = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenScaleY(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalScale.Y,
+                value => transform.LocalScale = transform.LocalScale with { Y = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static ValueTween<float> TweenScaleZ(this Transform transform, float end, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalScale.Z,
+                value => transform.LocalScale = transform.LocalScale with { Z = value },
+                end,
+                seconds
+            )
+            .WithTarget(transform);
+
+    public static Tween PunchPosition(
+        this Transform transform,
+        Vector3 punch,
+        float seconds,
+        int vibrato = 10,
+        float elasticity = 1f
+    ) =>
+        Tween
+            .Punch(
+                () => transform.LocalPosition,
+                value => transform.LocalPosition = value,
+                punch,
+                seconds,
+                vibrato,
+                elasticity
+            )
+            .WithTarget(transform);
+
+    public static Tween ShakePosition(
+        this Transform transform,
+        Vector3 strength,
+        float seconds,
+        int vibrato = 10,
+        float randomness = 90f,
+        bool fadeOut = true
+    ) =>
+        Tween
+            .Shake(
+                () => transform.LocalPosition,
+                value => transform.LocalPosition = value,
+                strength,
+                seconds,
+                vibrato,
+                randomness,
+                fadeOut
+            )
+            .WithTarget(transform);
+
+    public static Tween PunchRotation(
+        this Transform transform,
+        Vector3 punch,
+        float seconds,
+        int vibrato = 10,
+        float elasticity = 1f
+    ) =>
+        Tween
+            .Punch(
+                () => transform.LocalEulerAngles,
+                value => transform.LocalEulerAngles = value,
+                punch,
+                seconds,
+                vibrato,
+                elasticity
+            )
+            .WithTarget(transform);
+
+    public static Tween ShakeRotation(
+        this Transform transform,
+        Vector3 strength,
+        float seconds,
+        int vibrato = 10,
+        float randomness = 90f,
+        bool fadeOut = true
+    ) =>
+        Tween
+            .Shake(
+                () => transform.LocalEulerAngles,
+                value => transform.LocalEulerAngles = value,
+                strength,
+                seconds,
+                vibrato,
+                randomness,
+                fadeOut
+            )
+            .WithTarget(transform);
+
+    public static Tween PunchScale(
+        this Transform transform,
+        Vector3 punch,
+        float seconds,
+        int vibrato = 10,
+        float elasticity = 1f
+    ) =>
+        Tween
+            .Punch(
+                () => transform.LocalScale,
+                value => transform.LocalScale = value,
+                punch,
+                seconds,
+                vibrato,
+                elasticity
+            )
+            .WithTarget(transform);
+
+    public static Tween ShakeScale(
+        this Transform transform,
+        Vector3 strength,
+        float seconds,
+        int vibrato = 10,
+        float randomness = 90f,
+        bool fadeOut = true
+    ) =>
+        Tween
+            .Shake(
+                () => transform.LocalScale,
+                value => transform.LocalScale = value,
+                strength,
+                seconds,
+                vibrato,
+                randomness,
+                fadeOut
+            )
+            .WithTarget(transform);
+}

@@ -1,0 +1,245 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>A change over time. It runs by itself from the moment it is made; see <see cref="TweenOptions"/>.</summary>
+public abstract partial class Tween
+{
+    /// <summary>The loop count of a tween that runs until it is killed.</summary>
+    public const int Endless = -1;
+
+    private const double BeforeStart = -1;
+
+    private double _waited;
+    private int _loop;
+    private bool _isPaused;
+
+    private protected Tween(float seconds, Ease ease)
+    {
+        Duration = MathF.Max(0f, seconds);
+        Ease = ease;
+        TweenSystem.Current.Add(this);
+    }
+
+    /// <summary>False once it has completed or was killed.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Alive and not paused; also true during its delay.</summary>
+    public bool IsRunning => IsAlive && !_isPaused && !IsTargetGone;
+
+    /// <summary>The seconds of one loop.</summary>
+    public float Duration { get; private protected set; }
+
+    internal EngineObject? Target { get; set; }
+    internal Ease Ease { get; set; }
+    internal float Overshoot { get; set; } = Easing.DefaultOvershoot;
+    internal Curve? EaseCurve { get; set; }
+    internal float Delay { get; set; }
+    internal int Loops { get; set; } = 1;
+    internal LoopMode LoopMode { get; set; }
+    internal bool UsesRealTime { get; set; }
+    internal bool IsRelative { get; set; }
+    internal bool IsBySpeed { get; set; }
+    internal bool IsStep { get; set; }
+
+    internal Action? Started { get; set; }
+    internal Action? Updated { get; set; }
+    internal Action? Looped { get; set; }
+    internal Action? Completed { get; set; }
+    internal Action? Killed { get; set; }
+
+    internal bool HasBegun { get; private set; }
+    internal bool IsAtEnd { get; private set; }
+
+    /// <summary>Seconds since the delay ended, over all loops; negative before that.</summary>
+    internal double Position { get; private set; } = BeforeStart;
+
+    internal double Length => Loops == Endless ? double.PositiveInfinity : (double)Duration * Loops;
+
+    internal virtual bool IsTargetGone => Target is not null && Target == null;
+
+    /// <summary>The units that one loop covers, for a tween that is given a speed.</summary>
+    private protected virtual float Distance => 1f;
+
+    /// <summary>Stops it where it is. Only <c>OnKill</c> is told.</summary>
+    public void Kill()
+    {
+        if (!IsAlive)
+            return;
+
+        IsAlive = false;
+        if (!IsTargetGone)
+            Notify(Killed);
+    }
+
+    /// <summary>Jumps to the end, with every notice on the way. An endless tween is killed instead.</summary>
+    public void Complete()
+    {
+        if (double.IsFinite(Length))
+            Run(double.MaxValue);
+        Kill();
+    }
+
+    public void Pause() => _isPaused = true;
+
+    public void Resume() => _isPaused = false;
+
+    /// <summary>Puts the start value back and pauses, ready to run again from its delay.</summary>
+    public void Rewind()
+    {
+        if (IsAlive && !IsTargetGone)
+            SeekBack(BeforeStart);
+        _waited = 0;
+        Pause();
+    }
+
+    internal void Discard() => IsAlive = false;
+
+    internal void Advance(float seconds)
+    {
+        if (IsTargetGone)
+            Discard();
+        if (!IsAlive || _isPaused)
+            return;
+
+        if (Position >= 0)
+        {
+            Run(Position + seconds);
+            return;
+        }
+
+        _waited += seconds;
+        if (_waited >= Delay)
+            Run(_waited - Delay);
+    }
+
+    /// <summary>Turns a speed into a duration, from the value as it is now.</summary>
+    internal void ResolveSpeed()
+    {
+        if (!IsBySpeed)
+            return;
+
+        IsBySpeed = false;
+        ReadStart();
+        Duration = Duration > 0f ? Distance / Duration : 0f;
+    }
+
+    internal void SeekForward(double position, bool notify)
+    {
+        if (!HasBegun)
+            Begin();
+
+        var isAtEnd = position >= Length;
+        Position = Math.Min(position, Length);
+        var loop = isAtEnd ? Loops - 1 : LoopAt(Position);
+        while (_loop < loop && IsAlive)
+            FinishLoop(notify);
+        if (!IsAlive || IsTargetGone)
+            return;
+
+        ShowAt(isAtEnd ? Duration : TimeInLoop(Position), notify);
+        IsAtEnd = isAtEnd;
+        if (!notify || !IsAlive)
+            return;
+
+        Updated?.Invoke();
+        if (isAtEnd && IsAlive)
+            Finish();
+    }
+
+    internal void SeekBack(double position)
+    {
+        if (!HasBegun)
+            return;
+
+        Position = position;
+        IsAtEnd = false;
+        _loop = LoopAt(position);
+        if (position < 0)
+            ShowStart();
+        else
+            ShowAt(TimeInLoop(position), notify: false);
+    }
+
+    private protected abstract void ReadStart();
+
+    /// <summary>Shows the eased <paramref name="progress"/>, which is past 1 in later incremental loops.</summary>
+    private protected abstract void Show(float progress, bool notify);
+
+    private protected virtual void ShowStart() => Show(0f, notify: false);
+
+    /// <summary>Prepares for a loop that begins at the start again.</summary>
+    private protected virtual void Restart() { }
+
+    /// <summary>The progress at a time within one loop.</summary>
+    private protected virtual float ProgressAt(double time, int loop)
+    {
+        var t = time >= Duration ? 1f : (float)(time / Duration);
+        var eased = EaseCurve?.Evaluate(t) ?? Ease.Evaluate(t, Overshoot);
+        return LoopMode == LoopMode.Incremental ? eased + loop : eased;
+    }
+
+    private void Run(double position)
+    {
+        if (!IsAlive || IsTargetGone)
+            return;
+
+        try
+        {
+            SeekForward(position, notify: true);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Target);
+            Kill();
+        }
+    }
+
+    private void Begin()
+    {
+        HasBegun = true;
+        Started?.Invoke();
+        ResolveSpeed();
+        ReadStart();
+    }
+
+    private void FinishLoop(bool notify)
+    {
+        ShowAt(Duration, notify);
+        _loop++;
+        if (notify)
+            Looped?.Invoke();
+        if (LoopMode != LoopMode.BackAndForth && IsAlive)
+            Restart();
+    }
+
+    private void Finish()
+    {
+        // It is over before anyone hears of it, so that a handler can start the next tween on the same target.
+        IsAlive = IsStep;
+        Notify(Looped);
+        Notify(Completed);
+        if (!IsStep)
+            Notify(Killed);
+    }
+
+    private void Notify(Action? notice)
+    {
+        try
+        {
+            notice?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Target);
+        }
+    }
+
+    private int LoopAt(double position) => Duration > 0f && position > 0 ? (int)(position / Duration) : 0;
+
+    private double TimeInLoop(double position) => _loop == 0 ? position : position - (double)Duration * _loop;
+
+    private void ShowAt(double time, bool notify)
+    {
+        var isReturning = LoopMode == LoopMode.BackAndForth && _loop % 2 == 1;
+        Show(ProgressAt(isReturning ? Duration - time : time, _loop), notify);
+    }
+}

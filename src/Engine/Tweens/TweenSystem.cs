@@ -1,0 +1,69 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Advances the run's tweens in the order they were made, so that the later of two wins.</summary>
+internal sealed class TweenSystem : EngineSystem<TweenSystem>
+{
+    private readonly List<Tween> _tweens = [];
+
+    public TweenSystem() => Scenes.Unloaded += _ => DiscardUntargeted();
+
+    public void Add(Tween tween) => _tweens.Add(tween);
+
+    public bool Has(EngineObject target)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (Belongs(tween, target))
+                return true;
+        }
+
+        return false;
+    }
+
+    public void End(EngineObject target, bool complete)
+    {
+        // Tweens that a notice starts are added past this count, and are left alone.
+        for (int i = 0, count = _tweens.Count; i < count; i++)
+        {
+            if (!Belongs(_tweens[i], target))
+                continue;
+            if (complete)
+                _tweens[i].Complete();
+            else
+                _tweens[i].Kill();
+        }
+    }
+
+    public void KillAll()
+    {
+        for (int i = 0, count = _tweens.Count; i < count; i++)
+        {
+            if (!_tweens[i].IsStep)
+                _tweens[i].Kill();
+        }
+    }
+
+    protected internal override void AdvanceTweens()
+    {
+        for (int i = 0, count = _tweens.Count; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.IsStep)
+                tween.Advance(tween.UsesRealTime ? Time.UnscaledDelta : Time.Delta);
+        }
+
+        _tweens.RemoveAll(static tween => !tween.IsAlive || tween.IsStep);
+    }
+
+    private static bool Belongs(Tween tween, EngineObject target) =>
+        tween.IsAlive && !tween.IsStep && tween.Target is not null && ReferenceEquals(tween.Target, target);
+
+    private void DiscardUntargeted()
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.Target is null)
+                tween.Discard();
+        }
+    }
+}
