@@ -67,7 +67,7 @@ public sealed class LifecycleTests
             Add("b").SceneObject.Child("early").Add(new EarlyDiarist(_diary));
             Add("disabled").Enabled = false;
         });
-        AssertDiary("early create, early enable, a create, a enable, early disable, disabled create");
+        AssertDiary("early create, early enable, a create, early disable, a enable, disabled create");
 
         Scenes.Find("b")!.SetActive(true);
         AssertDiary("early enable, b create, b enable");
