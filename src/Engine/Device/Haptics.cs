@@ -1,0 +1,21 @@
+namespace Cobbleholm.Engine;
+
+public enum HapticTap
+{
+    Light,
+    Medium,
+    Heavy,
+}
+
+/// <summary>Taps felt in the hand. A desktop has nothing to play them on, so they are only accepted.</summary>
+public static class Haptics
+{
+    /// <summary>The player's switch.</summary>
+    public static bool Enabled
+    {
+        get => DeviceState.Current.HapticsEnabled;
+        set => DeviceState.Current.HapticsEnabled = value;
+    }
+
+    public static void Tap(HapticTap strength) { }
+}

@@ -1,0 +1,110 @@
+using System.Text.Json;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>The preferences on disk, with a backup, so that no crash or damage costs more than one flush.</summary>
+internal sealed class PreferenceFile(string folder)
+{
+    public const string Name = "preferences.json";
+
+    private readonly string _path = Path.Combine(folder, Name);
+    private readonly List<string> _damaged = [];
+    private bool _failureReported;
+
+    private string Backup => _path + ".backup";
+    private string Temporary => _path + ".new";
+
+    /// <summary>The newest readable values: the file's, else the backup's, else none.</summary>
+    public Dictionary<string, object> Load()
+    {
+        var values = Read(_path) ?? Read(Backup);
+        if (_damaged.Count > 0)
+            ReportDamage(recovered: values != null);
+        return values ?? [];
+    }
+
+    public bool TryWrite(Dictionary<string, object> values)
+    {
+        try
+        {
+            foreach (var step in WriteSteps(values))
+                step();
+            _failureReported = false;
+            return true;
+        }
+        catch (Exception error) when (FileErrors.IsRefusal(error))
+        {
+            if (!_failureReported)
+                Log.Error($"Progress cannot be saved in {folder}: {error.Message}");
+            _failureReported = true;
+            return false;
+        }
+    }
+
+    /// <summary>After any of these, <see cref="Load"/> finds the old values or the new, whole.</summary>
+    internal Action[] WriteSteps(Dictionary<string, object> values) =>
+        [SetDamagedAside, () => WriteTemporary(values), KeepAsBackup, () => File.Move(Temporary, _path)];
+
+    private void WriteTemporary(Dictionary<string, object> values)
+    {
+        Directory.CreateDirectory(folder);
+        using var stream = File.Create(Temporary);
+        PreferenceFormat.Write(stream, values);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private void KeepAsBackup()
+    {
+        if (File.Exists(_path))
+            File.Move(_path, Backup, overwrite: true);
+    }
+
+    private Dictionary<string, object>? Read(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            return PreferenceFormat.Read(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is JsonException || FileErrors.IsRefusal(error))
+        {
+            _damaged.Add(path);
+            return null;
+        }
+    }
+
+    private void ReportDamage(bool recovered)
+    {
+        var problem = $"The save file {_damaged[0]} is unreadable";
+        var outcome = recovered ? "continuing from its backup" : "starting a new game";
+        try
+        {
+            SetDamagedAside();
+            Log.Error($"{problem} and has been set aside; {outcome}.");
+        }
+        catch (Exception error) when (FileErrors.IsRefusal(error))
+        {
+            Log.Error($"{problem}; {outcome}.");
+        }
+    }
+
+    private void SetDamagedAside()
+    {
+        while (_damaged.Count > 0)
+        {
+            if (File.Exists(_damaged[0]))
+                File.Move(_damaged[0], UnusedDamagedName());
+            _damaged.RemoveAt(0);
+        }
+    }
+
+    private string UnusedDamagedName()
+    {
+        var number = 1;
+        while (Path.Exists($"{_path}.damaged-{number}"))
+            number++;
+        return $"{_path}.damaged-{number}";
+    }
+}

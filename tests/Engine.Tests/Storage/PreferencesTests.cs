@@ -1,0 +1,146 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+    private string SaveFile => Path.Combine(_folder, PreferenceFile.Name);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void ValuesOutliveTheRunEvenWithoutAFlush()
+    {
+        Run(() =>
+        {
+            Preferences.SetInt("int", int.MinValue);
+            Preferences.SetFloat("float", 0.1f);
+            Preferences.SetFloat("endless", float.PositiveInfinity);
+            Preferences.SetString("text", "\"Ёж\"\n");
+            Preferences.SetInt("deleted", 1);
+            Preferences.Flush();
+            Preferences.Delete("deleted");
+        });
+
+        Assert.Empty(
+            Run(() =>
+            {
+                Assert.Equal(int.MinValue, Preferences.GetInt("int"));
+                Assert.Equal(0.1f, Preferences.GetFloat("float"));
+                Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("endless"));
+                Assert.Equal("\"Ёж\"\n", Preferences.GetString("text"));
+                Assert.Equal(7, Preferences.GetInt("text", 7));
+                Assert.False(Preferences.Has("deleted"));
+            })
+        );
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    public void AnInterruptedFlushLeavesTheOldOrTheNew(int stepsDone, int expected)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(SaveFile + ".new", "{\"ints\": {\"coi");
+
+        foreach (var step in new PreferenceFile(_folder).WriteSteps(new() { ["coins"] = 3 }).Take(stepsDone))
+            step();
+
+        Assert.Empty(Run(() => Assert.Equal(expected, Preferences.GetInt("coins"))));
+        SaveCoins(4);
+        Run(() => Assert.Equal(4, Preferences.GetInt("coins")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"coins\": 2")]
+    [InlineData("\0\u0001 garbage")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("{\"ints\": {\"coins\": 1e99}, \"floats\": {}, \"strings\": {}}")]
+    public void ADamagedFileIsSetAsideAndItsBackupUsed(string damaged)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(SaveFile, damaged);
+
+        var messages = Run(() => Preferences.SetInt("coins", Preferences.GetInt("coins") + 10));
+
+        Assert.Contains("backup", Assert.Single(messages));
+        Assert.Equal(damaged, File.ReadAllText(SaveFile + ".damaged-1"));
+        Assert.Empty(Run(() => Assert.Equal(11, Preferences.GetInt("coins"))));
+    }
+
+    [Fact]
+    public void LaterDamageDoesNotReplaceWhatWasSetAside()
+    {
+        foreach (var text in new[] { "first", "second" })
+        {
+            File.WriteAllText(SaveFile, text);
+            Assert.Contains("new game", Assert.Single(Run(() => Assert.False(Preferences.Has("coins")))));
+        }
+
+        Assert.Equal(["first", "second"], Directory.GetFiles(_folder).Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void FailedWritesAreReportedOnceAndTriedAgain()
+    {
+        SaveCoins(1);
+        var obstacle = Directory.CreateDirectory(SaveFile + ".new");
+
+        var messages = Run(() =>
+        {
+            Preferences.SetInt("coins", 2);
+            Preferences.Flush();
+            Preferences.Flush();
+            Assert.Equal(1, new PreferenceFile(_folder).Load()["coins"]);
+            obstacle.Delete();
+        });
+
+        Assert.Contains("cannot be saved", Assert.Single(messages));
+        Run(() => Assert.Equal(2, Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void AFolderHasOneGameAtATime()
+    {
+        using (var first = StorageLock.TryAcquire(_folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(StorageLock.TryAcquire(_folder));
+        }
+
+        using var next = StorageLock.TryAcquire(_folder);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void ACappedFileKeepsOnlyItsNewestLines()
+    {
+        var path = Path.Combine(_folder, "diary");
+        for (var run = 0; run < 5; run++)
+        {
+            using var file = new CappedFile(path, maxBytes: 15);
+            file.WriteLine($"line {run}");
+        }
+
+        Assert.Equal(["line 4"], File.ReadAllLines(path));
+        Assert.Equal(["line 2", "line 3"], File.ReadAllLines(path + ".old"));
+    }
+
+    private void SaveCoins(int coins) => Run(() => Preferences.SetInt("coins", coins));
+
+    /// <summary>Plays one whole run on the folder and returns what it logged.</summary>
+    private List<string> Run(Action play)
+    {
+        var messages = new List<string>();
+        using var host = new Host(new HostOptions { StorageFolder = _folder });
+        Log.Written += entry => messages.Add(entry.Message);
+        play();
+        return messages;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class RecordJsonTests
+{
+    private enum Kind
+    {
+        Wood,
+        Stone,
+    }
+
+    private struct Pile
+    {
+        public Kind kind;
+        public Vector3 at;
+    }
+
+    private class Site
+    {
+        public string name = "new";
+    }
+
+    private sealed class Cabin : Site
+    {
+        [Saved]
+        private long _builtAt = 5;
+
+        [Transient]
+        public int cached = 1;
+        public List<Pile>? piles;
+        public bool[] walls = [];
+
+        public long BuiltAt
+        {
+            get => _builtAt;
+            set => _builtAt = value;
+        }
+    }
+
+    private sealed record OnlyProperties(int Count);
+
+    [Fact]
+    public void FieldsGoByDeclaredNameAndOrderAndComeBack()
+    {
+        const string Text = """
+            {"name":"a \"b\"","_builtAt":9,"piles":[{"kind":1,"at":{"x":0.1,"y":2,"z":-3}}],"walls":[true,false]}
+            """;
+        object cabin = new Cabin
+        {
+            name = "a \"b\"",
+            BuiltAt = 9,
+            piles = [new() { kind = Kind.Stone, at = new(0.1f, 2, -3) }],
+            walls = [true, false],
+        };
+
+        Assert.Equal(Text, RecordJson.Write(cabin));
+        Assert.Equal(Text, RecordJson.Write(RecordJson.Read<Cabin>(Text)));
+    }
+
+    [Fact]
+    public void MissingFieldsKeepTheirDefaults()
+    {
+        var cabin = RecordJson.Read<Cabin>("""{"unknown":1}""");
+
+        Assert.Equal(("new", 5L, null), (cabin.name, cabin.BuiltAt, cabin.piles));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"name":3}""")]
+    [InlineData("""{"_builtAt":"soon"}""")]
+    [InlineData("""{"piles":[null]}""")]
+    [InlineData("""{"walls":{}}""")]
+    public void TextOfAnotherShapeIsRefused(string text) =>
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Cabin>(text));
+
+    [Fact]
+    public void ARecordThatWouldBeStoredEmptyIsRefused() =>
+        Assert.Throws<NotSupportedException>(() => RecordJson.Write(new OnlyProperties(1)));
+}
