@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Cobbleholm.Engine;
 
 /// <summary>The preferences on disk, with a backup, so that no crash or damage costs more than one flush.</summary>
-internal sealed class PreferenceFile(string folder)
+public sealed class PreferenceFile(string folder)
 {
     public const string Name = "preferences.json";
 
@@ -42,7 +42,7 @@ internal sealed class PreferenceFile(string folder)
     }
 
     /// <summary>After any of these, <see cref="Load"/> finds the old values or the new, whole.</summary>
-    internal Action[] WriteSteps(Dictionary<string, object> values) =>
+    public Action[] WriteSteps(Dictionary<string, object> values) =>
         [SetDamagedAside, () => WriteTemporary(values), KeepAsBackup, () => File.Move(Temporary, _path)];
 
     private void WriteTemporary(Dictionary<string, object> values)

@@ -1,0 +1,96 @@
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>A fresh run of the game for one test. The test fails if it leaves a logged error unclaimed.</summary>
+public sealed class TestGame : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    private readonly Func<GameDefinition> _define;
+    private readonly List<LogEntry> _errors = [];
+    private readonly DirectoryInfo _storage = Directory.CreateTempSubdirectory("cobbleholm-");
+
+    /// <summary>Starts in one scene that holds only what the builder puts there.</summary>
+    public TestGame(Action<Scene>? build = null)
+        : this(() => Define(build ?? (_ => { }))) { }
+
+    public TestGame(Func<GameDefinition> define)
+    {
+        _define = define;
+        Start(new HostOptions().StartTime);
+    }
+
+    public Host Host { get; private set; } = null!;
+
+    /// <summary>All that was logged, over every restart.</summary>
+    public List<LogEntry> Logged { get; } = [];
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Frame(FrameSeconds);
+    }
+
+    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameSeconds));
+
+    /// <summary>Plays until the condition holds, and fails if that takes longer than some seconds.</summary>
+    public void Until(Func<bool> condition, float within)
+    {
+        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        {
+            Assert.True(waited < within, $"Still waiting after {within} s.\n{string.Join('\n', _errors)}");
+            Frames();
+        }
+    }
+
+    /// <summary>Quits, which saves, and starts again from nothing but the save. Scenes are built anew.</summary>
+    public void Restart(TimeSpan awayFor = default)
+    {
+        var now = Time.UtcNow;
+        Host.Dispose();
+        Start(now + awayFor);
+    }
+
+    /// <summary>Claims the errors logged so far.</summary>
+    public LogEntry[] TakeErrors()
+    {
+        var errors = _errors.ToArray();
+        _errors.Clear();
+        return errors;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _storage.Delete(recursive: true);
+        Assert.True(_errors.Count == 0, string.Join('\n', _errors));
+    }
+
+    private static GameDefinition Define(Action<Scene> build) =>
+        new() { Scenes = { new("Scenes/Test.scene", build) } };
+
+    private void Start(DateTimeOffset now)
+    {
+        // A test whose set-up threw has left its host behind; that must not fail the tests after it.
+        if (Host.IsRunning)
+            Host.Current.Dispose();
+
+        StaticState.Reset();
+        Host = new Host(
+            new()
+            {
+                Game = _define(),
+                StorageFolder = _storage.FullName,
+                StartTime = now,
+            }
+        );
+        Host.Logged += Record;
+        Host.Start();
+    }
+
+    private void Record(LogEntry entry)
+    {
+        Logged.Add(entry);
+        if (entry.Level == LogLevel.Error)
+            _errors.Add(entry);
+    }
+}
