@@ -1,6 +1,7 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>A change over time. It runs by itself from the moment it is made; see <see cref="TweenOptions"/>.</summary>
+[Shared]
 public abstract partial class Tween
 {
     /// <summary>The loop count of a tween that runs until it is killed.</summary>

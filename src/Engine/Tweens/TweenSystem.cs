@@ -5,8 +5,6 @@ internal sealed class TweenSystem : EngineSystem<TweenSystem>
 {
     private readonly List<Tween> _tweens = [];
 
-    public TweenSystem() => Scenes.Unloaded += _ => DiscardUntargeted();
-
     public void Add(Tween tween) => _tweens.Add(tween);
 
     public bool Has(EngineObject target)
@@ -55,10 +53,7 @@ internal sealed class TweenSystem : EngineSystem<TweenSystem>
         _tweens.RemoveAll(static tween => !tween.IsAlive || tween.IsStep);
     }
 
-    private static bool Belongs(Tween tween, EngineObject target) =>
-        tween.IsAlive && !tween.IsStep && tween.Target is not null && ReferenceEquals(tween.Target, target);
-
-    private void DiscardUntargeted()
+    protected internal override void ScenesCleared()
     {
         foreach (var tween in _tweens)
         {
@@ -66,4 +61,7 @@ internal sealed class TweenSystem : EngineSystem<TweenSystem>
                 tween.Discard();
         }
     }
+
+    private static bool Belongs(Tween tween, EngineObject target) =>
+        tween.IsAlive && !tween.IsStep && tween.Target is not null && ReferenceEquals(tween.Target, target);
 }

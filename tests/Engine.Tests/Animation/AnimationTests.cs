@@ -1,0 +1,138 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class AnimationTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly SceneObject _figure = new("Figure");
+    private readonly Transform _arm;
+    private readonly Transform _leg;
+    private readonly Animator _animator;
+    private readonly Ear _ear;
+
+    private static readonly AnimationClip Swing = AnimationClip.Looping("swing", 1)
+        .MoveX("Arm", (0, 0), (1, 1, Ease.Linear))
+        .Event(0.5f, "OnHit")
+        .Event(1, "OnEnd");
+
+    public AnimationTests()
+    {
+        _arm = _figure.Child("Arm", at: new(0, 1, 0)).Transform;
+        _leg = _figure.Child("Leg").Transform;
+        _ear = _figure.Add(new Ear());
+        var graph = new AnimationGraph()
+            .Blend("move", "velocity", (0, Pose("stand", 0)), (2, Pose("walk", 4)))
+            .State("swing", Swing, speedBy: "pace")
+            .State("flinch", AnimationClip.Once("flinch", 0.5f).MoveX("*", 8), then: "move")
+            .Parameter("pace", 1)
+            .Layer()
+            .Empty("none")
+            .State("carry", AnimationClip.Looping("carry", 1).MoveX("Arm", 10))
+            .When("state", 2, to: "carry", seconds: 0);
+        _animator = _figure.Add(new Animator { Graph = graph });
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void BlendsByAFloatAndLayersOverrideOnlyWhatTheyAnimate()
+    {
+        _animator.SetFloat("velocity", 0.5f);
+        _host.Frames();
+        Assert.Equal(new Vector3(1, 1, 0), _arm.LocalPosition);
+
+        _animator.SetInt("state", 2);
+        _animator.SetLayerWeight(1, 0.5f);
+        _host.Frames();
+        Assert.Equal((5.5f, 1f), (_arm.LocalPosition.X, _leg.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AnInterruptedFadeDoesNotJumpAndAnEndedClipLeadsOn()
+    {
+        _animator.CrossFade("flinch", 0.5f);
+        _host.Seconds(0.25f);
+        Assert.Equal(("move", "flinch"), (_animator.CurrentState(), _animator.NextState()));
+        Assert.Equal(4, _leg.LocalPosition.X, 0.01f);
+
+        _animator.CrossFade("swing", 0.5f);
+        _animator.CrossFade("unknown", 0.5f);
+        _host.Frames();
+        Assert.Equal(4, _leg.LocalPosition.X, 0.3f);
+
+        _animator.Play("flinch");
+        _host.Seconds(1);
+        Assert.Equal(("move", null, 0f), (_animator.CurrentState(), _animator.NextState(), _leg.LocalPosition.X));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 1.6f, "hit end hit")]
+    [InlineData(1f, -0.75f, 1.6f, "hit")]
+    [InlineData(1f, 0.6f, 0.5f, "end")]
+    [InlineData(130f, 0f, 1 / 60f, "hit end hit end")]
+    public void EventsComeOncePerLap(float pace, float offset, float seconds, string expected)
+    {
+        _animator.SetFloat("pace", pace);
+        _animator.CrossFade("swing", 0.25f, offsetSeconds: offset);
+        _host.Seconds(seconds);
+        Assert.Equal(expected, string.Join(' ', _ear.Heard));
+    }
+
+    [Fact]
+    public void AStateThatWasLeftRaisesNoMoreEvents()
+    {
+        _animator.Play("swing");
+        _host.Seconds(0.4f);
+        _animator.CrossFade("move", 0.25f);
+        _host.Seconds(1);
+        Assert.Empty(_ear.Heard);
+    }
+
+    [Fact]
+    public void ACopyMadeInMidStrideKeepsTheRestPose()
+    {
+        _animator.SetFloat("velocity", 2);
+        _host.Frames();
+        var copy = _figure.Clone();
+        _host.Frames();
+        Assert.Equal((0f, 4f), (copy.Transform.Find("Leg")!.LocalPosition.X, _leg.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AnimatingAllocatesNothing()
+    {
+        _animator.Play("swing");
+        _ear.Heard.Capacity = 100;
+        _host.Seconds(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _animator.CrossFade("move", 2);
+        _host.Seconds(1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void AClipPlayerScrubsAndStopsAtTheEnd()
+    {
+        _animator.Enabled = false;
+        var player = _figure.Add(new ClipPlayer { Clips = [AnimationClip.Once("rise", 2).MoveY("Arm", 0, 2).Event(1, "OnEnd")] });
+        player.Play("rise");
+        player.Time = 1;
+        Assert.Equal(2, _arm.LocalPosition.Y, 0.001f);
+
+        player.Speed = 2;
+        _host.Seconds(0.6f);
+        Assert.Equal((3f, false), (_arm.LocalPosition.Y, player.IsPlaying));
+        Assert.Equal(["end"], _ear.Heard);
+    }
+
+    private static AnimationClip Pose(string name, float x) => AnimationClip.Looping(name, 1).MoveX("Arm", x).MoveX("Leg", x);
+
+    private sealed class Ear : Component
+    {
+        [Transient]
+        public readonly List<string> Heard = [];
+
+        public void OnHit() => Heard.Add("hit");
+
+        private void OnEnd() => Heard.Add("end");
+    }
+}
