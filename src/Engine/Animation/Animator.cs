@@ -110,7 +110,7 @@ public sealed class Animator : Animated
 
     private void ShowPose()
     {
-        Span<BonePose> pose = stackalloc BonePose[_rig.SlotCount];
+        Span<BonePose> pose = stackalloc BonePose[_rig.BoneCount];
         pose.Fill(BonePose.Rest);
         foreach (var layer in Layers)
             layer.Cover(_rig, pose);

@@ -109,7 +109,7 @@ public sealed class ClipPlayer : Animated
         if (Clip is null)
             return;
 
-        Span<BonePose> pose = stackalloc BonePose[_rig.SlotCount];
+        Span<BonePose> pose = stackalloc BonePose[_rig.BoneCount];
         pose.Fill(BonePose.Rest);
         _rig.Sample(Clip, Clip.ShareAfter(Laps), pose);
         _rig.Show(pose);

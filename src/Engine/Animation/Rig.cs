@@ -7,53 +7,53 @@ internal sealed class Rig
     [Setting]
     private List<Bone> _bones = [];
 
-    [Setting]
-    private List<string> _paths = [];
+    private readonly Dictionary<AnimationClip, (BoneTrack Track, int Bone)[]> _bindings = [];
 
-    private readonly Dictionary<AnimationClip, int[]> _slotsOfTracks = [];
-
-    /// <summary>The length of a pose: one slot for each path.</summary>
-    public int SlotCount => _paths.Count;
+    /// <summary>The length of a pose.</summary>
+    public int BoneCount => _bones.Count;
 
     /// <summary>Finds the objects that a clip moves. An object's pose when first found is its rest pose.</summary>
     public void Bind(Transform root, AnimationClip clip)
     {
-        if (!_slotsOfTracks.ContainsKey(clip))
-            _slotsOfTracks[clip] = SlotsOf(root, clip);
+        if (_bindings.ContainsKey(clip))
+            return;
+
+        List<(BoneTrack, int)> bindings = [];
+        foreach (var track in clip.Tracks)
+        {
+            foreach (var transform in Match(root, track.Path))
+                bindings.Add((track, Enlist(transform, track.Aspects)));
+        }
+
+        _bindings[clip] = [.. bindings];
     }
 
     public void Sample(AnimationClip clip, float share, Span<BonePose> pose)
     {
-        var slots = _slotsOfTracks[clip];
-        for (var i = 0; i < slots.Length; i++)
-            clip.Tracks[i].Sample(share, ref pose[slots[i]]);
+        foreach (var (track, bone) in _bindings[clip])
+            track.Sample(share, ref pose[bone]);
     }
 
     public void Show(ReadOnlySpan<BonePose> pose)
     {
-        foreach (var bone in _bones)
+        for (var i = 0; i < _bones.Count; i++)
         {
-            if (bone.Transform != null)
-                bone.Show(pose[bone.Slot]);
+            if (_bones[i].Transform != null)
+                _bones[i].Show(pose[i]);
         }
     }
 
-    private int[] SlotsOf(Transform root, AnimationClip clip) =>
-        [.. clip.Tracks.Select(track => Bind(root, track))];
-
-    private int Bind(Transform root, BoneTrack track)
+    private int Enlist(Transform transform, BonePose.Aspects aspects)
     {
-        var slot = _paths.IndexOf(track.Path);
-        if (slot < 0)
+        var index = _bones.FindIndex(bone => bone.Transform == transform);
+        if (index < 0)
         {
-            slot = _paths.Count;
-            _paths.Add(track.Path);
-            _bones.AddRange(Match(root, track.Path).Select(transform => Bone.AtRest(transform, slot)));
+            index = _bones.Count;
+            _bones.Add(Bone.AtRest(transform));
         }
 
-        foreach (var bone in _bones.Where(bone => bone.Slot == slot))
-            bone.Animated |= track.Aspects;
-        return slot;
+        _bones[index].Animated |= aspects;
+        return index;
     }
 
     private static IEnumerable<Transform> Match(Transform root, string path)
@@ -72,17 +72,15 @@ internal sealed class Rig
     private sealed class Bone
     {
         public Transform Transform = null!;
-        public int Slot;
         public BonePose.Aspects Animated;
         public Vector3 Position;
         public Quaternion Rotation;
         public Vector3 Scale;
 
-        public static Bone AtRest(Transform transform, int slot) =>
+        public static Bone AtRest(Transform transform) =>
             new()
             {
                 Transform = transform,
-                Slot = slot,
                 Position = transform.LocalPosition,
                 Rotation = transform.LocalRotation,
                 Scale = transform.LocalScale,

@@ -9,7 +9,8 @@ public sealed class AnimationTests : IDisposable
     private readonly Animator _animator;
     private readonly Ear _ear;
 
-    private static readonly AnimationClip Swing = AnimationClip.Looping("swing", 1)
+    private static readonly AnimationClip Swing = AnimationClip
+        .Looping("swing", 1)
         .MoveX("Arm", (0, 0), (1, 1, Ease.Linear))
         .Event(0.5f, "OnHit")
         .Event(1, "OnEnd");
@@ -61,7 +62,10 @@ public sealed class AnimationTests : IDisposable
 
         _animator.Play("flinch");
         _host.Seconds(1);
-        Assert.Equal(("move", null, 0f), (_animator.CurrentState(), _animator.NextState(), _leg.LocalPosition.X));
+        Assert.Equal(
+            ("move", null, 0f),
+            (_animator.CurrentState(), _animator.NextState(), _leg.LocalPosition.X)
+        );
     }
 
     [Theory]
@@ -113,7 +117,9 @@ public sealed class AnimationTests : IDisposable
     public void AClipPlayerScrubsAndStopsAtTheEnd()
     {
         _animator.Enabled = false;
-        var player = _figure.Add(new ClipPlayer { Clips = [AnimationClip.Once("rise", 2).MoveY("Arm", 0, 2).Event(1, "OnEnd")] });
+        var player = _figure.Add(
+            new ClipPlayer { Clips = [AnimationClip.Once("rise", 2).MoveY("Arm", 0, 2).Event(1, "OnEnd")] }
+        );
         player.Play("rise");
         player.Time = 1;
         Assert.Equal(2, _arm.LocalPosition.Y, 0.001f);
@@ -124,7 +130,8 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(["end"], _ear.Heard);
     }
 
-    private static AnimationClip Pose(string name, float x) => AnimationClip.Looping(name, 1).MoveX("Arm", x).MoveX("Leg", x);
+    private static AnimationClip Pose(string name, float x) =>
+        AnimationClip.Looping(name, 1).MoveX("Arm", x).MoveX("Leg", x);
 
     private sealed class Ear : Component
     {

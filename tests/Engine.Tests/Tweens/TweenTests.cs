@@ -45,7 +45,8 @@ public sealed class TweenTests : IDisposable
     public void Loops(LoopMode mode, float aQuarterIntoTheSecond, float atTheEnd)
     {
         _box.LocalPosition = Vector3.UnitX;
-        Listen(_box.TweenLocalX(2, 1).Relative().WithEase(Ease.Linear).WithLoops(2, mode)).OnLoop(Say("loop"));
+        Listen(_box.TweenLocalX(2, 1).Relative().WithEase(Ease.Linear).WithLoops(2, mode))
+            .OnLoop(Say("loop"));
 
         _host.Seconds(1.25f);
         Assert.Equal(aQuarterIntoTheSecond, _box.LocalPosition.X, 0.01f);
@@ -92,7 +93,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void ASequenceKeepsItsOrderEvenWithinOneLongFrame()
     {
-        var sequence = Tween.Sequence()
+        var sequence = Tween
+            .Sequence()
             .ThenCall(Say("first"))
             .Then(_box.TweenLocalX(1, 0.1f).OnComplete(Say("moved")))
             .With(_box.TweenScale(2, 0.2f))
@@ -111,7 +113,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopMode.BackAndForth, 3f)]
     public void AnEndlessSequenceComesRoundWithoutDriftAndEndsWithItsTargets(LoopMode mode, float x)
     {
-        var sequence = Tween.Sequence()
+        var sequence = Tween
+            .Sequence()
             .Then(_box.TweenLocalX(1, 0.5f).Relative().WithEase(Ease.Linear))
             .Then(_box.TweenLocalX(5, 0.5f).WithEase(Ease.Linear))
             .Forever(mode);
@@ -145,11 +148,15 @@ public sealed class TweenTests : IDisposable
     {
         _box.PunchScale(new(0.5f), 0.5f);
         _box.ShakePosition(new(1, 0, 0), 0.5f, randomness: 0);
-        float largest = 0, furthest = 0;
+        float largest = 0,
+            furthest = 0;
         for (var i = 0; i < 40; i++)
         {
             _host.Frames();
-            (largest, furthest) = (Math.Max(largest, _box.LocalScale.X), Math.Max(furthest, _box.Position.Length()));
+            (largest, furthest) = (
+                Math.Max(largest, _box.LocalScale.X),
+                Math.Max(furthest, _box.Position.Length())
+            );
         }
 
         Assert.Equal(1.5f, largest, 0.02f);
