@@ -1,0 +1,77 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>The world-space vertices of everything that shares a <see cref="BatchKey"/>: one draw call per pass.</summary>
+public sealed class DrawBatch
+{
+    /// <summary>Changes are tracked, and sent to the window, in pages of this many vertices.</summary>
+    public const int PageSize = 512;
+
+    private const float CellSize = 8;
+
+    private readonly Dictionary<(int X, int Z, int Layer, bool CastsShadow), DrawCell> _cellsByPlace = [];
+    private readonly List<DrawCell> _cells = [];
+    private readonly Dictionary<int, Stack<int>> _freeRuns = [];
+    private readonly DrawSelection[] _selections = [new(), new(), new()];
+    private readonly HashSet<int> _changedPages = [];
+    private DrawVertex[] _vertices = new DrawVertex[PageSize];
+    private int _used;
+    private int _runs;
+
+    internal DrawBatch(BatchKey key) => Key = key;
+
+    public BatchKey Key { get; }
+
+    /// <summary>The whole store, unused runs included; a selection's indices point into it.</summary>
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices;
+
+    /// <summary>The pages written since whoever mirrors the vertices last cleared this set.</summary>
+    public HashSet<int> ChangedPages => _changedPages;
+
+    /// <summary>Set once the draw list has dropped it for good.</summary>
+    public bool IsRetired { get; internal set; }
+
+    internal bool IsEmpty => _runs == 0;
+
+    public DrawSelection this[DrawPass pass] => _selections[(int)pass];
+
+    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers) => this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
+
+    internal DrawCell CellAt(Vector3 point, int layer, bool castsShadow)
+    {
+        // The UI's units are so small that its models would leave a trail of cells as they slide.
+        var at = layer == Layers.UI ? Vector3.Zero : point / CellSize;
+        var place = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z), layer, castsShadow);
+        if (!_cellsByPlace.TryGetValue(place, out var cell))
+            _cells.Add(_cellsByPlace[place] = cell = new DrawCell(layer, castsShadow));
+        return cell;
+    }
+
+    internal (int First, int Capacity) Allocate(int count)
+    {
+        // Sizes are rounded up to a few classes, so that freed runs find new tenants.
+        var step = Math.Max(4, (int)BitOperations.RoundUpToPowerOf2((uint)count) / (Key.Streaming ? 1 : 8));
+        var capacity = (count + step - 1) / step * step;
+        _runs++;
+        if (_freeRuns.TryGetValue(capacity, out var free) && free.TryPop(out var first))
+            return (first, capacity);
+        _used += capacity;
+        if (_used > _vertices.Length)
+            Array.Resize(ref _vertices, (int)BitOperations.RoundUpToPowerOf2((uint)_used));
+        return (_used - capacity, capacity);
+    }
+
+    internal void Free(int first, int capacity)
+    {
+        _runs--;
+        if (!_freeRuns.TryGetValue(capacity, out var free))
+            _freeRuns[capacity] = free = [];
+        free.Push(first);
+    }
+
+    internal Span<DrawVertex> Edit(int first, int count)
+    {
+        for (var page = first / PageSize; page * PageSize < first + count; page++)
+            _changedPages.Add(page);
+        return _vertices.AsSpan(first, count);
+    }
+}

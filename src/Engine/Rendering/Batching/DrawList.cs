@@ -1,0 +1,222 @@
+using System.Runtime.InteropServices;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>What there is to draw, kept from frame to frame. Only what changed is worked on, and only when a picture is asked for.</summary>
+public sealed class DrawList : EngineSystem<DrawList>
+{
+    private const float LandWidth = 2.5f;
+
+    private readonly Dictionary<BatchKey, DrawBatch> _batchesByKey = [];
+    private readonly List<DrawBatch> _batches = [];
+    private readonly List<DrawBatch> _visible = [];
+    private readonly List<Renderer> _stale = [];
+    private readonly List<Renderer> _facingCamera = [];
+    private readonly List<(Mesh Mesh, Matrix4x4 Placement, Material Material, int Layer)> _once = [];
+    private readonly List<DrawPiece> _oncePieces = [];
+    private long _onceFrame;
+
+    public SolidGrid Solids => field ??= new SolidGrid();
+    public ShoreMap Shore => field ??= new ShoreMap();
+
+    /// <summary>How many renderers the last <see cref="Refresh"/> had to work on.</summary>
+    public int RebuiltRenderers { get; private set; }
+
+    /// <summary>Draws a mesh in this frame only, without a shadow.</summary>
+    public static void DrawOnce(Mesh mesh, Matrix4x4 placement, Material material, int layer = 0)
+    {
+        Current.DropOldDraws();
+        Current._once.Add((mesh, placement, material, layer));
+    }
+
+    /// <summary>The calls that a camera's picture of the world takes, shadows included.</summary>
+    public int CountDrawCalls(Camera camera)
+    {
+        Refresh(camera);
+        var calls = 0;
+        foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
+            calls += batch.Key.DrawCalls;
+        if (Lighting.Current is { Shadows: true } lighting)
+            calls += Cull(DrawPass.Shadow, new ShadowView(camera, lighting).Frustum, camera.CullingMask).Length;
+        return calls;
+    }
+
+    /// <summary>Brings the batches up to date; lines and particles turn to the camera.</summary>
+    public void Refresh(Camera? camera)
+    {
+        foreach (var renderer in _facingCamera)
+            renderer.Invalidate();
+        _facingCamera.Clear();
+        RebuiltRenderers = _stale.Count;
+        foreach (var renderer in _stale)
+            Rebuild(renderer, camera);
+        _stale.Clear();
+        RebuildOneFrameDraws();
+        Shore.Refresh();
+    }
+
+    /// <summary>The batches with something in view, in drawing order. The span lasts until the next cull or pick.</summary>
+    public ReadOnlySpan<DrawBatch> Cull(DrawPass pass, in Frustum frustum, LayerMask layers)
+    {
+        foreach (var batch in _batches)
+            batch.Cull(pass, frustum, layers);
+        return Visible(pass);
+    }
+
+    /// <summary>As <see cref="Cull"/>, but for chosen renderers, in the overlay pass.</summary>
+    public ReadOnlySpan<DrawBatch> Pick(ReadOnlySpan<Renderer> renderers)
+    {
+        foreach (var batch in _batches)
+            batch[DrawPass.Overlay].Clear();
+        foreach (var renderer in renderers)
+            for (var piece = renderer.Pieces; piece is not null; piece = piece.Next)
+                piece.Batch?[DrawPass.Overlay].Add(piece);
+        return Visible(DrawPass.Overlay);
+    }
+
+    internal void MarkStale(Renderer renderer)
+    {
+        renderer.StaleIndex = _stale.Count;
+        _stale.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        if (renderer.StaleIndex >= 0)
+        {
+            var last = _stale[renderer.StaleIndex] = _stale[^1];
+            last.StaleIndex = renderer.StaleIndex;
+            _stale.RemoveAt(_stale.Count - 1);
+            renderer.StaleIndex = -1;
+        }
+        ReleaseFrom(renderer.Pieces);
+    }
+
+    private static bool IsSquareToGrid(in Matrix4x4 m) =>
+        IsAlongAxis(m[0].AsVector3()) && IsAlongAxis(m[1].AsVector3()) && IsAlongAxis(m[2].AsVector3());
+
+    private static bool IsAlongAxis(Vector3 axis) => Vector3.Sum(Vector3.Abs(axis)) <= axis.Length() * 1.001f;
+
+    private ReadOnlySpan<DrawBatch> Visible(DrawPass pass)
+    {
+        _visible.Clear();
+        foreach (var batch in _batches)
+            if (batch[pass].Indices.Length > 0)
+                _visible.Add(batch);
+        return CollectionsMarshal.AsSpan(_visible);
+    }
+
+    private void Rebuild(Renderer renderer, Camera? camera)
+    {
+        renderer.StaleIndex = -1;
+        if (renderer.FacesCamera)
+            _facingCamera.Add(renderer);
+        var piece = renderer.Pieces ??= new DrawPiece();
+        var placement = renderer.Placement;
+        if (renderer.BuildMesh(camera) is not { VertexCount: > 0 } mesh || !float.IsFinite(placement.GetDeterminant() + placement.M41))
+        {
+            ReleaseFrom(piece);
+            return;
+        }
+        for (var i = 0; i < renderer.MaterialCount; i++)
+            Draw(piece = i == 0 ? piece : piece.Next ??= new DrawPiece(), renderer, mesh, placement, i);
+        if (renderer.ActiveOutline is { Width: > 0 } outline)
+        {
+            piece = piece.Next ??= new DrawPiece();
+            ForgetLand(piece);
+            var vertices = piece.Place(BatchFor(BatchKey.ForOutline(outline.AlwaysVisible)), mesh, placement, renderer.SceneObject.Layer, false);
+            var color = outline.Color;
+            VertexBaker.BakeOutline(mesh, placement, new(color.R, color.G, color.B, color.A), outline.Width, vertices);
+        }
+        ReleaseFrom(piece.Next);
+    }
+
+    private void Draw(DrawPiece piece, Renderer renderer, Mesh mesh, in Matrix4x4 placement, int materialIndex)
+    {
+        ForgetLand(piece);
+        var (surface, layer) = (renderer.SurfaceAt(materialIndex), renderer.SceneObject.Layer);
+        var key = BatchKey.For(surface, renderer.ReceiveShadows, renderer.FacesCamera);
+        var isGround = key.IsSolid && materialIndex == 0 && layer != Layers.UI;
+        VertexBaker.Bake(mesh, placement, surface, piece.Place(BatchFor(key), mesh, placement, layer, isGround && renderer.CastShadows));
+        if (key.Shader == Shader.Water)
+            Shore.SetLevel(piece.Max.Y);
+        else if (isGround && !key.Streaming && IsSquareToGrid(placement))
+            NoteLand(piece);
+    }
+
+    private void NoteLand(DrawPiece piece)
+    {
+        var size = piece.Max - piece.Min;
+        var width = MathF.Max(size.X, size.Z);
+        if (width > 0.99f)
+            Solids.Add(piece);
+        if (piece.Solids.Length > 0 || width > LandWidth)
+            Shore.Add(piece);
+    }
+
+    private void ForgetLand(DrawPiece piece)
+    {
+        Solids.Remove(piece);
+        Shore.Remove(piece);
+    }
+
+    private void ReleaseFrom(DrawPiece? piece)
+    {
+        for (; piece is not null; piece = piece.Next)
+        {
+            ForgetLand(piece);
+            piece.Release();
+        }
+    }
+
+    private void DropOldDraws()
+    {
+        if (_onceFrame != Time.FrameCount)
+            _once.Clear();
+        _onceFrame = Time.FrameCount;
+    }
+
+    private void RebuildOneFrameDraws()
+    {
+        DropOldDraws();
+        var used = 0;
+        foreach (var (mesh, placement, material, layer) in _once)
+        {
+            if (mesh.VertexCount == 0)
+                continue;
+            if (used == _oncePieces.Count)
+                _oncePieces.Add(new DrawPiece());
+            var surface = new Surface(material);
+            var batch = BatchFor(BatchKey.For(surface, receiveShadows: true, streaming: true));
+            VertexBaker.Bake(mesh, placement, surface, _oncePieces[used++].Place(batch, mesh, placement, layer, false));
+        }
+        for (; used < _oncePieces.Count; used++)
+            _oncePieces[used].Release();
+    }
+
+    private DrawBatch BatchFor(in BatchKey key)
+    {
+        if (_batchesByKey.TryGetValue(key, out var batch))
+            return batch;
+        RetireEmptyBatches();
+        var index = _batches.Count;
+        while (index > 0 && _batches[index - 1].Key.Queue > key.Queue)
+            index--;
+        _batches.Insert(index, _batchesByKey[key] = batch = new DrawBatch(key));
+        return batch;
+    }
+
+    /// <summary>Empty batches are kept for effects that come and go, until there are too many.</summary>
+    private void RetireEmptyBatches()
+    {
+        const int Kept = 64;
+        for (var i = _batches.Count - 1; i >= 0 && _batches.Count > Kept; i--)
+        {
+            if (!_batches[i].IsEmpty)
+                continue;
+            _batches[i].IsRetired = true;
+            _batchesByKey.Remove(_batches[i].Key);
+            _batches.RemoveAt(i);
+        }
+    }
+}

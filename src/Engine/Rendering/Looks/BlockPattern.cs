@@ -1,0 +1,14 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>A faint pattern laid over a material, once per cell of the world's unit grid.</summary>
+public enum BlockPattern
+{
+    None,
+
+    /// <summary>Only a soft edge around each cell.</summary>
+    Block,
+    Planks,
+    Bricks,
+    Tiles,
+    Cobbles,
+}

@@ -1,0 +1,231 @@
+using System.Runtime.InteropServices;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>Throws particles along its object's up axis, in a burst, a stream or both.</summary>
+public sealed class ParticleEmitter : Renderer
+{
+    private readonly List<Particle> _particles = [];
+    private readonly Mesh _mesh = new();
+    private float _time;
+    private float _owed;
+    private bool _simulated;
+
+    public ParticleEmitter() => CastShadows = false;
+
+    [Setting] public ParticleShape Shape { get; set; }
+    [Setting] public bool PlayOnEnable { get; set; }
+
+    /// <summary>Seconds that one play emits for.</summary>
+    [Setting] public float Duration { get; set; } = 0.1f;
+
+    [Setting] public bool Looping { get; set; }
+
+    /// <summary>Particles thrown at the start of each play or loop.</summary>
+    [Setting] public int Burst { get; set; }
+
+    /// <summary>Particles per second while it emits.</summary>
+    [Setting] public float Rate { get; set; }
+
+    [Setting] public int MaxParticles { get; set; } = 400;
+    [Setting] public FloatRange Lifetime { get; set; } = (0.5f, 0.8f);
+    [Setting] public FloatRange Speed { get; set; } = (2, 4);
+    [Setting] public FloatRange Size { get; set; } = (0.12f, 0.22f);
+
+    /// <summary>Degrees that a throw may lean from the up axis; 180 is every direction.</summary>
+    [Setting] public float Spread { get; set; } = 45;
+
+    /// <summary>The size of the box that particles start in.</summary>
+    [Setting] public Vector3 Area { get; set; }
+
+    /// <summary>Downward, in units per second squared; negative rises.</summary>
+    [Setting] public float Gravity { get; set; }
+
+    /// <summary>How quickly speed is lost, per second.</summary>
+    [Setting] public float Drag { get; set; }
+
+    /// <summary>The fastest turn, in degrees per second.</summary>
+    [Setting] public float Spin { get; set; } = 240;
+
+    /// <summary>Each particle takes one of these.</summary>
+    [Setting] public Color[] Colors { get; set; } = [Color.White];
+
+    [Setting] public Gradient? ColorOverLifetime { get; set; }
+
+    /// <summary>Without one, particles shrink away over the last third of their life.</summary>
+    [Setting] public Curve? SizeOverLifetime { get; set; }
+
+    /// <summary>Whether thrown particles stay behind, rather than moving and scaling with the object.</summary>
+    [Setting] public bool WorldSpace { get; set; } = true;
+
+    [Setting] public bool RealTime { get; set; }
+
+    public bool IsEmitting { get; private set; }
+    public bool IsPlaying => IsEmitting || ParticleCount > 0;
+    public int ParticleCount => _particles.Count;
+
+    internal override Matrix4x4 Placement => WorldSpace ? Matrix4x4.Identity : Transform.WorldMatrix;
+    internal override bool FacesCamera => ParticleCount > 0;
+    private protected override Material DefaultMaterial => ParticleLooks.Of(Shape);
+
+    /// <summary>Starts emitting from the beginning; particles in the air fly on.</summary>
+    public void Play(bool withChildren = true) => Visit(withChildren, static emitter => emitter.Begin());
+
+    /// <summary>Stops emitting; particles in the air fly on.</summary>
+    public void Stop(bool withChildren = true) => Visit(withChildren, static emitter => emitter.IsEmitting = false);
+
+    public void Clear()
+    {
+        _particles.Clear();
+        Invalidate();
+    }
+
+    public void Emit(int count) => Emit(count, Transform.Position);
+
+    /// <summary>Throws particles from a point in the world, whether or not it is playing.</summary>
+    public void Emit(int count, Vector3 position)
+    {
+        if (!IsShown)
+            return;
+        var origin = WorldSpace ? position : Transform.InverseTransformPoint(position);
+        var turn = WorldSpace ? Transform.Rotation : Quaternion.Identity;
+        for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
+            _particles.Add(NewParticle(ParticleSimulation.Current.Random, origin, turn));
+        if (!_simulated)
+            ParticleSimulation.Current.Add(this);
+        _simulated = true;
+        Invalidate();
+    }
+
+    /// <summary>Moves on by one frame, and says whether there is more to do.</summary>
+    internal bool Advance()
+    {
+        var seconds = RealTime ? Time.UnscaledDelta : Time.Delta;
+        MoveParticles(seconds);
+        if (IsEmitting)
+            EmitFor(seconds);
+        Invalidate();
+        return _simulated = IsPlaying;
+    }
+
+    internal override Mesh BuildMesh(Camera? camera)
+    {
+        _mesh.Clear();
+        var facing = camera?.Transform.Rotation ?? Quaternion.Identity;
+        if (!WorldSpace)
+            facing = Quaternion.Conjugate(Transform.Rotation) * facing;
+        foreach (var particle in _particles)
+            AddToMesh(particle, facing);
+        return _mesh;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (PlayOnEnable)
+            Begin();
+    }
+
+    protected override void OnDisable()
+    {
+        IsEmitting = false;
+        _particles.Clear();
+        base.OnDisable();
+    }
+
+    private static Vector3 InCube(Random random) => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+
+    private static void VisitBelow(Transform parent, Action<ParticleEmitter> action)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i].SceneObject.Get<ParticleEmitter>() is { } emitter)
+                action(emitter);
+            VisitBelow(parent.Children[i], action);
+        }
+    }
+
+    private void Visit(bool withChildren, Action<ParticleEmitter> action)
+    {
+        action(this);
+        if (withChildren)
+            VisitBelow(Transform, action);
+    }
+
+    private void Begin()
+    {
+        (IsEmitting, _time, _owed) = (IsShown, 0, 0);
+        Emit(Burst);
+    }
+
+    private void EmitFor(float seconds)
+    {
+        _time += seconds;
+        _owed += Rate * seconds;
+        Emit((int)_owed);
+        _owed %= 1;
+        if (_time < Duration)
+            return;
+        (IsEmitting, _time) = (Looping, 0);
+        if (Looping)
+            Emit(Burst);
+    }
+
+    private void MoveParticles(float seconds)
+    {
+        var kept = MathF.Exp(-Drag * seconds);
+        for (var i = _particles.Count - 1; i >= 0; i--)
+        {
+            ref var particle = ref CollectionsMarshal.AsSpan(_particles)[i];
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * seconds)) * kept;
+            particle.Position += particle.Velocity * seconds;
+            if (particle.Age >= particle.Lifetime)
+                _particles.RemoveAt(i);
+        }
+    }
+
+    private Particle NewParticle(Random random, Vector3 origin, Quaternion turn)
+    {
+        var up = float.Lerp(1, MathF.Cos(float.DegreesToRadians(Spread)), random.NextSingle());
+        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+        var outward = MathF.Sqrt(MathF.Max(0, 1 - up * up));
+        return new Particle
+        {
+            Position = origin + Vector3.Transform(InCube(random) * Area, turn),
+            Velocity = Vector3.Transform(new Vector3(cos * outward, up, sin * outward), turn) * Speed.Draw(random),
+            Axis = (InCube(random) + new Vector3(0.001f)).Normalized,
+            Spin = float.DegreesToRadians(Spin) * (random.NextSingle() * 2 - 1),
+            Lifetime = MathF.Max(0.01f, Lifetime.Draw(random)),
+            Size = Size.Draw(random),
+            Color = Colors[random.Next(Colors.Length)],
+        };
+    }
+
+    private void AddToMesh(in Particle particle, Quaternion facing)
+    {
+        var life = particle.Age / particle.Lifetime;
+        var size = particle.Size * (SizeOverLifetime?.Evaluate(life) ?? MathF.Min(1, (1 - life) * 3));
+        var color = particle.Color * (ColorOverLifetime?.Evaluate(life) ?? Color.White);
+        var angle = particle.Spin * (particle.Age + 1);
+        if (Shape == ParticleShape.Chip)
+        {
+            _mesh.AddBox(particle.Position, new Vector3(size), Quaternion.CreateFromAxisAngle(particle.Axis, angle), color);
+            return;
+        }
+        var turn = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        _mesh.AddFace(particle.Position, Vector3.Transform(Vector3.UnitX, turn) * (size / 2), Vector3.Transform(Vector3.UnitY, turn) * (size / 2), color);
+    }
+
+    private struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public Vector3 Axis;
+        public float Spin;
+        public float Age;
+        public float Lifetime;
+        public float Size;
+        public Color Color;
+    }
+}
