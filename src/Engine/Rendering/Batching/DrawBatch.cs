@@ -34,7 +34,8 @@ public sealed class DrawBatch
 
     public DrawSelection this[DrawPass pass] => _selections[(int)pass];
 
-    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers) => this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
+    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers) =>
+        this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
 
     internal DrawCell CellAt(Vector3 point, int layer, bool castsShadow)
     {

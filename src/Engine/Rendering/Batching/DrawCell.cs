@@ -37,7 +37,9 @@ internal sealed class DrawCell(int layer, bool castsShadow)
 
     public void Hold(DrawPiece piece)
     {
-        (Min, Max) = IsEmpty ? (piece.Min, piece.Max) : (Vector3.Min(Min, piece.Min), Vector3.Max(Max, piece.Max));
+        (Min, Max) = IsEmpty
+            ? (piece.Min, piece.Max)
+            : (Vector3.Min(Min, piece.Min), Vector3.Max(Max, piece.Max));
         if (piece.Cell == this)
             return;
         piece.Cell?.Drop(piece);

@@ -37,7 +37,11 @@ public sealed class DrawList : EngineSystem<DrawList>
         foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
             calls += batch.Key.DrawCalls;
         if (Lighting.Current is { Shadows: true } lighting)
-            calls += Cull(DrawPass.Shadow, new ShadowView(camera, lighting).Frustum, camera.CullingMask).Length;
+            calls += Cull(
+                DrawPass.Shadow,
+                new ShadowView(camera, lighting).Frustum,
+                camera.CullingMask
+            ).Length;
         return calls;
     }
 
@@ -113,7 +117,10 @@ public sealed class DrawList : EngineSystem<DrawList>
             _facingCamera.Add(renderer);
         var piece = renderer.Pieces ??= new DrawPiece();
         var placement = renderer.Placement;
-        if (renderer.BuildMesh(camera) is not { VertexCount: > 0 } mesh || !float.IsFinite(placement.GetDeterminant() + placement.M41))
+        if (
+            renderer.BuildMesh(camera) is not { VertexCount: > 0 } mesh
+            || !float.IsFinite(placement.GetDeterminant() + placement.M41)
+        )
         {
             ReleaseFrom(piece);
             return;
@@ -124,20 +131,36 @@ public sealed class DrawList : EngineSystem<DrawList>
         {
             piece = piece.Next ??= new DrawPiece();
             ForgetLand(piece);
-            var vertices = piece.Place(BatchFor(BatchKey.ForOutline(outline.AlwaysVisible)), mesh, placement, renderer.SceneObject.Layer, false);
-            var color = outline.Color;
-            VertexBaker.BakeOutline(mesh, placement, new(color.R, color.G, color.B, color.A), outline.Width, vertices);
+            var vertices = piece.Place(
+                BatchFor(BatchKey.ForOutline(outline.AlwaysVisible)),
+                mesh,
+                placement,
+                renderer.SceneObject.Layer,
+                false
+            );
+            VertexBaker.BakeOutline(mesh, placement, outline.Color.ToVector(), outline.Width, vertices);
         }
         ReleaseFrom(piece.Next);
     }
 
-    private void Draw(DrawPiece piece, Renderer renderer, Mesh mesh, in Matrix4x4 placement, int materialIndex)
+    private void Draw(
+        DrawPiece piece,
+        Renderer renderer,
+        Mesh mesh,
+        in Matrix4x4 placement,
+        int materialIndex
+    )
     {
         ForgetLand(piece);
         var (surface, layer) = (renderer.SurfaceAt(materialIndex), renderer.SceneObject.Layer);
         var key = BatchKey.For(surface, renderer.ReceiveShadows, renderer.FacesCamera);
         var isGround = key.IsSolid && materialIndex == 0 && layer != Layers.UI;
-        VertexBaker.Bake(mesh, placement, surface, piece.Place(BatchFor(key), mesh, placement, layer, isGround && renderer.CastShadows));
+        VertexBaker.Bake(
+            mesh,
+            placement,
+            surface,
+            piece.Place(BatchFor(key), mesh, placement, layer, isGround && renderer.CastShadows)
+        );
         if (key.Shader == Shader.Water)
             Shore.SetLevel(piece.Max.Y);
         else if (isGround && !key.Streaming && IsSquareToGrid(placement))
@@ -188,7 +211,12 @@ public sealed class DrawList : EngineSystem<DrawList>
                 _oncePieces.Add(new DrawPiece());
             var surface = new Surface(material);
             var batch = BatchFor(BatchKey.For(surface, receiveShadows: true, streaming: true));
-            VertexBaker.Bake(mesh, placement, surface, _oncePieces[used++].Place(batch, mesh, placement, layer, false));
+            VertexBaker.Bake(
+                mesh,
+                placement,
+                surface,
+                _oncePieces[used++].Place(batch, mesh, placement, layer, false)
+            );
         }
         for (; used < _oncePieces.Count; used++)
             _oncePieces[used].Release();

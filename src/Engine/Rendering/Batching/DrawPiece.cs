@@ -25,12 +25,21 @@ internal sealed class DrawPiece
     {
         var center = Vector3.Transform((local.Min + local.Max) / 2, m);
         var half = (local.Max - local.Min) / 2;
-        var reach = Vector3.Abs(m[0].AsVector3()) * half.X + Vector3.Abs(m[1].AsVector3()) * half.Y + Vector3.Abs(m[2].AsVector3()) * half.Z;
+        var reach =
+            Vector3.Abs(m[0].AsVector3()) * half.X
+            + Vector3.Abs(m[1].AsVector3()) * half.Y
+            + Vector3.Abs(m[2].AsVector3()) * half.Z;
         return (center - reach, center + reach);
     }
 
     /// <summary>Takes its place in a batch, keeping the old one where it can, and gives the vertices to fill.</summary>
-    public Span<DrawVertex> Place(DrawBatch batch, Mesh mesh, in Matrix4x4 placement, int layer, bool castsShadow)
+    public Span<DrawVertex> Place(
+        DrawBatch batch,
+        Mesh mesh,
+        in Matrix4x4 placement,
+        int layer,
+        bool castsShadow
+    )
     {
         if (Batch != batch || mesh.VertexCount > _capacity)
         {

@@ -19,7 +19,12 @@ public sealed class DrawSelection
         var (count, changed) = (0, _handPicked);
         foreach (var cell in cells)
         {
-            if (cell.IsEmpty || !layers.Contains(cell.Layer) || (castersOnly && !cell.CastsShadow) || !frustum.Intersects(cell.Min, cell.Max))
+            if (
+                cell.IsEmpty
+                || !layers.Contains(cell.Layer)
+                || (castersOnly && !cell.CastsShadow)
+                || !frustum.Intersects(cell.Min, cell.Max)
+            )
                 continue;
             if (count == _seen.Count)
                 _seen.Add(default);

@@ -9,7 +9,9 @@ public struct DrawVertex
     public Vector3 Position;
 
     /// <summary>The normal, or for an outline the way it grows, as -127 to 127.</summary>
-    public sbyte NormalX, NormalY, NormalZ;
+    public sbyte NormalX,
+        NormalY,
+        NormalZ;
 
     /// <summary>0 to 127: how far the colour ignores the light.</summary>
     public sbyte Glow;

@@ -43,7 +43,12 @@ public sealed class ShoreMap
         Spread(-1);
         var pixels = Distances.Pixels;
         for (var i = 0; i < pixels.Length; i++)
-            pixels[(Width - 1 - i / Width) * Width + i % Width] = new Pixel((byte)(_distances[i] / Reach * 255), 0, 0, 255);
+            pixels[(Width - 1 - i / Width) * Width + i % Width] = new Pixel(
+                (byte)(_distances[i] / Reach * 255),
+                0,
+                0,
+                255
+            );
         Distances.Apply();
     }
 
@@ -53,8 +58,11 @@ public sealed class ShoreMap
     {
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            Vector3 a = vertices[triangles[i]].Position, b = vertices[triangles[i + 1]].Position, c = vertices[triangles[i + 2]].Position;
-            Vector3 min = Vector3.Min(a, Vector3.Min(b, c)), max = Vector3.Max(a, Vector3.Max(b, c));
+            Vector3 a = vertices[triangles[i]].Position,
+                b = vertices[triangles[i + 1]].Position,
+                c = vertices[triangles[i + 2]].Position;
+            Vector3 min = Vector3.Min(a, Vector3.Min(b, c)),
+                max = Vector3.Max(a, Vector3.Max(b, c));
             // Posts and other slim things stand in the water without making a shore.
             if (!Cuts(min.Y, max.Y) || MathF.Max(max.X - min.X, max.Z - min.Z) < 0.9f)
                 continue;

@@ -23,7 +23,9 @@ public sealed class SolidGrid
     /// <summary>The z slices written since whoever mirrors the cells last cleared this set.</summary>
     public HashSet<int> ChangedSlices { get; } = [];
 
-    public bool IsSolid(Vector3 point) => IndexOf(Vector3.Round(point - Origin, MidpointRounding.ToNegativeInfinity)) is >= 0 and var index && _cells[index] != 0;
+    public bool IsSolid(Vector3 point) =>
+        IndexOf(Vector3.Round(point - Origin, MidpointRounding.ToNegativeInfinity)) is >= 0 and var index
+        && _cells[index] != 0;
 
     internal void Add(DrawPiece piece)
     {
@@ -31,7 +33,11 @@ public sealed class SolidGrid
         var vertices = piece.Vertices;
         var triangles = piece.Mesh!.Triangles;
         for (var i = 0; i + 2 < triangles.Length; i += 3)
-            FindBehind(vertices[triangles[i]], vertices[triangles[i + 1]].Position, vertices[triangles[i + 2]].Position);
+            FindBehind(
+                vertices[triangles[i]],
+                vertices[triangles[i + 1]].Position,
+                vertices[triangles[i + 2]].Position
+            );
         piece.Solids = _found.Count == 0 ? [] : [.. _found];
         Count(piece.Solids, 1);
     }
@@ -44,19 +50,30 @@ public sealed class SolidGrid
 
     // The outer shell stays empty, since it is what everything beyond the grid reads.
     private static int IndexOf(Vector3 cell) =>
-        Vector3.Clamp(cell, Vector3.One, Size - new Vector3(2)) == cell ? ((int)cell.Z * Height + (int)cell.Y) * Width + (int)cell.X : -1;
+        Vector3.Clamp(cell, Vector3.One, Size - new Vector3(2)) == cell
+            ? ((int)cell.Z * Height + (int)cell.Y) * Width + (int)cell.X
+            : -1;
 
     private void FindBehind(in DrawVertex a, Vector3 b, Vector3 c)
     {
         var min = Vector3.Min(a.Position, Vector3.Min(b, c)) - Origin;
         var max = Vector3.Max(a.Position, Vector3.Max(b, c)) - Origin;
         var normal = a.Normal;
-        if (MathF.Abs(normal.X + normal.Y + normal.Z) < 0.99f || Vector3.Dot(max - min, Vector3.Abs(normal)) > Tolerance)
+        if (
+            MathF.Abs(normal.X + normal.Y + normal.Z) < 0.99f
+            || Vector3.Dot(max - min, Vector3.Abs(normal)) > Tolerance
+        )
             return;
 
         // The face is given one unit of depth; only cells that this box covers whole are filled.
-        var from = Vector3.Round(Vector3.Min(min, min - normal) - new Vector3(Tolerance), MidpointRounding.ToPositiveInfinity);
-        var to = Vector3.Round(Vector3.Max(max, max - normal) + new Vector3(Tolerance), MidpointRounding.ToNegativeInfinity);
+        var from = Vector3.Round(
+            Vector3.Min(min, min - normal) - new Vector3(Tolerance),
+            MidpointRounding.ToPositiveInfinity
+        );
+        var to = Vector3.Round(
+            Vector3.Max(max, max - normal) + new Vector3(Tolerance),
+            MidpointRounding.ToNegativeInfinity
+        );
         (from, to) = (Vector3.Max(from, Vector3.One), Vector3.Min(to, Size - Vector3.One));
         for (var z = from.Z; z < to.Z; z++)
         for (var y = from.Y; y < to.Y; y++)

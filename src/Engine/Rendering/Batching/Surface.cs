@@ -1,7 +1,11 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>A material as one renderer sees it: with that renderer's overrides on top.</summary>
-internal readonly record struct Surface(Material Material, MaterialProperties? Overrides = null, Texture? OwnTexture = null)
+internal readonly record struct Surface(
+    Material Material,
+    MaterialProperties? Overrides = null,
+    Texture? OwnTexture = null
+)
 {
     private const float GreyAt = 3.33f;
 
@@ -22,5 +26,6 @@ internal readonly record struct Surface(Material Material, MaterialProperties? O
 
     public Texture? Texture(string name) => Holder(name).GetTexture(name);
 
-    private MaterialProperties Holder(string name) => Overrides is not null && Overrides.Has(name) ? Overrides : Material;
+    private MaterialProperties Holder(string name) =>
+        Overrides is not null && Overrides.Has(name) ? Overrides : Material;
 }

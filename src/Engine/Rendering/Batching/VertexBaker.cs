@@ -12,7 +12,13 @@ internal static class VertexBaker
     {
         if (surface.Shader == Shader.Outline)
         {
-            BakeOutline(mesh, placement, surface.Tint, surface.Float(ShaderProperty.OutlineWidth, 40), vertices);
+            BakeOutline(
+                mesh,
+                placement,
+                surface.Tint,
+                surface.Float(ShaderProperty.OutlineWidth, 40),
+                vertices
+            );
             return;
         }
         Place(mesh, placement, vertices);
@@ -27,7 +33,13 @@ internal static class VertexBaker
             MeasureShine(mesh.Vertices, surface, vertices);
     }
 
-    public static void BakeOutline(Mesh mesh, in Matrix4x4 placement, Vector4 color, float width, Span<DrawVertex> vertices)
+    public static void BakeOutline(
+        Mesh mesh,
+        in Matrix4x4 placement,
+        Vector4 color,
+        float width,
+        Span<DrawVertex> vertices
+    )
     {
         var positions = mesh.Vertices;
         var directions = mesh.HullDirections;
@@ -60,7 +72,11 @@ internal static class VertexBaker
     private static void SetNormal(ref DrawVertex vertex, Vector3 normal)
     {
         normal *= 127.4f;
-        (vertex.NormalX, vertex.NormalY, vertex.NormalZ) = ((sbyte)normal.X, (sbyte)normal.Y, (sbyte)normal.Z);
+        (vertex.NormalX, vertex.NormalY, vertex.NormalZ) = (
+            (sbyte)normal.X,
+            (sbyte)normal.Y,
+            (sbyte)normal.Z
+        );
     }
 
     private static void Paint(ReadOnlySpan<Color> colors, in Surface surface, Span<DrawVertex> vertices)
@@ -68,7 +84,7 @@ internal static class VertexBaker
         var (tint, grey, flash) = (surface.Tint, surface.Grey, surface.Flash);
         for (var i = 0; i < vertices.Length; i++)
         {
-            var color = new Vector4(colors[i].R, colors[i].G, colors[i].B, colors[i].A) * tint;
+            var color = colors[i].ToVector() * tint;
             var rgb = color.AsVector3();
             rgb = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, new(0.3f, 0.55f, 0.15f))), grey);
             vertices[i].Color = Pixel.From(new Vector4(Vector3.Lerp(rgb, Vector3.One, flash), color.W));
@@ -93,16 +109,26 @@ internal static class VertexBaker
 
     private static void MeasureFill(in Surface surface, Span<DrawVertex> vertices)
     {
-        var level = float.Lerp(surface.Float(ShaderProperty.MinY), surface.Float(ShaderProperty.MaxY, 1), surface.Float(ShaderProperty.FillValue));
+        var level = float.Lerp(
+            surface.Float(ShaderProperty.MinY),
+            surface.Float(ShaderProperty.MaxY, 1),
+            surface.Float(ShaderProperty.FillValue)
+        );
         foreach (ref var vertex in vertices)
             vertex.Edge = vertex.Position.Y - level;
     }
 
-    private static void MeasureShine(ReadOnlySpan<Vector3> positions, in Surface surface, Span<DrawVertex> vertices)
+    private static void MeasureShine(
+        ReadOnlySpan<Vector3> positions,
+        in Surface surface,
+        Span<DrawVertex> vertices
+    )
     {
-        Vector3 from = surface.Vector(ShaderProperty.BoundsMin).AsVector3(), to = surface.Vector(ShaderProperty.BoundsMax).AsVector3();
+        Vector3 from = surface.Vector(ShaderProperty.BoundsMin).AsVector3(),
+            to = surface.Vector(ShaderProperty.BoundsMax).AsVector3();
         var band = Vector3.Lerp(from, to, surface.Float(ShaderProperty.PlanePosition));
-        var across = (to - from).Normalized / MathF.Max(0.001f, surface.Float(ShaderProperty.ShineWidth, 0.1f));
+        var across =
+            (to - from).Normalized / MathF.Max(0.001f, surface.Float(ShaderProperty.ShineWidth, 0.1f));
         for (var i = 0; i < vertices.Length; i++)
             vertices[i].Edge = Vector3.Dot(positions[i] - band, across);
     }

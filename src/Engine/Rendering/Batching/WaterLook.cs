@@ -60,12 +60,14 @@ public sealed record WaterLook
 
     private static float Noise(int x, int y, int columns, int rows)
     {
-        float u = (float)x * columns / NoiseSize, v = (float)y * rows / NoiseSize;
+        float u = (float)x * columns / NoiseSize,
+            v = (float)y * rows / NoiseSize;
         var (column, row) = ((int)u, (int)v);
         return float.Lerp(Along(row), Along(row + 1), Ease(v - row));
 
         float Along(int line) => float.Lerp(Hash(column, line), Hash(column + 1, line), Ease(u - column));
-        float Hash(int i, int j) => MathF.Abs(MathF.Sin(i % columns * 12.9898f + j % rows * 78.233f + rows) * 4375.85f) % 1;
+        float Hash(int i, int j) =>
+            MathF.Abs(MathF.Sin(i % columns * 12.9898f + j % rows * 78.233f + rows) * 4375.85f) % 1;
         static float Ease(float t) => t * t * (3 - 2 * t);
     }
 }

@@ -7,7 +7,8 @@ internal static class BlockPatterns
 
     private static readonly Texture[] Textures = [.. Enum.GetValues<BlockPattern>().Select(Paint)];
 
-    public static Texture? TextureOf(BlockPattern pattern) => pattern == BlockPattern.None ? null : Textures[(int)pattern];
+    public static Texture? TextureOf(BlockPattern pattern) =>
+        pattern == BlockPattern.None ? null : Textures[(int)pattern];
 
     private static Texture Paint(BlockPattern pattern) =>
         Texture.Paint(
@@ -27,7 +28,8 @@ internal static class BlockPatterns
         {
             BlockPattern.Planks => Courses(u, v, rows: 3, columns: 1, stagger: 0, seam: 0.2f) * Grain(u, v),
             BlockPattern.Bricks => Courses(u, v, rows: 4, columns: 2, stagger: 0.5f, seam: 0.2f),
-            BlockPattern.Tiles => Courses(u, v, rows: 2, columns: 3, stagger: 0.5f, seam: 0.14f) * (1 - 0.12f * MathF.Pow(1 - v * 2 % 1, 2)),
+            BlockPattern.Tiles => Courses(u, v, rows: 2, columns: 3, stagger: 0.5f, seam: 0.14f)
+                * (1 - 0.12f * MathF.Pow(1 - v * 2 % 1, 2)),
             BlockPattern.Cobbles => Courses(u, v, rows: 2, columns: 2, stagger: 0.35f, seam: 0.22f),
             _ => Courses(u, v, rows: 1, columns: 1, stagger: 0, seam: 0.14f),
         };
@@ -42,7 +44,8 @@ internal static class BlockPatterns
         return (1 - 0.06f * piece) * (1 - seam * Math.Clamp(1.3f - toSeam / 0.026f, 0, 1));
     }
 
-    private static float Grain(float u, float v) => 0.988f + 0.012f * MathF.Sin(v * 18 * MathF.PI + 1.5f * MathF.Sin(u * MathF.Tau));
+    private static float Grain(float u, float v) =>
+        0.988f + 0.012f * MathF.Sin(v * 18 * MathF.PI + 1.5f * MathF.Sin(u * MathF.Tau));
 
     private static float ToWhole(float value) => MathF.Abs(value - MathF.Round(value));
 }

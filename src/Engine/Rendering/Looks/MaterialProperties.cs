@@ -14,19 +14,17 @@ public class MaterialProperties : RenderAsset
 
     public Color GetColor(string name) => GetColor(name, Color.White);
 
-    public Color GetColor(string name, Color fallback)
-    {
-        var value = GetVector(name, new(fallback.R, fallback.G, fallback.B, fallback.A));
-        return new(value.X, value.Y, value.Z, value.W);
-    }
+    public Color GetColor(string name, Color fallback) =>
+        Color.FromVector(GetVector(name, fallback.ToVector()));
 
-    public Vector4 GetVector(string name, Vector4 fallback = default) => IndexOf(name) is >= 0 and var i ? _entries[i].Value : fallback;
+    public Vector4 GetVector(string name, Vector4 fallback = default) =>
+        IndexOf(name) is >= 0 and var i ? _entries[i].Value : fallback;
 
     public Texture? GetTexture(string name) => IndexOf(name) is >= 0 and var i ? _entries[i].Texture : null;
 
     public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
 
-    public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
+    public void SetColor(string name, Color value) => SetVector(name, value.ToVector());
 
     public void SetVector(string name, Vector3 value) => SetVector(name, new Vector4(value, 0));
 

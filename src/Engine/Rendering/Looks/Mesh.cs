@@ -42,7 +42,13 @@ public sealed class Mesh : RenderAsset
     public static Mesh Plane(float width, float depth)
     {
         var (x, z) = (width / 2, depth / 2);
-        return new Mesh("Plane").AddQuad(new(-x, 0, -z), new(-x, 0, z), new(x, 0, z), new(x, 0, -z), Color.White);
+        return new Mesh("Plane").AddQuad(
+            new(-x, 0, -z),
+            new(-x, 0, z),
+            new(x, 0, z),
+            new(x, 0, -z),
+            Color.White
+        );
     }
 
     /// <summary>One mesh of all the pieces, each moved by its matrix.</summary>
@@ -109,7 +115,8 @@ public sealed class Mesh : RenderAsset
         return this;
     }
 
-    public Mesh AddBox(Vector3 center, Vector3 size, Color color) => AddBox(center, size, Quaternion.Identity, color);
+    public Mesh AddBox(Vector3 center, Vector3 size, Color color) =>
+        AddBox(center, size, Quaternion.Identity, color);
 
     public Mesh AddBox(Vector3 center, Vector3 size, Quaternion rotation, Color color)
     {
@@ -162,10 +169,16 @@ public sealed class Mesh : RenderAsset
     /// <summary>The matrix that turns normals (to be normalised afterwards); unlike an inverse it survives a zero scale.</summary>
     internal static Matrix4x4 NormalMatrix(in Matrix4x4 m, out bool mirrored)
     {
-        Vector3 x = new(m.M11, m.M12, m.M13), y = new(m.M21, m.M22, m.M23), z = new(m.M31, m.M32, m.M33);
-        Vector3 a = Vector3.Cross(y, z), b = Vector3.Cross(z, x), c = Vector3.Cross(x, y);
+        Vector3 x = new(m.M11, m.M12, m.M13),
+            y = new(m.M21, m.M22, m.M23),
+            z = new(m.M31, m.M32, m.M33);
+        Vector3 a = Vector3.Cross(y, z),
+            b = Vector3.Cross(z, x),
+            c = Vector3.Cross(x, y);
         mirrored = Vector3.Dot(x, a) < 0;
-        var longest = MathF.Sqrt(MathF.Max(a.LengthSquared(), MathF.Max(b.LengthSquared(), c.LengthSquared())));
+        var longest = MathF.Sqrt(
+            MathF.Max(a.LengthSquared(), MathF.Max(b.LengthSquared(), c.LengthSquared()))
+        );
         var scale = (mirrored ? -1 : 1) / MathF.Max(longest, 1e-20f);
         return new Matrix4x4(a.X, a.Y, a.Z, 0, b.X, b.Y, b.Z, 0, c.X, c.Y, c.Z, 0, 0, 0, 0, 0) * scale;
     }
@@ -223,7 +236,8 @@ public sealed class Mesh : RenderAsset
     {
         if (_vertices.Count == 0)
             return default;
-        Vector3 min = _vertices[0], max = min;
+        Vector3 min = _vertices[0],
+            max = min;
         foreach (var vertex in Vertices)
             (min, max) = (Vector3.Min(min, vertex), Vector3.Max(max, vertex));
         return new Bounds((min + max) / 2, max - min);

@@ -3,7 +3,7 @@ namespace Cobbleholm.Engine;
 /// <summary>A colour in four bytes.</summary>
 public readonly record struct Pixel(byte R, byte G, byte B, byte A)
 {
-    public static Pixel From(Color color) => From(new Vector4(color.R, color.G, color.B, color.A));
+    public static Pixel From(Color color) => From(color.ToVector());
 
     public static Pixel From(Vector4 color)
     {
@@ -11,5 +11,5 @@ public readonly record struct Pixel(byte R, byte G, byte B, byte A)
         return new((byte)scaled.X, (byte)scaled.Y, (byte)scaled.Z, (byte)scaled.W);
     }
 
-    public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
+    public Color ToColor() => Color.FromBytes(R, G, B, A);
 }

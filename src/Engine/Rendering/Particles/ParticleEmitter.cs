@@ -13,52 +13,76 @@ public sealed class ParticleEmitter : Renderer
 
     public ParticleEmitter() => CastShadows = false;
 
-    [Setting] public ParticleShape Shape { get; set; }
-    [Setting] public bool PlayOnEnable { get; set; }
+    [Setting]
+    public ParticleShape Shape { get; set; }
+
+    [Setting]
+    public bool PlayOnEnable { get; set; }
 
     /// <summary>Seconds that one play emits for.</summary>
-    [Setting] public float Duration { get; set; } = 0.1f;
+    [Setting]
+    public float Duration { get; set; } = 0.1f;
 
-    [Setting] public bool Looping { get; set; }
+    [Setting]
+    public bool Looping { get; set; }
 
     /// <summary>Particles thrown at the start of each play or loop.</summary>
-    [Setting] public int Burst { get; set; }
+    [Setting]
+    public int Burst { get; set; }
 
     /// <summary>Particles per second while it emits.</summary>
-    [Setting] public float Rate { get; set; }
+    [Setting]
+    public float Rate { get; set; }
 
-    [Setting] public int MaxParticles { get; set; } = 400;
-    [Setting] public FloatRange Lifetime { get; set; } = (0.5f, 0.8f);
-    [Setting] public FloatRange Speed { get; set; } = (2, 4);
-    [Setting] public FloatRange Size { get; set; } = (0.12f, 0.22f);
+    [Setting]
+    public int MaxParticles { get; set; } = 400;
+
+    [Setting]
+    public FloatRange Lifetime { get; set; } = (0.5f, 0.8f);
+
+    [Setting]
+    public FloatRange Speed { get; set; } = (2, 4);
+
+    [Setting]
+    public FloatRange Size { get; set; } = (0.12f, 0.22f);
 
     /// <summary>Degrees that a throw may lean from the up axis; 180 is every direction.</summary>
-    [Setting] public float Spread { get; set; } = 45;
+    [Setting]
+    public float Spread { get; set; } = 45;
 
     /// <summary>The size of the box that particles start in.</summary>
-    [Setting] public Vector3 Area { get; set; }
+    [Setting]
+    public Vector3 Area { get; set; }
 
     /// <summary>Downward, in units per second squared; negative rises.</summary>
-    [Setting] public float Gravity { get; set; }
+    [Setting]
+    public float Gravity { get; set; }
 
     /// <summary>How quickly speed is lost, per second.</summary>
-    [Setting] public float Drag { get; set; }
+    [Setting]
+    public float Drag { get; set; }
 
     /// <summary>The fastest turn, in degrees per second.</summary>
-    [Setting] public float Spin { get; set; } = 240;
+    [Setting]
+    public float Spin { get; set; } = 240;
 
     /// <summary>Each particle takes one of these.</summary>
-    [Setting] public Color[] Colors { get; set; } = [Color.White];
+    [Setting]
+    public Color[] Colors { get; set; } = [Color.White];
 
-    [Setting] public Gradient? ColorOverLifetime { get; set; }
+    [Setting]
+    public Gradient? ColorOverLifetime { get; set; }
 
     /// <summary>Without one, particles shrink away over the last third of their life.</summary>
-    [Setting] public Curve? SizeOverLifetime { get; set; }
+    [Setting]
+    public Curve? SizeOverLifetime { get; set; }
 
     /// <summary>Whether thrown particles stay behind, rather than moving and scaling with the object.</summary>
-    [Setting] public bool WorldSpace { get; set; } = true;
+    [Setting]
+    public bool WorldSpace { get; set; } = true;
 
-    [Setting] public bool RealTime { get; set; }
+    [Setting]
+    public bool RealTime { get; set; }
 
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || ParticleCount > 0;
@@ -72,7 +96,8 @@ public sealed class ParticleEmitter : Renderer
     public void Play(bool withChildren = true) => Visit(withChildren, static emitter => emitter.Begin());
 
     /// <summary>Stops emitting; particles in the air fly on.</summary>
-    public void Stop(bool withChildren = true) => Visit(withChildren, static emitter => emitter.IsEmitting = false);
+    public void Stop(bool withChildren = true) =>
+        Visit(withChildren, static emitter => emitter.IsEmitting = false);
 
     public void Clear()
     {
@@ -133,7 +158,8 @@ public sealed class ParticleEmitter : Renderer
         base.OnDisable();
     }
 
-    private static Vector3 InCube(Random random) => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+    private static Vector3 InCube(Random random) =>
+        new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
 
     private static void VisitBelow(Transform parent, Action<ParticleEmitter> action)
     {
@@ -193,7 +219,8 @@ public sealed class ParticleEmitter : Renderer
         return new Particle
         {
             Position = origin + Vector3.Transform(InCube(random) * Area, turn),
-            Velocity = Vector3.Transform(new Vector3(cos * outward, up, sin * outward), turn) * Speed.Draw(random),
+            Velocity =
+                Vector3.Transform(new Vector3(cos * outward, up, sin * outward), turn) * Speed.Draw(random),
             Axis = (InCube(random) + new Vector3(0.001f)).Normalized,
             Spin = float.DegreesToRadians(Spin) * (random.NextSingle() * 2 - 1),
             Lifetime = MathF.Max(0.01f, Lifetime.Draw(random)),
@@ -210,11 +237,21 @@ public sealed class ParticleEmitter : Renderer
         var angle = particle.Spin * (particle.Age + 1);
         if (Shape == ParticleShape.Chip)
         {
-            _mesh.AddBox(particle.Position, new Vector3(size), Quaternion.CreateFromAxisAngle(particle.Axis, angle), color);
+            _mesh.AddBox(
+                particle.Position,
+                new Vector3(size),
+                Quaternion.CreateFromAxisAngle(particle.Axis, angle),
+                color
+            );
             return;
         }
         var turn = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-        _mesh.AddFace(particle.Position, Vector3.Transform(Vector3.UnitX, turn) * (size / 2), Vector3.Transform(Vector3.UnitY, turn) * (size / 2), color);
+        _mesh.AddFace(
+            particle.Position,
+            Vector3.Transform(Vector3.UnitX, turn) * (size / 2),
+            Vector3.Transform(Vector3.UnitY, turn) * (size / 2),
+            color
+        );
     }
 
     private struct Particle

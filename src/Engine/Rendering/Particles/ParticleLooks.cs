@@ -7,7 +7,9 @@ internal static class ParticleLooks
 
     private static readonly Material Chip = new();
     private static readonly Material Puff = Flat(at => (1 - at.Length()) * 4);
-    private static readonly Material Sparkle = Flat(at => (1 - MathF.Pow(MathF.Abs(at.X), 0.55f) - MathF.Pow(MathF.Abs(at.Y), 0.55f)) * 10);
+    private static readonly Material Sparkle = Flat(at =>
+        (1 - MathF.Pow(MathF.Abs(at.X), 0.55f) - MathF.Pow(MathF.Abs(at.Y), 0.55f)) * 10
+    );
 
     public static Material Of(ParticleShape shape) =>
         shape switch
@@ -21,6 +23,11 @@ internal static class ParticleLooks
         new(Shader.Transparent)
         {
             Queue = Material.TranslucentQueue + 100,
-            MainTexture = Texture.Paint(Size, Size, (x, y) => new Color(1, 1, 1, alphaAt(new Vector2(x + 0.5f, y + 0.5f) * 2 / Size - Vector2.One))),
+            MainTexture = Texture.Paint(
+                Size,
+                Size,
+                (x, y) =>
+                    new Color(1, 1, 1, alphaAt(new Vector2(x + 0.5f, y + 0.5f) * 2 / Size - Vector2.One))
+            ),
         };
 }

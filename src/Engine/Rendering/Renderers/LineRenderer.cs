@@ -9,21 +9,32 @@ public sealed class LineRenderer : Renderer
 
     private readonly Mesh _mesh = new();
 
-    [Setting] public List<Vector3> Points { get; set; } = [];
+    [Setting]
+    public List<Vector3> Points { get; set; } = [];
 
     /// <summary>Whether the points are in the world, rather than in the object's own space.</summary>
-    [Setting] public bool WorldSpace { get; set; } = true;
+    [Setting]
+    public bool WorldSpace { get; set; } = true;
 
-    [Setting] public float StartWidth { get; set; } = 0.1f;
-    [Setting] public float EndWidth { get; set; } = 0.1f;
-    [Setting] public Color StartColor { get; set; } = Color.White;
-    [Setting] public Color EndColor { get; set; } = Color.White;
+    [Setting]
+    public float StartWidth { get; set; } = 0.1f;
+
+    [Setting]
+    public float EndWidth { get; set; } = 0.1f;
+
+    [Setting]
+    public Color StartColor { get; set; } = Color.White;
+
+    [Setting]
+    public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Whether the ribbon lies level, rather than turning to the camera.</summary>
-    [Setting] public bool Flat { get; set; }
+    [Setting]
+    public bool Flat { get; set; }
 
     /// <summary>Whether the texture repeats once per unit of length.</summary>
-    [Setting] public bool Tiled { get; set; }
+    [Setting]
+    public bool Tiled { get; set; }
 
     /// <summary>Setting it drops points from the end, or adds points at the origin.</summary>
     public int PointCount
@@ -49,14 +60,20 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>A new mesh of the ribbon as a camera sees it, with or without its object's placement.</summary>
     public Mesh BakeMesh(Camera? camera, bool useTransform) =>
-        Build(new Mesh("Line"), camera, useTransform && !WorldSpace ? Transform.WorldMatrix : Matrix4x4.Identity);
+        Build(
+            new Mesh("Line"),
+            camera,
+            useTransform && !WorldSpace ? Transform.WorldMatrix : Matrix4x4.Identity
+        );
 
-    internal override Mesh BuildMesh(Camera? camera) => Build(_mesh, camera, WorldSpace ? Matrix4x4.Identity : Transform.WorldMatrix);
+    internal override Mesh BuildMesh(Camera? camera) =>
+        Build(_mesh, camera, WorldSpace ? Matrix4x4.Identity : Transform.WorldMatrix);
 
     private Mesh Build(Mesh mesh, Camera? camera, Matrix4x4 toWorld)
     {
         mesh.Clear();
-        float length = 0, travelled = 0;
+        float length = 0,
+            travelled = 0;
         for (var i = 1; i < Points.Count; i++)
             length += Vector3.Distance(At(i - 1), At(i));
         for (var i = 0; i < Points.Count && length > 0; i++)
@@ -64,8 +81,11 @@ public sealed class LineRenderer : Renderer
             var point = At(i);
             travelled += Vector3.Distance(At(i - 1), point);
             var share = travelled / length;
-            var facing = Flat || camera == null ? Vector3.UnitY : (camera.Transform.Position - point).Normalized;
-            var side = Mitre(point - At(i - 1), At(i + 1) - point, facing) * (float.Lerp(StartWidth, EndWidth, share) / 2);
+            var facing =
+                Flat || camera == null ? Vector3.UnitY : (camera.Transform.Position - point).Normalized;
+            var side =
+                Mitre(point - At(i - 1), At(i + 1) - point, facing)
+                * (float.Lerp(StartWidth, EndWidth, share) / 2);
             var color = Color.Lerp(StartColor, EndColor, share);
             var u = Tiled ? travelled : share;
             var first = mesh.AddVertex(point - side, facing, color, new(u, 1));
@@ -83,7 +103,8 @@ public sealed class LineRenderer : Renderer
     /// <summary>The sideways direction at a bend, lengthened so that the ribbon keeps its width.</summary>
     private static Vector3 Mitre(Vector3 before, Vector3 after, Vector3 facing)
     {
-        Vector3 first = Vector3.Cross(facing, before).Normalized, second = Vector3.Cross(facing, after).Normalized;
+        Vector3 first = Vector3.Cross(facing, before).Normalized,
+            second = Vector3.Cross(facing, after).Normalized;
         var side = (first + second).Normalized;
         return side / MathF.Max(0.5f, MathF.Max(Vector3.Dot(side, first), Vector3.Dot(side, second)));
     }

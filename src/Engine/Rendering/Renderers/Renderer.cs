@@ -3,6 +3,7 @@ namespace Cobbleholm.Engine;
 /// <summary>Something that is drawn. Each of its materials draws the whole of it again.</summary>
 public abstract class Renderer : Component, ITransformWatcher
 {
+    [Setting]
     private Material[] _materials = [];
     private Material? _ownMaterial;
     private MaterialProperties? _overrides;
@@ -18,7 +19,6 @@ public abstract class Renderer : Component, ITransformWatcher
     }
 
     /// <summary>A copy of the list; assign it to change it.</summary>
-    [Setting]
     public Material[] Materials
     {
         get => [.. _materials];
@@ -112,7 +112,7 @@ public abstract class Renderer : Component, ITransformWatcher
             Overrides.CopyFrom(properties);
     }
 
-    void ITransformWatcher.OnMoved(Transform transform) => Invalidate();
+    void ITransformWatcher.OnTransformChanged() => Invalidate();
 
     internal abstract Mesh? BuildMesh(Camera? camera);
 

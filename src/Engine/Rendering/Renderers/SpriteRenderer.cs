@@ -6,6 +6,8 @@ public sealed class SpriteRenderer : Renderer
     private static readonly Material Plain = new(Shader.Transparent);
 
     private readonly Mesh _mesh = new();
+
+    [Setting]
     private Vector2? _size;
     private (Sprite?, Color, Vector2) _built;
 
@@ -28,13 +30,6 @@ public sealed class SpriteRenderer : Renderer
     public Vector2 Size
     {
         get => _size ?? (Sprite is null ? Vector2.Zero : Sprite.Size / Sprite.PixelsPerUnit);
-        set => ChosenSize = value;
-    }
-
-    [Setting]
-    internal Vector2? ChosenSize
-    {
-        get => _size;
         set => Change(ref _size, value);
     }
 
@@ -56,8 +51,16 @@ public sealed class SpriteRenderer : Renderer
 
     private void AddSlices(Sprite sprite)
     {
-        Vector2 low = new(sprite.Border.X, sprite.Border.Y), high = new(sprite.Border.Z, sprite.Border.W), half = Size / 2;
-        ReadOnlySpan<Vector2> uvs = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
+        Vector2 low = new(sprite.Border.X, sprite.Border.Y),
+            high = new(sprite.Border.Z, sprite.Border.W),
+            half = Size / 2;
+        ReadOnlySpan<Vector2> uvs =
+        [
+            Vector2.Zero,
+            low / sprite.Size,
+            Vector2.One - high / sprite.Size,
+            Vector2.One,
+        ];
         ReadOnlySpan<Vector2> cuts =
         [
             -half,
@@ -68,7 +71,12 @@ public sealed class SpriteRenderer : Renderer
         for (var y = 0; y < 4; y++)
         for (var x = 0; x < 4; x++)
         {
-            var corner = _mesh.AddVertex(new(cuts[x].X, cuts[y].Y, 0), -Vector3.UnitZ, Color, new(uvs[x].X, uvs[y].Y));
+            var corner = _mesh.AddVertex(
+                new(cuts[x].X, cuts[y].Y, 0),
+                -Vector3.UnitZ,
+                Color,
+                new(uvs[x].X, uvs[y].Y)
+            );
             if (x == 0 || y == 0)
                 continue;
             _mesh.AddTriangle(corner - 5, corner - 1, corner);

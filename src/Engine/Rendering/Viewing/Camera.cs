@@ -9,7 +9,7 @@ public sealed class Camera : Component
         get
         {
             foreach (var camera in Stage.Current.Cameras)
-                if (camera.Target is null && camera.CullingMask.Contains(0))
+                if (camera.Target is null && camera.CullingMask.Contains(Layers.Default))
                     return camera;
             return null;
         }
@@ -19,30 +19,40 @@ public sealed class Camera : Component
     public static IReadOnlyList<Camera> All => Stage.Current.Cameras;
 
     /// <summary>Vertical, in degrees.</summary>
-    [Setting] public float FieldOfView { get; set; } = 60;
+    [Setting]
+    public float FieldOfView { get; set; } = 60;
 
-    [Setting] public bool Orthographic { get; set; }
+    [Setting]
+    public bool Orthographic { get; set; }
 
     /// <summary>Half the height of an orthographic view, in world units.</summary>
-    [Setting] public float OrthographicSize { get; set; } = 5;
+    [Setting]
+    public float OrthographicSize { get; set; } = 5;
 
-    [Setting] public float NearClip { get; set; } = 0.5f;
-    [Setting] public float FarClip { get; set; } = 300;
+    [Setting]
+    public float NearClip { get; set; } = 0.5f;
+
+    [Setting]
+    public float FarClip { get; set; } = 300;
 
     /// <summary>The layers it draws; by default all but the UI's.</summary>
-    [Setting] public LayerMask CullingMask { get; set; } = ~(1 << UiLayer);
+    [Setting]
+    public LayerMask CullingMask { get; set; } = ~LayerMask.Of(Layers.UI);
 
-    [Setting] public Color Background { get; set; } = new(0.2f, 0.66f, 0.88f, 1);
+    [Setting]
+    public Color Background { get; set; } = new(0.2f, 0.66f, 0.88f, 1);
 
     /// <summary>Where <see cref="Render"/> draws. A camera with a target is not shown in the window.</summary>
-    [Setting] public RenderTexture? Target { get; set; }
+    [Setting]
+    public RenderTexture? Target { get; set; }
 
     public Vector2 PixelSize => Target is null ? Screen.Size : new(Target.Width, Target.Height);
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     /// <summary>World to view space, where x is right, y up and z ahead.</summary>
     public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>View to clip space, with depth from -1 to 1. This is where the left-handed world is mirrored.</summary>
     public Matrix4x4 ProjectionMatrix
@@ -51,7 +61,11 @@ public sealed class Camera : Component
         {
             var half = HalfSizeAt(1);
             var range = FarClip - NearClip;
-            var projection = Matrix4x4.CreateScale(1 / half.X, 1 / half.Y, (Orthographic ? 2 : FarClip + NearClip) / range);
+            var projection = Matrix4x4.CreateScale(
+                1 / half.X,
+                1 / half.Y,
+                (Orthographic ? 2 : FarClip + NearClip) / range
+            );
             projection.M43 = -(Orthographic ? FarClip + NearClip : 2 * FarClip * NearClip) / range;
             (projection.M34, projection.M44) = Orthographic ? (0, 1) : (1, 0);
             return projection;
@@ -60,8 +74,6 @@ public sealed class Camera : Component
 
     public Matrix4x4 WorldToClip => ViewMatrix * ProjectionMatrix;
     public Frustum Frustum => new(WorldToClip);
-
-    private const int UiLayer = 5;
 
     /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -77,9 +89,11 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(new Vector3(across, viewport.Z), Transform.Rotation);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToViewportPoint(world) * new Vector3(PixelSize, 1);
+    public Vector3 WorldToScreenPoint(Vector3 world) =>
+        WorldToViewportPoint(world) * new Vector3(PixelSize, 1);
 
-    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(screen / new Vector3(PixelSize, 1));
+    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+        ViewportToWorldPoint(screen / new Vector3(PixelSize, 1));
 
     /// <summary>The ray through a screen point, starting on the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
@@ -88,10 +102,22 @@ public sealed class Camera : Component
         return new Ray(near, Vector3.Normalize(ScreenToWorldPoint(new(screen, NearClip + 100)) - near));
     }
 
+    /// <summary>Draws one picture into <see cref="Target"/>, without shadows. It needs no window.</summary>
+    public void Render()
+    {
+        var target = Target ?? throw new InvalidOperationException("The camera has no target to draw into.");
+        var rasteriser = new Rasteriser(target, WorldToClip, Lighting.Current);
+        DrawList.Current.Refresh(this);
+        foreach (var batch in DrawList.Current.Cull(DrawPass.Overlay, Frustum, CullingMask))
+            rasteriser.Draw(batch.Vertices, batch[DrawPass.Overlay].Indices, batch.Key);
+        rasteriser.Finish(Background);
+    }
+
     protected override void OnEnable() => Stage.Current.Cameras.Add(this);
 
     protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
 
     private Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+        new Vector2(Aspect, 1)
+        * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 }

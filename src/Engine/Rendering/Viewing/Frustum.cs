@@ -27,7 +27,8 @@ public readonly struct Frustum
     /// <summary>False only when the box lies wholly outside one plane.</summary>
     public bool Intersects(Vector3 min, Vector3 max)
     {
-        Vector3 center = (min + max) / 2, extents = (max - min) / 2;
+        Vector3 center = (min + max) / 2,
+            extents = (max - min) / 2;
         foreach (var plane in _planes)
             if (Plane.DotCoordinate(plane, center) + Vector3.Dot(Vector3.Abs(plane.Normal), extents) < 0)
                 return false;

@@ -5,16 +5,24 @@ public readonly record struct Lighting(Vector3 Direction, Color Sun, Color Ambie
 {
     /// <summary>A warm sun over the viewer's left shoulder, tuned so that sunlit tops show their own colour.</summary>
     public static Lighting Daylight { get; } =
-        new(Vector3.Normalize(new(0.52f, -0.78f, 0.35f)), new(0.47f, 0.40f, 0.26f, 1), new(0.62f, 0.67f, 0.78f, 1), true);
+        new(
+            Vector3.Normalize(new(0.52f, -0.78f, 0.35f)),
+            new(0.47f, 0.40f, 0.26f, 1),
+            new(0.62f, 0.67f, 0.78f, 1),
+            true
+        );
 
     /// <summary>The light of the newest enabled sun, or <see cref="Daylight"/> in a scene without one.</summary>
     public static Lighting Current =>
-        Stage.Current.Suns is [.., var sun] ? new(sun.Transform.Forward, sun.Color * sun.Intensity, sun.Ambient, sun.CastShadows) : Daylight;
+        Stage.Current.Suns is [.., var sun]
+            ? new(sun.Transform.Forward, sun.Color.Shade(sun.Intensity), sun.Ambient, sun.CastShadows)
+            : Daylight;
 
     /// <summary>What multiplies the colour of an unshadowed face. The window's shader does the same sum.</summary>
     public Vector3 On(Vector3 normal)
     {
         var facing = Math.Clamp(-Vector3.Dot(normal, Direction) * 1.15f, 0, 1);
-        return new Vector3(Ambient.R, Ambient.G, Ambient.B) * (0.92f + 0.08f * normal.Y) + new Vector3(Sun.R, Sun.G, Sun.B) * facing;
+        return new Vector3(Ambient.R, Ambient.G, Ambient.B) * (0.92f + 0.08f * normal.Y)
+            + new Vector3(Sun.R, Sun.G, Sun.B) * facing;
     }
 }

@@ -18,7 +18,10 @@ public readonly struct ShadowView
         var up = MathF.Abs(lighting.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, lighting.Direction, up);
         var middle = Vector3.Round(Vector3.Transform(center, view) / TexelSize) * TexelSize;
-        WorldToClip = view * Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateScale(1 / radius, 1 / radius, 2 / Depth);
+        WorldToClip =
+            view
+            * Matrix4x4.CreateTranslation(-middle)
+            * Matrix4x4.CreateScale(1 / radius, 1 / radius, 2 / Depth);
     }
 
     public Matrix4x4 WorldToClip { get; }
@@ -38,7 +41,9 @@ public readonly struct ShadowView
         for (var i = 0; i < 4; i++)
         {
             var ray = camera.ScreenPointToRay(new Vector2(i % 2, i / 2) * camera.PixelSize);
-            corners[i] = ray.Origin + ray.Direction * MathF.Min(FarthestShadow, drop / MathF.Max(0.01f, -ray.Direction.Y));
+            corners[i] =
+                ray.Origin
+                + ray.Direction * MathF.Min(FarthestShadow, drop / MathF.Max(0.01f, -ray.Direction.Y));
             center += corners[i] / 4;
         }
         var radius = 0f;

@@ -1,0 +1,169 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Draws triangles into a texture without a window: anti-aliased and lit, but without shadows.</summary>
+internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting lighting)
+{
+    private const int Samples = 3;
+
+    private readonly int _width = target.Width * Samples;
+    private readonly int _height = target.Height * Samples;
+
+    /// <summary>With premultiplied alpha.</summary>
+    private readonly Vector4[] _colors = new Vector4[target.Width * target.Height * Samples * Samples];
+
+    /// <summary>0 at the far plane, rising towards the viewer.</summary>
+    private readonly float[] _nearness = new float[target.Width * target.Height * Samples * Samples];
+
+    public void Draw(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, BatchKey key)
+    {
+        if (key.Shader is Shader.Outline or Shader.Shine)
+            return;
+        Span<Corner> triangle = stackalloc Corner[3];
+        Span<Corner> clipped = stackalloc Corner[4];
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            for (var j = 0; j < 3; j++)
+                triangle[j] = Shade(vertices[indices[i + j]], key);
+            var count = ClipToNearPlane(triangle, clipped);
+            for (var j = 2; j < count; j++)
+                Fill(clipped[0], clipped[j - 1], clipped[j], key);
+        }
+    }
+
+    /// <summary>Lays a rim of some pixels' width behind everything drawn so far.</summary>
+    public void AddRim(Color color, float pixels)
+    {
+        var radius = pixels * Samples;
+        var rim = new bool[_colors.Length];
+        for (var y = 1; y < _height - 1; y++)
+        for (var x = 1; x < _width - 1; x++)
+            if (IsEdge(y * _width + x))
+                Stamp(rim, x, y, radius);
+        for (var i = 0; i < rim.Length; i++)
+            if (rim[i])
+                _colors[i] += Premultiply(color.ToVector()) * (1 - _colors[i].W);
+    }
+
+    /// <summary>Writes the picture to the target, over a background.</summary>
+    public void Finish(Color background)
+    {
+        var pixels = target.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var first = (i / target.Width * _width + i % target.Width) * Samples;
+            var sum = Vector4.Zero;
+            for (var sample = 0; sample < Samples * Samples; sample++)
+                sum += _colors[first + sample / Samples * _width + sample % Samples];
+            sum /= Samples * Samples;
+            sum += Premultiply(background.ToVector()) * (1 - sum.W);
+            pixels[i] = Pixel.From(
+                sum.W > 0 ? new Vector4(sum.AsVector3() / sum.W, sum.W) : background.ToVector()
+            );
+        }
+        target.Apply();
+    }
+
+    private static Vector4 Premultiply(Vector4 color) => new(color.AsVector3() * color.W, color.W);
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static int ClipToNearPlane(ReadOnlySpan<Corner> triangle, Span<Corner> clipped)
+    {
+        var count = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            Corner from = triangle[i],
+                to = triangle[(i + 1) % 3];
+            float before = from.Clip.Z + from.Clip.W,
+                after = to.Clip.Z + to.Clip.W;
+            if (before >= 0)
+                clipped[count++] = from;
+            if (before >= 0 == after >= 0)
+                continue;
+            var t = before / (before - after);
+            clipped[count++] = new(
+                Vector4.Lerp(from.Clip, to.Clip, t),
+                Vector4.Lerp(from.Color, to.Color, t),
+                Vector2.Lerp(from.Uv, to.Uv, t)
+            );
+        }
+        return count;
+    }
+
+    private bool IsEdge(int i) =>
+        _colors[i].W > 0
+        && (
+            _colors[i - 1].W == 0
+            || _colors[i + 1].W == 0
+            || _colors[i - _width].W == 0
+            || _colors[i + _width].W == 0
+        );
+
+    private void Stamp(bool[] rim, int x, int y, float radius)
+    {
+        for (var row = Math.Max(0, y - (int)radius); row <= Math.Min(_height - 1, y + (int)radius); row++)
+        {
+            var half = (int)MathF.Sqrt(radius * radius - (row - y) * (row - y));
+            var left = Math.Max(0, x - half);
+            rim.AsSpan(row * _width + left, Math.Min(_width - 1, x + half) - left + 1).Fill(true);
+        }
+    }
+
+    private Corner Shade(in DrawVertex vertex, BatchKey key)
+    {
+        var color = key.Water?.Color ?? vertex.Color.ToColor().ToVector();
+        if (key.Shader is Shader.Lit or Shader.Fade or Shader.Fill)
+            color *= new Vector4(
+                Vector3.Lerp(lighting.On(vertex.Normal), Vector3.One, vertex.Glow / 127f),
+                1
+            );
+        return new(
+            Vector4.Transform(vertex.Position, worldToClip),
+            Vector4.Min(color, Vector4.One),
+            vertex.Uv
+        );
+    }
+
+    private Vector2 ToSample(Vector4 clip) =>
+        new((clip.X / clip.W + 1) / 2 * _width, (1 - clip.Y / clip.W) / 2 * _height);
+
+    private void Fill(in Corner a, in Corner b, in Corner c, BatchKey key)
+    {
+        Vector2 p = ToSample(a.Clip),
+            q = ToSample(b.Clip),
+            r = ToSample(c.Clip);
+        var area = Cross(q - p, r - p);
+        var twoSided = key.Shader is Shader.Transparent or Shader.Additive;
+        if (area == 0 || (area < 0 && !twoSided))
+            return;
+        var min = Vector2.Max(Vector2.Min(p, Vector2.Min(q, r)), Vector2.Zero);
+        var max = Vector2.Min(Vector2.Max(p, Vector2.Max(q, r)), new(_width - 1, _height - 1));
+        var inverseW = Vector3.One / new Vector3(a.Clip.W, b.Clip.W, c.Clip.W);
+        var nearnesses = Vector3.One - new Vector3(a.Clip.Z, b.Clip.Z, c.Clip.Z) * inverseW;
+        for (var y = (int)min.Y; y <= max.Y; y++)
+        for (var x = (int)min.X; x <= max.X; x++)
+        {
+            // Off centre, so that no sample lies exactly on the diagonal that two triangles share.
+            var at = new Vector2(x + 0.513f, y + 0.479f);
+            var weights =
+                new Vector3(Cross(q - at, r - at), Cross(r - at, p - at), Cross(p - at, q - at)) / area;
+            var nearness = Vector3.Dot(weights, nearnesses);
+            if (weights.X < 0 || weights.Y < 0 || weights.Z < 0 || nearness < _nearness[y * _width + x])
+                continue;
+            weights = weights * inverseW / Vector3.Dot(weights, inverseW);
+            var color = a.Color * weights.X + b.Color * weights.Y + c.Color * weights.Z;
+            if (key.Texture is { } texture)
+                color *= texture.Sample(a.Uv * weights.X + b.Uv * weights.Y + c.Uv * weights.Z).ToVector();
+            Blend(y * _width + x, color, nearness, key.IsSolid);
+        }
+    }
+
+    private void Blend(int sample, Vector4 color, float nearness, bool solid)
+    {
+        if (solid)
+            (_nearness[sample], color.W) = (nearness, 1);
+        _colors[sample] = Premultiply(color) + _colors[sample] * (1 - color.W);
+    }
+
+    private readonly record struct Corner(Vector4 Clip, Vector4 Color, Vector2 Uv);
+}
