@@ -1,0 +1,4 @@
+namespace Core;
+
+/// <summary>Textures by key.</summary>
+public sealed class SerializedTextureDictionary : SerializedDictionary<string, Texture>;

@@ -1,0 +1,4 @@
+namespace Core.Collections;
+
+/// <summary>A named flag.</summary>
+public sealed class BoolValue : KeyValue<bool>;

@@ -1,0 +1,4 @@
+namespace Core.Collections;
+
+/// <summary>A named number.</summary>
+public sealed class FloatValue : KeyValue<float>;

@@ -1,0 +1,4 @@
+namespace Core.Collections;
+
+/// <summary>A named integer.</summary>
+public sealed class IntValue : KeyValue<int>;

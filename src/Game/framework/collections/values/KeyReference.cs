@@ -1,0 +1,4 @@
+namespace Core.Collections;
+
+/// <summary>An entry that refers to an object.</summary>
+public class KeyReference<T> : KeyedEntry<T> where T : class;

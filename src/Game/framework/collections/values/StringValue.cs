@@ -1,0 +1,4 @@
+namespace Core.Collections;
+
+/// <summary>A named text.</summary>
+public sealed class StringValue : KeyValue<string>;

@@ -1,0 +1,41 @@
+namespace Core.DI;
+
+/// <summary>The application's registry of services. A scene fills it through this component and empties it on leaving.</summary>
+[CreationOrder(-1030)]
+public sealed class DiNodeExternal : Component
+{
+    [Setting] internal List<DependencySerialized> _references = [];
+
+    private static readonly DependencyList _dependencies = new();
+
+    /// <summary>The application's registry, for code that takes any node.</summary>
+    public static IDiNode instance { get; set; } = new Forwarder();
+
+    protected override void OnCreate() => _dependencies.AddReferences(_references);
+
+    protected override void OnDestroy() => _dependencies.Clear();
+
+    public static void Add(object dependency, string key) => _dependencies.Add(dependency, key);
+
+    /// <summary>The first registered <typeparamref name="T"/>. A miss is logged as an error and gives null.</summary>
+    public static T Get<T>() where T : class
+    {
+        var found = _dependencies.Find<T>();
+        if (found is null)
+            Log.Error("Not found dependency " + typeof(T).Name);
+        return found!;
+    }
+
+    public static T? Get<T>(string key) where T : class => _dependencies.Find<T>(key);
+
+    private sealed class Forwarder : IDiNode
+    {
+        T IDiNode.Get<T>() => Get<T>();
+
+        T? IDiNode.Get<T>(string name) where T : class => Get<T>(name);
+
+        T IDiNode.GetExternal<T>() => Get<T>();
+
+        T? IDiNode.GetExternal<T>(string name) where T : class => Get<T>(name);
+    }
+}
