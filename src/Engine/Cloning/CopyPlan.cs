@@ -40,12 +40,12 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
             []
         );
+        if (constructor is not null && type.IsAssignableTo(typeof(IDictionary)))
+            return new(Way.Dictionary, [], constructor);
         if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
             return new(Way.Fields, [.. SettingFields.Of(type)], constructor);
         if (constructor is not null && type.IsAssignableTo(typeof(IList)))
             return new(Way.List, [], constructor);
-        if (constructor is not null && type.IsAssignableTo(typeof(IDictionary)))
-            return new(Way.Dictionary, [], constructor);
         return new(Way.Share, []);
     }
 

@@ -9,6 +9,9 @@ public sealed class Gradient(params (float Time, Color Color)[] stops)
     public Gradient(Color from, Color to)
         : this((0, from), (1, to)) { }
 
+    /// <summary>In order of time.</summary>
+    public IReadOnlyList<(float Time, Color Color)> Stops => _stops;
+
     /// <summary>White for a gradient without stops.</summary>
     public Color Evaluate(float time)
     {

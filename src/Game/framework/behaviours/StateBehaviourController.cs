@@ -3,10 +3,12 @@ namespace Tarsel;
 /// <summary>Switches a set of behaviours by a state number.</summary>
 public sealed class StateBehaviourController
 {
-    [Setting] internal Behaviour[] _behaviours = [];
+    [Setting]
+    internal Behaviour[] _behaviours = [];
 
     /// <summary>One per behaviour: bit s enables it in state s.</summary>
-    [Setting] internal int[] _masks = [];
+    [Setting]
+    internal int[] _masks = [];
 
     private int _currentState = -1;
 
@@ -34,7 +36,8 @@ public sealed class StateBehaviourController
             behaviour.Run();
     }
 
-    public T? GetBehaviour<T>() where T : class
+    public T? GetBehaviour<T>()
+        where T : class
     {
         foreach (var behaviour in _behaviours)
             if (behaviour is T found)

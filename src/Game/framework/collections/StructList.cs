@@ -1,7 +1,8 @@
 namespace Core;
 
 /// <summary>A growable array of values that are edited in place. Keep it in a field: a copy shares the array but not the count.</summary>
-public struct StructList<T> where T : struct
+public struct StructList<T>
+    where T : struct
 {
     private T[] _array;
     private int _count;

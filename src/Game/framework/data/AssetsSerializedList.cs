@@ -5,7 +5,8 @@ namespace Client;
 /// <summary>Named assets of any kind, searched by name and type.</summary>
 public sealed class AssetsSerializedList
 {
-    [Setting] internal Item[] _items = [];
+    [Setting]
+    internal Item[] _items = [];
 
     public bool Find<T>(string name, [MaybeNullWhen(false)] out T value)
     {

@@ -3,10 +3,14 @@ using System.Diagnostics.CodeAnalysis;
 namespace Client;
 
 /// <summary>An array of configuration assets that can hand out clones, so that play leaves the authored ones alone.</summary>
-public class DataAssetCollection<T> : DataAsset where T : DataAsset
+public class DataAssetCollection<T> : DataAsset
+    where T : DataAsset
 {
-    [Setting] internal T[] _array = [];
-    [Setting] internal bool _useInstantiateForRuntime;
+    [Setting]
+    internal T[] _array = [];
+
+    [Setting]
+    internal bool _useInstantiateForRuntime;
 
     private T[]? _runtimeArray;
 
@@ -19,9 +23,16 @@ public class DataAssetCollection<T> : DataAsset where T : DataAsset
     public T Get(int i) => GetArray()[i];
 
     public T[] GetArray() =>
-        _useInstantiateForRuntime ? _runtimeArray ??= Array.ConvertAll(_array, SoRuntime<T>.GetOrCreate) : _array;
+        _useInstantiateForRuntime
+            ? _runtimeArray ??= Array.ConvertAll(_array, SoRuntime<T>.GetOrCreate)
+            : _array;
 
-    public bool Find(Predicate<T> match, [NotNullWhen(true)] out T? foundElement, bool notFoundError = false, string contextName = "")
+    public bool Find(
+        Predicate<T> match,
+        [NotNullWhen(true)] out T? foundElement,
+        bool notFoundError = false,
+        string contextName = ""
+    )
     {
         foundElement = Array.Find(GetArray(), match);
         if (foundElement == null && notFoundError)

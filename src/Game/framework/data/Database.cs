@@ -3,7 +3,8 @@ namespace Core;
 /// <summary>Finds data assets by exact type or by name. An entry can be overridden until the scene is left.</summary>
 public sealed class Database : DataAsset
 {
-    [Setting] internal List<DataReference> _data = [];
+    [Setting]
+    internal List<DataReference> _data = [];
 
     public int Count => _data.Count;
 
@@ -35,7 +36,8 @@ public sealed class Database : DataAsset
 
     protected override void OnDisable() => Scenes.Unloaded -= OnSceneChanged_ClearRuntime;
 
-    public T? Get<T>() where T : DataAsset
+    public T? Get<T>()
+        where T : DataAsset
     {
         foreach (var entry in _data)
             if (entry.Holds<T>())
@@ -44,7 +46,8 @@ public sealed class Database : DataAsset
         return null;
     }
 
-    public T? Get<T>(string name) where T : DataAsset
+    public T? Get<T>(string name)
+        where T : DataAsset
     {
         foreach (var entry in _data)
             if (entry.Holds<T>(name))
@@ -54,7 +57,8 @@ public sealed class Database : DataAsset
     }
 
     /// <summary>Overrides every entry that has the type and the name of <paramref name="data"/>.</summary>
-    public void SetRuntime<T>(T data) where T : DataAsset
+    public void SetRuntime<T>(T data)
+        where T : DataAsset
     {
         foreach (var entry in _data)
             if (entry.Holds<T>(data.Name))
@@ -84,7 +88,8 @@ public sealed class Database : DataAsset
     /// <summary>One entry: the authored asset, and the asset that stands in for it for now.</summary>
     public sealed class DataReference
     {
-        [Setting] internal DataAsset? _data;
+        [Setting]
+        internal DataAsset? _data;
 
         private DataAsset? _overridedData;
 

@@ -16,9 +16,12 @@ public static class RootDatabase
 
     public static void SetRootDatabase(Database? database) => _rootDatabaseInstance = database;
 
-    public static T? Get<T>() where T : DataAsset => GetRoot().Get<T>();
+    public static T? Get<T>()
+        where T : DataAsset => GetRoot().Get<T>();
 
-    public static T? Get<T>(string name) where T : DataAsset => GetRoot().Get<T>(name);
+    public static T? Get<T>(string name)
+        where T : DataAsset => GetRoot().Get<T>(name);
 
-    public static void SetRuntime<T>(T data) where T : DataAsset => GetRoot().SetRuntime(data);
+    public static void SetRuntime<T>(T data)
+        where T : DataAsset => GetRoot().SetRuntime(data);
 }

@@ -20,11 +20,15 @@ internal sealed class DependencyList
         {
             var dependency = reference.dependency;
             if (dependency != null)
-                Add(dependency, reference.key == DependencySerialized.DefaultKey ? dependency.Name : reference.key);
+                Add(
+                    dependency,
+                    reference.key == DependencySerialized.DefaultKey ? dependency.Name : reference.key
+                );
         }
     }
 
-    public T? Find<T>() where T : class
+    public T? Find<T>()
+        where T : class
     {
         foreach (var entry in _entries)
             if (entry.dependency is T found)
@@ -33,7 +37,8 @@ internal sealed class DependencyList
         return null;
     }
 
-    public T? Find<T>(string key) where T : class
+    public T? Find<T>(string key)
+        where T : class
     {
         foreach (var entry in _entries)
             if (entry.dependency is T found && entry.key == key)

@@ -7,11 +7,15 @@ public sealed class DiContainer : IDiNode, IDiNodeExtender
 
     public void AddDependency(object dependency, string key) => _dependencies.Add(dependency, key);
 
-    public T Get<T>() where T : class => _dependencies.Find<T>()!;
+    public T Get<T>()
+        where T : class => _dependencies.Find<T>()!;
 
-    public T? Get<T>(string name) where T : class => _dependencies.Find<T>(name);
+    public T? Get<T>(string name)
+        where T : class => _dependencies.Find<T>(name);
 
-    public T GetExternal<T>() where T : class => DiNodeExternal.Get<T>();
+    public T GetExternal<T>()
+        where T : class => DiNodeExternal.Get<T>();
 
-    public T? GetExternal<T>(string name) where T : class => DiNodeExternal.Get<T>(name);
+    public T? GetExternal<T>(string name)
+        where T : class => DiNodeExternal.Get<T>(name);
 }

@@ -4,7 +4,8 @@ namespace Core.DI;
 [CreationOrder(-1020)]
 public sealed class DiNode : Component, IDiNode, IDiNodeExtender, IInjector
 {
-    [Setting] internal List<DependencySerialized> _references = [];
+    [Setting]
+    internal List<DependencySerialized> _references = [];
 
     private readonly DependencyList _dependencies = new();
 
@@ -14,7 +15,8 @@ public sealed class DiNode : Component, IDiNode, IDiNodeExtender, IInjector
 
     /// <summary>The first registered <typeparamref name="T"/>. A miss is logged as an error and gives null.</summary>
     /// <remarks>Searches the registry, not the components of this object.</remarks>
-    public new T Get<T>() where T : class
+    public new T Get<T>()
+        where T : class
     {
         var found = _dependencies.Find<T>();
         if (found is null)
@@ -22,17 +24,24 @@ public sealed class DiNode : Component, IDiNode, IDiNodeExtender, IInjector
         return found!;
     }
 
-    public T? Get<T>(string name) where T : class => _dependencies.Find<T>(name);
+    public T? Get<T>(string name)
+        where T : class => _dependencies.Find<T>(name);
 
-    public T GetExternal<T>() where T : class => DiNodeExternal.Get<T>();
+    public T GetExternal<T>()
+        where T : class => DiNodeExternal.Get<T>();
 
-    public T? GetExternal<T>(string name) where T : class => DiNodeExternal.Get<T>(name);
+    public T? GetExternal<T>(string name)
+        where T : class => DiNodeExternal.Get<T>(name);
 
-    public T GetExternalLink<T>() where T : class => GetExternal<T>();
+    public T GetExternalLink<T>()
+        where T : class => GetExternal<T>();
 
-    public T? GetExternalLink<T>(string name) where T : class => GetExternal<T>(name);
+    public T? GetExternalLink<T>(string name)
+        where T : class => GetExternal<T>(name);
 
-    public T GetInternalLink<T>() where T : class => Get<T>();
+    public T GetInternalLink<T>()
+        where T : class => Get<T>();
 
-    public T? GetInternalLink<T>(string name) where T : class => Get<T>(name);
+    public T? GetInternalLink<T>(string name)
+        where T : class => Get<T>(name);
 }

@@ -4,7 +4,8 @@ namespace Core.DI;
 [CreationOrder(-1030)]
 public sealed class DiNodeExternal : Component
 {
-    [Setting] internal List<DependencySerialized> _references = [];
+    [Setting]
+    internal List<DependencySerialized> _references = [];
 
     private static readonly DependencyList _dependencies = new();
 
@@ -18,7 +19,8 @@ public sealed class DiNodeExternal : Component
     public static void Add(object dependency, string key) => _dependencies.Add(dependency, key);
 
     /// <summary>The first registered <typeparamref name="T"/>. A miss is logged as an error and gives null.</summary>
-    public static T Get<T>() where T : class
+    public static new T Get<T>()
+        where T : class
     {
         var found = _dependencies.Find<T>();
         if (found is null)
@@ -26,16 +28,19 @@ public sealed class DiNodeExternal : Component
         return found!;
     }
 
-    public static T? Get<T>(string key) where T : class => _dependencies.Find<T>(key);
+    public static T? Get<T>(string key)
+        where T : class => _dependencies.Find<T>(key);
 
     private sealed class Forwarder : IDiNode
     {
         T IDiNode.Get<T>() => Get<T>();
 
-        T? IDiNode.Get<T>(string name) where T : class => Get<T>(name);
+        T? IDiNode.Get<T>(string name)
+            where T : class => Get<T>(name);
 
         T IDiNode.GetExternal<T>() => Get<T>();
 
-        T? IDiNode.GetExternal<T>(string name) where T : class => Get<T>(name);
+        T? IDiNode.GetExternal<T>(string name)
+            where T : class => Get<T>(name);
     }
 }

@@ -6,11 +6,15 @@ namespace Core.DI;
 /// </remarks>
 public interface IDiNode
 {
-    T Get<T>() where T : class;
+    T Get<T>()
+        where T : class;
 
-    T? Get<T>(string name) where T : class;
+    T? Get<T>(string name)
+        where T : class;
 
-    T GetExternal<T>() where T : class;
+    T GetExternal<T>()
+        where T : class;
 
-    T? GetExternal<T>(string name) where T : class;
+    T? GetExternal<T>(string name)
+        where T : class;
 }

@@ -11,8 +11,18 @@ public sealed class Noise3d
 
     private static readonly (int x, int y, int z)[] Grad3 =
     [
-        (1, 1, 0), (-1, 1, 0), (1, -1, 0), (-1, -1, 0), (1, 0, 1), (-1, 0, 1),
-        (1, 0, -1), (-1, 0, -1), (0, 1, 1), (0, -1, 1), (0, 1, -1), (0, -1, -1),
+        (1, 1, 0),
+        (-1, 1, 0),
+        (1, -1, 0),
+        (-1, -1, 0),
+        (1, 0, 1),
+        (-1, 0, 1),
+        (1, 0, -1),
+        (-1, 0, -1),
+        (0, 1, 1),
+        (0, -1, 1),
+        (0, 1, -1),
+        (0, -1, -1),
     ];
 
     // Doubled, so that the sum of two entries needs no wrapping.
@@ -53,7 +63,9 @@ public sealed class Noise3d
     /// <summary>The noise at a point, between about -1 and 1.</summary>
     public float Evaluate(Vector3 point)
     {
-        double x = point.X, y = point.Y, z = point.Z;
+        double x = point.X,
+            y = point.Y,
+            z = point.Z;
         double skew = (x + y + z) * F3;
         var cell = new Vector3Int32(FastFloor(x + skew), FastFloor(y + skew), FastFloor(z + skew));
         double unskew = (cell.x + cell.y + cell.z) * G3;
@@ -85,7 +97,9 @@ public sealed class Noise3d
     private double Contribution(Vector3Int32 cell, Vector3Int32 corner, (double x, double y, double z) offset)
     {
         double unskew = (corner.x + corner.y + corner.z) * G3;
-        double x = offset.x - corner.x + unskew, y = offset.y - corner.y + unskew, z = offset.z - corner.z + unskew;
+        double x = offset.x - corner.x + unskew,
+            y = offset.y - corner.y + unskew,
+            z = offset.z - corner.z + unskew;
         double reach = 0.6 - x * x - y * y - z * z;
         if (reach <= 0)
             return 0;

@@ -7,7 +7,8 @@ public struct Vector3Int32(int x, int y, int z) : IEquatable<Vector3Int32>
     public int y = y;
     public int z = z;
 
-    public Vector3Int32(int v) : this(v, v, v) { }
+    public Vector3Int32(int v)
+        : this(v, v, v) { }
 
     public static Vector3Int32 zero => new(0);
     public static Vector3Int32 one => new(1);
@@ -22,9 +23,11 @@ public struct Vector3Int32(int x, int y, int z) : IEquatable<Vector3Int32>
 
     public readonly float magnitude => MathF.Sqrt(sqrMagnitude);
 
-    public static Vector3Int32 operator +(Vector3Int32 a, Vector3Int32 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
+    public static Vector3Int32 operator +(Vector3Int32 a, Vector3Int32 b) =>
+        new(a.x + b.x, a.y + b.y, a.z + b.z);
 
-    public static Vector3Int32 operator -(Vector3Int32 a, Vector3Int32 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
+    public static Vector3Int32 operator -(Vector3Int32 a, Vector3Int32 b) =>
+        new(a.x - b.x, a.y - b.y, a.z - b.z);
 
     public static Vector3Int32 operator *(Vector3Int32 a, int b) => new(a.x * b, a.y * b, a.z * b);
 
@@ -36,20 +39,20 @@ public struct Vector3Int32(int x, int y, int z) : IEquatable<Vector3Int32>
 
     public static bool operator !=(Vector3Int32 a, Vector3Int32 b) => !a.Equals(b);
 
-    public static Vector3Int32 Create(Vector3Int v) => new(v.X, v.Y, v.Z);
-
     /// <summary>Halves round to the even integer.</summary>
-    public static Vector3Int32 RoundToInt(Vector3 v) => new((int)MathF.Round(v.X), (int)MathF.Round(v.Y), (int)MathF.Round(v.Z));
+    public static Vector3Int32 RoundToInt(Vector3 v) =>
+        new((int)MathF.Round(v.X), (int)MathF.Round(v.Y), (int)MathF.Round(v.Z));
 
-    public static Vector3Int32 FloorToInt(Vector3 v) => new((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Floor(v.Z));
+    public static Vector3Int32 FloorToInt(Vector3 v) =>
+        new((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Floor(v.Z));
 
-    public static Vector3Int32 Max(Vector3Int32 a, Vector3Int32 b) => new(Math.Max(a.x, b.x), Math.Max(a.y, b.y), Math.Max(a.z, b.z));
+    public static Vector3Int32 Max(Vector3Int32 a, Vector3Int32 b) =>
+        new(Math.Max(a.x, b.x), Math.Max(a.y, b.y), Math.Max(a.z, b.z));
 
-    public static Vector3Int32 Min(Vector3Int32 a, Vector3Int32 b) => new(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Min(a.z, b.z));
+    public static Vector3Int32 Min(Vector3Int32 a, Vector3Int32 b) =>
+        new(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Min(a.z, b.z));
 
     public readonly Vector3 ToVector3() => new(x, y, z);
-
-    public readonly Vector3Int ToVector3Int() => new(x, y, z);
 
     public readonly bool Equals(Vector3Int32 other) => x == other.x && y == other.y && z == other.z;
 

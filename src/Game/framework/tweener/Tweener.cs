@@ -9,7 +9,12 @@ public static class Tweener
 {
     private const float PathPointReach = 0.05f;
 
-    public static IEnumerator<Wait> ScaleTo(Transform transform, Vector3 scale, float duration, Action? onComplete = null)
+    public static IEnumerator<Wait> ScaleTo(
+        Transform transform,
+        Vector3 scale,
+        float duration,
+        Action? onComplete = null
+    )
     {
         var from = transform.LocalScale;
         for (float p = 0f; Advance(ref p, duration); )
@@ -20,7 +25,12 @@ public static class Tweener
         onComplete?.Invoke();
     }
 
-    public static IEnumerator<Wait> RotateTo(Transform transform, Quaternion targetRotation, float duration, Action? onComplete = null)
+    public static IEnumerator<Wait> RotateTo(
+        Transform transform,
+        Quaternion targetRotation,
+        float duration,
+        Action? onComplete = null
+    )
     {
         var start = transform.Rotation;
         for (float p = 0f; Advance(ref p, duration); )
@@ -31,43 +41,76 @@ public static class Tweener
         onComplete?.Invoke();
     }
 
-    public static IEnumerator<Wait> JumpToPointTween(Transform transform, Vector3 target, float height, float duration, Action? onComplete = null)
+    public static IEnumerator<Wait> JumpToPointTween(
+        Transform transform,
+        Vector3 target,
+        float height,
+        float duration,
+        Action? onComplete = null
+    )
     {
         var start = transform.Position;
         for (float p = 0f; Advance(ref p, duration); )
         {
-            transform.Position = Vector3.LerpClamped(start, target, InOutQuad(p)) + Vector3.Up * (Arch(Maths.Clamp01(p)) * height);
+            transform.Position =
+                Vector3.LerpClamped(start, target, InOutQuad(p))
+                + Vector3.Up * (Arch(Maths.Clamp01(p)) * height);
             yield return Wait.Frame;
         }
         onComplete?.Invoke();
     }
 
     /// <summary>Jumps to a point given in the space of a target that may move meanwhile.</summary>
-    public static IEnumerator<Wait> JumpToTransformTween(Transform transform, Transform target, Vector3 targetOffset, float height, float duration, Action? onComplete = null)
+    public static IEnumerator<Wait> JumpToTransformTween(
+        Transform transform,
+        Transform target,
+        Vector3 targetOffset,
+        float height,
+        float duration,
+        Action? onComplete = null
+    )
     {
         var start = transform.Position;
         for (float p = 0f; Advance(ref p, duration); )
         {
             var end = target.TransformPoint(targetOffset);
-            transform.Position = Vector3.LerpClamped(start, end, InOutQuad(p)) + Vector3.Up * (Arch(p) * height);
+            transform.Position =
+                Vector3.LerpClamped(start, end, InOutQuad(p)) + Vector3.Up * (Arch(p) * height);
             yield return Wait.Frame;
         }
         onComplete?.Invoke();
     }
 
     /// <summary>Moves to a point given in the space of a target that may move meanwhile.</summary>
-    public static IEnumerator<Wait> MoveToTransformTween(Transform transform, Transform target, Vector3 targetOffset, float duration, EaseMethod easeMethod, Action? onComplete = null)
+    public static IEnumerator<Wait> MoveToTransformTween(
+        Transform transform,
+        Transform target,
+        Vector3 targetOffset,
+        float duration,
+        EaseMethod easeMethod,
+        Action? onComplete = null
+    )
     {
         var start = transform.Position;
         for (float p = 0f; Advance(ref p, duration); )
         {
-            transform.Position = Vector3.LerpClamped(start, target.TransformPoint(targetOffset), EaseFunction(easeMethod, p));
+            transform.Position = Vector3.LerpClamped(
+                start,
+                target.TransformPoint(targetOffset),
+                EaseFunction(easeMethod, p)
+            );
             yield return Wait.Frame;
         }
         onComplete?.Invoke();
     }
 
-    public static IEnumerator<Wait> MoveToPoint(IPosition position, Vector3 point, float duration, EaseMethod easeMethod, Action? onComplete = null)
+    public static IEnumerator<Wait> MoveToPoint(
+        IPosition position,
+        Vector3 point,
+        float duration,
+        EaseMethod easeMethod,
+        Action? onComplete = null
+    )
     {
         var start = position.Get();
         for (float p = 0f; Advance(ref p, duration); )
@@ -79,7 +122,12 @@ public static class Tweener
     }
 
     /// <summary>Walks from point to point at a speed in units per second. The path may grow meanwhile.</summary>
-    public static IEnumerator<Wait> MoveWithPath(Transform transform, IReadOnlyList<Vector3> path, float speed, Action? onComplete = null)
+    public static IEnumerator<Wait> MoveWithPath(
+        Transform transform,
+        IReadOnlyList<Vector3> path,
+        float speed,
+        Action? onComplete = null
+    )
     {
         var position = transform.Position;
         for (int pointId = 0; pointId < path.Count; )
@@ -94,25 +142,41 @@ public static class Tweener
     }
 
     /// <summary>Scales to <paramref name="toScale"/>, swelling by <paramref name="bounceForce"/> on the way.</summary>
-    public static IEnumerator<Wait> Bounce(Transform transform, float toScale, float bounceForce, float duration, EaseMethod easeMethod, Action? onComplete = null)
+    public static IEnumerator<Wait> Bounce(
+        Transform transform,
+        float toScale,
+        float bounceForce,
+        float duration,
+        EaseMethod easeMethod,
+        Action? onComplete = null
+    )
     {
         var start = transform.LocalScale;
         for (float p = 0f; Advance(ref p, duration); )
         {
             float eased = EaseFunction(easeMethod, p);
-            transform.LocalScale = Vector3.LerpClamped(start, new Vector3(toScale), eased) + new Vector3(Arch(eased) * bounceForce);
+            transform.LocalScale =
+                Vector3.LerpClamped(start, new Vector3(toScale), eased)
+                + new Vector3(Arch(eased) * bounceForce);
             yield return Wait.Frame;
         }
         onComplete?.Invoke();
     }
 
     /// <summary>Falls under a constant acceleration so as to land on the target point.</summary>
-    public static IEnumerator<Wait> GravityTween(Transform transform, Vector3 targetPoint, Vector3 gravity, float duration, Action? onComplete = null)
+    public static IEnumerator<Wait> GravityTween(
+        Transform transform,
+        Vector3 targetPoint,
+        Vector3 gravity,
+        float duration,
+        Action? onComplete = null
+    )
     {
         var start = transform.Position;
         for (float p = 0f; Advance(ref p, duration); )
         {
-            transform.Position = p < 1f ? LerpTrajectory(start, targetPoint, gravity, duration, p * duration) : targetPoint;
+            transform.Position =
+                p < 1f ? LerpTrajectory(start, targetPoint, gravity, duration, p * duration) : targetPoint;
             yield return Wait.Frame;
         }
         onComplete?.Invoke();
@@ -138,7 +202,8 @@ public static class Tweener
 
     public static float OutQuad(float time) => 1f - InQuad(1f - time);
 
-    public static float InOutQuad(float time) => time < 0.5f ? 2f * time * time : 1f - 0.5f * InQuad(2f - 2f * time);
+    public static float InOutQuad(float time) =>
+        time < 0.5f ? 2f * time * time : 1f - 0.5f * InQuad(2f - 2f * time);
 
     /// <summary>Adds this frame to the progress; false once the progress has passed 1.</summary>
     private static bool Advance(ref float progress, float duration)
@@ -151,5 +216,6 @@ public static class Tweener
         return true;
     }
 
-    private static float Arch(float progress) => float.IsFinite(progress) ? MathF.Sin(progress * MathF.PI) : 0f;
+    private static float Arch(float progress) =>
+        float.IsFinite(progress) ? MathF.Sin(progress * MathF.PI) : 0f;
 }

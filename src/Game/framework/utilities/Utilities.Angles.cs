@@ -3,15 +3,25 @@ namespace Core;
 public static partial class Utilities
 {
     /// <summary>Eases three angles in degrees towards their targets, each the shorter way round.</summary>
-    public static Vector3 SmoothDampEulerAngle(Vector3 currentEuler, Vector3 targetEuler, ref Vector3 refEuler, float smooth) =>
+    public static Vector3 SmoothDampEulerAngle(
+        Vector3 currentEuler,
+        Vector3 targetEuler,
+        ref Vector3 refEuler,
+        float smooth
+    ) =>
         new(
-            Maths.SmoothDampAngle(currentEuler.X, targetEuler.X, ref refEuler.X, smooth),
-            Maths.SmoothDampAngle(currentEuler.Y, targetEuler.Y, ref refEuler.Y, smooth),
-            Maths.SmoothDampAngle(currentEuler.Z, targetEuler.Z, ref refEuler.Z, smooth)
+            Maths.SmoothDampAngle(currentEuler.X, targetEuler.X, ref refEuler.X, smooth, Time.Delta),
+            Maths.SmoothDampAngle(currentEuler.Y, targetEuler.Y, ref refEuler.Y, smooth, Time.Delta),
+            Maths.SmoothDampAngle(currentEuler.Z, targetEuler.Z, ref refEuler.Z, smooth, Time.Delta)
         );
 
     /// <summary>Eases a rotation towards a target; <paramref name="deriv"/> carries its velocity between frames.</summary>
-    public static Quaternion QuaternionSmoothDamp(Quaternion rot, Quaternion target, ref Quaternion deriv, float time)
+    public static Quaternion QuaternionSmoothDamp(
+        Quaternion rot,
+        Quaternion target,
+        ref Quaternion deriv,
+        float time
+    )
     {
         if (Time.Delta == 0f)
             return rot;
@@ -21,10 +31,10 @@ public static partial class Utilities
 
         var result = Quaternion.Normalize(
             new Quaternion(
-                Maths.SmoothDamp(rot.X, target.X, ref deriv.X, time),
-                Maths.SmoothDamp(rot.Y, target.Y, ref deriv.Y, time),
-                Maths.SmoothDamp(rot.Z, target.Z, ref deriv.Z, time),
-                Maths.SmoothDamp(rot.W, target.W, ref deriv.W, time)
+                Maths.SmoothDamp(rot.X, target.X, ref deriv.X, time, Time.Delta),
+                Maths.SmoothDamp(rot.Y, target.Y, ref deriv.Y, time, Time.Delta),
+                Maths.SmoothDamp(rot.Z, target.Z, ref deriv.Z, time, Time.Delta),
+                Maths.SmoothDamp(rot.W, target.W, ref deriv.W, time, Time.Delta)
             )
         );
 

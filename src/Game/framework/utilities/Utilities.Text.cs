@@ -10,7 +10,9 @@ public static partial class Utilities
     /// <summary>The integers of a comma-separated list; null for the empty text.</summary>
     /// <exception cref="FormatException">A piece is not an integer.</exception>
     public static int[]? ImportNumbersFromString(string data) =>
-        data.Length == 0 ? null : Array.ConvertAll(data.Split(','), piece => int.Parse(piece, CultureInfo.InvariantCulture));
+        data.Length == 0
+            ? null
+            : Array.ConvertAll(data.Split(','), piece => int.Parse(piece, CultureInfo.InvariantCulture));
 
     /// <summary>An amount as text, from 1000 on shortened with "K" or "M" to <paramref name="format"/> decimals.</summary>
     public static string GetFormatedMoneysText(int money, int format)
@@ -19,7 +21,9 @@ public static partial class Utilities
             return money.ToString();
 
         float thousands = money / 1000f;
-        return thousands < 1000f ? thousands.ToString($"F{format}") + "K" : (thousands / 1000f).ToString($"F{format}") + "M";
+        return thousands < 1000f
+            ? thousands.ToString($"F{format}") + "K"
+            : (thousands / 1000f).ToString($"F{format}") + "M";
     }
 
     /// <summary>An amount as a number and its unit, shortened above 10,000.</summary>
@@ -51,7 +55,11 @@ public static partial class Utilities
         for (int i = 1; i < text.Length; i++)
         {
             bool followsWord = text[i - 1] != ' ' && !char.IsUpper(text[i - 1]);
-            bool followsAcronym = preserveAcronyms && char.IsUpper(text[i - 1]) && i < text.Length - 1 && !char.IsUpper(text[i + 1]);
+            bool followsAcronym =
+                preserveAcronyms
+                && char.IsUpper(text[i - 1])
+                && i < text.Length - 1
+                && !char.IsUpper(text[i + 1]);
             if (char.IsUpper(text[i]) && (followsWord || followsAcronym))
                 sentence.Append(' ');
             sentence.Append(text[i]);

@@ -1,7 +1,8 @@
 namespace Core;
 
 /// <summary>A dictionary whose stored form is two parallel lists.</summary>
-public class SerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
+public class SerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue>
+    where TKey : notnull
 {
     internal List<TKey> keyData = [];
     internal List<TValue> valueData = [];

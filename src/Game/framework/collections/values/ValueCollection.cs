@@ -3,7 +3,8 @@ namespace Core.Collections;
 /// <summary>Named values of mixed types, found by their exact type. A miss gives the type's default.</summary>
 public sealed class ValueCollection
 {
-    [Setting] internal List<IValueGetter> _valueCollection = [];
+    [Setting]
+    internal List<IValueGetter> _valueCollection = [];
 
     public int Count => _valueCollection.Count;
 

@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace LiteFsm;
 
 /// <summary>A table of keyed states, one of them current. There are no transitions: states and the owner switch it.</summary>
-public sealed class LiteFsm<T> where T : notnull
+public sealed class LiteFsm<T>
+    where T : notnull
 {
     private readonly Dictionary<T, State> _states = [];
     private State? _currentState;
@@ -28,18 +29,25 @@ public sealed class LiteFsm<T> where T : notnull
         return this;
     }
 
-    public LiteFsm<T> AddActions(T stateKey, Action? enter = null, Action? update = null, Action? exit = null) =>
-        Add(stateKey, new StateAction(enter, update, exit));
+    public LiteFsm<T> AddActions(
+        T stateKey,
+        Action? enter = null,
+        Action? update = null,
+        Action? exit = null
+    ) => Add(stateKey, new StateAction(enter, update, exit));
 
     /// <summary>This whole machine as one state of another.</summary>
-    public Adapter<CastType> AsState<CastType>(T entryState) where CastType : notnull => new(entryState, this);
+    public Adapter<CastType> AsState<CastType>(T entryState)
+        where CastType : notnull => new(entryState, this);
 
     /// <inheritdoc cref="AsState{CastType}(T)"/>
-    public Adapter<CastType> AsState<CastType>(Func<T> getEntryState) where CastType : notnull => new(getEntryState, this);
+    public Adapter<CastType> AsState<CastType>(Func<T> getEntryState)
+        where CastType : notnull => new(getEntryState, this);
 
     public State GetState(T stateKey) => _states[stateKey];
 
-    public bool TryGetState(T stateKey, [NotNullWhen(true)] out State? foundState) => _states.TryGetValue(stateKey, out foundState);
+    public bool TryGetState(T stateKey, [NotNullWhen(true)] out State? foundState) =>
+        _states.TryGetValue(stateKey, out foundState);
 
     /// <summary>Starts the machine, unless it is running.</summary>
     public void Entry(T stateKey)
@@ -112,7 +120,7 @@ public sealed class LiteFsm<T> where T : notnull
         _currentState = next;
         onStateEnter?.Invoke(stateKey);
         if (followUp.isAsked)
-            SetState(followUp.key);
+            SetState(followUp.key!);
     }
 
     private bool HasStateValidate(T stateKey)
@@ -142,7 +150,8 @@ public sealed class LiteFsm<T> where T : notnull
 
         protected void SetState(T state) => attachedFsm.SetState(state);
 
-        internal void InitInternal(T key, LiteFsm<T> attachedFsm) => (this.key, this.attachedFsm) = (key, attachedFsm);
+        internal void InitInternal(T key, LiteFsm<T> attachedFsm) =>
+            (this.key, this.attachedFsm) = (key, attachedFsm);
 
         internal void EnterInternal()
         {
@@ -170,9 +179,11 @@ public sealed class LiteFsm<T> where T : notnull
     }
 
     /// <summary>A whole machine acting as one state of a machine with another key type.</summary>
-    public sealed class Adapter<CastType>(Func<T> getEntryState, LiteFsm<T> fsm) : LiteFsm<CastType>.State where CastType : notnull
+    public sealed class Adapter<CastType>(Func<T> getEntryState, LiteFsm<T> fsm) : LiteFsm<CastType>.State
+        where CastType : notnull
     {
-        public Adapter(T entryState, LiteFsm<T> fsm) : this(() => entryState, fsm) { }
+        public Adapter(T entryState, LiteFsm<T> fsm)
+            : this(() => entryState, fsm) { }
 
         protected override void Enter() => fsm.Entry(getEntryState());
 
