@@ -1,0 +1,119 @@
+namespace Cobbleholm.Engine;
+
+public enum UiSpace
+{
+    Screen,
+    World,
+}
+
+/// <summary>Shows the UI below it, over the screen or in the world. Switched off, it hides that UI.</summary>
+[CreationOrder(-2000)]
+public sealed class UiCanvas : UiComponent
+{
+    /// <summary>A screen canvas's shorter side, in its own units.</summary>
+    public const float ShorterSide = 720f;
+
+    /// <summary>How far in front of its camera a screen canvas stands, in world units.</summary>
+    public const float PlaneDistance = 10f;
+
+    [Setting]
+    public UiSpace Space { get; set; }
+
+    /// <summary>
+    /// A screen canvas fills this camera's view; without one, its world units are screen pixels.
+    /// A world canvas is seen and clicked through it; without one, through the main camera.
+    /// </summary>
+    [Setting]
+    public Camera? Camera { get; set; }
+
+    /// <summary>Higher is drawn later. World canvases all come before screen canvases.</summary>
+    [Setting]
+    public int Order { get; set; }
+
+    /// <summary>A canvas inside another only hides or shows its part of the outer one.</summary>
+    internal bool IsRoot => ReferenceEquals(RootOf(Transform), this);
+
+    /// <summary>From world space to the screen's -1..1 square, before the division by w.</summary>
+    internal Matrix4x4? WorldToClip
+    {
+        get
+        {
+            if (Space == UiSpace.World)
+                return Viewer?.ViewProjection;
+
+            var area = Rect.Area;
+            return Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal)
+                ? toLocal
+                    * Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0f))
+                    * Matrix4x4.CreateScale(2f / area.Width, 2f / area.Height, 0f)
+                : null;
+        }
+    }
+
+    private Camera? Viewer => Camera != null ? Camera : Camera.Main;
+
+    /// <summary>The screen pixel that shows a world point of this canvas; null behind the camera.</summary>
+    public Vector2? WorldToScreen(Vector3 point)
+    {
+        if (WorldToClip is not { } toClip)
+            return null;
+
+        var clip = Vector4.Transform(point, toClip);
+        return clip.W > 0f ? (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2f * Screen.Size : null;
+    }
+
+    internal static UiCanvas? RootOf(Transform transform)
+    {
+        UiCanvas? root = null;
+        for (var node = transform; node is not null; node = node.Parent)
+            root = node.Get<UiCanvas>() ?? root;
+        return root;
+    }
+
+    internal Ray? RayThrough(Vector2 pixel)
+    {
+        if (Space == UiSpace.World)
+            return Viewer?.ScreenPointToRay(pixel);
+
+        var local = Rect.Area.Min + pixel / Screen.Size * Rect.Size;
+        return new Ray(Transform.TransformPoint(new Vector3(local, 0f)), Transform.Forward);
+    }
+
+    /// <summary>Keeps a screen canvas over the whole view, touching the transform only when that changed.</summary>
+    internal void FitToScreen()
+    {
+        var pixels = Screen.Size;
+        if (Space != UiSpace.Screen || pixels.X < 1f || pixels.Y < 1f || !IsRoot)
+            return;
+
+        Rect.Pivot = UiAnchor.Center;
+        Rect.Size = pixels * ShorterSide / MathF.Min(pixels.X, pixels.Y);
+        if (Camera == null)
+            Place(new Vector3(pixels / 2f, 0f), Quaternion.Identity, pixels.Y);
+        else
+            Place(
+                Camera.Transform.Position + Camera.Transform.Forward * PlaneDistance,
+                Camera.Transform.Rotation,
+                Camera.ViewHeightAt(PlaneDistance)
+            );
+    }
+
+    protected override void OnEnable()
+    {
+        UiSystem.Current.Add(this);
+        FitToScreen();
+    }
+
+    protected override void OnDisable() => UiSystem.Current.Remove(this);
+
+    private void Place(Vector3 position, Quaternion rotation, float worldHeight)
+    {
+        var scale = new Vector3(worldHeight / Rect.Height) / (Transform.Parent?.WorldScale ?? Vector3.One);
+        if (Transform.LocalScale != scale)
+            Transform.LocalScale = scale;
+        if (Vector3.DistanceSquared(Transform.Position, position) > 1e-8f)
+            Transform.Position = position;
+        if ((Transform.Rotation - rotation).LengthSquared() > 1e-10f)
+            Transform.Rotation = rotation;
+    }
+}
