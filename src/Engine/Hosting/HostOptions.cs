@@ -1,9 +1,12 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>What a run depends on besides its input. The same options and input give the same game.</summary>
+/// <summary>What a run depends on from outside. The same options and input give the same game.</summary>
 public sealed record HostOptions
 {
     public GameDefinition Game { get; init; } = new();
+
+    /// <summary>Without one, the player touches nothing.</summary>
+    public IInputSource? Input { get; init; }
 
     public int Seed { get; init; }
 

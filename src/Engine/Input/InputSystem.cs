@@ -3,7 +3,7 @@ namespace Cobbleholm.Engine;
 /// <summary>Reads the input source once a frame and works out the touch's phase.</summary>
 internal sealed class InputSystem : EngineSystem<InputSystem>
 {
-    public IInputSource? Source { get; set; }
+    public IInputSource? Source { get; set; } = Host.Current.Options.Input;
 
     public InputReading Reading { get; private set; }
 

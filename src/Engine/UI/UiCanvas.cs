@@ -30,6 +30,10 @@ public sealed class UiCanvas : UiComponent
     [Setting]
     public int Order { get; set; }
 
+    /// <summary>Keeps a world canvas turned square to its camera.</summary>
+    [Setting]
+    public bool FacesCamera { get; set; }
+
     /// <summary>A canvas inside another only hides or shows its part of the outer one.</summary>
     internal bool IsRoot => ReferenceEquals(RootOf(Transform), this);
 
@@ -39,7 +43,7 @@ public sealed class UiCanvas : UiComponent
         get
         {
             if (Space == UiSpace.World)
-                return Viewer?.ViewProjection;
+                return Viewer?.WorldToClip;
 
             var area = Rect.Area;
             return Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal)
@@ -79,13 +83,26 @@ public sealed class UiCanvas : UiComponent
         return new Ray(Transform.TransformPoint(new Vector3(local, 0f)), Transform.Forward);
     }
 
-    /// <summary>Keeps a screen canvas over the whole view, touching the transform only when that changed.</summary>
-    internal void FitToScreen()
+    /// <summary>Keeps the canvas before its camera, touching the transform only when that moved.</summary>
+    internal void FollowView()
+    {
+        if (Space == UiSpace.Screen && IsRoot)
+            FitToScreen();
+        else if (Space == UiSpace.World && FacesCamera && Viewer is { } viewer)
+            Turn(viewer.Transform.Rotation);
+    }
+
+    protected override void OnEnable()
+    {
+        UiSystem.Current.Add(this);
+        FollowView();
+    }
+
+    protected override void OnDisable() => UiSystem.Current.Remove(this);
+
+    private void FitToScreen()
     {
         var pixels = Screen.Size;
-        if (Space != UiSpace.Screen || pixels.X < 1f || pixels.Y < 1f || !IsRoot)
-            return;
-
         Rect.Pivot = UiAnchor.Center;
         Rect.Size = pixels * ShorterSide / MathF.Min(pixels.X, pixels.Y);
         if (Camera == null)
@@ -94,25 +111,20 @@ public sealed class UiCanvas : UiComponent
             Place(
                 Camera.Transform.Position + Camera.Transform.Forward * PlaneDistance,
                 Camera.Transform.Rotation,
-                Camera.ViewHeightAt(PlaneDistance)
+                Camera.HalfSizeAt(PlaneDistance).Y * 2f
             );
     }
 
-    protected override void OnEnable()
-    {
-        UiSystem.Current.Add(this);
-        FitToScreen();
-    }
-
-    protected override void OnDisable() => UiSystem.Current.Remove(this);
-
     private void Place(Vector3 position, Quaternion rotation, float worldHeight)
     {
-        var scale = new Vector3(worldHeight / Rect.Height) / (Transform.Parent?.WorldScale ?? Vector3.One);
-        if (Transform.LocalScale != scale)
-            Transform.LocalScale = scale;
+        Transform.LocalScale = new Vector3(worldHeight / Rect.Height) / (Transform.Parent?.WorldScale ?? Vector3.One);
         if (Vector3.DistanceSquared(Transform.Position, position) > 1e-8f)
             Transform.Position = position;
+        Turn(rotation);
+    }
+
+    private void Turn(Quaternion rotation)
+    {
         if ((Transform.Rotation - rotation).LengthSquared() > 1e-10f)
             Transform.Rotation = rotation;
     }

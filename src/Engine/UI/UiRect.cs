@@ -49,9 +49,7 @@ public sealed class UiRect : Transform
         set
         {
             _anchoredPosition = value;
-            var local = new Vector3(_anchorPoint + value, LocalPosition.Z);
-            if (local != LocalPosition)
-                LocalPosition = local;
+            LocalPosition = new Vector3(_anchorPoint + value, LocalPosition.Z);
         }
     }
 
@@ -76,7 +74,7 @@ public sealed class UiRect : Transform
                     return null;
                 (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
             }
-            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+            return Rect.FromMinMax(min, max);
         }
     }
 
@@ -86,7 +84,7 @@ public sealed class UiRect : Transform
     public static UiRect Create(string name, Transform? parent = null)
     {
         var rect = new UiRect();
-        _ = new SceneObject(name, parent, rect);
+        new SceneObject(name, parent, rect).Layer = parent?.SceneObject.Layer ?? Layers.UI;
         return rect;
     }
 
@@ -143,13 +141,7 @@ public sealed class UiRect : Transform
         AnchoredPosition = position;
     }
 
-    private protected override void OnReparented(bool keptWorldPlacement)
-    {
-        var local = LocalPosition;
-        Refresh();
-        if (keptWorldPlacement)
-            LocalPosition = local;
-    }
+    private protected override void OnLinked() => Refresh();
 
     protected override void OnEnable() => UiLayout.Request(this);
 
@@ -173,13 +165,13 @@ public sealed class UiRect : Transform
         AnchoredPosition = position;
 
         var size = span + _extraSize;
-        var area = new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        var area = new Rect(-size * _pivot, size);
         if (area == _area)
             return;
 
         _area = area;
         UiLayout.Request(this);
-        for (int index = 0; index < ChildCount; index++)
-            (Children[index] as UiRect)?.Refresh();
+        foreach (var child in Children)
+            (child as UiRect)?.Refresh();
     }
 }

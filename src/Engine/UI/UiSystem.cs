@@ -39,7 +39,7 @@ internal sealed class UiSystem : EngineSystem<UiSystem>
     protected internal override void Layout()
     {
         foreach (var canvas in _canvases)
-            canvas.FitToScreen();
+            canvas.FollowView();
         PendingLayout.RunRequested();
     }
 

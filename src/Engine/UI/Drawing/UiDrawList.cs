@@ -8,8 +8,8 @@ public sealed class UiDrawList
     private readonly List<UiQuad> _quads = [];
     private readonly List<Model> _models = [];
 
-    /// <summary>A mesh inside a screen canvas, drawn after so many quads and before the rest.</summary>
-    public readonly record struct Model(MeshRenderer Renderer, UiCanvas Canvas, int QuadsBefore, float Alpha);
+    /// <summary>A model inside a screen canvas, drawn after so many quads and before the rest.</summary>
+    public readonly record struct Model(Renderer Renderer, UiCanvas Canvas, int QuadsBefore, float Alpha);
 
     /// <summary>What an object inherits from those above it. The clip is in the space of the rectangle that set it.</summary>
     private record struct Inherited(UiCanvas Canvas, Matrix4x4 WorldToClip, float Alpha, float Greyness, UiRect? Clipper, Rect Clip);
@@ -57,7 +57,7 @@ public sealed class UiDrawList
         var d = a + b - c;
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var size = a + b - min * 2f;
-        return new Rect(min.X, min.Y, size.X, size.Y);
+        return new Rect(min, size);
     }
 
     private void Visit(Transform node, Inherited state)
@@ -78,11 +78,11 @@ public sealed class UiDrawList
 
         if (node.Get<UiClip>() is { Enabled: true, Rect: var rect })
         {
-            state.Clip = ClipFor(rect, state) is { } outer ? UiPainter.Overlap(outer, rect.Area) : rect.Area;
+            state.Clip = ClipFor(rect, state) is { } outer ? outer.Intersection(rect.Area) : rect.Area;
             state.Clipper = rect;
         }
-        for (int index = 0; index < node.ChildCount; index++)
-            Visit(node.Children[index], state);
+        foreach (var child in node.Children)
+            Visit(child, state);
     }
 
     private void Draw(Component component, in Inherited state)
@@ -92,7 +92,7 @@ public sealed class UiDrawList
             var toClip = rect.WorldMatrix * state.WorldToClip;
             graphic.Paint(new UiPainter(_quads, toClip, state.Alpha, state.Greyness, ClipFor(rect, state)));
         }
-        else if (component is MeshRenderer renderer && state.Canvas.Space == UiSpace.Screen)
+        else if (component is Renderer renderer && state.Canvas.Space == UiSpace.Screen)
         {
             _models.Add(new Model(renderer, state.Canvas, _quads.Count, state.Alpha));
         }

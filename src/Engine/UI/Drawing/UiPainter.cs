@@ -5,7 +5,7 @@ internal readonly record struct UiPainter(List<UiQuad> Quads, Matrix4x4 ToClip, 
 {
     public void Add(in UiQuad quad)
     {
-        var area = Clip is { } clip ? Overlap(quad.Area, clip) : quad.Area;
+        var area = Clip is { } clip ? quad.Area.Intersection(clip) : quad.Area;
         if (area.Width <= 0f || area.Height <= 0f || quad.Shape.Width <= 0f || quad.Shape.Height <= 0f)
             return;
 
@@ -19,12 +19,5 @@ internal readonly record struct UiPainter(List<UiQuad> Quads, Matrix4x4 ToClip, 
                 BorderColor = quad.BorderColor.WithAlpha(quad.BorderColor.A * Alpha),
             }
         );
-    }
-
-    public static Rect Overlap(Rect a, Rect b)
-    {
-        var min = Vector2.Max(a.Min, b.Min);
-        var size = Vector2.Max(Vector2.Min(a.Max, b.Max) - min, Vector2.Zero);
-        return new Rect(min.X, min.Y, size.X, size.Y);
     }
 }

@@ -40,7 +40,7 @@ public sealed class UiPanel : UiImage
         var box = Filled(whole, MathF.Max(FillAmount, LeastRoundFill(whole)));
         if (ShadowColor.A > 0f)
         {
-            var below = new Rect(box.X + ShadowOffset.X, box.Y + ShadowOffset.Y, box.Width, box.Height);
+            var below = new Rect(box.Min + ShadowOffset, box.Size);
             painter.Add(UiQuad.Box(below, Faded(ShadowColor), Radius, ShadowBlur) with { Sweep = Sweep });
         }
 
@@ -58,7 +58,7 @@ public sealed class UiPanel : UiImage
             return;
         }
 
-        painter.Add(face with { Color = new Color(Color.R * LipShade, Color.G * LipShade, Color.B * LipShade, Color.A) });
+        painter.Add(face with { Color = Color.Shade(LipShade) });
         var top = new Insets(BorderWidth, BorderWidth, BorderWidth, BorderWidth + Lip).Shrink(box);
         painter.Add(UiQuad.Box(top, Color, face.Radius - BorderWidth) with { Area = face.Area, Sweep = Sweep });
     }

@@ -9,15 +9,12 @@ internal sealed class UiLayout
     /// <summary>Has the rectangle, and the groups that place it, laid out before the frame is drawn.</summary>
     public static void Request(UiRect rect)
     {
-        if (!rect.IsInRunningScene)
+        var root = RootFor(rect);
+        if (!root.IsActiveAndEnabled || root.AwaitsLayout || (root.Get<UiLayoutGroup>() is null && root.Get<UiFitter>() is null))
             return;
 
         var layout = UiSystem.Current.PendingLayout;
         if (layout._isRunning)
-            return;
-
-        var root = RootFor(rect);
-        if (root.AwaitsLayout || root.Get<UiLayoutGroup>() is null && root.Get<UiFitter>() is null)
             return;
 
         root.AwaitsLayout = true;
@@ -51,9 +48,9 @@ internal sealed class UiLayout
         for (int index = 0; index < _requested.Count; index++)
         {
             var rect = _requested[index];
-            if (rect != null && rect.AwaitsLayout && rect.SceneObject.ActiveInHierarchy)
+            if (rect.AwaitsLayout && rect.IsActiveAndEnabled)
                 Run(rect);
-            rect!.AwaitsLayout = false;
+            rect.AwaitsLayout = false;
         }
         _requested.Clear();
     }
@@ -67,9 +64,9 @@ internal sealed class UiLayout
 
     private static void Fit(UiRect rect, int axis)
     {
-        for (int index = 0; index < rect.ChildCount; index++)
+        foreach (var node in rect.Children)
         {
-            if (rect.Children[index] is UiRect { SceneObject.ActiveSelf: true } child)
+            if (node is UiRect { SceneObject.ActiveSelf: true } child)
                 Fit(child, axis);
         }
         if (rect.Get<UiFitter>() is { Enabled: true } fitter)
@@ -81,9 +78,9 @@ internal sealed class UiLayout
         rect.AwaitsLayout = false;
         if (rect.Get<UiLayoutGroup>() is { Enabled: true } group)
             group.Arrange(axis);
-        for (int index = 0; index < rect.ChildCount; index++)
+        foreach (var node in rect.Children)
         {
-            if (rect.Children[index] is UiRect { SceneObject.ActiveSelf: true } child)
+            if (node is UiRect { SceneObject.ActiveSelf: true } child)
                 Arrange(child, axis);
         }
     }

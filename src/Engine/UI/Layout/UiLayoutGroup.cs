@@ -40,10 +40,10 @@ public abstract class UiLayoutGroup : UiComponent, IUiContent
     private List<UiRect> Items()
     {
         _items.Clear();
-        for (int index = 0; index < Transform.ChildCount; index++)
+        foreach (var node in Transform.Children)
         {
             if (
-                Transform.Children[index] is UiRect { SceneObject.ActiveSelf: true } child
+                node is UiRect { SceneObject.ActiveSelf: true } child
                 && child.Get<UiLayoutItem>() is not { Enabled: true, Ignored: true }
             )
                 _items.Add(child);

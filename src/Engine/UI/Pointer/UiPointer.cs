@@ -48,7 +48,7 @@ public static class UiPointer
         if (!LetsTouchesIn(node, ray))
             return null;
 
-        for (int index = node.ChildCount - 1; index >= 0; index--)
+        for (int index = node.Children.Count - 1; index >= 0; index--)
         {
             if (HitIn(node.Children[index], ray) is { } hit)
                 return hit;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cobbleholm.Engine;
 
 /// <summary>A character and the colour that a tag gave it, if any.</summary>
@@ -54,21 +52,13 @@ internal static class RichText
     private static Color? ParseColor(ReadOnlySpan<char> value) =>
         value switch
         {
-            "red" => FromRgba(0xf0503fff),
-            "green" => FromRgba(0x58c34aff),
-            "blue" => FromRgba(0x2f8ff0ff),
-            "yellow" => FromRgba(0xffc933ff),
-            "orange" => FromRgba(0xffa92eff),
-            "white" => FromRgba(0xffffffff),
-            "black" => FromRgba(0x000000ff),
-            ['#', .. var digits]
-                when digits.Length is 6 or 8
-                    && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint number) => FromRgba(
-                digits.Length == 6 ? number << 8 | 0xff : number
-            ),
-            _ => null,
+            "red" => Color.Hex(0xf0503f),
+            "green" => Color.Hex(0x58c34a),
+            "blue" => Color.Hex(0x2f8ff0),
+            "yellow" => Color.Hex(0xffc933),
+            "orange" => Color.Hex(0xffa92e),
+            "white" => Color.White,
+            "black" => Color.Black,
+            _ => Color.TryParse(value, out var color) ? color : null,
         };
-
-    private static Color FromRgba(uint rgba) =>
-        new((rgba >> 24) / 255f, (rgba >> 16 & 0xff) / 255f, (rgba >> 8 & 0xff) / 255f, (rgba & 0xff) / 255f);
 }

@@ -110,7 +110,7 @@ public sealed class UiLabel : UiGraphic, IUiContent
         var cell = Font.Cell(rich.Character);
         var (min, size) = (pen + cell.Min * _shownSize, cell.Size * _shownSize);
         var color = (outline > 0f ? OutlineColor : rich.Color) is { } own ? own.WithAlpha(own.A * Alpha) : Color;
-        return new UiQuad(UiQuadKind.Glyph, new Rect(min.X, min.Y, size.X, size.Y), color)
+        return new UiQuad(UiQuadKind.Glyph, new Rect(min, size), color)
         {
             Typeface = Font,
             Character = rich.Character,
