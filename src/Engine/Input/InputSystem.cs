@@ -29,7 +29,11 @@ internal sealed class InputSystem : EngineSystem<InputSystem>
             (false, false) => default,
             (false, true) => new Touch(TouchPhase.Began, now.Pointer, Vector2.Zero),
             (true, false) => new Touch(TouchPhase.Ended, now.Pointer, moved),
-            _ => new Touch(moved == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, now.Pointer, moved),
+            _ => new Touch(
+                moved == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
+                now.Pointer,
+                moved
+            ),
         };
     }
 }

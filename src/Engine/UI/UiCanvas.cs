@@ -117,7 +117,8 @@ public sealed class UiCanvas : UiComponent
 
     private void Place(Vector3 position, Quaternion rotation, float worldHeight)
     {
-        Transform.LocalScale = new Vector3(worldHeight / Rect.Height) / (Transform.Parent?.WorldScale ?? Vector3.One);
+        Transform.LocalScale =
+            new Vector3(worldHeight / Rect.Height) / (Transform.Parent?.WorldScale ?? Vector3.One);
         if (Vector3.DistanceSquared(Transform.Position, position) > 1e-8f)
             Transform.Position = position;
         Turn(rotation);

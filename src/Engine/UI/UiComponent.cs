@@ -5,7 +5,9 @@ public abstract class UiComponent : Component
 {
     public UiRect Rect =>
         Transform as UiRect
-        ?? throw new InvalidOperationException($"'{SceneObject.Name}' needs a UiRect for its {GetType().Name}.");
+        ?? throw new InvalidOperationException(
+            $"'{SceneObject.Name}' needs a UiRect for its {GetType().Name}."
+        );
 
     /// <summary>Sets a value that layout depends on, and asks for layout if that changed it.</summary>
     private protected void SetAndLayOut<T>(ref T stored, T value)

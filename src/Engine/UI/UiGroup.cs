@@ -5,7 +5,11 @@ public sealed class UiGroup : Component
 {
     /// <summary>Opacity alone: an invisible group still takes clicks.</summary>
     [Setting]
-    public float Alpha { get; set => field = Math.Clamp(value, 0f, 1f); } = 1f;
+    public float Alpha
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
 
     /// <summary>Off: touches still land here, but nothing answers them.</summary>
     [Setting]

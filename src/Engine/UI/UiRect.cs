@@ -3,26 +3,55 @@ namespace Cobbleholm.Engine;
 /// <summary>A transform with a rectangle, anchored in its parent's. x runs right and y up.</summary>
 public sealed class UiRect : Transform
 {
-    [Setting] private Vector2 _anchorMin = UiAnchor.Center;
-    [Setting] private Vector2 _anchorMax = UiAnchor.Center;
-    [Setting] private Vector2 _pivot = UiAnchor.Center;
-    [Setting] private Vector2 _extraSize = new(100f, 100f);
-    [Setting] private Rect _area = new(-50f, -50f, 100f, 100f);
-    [Setting] private Vector2 _anchorPoint;
-    [Setting] private Vector2 _anchoredPosition;
+    [Setting]
+    private Vector2 _anchorMin = UiAnchor.Center;
+
+    [Setting]
+    private Vector2 _anchorMax = UiAnchor.Center;
+
+    [Setting]
+    private Vector2 _pivot = UiAnchor.Center;
+
+    [Setting]
+    private Vector2 _extraSize = new(100f, 100f);
+
+    [Setting]
+    private Rect _area = new(-50f, -50f, 100f, 100f);
+
+    [Setting]
+    private Vector2 _anchorPoint;
+
+    [Setting]
+    private Vector2 _anchoredPosition;
 
     internal bool AwaitsLayout;
 
     /// <summary>The lower left anchor, as a share of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
+    }
 
     /// <summary>The point that the position places, and that scaling and turning keep still.</summary>
-    public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Change(ref _pivot, value);
+    }
 
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
-    public Vector2 ExtraSize { get => _extraSize; set => Change(ref _extraSize, value); }
+    public Vector2 ExtraSize
+    {
+        get => _extraSize;
+        set => Change(ref _extraSize, value);
+    }
 
     public Vector2 Size
     {
@@ -30,9 +59,17 @@ public sealed class UiRect : Transform
         set => ExtraSize = value - ParentArea.Size * (_anchorMax - _anchorMin);
     }
 
-    public float Width { get => _area.Width; set => SetLength(0, value); }
+    public float Width
+    {
+        get => _area.Width;
+        set => SetLength(0, value);
+    }
 
-    public float Height { get => _area.Height; set => SetLength(1, value); }
+    public float Height
+    {
+        get => _area.Height;
+        set => SetLength(1, value);
+    }
 
     /// <summary>The rectangle in its own space, where the pivot is the origin.</summary>
     public Rect Area => _area;
@@ -67,7 +104,9 @@ public sealed class UiRect : Transform
         get
         {
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One]
+            )
             {
                 var world = TransformPoint(new Vector3(_area.Min + _area.Size * corner, 0f));
                 if (Canvas?.WorldToScreen(world) is not { } pixel)
@@ -107,7 +146,8 @@ public sealed class UiRect : Transform
     }
 
     /// <summary>The point of this rectangle's own space under a screen pixel; null if there is none.</summary>
-    public Vector2? ScreenToLocal(Vector2 pixel) => Canvas?.RayThrough(pixel) is { } ray ? Intersect(ray) : null;
+    public Vector2? ScreenToLocal(Vector2 pixel) =>
+        Canvas?.RayThrough(pixel) is { } ray ? Intersect(ray) : null;
 
     /// <summary>Lays out this rectangle and all below it at once, instead of at the end of the frame.</summary>
     public void LayOutNow() => UiLayout.Run(this);

@@ -4,13 +4,29 @@ namespace Cobbleholm.Engine;
 public static class UiTweens
 {
     public static ValueTween<Vector2> TweenAnchoredPosition(this UiRect rect, Vector2 end, float seconds) =>
-        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds).WithTarget(rect);
+        Tween
+            .To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds)
+            .WithTarget(rect);
 
     public static ValueTween<float> TweenAnchoredX(this UiRect rect, float end, float seconds) =>
-        Tween.To(() => rect.AnchoredPosition.X, x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x }, end, seconds).WithTarget(rect);
+        Tween
+            .To(
+                () => rect.AnchoredPosition.X,
+                x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x },
+                end,
+                seconds
+            )
+            .WithTarget(rect);
 
     public static ValueTween<float> TweenAnchoredY(this UiRect rect, float end, float seconds) =>
-        Tween.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, end, seconds).WithTarget(rect);
+        Tween
+            .To(
+                () => rect.AnchoredPosition.Y,
+                y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y },
+                end,
+                seconds
+            )
+            .WithTarget(rect);
 
     public static ValueTween<Vector2> TweenSize(this UiRect rect, Vector2 end, float seconds) =>
         Tween.To(() => rect.Size, value => rect.Size = value, end, seconds).WithTarget(rect);

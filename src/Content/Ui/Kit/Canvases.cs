@@ -11,7 +11,14 @@ public static class Canvases
     {
         var holder = new SceneObject("UI Camera", parent) { Layer = Layers.UI };
         holder.Transform.Position = new Vector3(0f, -100f, 0f);
-        return holder.Add(new Camera { Orthographic = true, OrthographicSize = 5f, CullingMask = 1 << Layers.UI });
+        return holder.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = 5f,
+                CullingMask = LayerMask.Of(Layers.UI),
+            }
+        );
     }
 
     public static UiCanvas Screen(string name, Transform? parent = null, Camera? camera = null, int order = 0)
@@ -22,7 +29,12 @@ public static class Canvases
     }
 
     /// <summary>A canvas in the world that faces the camera. Its bottom middle stands at the given place.</summary>
-    public static UiCanvas World(string name, Transform? parent = null, Vector3 at = default, float scale = WorldScale)
+    public static UiCanvas World(
+        string name,
+        Transform? parent = null,
+        Vector3 at = default,
+        float scale = WorldScale
+    )
     {
         var rect = UiRect.Create(name, parent).Sized(200f, 100f);
         rect.Pivot = UiAnchor.Bottom;

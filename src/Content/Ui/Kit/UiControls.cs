@@ -7,9 +7,17 @@ public static class UiControls
     private const float PressedScale = 0.92f;
 
     /// <summary>A chunky button that grows with its caption. Its icon is the child "Icon", its label "Caption".</summary>
-    public static UiButton Button(this Component parent, string name, string caption, Color? color = null, Sprite? icon = null)
+    public static UiButton Button(
+        this Component parent,
+        string name,
+        string caption,
+        Color? color = null,
+        Sprite? icon = null
+    )
     {
-        var face = Face(parent, name, color ?? Palette.Go).AsRow(10f, new Insets(24f, 0f, 24f, Lip)).High(UiStyle.ButtonHeight);
+        var face = Face(parent, name, color ?? Palette.Go)
+            .AsRow(10f, new Insets(24f, 0f, 24f, Lip))
+            .High(UiStyle.ButtonHeight);
         face.Get<UiFitter>()!.MinSize = new Vector2(160f, 0f);
         if (icon is not null)
             face.Icon(icon, 44f);
@@ -18,7 +26,13 @@ public static class UiControls
     }
 
     /// <summary>A chunky square button with a picture, the child "Icon".</summary>
-    public static UiButton IconButton(this Component parent, string name, Sprite? icon, Color? color = null, float size = 76f)
+    public static UiButton IconButton(
+        this Component parent,
+        string name,
+        Sprite? icon,
+        Color? color = null,
+        float size = 76f
+    )
     {
         var face = Face(parent, name, color ?? Palette.Action).Sized(size, size);
         float margin = size * 0.12f;
@@ -27,10 +41,12 @@ public static class UiControls
     }
 
     /// <summary>Makes any part a button that gives way under the finger.</summary>
-    public static UiButton Clickable(this Component part) => part.SceneObject.Add(new UiButton { PressedScale = PressedScale });
+    public static UiButton Clickable(this Component part) =>
+        part.SceneObject.Add(new UiButton { PressedScale = PressedScale });
 
     /// <summary>A button's label.</summary>
-    public static UiLabel Caption(this UiButton button) => button.GetInChildren<UiLabel>(includeInactive: true)!;
+    public static UiLabel Caption(this UiButton button) =>
+        button.GetInChildren<UiLabel>(includeInactive: true)!;
 
     /// <summary>An on/off switch. Its two looks are the children "On" and "Off".</summary>
     public static UiToggle Switch(this Component parent, string name, bool isOn = true)
@@ -52,18 +68,36 @@ public static class UiControls
     {
         var back = parent.Well(name).Sized(96f, 64f);
         var lit = back.Plate("On", Palette.Action, back.Radius).Stretched();
-        return back.SceneObject.Add(new UiToggle { Group = group, OnMark = lit.SceneObject, IsOn = isOn, PressedScale = PressedScale });
+        return back.SceneObject.Add(
+            new UiToggle
+            {
+                Group = group,
+                OnMark = lit.SceneObject,
+                IsOn = isOn,
+                PressedScale = PressedScale,
+            }
+        );
     }
 
     /// <summary>A bar with a knob that the player drags.</summary>
     public static UiSlider Slider(this Component parent, string name, float min = 0f, float max = 1f)
     {
         var root = parent.Node(name).Sized(280f, 44f);
-        var track = root.Plate("Track", UiStyle.Track, UiPanel.Round).Stretched(new Insets(18f, 13f, 18f, 13f));
+        var track = root.Plate("Track", UiStyle.Track, UiPanel.Round)
+            .Stretched(new Insets(18f, 13f, 18f, 13f));
         var fill = track.Plate("Fill", Palette.Level, UiPanel.Round).Stretched();
         var handle = Knob(track, 38f);
         (handle.BorderWidth, handle.BorderColor) = (4f, Palette.Level);
-        return root.SceneObject.Add(new UiSlider { Fill = fill, Handle = handle.Rect, Min = min, Max = max, Value = min });
+        return root.SceneObject.Add(
+            new UiSlider
+            {
+                Fill = fill,
+                Handle = handle.Rect,
+                Min = min,
+                Max = max,
+                Value = min,
+            }
+        );
     }
 
     public static UiTextField TextField(this Component parent, string name, string placeholder)
@@ -72,7 +106,10 @@ public static class UiControls
         (box.BorderWidth, box.BorderColor) = (3f, UiStyle.Track);
         box.SceneObject.Add<UiClip>();
         var inside = Insets.Symmetric(16f, 4f);
-        var hint = box.Text(placeholder, color: UiStyle.MutedInk).Named("Placeholder").Stretched(inside).Aligned(UiAnchor.Left);
+        var hint = box.Text(placeholder, color: UiStyle.MutedInk)
+            .Named("Placeholder")
+            .Stretched(inside)
+            .Aligned(UiAnchor.Left);
         var label = box.Text("").Stretched(inside).Aligned(UiAnchor.Left);
         return box.SceneObject.Add(new UiTextField { Label = label, Placeholder = hint.SceneObject });
     }

@@ -23,7 +23,16 @@ public static class UiLayouts
 
     /// <inheritdoc cref="AsRow"/>
     public static T AsColumn<T>(this T part, float gap = UiStyle.Gap, Insets padding = default)
-        where T : Component => Fitted(part, new UiStack { IsVertical = true, Spacing = gap, Padding = padding });
+        where T : Component =>
+        Fitted(
+            part,
+            new UiStack
+            {
+                IsVertical = true,
+                Spacing = gap,
+                Padding = padding,
+            }
+        );
 
     /// <summary>Gathers a row's or column's children, or a label's text, at a <see cref="UiAnchor"/> point.</summary>
     public static T Aligned<T>(this T part, Vector2 anchor)
@@ -42,9 +51,21 @@ public static class UiLayouts
         return part;
     }
 
-    public static UiGrid Grid(this Component parent, string name, int columns, Vector2 cell, float gap = UiStyle.Gap)
+    public static UiGrid Grid(
+        this Component parent,
+        string name,
+        int columns,
+        Vector2 cell,
+        float gap = UiStyle.Gap
+    )
     {
-        var grid = new UiGrid { Columns = columns, CellSize = cell, Spacing = new Vector2(gap), Alignment = UiAnchor.Top };
+        var grid = new UiGrid
+        {
+            Columns = columns,
+            CellSize = cell,
+            Spacing = new Vector2(gap),
+            Alignment = UiAnchor.Top,
+        };
         Fitted(parent.Node(name), grid);
         return grid;
     }

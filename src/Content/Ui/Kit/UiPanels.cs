@@ -10,8 +10,12 @@ public static class UiPanels
         parent.Node("Icon").Sized(size, size).SceneObject.Add(new UiImage { Sprite = sprite });
 
     /// <summary>A flat rounded box.</summary>
-    public static UiPanel Plate(this Component parent, string name, Color color, float radius = UiStyle.Radius) =>
-        parent.Node(name).SceneObject.Add(new UiPanel { Color = color, Radius = radius });
+    public static UiPanel Plate(
+        this Component parent,
+        string name,
+        Color color,
+        float radius = UiStyle.Radius
+    ) => parent.Node(name).SceneObject.Add(new UiPanel { Color = color, Radius = radius });
 
     /// <summary>A cream panel with a soft shadow. It catches touches.</summary>
     public static UiPanel Card(this Component parent, string name = "Card")
@@ -22,7 +26,8 @@ public static class UiPanels
     }
 
     /// <summary>A slightly darker row or slot on a card.</summary>
-    public static UiPanel Well(this Component parent, string name = "Well") => parent.Plate(name, UiStyle.Well, radius: 14f);
+    public static UiPanel Well(this Component parent, string name = "Well") =>
+        parent.Plate(name, UiStyle.Well, radius: 14f);
 
     /// <summary>A dark pill, for counters over the world.</summary>
     public static UiPanel Pill(this Component parent, string name = "Pill") =>
@@ -37,7 +42,13 @@ public static class UiPanels
     }
 
     /// <summary>A dark pill with an icon over its left end and a number.</summary>
-    public static (UiPanel Pill, UiImage Icon, UiLabel Count) Counter(this Component parent, string name, Sprite? icon, string count = "0", float width = 124f)
+    public static (UiPanel Pill, UiImage Icon, UiLabel Count) Counter(
+        this Component parent,
+        string name,
+        Sprite? icon,
+        string count = "0",
+        float width = 124f
+    )
     {
         var pill = parent.Pill(name).Wide(width);
         return (
@@ -52,35 +63,62 @@ public static class UiPanels
         parent.Sheet("Dimmer").SceneObject.Add(new UiImage { Color = UiStyle.Dimmer, CatchesPointer = true });
 
     /// <summary>A centred card with a heading and a close button. It is a column: what is built under it follows the heading.</summary>
-    public static (UiPanel Card, UiLabel Title, UiButton Close) Window(this Component parent, string title, float width = 560f)
+    public static (UiPanel Card, UiLabel Title, UiButton Close) Window(
+        this Component parent,
+        string title,
+        float width = 560f
+    )
     {
         const float padding = 28f;
-        var card = parent.Card("Window").AsColumn(16f, new Insets(padding, 22f, padding, padding + 6f)).Wide(width);
+        var card = parent
+            .Card("Window")
+            .AsColumn(16f, new Insets(padding, 22f, padding, padding + 6f))
+            .Wide(width);
         (card.Radius, card.Lip, card.ShadowBlur) = (30f, 8f, 14f);
         var heading = card.Heading(title).Sized(width - 140f, 52f);
-        var close = card.IconButton("Close", Glyphs.Close, Palette.Danger, 60f).Floating().CenteredOn(UiAnchor.TopRight, -18f, -18f);
+        var close = card.IconButton("Close", Glyphs.Close, Palette.Danger, 60f)
+            .Floating()
+            .CenteredOn(UiAnchor.TopRight, -18f, -18f);
         return (card, heading, close);
     }
 
     /// <summary>A cream bubble whose tail points at its parent's bottom middle. It is a row that fits what is built under it.</summary>
     public static UiPanel Bubble(this Component parent, string name = "Bubble")
     {
-        var bubble = parent.Plate(name, Palette.Panel, 18f).AsRow(8f, Insets.Symmetric(16f, 8f)).At(UiAnchor.Bottom, y: TailHeight);
+        var bubble = parent
+            .Plate(name, Palette.Panel, 18f)
+            .AsRow(8f, Insets.Symmetric(16f, 8f))
+            .At(UiAnchor.Bottom, y: TailHeight);
         bubble.ShadowColor = UiStyle.Shadow;
         bubble.Get<UiFitter>()!.MinSize = new Vector2(64f, 54f);
-        bubble.Icon(Glyphs.Tail, TailHeight * 2f + 4f).Named("Tail").Floating().CenteredOn(UiAnchor.Bottom).Color = Palette.Panel;
+        bubble
+            .Icon(Glyphs.Tail, TailHeight * 2f + 4f)
+            .Named("Tail")
+            .Floating()
+            .CenteredOn(UiAnchor.Bottom)
+            .Color = Palette.Panel;
         return bubble;
     }
 
     /// <summary>A bubble with an icon and an amount, such as "36/48".</summary>
-    public static (UiPanel Bubble, UiImage Icon, UiLabel Amount) PriceBubble(this Component parent, Sprite? icon, string amount = "0")
+    public static (UiPanel Bubble, UiImage Icon, UiLabel Amount) PriceBubble(
+        this Component parent,
+        Sprite? icon,
+        string amount = "0"
+    )
     {
         var bubble = parent.Bubble();
         return (bubble, bubble.Icon(icon, 44f), bubble.Text(amount, 28f).Named("Amount"));
     }
 
     /// <summary>A rounded progress bar from 0 to 1. Pass <see cref="UiStyle.Pill"/> as the track over the world.</summary>
-    public static UiSlider Bar(this Component parent, string name, Color? fill = null, Color? track = null, float inset = 0f)
+    public static UiSlider Bar(
+        this Component parent,
+        string name,
+        Color? fill = null,
+        Color? track = null,
+        float inset = 0f
+    )
     {
         var back = parent.Plate(name, track ?? UiStyle.Track, UiPanel.Round).Sized(240f, 24f);
         var front = back.Plate("Fill", fill ?? Palette.Go, UiPanel.Round).Stretched(inset);

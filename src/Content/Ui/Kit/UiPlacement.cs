@@ -13,7 +13,8 @@ public static class UiPlacement
 
     /// <summary>Pins it to an edge or corner of its parent, a margin inside.</summary>
     public static T Inside<T>(this T part, Vector2 anchor, float margin = UiStyle.Margin)
-        where T : Component => part.At(anchor, (0.5f - anchor.X) * 2f * margin, (0.5f - anchor.Y) * 2f * margin);
+        where T : Component =>
+        part.At(anchor, (0.5f - anchor.X) * 2f * margin, (0.5f - anchor.Y) * 2f * margin);
 
     /// <summary>Centres it on a point of its parent, so that it scales about its own middle.</summary>
     public static T CenteredOn<T>(this T part, Vector2 anchor, float x = 0f, float y = 0f)

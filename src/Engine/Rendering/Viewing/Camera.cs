@@ -117,7 +117,7 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
 
-    private Vector2 HalfSizeAt(float distance) =>
+    internal Vector2 HalfSizeAt(float distance) =>
         new Vector2(Aspect, 1)
         * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 }

@@ -41,7 +41,8 @@ public sealed class UiScrollView : UiComponent, IDragHandler, IWheelHandler
         }
     }
 
-    public float MaxOffset => MathF.Max(IsVertical ? Content.Height - Rect.Height : Content.Width - Rect.Width, 0f);
+    public float MaxOffset =>
+        MathF.Max(IsVertical ? Content.Height - Rect.Height : Content.Width - Rect.Width, 0f);
 
     /// <summary>Scrolls just far enough to bring something in the content into view.</summary>
     public void Reveal(UiRect item)
@@ -61,7 +62,10 @@ public sealed class UiScrollView : UiComponent, IDragHandler, IWheelHandler
 
     void IDragHandler.OnDrag(Touch touch)
     {
-        if (Rect.ScreenToLocal(touch.Position) - Rect.ScreenToLocal(touch.Position - touch.Delta) is not { } moved)
+        if (
+            Rect.ScreenToLocal(touch.Position) - Rect.ScreenToLocal(touch.Position - touch.Delta)
+            is not { } moved
+        )
             return;
 
         Offset += Along(moved);
@@ -91,7 +95,8 @@ public sealed class UiScrollView : UiComponent, IDragHandler, IWheelHandler
         // Content that shrank may have left the view past its end.
         if (Velocity != 0f || Offset < -0.01f || Offset > MaxOffset + 0.01f)
             Offset += Velocity * Time.UnscaledDelta;
-        Velocity *= MathF.Abs(Velocity) < RestingSpeed ? 0f : MathF.Pow(SpeedLeftAfterASecond, Time.UnscaledDelta);
+        Velocity *=
+            MathF.Abs(Velocity) < RestingSpeed ? 0f : MathF.Pow(SpeedLeftAfterASecond, Time.UnscaledDelta);
     }
 
     private float Along(Vector2 contentMovement) => IsVertical ? contentMovement.Y : -contentMovement.X;

@@ -3,9 +3,14 @@ namespace Cobbleholm.Engine;
 /// <summary>A value in a range, shown by a fill. With a handle the player can set it; without, it is a bar.</summary>
 public sealed class UiSlider : UiComponent, IPressHandler, IDragHandler
 {
-    [Setting] private float _min;
-    [Setting] private float _max = 1f;
-    [Setting] private float _value;
+    [Setting]
+    private float _min;
+
+    [Setting]
+    private float _max = 1f;
+
+    [Setting]
+    private float _value;
 
     [Setting]
     public UiImage? Fill { get; set; }
@@ -21,11 +26,23 @@ public sealed class UiSlider : UiComponent, IPressHandler, IDragHandler
     [Setting]
     public Signal<float> Changed { get; set; } = new();
 
-    public float Min { get => _min; set => Set(value, _max, _value); }
+    public float Min
+    {
+        get => _min;
+        set => Set(value, _max, _value);
+    }
 
-    public float Max { get => _max; set => Set(_min, value, _value); }
+    public float Max
+    {
+        get => _max;
+        set => Set(_min, value, _value);
+    }
 
-    public float Value { get => _value; set => Set(_min, _max, value); }
+    public float Value
+    {
+        get => _value;
+        set => Set(_min, _max, value);
+    }
 
     /// <summary>The value's place in the range, 0 to 1.</summary>
     public float Share => _max > _min ? (_value - _min) / (_max - _min) : 0f;

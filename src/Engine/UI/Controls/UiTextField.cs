@@ -5,7 +5,8 @@ public sealed class UiTextField : UiControl
 {
     private const float BlinkSeconds = 1f;
 
-    [Setting] private string _text = "";
+    [Setting]
+    private string _text = "";
 
     [Setting]
     public UiLabel Label { get; set; } = null!;
@@ -25,7 +26,11 @@ public sealed class UiTextField : UiControl
     [Setting]
     public Signal<string> Submitted { get; set; } = new();
 
-    public string Text { get => _text; set => _text = value ?? ""; }
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
 
     public bool IsFocused => ReferenceEquals(UiSystem.Current.Pointer.Focus, this);
 
@@ -53,7 +58,8 @@ public sealed class UiTextField : UiControl
 
     private void TakeKeys()
     {
-        string text = (Input.WasPressed(Keys.Backspace) && _text.Length > 0 ? _text[..^1] : _text) + Input.TypedText;
+        string text =
+            (Input.WasPressed(Keys.Backspace) && _text.Length > 0 ? _text[..^1] : _text) + Input.TypedText;
         if (text != _text && text.Length <= Math.Max(MaxLength, _text.Length))
         {
             _text = text;

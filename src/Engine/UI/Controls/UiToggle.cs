@@ -3,7 +3,8 @@ namespace Cobbleholm.Engine;
 /// <summary>A switch that a click turns on or off.</summary>
 public sealed class UiToggle : UiControl, IClickHandler
 {
-    [Setting] private bool _isOn;
+    [Setting]
+    private bool _isOn;
 
     /// <summary>Active while the toggle is on.</summary>
     [Setting]
@@ -20,7 +21,11 @@ public sealed class UiToggle : UiControl, IClickHandler
     [Setting]
     public Signal<bool> Changed { get; set; } = new();
 
-    public bool IsOn { get => _isOn; set => Set(value, byPlayer: false); }
+    public new bool IsOn
+    {
+        get => _isOn;
+        set => Set(value, byPlayer: false);
+    }
 
     void IClickHandler.OnClick(Touch touch)
     {

@@ -12,7 +12,14 @@ public sealed class UiDrawList
     public readonly record struct Model(Renderer Renderer, UiCanvas Canvas, int QuadsBefore, float Alpha);
 
     /// <summary>What an object inherits from those above it. The clip is in the space of the rectangle that set it.</summary>
-    private record struct Inherited(UiCanvas Canvas, Matrix4x4 WorldToClip, float Alpha, float Greyness, UiRect? Clipper, Rect Clip);
+    private record struct Inherited(
+        UiCanvas Canvas,
+        Matrix4x4 WorldToClip,
+        float Alpha,
+        float Greyness,
+        UiRect? Clipper,
+        Rect Clip
+    );
 
     public ReadOnlySpan<UiQuad> Quads => CollectionsMarshal.AsSpan(_quads);
 
@@ -23,7 +30,10 @@ public sealed class UiDrawList
         _quads.Clear();
         _models.Clear();
         foreach (var shown in UiSystem.Current.BackToFront())
-            Visit(shown.Canvas.Transform, new Inherited(shown.Canvas, shown.WorldToClip, 1f, 0f, null, default));
+            Visit(
+                shown.Canvas.Transform,
+                new Inherited(shown.Canvas, shown.WorldToClip, 1f, 0f, null, default)
+            );
     }
 
     private static void Inherit(Component component, ref Inherited state)
@@ -39,7 +49,8 @@ public sealed class UiDrawList
             case UiControl { Enabled: true } control:
                 state.Greyness = control.Interactable ? state.Greyness : 1f;
                 if (control.DrawnScale is not 1f and var scale)
-                    state.WorldToClip = Matrix4x4.CreateScale(scale, control.Rect.WorldCenter) * state.WorldToClip;
+                    state.WorldToClip =
+                        Matrix4x4.CreateScale(scale, control.Rect.WorldCenter) * state.WorldToClip;
                 break;
         }
     }

@@ -6,7 +6,11 @@ public abstract class UiGraphic : UiComponent
     [Setting]
     public Color Color { get; set; } = Color.White;
 
-    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     /// <summary>On: touches stop here instead of reaching what lies behind.</summary>
     [Setting]

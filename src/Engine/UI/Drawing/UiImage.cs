@@ -25,7 +25,11 @@ public class UiImage : UiGraphic
     public UiFill Fill { get; set; }
 
     [Setting]
-    public float FillAmount { get; set => field = value > 0f ? MathF.Min(value, 1f) : 0f; } = 1f;
+    public float FillAmount
+    {
+        get;
+        set => field = value > 0f ? MathF.Min(value, 1f) : 0f;
+    } = 1f;
 
     private protected float Sweep => Fill == UiFill.Clockwise ? FillAmount : 1f;
 
@@ -48,7 +52,14 @@ public class UiImage : UiGraphic
         }
 
         var shape = KeepsAspect ? Fitted(Sprite.Size) : Rect.Area;
-        painter.Add(new UiQuad(UiQuadKind.Picture, shape, Color) { Area = Filled(shape, FillAmount), Sprite = Sprite, Sweep = Sweep });
+        painter.Add(
+            new UiQuad(UiQuadKind.Picture, shape, Color)
+            {
+                Area = Filled(shape, FillAmount),
+                Sprite = Sprite,
+                Sweep = Sweep,
+            }
+        );
     }
 
     private protected virtual void PaintShape(in UiPainter painter) =>

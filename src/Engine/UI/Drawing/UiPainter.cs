@@ -1,7 +1,13 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>Adds one object's quads to the draw list, with the fading and clipping of everything above it.</summary>
-internal readonly record struct UiPainter(List<UiQuad> Quads, Matrix4x4 ToClip, float Alpha, float Greyness, Rect? Clip)
+internal readonly record struct UiPainter(
+    List<UiQuad> Quads,
+    Matrix4x4 ToClip,
+    float Alpha,
+    float Greyness,
+    Rect? Clip
+)
 {
     public void Add(in UiQuad quad)
     {

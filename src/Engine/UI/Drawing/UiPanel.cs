@@ -60,7 +60,13 @@ public sealed class UiPanel : UiImage
 
         painter.Add(face with { Color = Color.Shade(LipShade) });
         var top = new Insets(BorderWidth, BorderWidth, BorderWidth, BorderWidth + Lip).Shrink(box);
-        painter.Add(UiQuad.Box(top, Color, face.Radius - BorderWidth) with { Area = face.Area, Sweep = Sweep });
+        painter.Add(
+            UiQuad.Box(top, Color, face.Radius - BorderWidth) with
+            {
+                Area = face.Area,
+                Sweep = Sweep,
+            }
+        );
     }
 
     /// <summary>Below this amount both round ends no longer fit, so the box is cut off instead of shortened.</summary>

@@ -4,17 +4,33 @@ namespace Cobbleholm.Engine;
 public sealed class UiFitter : UiComponent
 {
     [Setting]
-    public bool FitsWidth { get; set => SetAndLayOut(ref field, value); } = true;
+    public bool FitsWidth
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = true;
 
     [Setting]
-    public bool FitsHeight { get; set => SetAndLayOut(ref field, value); } = true;
+    public bool FitsHeight
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = true;
 
     [Setting]
-    public Vector2 MinSize { get; set => SetAndLayOut(ref field, value); }
+    public Vector2 MinSize
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     /// <summary>A label held to this width wraps or shrinks instead of growing.</summary>
     [Setting]
-    public float MaxWidth { get; set => SetAndLayOut(ref field, value); } = float.PositiveInfinity;
+    public float MaxWidth
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>Fits the width alone, at once.</summary>
     public void FitWidthNow() => Fit(0);

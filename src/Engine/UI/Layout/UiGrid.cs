@@ -4,14 +4,26 @@ namespace Cobbleholm.Engine;
 public sealed class UiGrid : UiLayoutGroup
 {
     [Setting]
-    public Vector2 CellSize { get; set => SetAndLayOut(ref field, value); } = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = new(100f, 100f);
 
     [Setting]
-    public Vector2 Spacing { get; set => SetAndLayOut(ref field, value); }
+    public Vector2 Spacing
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     /// <summary>0 takes as many as the width holds.</summary>
     [Setting]
-    public int Columns { get; set => SetAndLayOut(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     private Vector2 Step => CellSize + Spacing;
 
@@ -20,7 +32,8 @@ public sealed class UiGrid : UiLayoutGroup
 
     private protected override float ContentLength(List<UiRect> items, int axis)
     {
-        int cells = axis == 0 ? Math.Min(items.Count, ColumnCount) : (items.Count + ColumnCount - 1) / ColumnCount;
+        int cells =
+            axis == 0 ? Math.Min(items.Count, ColumnCount) : (items.Count + ColumnCount - 1) / ColumnCount;
         return MathF.Max(cells * Step[axis] - Spacing[axis], 0f);
     }
 

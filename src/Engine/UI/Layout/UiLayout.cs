@@ -10,7 +10,11 @@ internal sealed class UiLayout
     public static void Request(UiRect rect)
     {
         var root = RootFor(rect);
-        if (!root.IsActiveAndEnabled || root.AwaitsLayout || (root.Get<UiLayoutGroup>() is null && root.Get<UiFitter>() is null))
+        if (
+            !root.IsActiveAndEnabled
+            || root.AwaitsLayout
+            || (root.Get<UiLayoutGroup>() is null && root.Get<UiFitter>() is null)
+        )
             return;
 
         var layout = UiSystem.Current.PendingLayout;

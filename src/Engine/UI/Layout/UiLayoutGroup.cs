@@ -6,11 +6,19 @@ public abstract class UiLayoutGroup : UiComponent, IUiContent
     private readonly List<UiRect> _items = [];
 
     [Setting]
-    public Insets Padding { get; set => SetAndLayOut(ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     /// <summary>The <see cref="UiAnchor"/> point that the children gather at when there is room to spare.</summary>
     [Setting]
-    public Vector2 Alignment { get; set => SetAndLayOut(ref field, value); } = UiAnchor.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = UiAnchor.Center;
 
     private protected Rect Inside => Padding.Shrink(Rect.Area);
 

@@ -5,11 +5,19 @@ public sealed class UiLayoutItem : UiComponent
 {
     /// <summary>Left to its own anchors, like a badge on a corner.</summary>
     [Setting]
-    public bool Ignored { get; set => SetAndLayOut(ref field, value); }
+    public bool Ignored
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     /// <summary>Its share of the room that the rest of a stack leaves.</summary>
     [Setting]
-    public float Grow { get; set => SetAndLayOut(ref field, value); }
+    public float Grow
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     protected override void OnEnable() => UiLayout.Request(Rect);
 

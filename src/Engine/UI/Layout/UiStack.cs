@@ -4,14 +4,26 @@ namespace Cobbleholm.Engine;
 public sealed class UiStack : UiLayoutGroup
 {
     [Setting]
-    public bool IsVertical { get; set => SetAndLayOut(ref field, value); }
+    public bool IsVertical
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     [Setting]
-    public float Spacing { get; set => SetAndLayOut(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     /// <summary>Makes every child as wide as the column, or as high as the row.</summary>
     [Setting]
-    public bool StretchesChildren { get; set => SetAndLayOut(ref field, value); }
+    public bool StretchesChildren
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     private int MainAxis => IsVertical ? 1 : 0;
 
@@ -36,7 +48,8 @@ public sealed class UiStack : UiLayoutGroup
             ArrangeAcross(items, axis);
     }
 
-    private static float GrowthOf(UiRect item) => item.Get<UiLayoutItem>() is { Enabled: true } own ? own.Grow : 0f;
+    private static float GrowthOf(UiRect item) =>
+        item.Get<UiLayoutItem>() is { Enabled: true } own ? own.Grow : 0f;
 
     private float Gaps(List<UiRect> items) => Spacing * Math.Max(items.Count - 1, 0);
 

@@ -72,7 +72,11 @@ internal sealed class PointerRouter
     private void Begin(Touch touch)
     {
         var hit = UiPointer.HitAt(touch.Position);
-        (_pressed, _clicked, _dragged) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit), Nearest<IDragHandler>(hit));
+        (_pressed, _clicked, _dragged) = (
+            Nearest<IPressHandler>(hit),
+            Nearest<IClickHandler>(hit),
+            Nearest<IDragHandler>(hit)
+        );
         (_pressedAt, _isDragging) = (touch.Position, false);
         if (Focus is not null && !ReferenceEquals(Focus.Transform, _pressed))
             Focus = null;
@@ -97,7 +101,9 @@ internal sealed class PointerRouter
 
     private void End(Touch touch)
     {
-        bool isClick = _clicked is not null && ReferenceEquals(Nearest<IClickHandler>(UiPointer.HitAt(touch.Position)), _clicked);
+        bool isClick =
+            _clicked is not null
+            && ReferenceEquals(Nearest<IClickHandler>(UiPointer.HitAt(touch.Position)), _clicked);
         Release(touch);
         if (isClick)
             Tell<IClickHandler>(_clicked, touch, static (handler, touch) => handler.OnClick(touch));

@@ -66,11 +66,16 @@ public static class UiPointer
     {
         foreach (var component in rect.SceneObject.Components)
         {
-            if (component is { Enabled: true } and (IPointerHandler { CatchesPointer: true } or UiGraphic { CatchesPointer: true }))
+            if (
+                component
+                is { Enabled: true }
+                    and (IPointerHandler { CatchesPointer: true } or UiGraphic { CatchesPointer: true })
+            )
                 return true;
         }
         return false;
     }
 
-    private static bool Covers(UiRect rect, Ray ray) => rect.Intersect(ray) is { } point && rect.Area.Contains(point);
+    private static bool Covers(UiRect rect, Ray ray) =>
+        rect.Intersect(ray) is { } point && rect.Area.Contains(point);
 }

@@ -44,7 +44,12 @@ public sealed class Typeface
 
     /// <summary>The box that holds the character and its outline, measured from the pen on the baseline.</summary>
     public Rect Cell(char character) =>
-        new(-CellMargin, -Descent - CellMargin, Advance(character) + CellMargin * 2f, LineHeight + CellMargin * 2f);
+        new(
+            -CellMargin,
+            -Descent - CellMargin,
+            Advance(character) + CellMargin * 2f,
+            LineHeight + CellMargin * 2f
+        );
 
     private static Typeface LoadEmbedded()
     {

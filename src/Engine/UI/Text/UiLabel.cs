@@ -12,24 +12,48 @@ public sealed class UiLabel : UiGraphic, IUiContent
     private float _shownSize;
 
     [Setting]
-    public string Text { get; set => SetAndLayOut(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set => SetAndLayOut(ref field, value ?? "");
+    } = "";
 
     [Setting]
-    public Typeface Font { get; set => SetAndLayOut(ref field, value); } = Typeface.Default;
+    public Typeface Font
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = Typeface.Default;
 
     /// <summary>The size in canvas units; the largest size, if the label may shrink.</summary>
     [Setting]
-    public float FontSize { get; set => SetAndLayOut(ref field, value); } = 24f;
+    public float FontSize
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = 24f;
 
     /// <summary>Above 0, a text too large for the rectangle shrinks, down to this size.</summary>
     [Setting]
-    public float MinFontSize { get; set => SetAndLayOut(ref field, value); }
+    public float MinFontSize
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     [Setting]
-    public bool Wraps { get; set => SetAndLayOut(ref field, value); }
+    public bool Wraps
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    }
 
     [Setting]
-    public bool ReadsTags { get; set => SetAndLayOut(ref field, value); } = true;
+    public bool ReadsTags
+    {
+        get;
+        set => SetAndLayOut(ref field, value);
+    } = true;
 
     /// <summary>The <see cref="UiAnchor"/> point that the text gathers at.</summary>
     [Setting]
@@ -109,7 +133,9 @@ public sealed class UiLabel : UiGraphic, IUiContent
     {
         var cell = Font.Cell(rich.Character);
         var (min, size) = (pen + cell.Min * _shownSize, cell.Size * _shownSize);
-        var color = (outline > 0f ? OutlineColor : rich.Color) is { } own ? own.WithAlpha(own.A * Alpha) : Color;
+        var color = (outline > 0f ? OutlineColor : rich.Color) is { } own
+            ? own.WithAlpha(own.A * Alpha)
+            : Color;
         return new UiQuad(UiQuadKind.Glyph, new Rect(min, size), color)
         {
             Typeface = Font,
@@ -138,7 +164,11 @@ public sealed class UiLabel : UiGraphic, IUiContent
         for (_shownSize = FontSize; ; _shownSize = MathF.Max(_shownSize * ShrinkStep, MinFontSize))
         {
             block.BreakLines(Wraps ? Rect.Width / _shownSize : float.PositiveInfinity);
-            if (MinFontSize <= 0f || _shownSize <= MinFontSize || !(block.CutsAWord || IsTooLarge(_shownSize)))
+            if (
+                MinFontSize <= 0f
+                || _shownSize <= MinFontSize
+                || !(block.CutsAWord || IsTooLarge(_shownSize))
+            )
                 return;
         }
     }

@@ -3,14 +3,20 @@ namespace Cobbleholm.Content;
 /// <summary>A flat shape, known by each point's distance from its edge: negative inside. y is up.</summary>
 internal readonly record struct Figure(Func<Vector2, float> Distance)
 {
-    public static Figure Disc(float x, float y, float radius) => new(point => Vector2.Distance(point, new Vector2(x, y)) - radius);
+    public static Figure Disc(float x, float y, float radius) =>
+        new(point => Vector2.Distance(point, new Vector2(x, y)) - radius);
 
     /// <summary>A box about its centre.</summary>
     public static Figure Box(float x, float y, float width, float height, float radius = 0f) =>
         new(point =>
         {
-            var beyond = Vector2.Abs(point - new Vector2(x, y)) - new Vector2(width, height) / 2f + new Vector2(radius);
-            return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0f) - radius;
+            var beyond =
+                Vector2.Abs(point - new Vector2(x, y))
+                - new Vector2(width, height) / 2f
+                + new Vector2(radius);
+            return Vector2.Max(beyond, Vector2.Zero).Length()
+                + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0f)
+                - radius;
         });
 
     /// <summary>A line through the points, with round ends.</summary>
@@ -20,11 +26,14 @@ internal readonly record struct Figure(Func<Vector2, float> Distance)
     public static Figure Polygon(params (float X, float Y)[] corners) =>
         new(point => DistanceToLine(point, corners, closed: true) * (Encloses(corners, point) ? -1f : 1f));
 
-    public static Figure operator +(Figure a, Figure b) => new(point => MathF.Min(a.Distance(point), b.Distance(point)));
+    public static Figure operator +(Figure a, Figure b) =>
+        new(point => MathF.Min(a.Distance(point), b.Distance(point)));
 
-    public static Figure operator -(Figure a, Figure b) => new(point => MathF.Max(a.Distance(point), -b.Distance(point)));
+    public static Figure operator -(Figure a, Figure b) =>
+        new(point => MathF.Max(a.Distance(point), -b.Distance(point)));
 
-    public static Figure operator &(Figure a, Figure b) => new(point => MathF.Max(a.Distance(point), b.Distance(point)));
+    public static Figure operator &(Figure a, Figure b) =>
+        new(point => MathF.Max(a.Distance(point), b.Distance(point)));
 
     /// <summary>Larger all round, which also rounds its corners.</summary>
     public Figure Grown(float by) => Reshaped(distance => distance - by);
@@ -51,7 +60,10 @@ internal readonly record struct Figure(Func<Vector2, float> Distance)
         {
             var (start, end) = Edge(points, index);
             float along = Vector2.Dot(point - start, end - start) / Vector2.DistanceSquared(start, end);
-            nearest = MathF.Min(nearest, Vector2.Distance(point, Vector2.Lerp(start, end, Maths.Clamp01(along))));
+            nearest = MathF.Min(
+                nearest,
+                Vector2.Distance(point, Vector2.Lerp(start, end, Maths.Clamp01(along)))
+            );
         }
         return nearest;
     }

@@ -10,7 +10,8 @@ internal sealed class GlyphDrawing
     private readonly List<(Figure Figure, Color Color)> _layers = [];
 
     /// <summary>Adds a figure with the dark outline that all glyphs share.</summary>
-    public GlyphDrawing Solid(Figure figure, Color color) => Flat(figure.Grown(OutlineWidth), Palette.Ink).Flat(figure, color);
+    public GlyphDrawing Solid(Figure figure, Color color) =>
+        Flat(figure.Grown(OutlineWidth), Palette.Ink).Flat(figure, color);
 
     /// <summary>Adds an outlined figure whose lower edge is in shade.</summary>
     public GlyphDrawing Shaded(Figure figure, Color color) =>

@@ -23,19 +23,29 @@ public static partial class Glyphs
                 .Flat(StarFigure(15).Turned(18).Moved(0, 1), Color.White)
         );
 
-    public static Sprite Heart => Draw(drawing => drawing.Shaded(HeartFigure, Palette.Danger).Flat(HeartGleam, Gleam));
+    public static Sprite Heart =>
+        Draw(drawing => drawing.Shaded(HeartFigure, Palette.Danger).Flat(HeartGleam, Gleam));
 
     public static Sprite HalfHeart =>
         Draw(drawing =>
-            drawing.Shaded(HeartFigure, Palette.Danger).Flat(HeartGleam, Gleam).Flat(HeartFigure.Grown(0.5f) & Box(50, 0, 100, 100), Palette.Slate)
+            drawing
+                .Shaded(HeartFigure, Palette.Danger)
+                .Flat(HeartGleam, Gleam)
+                .Flat(HeartFigure.Grown(0.5f) & Box(50, 0, 100, 100), Palette.Slate)
         );
 
     public static Sprite EmptyHeart => Draw(drawing => drawing.Solid(HeartFigure, Palette.Slate));
 
-    public static Sprite Star => Draw(drawing => drawing.Shaded(StarFigure(39).Grown(5).Moved(0, -3), Palette.Gold));
+    public static Sprite Star =>
+        Draw(drawing => drawing.Shaded(StarFigure(39).Grown(5).Moved(0, -3), Palette.Gold));
 
     public static Sprite Lightning =>
-        Draw(drawing => drawing.Solid(Polygon((11, 40), (-24, -5), (-3, -5), (-11, -40), (24, 7), (3, 7)).Grown(3), Palette.Gold));
+        Draw(drawing =>
+            drawing.Solid(
+                Polygon((11, 40), (-24, -5), (-3, -5), (-11, -40), (24, 7), (3, 7)).Grown(3),
+                Palette.Gold
+            )
+        );
 
     public static Sprite Lock =>
         Draw(drawing =>
@@ -82,20 +92,25 @@ public static partial class Glyphs
     /// <summary>Marks a reward that is earned by watching an advertisement.</summary>
     public static Sprite AdPlay =>
         Draw(drawing =>
-            drawing.Shaded(Box(0, 0, 82, 62, 14), Color.White).Flat(Polygon((-9, 15), (15, 2), (-9, -11)).Grown(4), Palette.Level)
+            drawing
+                .Shaded(Box(0, 0, 82, 62, 14), Color.White)
+                .Flat(Polygon((-9, 15), (15, 2), (-9, -11)).Grown(4), Palette.Level)
         );
 
-    private static Figure HeartFigure => (Disc(18, 13, 23) + Polygon((-6, 8), (31, -1), (0, -33), (-6, -27)).Grown(4)).Mirrored();
+    private static Figure HeartFigure =>
+        (Disc(18, 13, 23) + Polygon((-6, 8), (31, -1), (0, -33), (-6, -27)).Grown(4)).Mirrored();
 
     private static Figure HeartGleam => Stroke(7, (-29, 15), (-26, 22), (-19, 25));
 
     private static Figure StarFigure(float radius) =>
         Polygon([
-            .. Enumerable.Range(0, 10).Select(corner =>
-            {
-                var (sin, cos) = MathF.SinCos(corner * MathF.PI / 5f);
-                float reach = corner % 2 == 0 ? radius : radius * 0.48f;
-                return (sin * reach, cos * reach);
-            }),
+            .. Enumerable
+                .Range(0, 10)
+                .Select(corner =>
+                {
+                    var (sin, cos) = MathF.SinCos(corner * MathF.PI / 5f);
+                    float reach = corner % 2 == 0 ? radius : radius * 0.48f;
+                    return (sin * reach, cos * reach);
+                }),
         ]);
 }
