@@ -1,0 +1,80 @@
+using static Cobbleholm.Content.Palette;
+
+namespace Cobbleholm.Content;
+
+/// <summary>The hero and the villager: their models, portraits, and animated placing.</summary>
+public static class People
+{
+    private static readonly Color Chestnut = Color.Hex(0x9a5226);
+    private static readonly Color Straw = Color.Hex(0xf7cf63);
+
+    private static readonly PersonRig.Outfit Castaway = new(
+        Danger,
+        Color.Hex(0x33508f),
+        Trunk,
+        CastawayHair,
+        CastawayKit
+    );
+    private static readonly PersonRig.Outfit Elder = new(
+        Color.Hex(0x7a5ad6),
+        Coal.Shade(1.3),
+        Trunk,
+        ElderBeardAndHat,
+        ElderApron
+    );
+
+    public static readonly Model Hero = PersonRig.Person("Hero", Castaway);
+    public static readonly Model Villager = PersonRig.Person("Villager", Elder);
+
+    private static readonly Model HeroBust = PersonRig.Bust("Hero portrait", Castaway);
+    private static readonly Model VillagerBust = PersonRig.Bust("Villager portrait", Elder);
+
+    public static Sprite HeroPortrait => HeroBust.Icon;
+    public static Sprite VillagerPortrait => VillagerBust.Icon;
+
+    /// <summary>Makes an object the hero's body. Clip events reach the components on that object.</summary>
+    public static Animator AddHero(SceneObject target) =>
+        Hero.AddTo(target).Add(new Animator { Graph = HeroAnimation.Graph });
+
+    public static Animator AddVillager(SceneObject target) =>
+        Villager.AddTo(target).Add(new Animator { Graph = VillagerAnimation.Graph });
+
+    private static void CastawayHair(Shape head) =>
+        head.Box(Chestnut, (0, 0.66, -0.02), (1, 0.26, 0.88))
+            .Box(Chestnut.Shade(0.92), (0, 0.16, -0.3), (0.98, 0.56, 0.32))
+            .Box(Chestnut.Shade(1.15), (-0.1, 0.88, 0.08), (0.55, 0.14, 0.55), (0, 14, 0))
+            .Box(Chestnut.Shade(1.2), (0.16, 0.86, 0.2), (0.22, 0.28, 0.22), (20, 0, -25), taper: 0.5)
+            .Box(Chestnut.Shade(1.08), (-0.22, 0.6, 0.4), (0.44, 0.24, 0.12), (0, 0, 8))
+            .BothSides(side => head.Box(Chestnut, (side * 0.45, 0.44, 0.05), (0.1, 0.26, 0.42)));
+
+    private static void CastawayKit(Shape torso) =>
+        torso
+            .Box(Trunk, (0, -0.03, 0), (0.73, 0.12, 0.49))
+            .Block(Gold, (0, 0.03, 0.25), (0.15, 0.13, 0.04))
+            .Box(Linen, (0, 0.5, 0.01), (0.56, 0.1, 0.5))
+            .Block(Linen, (0, 0.47, 0.23), (0.19, 0.19, 0.05), (0, 0, 45))
+            .Box(Planks, (0, 0.04, -0.37), (0.56, 0.48, 0.3))
+            .Box(Timber, (0, 0.36, -0.39), (0.6, 0.18, 0.34))
+            .Block(Gold, (0, 0.33, -0.56), (0.11, 0.14, 0.04))
+            .BothSides(side => torso.Box(Timber, (side * 0.22, 0.1, 0.22), (0.08, 0.42, 0.04)));
+
+    private static void ElderBeardAndHat(Shape head) =>
+        head.Box(Linen, (0, 0.2, 0.36), (0.76, 0.42, 0.24), (180, 0, 0), taper: 0.55)
+            .Box(Linen.Shade(0.94), (0, 0.2, -0.26), (0.98, 0.52, 0.38))
+            .Block(Color.Hex(0xffb08f), (0, 0.29, 0.47), (0.17, 0.14, 0.12))
+            .BothSides(side =>
+                head.Block(Linen, (side * 0.15, 0.19, 0.48), (0.28, 0.1, 0.08), (0, 0, side * -14))
+                    .Block(Linen, (side * 0.21, 0.57, 0.41), (0.22, 0.07, 0.06), (0, 0, side * -10))
+            )
+            .Group(
+                (0, 0.74, -0.08),
+                hat =>
+                    hat.Prism(Straw, 0, 1.3, 0.07)
+                        .Prism(Danger, (0, 0.07, 0), 0.9, 0.1)
+                        .Prism(Straw.Shade(1.05), (0, 0.17, 0), 0.86, 0.2, taper: 0.8),
+                turn: (-14, 0, 0)
+            );
+
+    private static void ElderApron(Shape torso) =>
+        torso.Box(Sapwood, (0, -0.12, 0.23), (0.48, 0.5, 0.05)).Box(Gold, (0, 0.06, 0), (0.72, 0.08, 0.48));
+}

@@ -1,0 +1,39 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What stands where on the Landing.</summary>
+public static class LandingSites
+{
+    public static readonly Site Spawn = Site.At(-1, -16, yaw: 180, level: 0);
+    public static readonly Site Wreck = Site.At(-5.5, -17, yaw: 25, level: 0);
+    public static readonly Site Villager = Site.At(1.8, -4.8, yaw: 200);
+    public static readonly Site Storage = Site.At(-4, 0.5);
+    public static readonly Site Signpost = Site.At(10.5, -0.4);
+
+    /// <summary>The door belongs in the south wall, where the path ends.</summary>
+    public static readonly Plot Cabin = new(2, 1, 9, 8);
+
+    /// <summary>Where the Quarry is paid for, at the east end of the road.</summary>
+    public static readonly Site QuarryFillZone = Site.At(13, -2);
+
+    /// <summary>The first is the one nearest to the spawn.</summary>
+    public static readonly IReadOnlyList<Site> Oaks = Site.Cells(
+        1,
+        (-5, -9),
+        (-9, -7),
+        (-6, -4),
+        (-12, -4),
+        (-10, -1),
+        (12, 5),
+        (3, 10)
+    );
+
+    public static readonly IReadOnlyList<Site> Pines = Site.Cells(2, (-11, 4), (-7, 5), (-10, 8), (-6, 9));
+    public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (5, -8), (8, -6), (9, -9), (2, -10));
+    public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(-13, 1.5)];
+    public static readonly IReadOnlyList<Site> Decorations =
+    [
+        Site.At(0.8, 0),
+        Site.At(3.2, -0.1),
+        Site.At(8.7, 0),
+    ];
+}

@@ -1,0 +1,49 @@
+namespace Cobbleholm.Content;
+
+/// <summary>The shape of every island. North is +z, away from the camera; Meadow's four lands lie in a ring.</summary>
+public static class Lands
+{
+    public static readonly Land Landing = new Land("Landing")
+        .Field(centre: (0, 0), radius: (15, 13))
+        .Beach(centre: (-2, -15), radius: (8, 4))
+        .Terrace(centre: (-9, 7), radius: (6, 5))
+        .Path((-1, -14), (-1, 14))
+        .Path((-1, -2), (16, -2))
+        .Path((6, -2), (6, 0))
+        .KeepBare(LandingSites.Cabin);
+
+    public static readonly Land Quarry = new Land("Quarry", after: Landing)
+        .Field(centre: (29, 1), radius: (17, 14))
+        .Cover(Ground.Gravel, centre: (40, 7), radius: (7, 8))
+        .Terrace(centre: (41, 11), radius: (6, 5))
+        .Path((13, -2), (38, -2), (38, 0))
+        .Path((28, -2), (28, 16))
+        .Path((21, -2), (21, 1))
+        .KeepBare(QuarrySites.Workshop, QuarrySites.EarthBank, QuarrySites.Yard);
+
+    public static readonly Land Pasture = new Land("Pasture", after: Quarry)
+        .Field(centre: (28, 26), radius: (15, 14))
+        .Path((28, 13), (28, 21), (12, 21))
+        .Path((28, 21), (28, 26), (33, 26), (33, 27))
+        .KeepBare(PastureSites.Windmill, PastureSites.Yard);
+
+    public static readonly Land Market = new Land("Market", after: Pasture)
+        .Field(centre: (-1, 25), radius: (16, 15))
+        .Path((16, 21), (-18, 21))
+        .Path((-1, 10), (-1, 21))
+        .Path((-8, 21), (-8, 31))
+        .Path((5, 21), (5, 28))
+        .Cover(Ground.Paving, centre: (-1, 22), radius: (6, 5))
+        .KeepBare(MarketSites.Hall, MarketSites.PortalPlot);
+
+    public static readonly Land Harbour = new Land("Harbour")
+        .Field(centre: (0, 0), radius: (12, 10))
+        .Beach(centre: (9, -9), radius: (7, 4))
+        .Terrace(centre: (9, 6), radius: (4, 4))
+        .Path((-1, 3), (-1, -12))
+        .Cover(Ground.Paving, centre: (-1, 0), radius: (4, 3))
+        .KeepBare(HarbourSites.PortalPlot);
+
+    /// <summary>Meadow's lands in the order that they open.</summary>
+    public static readonly IReadOnlyList<Land> Meadow = [Landing, Quarry, Pasture, Market];
+}

@@ -1,0 +1,34 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What stands where on the Pasture.</summary>
+public static class PastureSites
+{
+    /// <summary>Door and sails belong on the south side.</summary>
+    public static readonly Plot Windmill = new(30, 28, 7, 7);
+
+    /// <summary>The windmill's belt between its two piles.</summary>
+    public static readonly Plot Yard = new(29, 21, 13, 3);
+
+    public static readonly Site BeltInput = Site.At(30.7, 22.5);
+    public static readonly Site Belt = Site.At(35.3, 22.5);
+    public static readonly Site BeltOutput = Site.At(39.9, 22.5);
+
+    /// <summary>The fence runs along its outermost cells.</summary>
+    public static readonly Plot Paddock = new(17, 25, 9, 8);
+
+    /// <summary>Left free for growing things.</summary>
+    public static readonly Plot Garden = new(31, 16, 7, 4);
+
+    /// <summary>Across the road west, where the Market will rise.</summary>
+    public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -90);
+
+    public static readonly IReadOnlyList<Site> Trees = Site.Cells(
+        1,
+        (39, 28),
+        (38, 33),
+        (27, 36),
+        (22, 35),
+        (21, 16)
+    );
+    public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(25, 18)];
+}

@@ -1,0 +1,33 @@
+namespace Cobbleholm.Content;
+
+/// <summary>The water around an island, with its surface at height 0, and the floor under it.</summary>
+public static class Sea
+{
+    /// <summary>Deep enough everywhere that whoever steps off the beach swims.</summary>
+    public const float FloorHeight = -2.5f;
+
+    public const float Width = 400;
+
+    /// <summary>The surface finds its own shallows and foam around whatever land is showing.</summary>
+    public static SceneObject Place(SceneObject parent)
+    {
+        var sea = parent.Child("Sea");
+        sea.Child("Surface")
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width)),
+                    Material = Assets.Once(
+                        "art/sea/material",
+                        () => new Material(Shader.Water) { Name = "Sea" }
+                    ),
+                    CastShadows = false,
+                }
+            );
+
+        var floor = sea.Child("Floor", at: new Vector3(0, FloorHeight - 1, 0));
+        floor.Layer = Layers.Named("Static");
+        floor.Add(new BoxCollider { Size = new Vector3(Width, 2, Width) });
+        return sea;
+    }
+}
