@@ -1,3 +1,5 @@
+using Cobbleholm.Content;
+
 namespace Cobbleholm.Game.Tests;
 
 /// <summary>A fresh run of the game for one test. The test fails if it leaves a logged error unclaimed.</summary>
@@ -23,6 +25,27 @@ public sealed class TestGame : IDisposable
 
     /// <summary>All that was logged, over every restart.</summary>
     public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>Starts in a scene that also has the registry and the saves, with every saveable given its key.</summary>
+    public static TestGame WithSaves(Action<GameScene>? build = null) =>
+        new(scene => GameScene.BuildBare(scene, build ?? (_ => { })));
+
+    /// <summary>Starts in a scene that also has all the core objects of a game scene.</summary>
+    public static TestGame WithCore(Action<GameScene>? build = null) =>
+        new(scene => GameScene.Build(scene, build ?? (_ => { })));
+
+    /// <summary>Starts the real game, and cuts the loading bar short.</summary>
+    public static TestGame InScene(string name) =>
+        new(() =>
+        {
+            var game = GameContent.Define();
+            game.AfterFirstScene.Add(() =>
+            {
+                Scenes.Load(name);
+                Host.Current.Frame(FrameSeconds);
+            });
+            return game;
+        });
 
     public void Frames(int count = 1)
     {
@@ -65,8 +88,13 @@ public sealed class TestGame : IDisposable
         Assert.True(_errors.Count == 0, string.Join('\n', _errors));
     }
 
-    private static GameDefinition Define(Action<Scene> build) =>
-        new() { Scenes = { new("Scenes/Test.scene", build) } };
+    private static GameDefinition Define(Action<Scene> build)
+    {
+        var game = GameContent.Define();
+        game.Scenes.Clear();
+        game.Scenes.Add(new("Scenes/Test.scene", build));
+        return game;
+    }
 
     private void Start(DateTimeOffset now)
     {

@@ -1,0 +1,13 @@
+namespace Cobbleholm.Content;
+
+/// <summary>Every asset and template that the game loads by path.</summary>
+internal static class AssetPaths
+{
+    public static void AddTo(Dictionary<string, Func<object>> assets)
+    {
+        assets[Settings.AssetPath] = GameSettings.Switches;
+        assets[UserSessionSettings.AssetPath] = GameSettings.Session;
+        assets[CurrenciesCollection.AssetPath] = Currencies.Collection;
+        assets[RootDatabase.AssetPath] = RootAssets.Database;
+    }
+}

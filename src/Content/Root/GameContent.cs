@@ -1,0 +1,32 @@
+using System.Reflection;
+
+namespace Cobbleholm.Content;
+
+/// <summary>The whole game, as a host is given it.</summary>
+public static class GameContent
+{
+    public const string Name = "Cobbleholm";
+
+    public static GameDefinition Define(ConfigOverrides? overrides = null)
+    {
+        var game = new GameDefinition
+        {
+            Name = Name,
+            Version = typeof(GameContent).Assembly.GetName().Version!.ToString(fieldCount: 3),
+            BeforeFirstScene = { () => PublisherSetup.Start(overrides), User.Initialization },
+        };
+
+        game.Scenes.Add(new(PathOf(SceneLoadUtility.LoadingSceneName), PreloadScene.Build));
+        game.Scenes.Add(World(MeadowScene.Name, MeadowScene.Build));
+
+        AssetPaths.AddTo(game.Assets);
+        foreach (var layer in typeof(GameLayers).GetFields(BindingFlags.Public | BindingFlags.Static))
+            game.LayerNames[layer.Name] = (int)layer.GetRawConstantValue()!;
+        return game;
+    }
+
+    private static SceneDefinition World(string name, Action<GameScene> build) =>
+        new(PathOf(name), scene => GameScene.Build(scene, build));
+
+    private static string PathOf(string sceneName) => $"Scenes/{sceneName}.scene";
+}

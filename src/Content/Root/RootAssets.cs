@@ -1,0 +1,32 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What the game finds through the root database.</summary>
+internal static class RootAssets
+{
+    public static Database Database()
+    {
+        var assets = new List<DataAsset>();
+        assets.Add(Templates());
+        assets.Add(Particles());
+        assets.Add(Materials());
+        return new() { _data = assets.ConvertAll(asset => new Database.DataReference(asset)) };
+    }
+
+    private static SceneObjectDictionarySO Templates()
+    {
+        var templates = new SceneObjectDictionarySO { Name = "Templates" };
+        return templates;
+    }
+
+    private static ParticleSystemDictionarySO Particles()
+    {
+        var particles = new ParticleSystemDictionarySO { Name = "Particles" };
+        return particles;
+    }
+
+    private static MaterialDictionarySO Materials()
+    {
+        var materials = new MaterialDictionarySO { Name = "Materials" };
+        return materials;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What every game scene has, in the order it is built: a subject may use those above it.</summary>
+internal static class CoreObjects
+{
+    public static void AddTo(GameScene scene)
+    {
+        LevelServices.AddTo(scene);
+        PublisherServices.AddTo(scene);
+    }
+}

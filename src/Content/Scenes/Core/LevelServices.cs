@@ -1,0 +1,17 @@
+namespace Cobbleholm.Content;
+
+/// <summary>The scene's place in the sequence of levels.</summary>
+internal static class LevelServices
+{
+    /// <summary>The sequence holds only this scene, so that Home returns to where the player is.</summary>
+    public static void AddTo(GameScene scene)
+    {
+        var thisScene = new SceneData { scene = new() { ScenePath = scene.Scene.Path } };
+        var levels = new ScenesDatabase
+        {
+            loopType = LoopRepeatType.Repeat,
+            scenesPacks = [new() { name = scene.Scene.Name, sceneData = [thisScene] }],
+        };
+        scene.Service(new LevelLoadSystem { scenesDatabase = levels });
+    }
+}

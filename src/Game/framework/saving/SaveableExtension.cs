@@ -1,0 +1,48 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Core;
+
+/// <summary>How a saveable component reaches its record in the save document.</summary>
+public static class SaveableExtension
+{
+    private static SaveService? _serviceInstance;
+    private static SaveKeysContainer? _keysContainer;
+
+    /// <summary>False when the component has no key, or its key no record.</summary>
+    public static bool LoadData<T>(this ISaveable saveInterface, [MaybeNullWhen(false)] out T data)
+    {
+        data = default;
+        return KeyOf(saveInterface) is { } key && _serviceInstance!.GetSaveData(key, out data);
+    }
+
+    /// <summary>Puts the current record into the document now; it is stored by the next save.</summary>
+    public static void ForceSave(this ISaveable saveInterface)
+    {
+        if (KeyOf(saveInterface) is { } key && saveInterface.Save() is { } record)
+            _serviceInstance!.SetSaveData(key, record);
+    }
+
+    public static void CacheServices()
+    {
+        if (_serviceInstance == null)
+            _serviceInstance = DiNodeExternal.Get<SaveService>();
+        if (_keysContainer == null)
+            _keysContainer = DiNodeExternal.Get<SaveKeysContainer>();
+    }
+
+    private static string? KeyOf(ISaveable saveable)
+    {
+        CacheServices();
+        if (_serviceInstance == null || _keysContainer == null)
+        {
+            Log.Warning("No save service/keys container founded");
+            return null;
+        }
+
+        return
+            saveable is Component component
+            && _keysContainer.KeyComponentBinding.TryGetValue(component, out var key)
+            ? key
+            : null;
+    }
+}

@@ -1,0 +1,71 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public sealed class LoadingTests : IDisposable
+{
+    private readonly TestGame _game = new(() =>
+    {
+        var game = GameContent.Define();
+        game.Scenes.RemoveRange(1, game.Scenes.Count - 1);
+        game.Scenes.Add(new("Scenes/First.scene", _ => { }));
+        game.Scenes.Add(new("Scenes/Second.scene", _ => { }));
+        return game;
+    });
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("", "First")]
+    [InlineData("Second", "Second")]
+    [InlineData("Removed", "First")]
+    [InlineData("Preload", "First")]
+    public void TheBarFillsForASecondAndOpensTheRememberedScene(string remembered, string expected)
+    {
+        SceneLoadUtility.SaveScene(remembered);
+
+        _game.Seconds(0.9f);
+        Assert.Equal("Preload", Scenes.Active.Name);
+        _game.Seconds(0.3f);
+        Assert.Equal(expected, Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void TheBarWaitsHalfWayForThePublisher()
+    {
+        CorvaneStandIn.Current.IsInitialized = false;
+        _game.Seconds(5);
+        Assert.InRange(Scenes.FindFirst<Loading>()!.loadingSlider.Value, 0.45f, 0.5f);
+
+        CorvaneStandIn.Current.IsInitialized = true;
+        _game.Until(() => Scenes.Active.Name == "First", within: 0.6f);
+    }
+
+    [Fact]
+    public void APreloadedLoadingScreenIsHeldUntilTheSwitch()
+    {
+        _game.Seconds(1.2f);
+        SceneLoadUtility.PreloadLoadingScreen();
+        _game.Seconds(1);
+        Assert.Equal("First", Scenes.Active.Name);
+
+        SceneLoadUtility.LoadLoadingScreen("Second");
+        _game.Frames();
+        Assert.Equal("Preload", Scenes.Active.Name);
+        _game.Until(() => Scenes.Active.Name == "Second", within: 1.2f);
+    }
+
+    [Fact]
+    public void SteppingThroughTheBuildSkipsTheLoadingScene()
+    {
+        _game.Seconds(1.2f);
+
+        SceneLoadUtility.LoadLastScene();
+        _game.Frames();
+        Assert.Equal("Second", Scenes.Active.Name);
+
+        SceneLoadUtility.LoadNextScene();
+        _game.Frames();
+        Assert.Equal("First", Scenes.Active.Name);
+    }
+}

@@ -1,0 +1,177 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public sealed class SavingTests
+{
+    private struct Count
+    {
+        public int value;
+    }
+
+    private sealed class Tally : Component, ISaveable
+    {
+        public int Value;
+        public bool FailsToSave;
+
+        protected override void OnCreate() => Value = this.LoadData(out Count saved) ? saved.value : 0;
+
+        public object Save() =>
+            FailsToSave ? throw new InvalidOperationException() : new Count { value = Value };
+    }
+
+    private static SaveService Saves => DiNodeExternal.Get<SaveService>();
+
+    [Fact]
+    public void ADamagedRecordCostsOnlyItself()
+    {
+        using var game = PlayWithTallies();
+        (Find("A").Value, Find("B").Value) = (1, 2);
+        User.GetData().SaveData();
+        Preferences.SetString("default", Preferences.GetString("default").Replace(":1}", ":oops"));
+
+        Reload(game);
+
+        Assert.Contains("Test/A:Tally", Assert.Single(game.TakeErrors()).Message);
+        Assert.Equal((0, 2), (Find("A").Value, Find("B").Value));
+        Find("A").Value = 3;
+        game.Restart();
+        Assert.Equal((3, 2), (Find("A").Value, Find("B").Value));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"saveDatas\":null}")]
+    [InlineData("{\"saveVersion\":\"0.1\",\"saveDa")]
+    public void AnUnreadableDocumentIsKeptUnderAnotherKey(string text)
+    {
+        using var game = PlayWithTallies();
+        Preferences.SetString("default_unreadable_1", "an earlier rescue");
+        Preferences.SetString("default", text);
+
+        Reload(game);
+
+        Assert.Single(game.TakeErrors());
+        Assert.Null(Saves.GetSceneSaveVersion());
+        game.Restart();
+        Assert.Equal("an earlier rescue", Preferences.GetString("default_unreadable_1"));
+        Assert.Equal(text, Preferences.GetString("default_unreadable_2", "missing"));
+    }
+
+    [Fact]
+    public void InactiveAndFailingComponentsKeepTheirLastRecord()
+    {
+        using var game = PlayWithTallies();
+        Find("A").Value = Find("B").Value = 1;
+        Find("A").ForceSave();
+        Find("B").ForceSave();
+        Find("A").Value = Find("B").Value = Find("C").Value = 2;
+        Find("A").FailsToSave = true;
+        Find("B").SceneObject.SetActive(false);
+
+        game.Restart();
+
+        Assert.StartsWith("Сохранение объекта не удалось:", Assert.Single(game.TakeErrors()).Message);
+        Assert.Equal((1, 1, 2), (Find("A").Value, Find("B").Value, Find("C").Value));
+    }
+
+    [Fact]
+    public void TheServiceOfALeftSceneNoLongerWrites()
+    {
+        using var game = PlayWithTallies();
+        var wroteAgain = false;
+        Saves.onSaveCallback += () => wroteAgain = true;
+
+        Reload(game);
+        User.GetData().SaveData();
+
+        Assert.False(wroteAgain);
+    }
+
+    [Fact]
+    public void TheDocumentHoldsEachRecordOnceAsText()
+    {
+        using var game = TestGame.WithSaves();
+        Saves.SetSaveData("a", new Count { value = 1 });
+        Saves.SetSaveData("b", new Count { value = 2 });
+        Saves.SetSaveData("a", new Count { value = 3 });
+        Saves.SetExternalSaveData("outside", new Count { value = 4 });
+        Saves.Save();
+
+        Assert.Equal(
+            $$"""{"saveVersion":"{{game.Host.Game.Version}}","saveDatas":[{"key":"a","data":"{\"value\":3}"},{"key":"b","data":"{\"value\":2}"}]}""",
+            Preferences.GetString("default")
+        );
+        Assert.True(Saves.GetExternalSaveData("outside", out Count outside) && outside.value == 4);
+        Preferences.SetString("outside", "garbage");
+        Assert.False(Saves.GetExternalSaveData("outside", out outside));
+    }
+
+    [Fact]
+    public void AHandlerSavesFromItsFirstLoadUntilItIsDisposed()
+    {
+        using var game = TestGame.WithSaves();
+        var handler = new SaveHandler<Count> { _saveKey = "own" };
+        handler.onSave += () => handler.SaveData.value++;
+
+        Saves.Save();
+        Assert.False(handler.LoadData(out _) || handler.LoadData(out _));
+        Saves.Save();
+        handler.Dispose();
+        Saves.Save();
+
+        Assert.True(new SaveHandler<Count> { _saveKey = "own" }.LoadData(out var stored));
+        Assert.Equal(1, stored.value);
+        Assert.False(new SaveHandler<Count> { _saveKey = "own", _needLoadSaves = false }.LoadData(out _));
+    }
+
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData("excepted", 5)]
+    [InlineData("older", 0)]
+    public void AnUpdateResetsProgressUnlessItsVersionIsExcepted(string? previousVersion, int expected)
+    {
+        using var game = PlayWithTallies(scene =>
+        {
+            scene.Get<ProgressResetter>().resetCurrentWorldProgress = true;
+            scene.Get<ProgressResetter>().ExceptVersions.Add("excepted");
+        });
+        Find("A").Value = 5;
+        User.GetData().SaveData();
+        if (previousVersion != null)
+            Preferences.SetString("AppVersion", previousVersion);
+
+        Reload(game);
+
+        Assert.Equal(expected, Find("A").Value);
+    }
+
+    [Fact]
+    public void TwoSaveablesOnOnePathAreAnError()
+    {
+        using var game = PlayWithTallies(_ => new SceneObject("A").Add(new Tally()));
+
+        Assert.Contains("Test/A:Tally", Assert.Single(game.TakeErrors()).Message);
+    }
+
+    private static TestGame PlayWithTallies(Action<GameScene>? buildMore = null)
+    {
+        var game = TestGame.WithSaves(scene =>
+        {
+            foreach (var name in new[] { "A", "B", "C" })
+                new SceneObject(name).Add(new Tally());
+            buildMore?.Invoke(scene);
+        });
+        game.Frames();
+        return game;
+    }
+
+    private static void Reload(TestGame game)
+    {
+        Scenes.Load("Test");
+        game.Frames(2);
+    }
+
+    private static Tally Find(string name) => Scenes.Find(name)!.Get<Tally>()!;
+}
