@@ -16,7 +16,7 @@ public sealed class ShoreMap
     private int _wait;
 
     /// <summary>One pixel per cell over the ground plan of the <see cref="SolidGrid"/>, with z running up.</summary>
-    public Texture Distances { get; } = new(Width, Width);
+    public Texture Distances { get; } = new(Width, Width) { Mipmaps = false };
 
     internal void SetLevel(float level)
     {

@@ -5,7 +5,7 @@ public sealed record WaterLook
 {
     private const int NoiseSize = 128;
 
-    private static readonly Texture Waves = Texture.Paint(NoiseSize, NoiseSize, WavesAt, repeats: true);
+    private static readonly Texture Waves = PaintWaves();
 
     internal WaterLook(in Surface surface)
     {
@@ -54,6 +54,13 @@ public sealed record WaterLook
 
     private static Vector4 Read(in Surface surface, string name, Vector4 fallback) =>
         surface.Vector(name) is var value && value != Vector4.Zero ? value : fallback;
+
+    private static Texture PaintWaves()
+    {
+        var waves = Texture.Paint(NoiseSize, NoiseSize, WavesAt, repeats: true);
+        waves.Mipmaps = false;
+        return waves;
+    }
 
     /// <summary>Tiling noise: short streaks in red, broad swells in green.</summary>
     private static Color WavesAt(int x, int y) => new(Noise(x, y, 16, 32), Noise(x, y, 8, 8), 0, 1);

@@ -24,6 +24,9 @@ public class Texture(int width, int height)
     /// <summary>Whether pixels blend into each other when scaled.</summary>
     public bool Smooth { get; init; } = true;
 
+    /// <summary>Whether smaller copies are kept, so that it stays calm when shrunk.</summary>
+    public bool Mipmaps { get; set; } = true;
+
     /// <summary>Rises with every <see cref="Apply"/>, so that the window knows when its copy is stale.</summary>
     public int Version { get; private set; }
 

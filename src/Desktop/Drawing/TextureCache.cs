@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Cobbleholm.Desktop;
+
+/// <summary>The graphics card's copies of the engine's textures, made on first use and dropped when long unused.</summary>
+internal sealed class TextureCache
+{
+    private const int FramesKept = 3600;
+
+    private readonly Dictionary<Texture, Copy> _copies = [];
+    private int _frame;
+
+    /// <summary>Its first row is the picture's top. Making a copy unbinds the active texture slot.</summary>
+    public unsafe Texture2D Get(Texture texture)
+    {
+        ref var copy = ref CollectionsMarshal.GetValueRefOrAddDefault(_copies, texture, out var known);
+        copy.LastUsed = _frame;
+        if (known && copy.Version == texture.Version)
+            return copy.Handle;
+
+        fixed (byte* bytes = texture.Bytes)
+        {
+            if (known)
+                Raylib.UpdateTexture(copy.Handle, bytes);
+            else
+                copy.Handle = Raylib.LoadTextureFromImage(
+                    new Image
+                    {
+                        Data = bytes,
+                        Width = texture.Width,
+                        Height = texture.Height,
+                        Mipmaps = 1,
+                        Format = PixelFormat.UncompressedR8G8B8A8,
+                    }
+                );
+        }
+        if (texture.Mipmaps)
+            Raylib.GenTextureMipmaps(ref copy.Handle);
+        Raylib.SetTextureFilter(copy.Handle, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(copy.Handle, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        copy.Version = texture.Version;
+        return copy.Handle;
+    }
+
+    /// <summary>Called once per picture.</summary>
+    public void DropUnused()
+    {
+        if (++_frame % FramesKept != 0)
+            return;
+        foreach (var (texture, copy) in _copies)
+        {
+            if (_frame - copy.LastUsed <= FramesKept)
+                continue;
+            Raylib.UnloadTexture(copy.Handle);
+            _copies.Remove(texture);
+        }
+    }
+
+    private struct Copy
+    {
+        public Texture2D Handle;
+        public int Version;
+        public int LastUsed;
+    }
+}

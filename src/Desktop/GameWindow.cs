@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Cobbleholm.Desktop;
+
+/// <summary>The one window of the process. It shows whichever host is running, and may outlive several.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestSide = 320;
+    private const int PausedMilliseconds = 50;
+
+    /// <summary>The limit when the game sets none, for displays that do not hold frames back themselves.</summary>
+    private const int HighestFrameRate = 240;
+
+    private readonly WindowOptions _options;
+    private readonly TextureCache _textures = new();
+    private readonly WorldRenderer _world;
+    private readonly Action _draw;
+    private int _frameRate;
+
+    /// <exception cref="InvalidOperationException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public GameWindow(WindowOptions options)
+    {
+        if (!HasDisplay)
+            throw new InvalidOperationException("There is no display to open a window on.");
+
+        _options = options;
+        Open(options);
+        _world = new WorldRenderer(_textures);
+        _draw = Draw;
+    }
+
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>The calls that the last picture took, shadows included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Plays a started host in real time until it quits or the window is closed.</summary>
+    public void Run(Host host)
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (!host.QuitRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            Frame(host, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
+    }
+
+    /// <summary>Plays and shows one frame. Minimising pauses the host instead, and closing asks it to quit.</summary>
+    public void Frame(Host host, float seconds)
+    {
+        if (Raylib.WindowShouldClose())
+            host.RequestQuit();
+        host.SetPaused(Raylib.IsWindowMinimized());
+        if (host.IsPaused)
+        {
+            Thread.Sleep(PausedMilliseconds);
+            Raylib.PollInputEvents();
+            return;
+        }
+
+        FitScreen();
+        Pace(host.TargetFrameRate);
+        host.Drawing += _draw;
+        host.Frame(seconds);
+        host.Drawing -= _draw;
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Tells the running host the window's size in pixels. Call it before starting one, so that it starts laid out.</summary>
+    public void FitScreen() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>Draws the running host as it stands, without playing a frame, and gives the picture.</summary>
+    public Texture TakePicture()
+    {
+        FitScreen();
+        Draw();
+        var picture = new Texture(Screen.Width, Screen.Height);
+        Gl.ReadScreen(picture);
+        return picture;
+    }
+
+    /// <summary>Saves <see cref="TakePicture"/> as a PNG file.</summary>
+    public unsafe void SavePicture(string path)
+    {
+        var picture = TakePicture();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        fixed (byte* bytes = picture.Bytes)
+        {
+            var image = new Image
+            {
+                Data = bytes,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            if (!Raylib.ExportImage(image, path))
+                throw new IOException($"The picture {path} could not be written.");
+        }
+    }
+
+    /// <summary>Closing the window frees all that was sent to the graphics card.</summary>
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void Open(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.HighDpiWindow
+                | ConfigFlags.AlwaysRunWindow
+                | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0)
+                | (options.Paced ? ConfigFlags.VSyncHint : 0)
+        );
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("No window with OpenGL 3.3 could be opened.");
+        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private void Pace(int wanted)
+    {
+        var rate = wanted > 0 ? wanted : HighestFrameRate;
+        if (_options.Paced && rate != _frameRate)
+            Raylib.SetTargetFPS(_frameRate = rate);
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        _world.Draw(Camera.Main);
+        DrawCalls = _world.DrawCalls;
+        _textures.DropUnused();
+    }
+}
