@@ -1,0 +1,4 @@
+namespace Client;
+
+/// <summary>Marks a point that a <see cref="CurvedLineRenderer"/> passes through.</summary>
+public sealed class CurvedLinePoint : Component;
