@@ -3,6 +3,9 @@ namespace Cobbleholm.Engine;
 /// <summary>Plays the states of an <see cref="AnimationGraph"/> on the rig under its object.</summary>
 public sealed class Animator : Animated
 {
+    /// <summary>The side of a box around its object that holds any figure and its shadow.</summary>
+    private const float RigSize = 10f;
+
     private readonly Dictionary<string, float> _parameters = [];
     private AnimatorLayer[]? _layers;
 
@@ -106,7 +109,9 @@ public sealed class Animator : Animated
         }
     }
 
-    private bool IsOnScreen() => true;
+    private bool IsOnScreen() =>
+        Camera.Main is not { } camera
+        || camera.Frustum.Intersects(new Bounds(Transform.Position, new Vector3(RigSize)));
 
     private void ShowPose()
     {

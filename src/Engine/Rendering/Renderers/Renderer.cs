@@ -103,6 +103,10 @@ public abstract class Renderer : Component, ITransformWatcher
     private protected abstract Material DefaultMaterial { get; }
     private protected virtual Texture? OwnTexture => null;
 
+    /// <summary>Draws everything once more, over the materials it has or the default one.</summary>
+    public void AddMaterial(Material extra) =>
+        Materials = _materials.Length > 0 ? [.. _materials, extra] : [DefaultMaterial, extra];
+
     /// <summary>Takes a copy of the properties as its <see cref="Overrides"/>; null clears them.</summary>
     public void SetOverrides(MaterialProperties? properties)
     {

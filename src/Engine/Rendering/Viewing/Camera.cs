@@ -22,6 +22,10 @@ public sealed class Camera : Component
     [Setting]
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>The least horizontal angle, in degrees: in a narrow window the view grows taller to keep it.</summary>
+    [Setting]
+    public float MinHorizontalFieldOfView { get; set; }
+
     [Setting]
     public bool Orthographic { get; set; }
 
@@ -119,5 +123,11 @@ public sealed class Camera : Component
 
     internal Vector2 HalfSizeAt(float distance) =>
         new Vector2(Aspect, 1)
-        * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+        * (
+            Orthographic
+                ? OrthographicSize
+                : distance * MathF.Max(HalfSpan(FieldOfView), HalfSpan(MinHorizontalFieldOfView) / Aspect)
+        );
+
+    private static float HalfSpan(float degrees) => MathF.Tan(float.DegreesToRadians(degrees) / 2);
 }

@@ -3,11 +3,15 @@ namespace Tarsel.Animations;
 /// <summary>Pulses its object between two scales, starting halfway.</summary>
 public sealed class BounceAnimation : Component
 {
-    [Setting] internal Vector3 _minScale = Vector3.One;
-    [Setting] internal Vector3 _maxScale = Vector3.One;
+    [Setting]
+    internal Vector3 _minScale = Vector3.One;
+
+    [Setting]
+    internal Vector3 _maxScale = Vector3.One;
 
     /// <summary>Radians of phase per second.</summary>
-    [Setting] internal float _speed = 1f;
+    [Setting]
+    internal float _speed = 1f;
 
     private float _time;
 

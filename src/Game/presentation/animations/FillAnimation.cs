@@ -7,7 +7,8 @@ public sealed class FillAnimation : Component
 
     public float fillValue;
 
-    [Setting] internal MeshRenderer? _renderer;
+    [Setting]
+    internal MeshRenderer? _renderer;
 
     private Vector3 _lastPos;
 

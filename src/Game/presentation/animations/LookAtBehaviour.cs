@@ -3,14 +3,24 @@ namespace Client;
 /// <summary>Turns its owner's yaw towards a point or an object, the short way round.</summary>
 public sealed class LookAtBehaviour : Behaviour
 {
-    public enum TargetType { Point, Transform }
+    public enum TargetType
+    {
+        Point,
+        Transform,
+    }
 
-    [Setting] internal Vector3 _point;
-    [Setting] internal Transform? _target;
-    [Setting] internal TargetType _targetType;
+    [Setting]
+    internal Vector3 _point;
+
+    [Setting]
+    internal Transform? _target;
+
+    [Setting]
+    internal TargetType _targetType;
 
     /// <summary>Degrees per second.</summary>
-    [Setting] internal float _speed = 1f;
+    [Setting]
+    internal float _speed = 1f;
 
     private Transform _transform = null!;
     private float _rotation;

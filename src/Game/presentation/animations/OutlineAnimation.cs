@@ -3,10 +3,17 @@ namespace Client;
 /// <summary>Widens and narrows the outline material of its object's mesh, on a copy of its own.</summary>
 public sealed class OutlineAnimation : Component
 {
-    [Setting] internal int _materialId;
-    [Setting] internal float _speed = 1f;
-    [Setting] internal float _outlineMin;
-    [Setting] internal float _outlineMax;
+    [Setting]
+    internal int _materialId;
+
+    [Setting]
+    internal float _speed = 1f;
+
+    [Setting]
+    internal float _outlineMin;
+
+    [Setting]
+    internal float _outlineMax;
 
     private float _time;
     private Material? _material;
@@ -24,6 +31,9 @@ public sealed class OutlineAnimation : Component
     protected override void OnLateFrame()
     {
         _time = (_time + Time.Delta * _speed) % 2f;
-        _material?.SetFloat(ShaderProperty.OutlineWidth, Maths.Lerp(_outlineMin, _outlineMax, Maths.PingPong(_time, 1f)));
+        _material?.SetFloat(
+            ShaderProperty.OutlineWidth,
+            Maths.Lerp(_outlineMin, _outlineMax, Maths.PingPong(_time, 1f))
+        );
     }
 }

@@ -4,7 +4,8 @@ namespace Tarsel.Animations;
 public sealed class RotateAnimation : Component
 {
     /// <summary>Degrees per second.</summary>
-    [Setting] internal Vector3 _speed;
+    [Setting]
+    internal Vector3 _speed;
 
     protected override void OnFrame() => Transform.Rotate(_speed * Time.Delta);
 }

@@ -5,9 +5,14 @@ public sealed class SimplePlay : Component
 {
     private const float DelaySeconds = 0.3f;
 
-    [Setting] internal AnimationClip clip = null!;
-    [Setting] internal AudioClip sound = null!;
-    [Setting] internal SceneObject effect = null!;
+    [Setting]
+    internal AnimationClip clip = null!;
+
+    [Setting]
+    internal AudioClip sound = null!;
+
+    [Setting]
+    internal SceneObject effect = null!;
 
     protected override void OnStart() => CallAfter(DelaySeconds, Play);
 

@@ -3,11 +3,15 @@ namespace Tarsel.Animations;
 /// <summary>Sways its object between two local positions, starting halfway.</summary>
 public sealed class TwoPointsAnimation : Component
 {
-    [Setting] internal Vector3 _pointA;
-    [Setting] internal Vector3 _pointB;
+    [Setting]
+    internal Vector3 _pointA;
+
+    [Setting]
+    internal Vector3 _pointB;
 
     /// <summary>Radians of phase per second.</summary>
-    [Setting] internal float _speed = 1f;
+    [Setting]
+    internal float _speed = 1f;
 
     private float _time;
 

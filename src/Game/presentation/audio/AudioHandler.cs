@@ -15,11 +15,20 @@ public sealed class AudioHandler : Component
 
     private static bool _musicOn;
 
-    [Setting] internal Channel[] channels = [];
-    [Setting] internal bool defaultSoundOnState = true;
-    [Setting] internal bool defaultMusicOnState = true;
-    [Setting] internal AudioSource musicSource = null!;
-    [Setting] internal AudioSource soundSource = null!;
+    [Setting]
+    internal Channel[] channels = [];
+
+    [Setting]
+    internal bool defaultSoundOnState = true;
+
+    [Setting]
+    internal bool defaultMusicOnState = true;
+
+    [Setting]
+    internal AudioSource musicSource = null!;
+
+    [Setting]
+    internal AudioSource soundSource = null!;
 
     private Routine? rapidVar;
 
@@ -96,10 +105,17 @@ public sealed class AudioHandler : Component
             AudioSource.PlayAt(clip, pos, volume);
     }
 
-    public static void PlayClip(AudioClip? clip, float volume, Vector3 pos, float minDistance, float maxDistance)
+    public static void PlayClip(
+        AudioClip? clip,
+        float volume,
+        Vector3 pos,
+        float minDistance,
+        float maxDistance
+    )
     {
         if (AreSoundsOn() && clip is not null)
-            PlayFrom(pos, clip, volume, minDistance, maxDistance).SceneObject.Destroy(afterSeconds: clip.Length);
+            PlayFrom(pos, clip, volume, minDistance, maxDistance)
+                .SceneObject.Destroy(afterSeconds: clip.Length);
     }
 
     /// <summary>Starts a clip on a channel, and gives that channel; none while sounds are off.</summary>
@@ -119,7 +135,13 @@ public sealed class AudioHandler : Component
     }
 
     /// <summary>Loops a clip at a place until the scene is left.</summary>
-    public static void PlayClipLoop(AudioClip? clip, float volume, Vector3 pos, float minDistance, float maxDistance)
+    public static void PlayClipLoop(
+        AudioClip? clip,
+        float volume,
+        Vector3 pos,
+        float minDistance,
+        float maxDistance
+    )
     {
         if (AreSoundsOn() && clip is not null)
             PlayFrom(pos, clip, volume, minDistance, maxDistance).Loops = true;
@@ -195,12 +217,25 @@ public sealed class AudioHandler : Component
         source.PlayOnce(clip, volume);
     }
 
-    private static AudioSource PlayFrom(Vector3 position, AudioClip clip, float volume, float minDistance, float maxDistance)
+    private static AudioSource PlayFrom(
+        Vector3 position,
+        AudioClip clip,
+        float volume,
+        float minDistance,
+        float maxDistance
+    )
     {
         var speaker = new SceneObject("one shot audio");
         speaker.Transform.Position = position;
         var source = speaker.Add(
-            new AudioSource { Clip = clip, Volume = volume, IsPositional = true, MinDistance = minDistance, MaxDistance = maxDistance }
+            new AudioSource
+            {
+                Clip = clip,
+                Volume = volume,
+                IsPositional = true,
+                MinDistance = minDistance,
+                MaxDistance = maxDistance,
+            }
         );
         source.Play();
         return source;

@@ -10,10 +10,17 @@ public sealed class CameraHandler : Component
 
     public static CameraHandler? instance;
 
-    [Setting] public TransformFollower mainCameraFollower = null!;
-    [Setting] public Camera uiCamera = null!;
-    [Setting] public Camera mainCamera = null!;
-    [Setting] internal SceneObject _cameraFx = null!;
+    [Setting]
+    public TransformFollower mainCameraFollower = null!;
+
+    [Setting]
+    public Camera uiCamera = null!;
+
+    [Setting]
+    public Camera mainCamera = null!;
+
+    [Setting]
+    internal SceneObject _cameraFx = null!;
 
     protected override void OnCreate() => instance = this;
 
@@ -34,7 +41,15 @@ public sealed class CameraHandler : Component
     public void SetCameraPreset(CameraTransformFollowerPresetData preset)
     {
         mainCameraFollower.SetPreset(
-            new TransformFollowerPresetData("", preset.positionOffset, preset.eulerOffset, preset.positionDamping, preset.rotationDamping, preset.positionMode, preset.rotationMode),
+            new TransformFollowerPresetData(
+                "",
+                preset.positionOffset,
+                preset.eulerOffset,
+                preset.positionDamping,
+                preset.rotationDamping,
+                preset.positionMode,
+                preset.rotationMode
+            ),
             tweenPosition: true
         );
         mainCamera.TweenFieldOfView(preset.fov, ZoomSeconds);

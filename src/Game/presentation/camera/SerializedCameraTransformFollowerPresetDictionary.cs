@@ -1,4 +1,5 @@
 namespace Core;
 
 /// <summary>Camera presets by name.</summary>
-public sealed class SerializedCameraTransformFollowerPresetDictionary : SerializedDictionary<string, CameraTransformFollowerPresetData>;
+public sealed class SerializedCameraTransformFollowerPresetDictionary
+    : SerializedDictionary<string, CameraTransformFollowerPresetData>;

@@ -16,11 +16,27 @@ public sealed partial class TransformFollower
     {
         shakeTween?.Kill();
         shakeVector = Vector3.Zero;
-        shakeTween = Tween.Shake(() => shakeVector, value => shakeVector = value, new Vector3(strength, strength, 0f), time, vibrato).WithTarget(this);
+        shakeTween = Tween
+            .Shake(
+                () => shakeVector,
+                value => shakeVector = value,
+                new Vector3(strength, strength, 0f),
+                time,
+                vibrato
+            )
+            .WithTarget(this);
     }
 
     /// <summary>Tweens to where it should be now. The ordinary follow goes on meanwhile unless this is disabled.</summary>
-    public void ForceUpdateAnimated(float time, Ease ease, AnimateType animateType = AnimateType.PositionAndRotation, Action? onComplete = null, bool ignoreTimeScale = false, AxisLock positionLock = AxisLock.None, AxisLock rotationLock = AxisLock.None)
+    public void ForceUpdateAnimated(
+        float time,
+        Ease ease,
+        AnimateType animateType = AnimateType.PositionAndRotation,
+        Action? onComplete = null,
+        bool ignoreTimeScale = false,
+        AxisLock positionLock = AxisLock.None,
+        AxisLock rotationLock = AxisLock.None
+    )
     {
         if (isTweened)
             return;
@@ -35,11 +51,25 @@ public sealed partial class TransformFollower
     }
 
     /// <summary>Tweens to where it should be, keeping up with a target that moves meanwhile.</summary>
-    public void ContiniousAnimate(float time, Ease ease, AnimateType animateType = AnimateType.PositionAndRotation, Action? onComplete = null, bool ignoreTimeScale = false, AxisLock positionLock = AxisLock.None, AxisLock rotationLock = AxisLock.None)
+    public void ContiniousAnimate(
+        float time,
+        Ease ease,
+        AnimateType animateType = AnimateType.PositionAndRotation,
+        Action? onComplete = null,
+        bool ignoreTimeScale = false,
+        AxisLock positionLock = AxisLock.None,
+        AxisLock rotationLock = AxisLock.None
+    )
     {
         var (startPosition, startRotation) = (Transform.Position, Transform.Rotation);
         continiousAnimate?.Kill();
-        continiousAnimate = Tween.Value(0f, 1f, time, Show).WithEase(ease).InRealTime(ignoreTimeScale).WithTarget(this).OnComplete(ResetValues).OnComplete(onComplete);
+        continiousAnimate = Tween
+            .Value(0f, 1f, time, Show)
+            .WithEase(ease)
+            .InRealTime(ignoreTimeScale)
+            .WithTarget(this)
+            .OnComplete(ResetValues)
+            .OnComplete(onComplete);
 
         void Show(float progress)
         {
@@ -47,13 +77,26 @@ public sealed partial class TransformFollower
             if (animateType != AnimateType.Rotation)
                 Transform.Position = Vector3.LerpClamped(startPosition, position, progress);
             if (animateType != AnimateType.Position)
-                Transform.Rotation = Quaternion.LerpClamped(startRotation, Quaternion.Euler(angles), progress);
+                Transform.Rotation = Quaternion.LerpClamped(
+                    startRotation,
+                    Quaternion.Euler(angles),
+                    progress
+                );
             Transform.Position += shakeVector;
         }
     }
 
     /// <summary>Flies to look at a point from a distance, waits, and flies back. The two speeds are in seconds.</summary>
-    public void LookAtTween(Vector3 targetPoint, Vector3? targetEuler, float distance, float lookDelay, Action? onComplete, float speedToTarget, float speedFromTarget, Action? onHalfComplete)
+    public void LookAtTween(
+        Vector3 targetPoint,
+        Vector3? targetEuler,
+        float distance,
+        float lookDelay,
+        Action? onComplete,
+        float speedToTarget,
+        float speedFromTarget,
+        Action? onHalfComplete
+    )
     {
         if (isTweened)
             return;
@@ -69,8 +112,14 @@ public sealed partial class TransformFollower
             Transform.TweenRotation(angles, LookTurnSeconds).WithEase(Ease.InOutSine);
         }
 
-        Tween.Sequence()
-            .Then(Transform.TweenPosition(viewPoint, speedToTarget).WithEase(Ease.InOutSine).OnComplete(onHalfComplete))
+        Tween
+            .Sequence()
+            .Then(
+                Transform
+                    .TweenPosition(viewPoint, speedToTarget)
+                    .WithEase(Ease.InOutSine)
+                    .OnComplete(onHalfComplete)
+            )
             .ThenWait(lookDelay)
             .Then(Transform.TweenPosition(returnPoint, speedFromTarget).WithEase(Ease.InOutSine))
             .WithTarget(this)

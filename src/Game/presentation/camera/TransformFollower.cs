@@ -3,16 +3,44 @@ namespace Core;
 /// <summary>Moves and turns its object after a target, with offsets, damping and locked axes.</summary>
 public sealed partial class TransformFollower : Component
 {
-    public enum PositionMode { worldMode, localMode, manualMode, None }
+    public enum PositionMode
+    {
+        worldMode,
+        localMode,
+        manualMode,
+        None,
+    }
 
-    public enum RotationMode { worldMode, localMode, manualMode, lookAtMode, None }
+    public enum RotationMode
+    {
+        worldMode,
+        localMode,
+        manualMode,
+        lookAtMode,
+        None,
+    }
 
     [Flags]
-    public enum AxisLock { None = 0, X = 1, Y = 2, Z = 4 }
+    public enum AxisLock
+    {
+        None = 0,
+        X = 1,
+        Y = 2,
+        Z = 4,
+    }
 
-    public enum AnimateType { PositionAndRotation, Position, Rotation }
+    public enum AnimateType
+    {
+        PositionAndRotation,
+        Position,
+        Rotation,
+    }
 
-    public enum InitialUpdateType { UpdateInstantly, UpdateSmoothly }
+    public enum InitialUpdateType
+    {
+        UpdateInstantly,
+        UpdateSmoothly,
+    }
 
     private const float GlideSeconds = 0.3f;
 
@@ -24,17 +52,20 @@ public sealed partial class TransformFollower : Component
     public Vector3 eulerOffset;
 
     /// <summary>Where it goes, and how it turns, in the manual modes.</summary>
-    public Vector3 targetPosition, targetEulerRotation;
+    public Vector3 targetPosition,
+        targetEulerRotation;
 
     public float positionSmoothDamp = 0.1f;
     public float rotationSmoothDamp = 0.1f;
 
-    [Setting] internal TransformFollowerPresetData[] _presets = [];
+    [Setting]
+    internal TransformFollowerPresetData[] _presets = [];
 
     private Vector3 vel;
     private Vector3 refEuler;
 
-    [Setting] public Transform? target { get; set; }
+    [Setting]
+    public Transform? target { get; set; }
 
     protected override void OnCreate() => ForceUpdate();
 
@@ -71,7 +102,11 @@ public sealed partial class TransformFollower : Component
     }
 
     /// <summary>Jumps to where it should be and comes to rest. The follower's own locks hold, not those given.</summary>
-    public void ForceUpdate(AnimateType animateType, AxisLock positionLock = AxisLock.None, AxisLock rotationLock = AxisLock.None)
+    public void ForceUpdate(
+        AnimateType animateType,
+        AxisLock positionLock = AxisLock.None,
+        AxisLock rotationLock = AxisLock.None
+    )
     {
         var (position, angles) = (DesiredPosition(), DesiredAngles());
         if (animateType != AnimateType.Rotation)
@@ -132,7 +167,9 @@ public sealed partial class TransformFollower : Component
         if (positionMode == PositionMode.None || (target == null && positionMode != PositionMode.manualMode))
             return;
 
-        var position = Vector3.SmoothDamp(Transform.Position, DesiredPosition(), ref vel, positionSmoothDamp) + shakeVector;
+        var position =
+            Vector3.SmoothDamp(Transform.Position, DesiredPosition(), ref vel, positionSmoothDamp, Time.Delta)
+            + shakeVector;
         if (position != Transform.Position)
             Transform.Position = position;
     }
@@ -142,7 +179,12 @@ public sealed partial class TransformFollower : Component
         if (rotationMode == RotationMode.None)
             return;
 
-        var angles = Utilities.SmoothDampEulerAngle(Transform.EulerAngles, DesiredAngles(), ref refEuler, rotationSmoothDamp);
+        var angles = Utilities.SmoothDampEulerAngle(
+            Transform.EulerAngles,
+            DesiredAngles(),
+            ref refEuler,
+            rotationSmoothDamp
+        );
         if (!float.IsNaN(Vector3.Sum(angles)))
             Transform.EulerAngles = angles;
     }
@@ -169,7 +211,9 @@ public sealed partial class TransformFollower : Component
             _ when target == null => Vector3.Zero,
             RotationMode.worldMode => target.EulerAngles + eulerOffset,
             RotationMode.localMode => (target.Rotation * Quaternion.Euler(eulerOffset)).EulerAngles,
-            RotationMode.lookAtMode => Quaternion.LookRotation(target.Position - Transform.Position).EulerAngles + eulerOffset,
+            RotationMode.lookAtMode => Quaternion
+                .LookRotation(target.Position - Transform.Position)
+                .EulerAngles + eulerOffset,
             _ => Vector3.Zero,
         };
         return Locked(desired, Transform.EulerAngles, rotationLock);

@@ -22,8 +22,26 @@ public static class ParallelGaussianBlur
         var scratch = new byte[pixels.Length];
         foreach (var radius in BoxRadii(Radial))
         {
-            Parallel.For(0, height * Channels, _pOptions, line => BlurLine(pixels, scratch, line / Channels * rowBytes + line % Channels, Channels, width, radius));
-            Parallel.For(0, rowBytes, _pOptions, line => BlurLine(scratch, pixels, line, rowBytes, height, radius));
+            Parallel.For(
+                0,
+                height * Channels,
+                _pOptions,
+                line =>
+                    BlurLine(
+                        pixels,
+                        scratch,
+                        line / Channels * rowBytes + line % Channels,
+                        Channels,
+                        width,
+                        radius
+                    )
+            );
+            Parallel.For(
+                0,
+                rowBytes,
+                _pOptions,
+                line => BlurLine(scratch, pixels, line, rowBytes, height, radius)
+            );
         }
 
         tex2D.Apply();
@@ -38,7 +56,9 @@ public static class ParallelGaussianBlur
         if (small % 2 == 0)
             small--;
 
-        var smallCount = Math.Round((variance12 - Boxes * (small * small + 4.0 * small + 3)) / (-4.0 * small - 4));
+        var smallCount = Math.Round(
+            (variance12 - Boxes * (small * small + 4.0 * small + 3)) / (-4.0 * small - 4)
+        );
         return [.. Enumerable.Range(0, Boxes).Select(box => box < smallCount ? small / 2 : small / 2 + 1)];
     }
 

@@ -5,7 +5,8 @@ public sealed class RealtimeCapture : Component
 {
     public static RealtimeCapture? instance;
 
-    [Setting] internal Camera captureCamera = null!;
+    [Setting]
+    internal Camera captureCamera = null!;
 
     protected override void OnCreate() => instance = this;
 

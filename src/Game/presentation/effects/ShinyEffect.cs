@@ -3,30 +3,58 @@ namespace Client;
 /// <summary>While enabled, sweeps a band of light once across its object's mesh, as an extra material.</summary>
 public sealed class ShinyEffect : Component
 {
-    [Setting] internal Material? _sourceMaterial;
-    [Setting] internal float _speed;
-    [Setting] internal float _width = 0.1f;
-    [Setting] internal bool _overrideMinUse;
-    [Setting] internal Vector3 _overrideMin;
-    [Setting] internal bool _overrideMaxUse;
-    [Setting] internal Vector3 _overrideMax;
+    [Setting]
+    internal Material? _sourceMaterial;
+
+    [Setting]
+    internal float _speed;
+
+    [Setting]
+    internal float _width = 0.1f;
+
+    [Setting]
+    internal bool _overrideMinUse;
+
+    [Setting]
+    internal Vector3 _overrideMin;
+
+    [Setting]
+    internal bool _overrideMaxUse;
+
+    [Setting]
+    internal Vector3 _overrideMax;
 
     private float _time;
     private Material? _material;
     private MeshRenderer? _meshRenderer;
 
-    public Material? sourceMaterial { set => _sourceMaterial = value; }
+    public Material? sourceMaterial
+    {
+        set => _sourceMaterial = value;
+    }
 
     /// <summary>Sweeps per second.</summary>
-    public float speed { set => _speed = value; }
+    public float speed
+    {
+        set => _speed = value;
+    }
 
-    public float width { set => _width = value; }
+    public float width
+    {
+        set => _width = value;
+    }
 
     /// <summary>Where the sweep starts, in place of the corner of the mesh's bounds.</summary>
-    public Vector3 worldMin { set => (_overrideMin, _overrideMinUse) = (Transform.InverseTransformPoint(value), true); }
+    public Vector3 worldMin
+    {
+        set => (_overrideMin, _overrideMinUse) = (Transform.InverseTransformPoint(value), true);
+    }
 
     /// <summary>Where the sweep ends, in place of the corner of the mesh's bounds.</summary>
-    public Vector3 worldMax { set => (_overrideMax, _overrideMaxUse) = (Transform.InverseTransformPoint(value), true); }
+    public Vector3 worldMax
+    {
+        set => (_overrideMax, _overrideMaxUse) = (Transform.InverseTransformPoint(value), true);
+    }
 
     protected override void OnEnable()
     {

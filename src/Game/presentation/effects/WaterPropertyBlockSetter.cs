@@ -3,28 +3,71 @@ namespace Client.Water;
 /// <summary>Finds a scene's water surfaces and gives them all the same look.</summary>
 public sealed class WaterPropertyBlockSetter : Component
 {
-    public enum FindWaterType { FindByLayers, FindByMaterials }
+    public enum FindWaterType
+    {
+        FindByLayers,
+        FindByMaterials,
+    }
 
-    [Setting] internal bool autoInit;
-    [Setting] internal FindWaterType findWaterType;
-    [Setting] internal LayerMask waterLayers;
-    [Setting] internal Material[] waterMaterials = [];
-    [Setting] internal List<SceneObject> WaterPlanes = [];
-    [Setting] internal Color waterColor;
-    [Setting] internal Texture? waterTex;
-    [Setting] internal Vector2 waterTile;
-    [Setting] internal Color textureVisibility;
-    [Setting] internal Color farColor;
-    [Setting] internal float farColorDistance;
-    [Setting] internal Texture? distortionTex;
-    [Setting] internal Vector2 distortionTile;
-    [Setting] internal float waterHeight;
-    [Setting] internal float waterDeep;
-    [Setting] internal float waterDepthParam;
-    [Setting] internal float waterMinAlpha;
-    [Setting] internal Color borderColor;
-    [Setting] internal float borderWidth;
-    [Setting] internal Vector2 moveDirection;
+    [Setting]
+    internal bool autoInit;
+
+    [Setting]
+    internal FindWaterType findWaterType;
+
+    [Setting]
+    internal LayerMask waterLayers;
+
+    [Setting]
+    internal Material[] waterMaterials = [];
+
+    [Setting]
+    internal List<SceneObject> WaterPlanes = [];
+
+    [Setting]
+    internal Color waterColor;
+
+    [Setting]
+    internal Texture? waterTex;
+
+    [Setting]
+    internal Vector2 waterTile;
+
+    [Setting]
+    internal Color textureVisibility;
+
+    [Setting]
+    internal Color farColor;
+
+    [Setting]
+    internal float farColorDistance;
+
+    [Setting]
+    internal Texture? distortionTex;
+
+    [Setting]
+    internal Vector2 distortionTile;
+
+    [Setting]
+    internal float waterHeight;
+
+    [Setting]
+    internal float waterDeep;
+
+    [Setting]
+    internal float waterDepthParam;
+
+    [Setting]
+    internal float waterMinAlpha;
+
+    [Setting]
+    internal Color borderColor;
+
+    [Setting]
+    internal float borderWidth;
+
+    [Setting]
+    internal Vector2 moveDirection;
 
     public List<Renderer> waterSurfacesRenderers { get; private set; } = [];
 
@@ -57,7 +100,9 @@ public sealed class WaterPropertyBlockSetter : Component
     public void DisableWater() => WaterPlanes.ForEach(plane => plane.SetActive(false));
 
     private bool IsWater(Renderer renderer) =>
-        findWaterType == FindWaterType.FindByLayers ? waterLayers.Contains(renderer.SceneObject.Layer) : renderer.Materials.Intersect(waterMaterials).Any();
+        findWaterType == FindWaterType.FindByLayers
+            ? waterLayers.Contains(renderer.SceneObject.Layer)
+            : renderer.Materials.Intersect(waterMaterials).Any();
 
     private MaterialProperties BuildBlock()
     {

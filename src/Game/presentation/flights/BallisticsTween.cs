@@ -10,10 +10,28 @@ public sealed class BallisticsTween
     private readonly float _duration;
     private Vector3 _startPosition;
 
-    private BallisticsTween(Transform transform, Transform target, Vector3 offset, float duration, float jumpForce) =>
-        (_transform, _target, _offset, _duration, _gravity) = (transform, target, offset, duration, Vector3.Down * jumpForce);
+    private BallisticsTween(
+        Transform transform,
+        Transform target,
+        Vector3 offset,
+        float duration,
+        float jumpForce
+    ) =>
+        (_transform, _target, _offset, _duration, _gravity) = (
+            transform,
+            target,
+            offset,
+            duration,
+            Vector3.Down * jumpForce
+        );
 
-    public static Tween Create(Transform transform, Transform target, Vector3 offset, float duration, float jumpForce)
+    public static Tween Create(
+        Transform transform,
+        Transform target,
+        Vector3 offset,
+        float duration,
+        float jumpForce
+    )
     {
         var flight = new BallisticsTween(transform, target, offset, duration, jumpForce);
         return Tween.Value(0f, 1f, duration, flight.Show).OnStart(flight.Launch).WithTarget(transform);
@@ -22,5 +40,11 @@ public sealed class BallisticsTween
     private void Launch() => _startPosition = _transform.Position;
 
     private void Show(float progress) =>
-        _transform.Position = Tweener.LerpTrajectory(_startPosition, _target.Position + _offset, _gravity, _duration, Maths.Clamp01(progress) * _duration);
+        _transform.Position = Tweener.LerpTrajectory(
+            _startPosition,
+            _target.Position + _offset,
+            _gravity,
+            _duration,
+            Maths.Clamp01(progress) * _duration
+        );
 }

@@ -7,12 +7,23 @@ public sealed class CurvedLineRenderer : Component
     private const float HideSeconds = 0.35f;
     private const float ScrollPerSecond = 3f;
 
-    [Setting] internal float lineSegmentSize = 0.15f;
-    [Setting] internal float lineWidth = 0.1f;
-    [Setting] internal bool realtimeMode;
-    [Setting] internal LineRenderer lineRenderer = null!;
-    [Setting] internal MeshRenderer outputMeshRenderer = null!;
-    [Setting] internal CurvedLinePoint[] linePoints = [];
+    [Setting]
+    internal float lineSegmentSize = 0.15f;
+
+    [Setting]
+    internal float lineWidth = 0.1f;
+
+    [Setting]
+    internal bool realtimeMode;
+
+    [Setting]
+    internal LineRenderer lineRenderer = null!;
+
+    [Setting]
+    internal MeshRenderer outputMeshRenderer = null!;
+
+    [Setting]
+    internal CurvedLinePoint[] linePoints = [];
 
     private Vector3[] linePositions = [];
     private bool meshBaked;
@@ -33,7 +44,8 @@ public sealed class CurvedLineRenderer : Component
     /// <summary>Two frames from now, puts the line as that camera sees it into the output mesh and stops drawing live.</summary>
     public void BakeMesh(Camera mainCam) => StartRoutine(Bake(mainCam));
 
-    public void BakeMeshNow(Camera camera) => outputMeshRenderer.Mesh = lineRenderer.BakeMesh(camera, useTransform: false);
+    public void BakeMeshNow(Camera camera) =>
+        outputMeshRenderer.Mesh = lineRenderer.BakeMesh(camera, useTransform: false);
 
     /// <summary>Bakes for the main camera, the first time it is called.</summary>
     public void BakeMeshRuntime()
@@ -53,7 +65,10 @@ public sealed class CurvedLineRenderer : Component
     }
 
     public void HideLines() =>
-        outputMeshRenderer.OwnMaterial.TweenAlpha(0f, HideSeconds, ShaderProperty.TintColor).WithTarget(this).OnComplete(() => SceneObject.SetActive(false));
+        outputMeshRenderer
+            .OwnMaterial.TweenAlpha(0f, HideSeconds, ShaderProperty.TintColor)
+            .WithTarget(this)
+            .OnComplete(() => SceneObject.SetActive(false));
 
     /// <summary>Scrolls the line's texture by one frame's worth.</summary>
     public void AnimateLine()
@@ -91,8 +106,12 @@ public sealed class CurvedLineRenderer : Component
         yield return Wait.EndOfFrame;
 
         var line = lineRenderer.Transform;
-        var toLocal = Matrix4x4.CreateTranslation(-line.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(line.Rotation));
-        outputMeshRenderer.Mesh = Mesh.Combine([(lineRenderer.BakeMesh(camera, useTransform: true), toLocal)]);
+        var toLocal =
+            Matrix4x4.CreateTranslation(-line.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(line.Rotation));
+        outputMeshRenderer.Mesh = Mesh.Combine([
+            (lineRenderer.BakeMesh(camera, useTransform: true), toLocal),
+        ]);
         lineRenderer.Enabled = false;
         Enabled = false;
     }
