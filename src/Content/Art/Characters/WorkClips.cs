@@ -65,9 +65,9 @@ internal static class WorkClips
         {
             Torso = (24, -16 - twist, 0),
             Head = (-18, 12, 0),
-            RightArm = (-72, -8, 0),
+            RightArm = (-88, -8, 0),
             LeftArm = (15, 0, -25),
-            Grip = (140, 0, 0),
+            Grip = (130, 0, 0),
             Shift = (0, -0.06, 0.12),
             Stretch = 0.9,
         };

@@ -4,10 +4,9 @@ namespace Cobbleholm.Content;
 public static class LandingSites
 {
     public static readonly Site Spawn = Site.At(-1, -16, yaw: 180, level: 0);
-    public static readonly Site Wreck = Site.At(-5.5, -17, yaw: 25, level: 0);
+
     public static readonly Site Villager = Site.At(1.8, -4.8, yaw: 200);
     public static readonly Site Storage = Site.At(-4, 0.5);
-    public static readonly Site Signpost = Site.At(10.5, -0.4);
 
     /// <summary>The door belongs in the south wall, where the path ends.</summary>
     public static readonly Plot Cabin = new(2, 1, 9, 8);

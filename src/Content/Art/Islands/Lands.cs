@@ -1,10 +1,14 @@
 namespace Cobbleholm.Content;
 
-/// <summary>The shape of every island. North is +z, away from the camera; Meadow's four lands lie in a ring.</summary>
+/// <summary>The shape of every island. North is +z, away from the camera; Meadow's four lands ring a lagoon.</summary>
 public static class Lands
 {
+    private static readonly (int X, int Z) LagoonCentre = (13, 14);
+    private static readonly (int X, int Z) LagoonRadius = (4, 3);
+
     public static readonly Land Landing = new Land("Landing")
         .Field(centre: (0, 0), radius: (15, 13))
+        .Lagoon(LagoonCentre, LagoonRadius)
         .Beach(centre: (-2, -15), radius: (8, 4))
         .Terrace(centre: (-9, 7), radius: (6, 5))
         .Path((-1, -14), (-1, 14))
@@ -14,6 +18,7 @@ public static class Lands
 
     public static readonly Land Quarry = new Land("Quarry", after: Landing)
         .Field(centre: (29, 1), radius: (17, 14))
+        .Lagoon(LagoonCentre, LagoonRadius)
         .Cover(Ground.Gravel, centre: (40, 7), radius: (7, 8))
         .Terrace(centre: (41, 11), radius: (6, 5))
         .Path((13, -2), (38, -2), (38, 0))
@@ -23,12 +28,14 @@ public static class Lands
 
     public static readonly Land Pasture = new Land("Pasture", after: Quarry)
         .Field(centre: (28, 26), radius: (15, 14))
+        .Lagoon(LagoonCentre, LagoonRadius)
         .Path((28, 13), (28, 21), (12, 21))
         .Path((28, 21), (28, 26), (33, 26), (33, 27))
         .KeepBare(PastureSites.Windmill, PastureSites.Yard);
 
     public static readonly Land Market = new Land("Market", after: Pasture)
         .Field(centre: (-1, 25), radius: (16, 15))
+        .Lagoon(LagoonCentre, LagoonRadius)
         .Path((16, 21), (-18, 21))
         .Path((-1, 10), (-1, 21))
         .Path((-8, 21), (-8, 31))

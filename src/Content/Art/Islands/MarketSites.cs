@@ -29,5 +29,5 @@ public static class MarketSites
     /// <summary>Left free for a warehouse.</summary>
     public static readonly Plot Warehouse = new(-13, 15, 6, 4);
 
-    public static readonly IReadOnlyList<Site> Trees = Site.Cells(1, (7, 16), (-14, 28), (-4, 37), (11, 28));
+    public static readonly IReadOnlyList<Site> Trees = Site.Cells(1, (5, 15), (-14, 28), (-4, 37), (11, 28));
 }

@@ -28,6 +28,6 @@ public static class QuarrySites
     public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (35, 3), (42, -1), (33, 5), (43, 2));
     public static readonly IReadOnlyList<Site> IronOres = Site.Cells(1, (39, 1), (38, 4), (41, 4));
     public static readonly IReadOnlyList<Site> GoldOres = Site.Cells(2, (37, 9), (40, 8));
-    public static readonly IReadOnlyList<Site> Pines = Site.Cells(1, (42, -5), (27, -11), (19, 11), (23, 12));
+    public static readonly IReadOnlyList<Site> Pines = Site.Cells(1, (42, -5), (27, -11), (21, 12), (24, 13));
     public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(34, -10)];
 }

@@ -45,6 +45,17 @@ public sealed class Land(string name, params Land[] after)
         return this;
     }
 
+    /// <summary>Lets the sea in, with a beach around it.</summary>
+    internal Land Lagoon((int X, int Z) centre, (int X, int Z) radius)
+    {
+        foreach (var (x, z) in Blob(centre, (radius.X + 1, radius.Z + 1), squareness: 2.6f))
+            if (_cells.Remove((x, z)))
+                Raise(x, z, Ground.Sand, 0);
+        foreach (var spot in Blob(centre, radius, squareness: 2.2f))
+            _cells.Remove(spot);
+        return this;
+    }
+
     /// <summary>Lifts the land by one block, the most that can be hopped up.</summary>
     internal Land Terrace((int X, int Z) centre, (int X, int Z) radius)
     {
@@ -99,7 +110,8 @@ public sealed class Land(string name, params Land[] after)
 
     private void SurroundWithSand((int X, int Z) cell)
     {
-        var width = 2.3f + 0.9f * Scatter.Drift(cell.X, cell.Z, 6, salt: 5);
+        // These two radii give circles without single cells sticking out.
+        var width = Scatter.Drift(cell.X, cell.Z, 6, salt: 5) > 0.1f ? 3.2f : 2.3f;
         for (var x = -WidestRim; x <= WidestRim; x++)
         for (var z = -WidestRim; z <= WidestRim; z++)
             if (x * x + z * z <= width * width && !_cells.ContainsKey((cell.X + x, cell.Z + z)))

@@ -25,7 +25,7 @@ public static class LandView
     public static SceneObject PlaceColliders(this Land land, SceneObject parent)
     {
         var colliders = parent.Child("Colliders");
-        colliders.Layer = Layers.Named("Static");
+        colliders.Layer = GameLayers.Static;
         foreach (
             var box in Assets.Once($"art/land/{land.Name}/boxes", () => LandBoxes.Of(land.Cells).ToArray())
         )

@@ -26,7 +26,7 @@ public static class Sea
             );
 
         var floor = sea.Child("Floor", at: new Vector3(0, FloorHeight - 1, 0));
-        floor.Layer = Layers.Named("Static");
+        floor.Layer = GameLayers.Static;
         floor.Add(new BoxCollider { Size = new Vector3(Width, 2, Width) });
         return sea;
     }

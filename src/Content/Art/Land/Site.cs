@@ -10,5 +10,13 @@ public readonly record struct Site(Vector3 Position, float Yaw = 0)
     public static IReadOnlyList<Site> Cells(int level, params (int X, int Z)[] cells) =>
         [.. cells.Select(cell => At(cell.X, cell.Z, 35 * Scatter.Signed(cell.X, cell.Z), level))];
 
+    /// <summary>Makes an empty object that stands here, under a parent at the world's origin.</summary>
+    public SceneObject Mark(SceneObject parent, string name)
+    {
+        var marker = parent.Child(name, at: Position);
+        marker.Transform.LocalRotation = Quaternion.Euler(0, Yaw, 0);
+        return marker;
+    }
+
     public static implicit operator Vector3(Site site) => site.Position;
 }

@@ -5,7 +5,7 @@ namespace Cobbleholm.Content;
 /// <summary>What is fitted into buildings and borders. Each stands on its origin with its front towards -z.</summary>
 public static class FixtureModels
 {
-    public const int PortalSockets = 3;
+    public const int PortalSockets = 4;
 
     internal const float BedsideDistance = 1.3f;
 
@@ -74,7 +74,7 @@ public static class FixtureModels
             )
     );
 
-    /// <summary>An arch to walk through; "Veil" shows when it is open, and a crystal stands on each of "Socket 1" to "Socket 3".</summary>
+    /// <summary>An arch to walk through; "Veil" shows when it is open, and a crystal stands on each of "Socket 1" to "Socket 4".</summary>
     public static readonly Model Portal = new(
         "Portal",
         portal =>
@@ -95,10 +95,8 @@ public static class FixtureModels
                 .Glow("Veil", (0, 1.9, 0), Veil);
             for (var socket = 0; socket < PortalSockets; socket++)
             {
-                var (x, z) =
-                    socket == 0 ? (-2.9, -1.6)
-                    : socket == 1 ? (2.9, -1.6)
-                    : (4.3, -0.2);
+                var side = socket % 2 * 2 - 1;
+                var (x, z) = socket < 2 ? (side * 2.2, -2) : (side * 3.5, -0.8);
                 portal
                     .Prism(stone, (x, 0, z), 0.9, 0.55, taper: 0.7)
                     .Prism(Gold, (x, 0.55, z), 0.6, 0.16, taper: 1.35)
