@@ -1,0 +1,4 @@
+namespace Client;
+
+/// <summary>Sets of materials by key.</summary>
+public sealed class SerializedMaterialCollectionDictionary : SerializedDictionary<string, MaterialCollection>;

@@ -1,0 +1,171 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Client;
+
+/// <summary>A kind of block: both a resource that the player carries and what buildings and land are made of.</summary>
+public sealed class VoxelType : DataAsset, IInventoryElement
+{
+    /// <summary>The id of a cell without a voxel.</summary>
+    public const byte emptyVoxelId = 255;
+
+    /// <summary>From a cell's coordinate to its voxel's centre.</summary>
+    public static readonly Vector3 offset = new(0.5f);
+
+    [Setting]
+    internal byte _id;
+
+    [Setting]
+    internal string _saveKey = "";
+
+    [Setting]
+    internal string _displayName = "";
+
+    [Setting]
+    internal string _localizationKeyDisplayName = "";
+
+    [Setting]
+    internal CullingFaceType _selfCullingFaceType = CullingFaceType.CubeNormalized;
+
+    [Setting]
+    internal CullingFaceType _usedCullingFaceTypes = CullingFaceType.CubeNormalized;
+
+    [Setting]
+    internal ViewVariantService? _viewVariantService;
+
+    [Setting]
+    internal SceneObject? _buildingVoxelPrefab;
+
+    [Setting]
+    internal Mesh _mesh = null!;
+
+    [Setting]
+    internal Texture? _texture;
+
+    [Setting]
+    internal Sprite _ingameSprite = null!;
+
+    [Setting]
+    internal Material _material = null!;
+
+    [Setting]
+    internal Shader _faddingShader = Shader.Fade;
+
+    [Setting]
+    internal bool _useMeshGenerate;
+
+    [Setting]
+    internal bool _useCustomRewardMaterial;
+
+    [Setting]
+    internal AssetsSerializedList _attachedAssets = new();
+
+    [Setting]
+    internal OptionalData[] _optionalDataArray = [];
+
+    private readonly VoxelMeshService _voxelMeshService = new();
+
+    /// <summary>Which object stands for a cell of a voxel box.</summary>
+    public enum PrefabType
+    {
+        None = 0,
+        PlayerDestructible = 1,
+        Static = 2,
+    }
+
+    /// <summary>Classes of blocks, by what they hide of a neighbour.</summary>
+    [Flags]
+    public enum CullingFaceType
+    {
+        CubeNormalized = 1,
+        WindowGlass = 2,
+        None = 4,
+    }
+
+    public string uniqueKey => _saveKey;
+
+    public string name => Name;
+
+    public string displayName =>
+        InventoryElementExtension.GetDisplayName(_displayName, _localizationKeyDisplayName);
+
+    public string displayNameWithoutLocalization => _displayName;
+
+    public Sprite icon => _ingameSprite;
+
+    public Sprite iconSprite => _ingameSprite;
+
+    public BackpackType backpackType => BackpackType.Loot;
+
+    public bool canStack => true;
+
+    public byte id => _id;
+
+    public string saveKey
+    {
+        get => _saveKey;
+        set => _saveKey = value;
+    }
+
+    public Mesh mesh => _mesh;
+
+    public Texture? texture => _texture;
+
+    public Material material => _material;
+
+    public Shader defaultShader => _material.Shader;
+
+    /// <summary>The shader of a building voxel while it is see-through.</summary>
+    public Shader faddingShader => _faddingShader;
+
+    /// <summary>Whether voxels are drawn with only their visible faces, in place of the full mesh.</summary>
+    public bool useMeshGenerate => _useMeshGenerate;
+
+    public bool useCustomRewardMaterial => _useCustomRewardMaterial;
+
+    public Sprite GetIcon() => _ingameSprite;
+
+    public SceneObject? CreateViewObject() => null;
+
+    public SceneObject? CreatePickUpObject(int amount) => null;
+
+    /// <summary>Searches the optional entries, then the attached assets.</summary>
+    public bool TryFindVariable<T>(string name, [NotNullWhen(true)] out T? foundVariable)
+        where T : class =>
+        OptionalData.TryFindEntry(_optionalDataArray, name, out foundVariable)
+        || _attachedAssets.Find(name, out foundVariable);
+
+    public bool TryFindVariable<T>([NotNullWhen(true)] out T? foundVariable)
+        where T : class => OptionalData.TryFindEntry(_optionalDataArray, name: null, out foundVariable);
+
+    /// <summary>Whether a face of this type is hidden where it touches a voxel of the other.</summary>
+    public bool CanDoCullingFace(VoxelType otherType) =>
+        (_usedCullingFaceTypes & otherType._selfCullingFaceType) == otherType._selfCullingFaceType;
+
+    /// <summary>The shared mesh of a unit cube that has only these faces.</summary>
+    public Mesh GetOrNewMesh(VoxelFaces faces) => _voxelMeshService.GetOrNewMesn(faces);
+
+    public ViewVariantService GetViewVariantService() => _viewVariantService ??= new ViewVariantService();
+
+    public byte GetNextVariantId(byte id) =>
+        id + 1 < GetViewVariantService().GetVariantsCount() ? (byte)(id + 1) : (byte)0;
+
+    /// <summary>Limits an id to the number of variants, that number included.</summary>
+    public byte ClampViewVariantId(byte id) => (byte)Math.Min(id, GetViewVariantService().GetVariantsCount());
+
+    public Mesh GetMesh(byte viewVariantId) => GetViewVariantService().GetMesh(this, viewVariantId);
+
+    public ViewVariantService.BakeMeshInfo GetBakeMeshInfo(VoxelFaces faces, byte viewVariantId) =>
+        GetViewVariantService().GetBakeMeshInfo(this, faces, viewVariantId);
+
+    public IBuildingVoxel Instantiate_BuildingVoxel(
+        byte viewVariantId,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent
+    )
+    {
+        var voxel = _buildingVoxelPrefab!.Clone(position, rotation, parent).Get<IBuildingVoxel>()!;
+        voxel.Init(this, viewVariantId);
+        return voxel;
+    }
+}

@@ -1,0 +1,5 @@
+namespace Client;
+
+/// <summary>The player character.</summary>
+[CreationOrder(-1)]
+public sealed partial class Player : Component;
