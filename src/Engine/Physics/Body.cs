@@ -5,6 +5,7 @@ namespace Cobbleholm.Engine;
 /// Between physics steps the transform shows a blend of the last two poses, while <see cref="Position"/> and
 /// <see cref="Rotation"/> give the latest. Setting either these or the transform's teleports the body.
 /// </remarks>
+[CreationOrder(Collider.EarlyCreation)]
 public sealed class Body : Component
 {
     private Pose _pose;

@@ -1,8 +1,12 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>A shape that blocks bodies or, as a trigger, notices them; rays and searches find it.</summary>
+[CreationOrder(EarlyCreation)]
 public abstract class Collider : Component, ITransformWatcher
 {
+    /// <summary>Before any of the game's components, whose own creation may already ask what is where.</summary>
+    internal const int EarlyCreation = -100_000;
+
     private Body? _body;
     private Bounds _bounds;
     private bool _isStale = true;
@@ -45,6 +49,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Counts its enablings, so that a collider switched off and on again enters triggers anew.</summary>
     internal int Life { get; private set; }
 
+    /// <summary>Grows with every change of its shape or place.</summary>
+    internal int Revision { get; private set; }
+
     internal bool IsInWorld => _world is not null;
     internal bool IsQueued { get; set; }
     internal ColliderGrid.Entry GridEntry;
@@ -82,6 +89,7 @@ public abstract class Collider : Component, ITransformWatcher
     internal void Invalidate()
     {
         _isStale = true;
+        Revision++;
         _world?.Colliders.Queue(this);
     }
 

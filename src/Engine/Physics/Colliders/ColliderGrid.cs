@@ -66,9 +66,7 @@ internal sealed class ColliderGrid
         {
             var bounds = collider.Bounds;
             var cell = CellFor(bounds);
-            var body = collider.AttachedBody;
-            var isFixture = !collider.IsTrigger && body is null;
-            collider.GridEntry = new Entry(cell, cell.Add(collider, bounds), bounds, body, isFixture);
+            collider.GridEntry = new Entry(cell, cell.Add(collider, bounds), bounds, collider.AttachedBody);
         }
         Refiled?.Invoke(collider, before, collider.GridEntry);
     }
@@ -84,8 +82,8 @@ internal sealed class ColliderGrid
         return _oversized;
     }
 
-    /// <summary>Where a collider is filed. A fixture is solid and belongs to no body.</summary>
-    internal record struct Entry(Cell? Cell, int Index, Bounds Bounds, Body? Body, bool IsFixture);
+    /// <summary>Where a collider is filed, and what it was like then.</summary>
+    internal record struct Entry(Cell? Cell, int Index, Bounds Bounds, Body? Body);
 
     /// <summary>A part of space that can tell whether a box reaches into it.</summary>
     internal interface IRegion

@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>Works out one tile's cells: it looks down each column for floors, and tries a walker on each.</summary>
+internal sealed class TileBuilder
+{
+    private const float FootReach = 0.2f;
+
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Convex> _shapes = [];
+    private readonly List<Piece> _inTile = [];
+    private readonly List<Piece> _inRow = [];
+    private readonly List<Piece> _inColumn = [];
+    private readonly List<Floor> _floors = [];
+    private NavSettings _settings;
+
+    /// <summary>Gives the top cell of each column, or nothing for a tile without ground.</summary>
+    public NavCell?[]? Build(NavMesh mesh, (int X, int Z) tile)
+    {
+        const int Cells = NavGrid.TileCells;
+        _settings = mesh.Settings;
+        var (firstX, firstZ) = (tile.X * Cells, tile.Z * Cells);
+        Gather(mesh, Above(mesh, firstX, firstZ, Cells, Cells));
+
+        NavCell?[]? columns = null;
+        for (var x = 0; x < Cells && _inTile.Count > 0; x++)
+        {
+            Narrow(_inTile, Above(mesh, firstX + x, firstZ, 1, Cells), _inRow);
+            for (var z = 0; z < Cells; z++)
+            {
+                Narrow(_inRow, Above(mesh, firstX + x, firstZ + z, 1, 1), _inColumn);
+                if (BuildColumn(firstX + x, firstZ + z, mesh.Bounds) is { } top)
+                    (columns ??= new NavCell?[Cells * Cells])[x * Cells + z] = top;
+            }
+        }
+        return columns;
+    }
+
+    /// <summary>The space that a walker on any of a block of columns could touch.</summary>
+    private Bounds Above(NavMesh mesh, int x, int z, int countX, int countZ)
+    {
+        var first = new Vector3(x * NavCell.Size, mesh.Bounds.Min.Y, z * NavCell.Size);
+        var span = new Vector3((countX - 1) * NavCell.Size, mesh.Bounds.Size.Y, (countZ - 1) * NavCell.Size);
+        return new Bounds(first + span / 2f, span).Grown(MathF.Max(_settings.Radius, FootReach));
+    }
+
+    private void Gather(NavMesh mesh, in Bounds space)
+    {
+        _inTile.Clear();
+        PhysicsWorld.Current.Colliders.Find(space, LayerMask.All, _colliders);
+        _colliders.Sort(ColliderGrid.BySerial);
+        foreach (var collider in _colliders)
+        {
+            if (mesh.AreaOf(collider) is not { } area)
+                continue;
+
+            collider.GetPieces(space, _shapes);
+            foreach (var shape in _shapes)
+                _inTile.Add(new Piece(shape, shape.Bounds, area, Blocks: !collider.IsTrigger));
+        }
+
+        foreach (var obstacle in NavWorld.Current.Obstacles)
+        {
+            if (obstacle.Bounds.Intersects(space))
+                _inTile.Add(new Piece(obstacle.Shape, obstacle.Bounds, NavAreas.NotWalkable, Blocks: true));
+        }
+    }
+
+    private static void Narrow(List<Piece> pieces, in Bounds space, List<Piece> kept)
+    {
+        kept.Clear();
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces))
+        {
+            if (piece.Bounds.Intersects(space))
+                kept.Add(piece);
+        }
+    }
+
+    private NavCell? BuildColumn(int x, int z, in Bounds limits)
+    {
+        var center = new Vector2(x, z) * NavCell.Size;
+        FindFloors(center);
+
+        NavCell? top = null;
+        NavCell? lowest = null;
+        var floorAbove = float.PositiveInfinity;
+        foreach (var floor in _floors)
+        {
+            var feet = center.OnGround(floor.Height);
+            var isCovered = floorAbove - floor.Height < _settings.Height;
+            floorAbove = floor.Height;
+            if (isCovered || !limits.Contains(feet) || !CanStandOn(floor, feet))
+                continue;
+
+            var cell = new NavCell(x, z, floor.Height, -floor.Normal.XZ / floor.Normal.Y, floor.Area);
+            top ??= cell;
+            lowest?.Below = cell;
+            lowest = cell;
+        }
+        return top;
+    }
+
+    /// <summary>Lists every upward face over a point, highest first.</summary>
+    private void FindFloors(Vector2 point)
+    {
+        _floors.Clear();
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_inColumn))
+        {
+            if (TopOf(piece, point) is { } floor)
+                _floors.Add(floor);
+        }
+        _floors.Sort(static (a, b) => a.Height == b.Height ? b.Area - a.Area : b.Height.CompareTo(a.Height));
+    }
+
+    private bool CanStandOn(in Floor floor, Vector3 feet) =>
+        floor.Area != NavAreas.NotWalkable
+        && floor.Normal.Y >= MathF.Cos(_settings.SlopeDegrees * Maths.DegToRad)
+        && HasHeadroom(feet)
+        && HasGroundAt(feet + new Vector3(FootReach, 0f, FootReach))
+        && HasGroundAt(feet + new Vector3(FootReach, 0f, -FootReach))
+        && HasGroundAt(feet + new Vector3(-FootReach, 0f, FootReach))
+        && HasGroundAt(feet + new Vector3(-FootReach, 0f, -FootReach));
+
+    private bool HasHeadroom(Vector3 feet)
+    {
+        var halfSize = new Vector3(_settings.Radius, (_settings.Height - _settings.StepHeight) / 2f, _settings.Radius);
+        var center = feet + Vector3.Up * (_settings.StepHeight + halfSize.Y);
+        var bounds = new Bounds(center, halfSize * 2f);
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_inColumn))
+        {
+            if (piece.Blocks && piece.Bounds.Intersects(bounds) && Gap.Overlap(Convex.Box(center, halfSize, Quaternion.Identity), piece.Shape))
+                return false;
+        }
+        return true;
+    }
+
+    private bool HasGroundAt(Vector3 point)
+    {
+        var step = new Bounds(point, new Vector3(0.01f, _settings.StepHeight * 2f, 0.01f));
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_inColumn))
+        {
+            if (piece.Bounds.Intersects(step) && TopOf(piece, point.XZ) is { } floor && MathF.Abs(floor.Height - point.Y) <= _settings.StepHeight)
+                return true;
+        }
+        return false;
+    }
+
+    private static Floor? TopOf(in Piece piece, Vector2 point)
+    {
+        var start = piece.Bounds.Max.Y + 1f;
+        var ray = new Sweep(point.OnGround(start), Vector3.Down, 0f, float.PositiveInfinity);
+        return ray.Hits(piece.Shape, out var drop, out var normal) ? new Floor(start - drop, normal, piece.Area) : null;
+    }
+
+    private readonly record struct Piece(Convex Shape, Bounds Bounds, int Area, bool Blocks);
+
+    private readonly record struct Floor(float Height, Vector3 Normal, int Area);
+}

@@ -1,0 +1,67 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Columns of cells, kept in square tiles that are replaced one at a time.</summary>
+internal sealed class NavGrid
+{
+    public const int TileShift = 3;
+    public const int TileCells = 1 << TileShift;
+
+    private const float WidestSearch = 64f;
+
+    private readonly Dictionary<(int X, int Z), NavCell?[]> _tiles = [];
+    private (int X, int Z) _lastKey = (int.MaxValue, 0);
+    private NavCell?[]? _lastTile;
+
+    public float StepHeight { get; set; }
+
+    /// <summary>Grows whenever a tile is replaced, which makes that tile's old cells void.</summary>
+    public int Version { get; private set; }
+
+    public void SetTile((int X, int Z) key, NavCell?[]? columns)
+    {
+        if (columns is null)
+            _tiles.Remove(key);
+        else
+            _tiles[key] = columns;
+        (_lastKey, _lastTile) = (key, columns);
+        Version++;
+    }
+
+    /// <summary>The cell of a column that one can step onto from a height.</summary>
+    public NavCell? CellAt(int x, int z, float height, int areas)
+    {
+        for (var cell = TopOf(x, z); cell is not null; cell = cell.Below)
+        {
+            if (MathF.Abs(cell.Height - height) <= StepHeight && cell.IsIn(areas))
+                return cell;
+        }
+        return null;
+    }
+
+    public NavCell? Beside(NavCell cell, int dx, int dz, int areas) => CellAt(cell.X + dx, cell.Z + dz, cell.Height, areas);
+
+    public NavSpot? FindNearest(Vector3 point, float radius, int areas)
+    {
+        NavSpot? nearest = null;
+        var (centerX, centerZ) = (NavCell.IndexOf(point.X), NavCell.IndexOf(point.Z));
+        for (var ring = 0; (ring - 1) * NavCell.Size <= MathF.Min(radius, WidestSearch); ring++)
+        for (var dx = -ring; dx <= ring; dx++)
+        for (var dz = -ring; dz <= ring; dz += Math.Abs(dx) == ring ? 1 : ring * 2)
+        for (var cell = TopOf(centerX + dx, centerZ + dz); cell is not null; cell = cell.Below)
+        {
+            var position = cell.Clamp(point);
+            var distance = Vector3.Distance(position, point);
+            if (distance <= radius && cell.IsIn(areas))
+                (nearest, radius) = (new NavSpot(this, cell, position), distance);
+        }
+        return nearest;
+    }
+
+    private NavCell? TopOf(int x, int z)
+    {
+        var key = (x >> TileShift, z >> TileShift);
+        if (key != _lastKey)
+            (_lastKey, _lastTile) = (key, _tiles.GetValueOrDefault(key));
+        return _lastTile?[(x & (TileCells - 1)) * TileCells + (z & (TileCells - 1))];
+    }
+}

@@ -1,0 +1,93 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class QueryTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("box", 0f)]
+    [InlineData("box", 0.3f)]
+    [InlineData("sphere", 0f)]
+    [InlineData("capsule", 0.3f)]
+    [InlineData("mesh", 0f)]
+    [InlineData("mesh", 0.3f)]
+    public void CastsMeetTheSurfaceOfTurnedAndScaledShapes(string kind, float radius)
+    {
+        var target = new SceneObject("Target");
+        target.Transform.Position = new(10, 0, 0);
+        target.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        target.Transform.LocalScale = new(2);
+        var collider = target.Add<Collider>(kind switch
+        {
+            "box" => new BoxCollider { Size = new(3, 1, 1) },
+            "sphere" => new SphereCollider(),
+            "capsule" => new CapsuleCollider(),
+            _ => new MeshCollider { Mesh = Mesh.Box(new(3, 1, 1)) },
+        });
+
+        Assert.True(Physics.CastSphere(Vector3.Zero, radius, new(5, 0, 0), out var hit));
+        Assert.Same(collider, hit.Collider);
+        Assert.Equal(9 - radius, hit.Distance, 0.001f);
+        Assert.True(hit.Point.IsNear(new(9, 0, 0), 0.001f) && hit.Normal.IsNear(Vector3.Left, 0.001f));
+        Assert.True(collider.ClosestPoint(Vector3.Zero).IsNear(hit.Point, 0.001f));
+
+        Assert.False(Physics.CastSphere(Vector3.Zero, radius, Vector3.Right, out _, distance: 8.5f));
+        Assert.False(Physics.CastSphere(new(0, 2.4f, 0), radius, Vector3.Right, out _));
+        Assert.False(Physics.CastSphere(new(10, 0, 0), radius, Vector3.Right, out _));
+    }
+
+    [Fact]
+    public void QueriesHonourLayersTriggersAndOrder()
+    {
+        Collider[] row = [.. new[] { 6, 2, 4 }.Select(x => Blocks.Box(new(x, -1, -1), new(x + 1, 1, 1)))];
+        row[1].IsTrigger = true;
+        row[2].SceneObject.Layer = 9;
+        var two = new Collider[2];
+
+        Assert.Equal([row[2], row[0]], Physics.CastRayAll(Vector3.Zero, Vector3.Right).Select(hit => hit.Collider));
+        Assert.False(Physics.CastLine(Vector3.Zero, new(5, 0, 0), out _, LayerMask.Of(Layers.Default)));
+        Assert.Equal(row, Physics.FindInSphere(Vector3.Zero, 1000));
+        Assert.Equal([row[0]], Physics.FindInSphere(Vector3.Zero, 9, ~LayerMask.Of(9), triggers: false));
+        Assert.Equal(2, Physics.FindInSphere(Vector3.Zero, 9, two));
+        Assert.Equal(row[1..], two);
+        Assert.Equal([row[1]], Physics.FindInBox(new(0, 0, -2.5f), new(0.1f, 1, 9), Quaternion.Euler(0, 45, 0)));
+    }
+
+    [Fact]
+    public void SearchesAgreeWithEveryColliderAskedInTurnWhileTheyChange()
+    {
+        var boxes = Enumerable.Range(0, 300).Select(_ => Blocks.Box(Vector3.Zero, Vector3.One)).ToArray();
+        for (var round = 0; round < 200; round++)
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var box = Rand.Pick(boxes);
+                box.Transform.Position = Rand.InsideUnitSphere * 40;
+                box.Transform.Rotation = Rand.Rotation;
+                box.Size = new(1, 2, MathF.Pow(30, Rand.Value));
+                box.Enabled = Rand.Value < 0.8f;
+            }
+
+            var (center, radius) = (Rand.InsideUnitSphere * 40, Rand.Range(0.5f, 8f));
+            var expected = boxes.Where(box => box.Enabled && Vector3.Distance(box.ClosestPoint(center), center) <= radius);
+            Assert.Equal<Collider>(expected, Physics.FindInSphere(center, radius));
+        }
+    }
+
+    [Fact]
+    public void PenetrationGivesTheWayOutEvenOfASwitchedOffTrigger()
+    {
+        var box = Blocks.Box(new(-1, 0, -1), new(1, 5, 1));
+        (box.IsTrigger, box.Enabled) = (true, false);
+        var capsule = Walker.At(new(0.8f, 1, 0)).Capsule;
+
+        Assert.True(Physics.Penetrates(capsule, box, out var direction, out var depth));
+        Assert.Equal(Vector3.Right, direction);
+        Assert.Equal(0.6f, depth, 0.001f);
+
+        box.Transform.Position -= direction * 0.61f;
+        Assert.False(Physics.Penetrates(box, capsule, out _, out _));
+    }
+}
