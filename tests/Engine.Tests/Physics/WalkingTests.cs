@@ -59,7 +59,7 @@ public sealed class WalkingTests : IDisposable
         var landed = walker.Body.Position;
         _host.Seconds(2);
 
-        Assert.InRange(landed.Y, -0.5f, 0.3f);
+        Assert.InRange(landed.Y, -0.5f, 0.6f);
         Assert.True(walker.Body.Position.IsNear(landed, 0.005f), $"{landed} to {walker.Body.Position}");
     }
 

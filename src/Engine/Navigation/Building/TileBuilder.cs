@@ -117,10 +117,10 @@ internal sealed class TileBuilder
         floor.Area != NavAreas.NotWalkable
         && floor.Normal.Y >= MathF.Cos(_settings.SlopeDegrees * Maths.DegToRad)
         && HasHeadroom(feet)
-        && HasGroundAt(feet + new Vector3(FootReach, 0f, FootReach))
-        && HasGroundAt(feet + new Vector3(FootReach, 0f, -FootReach))
-        && HasGroundAt(feet + new Vector3(-FootReach, 0f, FootReach))
-        && HasGroundAt(feet + new Vector3(-FootReach, 0f, -FootReach));
+        && HasGroundAt(feet + new Vector3(FootReach, 0f, FootReach), floor.Area)
+        && HasGroundAt(feet + new Vector3(FootReach, 0f, -FootReach), floor.Area)
+        && HasGroundAt(feet + new Vector3(-FootReach, 0f, FootReach), floor.Area)
+        && HasGroundAt(feet + new Vector3(-FootReach, 0f, -FootReach), floor.Area);
 
     private bool HasHeadroom(Vector3 feet)
     {
@@ -135,12 +135,14 @@ internal sealed class TileBuilder
         return true;
     }
 
-    private bool HasGroundAt(Vector3 point)
+    private bool HasGroundAt(Vector3 point, int area)
     {
         var step = new Bounds(point, new Vector3(0.01f, _settings.StepHeight * 2f, 0.01f));
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_inColumn))
         {
-            if (piece.Bounds.Intersects(step) && TopOf(piece, point.XZ) is { } floor && MathF.Abs(floor.Height - point.Y) <= _settings.StepHeight)
+            // Water beside a shore does not hold a walker's foot.
+            var bears = piece.Blocks || piece.Area == area;
+            if (bears && piece.Bounds.Intersects(step) && TopOf(piece, point.XZ) is { } floor && MathF.Abs(floor.Height - point.Y) <= _settings.StepHeight)
                 return true;
         }
         return false;

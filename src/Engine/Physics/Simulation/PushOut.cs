@@ -5,7 +5,6 @@ internal sealed class PushOut(ContactFinder finder, PhysicsQueries queries)
 {
     private const float Slack = 0.002f;
     private const float Wedged = 0.05f;
-    private const float LongestPush = 0.25f;
     private const float SearchStep = 0.125f;
     private const float SearchRange = 3f;
     private const float Diagonal = 0.70710678f;
@@ -40,8 +39,6 @@ internal sealed class PushOut(ContactFinder finder, PhysicsQueries queries)
         // The nearest way out of one block may lead into the next, or into the floor.
         if (deepest > Wedged && !HasRoom(body, push))
             push = FindRoom(body) ?? Vector3.Zero;
-        else if (push.Length() > LongestPush)
-            push = push.Normalized * LongestPush;
 
         body.MoveTo(body.Position + push, body.Rotation);
         return true;

@@ -1,0 +1,226 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class NavigationTests : IDisposable
+{
+    private static readonly Bounds Everywhere = new(Vector3.Zero, new(1000));
+
+    private readonly TestHost _host = new();
+    private readonly NavMesh _mesh = new();
+
+    public NavigationTests()
+    {
+        Navigation.Add(_mesh);
+        Blocks.Box(new(-12, -1, -12), new(12, 0, 12));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AnAgentWalksAroundAWallBuiltAcrossItsWayAndArrivesExactly(int form)
+    {
+        Rebuild();
+        var agent = Agent(new(-9, 0, 0), goal: new(8.3f, 0, 0.2f));
+        _host.Seconds(1);
+
+        Blocks.Fill((Blocks.Form)form, new(0, 0, -6), new(1, 2, 6));
+        Rebuild(inBackground: true);
+        var trail = Follow(agent, seconds: 7);
+
+        var wall = Bounds.FromMinMax(new(0, -1, -6), new(1, 2, 6)).Grown(0.24f);
+        Assert.DoesNotContain(trail, wall.Contains);
+        Assert.All(trail.Zip(trail.Skip(1)), step => Assert.True(step.First.IsNear(step.Second, 0.06f)));
+        Assert.Equal(new Vector3(8.3f, 0, 0.2f), agent.Transform.Position);
+        Assert.Equal((Vector3.Zero, false, 0f), (agent.Velocity, agent.HasPath, agent.RemainingDistance));
+    }
+
+    [Fact]
+    public void ARebuildRedoesOnlyWhatChangedAndSpreadsItOverFrames()
+    {
+        Rebuild(inBackground: true);
+        _host.Frames();
+        Assert.True(_mesh.IsRebuilding);
+        _host.Seconds(1);
+
+        Rebuild(inBackground: true);
+        Assert.False(_mesh.IsRebuilding);
+
+        var block = Blocks.Box(new(1, 0, 1), new(2, 1, 2));
+        Rebuild(inBackground: true);
+        _host.Frames();
+        Assert.False(_mesh.IsRebuilding);
+        Assert.True(Navigation.IsBlocked(new(-5, 0, 1.5f), new(5, 0, 1.5f), out var edge));
+        Assert.True(edge.Position.IsNear(new(0.75f, 0, 1.5f), 0.01f) && edge.Normal == Vector3.Left);
+
+        block.SceneObject.DestroyNow();
+        Rebuild();
+        Assert.False(Navigation.IsBlocked(new(-5, 0, 1.5f), new(5, 0, 1.5f), out _));
+    }
+
+    [Fact]
+    public void AnObstacleInADoorGivesAPartialPathUntilItIsSwitchedOff()
+    {
+        WallWithDoor();
+        var door = new SceneObject("Door").Add(new NavObstacle { Center = new(0.5f, 1, 0.5f), Size = new(1, 2, 1) });
+        Rebuild();
+        var agent = Agent(new(-10, 0, 5), goal: new(5, 0, 5));
+        _host.Frames(2);
+        Assert.Equal(NavPath.Outcome.Partial, agent.PathStatus);
+        Assert.True(agent.Destination.IsNear(new(-0.25f, 0, 5), 0.01f));
+
+        door.Enabled = false;
+        _host.Seconds(7);
+
+        Assert.Equal(NavPath.Outcome.Complete, agent.PathStatus);
+        Assert.Equal(new Vector3(5, 0, 5), agent.Transform.Position);
+    }
+
+    [Fact]
+    public void AGoalInsideAnObstacleBecomesTheNearestPointBesideIt()
+    {
+        new SceneObject("Tree").Add(new NavObstacle { Center = new(0.5f, 1, 0.5f), Size = new(1, 2, 1) });
+        Rebuild();
+        var agent = Agent(new(-6, 0, 3), goal: new(0.4f, 0.5f, 0.5f));
+
+        _host.Seconds(3);
+
+        Assert.True(agent.Transform.Position.IsNear(new(-0.25f, 0, 0.5f), 0.01f));
+        Assert.Equal(agent.Destination, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void AnAgentTakesTheRampToTheFloorAboveIt()
+    {
+        Blocks.Box(new(0, 2.5f, -2), new(6, 3, 2));
+        Blocks.Solid(new Mesh().AddQuad(new(-3, 0, 1), new(0, 3, 1), new(0, 3, -1), new(-3, 0, -1), Color.White));
+        Rebuild();
+        var agent = Agent(new(4, 0, 0), goal: new(4, 3, 0));
+
+        var trail = Follow(agent, seconds: 7);
+
+        Assert.True(agent.Transform.Position.IsNear(new(4, 3, 0), 0.001f), $"{agent.Transform.Position}");
+        Assert.All(trail.Zip(trail.Skip(1)), step => Assert.True(step.First.IsNear(step.Second, 0.13f)));
+    }
+
+    [Fact]
+    public void WalkersKeepToLandAndSwimmersToWater()
+    {
+        var sea = Blocks.Box(new(-30, -5, -30), new(30, -0.4f, 30));
+        sea.IsTrigger = true;
+        sea.SceneObject.Add(new NavModifier { Area = NavAreas.Named("Swimable") });
+        Rebuild();
+        var walker = Agent(Vector3.Zero, goal: new(20, 0, 0));
+        var fish = Agent(new(-14, -1, 0));
+        (fish.Areas, fish.UpdatesPosition, fish.Speed) = (NavAreas.WaterMask, false, 10);
+        fish.SetDestination(new(14, 0, 0));
+
+        _host.Seconds(2.5f);
+        Assert.True(MathF.Abs(fish.NextPosition.Z) > 11.7f);
+        _host.Seconds(4);
+
+        Assert.Equal(11.75f, walker.Transform.Position.X, 0.01f);
+        Assert.True(fish.NextPosition.IsNear(new(14, -0.4f, 0), 0.001f));
+        Assert.Equal(new Vector3(-14, -1, 0), fish.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AgentsThatMeetHeadOnPassEachOther(bool inADoor)
+    {
+        if (inADoor)
+            WallWithDoor();
+        Rebuild();
+        Vector3 west = new(-4, 0, 0.5f), east = new(5, 0, 0.5f);
+        var (first, second) = (Agent(west, goal: east), Agent(east, goal: west));
+
+        var closest = float.MaxValue;
+        for (var i = 0; i < 300; i++)
+        {
+            _host.Frames();
+            closest = MathF.Min(closest, Vector3.Distance(first.NextPosition, second.NextPosition));
+        }
+
+        Assert.True(inADoor || closest > 0.7f, $"{closest}");
+        Assert.Equal((east, west), (first.NextPosition, second.NextPosition));
+    }
+
+    [Fact]
+    public void ADisabledOrOffMeshAgentTakesOrdersQuietlyAndSnapsBackWhenEnabled()
+    {
+        Rebuild();
+        var agent = Agent(new(50, 0, 0));
+        Assert.False(agent.SetDestination(Vector3.Zero));
+        Assert.True(agent.Warp(Vector3.Zero) && agent.SetDestination(new(9, 0, 0)));
+
+        agent.Enabled = false;
+        agent.Transform.Position = new(3, 1, 3);
+        agent.Move(Vector3.One);
+        _host.Frames(5);
+        Assert.Equal((new Vector3(3, 1, 3), false), (agent.Destination, agent.IsOnMesh));
+
+        agent.Enabled = true;
+        agent.Move(new(20, 0, 1));
+        Assert.True(agent.Transform.Position.IsNear(new(11.75f, 0, 4), 0.01f));
+    }
+
+    [Fact]
+    public void ChasingAMovingGoalEveryFrameAllocatesNothing()
+    {
+        WallWithDoor();
+        Rebuild();
+        var agent = Agent(new(-9, 0, 9));
+        Chase();
+        agent.Warp(new(-9, 0, 9));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Chase();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(agent.NextPosition.IsNear(new(6, 0, 6), 0.3f), $"{agent.NextPosition}");
+
+        void Chase()
+        {
+            for (var i = 1; i <= 600; i++)
+            {
+                agent.SetDestination(new(6, 0, i / 100f));
+                _host.Frames();
+            }
+        }
+    }
+
+    private static void WallWithDoor()
+    {
+        Blocks.Box(new(0, 0, -12), new(1, 3, 0));
+        Blocks.Box(new(0, 0, 1), new(1, 3, 12));
+    }
+
+    private static NavAgent Agent(Vector3 at, Vector3? goal = null)
+    {
+        var walker = new SceneObject("Agent");
+        walker.Transform.Position = at;
+        var agent = walker.Add(new NavAgent());
+        Assert.True(goal is null || agent.SetDestination(goal.Value));
+        return agent;
+    }
+
+    private List<Vector3> Follow(NavAgent agent, int seconds)
+    {
+        var trail = new List<Vector3>();
+        for (var i = 0; i < seconds * 60; i++)
+        {
+            _host.Frames();
+            trail.Add(agent.Transform.Position);
+        }
+        return trail;
+    }
+
+    private void Rebuild(bool inBackground = false)
+    {
+        var sources = new List<NavSource>();
+        List<NavMarkup> markups = [.. Navigation.Modifiers.Select(modifier => modifier.Markup)];
+        new NavSourceCollector().Collect(Everywhere, LayerMask.All, NavAreas.Walkable, markups, sources);
+        _mesh.Rebuild(NavSettings.Default, sources, Everywhere, inBackground);
+    }
+}
