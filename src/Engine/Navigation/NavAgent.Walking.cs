@@ -29,15 +29,26 @@ public sealed partial class NavAgent
         _spot = spot;
         Velocity = isWalking && HasPath ? (spot.Position - start).WithY(0f) / seconds : Vector3.Zero;
         if (isWalking && UpdatesRotation && !Velocity.IsNear(Vector3.Zero, 0.01f))
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(Velocity), AngularSpeed * seconds);
-        Show(spot.Position.WithY(Maths.MoveTowards(_shown.Y, spot.Position.Y, MathF.Max(ClimbSpeed, Speed) * seconds)));
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.LookRotation(Velocity),
+                AngularSpeed * seconds
+            );
+        Show(
+            spot.Position.WithY(
+                Maths.MoveTowards(_shown.Y, spot.Position.Y, MathF.Max(ClimbSpeed, Speed) * seconds)
+            )
+        );
     }
 
     private NavSpot Walk(NavSpot spot, float seconds)
     {
         var left = MathF.Max(0f, RemainingDistance - StoppingDistance);
         var wanted = Velocity == Vector3.Zero ? 0f : _pace;
-        _pace = MathF.Min(Maths.MoveTowards(wanted, Speed, Acceleration * seconds), MathF.Sqrt(2f * Acceleration * left));
+        _pace = MathF.Min(
+            Maths.MoveTowards(wanted, Speed, Acceleration * seconds),
+            MathF.Sqrt(2f * Acceleration * left)
+        );
 
         var stride = MathF.Min(_pace * seconds, left);
         var arrives = left - stride < 1e-3f;
@@ -87,7 +98,9 @@ public sealed partial class NavAgent
             if (ahead > 0f && ahead < toCorner.Length() && MathF.Abs(aside) < room)
                 dodge += aside > 0.01f ? -right : right;
             if (offset.Length() < room)
-                dodge -= (offset.XZ == Vector2.Zero ? Vector3.Right : offset.WithY(0f).Normalized) * MathF.Min(1f, (room - offset.Length()) * 5f);
+                dodge -=
+                    (offset.XZ == Vector2.Zero ? Vector3.Right : offset.WithY(0f).Normalized)
+                    * MathF.Min(1f, (room - offset.Length()) * 5f);
         }
         return dodge.IsNear(Vector3.Zero, 0.05f) ? Vector3.Zero : dodge.ClampLength(1f);
     }

@@ -148,7 +148,12 @@ public sealed partial class NavAgent : Component
     /// <summary>Finds the path if one is wanted, and gives the number of cells that it searched.</summary>
     internal int Plan(PathFinder finder)
     {
-        if (!IsPathPending || Time.FrameCount < _nextPlanFrame || _spot is not { } spot || _goal is not { } goal)
+        if (
+            !IsPathPending
+            || Time.FrameCount < _nextPlanFrame
+            || _spot is not { } spot
+            || _goal is not { } goal
+        )
             return 0;
 
         var searched = finder.Find(spot, goal, Areas, _path);
@@ -166,7 +171,12 @@ public sealed partial class NavAgent : Component
             return null;
 
         var wasMoved = UpdatesPosition && Transform.Position != _shown;
-        if (_spot is { } old && !wasMoved && old.Grid.Version == _gridVersion && NavWorld.Current.Holds(old.Grid))
+        if (
+            _spot is { } old
+            && !wasMoved
+            && old.Grid.Version == _gridVersion
+            && NavWorld.Current.Holds(old.Grid)
+        )
             return old;
 
         var from = wasMoved ? Transform.Position : _spot?.Position ?? Transform.Position;

@@ -33,7 +33,8 @@ public sealed class NavMesh
         BuildTiles(int.MaxValue);
     }
 
-    internal int? AreaOf(Collider collider) => _sources.TryGetValue(collider, out var built) ? built.Area : null;
+    internal int? AreaOf(Collider collider) =>
+        _sources.TryGetValue(collider, out var built) ? built.Area : null;
 
     internal void MarkChanged(in Bounds changed)
     {
@@ -41,7 +42,10 @@ public sealed class NavMesh
         if (!reach.Intersects(Bounds))
             return;
 
-        var (from, to) = (TileOf(Vector3.Max(reach.Min, Bounds.Min)), TileOf(Vector3.Min(reach.Max, Bounds.Max)));
+        var (from, to) = (
+            TileOf(Vector3.Max(reach.Min, Bounds.Min)),
+            TileOf(Vector3.Min(reach.Max, Bounds.Max))
+        );
         for (var x = from.X; x <= to.X; x++)
         for (var z = from.Z; z <= to.Z; z++)
         {

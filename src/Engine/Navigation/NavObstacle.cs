@@ -33,7 +33,11 @@ public sealed class NavObstacle : Component
     internal void CatchUp()
     {
         var bounds = new Bounds(Center, Size).Transformed(Transform.WorldMatrix);
-        if (_isCutOut && bounds.Min.IsNear(Bounds.Min, NoticeableMove) && bounds.Max.IsNear(Bounds.Max, NoticeableMove))
+        if (
+            _isCutOut
+            && bounds.Min.IsNear(Bounds.Min, NoticeableMove)
+            && bounds.Max.IsNear(Bounds.Max, NoticeableMove)
+        )
             return;
 
         Restore();

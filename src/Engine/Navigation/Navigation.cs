@@ -14,7 +14,9 @@ public static class Navigation
     public static bool FindNearest(Vector3 point, float radius, out NavHit hit, int areas = NavAreas.AllMask)
     {
         var nearest = NavWorld.Current.FindNearest(point, radius, areas);
-        hit = nearest is { } spot ? new NavHit(spot.Position, Vector3.Distance(point, spot.Position), spot.Cell.Area) : default;
+        hit = nearest is { } spot
+            ? new NavHit(spot.Position, Vector3.Distance(point, spot.Position), spot.Cell.Area)
+            : default;
         return nearest is not null;
     }
 

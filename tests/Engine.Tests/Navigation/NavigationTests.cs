@@ -62,7 +62,9 @@ public sealed class NavigationTests : IDisposable
     public void AnObstacleInADoorGivesAPartialPathUntilItIsSwitchedOff()
     {
         WallWithDoor();
-        var door = new SceneObject("Door").Add(new NavObstacle { Center = new(0.5f, 1, 0.5f), Size = new(1, 2, 1) });
+        var door = new SceneObject("Door").Add(
+            new NavObstacle { Center = new(0.5f, 1, 0.5f), Size = new(1, 2, 1) }
+        );
         Rebuild();
         var agent = Agent(new(-10, 0, 5), goal: new(5, 0, 5));
         _host.Frames(2);
@@ -93,7 +95,9 @@ public sealed class NavigationTests : IDisposable
     public void AnAgentTakesTheRampToTheFloorAboveIt()
     {
         Blocks.Box(new(0, 2.5f, -2), new(6, 3, 2));
-        Blocks.Solid(new Mesh().AddQuad(new(-3, 0, 1), new(0, 3, 1), new(0, 3, -1), new(-3, 0, -1), Color.White));
+        Blocks.Solid(
+            new Mesh().AddQuad(new(-3, 0, 1), new(0, 3, 1), new(0, 3, -1), new(-3, 0, -1), Color.White)
+        );
         Rebuild();
         var agent = Agent(new(4, 0, 0), goal: new(4, 3, 0));
 
@@ -132,7 +136,8 @@ public sealed class NavigationTests : IDisposable
         if (inADoor)
             WallWithDoor();
         Rebuild();
-        Vector3 west = new(-4, 0, 0.5f), east = new(5, 0, 0.5f);
+        Vector3 west = new(-4, 0, 0.5f),
+            east = new(5, 0, 0.5f);
         var (first, second) = (Agent(west, goal: east), Agent(east, goal: west));
 
         var closest = float.MaxValue;

@@ -17,7 +17,8 @@ internal static class Blocks
         return box.Add(new BoxCollider { Size = max - min });
     }
 
-    public static MeshCollider Solid(Mesh mesh) => new SceneObject("Mesh").Add(new MeshCollider { Mesh = mesh });
+    public static MeshCollider Solid(Mesh mesh) =>
+        new SceneObject("Mesh").Add(new MeshCollider { Mesh = mesh });
 
     /// <summary>Fills a space with unit blocks, in one of the forms that voxels take in the game.</summary>
     public static void Fill(Form form, Vector3 min, Vector3 max)

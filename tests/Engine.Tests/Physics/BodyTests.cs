@@ -31,8 +31,15 @@ public sealed class BodyTests
     {
         using var host = new TestHost();
         Blocks.Fill(Blocks.Form.UnitBoxes, new(5, -1, -9), new(6, 1, 9));
-        var boat = Blocks.Box(new(-1, -0.5f, -0.5f), new(1, 0.5f, 0.5f)).SceneObject.Add(
-            new Body { Frozen = Body.Axes.PositionY | Body.Axes.RotationX | Body.Axes.RotationZ, AngularDamping = 0 });
+        var boat = Blocks
+            .Box(new(-1, -0.5f, -0.5f), new(1, 0.5f, 0.5f))
+            .SceneObject.Add(
+                new Body
+                {
+                    Frozen = Body.Axes.PositionY | Body.Axes.RotationX | Body.Axes.RotationZ,
+                    AngularDamping = 0,
+                }
+            );
 
         boat.AngularVelocity = new(0, MathF.PI / 2, 0);
         host.Seconds(1);

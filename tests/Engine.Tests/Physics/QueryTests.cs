@@ -19,13 +19,15 @@ public sealed class QueryTests : IDisposable
         target.Transform.Position = new(10, 0, 0);
         target.Transform.Rotation = Quaternion.Euler(0, 90, 0);
         target.Transform.LocalScale = new(2);
-        var collider = target.Add<Collider>(kind switch
-        {
-            "box" => new BoxCollider { Size = new(3, 1, 1) },
-            "sphere" => new SphereCollider(),
-            "capsule" => new CapsuleCollider(),
-            _ => new MeshCollider { Mesh = Mesh.Box(new(3, 1, 1)) },
-        });
+        var collider = target.Add<Collider>(
+            kind switch
+            {
+                "box" => new BoxCollider { Size = new(3, 1, 1) },
+                "sphere" => new SphereCollider(),
+                "capsule" => new CapsuleCollider(),
+                _ => new MeshCollider { Mesh = Mesh.Box(new(3, 1, 1)) },
+            }
+        );
 
         Assert.True(Physics.CastSphere(Vector3.Zero, radius, new(5, 0, 0), out var hit));
         Assert.Same(collider, hit.Collider);
@@ -46,13 +48,19 @@ public sealed class QueryTests : IDisposable
         row[2].SceneObject.Layer = 9;
         var two = new Collider[2];
 
-        Assert.Equal([row[2], row[0]], Physics.CastRayAll(Vector3.Zero, Vector3.Right).Select(hit => hit.Collider));
+        Assert.Equal(
+            [row[2], row[0]],
+            Physics.CastRayAll(Vector3.Zero, Vector3.Right).Select(hit => hit.Collider)
+        );
         Assert.False(Physics.CastLine(Vector3.Zero, new(5, 0, 0), out _, LayerMask.Of(Layers.Default)));
         Assert.Equal(row, Physics.FindInSphere(Vector3.Zero, 1000));
         Assert.Equal([row[0]], Physics.FindInSphere(Vector3.Zero, 9, ~LayerMask.Of(9), triggers: false));
         Assert.Equal(2, Physics.FindInSphere(Vector3.Zero, 9, two));
         Assert.Equal(row[1..], two);
-        Assert.Equal([row[1]], Physics.FindInBox(new(0, 0, -2.5f), new(0.1f, 1, 9), Quaternion.Euler(0, 45, 0)));
+        Assert.Equal(
+            [row[1]],
+            Physics.FindInBox(new(0, 0, -2.5f), new(0.1f, 1, 9), Quaternion.Euler(0, 45, 0))
+        );
     }
 
     [Fact]
@@ -71,7 +79,9 @@ public sealed class QueryTests : IDisposable
             }
 
             var (center, radius) = (Rand.InsideUnitSphere * 40, Rand.Range(0.5f, 8f));
-            var expected = boxes.Where(box => box.Enabled && Vector3.Distance(box.ClosestPoint(center), center) <= radius);
+            var expected = boxes.Where(box =>
+                box.Enabled && Vector3.Distance(box.ClosestPoint(center), center) <= radius
+            );
             Assert.Equal<Collider>(expected, Physics.FindInSphere(center, radius));
         }
     }

@@ -14,7 +14,14 @@ internal sealed class Walker : Component
         var hero = new SceneObject("Walker");
         hero.Transform.Position = feet;
         var walker = hero.Add(new Walker { Heading = heading });
-        walker.Capsule = hero.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new(0, 0.9f, 0) });
+        walker.Capsule = hero.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.4f,
+                Height = 1.8f,
+                Center = new(0, 0.9f, 0),
+            }
+        );
         walker.Body = hero.Add(new Body { UsesGravity = false, Frozen = Body.Axes.Rotation });
         return walker;
     }

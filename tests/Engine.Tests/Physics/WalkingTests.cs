@@ -20,7 +20,10 @@ public sealed class WalkingTests : IDisposable
         _host.Seconds(3);
 
         Assert.All(walker.Trail, at => Assert.Equal(far.Y, at.Y, 0.003f));
-        Assert.All(walker.Trail.Zip(walker.Trail.Skip(1)), step => Assert.Equal(0.14f, step.Second.X - step.First.X, 0.002f));
+        Assert.All(
+            walker.Trail.Zip(walker.Trail.Skip(1)),
+            step => Assert.Equal(0.14f, step.Second.X - step.First.X, 0.002f)
+        );
         Assert.All(walker.Trail.TakeLast(60), at => Assert.Equal(far.Z + 5.6f, at.Z, 0.02f));
         Assert.True(walker.Body.Velocity.IsNear(new(7, 0, 0), 0.02f), $"{walker.Body.Velocity}");
     }

@@ -7,5 +7,6 @@ namespace Cobbleholm.Engine;
 /// <param name="SlopeDegrees">The steepest ground that it stands on.</param>
 public readonly record struct NavSettings(float Radius, float Height, float StepHeight, float SlopeDegrees)
 {
-    public static NavSettings Default => new(Radius: 0.35f, Height: 1.8f, StepHeight: 0.6f, SlopeDegrees: 50f);
+    public static NavSettings Default =>
+        new(Radius: 0.35f, Height: 1.8f, StepHeight: 0.6f, SlopeDegrees: 50f);
 }

@@ -12,14 +12,26 @@ public sealed class NavSourceCollector
     private readonly Dictionary<Transform, NavMarkup> _inherited = [];
 
     /// <summary>Replaces the list's content with the sources that reach into a box.</summary>
-    public void Collect(Bounds bounds, LayerMask layers, int defaultArea, List<NavMarkup> markups, List<NavSource> sources)
+    public void Collect(
+        Bounds bounds,
+        LayerMask layers,
+        int defaultArea,
+        List<NavMarkup> markups,
+        List<NavSource> sources
+    )
     {
         PhysicsWorld.Current.Colliders.Find(bounds, layers, _colliders);
         Sift(layers, defaultArea, markups, sources);
     }
 
     /// <summary>Replaces the list's content with the sources on and under an object.</summary>
-    public void Collect(Transform root, LayerMask layers, int defaultArea, List<NavMarkup> markups, List<NavSource> sources)
+    public void Collect(
+        Transform root,
+        LayerMask layers,
+        int defaultArea,
+        List<NavMarkup> markups,
+        List<NavSource> sources
+    )
     {
         _colliders.Clear();
         root.SceneObject.GetAllInChildren(_colliders);
@@ -32,7 +44,11 @@ public sealed class NavSourceCollector
         sources.Clear();
         foreach (var collider in _colliders)
         {
-            if (!collider.IsInWorld || !layers.Contains(collider.SceneObject.Layer) || collider.AttachedBody is not null)
+            if (
+                !collider.IsInWorld
+                || !layers.Contains(collider.SceneObject.Layer)
+                || collider.AttachedBody is not null
+            )
                 continue;
             if (collider.IsTrigger && _markups.GetValueOrDefault(collider.Transform).Area is null)
                 continue;

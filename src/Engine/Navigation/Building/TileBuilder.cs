@@ -124,12 +124,20 @@ internal sealed class TileBuilder
 
     private bool HasHeadroom(Vector3 feet)
     {
-        var halfSize = new Vector3(_settings.Radius, (_settings.Height - _settings.StepHeight) / 2f, _settings.Radius);
+        var halfSize = new Vector3(
+            _settings.Radius,
+            (_settings.Height - _settings.StepHeight) / 2f,
+            _settings.Radius
+        );
         var center = feet + Vector3.Up * (_settings.StepHeight + halfSize.Y);
         var bounds = new Bounds(center, halfSize * 2f);
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_inColumn))
         {
-            if (piece.Blocks && piece.Bounds.Intersects(bounds) && Gap.Overlap(Convex.Box(center, halfSize, Quaternion.Identity), piece.Shape))
+            if (
+                piece.Blocks
+                && piece.Bounds.Intersects(bounds)
+                && Gap.Overlap(Convex.Box(center, halfSize, Quaternion.Identity), piece.Shape)
+            )
                 return false;
         }
         return true;
@@ -142,7 +150,12 @@ internal sealed class TileBuilder
         {
             // Water beside a shore does not hold a walker's foot.
             var bears = piece.Blocks || piece.Area == area;
-            if (bears && piece.Bounds.Intersects(step) && TopOf(piece, point.XZ) is { } floor && MathF.Abs(floor.Height - point.Y) <= _settings.StepHeight)
+            if (
+                bears
+                && piece.Bounds.Intersects(step)
+                && TopOf(piece, point.XZ) is { } floor
+                && MathF.Abs(floor.Height - point.Y) <= _settings.StepHeight
+            )
                 return true;
         }
         return false;
@@ -152,7 +165,9 @@ internal sealed class TileBuilder
     {
         var start = piece.Bounds.Max.Y + 1f;
         var ray = new Sweep(point.OnGround(start), Vector3.Down, 0f, float.PositiveInfinity);
-        return ray.Hits(piece.Shape, out var drop, out var normal) ? new Floor(start - drop, normal, piece.Area) : null;
+        return ray.Hits(piece.Shape, out var drop, out var normal)
+            ? new Floor(start - drop, normal, piece.Area)
+            : null;
     }
 
     private readonly record struct Piece(Convex Shape, Bounds Bounds, int Area, bool Blocks);

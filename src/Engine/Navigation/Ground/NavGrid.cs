@@ -38,7 +38,8 @@ internal sealed class NavGrid
         return null;
     }
 
-    public NavCell? Beside(NavCell cell, int dx, int dz, int areas) => CellAt(cell.X + dx, cell.Z + dz, cell.Height, areas);
+    public NavCell? Beside(NavCell cell, int dx, int dz, int areas) =>
+        CellAt(cell.X + dx, cell.Z + dz, cell.Height, areas);
 
     public NavSpot? FindNearest(Vector3 point, float radius, int areas)
     {

@@ -43,6 +43,10 @@ internal readonly record struct NavSpot(NavGrid Grid, NavCell Cell, Vector3 Posi
         if (edge == Vector3.Zero)
             return end;
 
-        return end.WalkTowards(end.Position + Vector3.ProjectOnPlane(target - end.Position, edge), areas, out _);
+        return end.WalkTowards(
+            end.Position + Vector3.ProjectOnPlane(target - end.Position, edge),
+            areas,
+            out _
+        );
     }
 }

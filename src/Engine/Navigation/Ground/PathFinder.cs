@@ -16,7 +16,8 @@ internal sealed class PathFinder
     private int _search;
 
     /// <summary>The point of a mesh that a goal stands for, if there is one near it.</summary>
-    public static NavSpot? Snap(NavGrid grid, Vector3 goal, int areas) => grid.FindNearest(goal, GoalRadius, areas);
+    public static NavSpot? Snap(NavGrid grid, Vector3 goal, int areas) =>
+        grid.FindNearest(goal, GoalRadius, areas);
 
     /// <summary>Fills a path and gives the number of cells that it searched.</summary>
     public int Find(in NavSpot start, Vector3 goal, int areas, NavPath path)

@@ -16,7 +16,10 @@ public sealed class Waypoint : Component
         for (var i = 0; i < Tries; i++)
         {
             var candidate = center + (Rand.InsideUnitCircle * _radius).OnGround();
-            if (Navigation.FindNearest(candidate, SampleRadius, out var hit) && !Navigation.IsBlocked(center, hit.Position, out _))
+            if (
+                Navigation.FindNearest(candidate, SampleRadius, out var hit)
+                && !Navigation.IsBlocked(center, hit.Position, out _)
+            )
                 return hit.Position;
         }
         return center;

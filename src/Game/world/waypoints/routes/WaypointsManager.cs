@@ -71,13 +71,21 @@ public sealed class WaypointsManager : Component
 
     public void OnWaypointMoved()
     {
-        var points = waypoints.Select(waypoint => waypoint.GetPosition());
-        waypointsSegments = [.. useCurvedPath ? points.GetCurvedPath(SegmentSize) : points];
+        var points = waypoints.Select(waypoint => waypoint.GetPosition()).ToArray();
+        waypointsSegments = [.. useCurvedPath ? LineSmoother.SmoothLine(points, SegmentSize) : points];
     }
 
-    public ConnectedUnit AddUnit(SceneObject target, Vector3? offset = null, bool dontSetFirstWaypoint = false)
+    public ConnectedUnit AddUnit(
+        SceneObject target,
+        Vector3? offset = null,
+        bool dontSetFirstWaypoint = false
+    )
     {
-        var unit = new ConnectedUnit(target) { waypoint = GetStartWaypoint(target), offset = offset ?? Vector3.Zero };
+        var unit = new ConnectedUnit(target)
+        {
+            waypoint = GetStartWaypoint(target),
+            offset = offset ?? Vector3.Zero,
+        };
         connectedUnits.Add(unit);
         // With no waypoint further along than itself, the unit has the whole route behind it.
         unit.waypointNumber = unit.waypoint == null ? waypoints.Count : GetIndexWaypoint(unit.waypoint);
@@ -90,7 +98,8 @@ public sealed class WaypointsManager : Component
         return unit;
     }
 
-    public void ApplyUnitSettings(ConnectedUnit unit, float radiusTrigger) => unit.radiusTrigger = radiusTrigger;
+    public void ApplyUnitSettings(ConnectedUnit unit, float radiusTrigger) =>
+        unit.radiusTrigger = radiusTrigger;
 
     public void SetOffset(ConnectedUnit unit, Vector3 offset) => unit.offset = offset;
 
@@ -130,7 +139,8 @@ public sealed class WaypointsManager : Component
     public int GetIndexWaypoint(Waypoint waypoint) => waypoints.IndexOf(waypoint);
 
     /// <summary>The waypoint that the unit is heading for.</summary>
-    public Waypoint? GetNextWaypoint(ConnectedUnit unit) => waypoints.ElementAtOrDefault(unit.waypointNumber - 1);
+    public Waypoint? GetNextWaypoint(ConnectedUnit unit) =>
+        waypoints.ElementAtOrDefault(unit.waypointNumber - 1);
 
     private static void EndWay(ConnectedUnit unit)
     {
@@ -153,7 +163,8 @@ public sealed class WaypointsManager : Component
         public Vector3 segmentPosition;
         public bool endWay;
 
-        public Vector3 GetCurrentPosition() => Instance != null && Instance.useCurvedPath ? segmentPosition : pointPosition;
+        public Vector3 GetCurrentPosition() =>
+            Instance != null && Instance.useCurvedPath ? segmentPosition : pointPosition;
 
         internal bool IsAt(Vector3 point) => Vector3.Distance(unit.Transform.Position, point) < radiusTrigger;
     }
