@@ -7,5 +7,6 @@ internal static class CoreObjects
     {
         LevelServices.AddTo(scene);
         PublisherServices.AddTo(scene);
+        NavigationServices.AddTo(scene);
     }
 }
