@@ -10,7 +10,7 @@ internal static class DramaClips
         {
             Shift = (0, -0.24, 0),
             Body = (-84, 0, 0),
-            Head = (0, 18, 0),
+            Head = (14, 18, 0),
             EyesOpen = 0.12,
         }
     )
@@ -99,7 +99,7 @@ internal static class DramaClips
         {
             Shift = (0.3, 0.14, FixtureModels.BedsideDistance),
             Body = (-82, 90, 0),
-            Head = (6, 10, 0),
+            Head = (22, 10, 0),
             EyesOpen = 0.12,
         };
         return Breathing("sleep", fromLeft ? abed : abed.Mirrored);

@@ -45,7 +45,10 @@ public static class PersonRig
                             )
                             .Part("Torso", 0, torso => DrawTorso(torso, outfit))
                 )
-        );
+        )
+        {
+            StandsOut = true,
+        };
 
     /// <summary>Head and shoulders, for a dialogue.</summary>
     internal static Model Bust(string name, Outfit outfit) =>
@@ -56,6 +59,7 @@ public static class PersonRig
                     .Part("Head", 0, head => DrawHead(head, outfit))
         )
         {
+            StandsOut = true,
             IconView = new()
             {
                 Size = 256,

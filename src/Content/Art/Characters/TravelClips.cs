@@ -80,25 +80,25 @@ internal static class TravelClips
     /// <summary>A swimmer's feet are held 1.49 under the surface, so these lift him until his shoulders show.</summary>
     public static PoseClip TreadWater()
     {
-        var low = (Rest with { Shift = (0, 0.48, 0), Body = (8, 0, 0), Head = (-16, 0, 0) })
+        var low = (Rest with { Shift = (0, 0.55, 0), Body = (8, 0, 0), Head = (-16, 0, 0) })
             .Arms(0, -50, 88)
             .Legs(25, -25);
         return PoseClip
             .Loop("tread water", 1.3)
             .Key(0, low)
-            .Key(0.5, (low with { Shift = (0, 0.6, 0) }).Arms(0, 15, 84).Legs(-25, 25));
+            .Key(0.5, (low with { Shift = (0, 0.67, 0) }).Arms(0, 15, 84).Legs(-25, 25));
     }
 
     public static PoseClip Swim()
     {
-        var glide = (Rest with { Shift = (0, 0.86, -0.4), Body = (68, 0, 0), Head = (-66, 0, 0) })
+        var glide = (Rest with { Shift = (0, 1.12, -0.4), Body = (68, 0, 0), Head = (-66, 0, 0) })
             .Arms(-10, 0, 145)
             .Legs(35, -10);
         return PoseClip
             .Loop("swim", 0.85)
             .Key(0, glide)
-            .Key(0.25, (glide with { Shift = (0, 0.94, -0.35) }).Arms(0, 0, 85).Legs(-10, 35))
-            .Key(0.5, (glide with { Shift = (0, 0.92, -0.3) }).Arms(-10, 0, 25).Legs(35, -10))
+            .Key(0.25, (glide with { Shift = (0, 1.22, -0.35) }).Arms(0, 0, 85).Legs(-10, 35))
+            .Key(0.5, (glide with { Shift = (0, 1.19, -0.3) }).Arms(-10, 0, 25).Legs(35, -10))
             .Key(0.75, glide.Arms(-50, 0, 70).Legs(-10, 35));
     }
 

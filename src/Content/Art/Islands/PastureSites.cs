@@ -19,8 +19,8 @@ public static class PastureSites
     /// <summary>Left free for growing things.</summary>
     public static readonly Plot Garden = new(31, 16, 7, 4);
 
-    /// <summary>Across the road west, where the Market will rise.</summary>
-    public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -90);
+    /// <summary>On the road west, where the Market will rise; turned so that the camera sees its lock.</summary>
+    public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -40);
 
     public static readonly IReadOnlyList<Site> Trees = Site.Cells(
         1,

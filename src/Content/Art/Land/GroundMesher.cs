@@ -4,6 +4,7 @@ namespace Cobbleholm.Content;
 internal static class GroundMesher
 {
     private const float CornerShade = 0.13f;
+    private const float VergeLift = 0.012f;
     private const float CliffFoot = -0.6f;
 
     private static readonly Color LushGrass = Color.Hex(0x76c447);
@@ -106,9 +107,9 @@ internal static class GroundMesher
             var reach = 0.11f * (int)(3 * Scatter.At(cell.X, cell.Z, 30 + strip));
             if (reach > 0)
                 mesh.AddFace(
-                    middle + along * strip / 4 + outward * reach / 2 + Vector3.UnitY * 0.012f,
+                    middle + along * strip / 4 + outward * reach / 2 + Vector3.UnitY * VergeLift,
                     along / 4,
-                    outward * reach / 2,
+                    outward * (reach / 2 + 2 * VergeLift),
                     ColorOf(cell)
                 );
         }
@@ -124,12 +125,13 @@ internal static class GroundMesher
     )
     {
         var (left, right, down) = (topMiddle - width / 2, topMiddle + width / 2, -Vector3.UnitY * drop);
+        var normal = (outward + Vector3.Up * 0.3f).Normalized;
         var foot = color.Shade(1 - 0.22 * MathF.Min(drop, 1));
         mesh.AddOutwardQuad(
-            mesh.AddVertex(left, outward, color),
-            mesh.AddVertex(right, outward, color),
-            mesh.AddVertex(right + down, outward, foot),
-            mesh.AddVertex(left + down, outward, foot)
+            mesh.AddVertex(left, normal, color),
+            mesh.AddVertex(right, normal, color),
+            mesh.AddVertex(right + down, normal, foot),
+            mesh.AddVertex(left + down, normal, foot)
         );
     }
 }

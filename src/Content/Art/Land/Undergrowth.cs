@@ -31,9 +31,7 @@ internal static class Undergrowth
                 );
         }
 
-        var mesh = new Mesh($"{land.Name} undergrowth");
-        SolidMesher.Append(mesh, shape);
-        return mesh;
+        return SolidMesher.Of($"{land.Name} undergrowth", shape, softness: 1.5f);
     }
 
     private static void Strew(Shape spot, LandCell cell)
@@ -54,9 +52,9 @@ internal static class Undergrowth
                     3,
                     blade =>
                         blade.Box(
-                            ground.Shade(0.9),
+                            Color.Lerp(ground, Palette.Leaves, 0.45f),
                             (0, -0.02, 0.05),
-                            (0.12, 0.2 + (roll - 0.84), 0.08),
+                            (0.15, 0.24 + (roll - 0.84), 0.09),
                             (22, 0, 0),
                             taper: 0.4
                         )

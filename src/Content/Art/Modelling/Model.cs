@@ -6,12 +6,15 @@ namespace Cobbleholm.Content;
 public sealed class Model(string name, Action<Shape> draw)
 {
     /// <summary>An icon shows mostly sides, which the world's light leaves too dull for a panel.</summary>
-    private const float IconBrightness = 1.14f;
+    private const float IconBrightness = 1.07f;
 
     /// <summary>A drawn shape with its mesh, which an anchor lacks.</summary>
     private sealed record Piece(Shape.Joint Joint, Mesh? Mesh, Piece[] Children);
 
     public string Name => name;
+
+    /// <summary>Lit evenly and never shaded, for what the eye must find at once.</summary>
+    public bool StandsOut { get; init; }
 
     /// <summary>How the model is seen in its icon.</summary>
     public ModelPicture IconView { get; init; } = new();
@@ -57,13 +60,14 @@ public sealed class Model(string name, Action<Shape> draw)
 
     private Piece Carve(Shape.Joint joint)
     {
-        Mesh? mesh = null;
-        if (joint.Shape.Solids.Count > 0)
-            SolidMesher.Append(mesh = new Mesh($"{name}/{joint.Name}"), joint.Shape);
+        var mesh =
+            joint.Shape.Solids.Count == 0
+                ? null
+                : SolidMesher.Of($"{name}/{joint.Name}", joint.Shape, softness: StandsOut ? 0.6f : 0.35f);
         return new Piece(joint, mesh, [.. joint.Shape.Joints.Select(Carve)]);
     }
 
-    private static void Show(Piece piece, SceneObject target)
+    private void Show(Piece piece, SceneObject target)
     {
         if (piece.Mesh is { } mesh)
             target.Add(
@@ -71,6 +75,7 @@ public sealed class Model(string name, Action<Shape> draw)
                 {
                     Mesh = mesh,
                     Material = piece.Joint.Shape.Glows ? ArtMaterials.Glow : ArtMaterials.Solid,
+                    ReceiveShadows = !StandsOut,
                 }
             );
 

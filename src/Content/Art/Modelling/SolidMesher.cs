@@ -10,8 +10,10 @@ internal static class SolidMesher
     /// <summary>Below this a bevel is smaller than a pixel in play, and not worth its triangles.</summary>
     private const float NarrowestBevel = 0.022f;
 
-    public static void Append(Mesh mesh, Shape shape)
+    /// <param name="softness">How far normals lean skywards: the more, the more evenly the sides are lit.</param>
+    public static Mesh Of(string name, Shape shape, float softness)
     {
+        var mesh = new Mesh(name);
         foreach (var solid in shape.Solids)
         {
             var spot = solid.Placement.Translation * 37;
@@ -22,6 +24,10 @@ internal static class SolidMesher
             else
                 AppendPrism(mesh, placed);
         }
+        mesh.SetNormals([
+            .. mesh.Normals.ToArray().Select(normal => (normal + Vector3.Up * softness).Normalized),
+        ]);
+        return mesh;
     }
 
     /// <summary>Each face is inset, and the strips between faces blend their normals, which rounds the edges.</summary>

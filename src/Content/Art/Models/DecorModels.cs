@@ -102,11 +102,14 @@ public static class DecorModels
     public static readonly Model Bush = new(
         "Bush",
         bush =>
-            bush.Box(Leaves.Shade(1.1), 0, (0.9, 0.65, 0.85))
-                .Box(Leaves.Shade(1.25), (0.45, 0, -0.25), (0.6, 0.42, 0.6))
-                .Box(Leaves, (-0.45, 0, -0.1), (0.5, 0.36, 0.55))
-                .Block(Linen, (-0.15, 0.66, -0.15), 0.14)
-                .Block(Linen, (0.5, 0.43, -0.35), 0.13)
+            bush.Box(Leaves.Shade(1.2), 0, (0.75, 0.85, 0.75), (0, 20, 0))
+                .Around(
+                    5,
+                    side =>
+                        side.Box(Leaves.Shade(1.05), (0, 0, 0.42), (0.55, 0.5, 0.55))
+                            .Block(Blossom, (0.1, 0.52, 0.54), 0.15)
+                )
+                .Block(Blossom, (0.1, 0.86, -0.1), 0.15)
     );
 
     /// <summary>What is left of the castaway's raft.</summary>

@@ -125,7 +125,7 @@ public static class FixtureModels
             for (var board = 0; board < 4; board++)
                 pier.Box(
                     Planks.Shade(board % 2 == 0 ? 1 : 0.92),
-                    (board % 2 * 0.08 - 0.04, -0.14, board * 0.5 - 0.75),
+                    (board % 2 * 0.08 - 0.04, -0.12, board * 0.5 - 0.75),
                     (3, 0.14, 0.46)
                 );
             pier.BothSides(side =>

@@ -106,7 +106,7 @@ public static class ItemModels
                 .Box(Go, (0, 0.68, 0), (0.06, 0.34, 0.2), (0, 0, -65))
     );
 
-    /// <summary>Points down at its origin.</summary>
+    /// <summary>Points down at its origin, leaning back so that the camera sees it broadside.</summary>
     public static readonly Model TutorialArrow = new(
         "Tutorial arrow",
         arrow =>
@@ -114,11 +114,17 @@ public static class ItemModels
                 "Arrow",
                 0,
                 part =>
-                    part.Prism(Gold, (0, 1, 0), 1.3, 1, (180, 0, 0), taper: 0, sides: 4)
-                        .Box(Gold.Shade(1.1), (0, 0.98, 0), (1.36, 0.14, 1.36))
-                        .Box(Palette.Action, (0, 1.1, 0), (0.6, 1, 0.6))
+                    part.Group(0, rim => Arrow(rim, Linen, width: 0.62, depth: 0.24), turn: (35, 0, 0))
+                        .Group(
+                            0,
+                            face => Arrow(face, Palette.Action, width: 0.42, depth: 0.36),
+                            turn: (35, 0, 0)
+                        )
             )
-    );
+    )
+    {
+        StandsOut = true,
+    };
 
     /// <summary>A log lying along z, with its rings showing at both ends.</summary>
     internal static void Log(Shape shape, Xyz at, double width, double length) =>
@@ -126,4 +132,11 @@ public static class ItemModels
             .Disc(Timber.Shade(0.9), at, width, length, (90, 0, 0))
             .Disc(Sapwood, at, width * 0.74, length + 0.02, (90, 0, 0))
             .Disc(Palette.Planks, at, width * 0.32, length + 0.04, (90, 0, 0));
+
+    private static void Arrow(Shape shape, Color color, double width, double depth) =>
+        shape
+            .Block(color, (0, 1.3, 0), (width, 1.2 + width, depth))
+            .BothSides(side =>
+                shape.Block(color, (side * 0.3, 0.74, 0), (width, 0.85 + width, depth), (0, 0, side * -45))
+            );
 }

@@ -52,7 +52,7 @@ public static class PropAnimation
                     AnimationClip
                         .Looping("idle", 0.9f)
                         .MoveY("Arrow", (0, 0), (0.5f, 0.7f, Ease.OutQuad), (1, 0, Ease.InQuad))
-                        .Yaw("Arrow", (0, 0), (1, 90, Ease.Linear))
+                        .ScaleY("Arrow", (0, 0.85f), (0.2f, 1.05f), (0.85f, 1), (1, 0.85f))
                 )
         );
 }

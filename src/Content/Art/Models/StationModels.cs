@@ -84,7 +84,10 @@ public static class StationModels
                 )
                 .Box(Level, (0, 0, 0.95), (1.3, 1.35, 0.7))
                 .Box(Gold, (0, 1.35, 0.95), (0.9, 0.14, 0.5))
-                .Group((0, 2.65, 1.15), roof => DecorModels.Awning(roof, Go, width: 3.8, depth: 1.3))
+                .Group(
+                    (0, 2.65, 1.15),
+                    roof => DecorModels.Awning(roof, Palette.Action, width: 3.8, depth: 1.3)
+                )
                 .Prism(Sapwood, (0.5, 0, -0.85), 0.7, 0.2, taper: 0.3)
                 .Part(
                     "Axle",

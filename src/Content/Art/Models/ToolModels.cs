@@ -145,6 +145,7 @@ public static class ToolModels
                 )
         )
         {
+            StandsOut = true,
             IconView = new()
             {
                 Yaw = -105,

@@ -5,8 +5,8 @@ namespace Cobbleholm.Content;
 /// <summary>The trees: a trunk and three layers of crown each.</summary>
 public static class TreeModels
 {
-    private static readonly Color OakLeaf = Color.Hex(0x55bb45);
-    private static readonly Color PineNeedle = Color.Hex(0x1f9a68);
+    private static readonly Color OakLeaf = Color.Hex(0x52b943);
+    private static readonly Color PineNeedle = Color.Hex(0x27ab70);
 
     public static readonly MineableModel Oak = Broadleaf("Oak", Trunk, OakLeaf, fruit: Danger);
     public static readonly MineableModel Maple = Broadleaf("Maple", Trunk, Color.Hex(0xff9d2e), fruit: null);
