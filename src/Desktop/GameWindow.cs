@@ -18,11 +18,11 @@ public sealed class GameWindow : IDisposable
     private readonly Action _draw;
     private int _frameRate;
 
-    /// <exception cref="InvalidOperationException">There is no display, or it lacks OpenGL 3.3.</exception>
+    /// <exception cref="StartupException">There is no display, or it lacks OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
     {
         if (!HasDisplay)
-            throw new InvalidOperationException("There is no display to open a window on.");
+            throw new StartupException("There is no display to open a window on.");
 
         _options = options;
         Open(options);
@@ -119,7 +119,7 @@ public sealed class GameWindow : IDisposable
         );
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("No window with OpenGL 3.3 could be opened.");
+            throw new StartupException("No window with OpenGL 3.3 could be opened.");
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         Raylib.SetExitKey(KeyboardKey.Null);
     }

@@ -1,0 +1,105 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Desktop;
+
+/// <summary>One sitting of the game: claims the save folder, opens the window, and plays until told to stop.</summary>
+internal sealed class Launcher(string saveFolder, string? configFile, bool isDeveloper, WindowSize size)
+{
+    private readonly HashSet<string> _errorsShown = [];
+
+    public void Play()
+    {
+        var game = GameContent.Define(ReadConfig());
+        using var claim = ClaimSaveFolder();
+        using var log = new LogFile(saveFolder);
+        using var window = new GameWindow(
+            new()
+            {
+                Title = game.Name,
+                Width = size.Width,
+                Height = size.Height,
+            }
+        );
+        var host = new Host(
+            new()
+            {
+                Game = game,
+                Seed = Random.Shared.Next(),
+                Clock = TimeProvider.System,
+                StorageFolder = saveFolder,
+                IsDeveloper = isDeveloper,
+            }
+        );
+
+        // The signals stay caught until the host has saved, so that an impatient second Ctrl+C costs nothing.
+        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, host);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
+        using (host)
+        {
+            host.Logged += log.Write;
+            host.Logged += ShowError;
+            Browser.Opening += OpenInBrowser;
+
+            window.FitScreen();
+            host.Start();
+            window.Run(host);
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Host host) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                host.RequestQuit();
+            }
+        );
+
+    private static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Log.Error($"No browser could open {address}: {error.Message}");
+        }
+    }
+
+    private ConfigOverrides? ReadConfig()
+    {
+        try
+        {
+            return configFile == null ? null : ConfigOverrides.Parse(File.ReadAllText(configFile));
+        }
+        catch (Exception error)
+            when (error is FormatException or ArgumentException || FileErrors.IsRefusal(error))
+        {
+            throw new StartupException($"The configuration '{configFile}' cannot be used: {error.Message}");
+        }
+    }
+
+    private StorageLock ClaimSaveFolder()
+    {
+        if (string.IsNullOrWhiteSpace(saveFolder))
+            throw new StartupException("--saves needs a folder.");
+
+        return StorageLock.TryAcquire(saveFolder)
+            ?? throw new StartupException(
+                $"Another game is already running on {saveFolder}; close it, or give this one --saves DIR."
+            );
+    }
+
+    /// <summary>The first line, once: the log file has the rest.</summary>
+    private void ShowError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error && _errorsShown.Add(entry.Message))
+            Console.Error.WriteLine(entry.Message.Split('\n')[0]);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>Prints one "name value" line for each budget that can be measured.</summary>
+internal static class Bench
+{
+    private const int FramesPerSecond = 60;
+
+    private readonly record struct Cost(double MeanMilliseconds, double WorstMilliseconds, double MeanBytes);
+
+    public static Story Story() =>
+        new Story()
+            .Step("Start", MeasureStart)
+            .Step("Stand", MeasureIdle)
+            .Step("Walk", MeasurePlay)
+            .Step("Draw", MeasureWindow);
+
+    private static void MeasureStart(Playthrough game)
+    {
+        if (game.Window != null)
+            Print("start_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+    }
+
+    private static void MeasureIdle(Playthrough game)
+    {
+        game.Wait(5);
+        Print("idle_bytes_per_frame", Measure(seconds: 10, _ => game.Frame()).MeanBytes);
+    }
+
+    private static void MeasurePlay(Playthrough game)
+    {
+        void Play(int frame)
+        {
+            Wander(game, frame);
+            if (frame % (20 * FramesPerSecond) == 0)
+                User.GetData().SaveData();
+            game.Frame();
+        }
+
+        // The first time through any code compiles it, which is not the cost of playing.
+        Measure(seconds: 20, Play);
+        var cost = Measure(seconds: 60, Play);
+        Print("logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
+        Print("play_bytes_per_frame", cost.MeanBytes);
+        Print("worst_frame_ms", cost.WorstMilliseconds);
+    }
+
+    private static void MeasureWindow(Playthrough game)
+    {
+        if (game.Window is not { } window)
+            return;
+
+        var drawCalls = 0;
+        var cost = Measure(
+            seconds: 6,
+            frame =>
+            {
+                Wander(game, frame);
+                window.Frame(Host.Current, Playthrough.FrameSeconds);
+                drawCalls = Math.Max(drawCalls, window.DrawCalls);
+            }
+        );
+        Print("draw_calls", drawCalls);
+        Print("window_frame_ms", cost.MeanMilliseconds);
+        Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+    }
+
+    /// <summary>Walks a second and stands two, turning each time, so that whatever is near gets worked on.</summary>
+    private static void Wander(Playthrough game, int frame)
+    {
+        var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
+        var (sine, cosine) = MathF.SinCos(leg * 1.3f);
+        game.Input.Stick = second == 0 ? new(sine, cosine) : Vector2.Zero;
+    }
+
+    private static Cost Measure(int seconds, Action<int> playFrame)
+    {
+        var frames = seconds * FramesPerSecond;
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        double total = 0,
+            worst = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            playFrame(frame);
+            var milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            total += milliseconds;
+            worst = Math.Max(worst, milliseconds);
+        }
+        return new(
+            total / frames,
+            worst,
+            (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames
+        );
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.##}");
+}

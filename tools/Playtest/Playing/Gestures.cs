@@ -1,0 +1,68 @@
+namespace Cobbleholm.Playtest;
+
+/// <summary>What a finger can do on the screen.</summary>
+public static class Gestures
+{
+    private const float PatienceSeconds = 5f;
+
+    /// <summary>The controls that a tap would reach now, in hierarchy order.</summary>
+    public static List<UiControl> Tappable() =>
+        Scenes
+            .FindAll<UiControl>()
+            .FindAll(control => control.Interactable && UiPointer.TapPoint(control.Rect) != null);
+
+    extension(Playthrough game)
+    {
+        /// <summary>Waits until the rectangle can be reached, then taps it.</summary>
+        public void Tap(UiRect rect)
+        {
+            game.Until(
+                () => UiPointer.TapPoint(rect) != null,
+                PatienceSeconds,
+                $"{rect.SceneObject.Path} to be in reach"
+            );
+            game.TapAt(UiPointer.TapPoint(rect)!.Value);
+        }
+
+        /// <summary>Taps the control in reach whose path ends with a name, such as "Close" or "Settings/Close".</summary>
+        public void Tap(string name)
+        {
+            UiControl? Find() =>
+                Tappable()
+                    .Find(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal));
+
+            game.Until(() => Find() != null, PatienceSeconds, $"a control '{name}' to be in reach");
+            game.Tap(Find()!.Rect);
+        }
+
+        public void TapAt(Vector2 pixel)
+        {
+            game.Input.Tap(pixel);
+            game.FinishGesture();
+        }
+
+        /// <summary>Presses, slides at once, holds for some seconds and lets go.</summary>
+        public void Drag(Vector2 from, Vector2 to, float seconds)
+        {
+            game.Input.Press(from);
+            game.Input.MoveTo(to);
+            game.Wait(seconds);
+            game.Input.Release();
+            game.FinishGesture();
+        }
+
+        /// <summary>Holds the movement keys for some seconds; up the screen is (0, 1).</summary>
+        public void Steer(Vector2 direction, float seconds)
+        {
+            game.Input.Stick = direction;
+            game.Wait(seconds);
+            game.Input.Stick = Vector2.Zero;
+        }
+
+        private void FinishGesture()
+        {
+            while (game.Input.IsBusy)
+                game.Frame();
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Text.Json;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>What the bot carries over a restart. The game sees none of it but the calendar.</summary>
+internal sealed class Handover
+{
+    public int NextStep { get; set; }
+
+    public int PicturesTaken { get; set; }
+
+    public DateTimeOffset Now { get; set; } = new HostOptions().StartTime;
+
+    public Dictionary<string, int> Notes { get; init; } = [];
+
+    public static Handover Read(string folder) =>
+        File.Exists(PathIn(folder))
+            ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(folder)))!
+            : new();
+
+    public void Write(string folder) => File.WriteAllText(PathIn(folder), JsonSerializer.Serialize(this));
+
+    private static string PathIn(string folder) => Path.Combine(folder, "handover.json");
+}

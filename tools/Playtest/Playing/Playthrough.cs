@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Cobbleholm.Content;
+using Cobbleholm.Desktop;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>One sitting of the real game. The bot reads whatever it likes, and acts only through <see cref="Input"/>.</summary>
+public sealed class Playthrough : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    private readonly Handover _handover;
+    private readonly StorageLock _claim;
+    private readonly Host _host;
+    private LogEntry? _firstError;
+
+    internal Playthrough(RunOptions options, string saveFolder, Handover handover)
+    {
+        Options = options;
+        _handover = handover;
+        _claim =
+            StorageLock.TryAcquire(saveFolder)
+            ?? throw new StartupException($"A game is running on {saveFolder}.");
+        if (options.NeedsWindow)
+            Window = OpenWindow(options);
+
+        _host = new Host(
+            new()
+            {
+                Game = GameContent.Define(),
+                Input = Input,
+                Seed = options.Seed + handover.NextStep,
+                StartTime = handover.Now,
+                StorageFolder = saveFolder,
+            }
+        );
+        _host.Logged += entry => _firstError ??= entry.Level == LogLevel.Error ? entry : null;
+        Screen.Resize(options.Size.Width, options.Size.Height);
+    }
+
+    public RunOptions Options { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    internal GameWindow? Window { get; }
+
+    /// <summary>Whether a world is loaded, uncovered and taking input.</summary>
+    public bool IsPlayable => Scenes.Active.Name != SceneLoadUtility.LoadingSceneName;
+
+    /// <summary>Plays one frame. A logged error fails the story here.</summary>
+    public void Frame()
+    {
+        if (Options.Watched && Window != null)
+            Window.Frame(_host, FrameSeconds);
+        else
+            _host.Frame(FrameSeconds);
+
+        ExpectNoErrors();
+        if (_host.QuitRequested)
+            throw new StoryFailure("the game quit");
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var frames = Maths.RoundToInt(seconds / FrameSeconds); frames > 0; frames--)
+            Frame();
+    }
+
+    /// <summary>Plays until the condition holds, and fails if that takes longer than some seconds.</summary>
+    public void Until(
+        Func<bool> condition,
+        float within,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        {
+            if (waited >= within)
+                throw new StoryFailure($"waited {within} s for {what}");
+            Frame();
+        }
+    }
+
+    public void Expect(
+        [DoesNotReturnIf(false)] bool holds,
+        [CallerArgumentExpression(nameof(holds))] string what = ""
+    )
+    {
+        if (!holds)
+            throw new StoryFailure($"expected {what}");
+    }
+
+    /// <summary>Notes a number for a later step, which may be in another process.</summary>
+    public void Remember(string name, int value) => _handover.Notes[name] = value;
+
+    public int Recall(string name) => _handover.Notes[name];
+
+    /// <summary>With --shots, saves a picture. Each step ends with one; take more of what a step opens and closes.</summary>
+    public void Picture(string caption)
+    {
+        if (Options.Shots == null || !Host.IsRunning)
+            return;
+
+        var name = Regex.Replace(caption.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
+        Window!.SavePicture(Path.Combine(Options.Shots, $"{++_handover.PicturesTaken:D3}-{name}.png"));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Window?.Dispose();
+        _claim.Dispose();
+    }
+
+    internal void Start()
+    {
+        _host.Start();
+        if (Options.MeasuresWindow)
+            ShowUntilPlayable();
+        else if (_handover.NextStep == 0)
+        {
+            Wait(0.6f);
+            Picture("loading");
+        }
+        Until(() => IsPlayable, within: 10);
+    }
+
+    internal void Quit()
+    {
+        _handover.Now = Time.UtcNow;
+        _host.Dispose();
+        ExpectNoErrors();
+    }
+
+    internal void ExpectNoErrors()
+    {
+        if (_firstError is { } error)
+            throw new StoryFailure(error.ToString());
+    }
+
+    private static GameWindow OpenWindow(RunOptions options) =>
+        new(
+            new()
+            {
+                Title = $"{GameContent.Name} playtest",
+                Width = options.Size.Width,
+                Height = options.Size.Height,
+                Paced = options.Watched,
+                Multisampling = !options.MeasuresWindow,
+            }
+        );
+
+    private void ShowUntilPlayable()
+    {
+        var clock = Stopwatch.StartNew();
+        for (var last = 0.0; !IsPlayable && last < 60; )
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            Window!.Frame(_host, (float)(now - last));
+            last = now;
+        }
+    }
+}

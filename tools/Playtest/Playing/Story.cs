@@ -1,0 +1,39 @@
+namespace Cobbleholm.Playtest;
+
+/// <summary>
+/// Named steps that a player could follow. A restart is a new process, so steps share nothing but the save and
+/// what they <see cref="Playthrough.Remember"/>; each should end with the game in a state worth saving.
+/// </summary>
+public sealed class Story
+{
+    internal sealed record Entry(string Name, Action<Playthrough> Play, bool RestartsAfter = false);
+
+    internal List<Entry> Steps { get; } = [];
+
+    public Story Step(string name, Action<Playthrough> play)
+    {
+        Steps.Add(new(name, play));
+        return this;
+    }
+
+    /// <summary>Quits after the step before, and starts the game again for the next.</summary>
+    public Story Restart()
+    {
+        Steps[^1] = Steps[^1] with { RestartsAfter = true };
+        return this;
+    }
+
+    /// <summary>Carries on with the steps of another story.</summary>
+    public Story Then(Story next)
+    {
+        Steps.AddRange(next.Steps);
+        return this;
+    }
+
+    internal Story RestartingEveryStep()
+    {
+        var story = new Story();
+        story.Steps.AddRange(Steps.Select(step => step with { RestartsAfter = true }));
+        return story;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Cobbleholm.Desktop;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>Plays a story: up to its first restart in this process, and each later sitting in a new one.</summary>
+internal static class StoryRunner
+{
+    public static int Run(Story story, RunOptions options)
+    {
+        if (options.Resume is { } resumed)
+            return PlaySitting(story, options, resumed);
+
+        var folder = Directory.CreateTempSubdirectory("cobbleholm-playtest-").FullName;
+        try
+        {
+            var exitCode = PlaySitting(story, options, folder);
+            while (exitCode == 0 && Handover.Read(folder).NextStep < story.Steps.Count)
+                exitCode = PlayInNewProcess(folder);
+            return exitCode;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int PlaySitting(Story story, RunOptions options, string folder)
+    {
+        var handover = Handover.Read(folder);
+        var doing = "Start the game";
+        using var game = new Playthrough(options, options.Saves ?? Path.Combine(folder, "saves"), handover);
+        try
+        {
+            game.Start();
+            foreach (var step in story.Steps.Skip(handover.NextStep))
+            {
+                doing = step.Name;
+                PlayStep(game, step, options.IsQuiet);
+                handover.NextStep++;
+                if (step.RestartsAfter)
+                    break;
+            }
+
+            doing = $"Quit after: {doing}";
+            game.Quit();
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(
+                $"FAILED {doing} (seed {options.Seed}): {(failure is StoryFailure ? failure.Message : failure)}"
+            );
+            game.Picture("failed");
+            return CommandLine.Failure;
+        }
+
+        handover.Write(folder);
+        return 0;
+    }
+
+    private static void PlayStep(Playthrough game, Story.Entry step, bool quietly)
+    {
+        var began = Time.UnscaledNow;
+        step.Play(game);
+        game.ExpectNoErrors();
+        game.Picture(step.Name);
+        if (!quietly)
+            Console.WriteLine($"ok {Time.UnscaledNow - began, 6:F1} s  {step.Name}");
+    }
+
+    private static int PlayInNewProcess(string folder)
+    {
+        var commandLine = Environment.GetCommandLineArgs();
+        var isRunByDotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
+        string[] arguments =
+        [
+            .. commandLine.Skip(isRunByDotnet ? 0 : 1),
+            RunOptionsParser.ResumeName,
+            folder,
+        ];
+
+        using var sitting = Process.Start(Environment.ProcessPath!, arguments);
+        sitting.WaitForExit();
+        return sitting.ExitCode;
+    }
+}

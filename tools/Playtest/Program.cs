@@ -1,0 +1,92 @@
+using System.CommandLine;
+using Cobbleholm.Desktop;
+
+namespace Cobbleholm.Playtest;
+
+internal static class Program
+{
+    private static int Main(string[] args) =>
+        CommandLine.Run(
+            new RootCommand("Plays the real game, with or without a window.")
+            {
+                StoryVerb(),
+                MonkeyVerb(),
+                BenchVerb(),
+                ShotVerb(),
+            },
+            args
+        );
+
+    private static Command StoryVerb()
+    {
+        var name = new Argument<string>("name");
+        name.AcceptOnlyFromAmong([.. StoryBook.All.Keys]);
+        var everyStep = new Option<bool>("--restart-every-step")
+        {
+            Description = "Quit and start again after each step",
+        };
+        var verb = new Command("story", "Play a named story to its end") { name, everyStep };
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given =>
+        {
+            var story = StoryBook.All[given.GetRequiredValue(name)]();
+            return StoryRunner.Run(
+                given.GetValue(everyStep) ? story.RestartingEveryStep() : story,
+                options.Read(given)
+            );
+        });
+        return verb;
+    }
+
+    private static Command MonkeyVerb()
+    {
+        var minutes = new Option<int>("--minutes")
+        {
+            Description = "Of game time",
+            DefaultValueFactory = _ => 5,
+        };
+        var verb = new Command("monkey", "Play at random, and fail on any logged error") { minutes };
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given => StoryRunner.Run(Monkey.Story(given.GetValue(minutes)), options.Read(given)));
+        return verb;
+    }
+
+    private static Command BenchVerb()
+    {
+        var verb = new Command("bench", "Measure the budgets; those of the window need a display");
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given =>
+            StoryRunner.Run(
+                Bench.Story(),
+                options.Read(given) with
+                {
+                    IsQuiet = true,
+                    MeasuresWindow = GameWindow.HasDisplay,
+                }
+            )
+        );
+        return verb;
+    }
+
+    private static Command ShotVerb()
+    {
+        var file = new Argument<string>("file") { Description = "The PNG file to write" };
+        var actions = new Argument<string[]>("actions")
+        {
+            Description = "Done first, in order: wait:SECONDS, tap:NAME, walk:X,Y,SECONDS",
+        };
+        var verb = new Command("shot", "Take one picture of the running game") { file, actions };
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given =>
+            StoryRunner.Run(
+                Snapshot.Story(given.GetRequiredValue(file), given.GetValue(actions) ?? []),
+                options.Read(given) with
+                {
+                    IsQuiet = true,
+                    TakesPictures = true,
+                }
+            )
+        );
+        return verb;
+    }
+}
