@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Cobbleholm.Desktop;
+
+/// <summary>Streams the running host's mixer to the sound device. Without a device the game plays on in silence.</summary>
+internal sealed class SoundOutput : IDisposable
+{
+    private const int Channels = 2;
+    private const int BitsPerSample = 32;
+
+    // The device calls back on its own thread and hands over no context of ours.
+    private static volatile Mixer? _mixer;
+
+    private readonly AudioStream? _stream;
+
+    public unsafe SoundOutput()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+            return;
+
+        var stream = Raylib.LoadAudioStream(AudioClip.SampleRate, BitsPerSample, Channels);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        _stream = stream;
+    }
+
+    /// <summary>Called every frame. While the host is paused its sounds wait where they are.</summary>
+    public void Follow(Host host) => _mixer = _stream is null || host.IsPaused ? null : Mixer.Attach();
+
+    public void Dispose()
+    {
+        _mixer = null;
+        if (_stream is not { } stream)
+            return;
+
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void Fill(void* buffer, uint frames)
+    {
+        var stereo = new Span<float>(buffer, (int)frames * Channels);
+        if (_mixer is { } mixer)
+            mixer.Mix(stereo);
+        else
+            stereo.Clear();
+    }
+}
