@@ -15,6 +15,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowOptions _options;
     private readonly TextureCache _textures = new();
     private readonly WorldRenderer _world;
+    private readonly SoundOutput? _sound;
     private readonly Action _draw;
     private int _frameRate;
 
@@ -27,6 +28,7 @@ public sealed class GameWindow : IDisposable
         _options = options;
         Open(options);
         _world = new WorldRenderer(_textures);
+        _sound = options.Sound ? new SoundOutput() : null;
         _draw = Draw;
     }
 
@@ -54,6 +56,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.WindowShouldClose())
             host.RequestQuit();
         host.SetPaused(Raylib.IsWindowMinimized());
+        _sound?.Follow(host);
         if (host.IsPaused)
         {
             Thread.Sleep(PausedMilliseconds);
@@ -105,7 +108,11 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Closing the window frees all that was sent to the graphics card.</summary>
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        _sound?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     private static void Open(WindowOptions options)
     {

@@ -13,7 +13,14 @@ internal static class AudioRig
             {
                 musicSource = root.Child("Music").Add(new AudioSource { Loops = true, Volume = MusicVolume }),
                 soundSource = root.Child("Sounds").Add(new AudioSource()),
-                channels = [new() { channelName = "Talk", channelSource = root.Child("Talk").Add(new AudioSource { Loops = true }) }],
+                channels =
+                [
+                    new()
+                    {
+                        channelName = "Talk",
+                        channelSource = root.Child("Talk").Add(new AudioSource { Loops = true }),
+                    },
+                ],
             }
         );
     }

@@ -9,16 +9,37 @@ internal static class RewardSounds
         [
             new("moneyGet", 0.4f, s => s.Run(Bell, 0.07f, 0.32f, [83, 88])) { Loudness = 0.8f },
             new("click_reward", 0.5f, s => s.Run(Bell, 0.06f, 0.35f, [76, 79, 84])),
-            new("craft_complete", 0.35f, s => s.Run(Wood, 0, 0.08f, [60]).Run(Mallet, 0, 0.3f, [79], at: 0.05f)) { Loudness = 0.7f },
-            new(Sounds.Upgrade, 0.75f, s => s.Tone(0, 0.25f, 262, 523, attack: 0.05f).Run(Pluck, 0.07f, 0.45f, [72, 76, 79, 84], at: 0.08f)),
+            new(
+                "craft_complete",
+                0.35f,
+                s => s.Run(Wood, 0, 0.08f, [60]).Run(Mallet, 0, 0.3f, [79], at: 0.05f)
+            )
+            {
+                Loudness = 0.7f,
+            },
+            new(
+                Sounds.Upgrade,
+                0.75f,
+                s =>
+                    s.Tone(0, 0.25f, 262, 523, attack: 0.05f)
+                        .Run(Pluck, 0.07f, 0.45f, [72, 76, 79, 84], at: 0.08f)
+            ),
             new("quest_complete", 1.3f, s => Fanfare(s, [67, 72, 76], [72, 79, 84])),
-            new("factory_open", 1.3f, s => Fanfare(s.Run(Wood, 0.11f, 0.1f, [48, 48, 48]), [60, 65, 69], [64, 67, 72])),
+            new(
+                "factory_open",
+                1.3f,
+                s => Fanfare(s.Run(Wood, 0.11f, 0.1f, [48, 48, 48]), [60, 65, 69], [64, 67, 72])
+            ),
             new("UI_GiveSkin_Get", 1.4f, s => Fanfare(s, [72, 74, 76, 79], [76, 79, 84])),
             new("UI_GiveSkin_Open", 1.1f, s => Glitter(s, [72, 76, 79, 83, 86])),
             new("key_UIReveal", 0.7f, s => Glitter(s, [84, 91])) { Loudness = 0.8f },
             new("chestRoom_open", 1.1f, s => Glitter(s, [60, 64, 67, 71, 74])),
             new("chestRoom_showKeys", 0.7f, s => s.Run(Bell, 0.14f, 0.4f, [79, 81, 84])) { Loudness = 0.8f },
-            new("chest_open", 1.1f, s => Glitter(s.Tone(0, 0.18f, 130, 220, Wood, volume: 1.5f), [72, 76, 79, 84], at: 0.12f)),
+            new(
+                "chest_open",
+                1.1f,
+                s => Glitter(s.Tone(0, 0.18f, 130, 220, Wood, volume: 1.5f), [72, 76, 79, 84], at: 0.12f)
+            ),
             new("crystal_take", 0.8f, s => Glitter(s, [81, 84, 88])) { Loudness = 0.8f },
             new("place_crystal", 0.9f, s => Glitter(s.Tone(0, 0.12f, 260, 196, Wood), [76, 83], at: 0.03f)),
             new("portal_open", 2f, PortalOpening),
@@ -28,10 +49,13 @@ internal static class RewardSounds
     private static Synth Fanfare(Synth synth, int[] run, int[] chord)
     {
         const float step = 0.11f;
-        return synth.Run(Mallet, step, 0.3f, run).Run(Pluck, 0.015f, 0.85f, chord, at: step * run.Length, volume: 0.5f);
+        return synth
+            .Run(Mallet, step, 0.3f, run)
+            .Run(Pluck, 0.015f, 0.85f, chord, at: step * run.Length, volume: 0.5f);
     }
 
-    private static Synth Glitter(Synth synth, int[] notes, float at = 0f) => synth.Run(Bell, 0.06f, 0.4f, notes, at).Echo(0.12f, 0.3f, repeats: 2);
+    private static Synth Glitter(Synth synth, int[] notes, float at = 0f) =>
+        synth.Run(Bell, 0.06f, 0.4f, notes, at).Echo(0.12f, 0.3f, repeats: 2);
 
     private static void PortalOpening(Synth synth)
     {

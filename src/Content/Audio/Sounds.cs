@@ -6,7 +6,8 @@ public static class Sounds
     public const string Upgrade = "upgrade";
 
     /// <summary>Loops for a villager's speech.</summary>
-    public const string LowTalk = "talk_low", HighTalk = "talk_high";
+    public const string LowTalk = "talk_low",
+        HighTalk = "talk_high";
 
     public static AudioDatabase Database => Assets.Load<AudioDatabase>(AudioDatabase.AssetPath)!;
 
@@ -30,7 +31,15 @@ public static class Sounds
     }
 
     /// <summary>Notes one after another, by number: 60 is middle C.</summary>
-    internal static Synth Run(this Synth synth, Timbre timbre, float step, float ring, int[] notes, float at = 0f, float volume = 1f)
+    internal static Synth Run(
+        this Synth synth,
+        Timbre timbre,
+        float step,
+        float ring,
+        int[] notes,
+        float at = 0f,
+        float volume = 1f
+    )
     {
         for (var i = 0; i < notes.Length; i++)
             synth.Tone(at + i * step, ring, Synth.Note(notes[i]), timbre: timbre, volume: volume);

@@ -19,7 +19,8 @@ internal sealed record Tune(string Name, float BeatsPerMinute, Timbre Lead, stri
 
     private float BarSeconds => Eighth * EighthsPerBar;
 
-    public AudioClip ToClip() => new(Name, BarSeconds * Bars.Length, Play, loops: true) { Loudness = Loudness };
+    public AudioClip ToClip() =>
+        new(Name, BarSeconds * Bars.Length, Play, loops: true) { Loudness = Loudness };
 
     private void Play(Synth synth)
     {
@@ -40,13 +41,35 @@ internal sealed record Tune(string Name, float BeatsPerMinute, Timbre Lead, stri
     {
         var root = BassC + Letters.IndexOf(chord[0]);
         var third = chord[1] == 'm' ? 3 : 4;
-        synth.Tone(at, BarSeconds, Synth.Note(root), timbre: Timbre.Flute, volume: 0.45f, attack: 0.03f, decay: 1.6f);
+        synth.Tone(
+            at,
+            BarSeconds,
+            Synth.Note(root),
+            timbre: Timbre.Flute,
+            volume: 0.45f,
+            attack: 0.03f,
+            decay: 1.6f
+        );
         foreach (var interval in (int[])[12, 12 + third, 19])
-            synth.Tone(at, BarSeconds * 1.25f, Synth.Note(root + interval), volume: 0.12f, attack: BarSeconds * 0.35f, decay: 1.2f);
+            synth.Tone(
+                at,
+                BarSeconds * 1.25f,
+                Synth.Note(root + interval),
+                volume: 0.12f,
+                attack: BarSeconds * 0.35f,
+                decay: 1.2f
+            );
 
         int[] broken = [12, 19, 24, 24 + third, 24, 19];
         for (var eighth = 0; eighth < EighthsPerBar; eighth++)
-            synth.Tone(at + eighth * Eighth, Eighth * 2, Synth.Note(root + broken[eighth % broken.Length]), timbre: Timbre.Pluck, volume: 0.16f, attack: 0.008f);
+            synth.Tone(
+                at + eighth * Eighth,
+                Eighth * 2,
+                Synth.Note(root + broken[eighth % broken.Length]),
+                timbre: Timbre.Pluck,
+                volume: 0.16f,
+                attack: 0.008f
+            );
     }
 
     private void Sing(Synth synth, float at, string[] melody)
@@ -58,7 +81,15 @@ internal sealed record Tune(string Name, float BeatsPerMinute, Timbre Lead, stri
 
             var held = 1 + melody.Skip(eighth + 1).TakeWhile(word => word == ".").Count();
             var note = 12 * (octave - '0' + 1) + Letters.IndexOf(letter);
-            synth.Tone(at + eighth * Eighth, (held + 1) * Eighth, Synth.Note(note), timbre: Lead, volume: 0.5f, attack: 0.012f, decay: 2.5f);
+            synth.Tone(
+                at + eighth * Eighth,
+                (held + 1) * Eighth,
+                Synth.Note(note),
+                timbre: Lead,
+                volume: 0.5f,
+                attack: 0.012f,
+                decay: 2.5f
+            );
         }
     }
 }

@@ -20,16 +20,36 @@ internal static class WorldSounds
             .. InTakes("water_", 0.55f, Splash, loudness: 0.8f),
             .. InTakes("step_", 0.1f, Step, loudness: 0.25f),
             .. InTakes("swim_", 0.4f, Stroke, loudness: 0.35f),
-            new("voxel_place", 0.11f, s => s.Tone(0, 0.1f, 350, 520, Wood).Noise(0, 0.02f, 800, 2500, volume: 0.15f)),
+            new(
+                "voxel_place",
+                0.11f,
+                s => s.Tone(0, 0.1f, 350, 520, Wood).Noise(0, 0.02f, 800, 2500, volume: 0.15f)
+            ),
             new("decoration_place", 0.13f, s => s.Tone(0, 0.12f, 440, 660, Mallet)),
             new("lava", 3f, Lava, loops: true),
         ];
 
-    private static IEnumerable<AudioClip> InTakes(string prefix, float seconds, Action<Synth, float> compose, float loudness = 1f) =>
-        Enumerable.Range(0, Takes).Select(take => new AudioClip(prefix + (take + 1), seconds, synth => compose(synth, TakePitches[take])) { Loudness = loudness });
+    private static IEnumerable<AudioClip> InTakes(
+        string prefix,
+        float seconds,
+        Action<Synth, float> compose,
+        float loudness = 1f
+    ) =>
+        Enumerable
+            .Range(0, Takes)
+            .Select(take => new AudioClip(
+                prefix + (take + 1),
+                seconds,
+                synth => compose(synth, TakePitches[take])
+            )
+            {
+                Loudness = loudness,
+            });
 
     private static void Chop(Synth synth, float pitch) =>
-        synth.Tone(0, 0.17f, 270 * pitch, 190 * pitch, Wood, attack: 0.002f, decay: 4).Noise(0, 0.07f, 600 * pitch, 2200 * pitch, volume: 0.55f);
+        synth
+            .Tone(0, 0.17f, 270 * pitch, 190 * pitch, Wood, attack: 0.002f, decay: 4)
+            .Noise(0, 0.07f, 600 * pitch, 2200 * pitch, volume: 0.55f);
 
     private static void Chip(Synth synth, float pitch) =>
         synth
@@ -39,9 +59,12 @@ internal static class WorldSounds
             .Noise(0.06f, 0.15f, 700 * pitch, 2000 * pitch, volume: 0.15f);
 
     private static void Dig(Synth synth, float pitch) =>
-        synth.Tone(0, 0.12f, 170 * pitch, 95 * pitch).Noise(0, 0.2f, 250 * pitch, 1300 * pitch, volume: 0.7f, attack: 0.012f, sweep: 0.5f);
+        synth
+            .Tone(0, 0.12f, 170 * pitch, 95 * pitch)
+            .Noise(0, 0.2f, 250 * pitch, 1300 * pitch, volume: 0.7f, attack: 0.012f, sweep: 0.5f);
 
-    private static void Swish(Synth synth, float pitch) => synth.Noise(0, 0.23f, 900 * pitch, 2200 * pitch, attack: 0.07f, sweep: 0.35f);
+    private static void Swish(Synth synth, float pitch) =>
+        synth.Noise(0, 0.23f, 900 * pitch, 2200 * pitch, attack: 0.07f, sweep: 0.35f);
 
     private static void Thump(Synth synth, float pitch) =>
         synth.Tone(0, 0.2f, 340 * pitch, 120 * pitch, Flute).Noise(0, 0.06f, 400, 1800, volume: 0.5f);
@@ -54,17 +77,23 @@ internal static class WorldSounds
             .Tone(0.26f, 0.07f, 680 * pitch, 1200 * pitch, volume: 0.2f);
 
     private static void Step(Synth synth, float pitch) =>
-        synth.Tone(0, 0.06f, 140 * pitch, 90 * pitch).Noise(0, 0.09f, 350 * pitch, 1200 * pitch, volume: 0.5f, attack: 0.008f);
+        synth
+            .Tone(0, 0.06f, 140 * pitch, 90 * pitch)
+            .Noise(0, 0.09f, 350 * pitch, 1200 * pitch, volume: 0.5f, attack: 0.008f);
 
     private static void Stroke(Synth synth, float pitch) =>
-        synth.Noise(0, 0.39f, 400 * pitch, 1400 * pitch, attack: 0.11f, decay: 2, sweep: 0.6f).Tone(0.12f, 0.09f, 330 * pitch, 620 * pitch, volume: 0.5f);
+        synth
+            .Noise(0, 0.39f, 400 * pitch, 1400 * pitch, attack: 0.11f, decay: 2, sweep: 0.6f)
+            .Tone(0.12f, 0.09f, 330 * pitch, 620 * pitch, volume: 0.5f);
 
     private static void Lava(Synth synth)
     {
         for (var swell = 0; swell < 6; swell++)
         {
             var hertz = 110 + swell * 37 % 60;
-            synth.Noise(swell * 0.5f, 1.5f, 50, 220, attack: 0.7f, decay: 1).Tone(swell * 0.47f, 0.13f, hertz, hertz * 2, volume: 0.6f, attack: 0.03f);
+            synth
+                .Noise(swell * 0.5f, 1.5f, 50, 220, attack: 0.7f, decay: 1)
+                .Tone(swell * 0.47f, 0.13f, hertz, hertz * 2, volume: 0.6f, attack: 0.03f);
         }
     }
 }

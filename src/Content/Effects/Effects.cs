@@ -16,12 +16,14 @@ public static class Effects
         EarthChips = "earth_blow",
         CrystalChips = "crystal_blow";
 
-    public static Material Shine => Assets.Once("Materials/Shine", () => new Material(Shader.Shine) { Name = "shiny-effect" });
+    public static Material Shine =>
+        Assets.Once("Materials/Shine", () => new Material(Shader.Shine) { Name = "shiny-effect" });
 
     public static void AddTo(GameScene scene)
     {
         var service = scene.Service(new FxService());
-        void Add(string name, params ParticleEmitter[] layers) => Combine(new SceneObject(name, service.Transform), layers);
+        void Add(string name, params ParticleEmitter[] layers) =>
+            Combine(new SceneObject(name, service.Transform), layers);
 
         Add(WoodChips, Chips(10, Trunk, Timber, Sapwood));
         Add(LeafChips, Chips(12, Leaves, Leaves.Shade(1.2f), Grass));
@@ -67,25 +69,27 @@ public static class Effects
 
     /// <summary>Thrown up across the view from just in front of a camera, and carried along with it.</summary>
     internal static ParticleEmitter Confetti(SceneObject camera) =>
-        camera.Child("Confetti", at: new Vector3(0f, -1.8f, 8f)).Add(
-            new ParticleEmitter
-            {
-                Shape = ParticleShape.Chip,
-                WorldSpace = false,
-                ReceiveShadows = false,
-                Material = new Material(Shader.Unlit),
-                Burst = 70,
-                Rate = 220f,
-                Duration = 0.35f,
-                Colors = [Gold, Blossom, Level, Danger, Linen, Crystal],
-                Area = new Vector3(2.5f, 0.2f, 0.5f),
-                Spread = 42f,
-                Speed = (6f, 14f),
-                Drag = 2.6f,
-                Gravity = 4f,
-                Size = (0.045f, 0.085f),
-                Lifetime = (1.6f, 2.4f),
-                Spin = 600f,
-            }
-        );
+        camera
+            .Child("Confetti", at: new Vector3(0f, -1.8f, 8f))
+            .Add(
+                new ParticleEmitter
+                {
+                    Shape = ParticleShape.Chip,
+                    WorldSpace = false,
+                    ReceiveShadows = false,
+                    Material = new Material(Shader.Unlit),
+                    Burst = 70,
+                    Rate = 220f,
+                    Duration = 0.35f,
+                    Colors = [Gold, Blossom, Level, Danger, Linen, Crystal],
+                    Area = new Vector3(2.5f, 0.2f, 0.5f),
+                    Spread = 42f,
+                    Speed = (6f, 14f),
+                    Drag = 2.6f,
+                    Gravity = 4f,
+                    Size = (0.045f, 0.085f),
+                    Lifetime = (1.6f, 2.4f),
+                    Spin = 600f,
+                }
+            );
 }

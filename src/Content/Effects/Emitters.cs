@@ -38,7 +38,11 @@ public static class Emitters
             Size = (width * 0.3f, width * 0.5f),
             Lifetime = (0.5f, 0.85f),
             SizeOverLifetime = Swell,
-            ColorOverLifetime = new Gradient((0f, Color.White), (0.5f, Color.White.WithAlpha(0.85f)), (1f, Color.White.WithAlpha(0f))),
+            ColorOverLifetime = new Gradient(
+                (0f, Color.White),
+                (0.5f, Color.White.WithAlpha(0.85f)),
+                (1f, Color.White.WithAlpha(0f))
+            ),
         };
 
     /// <summary>Stars that shoot out about <paramref name="reach"/> units and wink away.</summary>

@@ -12,10 +12,16 @@ public static class Flights
             () =>
                 new PickUpVoxel_JumpToGround_FlyToPlayer
                 {
-                    _jumpHeightCurve = new Curve([.. Arc(0f, 0.68f, height: 1.9f), .. Arc(0.68f, 1f, height: 0.4f)]),
+                    _jumpHeightCurve = new Curve([
+                        .. Arc(0f, 0.68f, height: 1.9f),
+                        .. Arc(0.68f, 1f, height: 0.4f),
+                    ]),
                     _jumpScaleCurve = Curve.Eased((0f, 0.5f), (0.25f, 1.15f), (0.68f, 0.95f), (1f, 1f)),
                     _flyScaelCurve = Curve.Eased((0f, 1f), (0.3f, 1.1f), (1f, 0.4f)),
-                    _flyToPlayerCurve = new Curve(new CurveKey(0f, 0f, OutSlope: 0.3f), new CurveKey(1f, 1f, InSlope: 1.7f)),
+                    _flyToPlayerCurve = new Curve(
+                        new CurveKey(0f, 0f, OutSlope: 0.3f),
+                        new CurveKey(1f, 1f, InSlope: 1.7f)
+                    ),
                     _fltToPlayerWithRotation = Curve.Eased((0f, 0f), (1f, 1f)),
                 }
         );

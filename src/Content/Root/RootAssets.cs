@@ -21,12 +21,14 @@ internal static class RootAssets
     private static ParticleSystemDictionarySO Particles()
     {
         var particles = new ParticleSystemDictionarySO { Name = "Particles" };
+        Effects.AddTemplatesTo(particles);
         return particles;
     }
 
     private static MaterialDictionarySO Materials()
     {
         var materials = new MaterialDictionarySO { Name = "Materials" };
+        materials[Effects.Shine.Name] = Effects.Shine;
         return materials;
     }
 }

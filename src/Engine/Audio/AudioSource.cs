@@ -65,6 +65,8 @@ public sealed class AudioSource : Component
     /// <summary>Whether it was paused while it played, and has not been played or stopped since.</summary>
     public bool IsPaused { get; private set; }
 
+    internal Voice? ClipVoice => _voice;
+
     /// <summary>Plays a clip once from a place, on an object that goes when the clip ends.</summary>
     public static AudioSource PlayAt(AudioClip clip, Vector3 position, float volume = 1f)
     {

@@ -8,7 +8,18 @@ internal sealed class AudioSystem : EngineSystem<AudioSystem>
     public List<AudioListener> Listeners { get; } = [];
 
     /// <summary>None in a run without sound.</summary>
-    public Mixer? Mixer { get; set; }
+    public Mixer? Mixer { get; private set; }
+
+    public Mixer Connect(Mixer mixer)
+    {
+        foreach (var source in Sources)
+        {
+            if (source.ClipVoice is { } voice)
+                mixer.Start(voice, isOneShot: false);
+        }
+
+        return Mixer = mixer;
+    }
 
     protected internal override void Present()
     {

@@ -20,8 +20,8 @@ public sealed class Mixer
 
     private Mixer() { }
 
-    /// <summary>Makes the running host audible: whatever starts to play from now on reaches the mixer.</summary>
-    public static Mixer Attach() => AudioSystem.Current.Mixer ??= new Mixer();
+    /// <summary>Makes the running host audible: the clips its sources are playing, and all that starts from now on.</summary>
+    public static Mixer Attach() => AudioSystem.Current.Mixer ?? AudioSystem.Current.Connect(new Mixer());
 
     /// <summary>Fills a buffer with the next left and right samples. Safe on any thread.</summary>
     public void Mix(Span<float> stereo)

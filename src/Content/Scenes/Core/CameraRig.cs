@@ -45,7 +45,14 @@ public static class CameraRig
             new CameraHandler
             {
                 mainCameraFollower = follower,
-                mainCamera = eye.Add(new Camera { FieldOfView = FieldOfView, MinHorizontalFieldOfView = FieldOfView, NearClip = 2f }),
+                mainCamera = eye.Add(
+                    new Camera
+                    {
+                        FieldOfView = FieldOfView,
+                        MinHorizontalFieldOfView = FieldOfView,
+                        NearClip = 2f,
+                    }
+                ),
                 uiCamera = Canvases.UiCamera(root),
                 _cameraFx = Effects.Confetti(eye).SceneObject,
             }

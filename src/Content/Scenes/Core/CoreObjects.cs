@@ -5,6 +5,8 @@ internal static class CoreObjects
 {
     public static void AddTo(GameScene scene)
     {
+        CameraRig.AddTo(scene);
+        Effects.AddTo(scene);
         LevelServices.AddTo(scene);
         PublisherServices.AddTo(scene);
         NavigationServices.AddTo(scene);

@@ -84,6 +84,10 @@ public sealed class ParticleEmitter : Renderer
     [Setting]
     public bool RealTime { get; set; }
 
+    /// <summary>Destroys its object when a play is over and the last particle is gone.</summary>
+    [Setting]
+    public bool DestroyWhenDone { get; set; }
+
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || ParticleCount > 0;
     public int ParticleCount => _particles.Count;
@@ -130,6 +134,8 @@ public sealed class ParticleEmitter : Renderer
         if (IsEmitting)
             EmitFor(seconds);
         Invalidate();
+        if (DestroyWhenDone && !IsPlaying)
+            SceneObject.Destroy();
         return _simulated = IsPlaying;
     }
 
