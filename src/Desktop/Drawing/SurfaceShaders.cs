@@ -93,7 +93,7 @@ internal sealed class SurfaceShaders(TextureCache textures)
         Bind(program, "shore", 2, DrawList.Current.Shore.Distances);
         Bind(program, "distortion", 1, water.Distortion);
         Bind(program, "ripples", 0, water.Ripples);
-        program.Set("shoreReach", ShoreMap.Reach);
+        program.Set("shoreReach", new Vector2(ShoreMap.Reach, ShoreMap.CloseReach));
         program.Set("seconds", Time.Now);
         program.Set("eye", camera?.Transform.Position ?? Vector3.Zero);
         program.Set("deepColor", water.Color);

@@ -53,8 +53,8 @@ void main()
 
 #ifdef CORNERS
     // Half a cell off the surface, the filtered grid is 0.5 in an inner corner and 0 in the open.
-    float closed = min(texture(solids, gridPoint).r * 1.6, 1.0);
-    color.rgb *= 1.0 - vec3(0.36, 0.33, 0.26) * closed * (0.35 + 0.65 * closed);
+    float closed = min(texture(solids, gridPoint).r * 1.8, 1.0);
+    color.rgb *= 1.0 - vec3(0.36, 0.32, 0.25) * closed * (0.55 + 0.45 * closed);
 #endif
 
 #ifdef SHINE

@@ -43,7 +43,7 @@ void main()
 #if defined(LIT) || defined(UNLIT) || defined(FILL)
     tint.a = opacity;
 #endif
-    skyLight = mix(ambient * (0.92 + 0.08 * normal.y), vec3(1.0), glow);
+    skyLight = mix(ambient * (0.96 + 0.04 * normal.y), vec3(1.0), glow);
     sunLight = sunColor * clamp(-dot(normal, sunDirection) * 1.15, 0.0, 1.0) * (1.0 - glow);
     // Looking the shadow up a little off the surface keeps a face from shading itself.
     shadowPoint = (worldToShadow * vec4(position + normal * shadowTexelSize * 2.0, 1.0)).xyz * 0.5 + 0.5;

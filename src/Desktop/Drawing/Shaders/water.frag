@@ -7,7 +7,7 @@ uniform sampler2D distortion;
 uniform sampler2DShadow shadowMap;
 uniform vec3 gridOrigin;
 uniform vec3 gridSize;
-uniform float shoreReach;
+uniform vec2 shoreReach;
 uniform float seconds;
 uniform vec3 eye;
 uniform vec4 deepColor;
@@ -24,7 +24,8 @@ out vec4 color;
 void main()
 {
     vec2 plan = (world.xz - gridOrigin.xz) / gridSize.xz;
-    float fromLand = texture(shore, vec2(plan.x, 1.0 - plan.y)).r * shoreReach - 0.5;
+    vec2 reaches = texture(shore, vec2(plan.x, 1.0 - plan.y)).rg * shoreReach - 0.5;
+    float fromLand = mix(reaches.y, reaches.x, clamp(reaches.y * 2.0 - 2.0, 0.0, 1.0));
     float swell = texture(distortion, (world.xz + drift * seconds * 1.3) * tiling.zw).g - 0.5;
     float ripple = texture(ripples, (world.xz - drift * seconds + swell * 0.7) * tiling.xy).r;
 

@@ -6,6 +6,9 @@ public sealed class ShoreMap
     /// <summary>The distance from the middle of the nearest land cell that full red stands for.</summary>
     public const float Reach = 12;
 
+    /// <summary>The same for green, which gives the foam finer steps.</summary>
+    public const float CloseReach = 2.5f;
+
     private const int Width = SolidGrid.Width;
     private const int FramesBetweenSurveys = 10;
 
@@ -43,12 +46,7 @@ public sealed class ShoreMap
         Spread(-1);
         var pixels = Distances.Pixels;
         for (var i = 0; i < pixels.Length; i++)
-            pixels[(Width - 1 - i / Width) * Width + i % Width] = new Pixel(
-                (byte)(_distances[i] / Reach * 255),
-                0,
-                0,
-                255
-            );
+            pixels[(Width - 1 - i / Width) * Width + i % Width] = Pixel.From(new Vector4(_distances[i] / Reach, _distances[i] / CloseReach, 0, 1));
         Distances.Apply();
     }
 

@@ -8,7 +8,7 @@ internal static class VertexBaker
     /// <summary>Outline directions reach a box's corner, so they are shortened to fit their bytes.</summary>
     private const float HullPacking = 0.5f;
 
-    public static void Bake(Mesh mesh, in Matrix4x4 placement, in Surface surface, Span<DrawVertex> vertices)
+    public static void Bake(Mesh mesh, in Matrix4x4 placement, in Surface surface, Span<DrawVertex> vertices, bool inWorld = true)
     {
         if (surface.Shader == Shader.Outline)
         {
@@ -24,7 +24,7 @@ internal static class VertexBaker
         Place(mesh, placement, vertices);
         Paint(mesh.Colors, surface, vertices);
         if (surface.Pattern is not null)
-            MapToGrid(vertices);
+            MapToCells(mesh, inWorld && IsOnGrid(placement), vertices);
         else if (surface.Picture is not null)
             Map(mesh.Uvs, surface.Material, vertices);
         if (surface.Shader == Shader.Fill)
@@ -98,12 +98,19 @@ internal static class VertexBaker
             vertices[i].Uv = uvs[i] * material.TextureScale + material.TextureOffset;
     }
 
-    private static void MapToGrid(Span<DrawVertex> vertices)
+    private static bool IsOnGrid(in Matrix4x4 m) => IsWhole(m[0]) && IsWhole(m[1]) && IsWhole(m[2]) && IsWhole(m[3] * 2);
+
+    private static bool IsWhole(Vector4 value) => Vector4.DistanceSquared(value, Vector4.Round(value)) < 1e-5f;
+
+    /// <summary>What stands on the grid shares the world's cells; what is carried or thrown keeps its own.</summary>
+    private static void MapToCells(Mesh mesh, bool onGrid, Span<DrawVertex> vertices)
     {
-        foreach (ref var vertex in vertices)
+        var corner = mesh.Bounds.Min;
+        for (var i = 0; i < vertices.Length; i++)
         {
-            var (at, facing) = (vertex.Position, Vector3.Abs(vertex.Normal));
-            vertex.Uv = facing.Y > 0.6f ? new(at.X, at.Z) : new(facing.X > facing.Z ? at.Z : at.X, at.Y);
+            var at = onGrid ? vertices[i].Position : mesh.Vertices[i] - corner;
+            var facing = Vector3.Abs(onGrid ? vertices[i].Normal : mesh.Normals[i]);
+            vertices[i].Uv = facing.Y > 0.6f ? new(at.X, at.Z) : new(facing.X > facing.Z ? at.Z : at.X, at.Y);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>A faint pattern laid over a material, once per cell of the world's unit grid.</summary>
+/// <summary>A faint pattern laid over a material, once per unit cell.</summary>
 public enum BlockPattern
 {
     None,

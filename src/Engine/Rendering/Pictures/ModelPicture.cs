@@ -82,7 +82,7 @@ public sealed record ModelPicture
         {
             var placed = Mesh.Combine([(mesh, placement)]);
             var vertices = new DrawVertex[placed.VertexCount];
-            VertexBaker.Bake(placed, Matrix4x4.Identity, surface, vertices);
+            VertexBaker.Bake(placed, Matrix4x4.Identity, surface, vertices, inWorld: false);
             rasteriser.Draw(
                 vertices,
                 placed.Triangles,

@@ -6,8 +6,8 @@ public readonly record struct Lighting(Vector3 Direction, Color Sun, Color Ambie
     /// <summary>A warm sun over the viewer's left shoulder, tuned so that sunlit tops show their own colour.</summary>
     public static Lighting Daylight { get; } =
         new(
-            Vector3.Normalize(new(0.52f, -0.78f, 0.35f)),
-            new(0.47f, 0.40f, 0.26f, 1),
+            Vector3.Normalize(new(0.5f, -0.75f, 0.44f)),
+            new(0.45f, 0.385f, 0.25f, 1),
             new(0.62f, 0.67f, 0.78f, 1),
             true
         );
@@ -22,7 +22,7 @@ public readonly record struct Lighting(Vector3 Direction, Color Sun, Color Ambie
     public Vector3 On(Vector3 normal)
     {
         var facing = Math.Clamp(-Vector3.Dot(normal, Direction) * 1.15f, 0, 1);
-        return new Vector3(Ambient.R, Ambient.G, Ambient.B) * (0.92f + 0.08f * normal.Y)
+        return new Vector3(Ambient.R, Ambient.G, Ambient.B) * (0.96f + 0.04f * normal.Y)
             + new Vector3(Sun.R, Sun.G, Sun.B) * facing;
     }
 }
