@@ -46,7 +46,9 @@ public sealed class ShoreMap
         Spread(-1);
         var pixels = Distances.Pixels;
         for (var i = 0; i < pixels.Length; i++)
-            pixels[(Width - 1 - i / Width) * Width + i % Width] = Pixel.From(new Vector4(_distances[i] / Reach, _distances[i] / CloseReach, 0, 1));
+            pixels[(Width - 1 - i / Width) * Width + i % Width] = Pixel.From(
+                new Vector4(_distances[i] / Reach, _distances[i] / CloseReach, 0, 1)
+            );
         Distances.Apply();
     }
 

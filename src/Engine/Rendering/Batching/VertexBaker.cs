@@ -8,7 +8,13 @@ internal static class VertexBaker
     /// <summary>Outline directions reach a box's corner, so they are shortened to fit their bytes.</summary>
     private const float HullPacking = 0.5f;
 
-    public static void Bake(Mesh mesh, in Matrix4x4 placement, in Surface surface, Span<DrawVertex> vertices, bool inWorld = true)
+    public static void Bake(
+        Mesh mesh,
+        in Matrix4x4 placement,
+        in Surface surface,
+        Span<DrawVertex> vertices,
+        bool inWorld = true
+    )
     {
         if (surface.Shader == Shader.Outline)
         {
@@ -98,9 +104,11 @@ internal static class VertexBaker
             vertices[i].Uv = uvs[i] * material.TextureScale + material.TextureOffset;
     }
 
-    private static bool IsOnGrid(in Matrix4x4 m) => IsWhole(m[0]) && IsWhole(m[1]) && IsWhole(m[2]) && IsWhole(m[3] * 2);
+    private static bool IsOnGrid(in Matrix4x4 m) =>
+        IsWhole(m[0]) && IsWhole(m[1]) && IsWhole(m[2]) && IsWhole(m[3] * 2);
 
-    private static bool IsWhole(Vector4 value) => Vector4.DistanceSquared(value, Vector4.Round(value)) < 1e-5f;
+    private static bool IsWhole(Vector4 value) =>
+        Vector4.DistanceSquared(value, Vector4.Round(value)) < 1e-5f;
 
     /// <summary>What stands on the grid shares the world's cells; what is carried or thrown keeps its own.</summary>
     private static void MapToCells(Mesh mesh, bool onGrid, Span<DrawVertex> vertices)

@@ -1,0 +1,253 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class DrawListTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly Mesh _cube = Mesh.Box(Vector3.One);
+    private readonly Camera _camera = new SceneObject("Camera").Add(new Camera());
+
+    public DrawListTests() => _camera.Transform.Position = new(0, 0, -10);
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Twenty_thousand_voxels_take_few_calls_and_no_work_while_still(bool ownMaterials)
+    {
+        var materials = Enumerable
+            .Range(0, 10)
+            .Select(i => new Material(new Color(i / 10f, 1, 1)) { MainTexture = new Texture(1, 1) })
+            .ToArray();
+        var voxels = Enumerable
+            .Range(0, 20_000)
+            .Select(i =>
+                Cube(new(i % 100 - 49.5f, i / 10_000 + 0.5f, i / 100 % 100 - 49.5f), materials[i % 10])
+            )
+            .ToArray();
+        if (ownMaterials)
+            foreach (var voxel in voxels)
+                voxel.OwnMaterial.SetFloat(ShaderProperty.Flash, voxel.Transform.Position.X / 100);
+        _camera.Transform.Position = new(0, 120, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+
+        Assert.Equal(20_000 * 36, Drawn().Count);
+        Assert.InRange(DrawList.Current.CountDrawCalls(_camera), 10, 49);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawList.Current.CountDrawCalls(_camera);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, DrawList.Current.RebuiltRenderers);
+
+        voxels[0].Transform.Position += Vector3.UnitY;
+        voxels[1].SceneObject.SetActive(false);
+        voxels[1].Transform.Position += Vector3.UnitY;
+        Assert.Equal(19_999 * 36, Drawn().Count);
+        Assert.Equal(1, DrawList.Current.RebuiltRenderers);
+    }
+
+    [Fact]
+    public void Unlike_moving_meshes_share_a_call_and_follow_their_parent()
+    {
+        var rig = new SceneObject("Rig");
+        for (var i = 1; i <= 30; i++)
+            rig.Child("Limb")
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = Mesh.Box(new(1, i / 30f, 1)),
+                        Material = new Material(new Color(i / 30f, 0, 0)),
+                    }
+                );
+
+        foreach (var x in (float[])[0, 1, -9, 2])
+        {
+            rig.Transform.Position = new(x, 0, 0);
+            Assert.Equal(x + 0.5f, Drawn().Max(vertex => vertex.Position.X));
+            Assert.Single(Batches());
+        }
+    }
+
+    [Fact]
+    public void Only_what_is_enabled_in_view_and_on_a_seen_layer_is_drawn()
+    {
+        var cube = Cube(Vector3.Zero);
+        (Action Hide, Action Show)[] ways =
+        [
+            (() => cube.Enabled = false, () => cube.Enabled = true),
+            (() => cube.Mesh = new Mesh(), () => cube.Mesh = _cube),
+            (() => cube.SceneObject.Layer = Layers.UI, () => cube.SceneObject.Layer = Layers.Default),
+            (() => cube.Transform.Position = new(0, 0, -40), () => cube.Transform.Position = Vector3.Zero),
+            (
+                () => _camera.Transform.Rotation = Quaternion.Euler(0, 180, 0),
+                () => _camera.Transform.Rotation = Quaternion.Identity
+            ),
+        ];
+        foreach (var (hide, show) in ways)
+        {
+            hide();
+            Assert.Empty(Drawn());
+            show();
+            Assert.Equal(36, Drawn().Count);
+        }
+
+        cube.Transform.Position = Vector3.UnitX;
+        cube.SceneObject.DestroyNow();
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
+    public void A_shared_material_reaches_clones_but_not_copies_or_overrides()
+    {
+        var shared = new Material(Color.Red);
+        var original = Cube(Vector3.Zero, shared);
+        original.Clone().Transform.Position = new(2, 0, 0);
+        _ = Cube(new(4, 0, 0), shared).OwnMaterial;
+        Cube(new(6, 0, 0), shared).Overrides.SetColor(ShaderProperty.Color, Color.Green);
+        Drawn();
+
+        shared.Color = Color.Blue;
+
+        var colors = Drawn()
+            .OrderBy(vertex => vertex.Position.X)
+            .Chunk(36)
+            .Select(cube => cube[0].Color.ToColor());
+        Assert.Equal([Color.Blue, Color.Blue, Color.Red, Color.Green], colors);
+    }
+
+    [Theory]
+    [InlineData(ShaderProperty.Flash, 1, 255, 255, 255)]
+    [InlineData(ShaderProperty.Flash, -0.1f, 255, 0, 255)]
+    [InlineData(ShaderProperty.Grayscale, 1, 255, 0, 255)]
+    [InlineData(ShaderProperty.Grayscale, 3.33f, 77, 77, 255)]
+    [InlineData(ShaderProperty.Alpha, 0.4f, 255, 0, 102)]
+    [InlineData(ShaderProperty.Alpha, -0.2f, 255, 0, 0)]
+    public void Named_floats_change_the_colour(string name, float value, byte red, byte others, byte alpha)
+    {
+        Cube(Vector3.Zero, new Material(Color.Red, Shader.Fade)).Overrides.SetFloat(name, value);
+
+        Assert.Equal(new Pixel(red, others, others, alpha), Drawn()[0].Color);
+    }
+
+    [Fact]
+    public void Extra_materials_and_outlines_draw_the_mesh_again_in_queue_order()
+    {
+        var cube = Cube(Vector3.Zero);
+        var parent = new SceneObject("Parent");
+        var outline = parent.Add(new Outline());
+        Drawn();
+        cube.Transform.SetParent(parent.Transform);
+        cube.Materials = [new Material(Shader.Shine), new Material()];
+        Assert.Equal([Shader.Lit, Shader.Outline, Shader.Shine], Batches().Select(batch => batch.Key.Shader));
+
+        outline.Enabled = false;
+        cube.Materials = cube.Materials[1..];
+        Assert.Equal([Shader.Lit], Batches().Select(batch => batch.Key.Shader));
+    }
+
+    [Fact]
+    public void An_edited_mesh_is_drawn_whole_past_sixteen_bit_indices()
+    {
+        var mesh = _cube.Clone();
+        Cube(Vector3.Zero).Mesh = mesh;
+        Drawn();
+
+        for (var i = 1; i <= 3000; i++)
+            mesh.Append(_cube, Matrix4x4.CreateTranslation(0, 0, i));
+
+        Assert.True(mesh.VertexCount > ushort.MaxValue);
+        Assert.Equal(3000.5f, Drawn().Max(vertex => vertex.Position.Z));
+    }
+
+    [Fact]
+    public void A_one_frame_draw_lasts_one_frame()
+    {
+        DrawList.DrawOnce(_cube, Matrix4x4.Identity, new Material());
+        Assert.Equal(36, Drawn().Count);
+
+        _host.Frames();
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
+    public void Blocks_on_the_grid_shade_corners_and_make_a_shore_until_they_leave()
+    {
+        var water = Cube(new(0, 0.4f, 0), new Material(Shader.Water));
+        water.Mesh = Mesh.Plane(100, 100);
+        var block = Cube(new(3.5f, 0.5f, 5.5f));
+        Cube(new(-3.2f, 0.5f, 0.3f));
+        Drawn();
+        Assert.True(DrawList.Current.Solids.IsSolid(new(3.5f, 0.5f, 5.5f)));
+        Assert.Equal(1, DrawList.Current.Solids.Cells.Count(byte.MaxValue));
+        Assert.Equal(3, FromLand(6.5f, 5.5f), 0.05);
+
+        block.Enabled = false;
+        for (var i = 0; i < 10; i++)
+            Drawn();
+        Assert.False(DrawList.Current.Solids.IsSolid(new(3.5f, 0.5f, 5.5f)));
+        Assert.Equal(ShoreMap.Reach, FromLand(6.5f, 5.5f));
+
+        static float FromLand(float x, float z) =>
+            DrawList.Current.Shore.Distances.Sample(new Vector2(x, z) / SolidGrid.Width + new Vector2(0.5f)).R
+            * ShoreMap.Reach;
+    }
+
+    [Fact]
+    public void Particles_play_with_their_children_end_and_leave_the_rules_random_stream_alone()
+    {
+        var effect = Template
+            .Build(
+                "Effect",
+                root =>
+                {
+                    root.Add(new ParticleEmitter { Burst = 5, Lifetime = 0.5f });
+                    root.Child("Puffs")
+                        .Add(
+                            new ParticleEmitter
+                            {
+                                Shape = ParticleShape.Puff,
+                                Burst = 3,
+                                Lifetime = 0.5f,
+                            }
+                        );
+                }
+            )
+            .Clone()
+            .Get<ParticleEmitter>()!;
+
+        effect.Play();
+        _host.Seconds(0.2f);
+        Assert.Equal(5 * 36 + 3 * 6, Drawn().Count);
+
+        _host.Seconds(0.4f);
+        Assert.False(effect.IsPlaying);
+        Assert.Empty(Drawn());
+
+        var next = Rand.Value;
+        _host.Dispose();
+        using var untouched = new TestHost();
+        Assert.Equal(Rand.Value, next);
+    }
+
+    private MeshRenderer Cube(Vector3 position, Material? material = null)
+    {
+        var cube = new SceneObject("Cube");
+        cube.Transform.Position = position;
+        return cube.Add(new MeshRenderer { Mesh = _cube, Material = material });
+    }
+
+    private DrawBatch[] Batches()
+    {
+        DrawList.Current.Refresh(_camera);
+        return DrawList.Current.Cull(DrawPass.World, _camera.Frustum, _camera.CullingMask).ToArray();
+    }
+
+    /// <summary>The corners of every triangle in view.</summary>
+    private List<DrawVertex> Drawn() =>
+        [
+            .. Batches()
+                .SelectMany(batch =>
+                    batch[DrawPass.World].Indices.ToArray().Select(index => batch.Vertices[index])
+                ),
+        ];
+}
