@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
     private readonly TextureCache _textures = new();
     private readonly WorldRenderer _world;
     private readonly SoundOutput? _sound;
+    private readonly UiRenderer _ui;
     private readonly Action _draw;
     private int _frameRate;
 
@@ -29,6 +30,7 @@ public sealed class GameWindow : IDisposable
         Open(options);
         _world = new WorldRenderer(_textures);
         _sound = options.Sound ? new SoundOutput() : null;
+        _ui = new UiRenderer(_textures, _world);
         _draw = Draw;
     }
 
@@ -38,9 +40,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>The calls that the last picture took, shadows included.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Plays a started host in real time until it quits or the window is closed.</summary>
+    /// <summary>Plays a started host in real time, by mouse and keys unless it has other input, until it quits or the window is closed.</summary>
     public void Run(Host host)
     {
+        Input.Source ??= new MouseAndKeys();
         var last = Stopwatch.GetTimestamp();
         while (!host.QuitRequested)
         {
@@ -142,7 +145,8 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         _world.Draw(Camera.Main);
-        DrawCalls = _world.DrawCalls;
+        _ui.Draw();
+        DrawCalls = _world.DrawCalls + _ui.DrawCalls;
         _textures.DropUnused();
     }
 }

@@ -16,6 +16,9 @@ public sealed class UiCanvas : UiComponent
     /// <summary>How far in front of its camera a screen canvas stands, in world units.</summary>
     public const float PlaneDistance = 10f;
 
+    /// <summary>How far models may reach before and behind a screen canvas, in its own units.</summary>
+    private const float ModelDepth = 2000f;
+
     [Setting]
     public UiSpace Space { get; set; }
 
@@ -49,7 +52,7 @@ public sealed class UiCanvas : UiComponent
             return Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal)
                 ? toLocal
                     * Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0f))
-                    * Matrix4x4.CreateScale(2f / area.Width, 2f / area.Height, 0f)
+                    * Matrix4x4.CreateScale(2f / area.Width, 2f / area.Height, 1f / ModelDepth)
                 : null;
         }
     }

@@ -126,11 +126,16 @@ public static class UiPanels
     }
 
     /// <summary>A ring that fills clockwise, on a dark track.</summary>
-    public static UiPanel Ring(this Component parent, string name, float size = 64f, Color? color = null)
+    public static (UiPanel Track, UiPanel Fill) Ring(
+        this Component parent,
+        string name,
+        float size = 64f,
+        Color? color = null
+    )
     {
         var track = parent.Plate(name, UiStyle.Pill, UiPanel.Round).Sized(size, size);
         var ring = track.Plate("Fill", color ?? Palette.Go, UiPanel.Round).Stretched(size * 0.05f);
         (ring.IsHollow, ring.BorderWidth, ring.Fill) = (true, size * 0.14f, UiFill.Clockwise);
-        return ring;
+        return (track, ring);
     }
 }

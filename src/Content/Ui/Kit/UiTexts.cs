@@ -4,7 +4,7 @@ namespace Cobbleholm.Content;
 public static class UiTexts
 {
     private const float SmallestShare = 0.55f;
-    private const float OutlineShare = 0.11f;
+    private const float OutlineShare = 0.09f;
 
     /// <summary>Dark text, for cream cards.</summary>
     public static UiLabel Text(

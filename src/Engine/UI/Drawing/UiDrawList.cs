@@ -9,7 +9,12 @@ public sealed class UiDrawList
     private readonly List<Model> _models = [];
 
     /// <summary>A model inside a screen canvas, drawn after so many quads and before the rest.</summary>
-    public readonly record struct Model(Renderer Renderer, UiCanvas Canvas, int QuadsBefore, float Alpha);
+    public readonly record struct Model(
+        Renderer Renderer,
+        Matrix4x4 WorldToClip,
+        int QuadsBefore,
+        float Alpha
+    );
 
     /// <summary>What an object inherits from those above it. The clip is in the space of the rectangle that set it.</summary>
     private record struct Inherited(
@@ -105,7 +110,7 @@ public sealed class UiDrawList
         }
         else if (component is Renderer renderer && state.Canvas.Space == UiSpace.Screen)
         {
-            _models.Add(new Model(renderer, state.Canvas, _quads.Count, state.Alpha));
+            _models.Add(new Model(renderer, state.WorldToClip, _quads.Count, state.Alpha));
         }
     }
 }
