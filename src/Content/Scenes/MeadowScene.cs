@@ -14,7 +14,8 @@ public static class MeadowScene
         Plant(island, TreeModels.Oak, LandingSites.Oaks);
         Plant(island, TreeModels.Pine, LandingSites.Pines);
         Plant(island, RockModels.Rock, LandingSites.Rocks);
-        People.AddHero(LandingSites.Spawn.Mark(island, "Hero"));
+        var hero = People.AddHero(LandingSites.Spawn.Mark(island, "Hero"));
+        scene.Get<CameraHandler>().mainCameraFollower.SetTarget(hero.Transform);
         People.AddVillager(LandingSites.Villager.Mark(island, "Villager"));
     }
 

@@ -3,7 +3,7 @@ namespace Cobbleholm.Content;
 /// <summary>What stands where on the Landing.</summary>
 public static class LandingSites
 {
-    public static readonly Site Spawn = Site.At(-1, -16, yaw: 180, level: 0);
+    public static readonly Site Spawn = Site.At(-1, -14.5, yaw: 180, level: 0);
 
     public static readonly Site Villager = Site.At(1.8, -4.8, yaw: 200);
     public static readonly Site Storage = Site.At(-4, 0.5);
@@ -17,7 +17,7 @@ public static class LandingSites
     /// <summary>The first is the one nearest to the spawn.</summary>
     public static readonly IReadOnlyList<Site> Oaks = Site.Cells(
         1,
-        (-5, -9),
+        (-5, -10),
         (-9, -7),
         (-6, -4),
         (-12, -4),

@@ -86,7 +86,7 @@ internal static class GroundMesher
         };
         AddWall(mesh, middle, outward, along, drop, rock.Shade(1 + 0.05 * Scatter.Signed(cell.X, cell.Z, 2)));
         if (cell.Level > 0)
-            AddTurf(mesh, cell, middle + outward * 0.015f, outward, along);
+            AddTurf(mesh, cell, middle + outward * 0.004f, outward, along);
     }
 
     /// <summary>The ragged fringe where the cover hangs over a cliff.</summary>

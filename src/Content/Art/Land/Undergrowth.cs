@@ -51,12 +51,14 @@ internal static class Undergrowth
                 spot.Around(
                     3,
                     blade =>
-                        blade.Box(
+                        blade.Prism(
                             Color.Lerp(ground, Palette.Leaves, 0.45f),
                             (0, -0.02, 0.05),
-                            (0.15, 0.24 + (roll - 0.84), 0.09),
+                            0.13,
+                            0.34 + (roll - 0.84),
                             (22, 0, 0),
-                            taper: 0.4
+                            taper: 0,
+                            sides: 3
                         )
                 );
                 break;

@@ -7,8 +7,8 @@ internal static class SolidMesher
     private const float Unevenness = 0.025f;
     private const float WidestBevel = 0.06f;
 
-    /// <summary>Below this a bevel is smaller than a pixel in play, and not worth its triangles.</summary>
-    private const float NarrowestBevel = 0.022f;
+    /// <summary>Below this a bevel is about a pixel wide in play, and not worth its triangles.</summary>
+    private const float NarrowestBevel = 0.034f;
 
     /// <param name="softness">How far normals lean skywards: the more, the more evenly the sides are lit.</param>
     public static Mesh Of(string name, Shape shape, float softness)

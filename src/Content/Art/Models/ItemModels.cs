@@ -124,6 +124,7 @@ public static class ItemModels
     )
     {
         StandsOut = true,
+        IconView = new() { Yaw = 0 },
     };
 
     /// <summary>A log lying along z, with its rings showing at both ends.</summary>

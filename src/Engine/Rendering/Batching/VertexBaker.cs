@@ -88,11 +88,15 @@ internal static class VertexBaker
     private static void Paint(ReadOnlySpan<Color> colors, in Surface surface, Span<DrawVertex> vertices)
     {
         var (tint, grey, flash) = (surface.Tint, surface.Grey, surface.Flash);
+        var greyTint = surface.Vector(ShaderProperty.TintColor, Vector4.One).AsVector3();
+        var greyBase =
+            surface.Vector(ShaderProperty.Color, Vector4.One).AsVector3() * new Vector3(0.3f, 0.55f, 0.15f);
         for (var i = 0; i < vertices.Length; i++)
         {
-            var color = colors[i].ToVector() * tint;
+            var own = colors[i].ToVector();
+            var color = own * tint;
             var rgb = color.AsVector3();
-            rgb = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, new(0.3f, 0.55f, 0.15f))), grey);
+            rgb = Vector3.Lerp(rgb, greyTint * Vector3.Dot(own.AsVector3(), greyBase), grey);
             vertices[i].Color = Pixel.From(new Vector4(Vector3.Lerp(rgb, Vector3.One, flash), color.W));
             vertices[i].Glow = (sbyte)(flash * 127);
         }

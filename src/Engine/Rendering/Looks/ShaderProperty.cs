@@ -3,7 +3,7 @@ namespace Cobbleholm.Engine;
 /// <summary>The names of the material properties that drawing reads. Any other name is only stored.</summary>
 public static class ShaderProperty
 {
-    /// <summary>Multiplies the vertex colours, as does <see cref="TintColor"/>.</summary>
+    /// <summary>Multiplies the vertex colours, as does <see cref="TintColor"/>, which also colours what is greyed.</summary>
     public const string Color = "_Color";
     public const string TintColor = "_TintColor";
     public const string MainTexture = "_MainTex";
