@@ -23,21 +23,38 @@ internal sealed class GlyphDrawing
         return this;
     }
 
-    public Sprite ToSprite(string name) => new(Texture.Paint(Pixels, Pixels, ColorAt), name);
+    public Sprite ToSprite(string name) => new(new Texture(Pixels, Pixels, Paint), name);
 
-    private Color ColorAt(int x, int y)
+    private static void PaintRow(Span<Color> row, int y, Figure figure, Color paint)
     {
-        var point = new Vector2(x + 0.5f - Pixels / 2f, Pixels / 2f - y - 0.5f) * UnitsPerPixel;
-
-        // Clear pixels take the outline's colour, so that scaling leaves no fringe.
-        var color = _layers[0].Color.WithAlpha(0f);
-        foreach (var (figure, paint) in _layers)
+        for (int x = 0; x < Pixels; )
         {
-            float cover = Maths.Clamp01(0.5f - figure.Distance(point) / UnitsPerPixel) * paint.A;
-            float alpha = cover + color.A * (1f - cover);
-            if (cover > 0f)
-                color = Color.Lerp(color, paint, cover / alpha).WithAlpha(alpha);
+            var point = new Vector2(x + 0.5f - Pixels / 2f, Pixels / 2f - y - 0.5f) * UnitsPerPixel;
+            float outside = figure.Distance(point) / UnitsPerPixel;
+            float cover = Maths.Clamp01(0.5f - outside) * paint.A;
+
+            // No edge is nearer than the distance says, so the pixels up to there are all alike.
+            int end = Math.Min(x + Math.Max((int)MathF.Abs(outside), 1), Pixels);
+            for (; cover > 0f && x < end; x++)
+            {
+                float alpha = cover + row[x].A * (1f - cover);
+                row[x] = Color.Lerp(row[x], paint, cover / alpha).WithAlpha(alpha);
+            }
+            x = end;
         }
-        return color;
+    }
+
+    private void Paint(Texture texture)
+    {
+        var row = new Color[Pixels];
+        for (int y = 0; y < Pixels; y++)
+        {
+            // Clear pixels take the outline's colour, so that scaling leaves no fringe.
+            Array.Fill(row, _layers[0].Color.WithAlpha(0f));
+            foreach (var (figure, paint) in _layers)
+                PaintRow(row, y, figure, paint);
+            for (int x = 0; x < Pixels; x++)
+                texture.SetPixel(x, y, row[x]);
+        }
     }
 }

@@ -19,7 +19,7 @@ public static partial class Glyphs
     public static Sprite Ticket =>
         Draw(drawing =>
             drawing
-                .Shaded((Box(0, 0, 80, 50, 6) - Disc(41, 0, 10).Mirrored()).Turned(18), Palette.Crystal)
+                .Shaded((Box(0, 0, 76, 48, 6) - Disc(39, 0, 10).Mirrored()).Turned(18), Palette.Crystal)
                 .Flat(StarFigure(15).Turned(18).Moved(0, 1), Color.White)
         );
 
@@ -85,8 +85,8 @@ public static partial class Glyphs
     public static Sprite Hammer =>
         Draw(drawing =>
             drawing
-                .Solid(Box(0, -13, 14, 66, 6).Turned(-40), Palette.Planks)
-                .Shaded(Box(0, 22, 58, 27, 6).Turned(-40), Palette.Iron)
+                .Solid(Box(0, -13, 14, 66, 6).Turned(-40).Moved(-4, -2), Palette.Planks)
+                .Shaded(Box(0, 22, 58, 27, 6).Turned(-40).Moved(-4, -2), Palette.Iron)
         );
 
     /// <summary>Marks a reward that is earned by watching an advertisement.</summary>
