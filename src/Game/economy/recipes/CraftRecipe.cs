@@ -56,6 +56,15 @@ public sealed class CraftRecipe
 
     public bool IsRecipeComplete() => Array.TrueForAll(Entries, static entry => entry.isComplete);
 
+    /// <summary>Whether every entry's full count is held, whatever has been paid already.</summary>
+    public bool HasItemsInInventory(PlayerInventory inventory)
+    {
+        foreach (var entry in Entries)
+            if (!inventory.Has(entry.craftResource, entry.count))
+                return false;
+        return true;
+    }
+
     public bool HasRemainedResource(IInventoryElement resource)
     {
         foreach (var entry in Entries)
