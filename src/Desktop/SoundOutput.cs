@@ -17,6 +17,7 @@ internal sealed class SoundOutput : IDisposable
 
     public unsafe SoundOutput()
     {
+        HushDeviceSearch();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -39,6 +40,23 @@ internal sealed class SoundOutput : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>On a Linux machine without a sound card, ALSA would print dozens of lines about the search.</summary>
+    private static unsafe void HushDeviceSearch()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var export)
+        )
+        {
+            var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)export;
+            setHandler(&IgnoreMessage);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreMessage() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void Fill(void* buffer, uint frames)

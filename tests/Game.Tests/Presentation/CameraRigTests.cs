@@ -1,3 +1,4 @@
+using Cobbleholm.Content;
 using static Core.TransformFollower;
 
 namespace Cobbleholm.Game.Tests;
@@ -28,7 +29,7 @@ public sealed class CameraRigTests : IDisposable
         _game.Seconds(3);
 
         var camera = Camera.Main!;
-        Assert.True(Vector2.Distance(new(0.5f), camera.WorldToViewportPoint(_hero.Position).XY) < 0.002f);
+        Assert.True(Vector2.Distance(new(0.5f), camera.WorldToViewportPoint(_hero.Position + Vector3.Up * CameraRig.AimHeight).XY) < 0.002f);
         Assert.True(camera.Frustum.Contains(_hero.Position + Vector3.Right * 4.5f));
     }
 

@@ -6,7 +6,10 @@ public static class CameraRig
     /// <summary>How far off the camera stands when it flies to show something: a whole building fits.</summary>
     public const float FlightDistance = 34f;
 
-    private const float Distance = 25f;
+    private const float Distance = 26f;
+
+    /// <summary>It looks this far above its target, since trees and walls reach up the screen and not down.</summary>
+    public const float AimHeight = 1.2f;
 
     /// <summary>Degrees across the window's shorter side, so that things are as large upright as in landscape.</summary>
     private const float FieldOfView = 28f;
@@ -64,7 +67,7 @@ public static class CameraRig
         var angles = new Vector3(pitch, 0f, 0f);
         return new(
             name,
-            positionOffset: Quaternion.Euler(angles) * Vector3.Back * distance,
+            positionOffset: Quaternion.Euler(angles) * Vector3.Back * distance + Vector3.Up * AimHeight,
             eulerOffset: angles,
             positionDamping: 0.2f,
             rotationDamping: 0.28f,
