@@ -29,7 +29,12 @@ public sealed class CameraRigTests : IDisposable
         _game.Seconds(3);
 
         var camera = Camera.Main!;
-        Assert.True(Vector2.Distance(new(0.5f), camera.WorldToViewportPoint(_hero.Position + Vector3.Up * CameraRig.AimHeight).XY) < 0.002f);
+        Assert.True(
+            Vector2.Distance(
+                new(0.5f),
+                camera.WorldToViewportPoint(_hero.Position + Vector3.Up * CameraRig.AimHeight).XY
+            ) < 0.002f
+        );
         Assert.True(camera.Frustum.Contains(_hero.Position + Vector3.Right * 4.5f));
     }
 
@@ -65,7 +70,16 @@ public sealed class CameraRigTests : IDisposable
     public void AFlightVisitsItsPointIgnoresOthersAndFollowsAgain()
     {
         var (start, point, heard) = (Eye, new Vector3(30, 0, 0), new List<string>());
-        _follower.LookAtTween(point, new(80, 0, 0), 40, lookDelay: 1, () => heard.Add("back"), 1, 0.5f, () => heard.Add("there"));
+        _follower.LookAtTween(
+            point,
+            new(80, 0, 0),
+            40,
+            lookDelay: 1,
+            () => heard.Add("back"),
+            1,
+            0.5f,
+            () => heard.Add("there")
+        );
         _follower.ForceUpdateAnimated(0.1f, Ease.Linear, onComplete: () => heard.Add("snap"));
         _game.Seconds(1.5f);
         Assert.True(Eye.IsNear(point + start.Normalized * 40, 0.01f));
@@ -85,7 +99,12 @@ public sealed class CameraRigTests : IDisposable
         var (start, isDone) = (Eye, false);
         _follower.Enabled = false;
         _hero.Position = new(20, 0, 0);
-        _follower.ForceUpdateAnimated(1, Ease.OutSine, AnimateType.Position, () => isDone = !_follower.isTweened);
+        _follower.ForceUpdateAnimated(
+            1,
+            Ease.OutSine,
+            AnimateType.Position,
+            () => isDone = !_follower.isTweened
+        );
         _game.Until(() => isDone, within: 1.1f);
         Assert.Equal(start + _hero.Position, Eye);
     }

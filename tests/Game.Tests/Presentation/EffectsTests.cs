@@ -29,7 +29,10 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void EveryTemplatePlaysAndTidiesItselfAway()
     {
-        var copies = RootDatabase.Get<ParticleSystemDictionarySO>()!.dictionary.Values.Select(template => template.Clone()).ToList();
+        var copies = RootDatabase
+            .Get<ParticleSystemDictionarySO>()!
+            .dictionary.Values.Select(template => template.Clone())
+            .ToList();
         Assert.All(copies, copy => Assert.True(copy.ParticleCount > 0));
         _game.Seconds(2);
         Assert.All(copies, copy => Assert.True(copy == null));
@@ -39,7 +42,9 @@ public sealed class EffectsTests : IDisposable
     public void AShineSweepsOnceOnACopyAndLeavesTheMaterialsAsTheyWere()
     {
         var paint = new Material();
-        var renderer = _thing.SceneObject.Add(new MeshRenderer { Mesh = Mesh.Box(Vector3.One), Material = paint });
+        var renderer = _thing.SceneObject.Add(
+            new MeshRenderer { Mesh = Mesh.Box(Vector3.One), Material = paint }
+        );
         var shine = _thing.SceneObject.Add(new ShinyEffect());
         Assert.False(shine.Enabled);
 
@@ -73,8 +78,22 @@ public sealed class EffectsTests : IDisposable
                 flight switch
                 {
                     "jump" => Flights.PickUp.JumpToGroundTween(_thing, end, 0, 1, Arrive),
-                    "fly" => Flights.PickUp.MoveToPlayerTween(_thing, _hero, offset, 0.25f, Vector3.One, Arrive),
-                    _ => Flights.PickUp.FlyToTransformAndLandWithRotatingTween(_thing, _hero, 2, 0.5f, 0.5f, Arrive),
+                    "fly" => Flights.PickUp.MoveToPlayerTween(
+                        _thing,
+                        _hero,
+                        offset,
+                        0.25f,
+                        Vector3.One,
+                        Arrive
+                    ),
+                    _ => Flights.PickUp.FlyToTransformAndLandWithRotatingTween(
+                        _thing,
+                        _hero,
+                        2,
+                        0.5f,
+                        0.5f,
+                        Arrive
+                    ),
                 }
             );
         _game.Frames(5);

@@ -29,7 +29,11 @@ public sealed class ShapingTests : IDisposable
             {
                 lineRenderer = _root.Add(new LineRenderer()),
                 outputMeshRenderer = _root.Add(new MeshRenderer()),
-                linePoints = [_root.Child("A").Add(new CurvedLinePoint()), _root.Child("B", at: new(4, 0, 0)).Add(new CurvedLinePoint())],
+                linePoints =
+                [
+                    _root.Child("A").Add(new CurvedLinePoint()),
+                    _root.Child("B", at: new(4, 0, 0)).Add(new CurvedLinePoint()),
+                ],
             }
         );
         curve.GetLineReady();
@@ -53,7 +57,10 @@ public sealed class ShapingTests : IDisposable
         // A standard deviation from the edge, a Gaussian stands at 16 and 84 percent.
         Assert.Equal(0.16f, picture.GetPixel(14, 1).R, 0.03f);
         Assert.Equal(0.84f, picture.GetPixel(25, 1).R, 0.03f);
-        Assert.All(picture.Pixels.ToArray(), pixel => Assert.Equal((102, 0, 255), (pixel.G, pixel.B, pixel.A)));
+        Assert.All(
+            picture.Pixels.ToArray(),
+            pixel => Assert.Equal((102, 0, 255), (pixel.G, pixel.B, pixel.A))
+        );
     }
 
     [Fact]
@@ -79,7 +86,14 @@ public sealed class ShapingTests : IDisposable
     {
         var shared = new Material(Shader.Outline);
         var renderer = _root.Add(new MeshRenderer { Materials = [new Material(), shared] });
-        _root.Add(new OutlineAnimation { _materialId = 1, _outlineMin = 1, _outlineMax = 3 });
+        _root.Add(
+            new OutlineAnimation
+            {
+                _materialId = 1,
+                _outlineMin = 1,
+                _outlineMax = 3,
+            }
+        );
         foreach (var width in (float[])[2, 3, 2])
         {
             _game.Seconds(0.5f);
@@ -94,7 +108,12 @@ public sealed class ShapingTests : IDisposable
     {
         _root.Transform.Position = new(1, 0, 0);
         var group = _root.Child("Group", at: new(0, 2, 0));
-        var boxes = Enumerable.Range(0, 2).Select(z => group.Child("Box", at: new(0, 0, z)).Add(new MeshRenderer { Mesh = Mesh.Box(Vector3.One) })).ToList();
+        var boxes = Enumerable
+            .Range(0, 2)
+            .Select(z =>
+                group.Child("Box", at: new(0, 0, z)).Add(new MeshRenderer { Mesh = Mesh.Box(Vector3.One) })
+            )
+            .ToList();
         boxes[1].SceneObject.SetActive(false);
 
         _root.Add(new CollectParts { _parent = { ["Group"] = _root.Transform } }).Collect();
