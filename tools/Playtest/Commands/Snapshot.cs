@@ -18,11 +18,16 @@ internal static class Snapshot
             {
                 game.Wait(0.7f);
                 game.Window!.SavePicture(file);
-                Console.WriteLine(
-                    "In reach: " + string.Join(", ", Gestures.Tappable().Select(control => control.Name))
-                );
+                Gestures.Tappable().ForEach(PrintPlace);
             }
         );
+    }
+
+    /// <summary>In the picture's pixels, from its top left.</summary>
+    private static void PrintPlace(UiControl control)
+    {
+        var point = UiPointer.TapPoint(control.Rect)!.Value;
+        Console.WriteLine($"{point.X:0} {Screen.Height - point.Y:0} {control.SceneObject.Path}");
     }
 
     private static Action<Playthrough> Parse(string action) =>

@@ -1,0 +1,79 @@
+namespace Cobbleholm.Play.Tests;
+
+/// <summary>The real program, in a real window, under a real pointer.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [LinuxTheory]
+    [InlineData("1280x720", "TERM")]
+    [InlineData("540x960", "INT")]
+    public void TheIslandShowsAClickSwitchesTheMusicOffAndASignalSavesIt(string size, string signal)
+    {
+        using var screen = new VirtualScreen(size);
+        var settings = Locate(screen, size, "Settings");
+        var music = Locate(screen, size, "Music", "tap:Settings");
+        using var game = ChildProcess.Game(screen.Display, "--saves", _folder, "--size", size);
+        WaitForTheIsland(screen, _folder);
+
+        screen.Click(settings.X, settings.Y);
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var switchedOn = Around(screen, music);
+        screen.Click(music.X, music.Y);
+        WaitUntil("the switch moves", () => !Around(screen, music).SequenceEqual(switchedOn));
+
+        Assert.Empty(game.Signal(signal).Succeeded().Errors);
+        var saved = new PreferenceFile(_folder).Load();
+        Assert.Equal(0, saved["music"]);
+        Assert.Contains("default", saved.Keys);
+    }
+
+    [LinuxTheory]
+    [InlineData("640x360")]
+    public void AFolderThatCannotBeWrittenIsOneLineAndTheGameStillPlays(string size)
+    {
+        var file = Path.Combine(_folder, "a file");
+        File.WriteAllText(file, "");
+        using var screen = new VirtualScreen(size);
+        using var game = ChildProcess.Game(screen.Display, "--saves", Path.Combine(file, "saves"), "--size", size);
+
+        WaitUntil("the island shows", () => ShowsGrass(screen));
+
+        Assert.Contains("cannot be saved", Assert.Single(game.Signal("TERM").Succeeded().Errors));
+    }
+
+    private static void WaitForTheIsland(VirtualScreen screen, string saves)
+    {
+        var events = Path.Combine(saves, "analytics.log");
+        WaitUntil("the world loads", () => File.Exists(events) && File.ReadAllText(events).Contains("app_loaded"));
+        WaitUntil("the island shows", () => ShowsGrass(screen));
+    }
+
+    /// <summary>A blank picture, or one of a single colour, has neither the many shades nor the green.</summary>
+    private static bool ShowsGrass(VirtualScreen screen)
+    {
+        var pixels = screen.Pixels().SelectMany(row => row).ToArray();
+        var green = pixels.Count(pixel => (pixel >> 8 & 0xFF) > Math.Max(pixel >> 16, pixel & 0xFF) + 30);
+        return green > pixels.Length / 10 && pixels.Distinct().Count() > 200;
+    }
+
+    private static int[] Around(VirtualScreen screen, (int X, int Y) point) => screen.Pixels()[point.Y][(point.X - 20)..(point.X + 20)];
+
+    private static void WaitUntil(string what, Func<bool> condition)
+    {
+        for (var deadline = DateTime.UtcNow + Patience; !condition(); Thread.Sleep(100))
+            Assert.True(DateTime.UtcNow < deadline, $"Gave up waiting until {what}.");
+    }
+
+    /// <summary>Asks the bot where a control is once it has done some actions.</summary>
+    private (int X, int Y) Locate(VirtualScreen screen, string size, string control, params string[] actions)
+    {
+        var shot = ChildProcess.Playtest(screen.Display, ["shot", Path.Combine(_folder, "shot.png"), .. actions, "--size", size]);
+        var place = shot.Succeeded().Output.First(line => line.EndsWith("/" + control)).Split(' ');
+        return (int.Parse(place[0]), int.Parse(place[1]));
+    }
+}
