@@ -20,7 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly Action _draw;
     private int _frameRate;
 
-    /// <exception cref="StartupException">There is no display, or it lacks OpenGL 3.3.</exception>
+    /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(WindowOptions options)
     {
         if (!HasDisplay)
@@ -119,7 +119,6 @@ public sealed class GameWindow : IDisposable
 
     private static void Open(WindowOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
                 | ConfigFlags.HighDpiWindow
@@ -127,9 +126,7 @@ public sealed class GameWindow : IDisposable
                 | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0)
                 | (options.Paced ? ConfigFlags.VSyncHint : 0)
         );
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-            throw new StartupException("No window with OpenGL 3.3 could be opened.");
+        NativeWindow.OpenOrExit(options.Width, options.Height, options.Title);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         Raylib.SetExitKey(KeyboardKey.Null);
     }

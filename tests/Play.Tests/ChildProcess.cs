@@ -22,16 +22,22 @@ internal sealed class ChildProcess : IDisposable
 
     public ChildProcess(string program, string? display, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display;
         _process = Process.Start(start)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    public static ChildProcess Game(string? display, params string[] arguments) => Ours("Desktop", display, arguments);
+    public static ChildProcess Game(string? display, params string[] arguments) =>
+        Ours("Desktop", display, arguments);
 
-    public static Outcome Playtest(string? display, params string[] arguments) => Ours("Playtest", display, arguments).Finish();
+    public static Outcome Playtest(string? display, params string[] arguments) =>
+        Ours("Playtest", display, arguments).Finish();
 
     public Outcome Finish()
     {
@@ -51,7 +57,11 @@ internal sealed class ChildProcess : IDisposable
     public void Dispose() => _process.Kill(entireProcessTree: true);
 
     private static ChildProcess Ours(string project, string? display, string[] arguments) =>
-        new("dotnet", display, [Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll"), .. arguments]);
+        new(
+            "dotnet",
+            display,
+            [Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll"), .. arguments]
+        );
 
     private static string[] Lines(Task<string> text) =>
         text.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

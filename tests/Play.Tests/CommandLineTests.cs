@@ -10,7 +10,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--fly", "--fly")]
     [InlineData("--size huge", "540x960")]
     [InlineData("--config missing.json", "missing.json")]
-    public void ABadArgumentIsOneLine(string arguments, string mentioned) => AssertRefused(mentioned, arguments.Split(' '));
+    public void ABadArgumentIsOneLine(string arguments, string mentioned) =>
+        AssertRefused(mentioned, arguments.Split(' '));
 
     [Theory]
     [InlineData("{ \"targetFPS\": ", "not valid JSON")]

@@ -15,7 +15,8 @@ public sealed class StoryTests
         ChildProcess.Playtest(null, "story", "boot", "--size", "540x960", "--restart-every-step").Succeeded();
 
     [Fact]
-    public void RandomPlayLogsNoError() => ChildProcess.Playtest(null, "monkey", "--minutes", "4").Succeeded();
+    public void RandomPlayLogsNoError() =>
+        ChildProcess.Playtest(null, "monkey", "--minutes", "4").Succeeded();
 
     [Fact]
     public void AnErrorInTheLogFailsAStory()

@@ -12,8 +12,24 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(string size)
     {
-        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{size}x24", "-fbdir", _folder.FullName];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-noreset",
+            "-screen",
+            "0",
+            $"{size}x24",
+            "-fbdir",
+            _folder.FullName,
+        ];
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
         Display = ":" + _server.StandardOutput.ReadLine();
     }
 
@@ -31,7 +47,13 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     public void Click(int x, int y) =>
-        new ChildProcess("xdotool", Display, $"mousemove {x} {y} sleep 0.3 mousedown 1 sleep 0.3 mouseup 1".Split(' ')).Finish().Succeeded();
+        new ChildProcess(
+            "xdotool",
+            Display,
+            $"mousemove {x} {y} sleep 0.3 mousedown 1 sleep 0.3 mouseup 1".Split(' ')
+        )
+            .Finish()
+            .Succeeded();
 
     public void Dispose()
     {

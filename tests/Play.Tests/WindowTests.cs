@@ -39,7 +39,13 @@ public sealed class WindowTests : IDisposable
         var file = Path.Combine(_folder, "a file");
         File.WriteAllText(file, "");
         using var screen = new VirtualScreen(size);
-        using var game = ChildProcess.Game(screen.Display, "--saves", Path.Combine(file, "saves"), "--size", size);
+        using var game = ChildProcess.Game(
+            screen.Display,
+            "--saves",
+            Path.Combine(file, "saves"),
+            "--size",
+            size
+        );
 
         WaitUntil("the island shows", () => ShowsGrass(screen));
 
@@ -49,7 +55,10 @@ public sealed class WindowTests : IDisposable
     private static void WaitForTheIsland(VirtualScreen screen, string saves)
     {
         var events = Path.Combine(saves, "analytics.log");
-        WaitUntil("the world loads", () => File.Exists(events) && File.ReadAllText(events).Contains("app_loaded"));
+        WaitUntil(
+            "the world loads",
+            () => File.Exists(events) && File.ReadAllText(events).Contains("app_loaded")
+        );
         WaitUntil("the island shows", () => ShowsGrass(screen));
     }
 
@@ -61,7 +70,8 @@ public sealed class WindowTests : IDisposable
         return green > pixels.Length / 10 && pixels.Distinct().Count() > 200;
     }
 
-    private static int[] Around(VirtualScreen screen, (int X, int Y) point) => screen.Pixels()[point.Y][(point.X - 20)..(point.X + 20)];
+    private static int[] Around(VirtualScreen screen, (int X, int Y) point) =>
+        screen.Pixels()[point.Y][(point.X - 20)..(point.X + 20)];
 
     private static void WaitUntil(string what, Func<bool> condition)
     {
@@ -72,7 +82,10 @@ public sealed class WindowTests : IDisposable
     /// <summary>Asks the bot where a control is once it has done some actions.</summary>
     private (int X, int Y) Locate(VirtualScreen screen, string size, string control, params string[] actions)
     {
-        var shot = ChildProcess.Playtest(screen.Display, ["shot", Path.Combine(_folder, "shot.png"), .. actions, "--size", size]);
+        var shot = ChildProcess.Playtest(
+            screen.Display,
+            ["shot", Path.Combine(_folder, "shot.png"), .. actions, "--size", size]
+        );
         var place = shot.Succeeded().Output.First(line => line.EndsWith("/" + control)).Split(' ');
         return (int.Parse(place[0]), int.Parse(place[1]));
     }

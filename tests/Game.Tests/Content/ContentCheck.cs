@@ -8,7 +8,8 @@ public sealed class ContentCheck : IDisposable
 {
     private readonly TestGame _game = new(() => GameContent.Define());
 
-    public static TheoryData<string> Worlds => [.. GameContent.Define().Scenes.Skip(1).Select(scene => scene.Name)];
+    public static TheoryData<string> Worlds =>
+        [.. GameContent.Define().Scenes.Skip(1).Select(scene => scene.Name)];
 
     public void Dispose() => _game.Dispose();
 
@@ -23,7 +24,11 @@ public sealed class ContentCheck : IDisposable
         {
             var binding = scene.FindAll<SaveKeysContainer>().SingleOrDefault()?.KeyComponentBinding ?? [];
             var saveables = scene.FindAll<ISaveable>(includeInactive: true).Cast<Component>();
-            AssertNone(saveables.Where(saveable => !binding.ContainsKey(saveable)).Select(saveable => saveable.SceneObject.Path));
+            AssertNone(
+                saveables
+                    .Where(saveable => !binding.ContainsKey(saveable))
+                    .Select(saveable => saveable.SceneObject.Path)
+            );
             keys.AddRange(binding.Values);
         }
 
@@ -42,7 +47,9 @@ public sealed class ContentCheck : IDisposable
             _game.Restart();
         }
 
-        AssertNone(_game.Logged.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.ToString()));
+        AssertNone(
+            _game.Logged.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.ToString())
+        );
     }
 
     [Fact]
@@ -50,7 +57,9 @@ public sealed class ContentCheck : IDisposable
     {
         var content = WalkEverything().Seen;
         var audio = Assets.Load<AudioDatabase>(AudioDatabase.AssetPath)!;
-        var effects = content.OfType<FxService>().SelectMany(service => service.GetAllInChildren<Transform>(true));
+        var effects = content
+            .OfType<FxService>()
+            .SelectMany(service => service.GetAllInChildren<Transform>(true));
 
         AssertNone([
             .. Missing<AudioHandler>("Play", audio.clips.Keys),
@@ -58,8 +67,14 @@ public sealed class ContentCheck : IDisposable
             .. Missing<FxService>("Play", effects.Select(effect => effect.Name)),
             .. Missing<Animator>("CrossFade", States(content)),
             .. Missing<Animator>(nameof(Animator.Play), States(content)),
-            .. Missing<DictionaryAsset<SceneObject>>("get_Item", RootDatabase.Get<SceneObjectDictionarySO>()!.dictionary.Keys),
-            .. Missing<DictionaryAsset<Material>>("get_Item", RootDatabase.Get<MaterialDictionarySO>()!.dictionary.Keys),
+            .. Missing<DictionaryAsset<SceneObject>>(
+                "get_Item",
+                RootDatabase.Get<SceneObjectDictionarySO>()!.dictionary.Keys
+            ),
+            .. Missing<DictionaryAsset<Material>>(
+                "get_Item",
+                RootDatabase.Get<MaterialDictionarySO>()!.dictionary.Keys
+            ),
             .. Missing(typeof(Assets), nameof(Assets.Load), _game.Host.Game.Assets.Keys),
             .. Missing(typeof(Layers), nameof(Layers.Named), _game.Host.Game.LayerNames.Keys),
         ]);
@@ -71,7 +86,9 @@ public sealed class ContentCheck : IDisposable
         var known = WalkEverything().Seen.SelectMany(NamesOf).ToHashSet();
         known.UnionWith(CodeTexts.All.Select(text => text.Text));
         known.UnionWith(_game.Host.Game.Scenes.Select(scene => scene.Name));
-        known.UnionWith(typeof(User).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames));
+        known.UnionWith(
+            typeof(User).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames)
+        );
 
         AssertNone(
             from table in ShippedTables.Names
@@ -93,7 +110,8 @@ public sealed class ContentCheck : IDisposable
         Assert.Equivalent(shipped, Corvane.gameConfig);
     }
 
-    private static IEnumerable<Scene> BuildScenes() => Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly);
+    private static IEnumerable<Scene> BuildScenes() =>
+        Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly);
 
     private static IEnumerable<string> States(HashSet<object> content) =>
         content.OfType<Animator>().SelectMany(animator => animator.Graph.StateNames);
@@ -101,16 +119,23 @@ public sealed class ContentCheck : IDisposable
     /// <summary>A table may know a thing by its name or by a key among its settings.</summary>
     private static IEnumerable<string> NamesOf(object thing) =>
         thing is EngineObject named
-            ? SettingFields.Of(thing.GetType()).Select(field => field.GetValue(thing)).OfType<string>().Append(named.Name)
+            ? SettingFields
+                .Of(thing.GetType())
+                .Select(field => field.GetValue(thing))
+                .OfType<string>()
+                .Append(named.Name)
             : [];
 
-    private static IEnumerable<string> Missing<TService>(string method, IEnumerable<string> known) => Missing(typeof(TService), method, known);
+    private static IEnumerable<string> Missing<TService>(string method, IEnumerable<string> known) =>
+        Missing(typeof(TService), method, known);
 
     private static IEnumerable<string> Missing(Type service, string method, IEnumerable<string> known)
     {
         var keys = known.ToHashSet();
         return CodeTexts
-            .All.Where(text => text.Receiver?.DeclaringType == service && text.Receiver.Name.StartsWith(method))
+            .All.Where(text =>
+                text.Receiver?.DeclaringType == service && text.Receiver.Name.StartsWith(method)
+            )
             .Where(text => !keys.Contains(text.Text))
             .Select(text => $"{text.User.Name} asks {service.Name} for '{text.Text}'");
     }
