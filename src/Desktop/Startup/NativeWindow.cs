@@ -8,7 +8,12 @@ namespace Cobbleholm.Desktop;
 internal static unsafe class NativeWindow
 {
     /// <summary>No display; no OpenGL; too old an OpenGL.</summary>
-    private static readonly string[] FatalWarnings = ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543"];
+    private static readonly string[] FatalWarnings =
+    [
+        "GLFW: Failed to initialize",
+        "GLFW: Error: 65542",
+        "GLFW: Error: 65543",
+    ];
 
     public static void OpenOrExit(int width, int height, string title)
     {
