@@ -16,6 +16,8 @@ public sealed class Stairs2_VVS : ViewVariantService
     {
         if (voxel.TryGet(out MeshRenderer? renderer))
             renderer.Mesh = GetMesh(viewVariantId);
+        if (voxel.TryGet(out MeshCollider? collider))
+            collider.Mesh = _config.GetMeshCollider(viewVariantId);
         voxel.Transform.LocalEulerAngles = Vector3.Zero;
     }
 

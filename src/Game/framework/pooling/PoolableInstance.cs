@@ -1,0 +1,4 @@
+namespace Core;
+
+/// <summary>An idle copy in a pool.</summary>
+public readonly record struct PoolableInstance(SceneObject instance);

@@ -1,0 +1,4 @@
+namespace Core;
+
+/// <summary>Pools by key.</summary>
+public sealed class SerializedPoolDictionary : SerializedDictionary<string, PoolsSettings>;
