@@ -99,6 +99,29 @@ public static class VectorMaths
 
     extension(Vector2 vector)
     {
+        /// <summary>The same spring as in three dimensions.</summary>
+        public static Vector2 SmoothDamp(
+            Vector2 current,
+            Vector2 target,
+            ref Vector2 velocity,
+            float smoothTime,
+            float deltaTime,
+            float maxSpeed = float.PositiveInfinity
+        )
+        {
+            var speed = new Vector3(velocity, 0);
+            var next = Vector3.SmoothDamp(
+                new Vector3(current, 0),
+                new Vector3(target, 0),
+                ref speed,
+                smoothTime,
+                deltaTime,
+                maxSpeed
+            );
+            velocity = speed.AsVector2();
+            return next.AsVector2();
+        }
+
         /// <summary>Of length 1, or zero for a vector too short to have a direction.</summary>
         public Vector2 Normalized =>
             vector.Length() is > Tiny and var length ? vector / length : Vector2.Zero;

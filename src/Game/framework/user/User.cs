@@ -9,6 +9,7 @@ public static class User
     private static SceneObject? userHolder;
     private static UserSession? userSession;
     private static UserData? userData;
+    private static UserInput? userInput;
 
     /// <summary>Runs once, before the first scene loads.</summary>
     public static void Initialization()
@@ -30,6 +31,7 @@ public static class User
         userHolder.Transform.SiblingIndex = 0;
         userSession = userHolder.Add(new UserSession());
         userData = userHolder.Add(new UserData());
+        userInput = userHolder.Add(new UserInput());
         userSession.StartSession();
 
         if (settings.autoSessionLogout == AutoSessionLogout.never)
@@ -46,6 +48,12 @@ public static class User
     {
         EnsureLayer();
         return userData!;
+    }
+
+    public static UserInput GetInput()
+    {
+        EnsureLayer();
+        return userInput!;
     }
 
     private static void EnsureLayer()

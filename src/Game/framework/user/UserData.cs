@@ -108,6 +108,10 @@ public sealed class UserData : Component, ICurrencyVallet
         var difference = change == ChangeType.add ? value : -(long)value;
         amount = (int)Math.Clamp(amount + difference, 0, int.MaxValue);
 
+        if (animateTime is >= 0f and var seconds)
+            UIManager
+                .GetModule<UIMoneys>()
+                ?.UpdateMoneyText(seconds > 0f, moneyType, seconds, currency.value);
         OnMoneysChanged?.Invoke(value, moneyType, change, place);
     }
 

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>A pooled popup with a text.</summary>
+public interface ITextPopup
+{
+    UiLabel text { get; }
+}
