@@ -44,6 +44,12 @@ public abstract class BuildingVoxel : Component, IBuildingVoxel
 
     public Transform GetTransform() => Transform;
 
+    public void JumpToConstructionZone(ConstructionZone constructionZone, int positionId)
+    {
+        this.positionId = positionId;
+        BuildingVoxelUtility.JumpToConstructionZone(Transform, constructionZone, voxelType, positionId);
+    }
+
     /// <summary>Takes the mesh, rotation and shape of the variant.</summary>
     protected abstract void ShowVariant();
 

@@ -29,4 +29,7 @@ public interface IBuildingVoxel
     Mesh? GetMesh();
 
     Transform GetTransform();
+
+    /// <summary>Flies from where it is into a cell of the zone.</summary>
+    void JumpToConstructionZone(ConstructionZone constructionZone, int positionId);
 }

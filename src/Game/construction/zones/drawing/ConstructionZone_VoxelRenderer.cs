@@ -1,0 +1,93 @@
+namespace Client;
+
+/// <summary>Draws a finished zone as one mesh per range, and fades those out and in.</summary>
+public sealed class ConstructionZone_VoxelRenderer : Component
+{
+    private const float FadeSeconds = 0.1f;
+
+    private readonly List<ConstructionZone_VoxelRenderer_Renderer> _ranges = [];
+    private float _alphaValue = 1f;
+
+    public SceneObject? GetRangeRenderer(ConstructionZone.VoxelRange range) =>
+        Transform.Find(NameOf(range))?.SceneObject;
+
+    public void UpdateWithVoxelRanges(ConstructionZone.VoxelRange[] ranges)
+    {
+        foreach (var range in ranges)
+            UpdateWithVoxelRange(range);
+    }
+
+    /// <summary>Combines a range's voxels, whose colliders give way to one for the whole mesh.</summary>
+    public void UpdateWithVoxelRange(ConstructionZone.VoxelRange range)
+    {
+        GetRangeRenderer(range)?.DestroyNow();
+        _ranges.RemoveAll(static gone => gone == null);
+
+        var mesh = new Mesh(range.voxelType.Name);
+        bool hasStairs = false;
+        foreach (var view in range.views)
+        {
+            view?.SetColliderState(false);
+            hasStairs |= view is Stairs_BuildingVoxel;
+            if (view is { isVisible: true } && view.GetMesh() is { } piece)
+                mesh.Append(piece, PlacementOf(view.GetTransform()));
+        }
+
+        var combined = SceneObject.Child(NameOf(range));
+        combined.Layer = GameLayers.ConstructionZoneVoxel;
+        combined.Add(new MeshRenderer { Mesh = mesh, Material = range.voxelType.material });
+        if (!hasStairs)
+            combined.Add(new MeshCollider { Mesh = mesh });
+        _ranges.Add(combined.Add<ConstructionZone_VoxelRenderer_Renderer>());
+        _ranges[^1].Init(range.voxelType);
+    }
+
+    public void BeginHide() => Begin(Hide(), outlined: true);
+
+    public void BeginShow() => Begin(Show(), outlined: false);
+
+    private static string NameOf(ConstructionZone.VoxelRange range) => $"RangeRenderer_{range.voxelType.id}";
+
+    private static Matrix4x4 PlacementOf(Transform voxel) =>
+        Matrix4x4.CreateFromQuaternion(voxel.LocalRotation) with
+        {
+            Translation = voxel.LocalPosition,
+        };
+
+    private void Begin(IEnumerator<Wait> fade, bool outlined)
+    {
+        StopAllRoutines();
+        StartRoutine(fade);
+        foreach (var range in _ranges)
+            range.SetOutlined(outlined);
+    }
+
+    private IEnumerator<Wait> Hide()
+    {
+        foreach (var range in _ranges)
+            range.SetTransparentMaterial();
+        while (_alphaValue > 0f)
+        {
+            StepAlphaTowards(0f);
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerator<Wait> Show()
+    {
+        while (_alphaValue < 1f)
+        {
+            StepAlphaTowards(1f);
+            yield return Wait.Frame;
+        }
+        foreach (var range in _ranges)
+            range.SetDefaultMaterial();
+    }
+
+    private void StepAlphaTowards(float target)
+    {
+        _alphaValue = Maths.MoveTowards(_alphaValue, target, Time.Delta / FadeSeconds);
+        foreach (var range in _ranges)
+            range.SetAlpha(_alphaValue);
+    }
+}
