@@ -1,0 +1,106 @@
+namespace Client;
+
+public sealed partial class Player
+{
+    private const string RecordKey = "player";
+    private const string BootsFactor = "boots";
+
+    /// <summary>Given again at every load when they are missing, so only tools belong here.</summary>
+    [Setting] internal List<CraftRecipe.RequiredResource> _startItems = [];
+    [Setting] internal List<EngineObject> _inventoryConstraints = [];
+    [Setting] internal CrafterVoxelsCollection? _crafterVoxelsCollection;
+
+    public PlayerInventory inventory { get; private set; } = null!;
+    public InventoryRoot InventoryRoot { get; private set; } = null!;
+
+    /// <summary>Where he stood at the last save; without a record, where he stands.</summary>
+    public Vector3 SavePosition =>
+        _saveService.GetExternalSaveData(RecordKey, out SaveStruct record) ? record.playerPosition : Transform.Position;
+
+    public void AddInventoryItem(IInventoryElement element, int count) => inventory.Add(element, count);
+
+    public void AddDefaultInventoryItem(DefaultItem item, int count) => inventory.Add(item, count);
+
+    public void AddVoxelToInventory(VoxelType type, int count) => inventory.Add(type, count);
+
+    public int GetInventoryCount() => inventory.GetSlotsItemsCount();
+
+    public int GetInventoryMaxCount() => inventory.maxItems;
+
+    /// <summary>Receives a pick-up that has flown to him.</summary>
+    public void OnVoxelPickUpTweenComplete(IPickUpResource pickUp)
+    {
+        inventory.Add(pickUp.resourceType, pickUp.resourceAmount);
+        ShowCountPopup(pickUp.resourceType, pickUp.resourceAmount);
+        pickUp.Destroy();
+    }
+
+    public void OnTakeResourceTweenComplete(DefaultItem item) => ShowCountPopup(item, 1);
+
+    /// <summary>Whether he can give that many of a voxel type, or else of what it is crafted from.</summary>
+    public bool GiveVoxel_WithCollection_WithCrafter(VoxelType type, bool take, int count) =>
+        Give(type, take, count)
+        || (_crafterVoxelsCollection != null && _crafterVoxelsCollection.CanCraft(type, out var source) && Give(source, take, count));
+
+    /// <summary>Applies his armour and boots, and refills his health.</summary>
+    public void UpdateCharacteristic()
+    {
+        _health.SetBonusMax(inventory.GetGreaterTierElement(ToolType.Armor, out var armor) ? (int)armor.UniqueValue : 0);
+        _health.SetMax();
+        RebuildHealthBars();
+        if (inventory.GetGreaterTierElement(ToolType.Boots, out var boots))
+            _movementModule.SpeedFactorValues[BootsFactor] = boots.UniqueValue / 100f;
+    }
+
+    private bool Give(VoxelType type, bool take, int count)
+    {
+        if (!inventory.Has(type, count))
+            return false;
+        if (take)
+            inventory.Remove(type, count);
+        return true;
+    }
+
+    private void AddStartItems()
+    {
+        foreach (var item in _startItems)
+        {
+            bool isOutclassed = item.craftResource is EquipmentItem tool && inventory.HasHigherIndexTierElement(tool);
+            if (!isOutclassed && !inventory.Has(item.craftResource, item.count))
+                inventory.Add(item.craftResource, item.count);
+        }
+    }
+
+    private void OnItemAdded(PlayerInventory.Slot slot, int count)
+    {
+        if (slot.element is EquipmentItem)
+            UpdateCharacteristic();
+    }
+
+    private void OnSaveCallback() =>
+        _saveService.SetExternalSaveData(
+            RecordKey,
+            new SaveStruct
+            {
+                voxelCollectionSaveItems = inventory.GetSaveArray(),
+                playerPosition = Transform.Position,
+                dataEquipmentSlots = inventory.dataEquipmentSlots,
+            }
+        );
+
+    private void LoadRecord()
+    {
+        if (!_saveService.GetExternalSaveData(RecordKey, out SaveStruct record))
+            return;
+        inventory.SetSaveArray(InventoryRoot, record.voxelCollectionSaveItems);
+        inventory.dataEquipmentSlots = record.dataEquipmentSlots;
+    }
+
+    /// <summary>His record, stored beside the scenes' save documents so that it travels with him.</summary>
+    public struct SaveStruct
+    {
+        public PlayerInventoryExtension.SaveItem[]? voxelCollectionSaveItems;
+        public Vector3 playerPosition;
+        public PlayerInventory.DataEquipmentSlots dataEquipmentSlots;
+    }
+}
