@@ -65,7 +65,10 @@ public sealed partial class Player
     }
 
     internal void PlayMoveAnimation() =>
-        _animator.CrossFade(string.IsNullOrEmpty(CustomMoveAnimKey) ? MoveAnimKey : CustomMoveAnimKey, FadeSeconds);
+        _animator.CrossFade(
+            string.IsNullOrEmpty(CustomMoveAnimKey) ? MoveAnimKey : CustomMoveAnimKey,
+            FadeSeconds
+        );
 
     private IEnumerator<Wait> Fidget()
     {

@@ -5,8 +5,11 @@ public sealed partial class Player
     private const float PopupSeconds = 1.5f;
 
     /// <summary>Its children are the level-up effects.</summary>
-    [Setting] internal SceneObject _levelUpFxParent = null!;
-    [Setting] internal Transform _lvlUpTextParent = null!;
+    [Setting]
+    internal SceneObject _levelUpFxParent = null!;
+
+    [Setting]
+    internal Transform _lvlUpTextParent = null!;
 
     private IInventoryElement? _lastPickedItem;
     private SceneObject? _arrow3D;
@@ -17,7 +20,8 @@ public sealed partial class Player
     /// <summary>The running count over his head, which starts again when the element changes.</summary>
     public void ShowCountPopup(IInventoryElement element, float count)
     {
-        Popups?.ProceedPopup<CountIconPopup>(PopupSeconds, Vector2.One)
+        Popups
+            ?.ProceedPopup<CountIconPopup>(PopupSeconds, Vector2.One)
             ?.SetCountValue(MathF.Ceiling(count), resetValue: element != _lastPickedItem)
             .SetPositionData(PopupSpace.CanvasSpace, new Vector3(15f, 95f, 0f))
             .SetSprite(element.icon)
@@ -27,7 +31,8 @@ public sealed partial class Player
 
     public void ShowWorldItemPopup(IInventoryElement element, Vector3 position, int count)
     {
-        Popups?.ProceedPopup<TextIconPopup>(PopupSeconds, new Vector2(0.014f))
+        Popups
+            ?.ProceedPopup<TextIconPopup>(PopupSeconds, new Vector2(0.014f))
             ?.SetText($"+{count}", fontSize: 25)
             .SetPositionData(PopupSpace.WorldSpace, position)
             .SetSprite(element.icon);
@@ -38,7 +43,8 @@ public sealed partial class Player
     {
         foreach (var child in _levelUpFxParent.Transform.Children)
             child.Get<ParticleEmitter>()?.Play();
-        Popups?.ProceedPopup<TextPopup>(PopupSeconds, new Vector2(0.8f))
+        Popups
+            ?.ProceedPopup<TextPopup>(PopupSeconds, new Vector2(0.8f))
             ?.SetPositionData(PopupSpace.WorldToCanvasSpace, _lvlUpTextParent.Position, _lvlUpTextParent)
             .SetAnimation(PopupAnimation.Up);
     }
@@ -48,19 +54,23 @@ public sealed partial class Player
     {
         _flashTween?.Kill();
         View.SetFlash(0f);
-        _flashTween = Tween.Sequence()
+        _flashTween = Tween
+            .Sequence()
             .Then(Tween.Value(0f, peak, duration, View.SetFlash).WithEase(Ease.OutBack))
             .Then(Tween.Value(peak, 0f, duration * 2f, View.SetFlash).WithEase(Ease.InBack))
             .WithTarget(this);
     }
 
-    public void SetNextSkin() => View.SetSelectedSkinId((View.GetSelectedSkinId() + 1) % View.GetSkinsCount());
+    public void SetNextSkin() =>
+        View.SetSelectedSkinId((View.GetSelectedSkinId() + 1) % View.GetSkinsCount());
 
     /// <summary>Puts the arrow there; he keeps only one.</summary>
     public void SpawnTutorialArrow3D(Vector3 position)
     {
         DestroyTutorial3DArrow();
-        _arrow3D = RootDatabase.Get<SceneObjectDictionarySO>()!["tutorial_arrow_3D"].Clone(position, Quaternion.Identity);
+        _arrow3D = RootDatabase
+            .Get<SceneObjectDictionarySO>()!["tutorial_arrow_3D"]
+            .Clone(position, Quaternion.Identity);
     }
 
     public void DestroyTutorial3DArrow()

@@ -4,12 +4,18 @@ public sealed partial class Player
 {
     private const float SecondsPerHealedPoint = 2f;
 
-    [Setting] internal Health _health = new();
-    [Setting] internal Endurance _endurance = new();
+    [Setting]
+    internal Health _health = new();
+
+    [Setting]
+    internal Endurance _endurance = new();
 
     /// <summary>From 0 to 1: how likely a hit is to stun him.</summary>
-    [Setting] internal float _stunChance;
-    [Setting] internal UiWorldHealthBar _uiWorldHealthBar = null!;
+    [Setting]
+    internal float _stunChance;
+
+    [Setting]
+    internal UiWorldHealthBar _uiWorldHealthBar = null!;
 
     private float _timerUpdateHealth;
 

@@ -6,16 +6,23 @@ public sealed partial class Player
     private const string BootsFactor = "boots";
 
     /// <summary>Given again at every load when they are missing, so only tools belong here.</summary>
-    [Setting] internal List<CraftRecipe.RequiredResource> _startItems = [];
-    [Setting] internal List<EngineObject> _inventoryConstraints = [];
-    [Setting] internal CrafterVoxelsCollection? _crafterVoxelsCollection;
+    [Setting]
+    internal List<CraftRecipe.RequiredResource> _startItems = [];
+
+    [Setting]
+    internal List<EngineObject> _inventoryConstraints = [];
+
+    [Setting]
+    internal CrafterVoxelsCollection? _crafterVoxelsCollection;
 
     public PlayerInventory inventory { get; private set; } = null!;
     public InventoryRoot InventoryRoot { get; private set; } = null!;
 
     /// <summary>Where he stood at the last save; without a record, where he stands.</summary>
     public Vector3 SavePosition =>
-        _saveService.GetExternalSaveData(RecordKey, out SaveStruct record) ? record.playerPosition : Transform.Position;
+        _saveService.GetExternalSaveData(RecordKey, out SaveStruct record)
+            ? record.playerPosition
+            : Transform.Position;
 
     public void AddInventoryItem(IInventoryElement element, int count) => inventory.Add(element, count);
 
@@ -40,12 +47,18 @@ public sealed partial class Player
     /// <summary>Whether he can give that many of a voxel type, or else of what it is crafted from.</summary>
     public bool GiveVoxel_WithCollection_WithCrafter(VoxelType type, bool take, int count) =>
         Give(type, take, count)
-        || (_crafterVoxelsCollection != null && _crafterVoxelsCollection.CanCraft(type, out var source) && Give(source, take, count));
+        || (
+            _crafterVoxelsCollection != null
+            && _crafterVoxelsCollection.CanCraft(type, out var source)
+            && Give(source, take, count)
+        );
 
     /// <summary>Applies his armour and boots, and refills his health.</summary>
     public void UpdateCharacteristic()
     {
-        _health.SetBonusMax(inventory.GetGreaterTierElement(ToolType.Armor, out var armor) ? (int)armor.UniqueValue : 0);
+        _health.SetBonusMax(
+            inventory.GetGreaterTierElement(ToolType.Armor, out var armor) ? (int)armor.UniqueValue : 0
+        );
         _health.SetMax();
         RebuildHealthBars();
         if (inventory.GetGreaterTierElement(ToolType.Boots, out var boots))
@@ -65,7 +78,8 @@ public sealed partial class Player
     {
         foreach (var item in _startItems)
         {
-            bool isOutclassed = item.craftResource is EquipmentItem tool && inventory.HasHigherIndexTierElement(tool);
+            bool isOutclassed =
+                item.craftResource is EquipmentItem tool && inventory.HasHigherIndexTierElement(tool);
             if (!isOutclassed && !inventory.Has(item.craftResource, item.count))
                 inventory.Add(item.craftResource, item.count);
         }

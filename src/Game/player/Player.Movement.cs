@@ -9,9 +9,14 @@ public sealed partial class Player
     private static readonly LayerMask SeaBed = LayerMask.Of(GameLayers.Static, GameLayers.ConstructionZone);
 
     /// <summary>Seconds of strong stick input before he starts to sprint.</summary>
-    [Setting] internal float _sprintStartTimer = 1.5f;
-    [Setting] internal float _sprintSpeedFactor = 1.5f;
-    [Setting] internal LayerMask _jumpObstacleMask;
+    [Setting]
+    internal float _sprintStartTimer = 1.5f;
+
+    [Setting]
+    internal float _sprintSpeedFactor = 1.5f;
+
+    [Setting]
+    internal LayerMask _jumpObstacleMask;
 
     private bool _useStamina;
     private float _sprintTimer;
@@ -45,7 +50,10 @@ public sealed partial class Player
     }
 
     public Vector3 GetJoystickWorldInput() =>
-        ApplyCameraRotation(_userInput.joystickDirection.OnGround(), _cameraHandler.mainCamera.Transform.Forward);
+        ApplyCameraRotation(
+            _userInput.joystickDirection.OnGround(),
+            _cameraHandler.mainCamera.Transform.Forward
+        );
 
     public void UpdateSprint(Vector2 direction)
     {
@@ -151,5 +159,11 @@ public sealed partial class Player
     }
 
     private bool ProbeAhead(float height, out RayHit hit) =>
-        Physics.CastRay(Transform.Position + Vector3.Up * height, Transform.Forward, out hit, 1f, _jumpObstacleMask);
+        Physics.CastRay(
+            Transform.Position + Vector3.Up * height,
+            Transform.Forward,
+            out hit,
+            1f,
+            _jumpObstacleMask
+        );
 }

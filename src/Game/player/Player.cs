@@ -10,13 +10,26 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     private const int InventoryCapacity = 10_000;
 
     /// <summary>A state that takes another from the registry comes after it.</summary>
-    [Setting] internal List<PlayerStateBase> _states = [];
-    [Setting] internal MovementModule _movementModule = null!;
-    [Setting] internal Body _rigidbody = null!;
-    [Setting] internal NavAgent _navMeshAgent = null!;
-    [Setting] internal AdditionalBehaviours _additionalBehaviours = new();
-    [Setting] internal LookAtBehaviour _lookAtBehaviour = new();
-    [Setting] internal SwimmingBehaviour _swimmingBehaviour = new();
+    [Setting]
+    internal List<PlayerStateBase> _states = [];
+
+    [Setting]
+    internal MovementModule _movementModule = null!;
+
+    [Setting]
+    internal Body _rigidbody = null!;
+
+    [Setting]
+    internal NavAgent _navMeshAgent = null!;
+
+    [Setting]
+    internal AdditionalBehaviours _additionalBehaviours = new();
+
+    [Setting]
+    internal LookAtBehaviour _lookAtBehaviour = new();
+
+    [Setting]
+    internal SwimmingBehaviour _swimmingBehaviour = new();
 
     private readonly LiteFsm.LiteFsm<State> _fsm = new();
     private readonly SwimmingInfo _swimmingInfo = new();
@@ -92,7 +105,10 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     {
         var follower = _cameraHandler.mainCameraFollower;
         follower.Enabled = true;
-        follower.SetTarget(Transform.Find("CameraPivot") ?? Transform, TransformFollower.InitialUpdateType.UpdateInstantly);
+        follower.SetTarget(
+            Transform.Find("CameraPivot") ?? Transform,
+            TransformFollower.InitialUpdateType.UpdateInstantly
+        );
         _saveService.onSaveCallback += OnSaveCallback;
         inventory.onSlotEquipmentBreak += OnToolBreak;
     }

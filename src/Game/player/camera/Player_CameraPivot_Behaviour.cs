@@ -6,18 +6,22 @@ public sealed class Player_CameraPivot_Behaviour : Component
     private const float StandingSpeed = 0.05f;
 
     /// <summary>The farthest that the pivot goes ahead.</summary>
-    [Setting] internal float _runPosition = 4f;
+    [Setting]
+    internal float _runPosition = 4f;
 
     /// <summary>Degrees per second at which the remembered direction follows his own.</summary>
-    [Setting] internal float _speedSyncDirection = 180f;
+    [Setting]
+    internal float _speedSyncDirection = 180f;
 
     /// <summary>A turn of this many degrees brings the pivot all the way back.</summary>
-    [Setting] internal float _deadAngle = 90f;
+    [Setting]
+    internal float _deadAngle = 90f;
 
     private Player _player = null!;
     private Quaternion _smoothDirection;
 
-    protected override void OnCreate() => (_player, _smoothDirection) = (GetInParents<Player>()!, Transform.Rotation);
+    protected override void OnCreate() =>
+        (_player, _smoothDirection) = (GetInParents<Player>()!, Transform.Rotation);
 
     protected override void OnLateFrame()
     {
@@ -26,8 +30,14 @@ public sealed class Player_CameraPivot_Behaviour : Component
         float lead = 0f;
         if (velocity.Length() > StandingSpeed)
         {
-            _smoothDirection = Quaternion.RotateTowards(_smoothDirection, Quaternion.LookRotation(velocity), Time.Delta * _speedSyncDirection);
-            lead = Maths.Clamp01(1f - Vector3.Angle(_smoothDirection * Vector3.Forward, velocity) / _deadAngle);
+            _smoothDirection = Quaternion.RotateTowards(
+                _smoothDirection,
+                Quaternion.LookRotation(velocity),
+                Time.Delta * _speedSyncDirection
+            );
+            lead = Maths.Clamp01(
+                1f - Vector3.Angle(_smoothDirection * Vector3.Forward, velocity) / _deadAngle
+            );
         }
         Transform.LocalPosition = Vector3.Forward * (lead * _runPosition);
     }

@@ -1,5 +1,3 @@
-using Client.Conditions;
-
 namespace Client;
 
 /// <summary>Sits on something locked, and says what the player lacks to use it. Active only while it is locked.</summary>
@@ -17,7 +15,8 @@ public sealed class PlayerRequireInfoHolder : Component
 
     public RequireData RequireData { get; set; }
 
-    [Setting] public TutorialClickType tutorialClickType { get; set; }
+    [Setting]
+    public TutorialClickType tutorialClickType { get; set; }
 
     public void SetRequiredInfo(RequireData data) => RequireData = data;
 

@@ -4,9 +4,14 @@ namespace Client;
 [CreationOrder(-1)]
 public sealed class PlayerRequirePopupTrigger : Component
 {
-    [Setting] internal LayerMask _layer;
-    [Setting] internal float _checkDistance = 6f;
-    [Setting] internal UIRequirePopup _requirePopupPrefab = null!;
+    [Setting]
+    internal LayerMask _layer;
+
+    [Setting]
+    internal float _checkDistance = 6f;
+
+    [Setting]
+    internal UIRequirePopup _requirePopupPrefab = null!;
 
     private readonly Collider[] _cacheColliders = new Collider[32];
     private UIRequirePopup _resourcePopup = null!;
@@ -30,7 +35,10 @@ public sealed class PlayerRequirePopupTrigger : Component
     public PlayerRequireInfoHolder? FindResource()
     {
         var position = Transform.Position;
-        var inRange = _cacheColliders.AsSpan(0, Physics.FindInSphere(position, _checkDistance, _cacheColliders, _layer));
+        var inRange = _cacheColliders.AsSpan(
+            0,
+            Physics.FindInSphere(position, _checkDistance, _cacheColliders, _layer)
+        );
         foreach (var collider in inRange)
             collider.GetInChildren<PlayerRequireInfoHolder>(includeInactive: true)?.RequestChangeInfo();
 

@@ -3,14 +3,18 @@ namespace Client;
 /// <summary>A button that floats over something the player can use, facing the screen.</summary>
 public sealed class Player_Interactable_Behaviour_Button : Component
 {
-    [Setting] internal UiCanvas _canvas = null!;
-    [Setting] internal SceneObject? _tutorialHandObject;
+    [Setting]
+    internal UiCanvas _canvas = null!;
+
+    [Setting]
+    internal SceneObject? _tutorialHandObject;
 
     private Camera _mainCamera = null!;
 
     public event Action? onClick;
 
-    protected override void OnCreate() => _canvas.Camera = _mainCamera = DiNodeExternal.Get<Camera>("main-camera")!;
+    protected override void OnCreate() =>
+        _canvas.Camera = _mainCamera = DiNodeExternal.Get<Camera>("main-camera")!;
 
     public void OnClick() => onClick?.Invoke();
 

@@ -131,7 +131,7 @@ public sealed partial class PlayerInventory
         foreach (var slot in _list)
         {
             found = slot.element as IElementTier;
-            if (found is not null && tier?.IsElementHasGreaterTier(found) == true)
+            if (found?.IsElementHasGreaterTier(tier) == true)
                 return true;
         }
         found = null;

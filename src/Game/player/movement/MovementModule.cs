@@ -7,20 +7,42 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
     private const float PlaneTolerance = 0.01f;
     private const float LookAtStepDegrees = 15f;
 
-    [Setting] internal Body rg = null!;
-    [Setting] internal CapsuleCollider _capsuleCollider = null!;
-    [Setting] internal Transform checkGroundPivot = null!;
-    [Setting] internal LayerMask groundLayer;
-    [Setting] internal float ovelapGroundRadius = 0.5f;
-    [Setting] internal FrictionMaterial _movementMaterial = FrictionMaterial.Slippery;
-    [Setting] internal FrictionMaterial _idleMaterial = FrictionMaterial.Gripping;
-    [Setting] internal float _gravity = -10f;
-    [Setting] internal float _gravityOnGround = -50f;
+    [Setting]
+    internal Body rg = null!;
+
+    [Setting]
+    internal CapsuleCollider _capsuleCollider = null!;
+
+    [Setting]
+    internal Transform checkGroundPivot = null!;
+
+    [Setting]
+    internal LayerMask groundLayer;
+
+    [Setting]
+    internal float ovelapGroundRadius = 0.5f;
+
+    [Setting]
+    internal FrictionMaterial _movementMaterial = FrictionMaterial.Slippery;
+
+    [Setting]
+    internal FrictionMaterial _idleMaterial = FrictionMaterial.Gripping;
+
+    [Setting]
+    internal float _gravity = -10f;
+
+    [Setting]
+    internal float _gravityOnGround = -50f;
 
     /// <summary>Degrees per second.</summary>
-    [Setting] internal float _rotateSpeed = 360f;
-    [Setting] internal float _currentSpeed = 5f;
-    [Setting] internal float _maxSpeed = 5f;
+    [Setting]
+    internal float _rotateSpeed = 360f;
+
+    [Setting]
+    internal float _currentSpeed = 5f;
+
+    [Setting]
+    internal float _maxSpeed = 5f;
 
     public bool canRotate;
 
@@ -46,7 +68,11 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
     public float planePositionY { get; set; }
 
     /// <summary>In the air.</summary>
-    public float gravity { get => _gravity; set => _gravity = value; }
+    public float gravity
+    {
+        get => _gravity;
+        set => _gravity = value;
+    }
 
     public float CurrentSpeed => _currentSpeed;
     public float MaxSpeed => _maxSpeed;
@@ -71,9 +97,16 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
         set => _speedFactor = value;
     }
 
-    public bool isKinematic { set => rg.IsKinematic = value; }
+    public bool isKinematic
+    {
+        set => rg.IsKinematic = value;
+    }
 
-    public Body.Axes constraints { get => rg.Frozen; set => rg.Frozen = value; }
+    public Body.Axes constraints
+    {
+        get => rg.Frozen;
+        set => rg.Frozen = value;
+    }
 
     protected override void OnFrame() => TurnTowards(MoveDirection, _rotateSpeed * Time.Delta);
 
@@ -125,7 +158,8 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
     public float GetRigidbodySpeed() => rg.Velocity.Length();
 
     /// <summary>The speed without its sideways part.</summary>
-    public float GetRigidbodyLongitudinalSpeed() => rg.Transform.InverseTransformDirection(rg.Velocity).WithX(0f).Length();
+    public float GetRigidbodyLongitudinalSpeed() =>
+        rg.Transform.InverseTransformDirection(rg.Velocity).WithX(0f).Length();
 
     public Transform GetTransform() => rg.Transform;
 
@@ -153,11 +187,16 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
     public void LookAtUpdate(Transform target) => LookAtUpdate(target.Position);
 
     /// <summary>Turns the body one step towards the point.</summary>
-    public void LookAtUpdate(Vector3 point) => TurnTowards((point - rg.Position).WithY(0f), LookAtStepDegrees);
+    public void LookAtUpdate(Vector3 point) =>
+        TurnTowards((point - rg.Position).WithY(0f), LookAtStepDegrees);
 
     private void TurnTowards(Vector3 direction, float maxDegrees)
     {
         if (canRotate && direction != Vector3.Zero)
-            rg.Rotation = Quaternion.RotateTowards(rg.Rotation, Quaternion.LookRotation(direction), maxDegrees);
+            rg.Rotation = Quaternion.RotateTowards(
+                rg.Rotation,
+                Quaternion.LookRotation(direction),
+                maxDegrees
+            );
     }
 }

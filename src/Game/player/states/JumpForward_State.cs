@@ -29,7 +29,11 @@ public sealed class JumpForward_State : PlayerStateBase
 
     protected override void Enter()
     {
-        (_cacheGravity, _cacheSpeed, _groundCollisionTime) = (MovementModule.gravity, MovementModule.CurrentSpeed, 0f);
+        (_cacheGravity, _cacheSpeed, _groundCollisionTime) = (
+            MovementModule.gravity,
+            MovementModule.CurrentSpeed,
+            0f
+        );
         MovementModule.SetVelocityY(jumpForce);
         MovementModule.gravity = Gravity;
         MovementModule.enableFlyControll = MovementModule.ignoreGroundCheck = true;
@@ -39,7 +43,9 @@ public sealed class JumpForward_State : PlayerStateBase
     protected override void Update(float deltaTime)
     {
         MovementModule.SetInput(PlayerRoot.GetJoystickWorldInput());
-        _groundCollisionTime = MovementModule.HasGroundCollision(FeetRadius) ? _groundCollisionTime + deltaTime : 0f;
+        _groundCollisionTime = MovementModule.HasGroundCollision(FeetRadius)
+            ? _groundCollisionTime + deltaTime
+            : 0f;
         if (_groundCollisionTime > LandedAfterSeconds || HasFallenIntoWater)
             SetState(Player.State.Movement);
     }

@@ -12,7 +12,8 @@ public sealed class Movement_State : PlayerStateBase
     private const float FullHop = 8f;
 
     /// <summary>A low step is taken at his own speed, but pressed against it he has none and must still get up.</summary>
-    private const float LeastSmallHop = 5.5f, GreatestSmallHop = 7f;
+    private const float LeastSmallHop = 5.5f,
+        GreatestSmallHop = 7f;
 
     private DropCubesAnimBehaviour _dropCubes = null!;
     private Endurance _endurance = null!;
@@ -35,12 +36,19 @@ public sealed class Movement_State : PlayerStateBase
 
     public bool CanJump(Player.JumpObstacleHeight obstacle, bool hasInput) =>
         hasInput
-        && (obstacle == Player.JumpObstacleHeight.Small || (obstacle == Player.JumpObstacleHeight.Default && _jumpTime > HopDelay));
+        && (
+            obstacle == Player.JumpObstacleHeight.Small
+            || (obstacle == Player.JumpObstacleHeight.Default && _jumpTime > HopDelay)
+        );
 
     public float GetJumpForce(Player.JumpObstacleHeight obstacle) =>
         obstacle switch
         {
-            Player.JumpObstacleHeight.Small => Maths.Clamp(MovementModule.GetRigidbodySpeed(), LeastSmallHop, GreatestSmallHop),
+            Player.JumpObstacleHeight.Small => Maths.Clamp(
+                MovementModule.GetRigidbodySpeed(),
+                LeastSmallHop,
+                GreatestSmallHop
+            ),
             Player.JumpObstacleHeight.Default => FullHop,
             _ => 0f,
         };

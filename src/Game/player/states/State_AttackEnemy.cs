@@ -24,5 +24,6 @@ public sealed class State_AttackEnemy : PlayerStateBase
         AdvertisingAdapter.ShowInterstitialAd(AdvertisingTags.InterstitialAttackEnemy);
     }
 
-    private void ShowSword(bool shown) => View.PlayerToolsView.GetCurrentTool(ToolType.Sword)?.SetShown(shown);
+    private void ShowSword(bool shown) =>
+        View.PlayerToolsView.GetCurrentTool(ToolType.Sword)?.SetShown(shown);
 }

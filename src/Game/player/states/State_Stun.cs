@@ -4,7 +4,8 @@ namespace Client;
 public sealed class State_Stun : PlayerStateBase
 {
     /// <summary>Seconds.</summary>
-    [Setting] internal float _stunTime;
+    [Setting]
+    internal float _stunTime;
 
     private float _stunTimer;
 

@@ -3,8 +3,11 @@ namespace Client;
 /// <summary>Objects that are active only while the player walks, or only while he steers the boat.</summary>
 public sealed class AdditionalBehaviours
 {
-    [Setting] internal List<SceneObject> _movementBehaviours = [];
-    [Setting] internal List<SceneObject> _boatControll = [];
+    [Setting]
+    internal List<SceneObject> _movementBehaviours = [];
+
+    [Setting]
+    internal List<SceneObject> _boatControll = [];
 
     public void ApplyState(Player.State newState, Player.State oldState)
     {

@@ -9,11 +9,20 @@ public sealed class PlayerToolsView : Component
     private const float BreakEffectSeconds = 5f;
 
     /// <summary>Stands for no tool; it must be in each slot that can be empty.</summary>
-    [Setting] internal EquipmentItem? _hands;
-    [Setting] internal SceneObject _breakTool = null!;
-    [Setting] internal Transform _breakToolFXTarget = null!;
-    [Setting] internal SceneObject _breakToolFX = null!;
-    [Setting] internal List<ToolData> _tools = [];
+    [Setting]
+    internal EquipmentItem? _hands;
+
+    [Setting]
+    internal SceneObject _breakTool = null!;
+
+    [Setting]
+    internal Transform _breakToolFXTarget = null!;
+
+    [Setting]
+    internal SceneObject _breakToolFX = null!;
+
+    [Setting]
+    internal List<ToolData> _tools = [];
 
     private int _debugToolAxeNum;
     private int _debugToolPickaxeNum;
@@ -61,7 +70,9 @@ public sealed class PlayerToolsView : Component
         foreach (var slot in _tools)
             slot.SetShown(false);
 
-        _breakToolFX.Clone(_breakToolFXTarget.Position, Quaternion.Euler(-45f, 35f, 0f)).Destroy(BreakEffectSeconds);
+        _breakToolFX
+            .Clone(_breakToolFXTarget.Position, Quaternion.Euler(-45f, 35f, 0f))
+            .Destroy(BreakEffectSeconds);
         _breakTool.SetActive(true);
         _hideBreakTool = CallAfter(BrokenToolSeconds, DisableBreakTool);
     }

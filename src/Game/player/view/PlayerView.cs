@@ -5,15 +5,22 @@ public sealed class PlayerView : Component
 {
     public Transform? shovelFxPoint;
 
-    [Setting] internal PlayerToolsView _playerToolsView = null!;
+    [Setting]
+    internal PlayerToolsView _playerToolsView = null!;
 
     /// <summary>The oar.</summary>
-    [Setting] internal SceneObject? _vesloObj;
-    [Setting] internal SceneObject? _scytheObj;
-    [Setting] internal SceneObject? _shovelObj;
+    [Setting]
+    internal SceneObject? _vesloObj;
+
+    [Setting]
+    internal SceneObject? _scytheObj;
+
+    [Setting]
+    internal SceneObject? _shovelObj;
 
     /// <summary>The active one is the selected one.</summary>
-    [Setting] internal List<SceneObject> _skinObjects = [];
+    [Setting]
+    internal List<SceneObject> _skinObjects = [];
 
     private readonly List<Renderer> _skinRenderers = [];
 

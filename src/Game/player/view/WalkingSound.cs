@@ -3,19 +3,29 @@ namespace Client;
 /// <summary>The player's steps and strokes, at a pace that follows his speed.</summary>
 public sealed class WalkingSound : Component
 {
-    [Setting] internal AudioSource _source = null!;
-    [Setting] internal List<AudioClip> _clipsWalking = [];
-    [Setting] internal List<AudioClip> _clipsSwimming = [];
+    [Setting]
+    internal AudioSource _source = null!;
+
+    [Setting]
+    internal List<AudioClip> _clipsWalking = [];
+
+    [Setting]
+    internal List<AudioClip> _clipsSwimming = [];
 
     /// <summary>Whether the length of the input shortens the delay.</summary>
-    [Setting] internal bool _isCalculateMoveDirection = true;
+    [Setting]
+    internal bool _isCalculateMoveDirection = true;
 
     /// <summary>The squared speed above which steps sound.</summary>
-    [Setting] internal float _maxMagnitudeVelocity = 0.15f;
+    [Setting]
+    internal float _maxMagnitudeVelocity = 0.15f;
 
     /// <summary>Seconds between steps, before anything shortens them.</summary>
-    [Setting] internal float _delayLoop;
-    [Setting] internal float _delayLoopSprint = 0.4f;
+    [Setting]
+    internal float _delayLoop;
+
+    [Setting]
+    internal float _delayLoopSprint = 0.4f;
 
     private Player _player = null!;
     private IMovementDirection _movementDirection = null!;
@@ -51,7 +61,11 @@ public sealed class WalkingSound : Component
 
     protected override void OnFrame()
     {
-        if (!AudioHandler.soundsOn || _useSinglePlay || _player._state is not (Player.State.Movement or Player.State.Swimming))
+        if (
+            !AudioHandler.soundsOn
+            || _useSinglePlay
+            || _player._state is not (Player.State.Movement or Player.State.Swimming)
+        )
             return;
 
         if (_movementDirection.MoveDirection == Vector3.Zero)

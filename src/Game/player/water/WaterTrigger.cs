@@ -5,7 +5,8 @@ public sealed class WaterTrigger : Component
 {
     private float _waterPlaneY;
 
-    protected override void OnEnable() => _waterPlaneY = Transform.Position.Y + Get<BoxCollider>()!.Size.Y / 2f;
+    protected override void OnEnable() =>
+        _waterPlaneY = Transform.Position.Y + Get<BoxCollider>()!.Size.Y / 2f;
 
     protected override void OnTriggerEnter(Collider other) => HandlerOf(other)?.Enter(this);
 
@@ -15,5 +16,7 @@ public sealed class WaterTrigger : Component
 
     // A swimmer's sensors hang on his body too, and one of them leaving the water is not he leaving it.
     private static IWaterHandler? HandlerOf(Collider collider) =>
-        collider.IsTrigger ? null : collider.Get<IWaterHandler>() ?? collider.AttachedBody?.Get<IWaterHandler>();
+        collider.IsTrigger
+            ? null
+            : collider.Get<IWaterHandler>() ?? collider.AttachedBody?.Get<IWaterHandler>();
 }

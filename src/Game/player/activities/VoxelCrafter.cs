@@ -3,11 +3,13 @@ namespace Client;
 /// <summary>Pays for a crafted voxel with one of the voxel that it is made from.</summary>
 public sealed class VoxelCrafter : Behaviour
 {
-    [Setting] internal Item[] _craftList = [];
+    [Setting]
+    internal Item[] _craftList = [];
 
     private PlayerInventory _inventory = null!;
 
-    public override void Awake(IInjector injector) => _inventory = injector.GetInternalLink<PlayerInventory>();
+    public override void Awake(IInjector injector) =>
+        _inventory = injector.GetInternalLink<PlayerInventory>();
 
     public bool CraftVoxel(VoxelType type)
     {
