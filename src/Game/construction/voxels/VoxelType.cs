@@ -36,6 +36,12 @@ public sealed class VoxelType : DataAsset, IInventoryElement
     internal SceneObject? _buildingVoxelPrefab;
 
     [Setting]
+    internal VoxelView? _voxelView;
+
+    [Setting]
+    internal VoxelPickUp? _voxelPickUp;
+
+    [Setting]
     internal Mesh _mesh = null!;
 
     [Setting]
@@ -124,9 +130,20 @@ public sealed class VoxelType : DataAsset, IInventoryElement
 
     public Sprite GetIcon() => _ingameSprite;
 
-    public SceneObject? CreateViewObject() => null;
+    public SceneObject? CreateViewObject() =>
+        _voxelView == null
+            ? null
+            : Instantiate_VoxelView(Vector3.Zero, Quaternion.Identity, null).SceneObject;
 
-    public SceneObject? CreatePickUpObject(int amount) => null;
+    public SceneObject? CreatePickUpObject(int amount)
+    {
+        if (_voxelPickUp == null)
+            return null;
+
+        var pickUp = Instantiate_VoxelPickUp(Vector3.Zero, Quaternion.Identity, null);
+        pickUp.collectionAmount = amount;
+        return pickUp.SceneObject;
+    }
 
     /// <summary>Searches the optional entries, then the attached assets.</summary>
     public bool TryFindVariable<T>(string name, [NotNullWhen(true)] out T? foundVariable)
@@ -156,6 +173,20 @@ public sealed class VoxelType : DataAsset, IInventoryElement
 
     public ViewVariantService.BakeMeshInfo GetBakeMeshInfo(VoxelFaces faces, byte viewVariantId) =>
         GetViewVariantService().GetBakeMeshInfo(this, faces, viewVariantId);
+
+    public VoxelView Instantiate_VoxelView(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var view = _voxelView!.Clone(position, rotation, parent);
+        view.Init(this, _material, _mesh);
+        return view;
+    }
+
+    public VoxelPickUp Instantiate_VoxelPickUp(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var pickUp = _voxelPickUp!.Clone(position, rotation, parent);
+        pickUp.Init(this, _material, _mesh);
+        return pickUp;
+    }
 
     public IBuildingVoxel Instantiate_BuildingVoxel(
         byte viewVariantId,

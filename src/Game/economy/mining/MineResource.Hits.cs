@@ -1,0 +1,129 @@
+using Client.NPC;
+
+namespace Client;
+
+public sealed partial class MineResource
+{
+    private const float EffectSeconds = 4f;
+
+    /// <summary>What is left of the last hit, in points of part health.</summary>
+    private float _restTakeDamage;
+
+    /// <summary>One hit. Ignored unless the resource stands.</summary>
+    /// <param name="worldPosition">The point on whose side the drops land.</param>
+    /// <param name="addDropResources">Further pick-ups for each part that this hit breaks.</param>
+    public void Blow(
+        float damage,
+        Vector3 worldPosition,
+        SceneObject woodcutterObject,
+        float addDropResources = 0f,
+        bool rewardMultiply = false,
+        float multiplier = 0f
+    )
+    {
+        if (_state != State.Default)
+            return;
+
+        float force = damage / _durability + _restTakeDamage;
+        _restTakeDamage = 0f;
+        if (force is > 0f and < 1f && _alivePartCount > 0)
+            PlayHit(_alivePartCount - 1);
+
+        while (force >= 1f && _alivePartCount > 0)
+        {
+            int index = --_alivePartCount;
+            var part = GetVoxel(index);
+            force -= part.Health.current;
+            part.Blow(part.Health.current);
+            part.SceneObject.SetActive(false);
+            if (index == 0 || !_dropAtLast)
+                DropResources(
+                    index,
+                    CountThrows(addDropResources, rewardMultiply ? multiplier : 1f),
+                    worldPosition,
+                    woodcutterObject
+                );
+            PlayHit(index);
+        }
+
+        _restTakeDamage = MathF.Max(force, 0f);
+        onDamaged?.Invoke(this);
+    }
+
+    public float GetHealthNormalized()
+    {
+        var (current, max) = (0, 0);
+        for (int i = 0; i < VoxelParentChildsCount; i++)
+        {
+            var health = GetVoxel(i).Health;
+            current += health.current;
+            max += health.max;
+        }
+        return max > 0 ? Maths.Clamp01((current - _restTakeDamage) / max) : 0f;
+    }
+
+    private void PlayHit(int index)
+    {
+        _fxService.PlayInstantiate(GetPartPosition(index), GetFxName(index), EffectSeconds);
+        if (_alivePartCount == 0)
+            SetState(State.Felled);
+        else
+            PlayTweenAnim();
+    }
+
+    private string GetFxName(int index) =>
+        !_goldState ? GetVoxel(index).destructionFxName
+        : resourceType == ResourceType.Tree ? "tree_gold_blow"
+        : "stone_gold_blow";
+
+    private Vector3 GetPartPosition(int index)
+    {
+        var part = _voxelsParent.Children[index];
+        return part.Get<MeshRenderer>()?.Bounds.Center ?? part.Position;
+    }
+
+    private void PlayTweenAnim()
+    {
+        _voxelsParent.KillTweens();
+        _voxelsParent.LocalScale = _voxelParentLocalScale;
+        _voxelsParent
+            .TweenScale(_voxelParentLocalScale * 1.095f, 0.09f)
+            .WithEase(Ease.Linear)
+            .WithLoops(2, LoopMode.BackAndForth);
+    }
+
+    private int CountThrows(float extra, float multiplier) =>
+        Maths.CeilToInt(Maths.RoundToInt(DropPerHitInt * MathF.Max(multiplier, 1f)) + extra);
+
+    private void DropResources(int index, int throws, Vector3 towards, SceneObject hitter)
+    {
+        var player = hitter.Get<Player>();
+        var worker = hitter.Get<IMineHostGetResource>();
+        for (int i = 0; i < throws; i++)
+        {
+            if (player != null)
+                ThrowPickUp(GetPartPosition(index), towards, player);
+            worker?.AddResource(InventoryElement);
+        }
+    }
+
+    private void ThrowPickUp(Vector3 from, Vector3 towards, Player player)
+    {
+        var pickUp = InventoryElement.CreatePickUpObject(_countPerPickup)!;
+        if (_goldState)
+            RecolorPickUpObject(pickUp);
+        if (!pickUp.TryGet(out IPickUpResourceJumpTween? thrown))
+            return;
+
+        thrown.JumpTweenToPlayer(from, GetVoxelGroundPosition(towards), player, Quaternion.Identity);
+        onPlayerCutResource?.Invoke(this);
+    }
+
+    /// <summary>A point in a fan on the hitter's side.</summary>
+    private Vector3 GetVoxelGroundPosition(Vector3 towards)
+    {
+        float degrees = Rand.Range(8f, 70f) * (Rand.Value < 0.5f ? -1f : 1f);
+        var direction = Quaternion.AngleAxis(degrees, Vector3.Up) * (towards - Centre).WithY(0f);
+        return Centre + direction.Normalized * Rand.Range(2.5f, 7f);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Client;
+
+public sealed partial class MineResource
+{
+    private bool _lockedWithTools;
+
+    /// <summary>The player passes a locked resource by; workers do not.</summary>
+    public bool IsLocked { get; private set; }
+
+    public void SetLockedWithRequire(RequireData data)
+    {
+        if (IsLocked)
+            return;
+
+        IsLocked = true;
+        if (_requireInfoHolder == null)
+            return;
+
+        _requireInfoHolder.tutorialClickType = PlayerRequireInfoHolder.TutorialClickType.Worckbench;
+        _requireInfoHolder.SetRequiredInfo(data);
+        _requireInfoHolder.SceneObject.SetActive(true);
+    }
+
+    public void UnlockResource()
+    {
+        if (!IsLocked)
+            return;
+
+        IsLocked = false;
+        _requireInfoHolder?.SceneObject.SetActive(false);
+    }
+
+    private void UpdateRequireData()
+    {
+        var tool = _requiredTool!;
+        var inventory = DiNodeExternal.Get<Player>().inventory;
+        if (inventory.Has(tool, 1) || inventory.HasGreaterTier(tool))
+        {
+            if (_lockedWithTools)
+                UnlockResource();
+            return;
+        }
+
+        // This is asked every frame while he stands near, so the text is made only when it is needed.
+        if (!IsLocked)
+        {
+            var text = LocalizationUtilities.GetString(
+                tool.LocalizationKeyLockResource,
+                $"GRADE {tool.GetTierLevelAsNumber()}"
+            );
+            SetLockedWithRequire(new RequireData(RequireType.item, tool.icon, text, tool));
+        }
+        _lockedWithTools = true;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Client.RemoteConfigs;
+
+/// <summary>Gives the world's trees and rocks their yield, toughness and regrowth from the table.</summary>
+[CreationOrder(-100)]
+public sealed class ResourceRemoteLoader : Component
+{
+    [Setting]
+    internal bool _isLocal;
+
+    [Setting]
+    internal TextAsset _localData = null!;
+
+    private Dictionary<string, Data>? _cacheDict;
+
+    protected override void OnCreate() => Export();
+
+    /// <summary>Applies every row to the resources of its key. Those without a row keep their own values.</summary>
+    public void Export()
+    {
+        var resources =
+            Scenes.FindFirst<World>()?.GetAllInChildren<MineResource>(includeInactive: true) ?? [];
+        foreach (var (key, row) in GetDict())
+        foreach (var resource in resources)
+        {
+            if (row.prefabKey == "")
+                Log.Error("Remote resource prefabKey = empty, " + resource.ElementName);
+            else if (resource.uniqueKey == key)
+                Apply(row, resource);
+        }
+    }
+
+    public void ApplyRemote(MineResource resource)
+    {
+        if (GetDict().TryGetValue(resource.uniqueKey, out var row))
+            Apply(row, resource);
+        else
+            Log.Error("not found remote " + resource.uniqueKey, resource);
+    }
+
+    public Dictionary<string, Data> GetDict() =>
+        _cacheDict ??= RemoteExtension
+            .LoadNode(_localData, Corvane.gameConfig.resourcesDropJson, _isLocal)["Main"]
+            .Members.ToDictionary(row => row.Key, row => Read(row.Value));
+
+    private static Data Read(TableNode row) =>
+        new(
+            row["PrefabKey"].AsText,
+            row["Drop"].AsInt,
+            row["PickupAmount"].AsInt,
+            row["RefreshTime"].AsInt,
+            row["Durability"].AsFloat,
+            row["GoldStateChance"].AsFloat,
+            row["GoldStateMultiplier"].AsFloat
+        );
+
+    private static void Apply(Data row, MineResource resource)
+    {
+        resource.SetDropCount(row.voxelCount);
+        resource.SetPickUpAmount(row.resourceCount);
+        resource.SetFelledStateDuration(row.refreshTime);
+        resource.SetDurability(row.durability);
+        resource.goldStateChance = row.golStateChance;
+        resource.goldStateMultiplier = row.golStateMultiplier;
+    }
+
+    /// <summary>One row of the table.</summary>
+    public readonly record struct Data(
+        string? prefabKey,
+        int voxelCount,
+        int resourceCount,
+        int refreshTime,
+        float durability,
+        float golStateChance,
+        float golStateMultiplier
+    );
+}
