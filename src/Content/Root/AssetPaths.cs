@@ -9,6 +9,7 @@ internal static class AssetPaths
         assets[UserSessionSettings.AssetPath] = GameSettings.Session;
         assets[CurrenciesCollection.AssetPath] = Currencies.Collection;
         assets[RootDatabase.AssetPath] = RootAssets.Database;
+        assets[UserInputSettings.AssetPath] = Joystick.Tuning;
         assets[CameraHandler.TemplatePath] = CameraRig.Build;
         assets[AudioHandler.TemplatePath] = AudioRig.Build;
         assets[AudioDatabase.AssetPath] = Sounds.BuildDatabase;

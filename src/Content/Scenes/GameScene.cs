@@ -18,6 +18,9 @@ public sealed class GameScene
     /// <summary>The parent of the scene's services.</summary>
     public SceneObject Core { get; }
 
+    /// <summary>The layers and HUD regions that screens are built into. A bare scene has none.</summary>
+    public GameUi Ui { get; internal set; } = null!;
+
     public static void Build(Scene scene, Action<GameScene> buildWorld) =>
         BuildBare(
             scene,

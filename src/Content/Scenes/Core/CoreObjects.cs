@@ -6,6 +6,7 @@ internal static class CoreObjects
     public static void AddTo(GameScene scene)
     {
         CameraRig.AddTo(scene);
+        GameUi.AddTo(scene);
         Effects.AddTo(scene);
         LevelServices.AddTo(scene);
         PublisherServices.AddTo(scene);

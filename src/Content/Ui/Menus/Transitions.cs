@@ -1,0 +1,61 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What lies over everything: the cinema bars, the skip button of a cutscene, and the black cover.</summary>
+internal static class Transitions
+{
+    private const float BarHeight = 84f;
+
+    public static void AddTo(Component canvas)
+    {
+        AddCinemaBars(canvas.Sheet("Cinema"));
+        AddSkipButton(canvas.Sheet("Skip").Hidden());
+        AddCover(canvas.Sheet("Transition"));
+    }
+
+    private static void AddCinemaBars(UiRect screen)
+    {
+        var bars = screen.Sheet("Bars").Hidden();
+        screen.SceneObject.Add(
+            new CutsceneFrameTransition
+            {
+                _framesCanvas = bars.FadeGroup(),
+                _upFrame = new() { frame = Bar(bars, "Top", UiAnchor.Top) },
+                _downFrame = new() { frame = Bar(bars, "Bottom", UiAnchor.Bottom) },
+            }
+        );
+    }
+
+    private static UiRect Bar(UiRect bars, string name, Vector2 edge)
+    {
+        var bar = bars.Plate(name, Color.Black, radius: 0f).Sized(0f, BarHeight).At(edge).Rect;
+        (bar.AnchorMin, bar.AnchorMax) = (edge with { X = 0f }, edge with { X = 1f });
+        return bar;
+    }
+
+    private static void AddSkipButton(UiRect screen)
+    {
+        screen
+            .Outlined("Click to skip", UiStyle.BodyText)
+            .Inside(UiAnchor.BottomRight, 26f)
+            .Localized("intro_skip");
+        screen.AsModule(new VideoScreen { _skipButton = screen.SceneObject.Add(new UiButton()) });
+    }
+
+    private static void AddCover(UiRect screen)
+    {
+        var cover = screen.Sheet("Cover").SceneObject.Add(new UiImage { Color = Color.Black });
+        var brand = screen.Node("Brand").Hidden();
+        screen.AsModule(
+            new UITransition
+            {
+                cameraBlackFade = cover,
+                brandGroup = brand,
+                brandBackground = brand
+                    .Plate("Background", Palette.Water, UiPanel.Round)
+                    .Sized(200f, 200f)
+                    .Rect,
+                brandIcon = brand.Icon(ItemModels.Stone.Icon, 130f),
+            }
+        );
+    }
+}
