@@ -21,7 +21,7 @@ public sealed class PartrolAction : Action
 
     protected override void Update()
     {
-        if (_agent.RemainingDistance >= ArrivalDistance)
+        if (_agent.IsPathPending || _agent.RemainingDistance >= ArrivalDistance)
             return;
 
         _point = (_point + 1) % _partrolPoints.Length;
