@@ -28,6 +28,7 @@ public sealed class IncrementalActivatorTests
         inside.SetActive(requester: -1, true);
         AssertOn(inside, outside, unused);
 
-        void AssertOn(params IncrementalActivatorElement[] expected) => Assert.Equal(expected, building.GetAllInChildren<IncrementalActivatorElement>());
+        void AssertOn(params IncrementalActivatorElement[] expected) =>
+            Assert.Equal(expected, building.GetAllInChildren<IncrementalActivatorElement>());
     }
 }

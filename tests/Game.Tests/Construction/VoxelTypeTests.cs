@@ -25,7 +25,10 @@ public sealed class VoxelTypeTests : IDisposable
     public void APlacedVoxelDrawsTheAskedFaceHoweverItIsTurned(bool isGlass, byte variant)
     {
         var type = isGlass
-            ? TypeOf(new WindowGlass_ViewVariantService(), box => new WindowGlass_BuildingVoxel { _collider = box })
+            ? TypeOf(
+                new WindowGlass_ViewVariantService(),
+                box => new WindowGlass_BuildingVoxel { _collider = box }
+            )
             : TypeOf(new Rotated3Axis_VVS(), box => new Default_BuildingVoxel { _collider = box });
         var voxel = Place(type, variant);
 
@@ -34,7 +37,10 @@ public sealed class VoxelTypeTests : IDisposable
             voxel.OnUpdatedNeighbour(face);
             var (mesh, turn) = (voxel.GetMesh()!, voxel.GetTransform().Rotation);
             Assert.Equal(4, mesh.VertexCount);
-            Assert.True(Vector3.Distance(direction / 2, turn * mesh.Bounds.Center) < 1e-4f, $"{face} is elsewhere");
+            Assert.True(
+                Vector3.Distance(direction / 2, turn * mesh.Bounds.Center) < 1e-4f,
+                $"{face} is elsewhere"
+            );
             Assert.True(Vector3.Distance(direction, turn * mesh.Normals[0]) < 1e-4f, $"{face} faces inwards");
         }
 
@@ -56,7 +62,8 @@ public sealed class VoxelTypeTests : IDisposable
         faded.SetToTransparent(false);
         Assert.Equal(Shader.Lit, ShaderOf(faded));
 
-        static Shader ShaderOf(IBuildingVoxel voxel) => voxel.GetTransform().Get<MeshRenderer>()!.Material!.Shader;
+        static Shader ShaderOf(IBuildingVoxel voxel) =>
+            voxel.GetTransform().Get<MeshRenderer>()!.Material!.Shader;
     }
 
     [Theory]
@@ -64,7 +71,13 @@ public sealed class VoxelTypeTests : IDisposable
     [InlineData(HalfVoxel_ViewVariantService.Lower, -0.5f)]
     public void ASlabIsSolidInItsHalfOnly(byte variant, float bottom)
     {
-        var slab = Place(TypeOf(new HalfVoxel_ViewVariantService(), box => new HalfVoxel_BuildingVoxel { _collider = box }), variant);
+        var slab = Place(
+            TypeOf(
+                new HalfVoxel_ViewVariantService(),
+                box => new HalfVoxel_BuildingVoxel { _collider = box }
+            ),
+            variant
+        );
         slab.EnterToConstructionZone(VoxelFaces.All, withSaves: false);
 
         var bounds = slab.GetTransform().Get<Collider>()!.Bounds;
@@ -92,7 +105,11 @@ public sealed class VoxelTypeTests : IDisposable
     public void AWallIsDrawnAgainstGlassButNotGlassAgainstGlass()
     {
         var wall = new VoxelType();
-        var glass = new VoxelType { _selfCullingFaceType = VoxelType.CullingFaceType.WindowGlass, _usedCullingFaceTypes = VoxelType.CullingFaceType.WindowGlass };
+        var glass = new VoxelType
+        {
+            _selfCullingFaceType = VoxelType.CullingFaceType.WindowGlass,
+            _usedCullingFaceTypes = VoxelType.CullingFaceType.WindowGlass,
+        };
 
         Assert.Equal((true, false), (wall.CanDoCullingFace(wall), wall.CanDoCullingFace(glass)));
         Assert.Equal((false, true), (glass.CanDoCullingFace(wall), glass.CanDoCullingFace(glass)));
@@ -112,7 +129,9 @@ public sealed class VoxelTypeTests : IDisposable
                 "Voxel",
                 root =>
                 {
-                    root.Add(kind(root.Add(new BoxCollider { Enabled = false })))._meshRendrer = root.Add(new MeshRenderer());
+                    root.Add(kind(root.Add(new BoxCollider { Enabled = false })))._meshRendrer = root.Add(
+                        new MeshRenderer()
+                    );
                 }
             ),
         };

@@ -10,10 +10,16 @@ public sealed class ElementTests
         Line(ToolType.Sword, stranger);
 
         Assert.Equal((1, 2), (wooden.GetTierLevelAsNumber(), iron.GetTierLevelAsNumber()));
-        Assert.Equal((true, false, false), (wooden.HasGreaterTier(), iron.HasGreaterTier(), axes.HasGreaterTier(stranger)));
+        Assert.Equal(
+            (true, false, false),
+            (wooden.HasGreaterTier(), iron.HasGreaterTier(), axes.HasGreaterTier(stranger))
+        );
         Assert.Same(iron, wooden.GetNextGreatherElementTier());
         Assert.Same(wooden, axes.GetNextGreaterElementTier(stranger));
-        Assert.Equal([true, false, false], new[] { wooden, iron, stranger }.Select(iron.IsElementHasGreaterTier));
+        Assert.Equal(
+            [true, false, false],
+            new[] { wooden, iron, stranger }.Select(iron.IsElementHasGreaterTier)
+        );
         Assert.True(axes.HasGreaterTier(wooden, stranger));
     }
 
@@ -29,7 +35,10 @@ public sealed class ElementTests
         item.SetRemoteExtractedPerHit(0.1f);
         item.SetRemoteUniqueValue(10);
 
-        Assert.Equal((withItem, without, ownWords), (line.GetDescription(0, false), line.GetDescription(-1, true), item.OverrideDescription));
+        Assert.Equal(
+            (withItem, without, ownWords),
+            (line.GetDescription(0, false), line.GetDescription(-1, true), item.OverrideDescription)
+        );
     }
 
     [Fact]
@@ -37,7 +46,11 @@ public sealed class ElementTests
     {
         using var game = new TestGame();
         var pivot = Template.Build("Pivot", root => root.Transform);
-        OptionalData[] data = [new Description { _name = "ui-pivot", _text = "Sharp." }, new TemplateRef { _name = "ui-pivot", _template = pivot.SceneObject }];
+        OptionalData[] data =
+        [
+            new Description { _name = "ui-pivot", _text = "Sharp." },
+            new TemplateRef { _name = "ui-pivot", _template = pivot.SceneObject },
+        ];
         var item = new DefaultItem { _optionalDataArray = data };
         var axe = new EquipmentItem();
         Line(ToolType.Axe, axe)._optionalDataArray = data;
@@ -54,7 +67,15 @@ public sealed class ElementTests
         using var game = new TestGame();
         var view = Template.Build("View", root => root.Add(new View()).SceneObject);
         view.Transform.Position = Vector3.One;
-        var item = new DefaultItem { _attachedTemplates = [new("prefab", null), new("prefab", Template.Build("Model", _ => { })), new("view", view)] };
+        var item = new DefaultItem
+        {
+            _attachedTemplates =
+            [
+                new("prefab", null),
+                new("prefab", Template.Build("Model", _ => { })),
+                new("view", view),
+            ],
+        };
 
         var copy = item.CreateViewObject()!;
 
@@ -66,8 +87,14 @@ public sealed class ElementTests
     [Fact]
     public void TheRegistryTellsKeysFromNames()
     {
-        var (notes, coin) = (new ProjectInfo { Name = "coin" }, new DefaultItem { Name = "Coin", _uniqueKey = "coin" });
-        var root = new InventoryRoot { _elements = [notes, coin, new DefaultItem { _uniqueKey = "coin" }, coin] };
+        var (notes, coin) = (
+            new ProjectInfo { Name = "coin" },
+            new DefaultItem { Name = "Coin", _uniqueKey = "coin" }
+        );
+        var root = new InventoryRoot
+        {
+            _elements = [notes, coin, new DefaultItem { _uniqueKey = "coin" }, coin],
+        };
 
         Assert.True(root.FindElement("coin", out var found) && ReferenceEquals(found, coin));
         Assert.False(root.FindElement("Coin", out _));
@@ -98,7 +125,13 @@ public sealed class ElementTests
 
     private sealed class View : Component, IResourceView
     {
-        public void MoveToCurved(Vector3 position, Quaternion rotation, bool lookAlongPath, float time, Action? onComplete) { }
+        public void MoveToCurved(
+            Vector3 position,
+            Quaternion rotation,
+            bool lookAlongPath,
+            float time,
+            Action? onComplete
+        ) { }
 
         void IResourceView.Destroy() { }
     }

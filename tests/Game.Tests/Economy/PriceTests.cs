@@ -8,7 +8,8 @@ public sealed class PriceTests : IDisposable
     private readonly VoxelType _stone = new() { Name = "Stone", saveKey = "stone" };
     private readonly DefaultItem _coin = new() { Name = "Coin", _uniqueKey = "coin" };
 
-    public PriceTests() => DiNodeExternal.Add(new InventoryRoot { _elements = [_wood, _planks, _stone, _coin] }, "");
+    public PriceTests() =>
+        DiNodeExternal.Add(new InventoryRoot { _elements = [_wood, _planks, _stone, _coin] }, "");
 
     public void Dispose() => _game.Dispose();
 
@@ -28,16 +29,28 @@ public sealed class PriceTests : IDisposable
         Assert.Equal("""[{"key":"wood","count":5}]""", RecordJson.Write(collection.GetSaveArray()));
 
         collection.RemoveEmptySlots();
-        collection.SetSaveArray(RecordJson.Read<InventoryCollectionExtension.SaveItem[]>("""[{"key":"gone","count":1},{},{"key":"wood","count":2}]"""));
+        collection.SetSaveArray(
+            RecordJson.Read<InventoryCollectionExtension.SaveItem[]>(
+                """[{"key":"gone","count":1},{},{"key":"wood","count":2}]"""
+            )
+        );
         Assert.Equal("Wood:2, Coin:-1, ", collection.ToString());
     }
 
     [Fact]
     public void CraftedBlocksAndSecondTiersAreAskedForAsWhatTheyAreMadeOf()
     {
-        var crafter = new CrafterVoxelsCollection { itemCrafts = [new(_wood, _planks), new(_stone, _planks)] };
+        var crafter = new CrafterVoxelsCollection
+        {
+            itemCrafts = [new(_wood, _planks), new(_stone, _planks)],
+        };
         var tiers = new ItemsTiersCollection { tiers = [new(_stone, _planks)] };
-        var price = new InventoryCollection { { _planks, 3 }, { _coin, 5 }, { _wood, 2 } };
+        var price = new InventoryCollection
+        {
+            { _planks, 3 },
+            { _coin, 5 },
+            { _wood, 2 },
+        };
 
         Assert.Equal("Coin:5, Wood:5, ", price.Clone().ApplyCrafter(crafter).ToString());
         Assert.Equal("Coin:5, Wood:2, Stone:3, ", price.Clone().ApplyTiersCollection(tiers).ToString());
@@ -103,7 +116,13 @@ public sealed class PriceTests : IDisposable
 
     [Fact]
     public void ATableRowBecomesAPriceOfTheElementsItNames() =>
-        Assert.Equal("Wood:5, ", TableNode.Parse("""{"wood":"5","stone":0,"coin":"","ruby":3}""").GetResourcesFromCollumn().ToString());
+        Assert.Equal(
+            "Wood:5, ",
+            TableNode
+                .Parse("""{"wood":"5","stone":0,"coin":"","ruby":3}""")
+                .GetResourcesFromCollumn()
+                .ToString()
+        );
 
     [Fact]
     public void AVoxelCollectionSavesOnlyWhatIsHeld()

@@ -12,7 +12,9 @@ public sealed class RegistryTests
         using var game = new TestGame(_ =>
         {
             reader = new SceneObject("Reader").Add(new EarlyReader());
-            registry = new SceneObject("Registry").Add(new DiNodeExternal { _references = [new(), new(first), new(second, "")] });
+            registry = new SceneObject("Registry").Add(
+                new DiNodeExternal { _references = [new(), new(first), new(second, "")] }
+            );
         });
 
         Assert.Same(first, reader.Found);
@@ -31,7 +33,10 @@ public sealed class RegistryTests
     public void AClonedNodeHoldsItsOwnParts()
     {
         using var game = new TestGame();
-        var template = Template.Build("Enemy", root => root.Add(new DiNode { _references = [new(root.Child("Hand").Transform)] }));
+        var template = Template.Build(
+            "Enemy",
+            root => root.Add(new DiNode { _references = [new(root.Child("Hand").Transform)] })
+        );
 
         var node = template.Clone();
 
@@ -65,8 +70,16 @@ public sealed class RegistryTests
     {
         using var game = new TestGame();
         var authored = new SpriteNames { Name = "Icons", dictionary = { ["axe"] = "small" } };
-        var one = new DataAssetCollection<SpriteNames> { _array = [authored], _useInstantiateForRuntime = true };
-        var other = new DataAssetCollection<SpriteNames> { _array = [authored], _useInstantiateForRuntime = true };
+        var one = new DataAssetCollection<SpriteNames>
+        {
+            _array = [authored],
+            _useInstantiateForRuntime = true,
+        };
+        var other = new DataAssetCollection<SpriteNames>
+        {
+            _array = [authored],
+            _useInstantiateForRuntime = true,
+        };
 
         one[0]["axe"] += " and sharp";
 

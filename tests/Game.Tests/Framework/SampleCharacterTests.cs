@@ -16,7 +16,10 @@ public sealed class SampleCharacterTests
         camera.Transform.EulerAngles = new(90, 0, 0);
         PointAt(new(500, 0, 0));
         var bot = (BotBody)Activator.CreateInstance(style)!;
-        (bot._food, bot._home) = (new SceneObject("Food").Add(new Food()), new SceneObject("Home").Add(new Home()));
+        (bot._food, bot._home) = (
+            new SceneObject("Food").Add(new Food()),
+            new SceneObject("Home").Add(new Home())
+        );
         bot._foodAtHand = new SceneObject("Carried");
         new SceneObject("Bot").Add(bot);
         game.Until(() => bot.CurrentState == BotBody.State.GoHome, within: 4);
@@ -32,7 +35,8 @@ public sealed class SampleCharacterTests
         Assert.True(bot.Transform.Position.Length() < 1);
 
         void PointAt(Vector3 point) =>
-            camera.Transform.Position += point.WithY(10) - camera.ScreenToWorldPoint(new(Input.PointerPosition, 0));
+            camera.Transform.Position +=
+                point.WithY(10) - camera.ScreenToWorldPoint(new(Input.PointerPosition, 0));
     }
 
     [Fact]

@@ -26,7 +26,10 @@ public sealed class SceneToolTests : IDisposable
 
         var oldest = pool.poolInstances[0].instance;
         Assert.Same(oldest, manager.CreateFast("coin", Vector3.One, Quaternion.Identity));
-        Assert.Equal((true, Vector3.One, null), (oldest.ActiveSelf, oldest.Transform.Position, oldest.Transform.Parent));
+        Assert.Equal(
+            (true, Vector3.One, null),
+            (oldest.ActiveSelf, oldest.Transform.Position, oldest.Transform.Parent)
+        );
         manager.DisableFast("coin", oldest);
         Assert.Same(oldest, pool.poolInstances[^1].instance);
         Assert.False(oldest.ActiveSelf);
@@ -76,7 +79,9 @@ public sealed class SceneToolTests : IDisposable
             returnNull = true,
         };
         var reports = new List<(int Length, int Hits)>();
-        relay.onOverlapSphere!.Wire(found => reports.Add((found!.Length, found.Count(collider => collider is not null))));
+        relay.onOverlapSphere!.Wire(found =>
+            reports.Add((found!.Length, found.Count(collider => collider is not null)))
+        );
         new SceneObject("Sensor").Add(relay);
 
         _game.Seconds(0.4f);
@@ -92,7 +97,15 @@ public sealed class SceneToolTests : IDisposable
     public void NoNameIsDrawnTwice()
     {
         var list = new TextAsset { Text = "Ada\nWilhelmina\nAlexandrina" };
-        var names = new SceneObject("Names").Add(new NamesDatabase { femaleNamesAsset = list, maleNamesAsset = list, lastNamesAsset = list, hobbies = list });
+        var names = new SceneObject("Names").Add(
+            new NamesDatabase
+            {
+                femaleNamesAsset = list,
+                maleNamesAsset = list,
+                lastNamesAsset = list,
+                hobbies = list,
+            }
+        );
         names.RemoveOversize();
 
         Assert.Equal(["Ada", "Wilhelmina"], new[] { names.GetFemaleName(), names.GetFemaleName() }.Order());

@@ -65,7 +65,9 @@ public sealed class StateMachineTests : IDisposable
     {
         var isDead = false;
         var fsm = Configurable("a", "b", "c", "dead");
-        fsm.GetState("a").Transition("b").Transition("dead", () => false, () => throw new InvalidOperationException())
+        fsm.GetState("a")
+            .Transition("b")
+            .Transition("dead", () => false, () => throw new InvalidOperationException())
             .Transition("c", (new ConditionFunc(() => false), false));
         fsm.AnyState.Transition("dead", () => isDead);
         fsm.Entry("a");
@@ -86,17 +88,18 @@ public sealed class StateMachineTests : IDisposable
     [Fact]
     public void SceneObjectStatesAreSwitchedByEntryNormalAndAnyTransitions()
     {
-        var brain = Template.Build(
-            "root",
-            root =>
-            {
-                var (walk, rest, flee) = (StateOn(root.Child("walk")), StateOn(root.Child("rest")), StateOn(root.Child("flee")));
-                var state = StateOn(root);
-                state._entryTransitions.Add(To(walk, () => true));
-                walk.AddTransition(To(rest, () => _steps.Contains("tired")));
-                state._anyStateTransitions.Add(To(flee, () => _steps.Contains("hurt")));
-            }
-        ).Clone();
+        var brain = new SceneObject("root");
+        brain.SetActive(false);
+        var root = StateOn(brain);
+        var (walk, rest, flee) = (
+            StateOn(brain.Child("walk")),
+            StateOn(brain.Child("rest")),
+            StateOn(brain.Child("flee"))
+        );
+        root._entryTransitions.Add(To(walk, () => true));
+        walk.AddTransition(To(rest, () => _steps.Contains("tired")));
+        root._anyStateTransitions.Add(To(flee, () => _steps.Contains("hurt")));
+        brain.SetActive(true);
         AssertSteps("+root, +walk");
 
         _steps.Add("tired");
@@ -104,12 +107,19 @@ public sealed class StateMachineTests : IDisposable
         _steps.Add("hurt");
         _game.Frames(2);
         brain.SetActive(false);
-        AssertSteps("tired, -walk, +rest, hurt, -rest, +flee, -flee, -root");
+        AssertSteps("tired, -walk, +rest, hurt, -rest, +flee, -root, -flee");
         Assert.DoesNotContain(brain.Transform.Children, child => child.SceneObject.ActiveSelf);
 
-        MonoState StateOn(SceneObject holder) => holder.Add(new MonoState { _actions = [new ActionFunc(Note("+" + holder.Name), Note("-" + holder.Name))] });
+        MonoState StateOn(SceneObject holder) =>
+            holder.Add(
+                new MonoState
+                {
+                    _actions = [new ActionFunc(Note("+" + holder.Name), Note("-" + holder.Name))],
+                }
+            );
 
-        static MonoState.Transition To(MonoState target, Func<bool> when) => new() { _targetState = target, _conditions = [new ConditionFunc(when)] };
+        static MonoState.Transition To(MonoState target, Func<bool> when) =>
+            new() { _targetState = target, _conditions = [new ConditionFunc(when)] };
     }
 
     [Fact]
@@ -118,7 +128,9 @@ public sealed class StateMachineTests : IDisposable
         var data = new AiData();
         data.GetVar<float>("wait").value = 2;
         var controller = new AiController(data);
-        controller.SetRootNode(new AiSequence().Add(new Callback(Note("first"))).Add(new Pause()).Add(new Callback(Note("last"))));
+        controller.SetRootNode(
+            new AiSequence().Add(new Callback(Note("first"))).Add(new Pause()).Add(new Callback(Note("last")))
+        );
 
         for (var tick = 1; tick <= 5; tick++)
         {
@@ -135,7 +147,12 @@ public sealed class StateMachineTests : IDisposable
     {
         var controller = new StateBehaviourController
         {
-            _behaviours = [new Noting("swim", _steps), new Noting("look", _steps), new Noting("chop", _steps)],
+            _behaviours =
+            [
+                new Noting("swim", _steps),
+                new Noting("look", _steps),
+                new Noting("chop", _steps),
+            ],
             _masks = [0b10, -1, 0b01],
         };
         controller.currentState = 0;
@@ -154,7 +171,10 @@ public sealed class StateMachineTests : IDisposable
     }
 
     private LiteFsm<string> Light(params string[] keys) =>
-        keys.Aggregate(new LiteFsm<string>(), (fsm, key) => fsm.AddActions(key, Note("+" + key), Note(key), Note("-" + key)));
+        keys.Aggregate(
+            new LiteFsm<string>(),
+            (fsm, key) => fsm.AddActions(key, Note("+" + key), Note(key), Note("-" + key))
+        );
 
     private Fsm<string> Configurable(params string[] keys)
     {

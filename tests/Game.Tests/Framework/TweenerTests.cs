@@ -13,13 +13,13 @@ public sealed class TweenerTests : IDisposable
     [Fact]
     public void ATweenWritesFromItsFirstStepUntilItsProgressHasPassedOne()
     {
-        _game.Host.Frame(0.25f);
-        _runner.StartRoutine(Tweener.ScaleTo(Moved, new(9), 1, Complete));
+        _game.Host.Frame(1f / 16);
+        _runner.StartRoutine(Tweener.ScaleTo(Moved, new(9), 0.25f, Complete));
         var scales = new List<float>();
         while (!_isComplete)
         {
             scales.Add(Moved.LocalScale.X);
-            _game.Host.Frame(0.25f);
+            _game.Host.Frame(1f / 16);
         }
 
         Assert.Equal([2, 5, 8, 9, 8], scales);

@@ -10,7 +10,13 @@ public sealed class UtilityTests
     [InlineData(25300, 1, "25.3K", 25.3f, "K")]
     [InlineData(1000000, 1, "1.0M", 1000f, "K")]
     [InlineData(2600000, 0, "3M", 2.6f, "M")]
-    public void TheTwoMoneyFormatsHaveTheirOwnThresholds(int money, int decimals, string text, float value, string unit)
+    public void TheTwoMoneyFormatsHaveTheirOwnThresholds(
+        int money,
+        int decimals,
+        string text,
+        float value,
+        string unit
+    )
     {
         Assert.Equal(text, Utilities.GetFormatedMoneysText(money, decimals));
         Assert.Equal((value, unit), Utilities.GetFormatedMoneys(money));
@@ -42,7 +48,8 @@ public sealed class UtilityTests
     [InlineData(-10, 350)]
     [InlineData(90, 30)]
     [InlineData(-90, 330)]
-    public void AnAngleIsClampedAcrossZero(float angle, float clamped) => Assert.Equal(clamped, Utilities.ClampAngle(angle, -30, 30));
+    public void AnAngleIsClampedAcrossZero(float angle, float clamped) =>
+        Assert.Equal(clamped, Utilities.ClampAngle(angle, -30, 30));
 
     [Fact]
     public void AShuffleIsAPermutationThatReplaysWithTheRun()

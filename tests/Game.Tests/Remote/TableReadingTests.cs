@@ -46,7 +46,13 @@ public sealed class TableReadingTests
     [InlineData("""{"from":"remote"}""", true, "local", "local", 0)]
     [InlineData("", false, "local", null, 2)]
     [InlineData("{broken", false, "local", null, 3)]
-    public void EachRuleFallsBackInItsOwnWay(string remote, bool forceLocal, string withFallback, string? debugOnly, int warnings)
+    public void EachRuleFallsBackInItsOwnWay(
+        string remote,
+        bool forceLocal,
+        string withFallback,
+        string? debugOnly,
+        int warnings
+    )
     {
         using var game = new TestGame();
 
@@ -55,7 +61,8 @@ public sealed class TableReadingTests
         Assert.Equal(debugOnly, Source(RemoteExtension.LoadDebugNode(Local, remote, forceLocal)));
         Assert.Equal(warnings, game.Logged.Count(entry => entry.Level == LogLevel.Warning));
 
-        static string? Source(TableNode? table) => table?["from"] is { HasValue: true } cell ? cell.AsText : null;
+        static string? Source(TableNode? table) =>
+            table?["from"] is { HasValue: true } cell ? cell.AsText : null;
     }
 
     [Fact]
@@ -65,7 +72,10 @@ public sealed class TableReadingTests
 
         Assert.Throws<FileNotFoundException>(() => RemoteExtension.LoadNode(null, "", false));
         Assert.ThrowsAny<JsonException>(() => RemoteExtension.LoadNode(new() { Text = "{" }, "{}", true));
-        Assert.Equal("local", TableNode.Parse("7").ReadOrDefault(Local, "Prices", table => table["from"].AsText));
+        Assert.Equal(
+            "local",
+            TableNode.Parse("7").ReadOrDefault(Local, "Prices", table => table["from"].AsText)
+        );
     }
 
     [Theory]
@@ -74,7 +84,9 @@ public sealed class TableReadingTests
     public void AGlobalLoaderParsesOnceARun(bool isGlobal, int parses)
     {
         var parsed = 0;
-        using var game = new TestGame(_ => new SceneObject("Loader").Add(new Loader(isGlobal, () => parsed++)));
+        using var game = new TestGame(_ =>
+            new SceneObject("Loader").Add(new Loader(isGlobal, () => parsed++))
+        );
         Scenes.Load(0);
         game.Frames(2);
 

@@ -3,7 +3,8 @@ namespace Client;
 /// <summary>Display names of elements, and checks of what screens need from them.</summary>
 public static class InventoryElementExtension
 {
-    public static string GetDisplayName(string displayName, string localizationKeyDisplayName) => displayName;
+    public static string GetDisplayName(string displayName, string localizationKeyDisplayName) =>
+        LocalizationUtilities.GetString(localizationKeyDisplayName, displayName);
 
     public static string GetDisplayName(string displayName) => displayName;
 
