@@ -15,11 +15,22 @@ public sealed class UiBuildingRequiredVoxelsPanel_Slot : Component
     internal Sprite? _emptySprite;
 
     private Color _labelStartColor;
+    private Player? _player;
     private IInventoryElement? _inventoryElement;
     private int _count = -1;
     private bool _markSlotIfNotEnoughResource;
 
     protected override void OnCreate() => _labelStartColor = _label.Color.WithAlpha(1f);
+
+    protected override void OnLateFrame()
+    {
+        if (_inventoryElement is null || !_markSlotIfNotEnoughResource)
+            return;
+
+        _player ??= DiNodeExternal.Get<Player>();
+        _label.Color =
+            _player.inventory.Has(_inventoryElement, _count) || _count <= 0 ? _labelStartColor : Color.Red;
+    }
 
     public void ContentUpdate(IInventoryElement element, int count, bool markIfNotEnough)
     {

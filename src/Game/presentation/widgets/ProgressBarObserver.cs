@@ -11,6 +11,8 @@ public sealed class ProgressBarObserver : Component
         HideIfZeroOrOne,
     }
 
+    private const float HeightOverPlayer = 3.7f;
+
     [Setting]
     internal SceneObject _parent = null!;
 
@@ -22,6 +24,11 @@ public sealed class ProgressBarObserver : Component
 
     [Setting]
     internal IProgressBarValue _progressBarValue = null!;
+
+    [Setting]
+    internal bool _attachToPlayer;
+
+    private Player? _player;
 
     protected override void OnCreate()
     {
@@ -44,5 +51,13 @@ public sealed class ProgressBarObserver : Component
         SetActive(!(hidesAtZero && value <= 0f) && !(hidesAtOne && value >= 1f));
     }
 
-    private void SetActive(bool state) => _parent.SetActive(state);
+    private void SetActive(bool state)
+    {
+        _parent.SetActive(state);
+        if (!state || !_attachToPlayer)
+            return;
+
+        _player ??= DiNodeExternal.Get<Player>();
+        Transform.Position = _player.Transform.Position + Vector3.Up * HeightOverPlayer;
+    }
 }
