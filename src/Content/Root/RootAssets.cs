@@ -6,6 +6,7 @@ internal static class RootAssets
     public static Database Database()
     {
         var assets = new List<DataAsset>();
+        assets.Add(Items.Coin);
         assets.Add(Templates());
         assets.Add(Particles());
         assets.Add(Materials());

@@ -8,20 +8,14 @@ public static class MeadowScene
     public static void Build(GameScene scene)
     {
         var island = new SceneObject("Island");
+        scene.Register(island.Add(new World()));
+        GatheringServices.AddTo(scene);
         Sea.Place(island);
         Lands.Landing.Place(island);
         Lands.Landing.PlaceScenery(island);
-        Plant(island, TreeModels.Oak, LandingSites.Oaks);
-        Plant(island, TreeModels.Pine, LandingSites.Pines);
-        Plant(island, RockModels.Rock, LandingSites.Rocks);
+        MeadowResources.Landing(island);
         var hero = People.AddHero(LandingSites.Spawn.Mark(island, "Hero"));
         scene.Get<CameraHandler>().mainCameraFollower.SetTarget(hero.Transform);
         People.AddVillager(LandingSites.Villager.Mark(island, "Villager"));
-    }
-
-    private static void Plant(SceneObject parent, MineableModel kind, IEnumerable<Site> sites)
-    {
-        foreach (var site in sites)
-            kind.AddTo(parent.Child(kind.Model.Name, at: site), site.Yaw);
     }
 }

@@ -5,6 +5,7 @@ internal static class CoreObjects
 {
     public static void AddTo(GameScene scene)
     {
+        Items.AddTo(scene);
         CameraRig.AddTo(scene);
         GameUi.AddTo(scene);
         Effects.AddTo(scene);

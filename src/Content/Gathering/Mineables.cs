@@ -1,0 +1,46 @@
+namespace Cobbleholm.Content;
+
+/// <summary>The kinds of tree and rock.</summary>
+public static class Mineables
+{
+    public static Mineable Oak => Tree("Oak", TreeModels.Oak, Effects.LeafChips);
+
+    public static Mineable Pine => Tree("Pine", TreeModels.Pine, Effects.LeafChips);
+
+    public static Mineable Maple => Tree("Maple", TreeModels.Maple, Effects.AutumnLeafChips);
+
+    public static Mineable Cherry => Tree("Cherry", TreeModels.Cherry, Effects.WoodChips);
+
+    public static Mineable Rock =>
+        Outcrop("Rock", RockModels.Rock, Items.Stone, pickaxe: 0, Effects.StoneChips);
+
+    public static Mineable IronOre =>
+        Outcrop("Iron vein", RockModels.IronOre, Items.IronOre, pickaxe: 0, Effects.IronChips) with
+        {
+            GivesToHands = false,
+        };
+
+    public static Mineable GoldOre =>
+        Outcrop("Gold vein", RockModels.GoldOre, Items.GoldOre, pickaxe: 1, Effects.GoldChips) with
+        {
+            GivesToHands = false,
+        };
+
+    private static Mineable Tree(string key, MineableModel model, string leaves) =>
+        new(
+            key,
+            model,
+            MineResource.ResourceType.Tree,
+            Items.Wood,
+            Gear.Axes[0],
+            (Effects.WoodChips, leaves)
+        );
+
+    private static Mineable Outcrop(
+        string key,
+        MineableModel model,
+        DataAsset yield,
+        int pickaxe,
+        string chips
+    ) => new(key, model, MineResource.ResourceType.Ore, yield, Gear.Pickaxes[pickaxe], (chips, chips));
+}

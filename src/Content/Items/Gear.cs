@@ -1,0 +1,144 @@
+namespace Cobbleholm.Content;
+
+/// <summary>Tools, weapons and clothes, each in three grades: stone, iron and gold.</summary>
+public static class Gear
+{
+    private const int Unbreakable = -1;
+
+    public static EquipmentItem_TierInfo AxeLine =>
+        Line(
+            ToolType.Axe,
+            ToolModels.Axes,
+            new("Stone Axe", 1, 150, "Fells a tree twice as fast as bare hands."),
+            new("Iron Axe", 2, 400, "A keen edge that lasts."),
+            new("Gold Axe", 3, 1000, "Trees hardly notice it until they fall.")
+        );
+
+    public static EquipmentItem_TierInfo PickaxeLine =>
+        Line(
+            ToolType.Pickaxe,
+            ToolModels.Pickaxes,
+            new("Stone Pickaxe", 1, 150, "Breaks rock and iron ore."),
+            new("Iron Pickaxe", 2, 400, "Hard enough for gold ore."),
+            new("Gold Pickaxe", 3, 1000, "Goes through rock like bread.")
+        );
+
+    public static EquipmentItem_TierInfo SwordLine =>
+        Line(
+            ToolType.Sword,
+            ToolModels.Swords,
+            new("Stone Sword", 1, Unbreakable, "Blunt, but better than a fist."),
+            new("Iron Sword", 3, Unbreakable, "A proper blade."),
+            new("Gold Sword", 6, Unbreakable, "As sharp as it is shiny.")
+        );
+
+    public static EquipmentItem_TierInfo ArmourLine =>
+        Line(
+            ToolType.Armor,
+            ToolModels.Armours,
+            new("Stone Armour", 2, Unbreakable, "One more heart."),
+            new("Iron Armour", 4, Unbreakable, "Two more hearts."),
+            new("Gold Armour", 8, Unbreakable, "Four more hearts.")
+        );
+
+    public static EquipmentItem_TierInfo BootsLine =>
+        Line(
+            ToolType.Boots,
+            ToolModels.Boots,
+            new("Stone Boots", 5, Unbreakable, "A slightly longer stride."),
+            new("Iron Boots", 10, Unbreakable, "A spring in every step."),
+            new("Gold Boots", 20, Unbreakable, "The island feels smaller.")
+        );
+
+    public static IReadOnlyList<EquipmentItem> Axes => ItemsOf(AxeLine);
+
+    public static IReadOnlyList<EquipmentItem> Pickaxes => ItemsOf(PickaxeLine);
+
+    public static IReadOnlyList<EquipmentItem> Swords => ItemsOf(SwordLine);
+
+    public static IReadOnlyList<EquipmentItem> Armours => ItemsOf(ArmourLine);
+
+    public static IReadOnlyList<EquipmentItem> Boots => ItemsOf(BootsLine);
+
+    /// <summary>What a hand slot shows without a tool. Like the super tools, it is never in the backpack.</summary>
+    public static EquipmentItem Hands => Shown("Hands", AxeLine, model: null);
+
+    public static EquipmentItem SuperAxe => Shown("Super Axe", AxeLine, ToolModels.SuperAxe);
+
+    public static EquipmentItem SuperPickaxe => Shown("Super Pickaxe", PickaxeLine, ToolModels.SuperPickaxe);
+
+    public static TiersCollection Tiers =>
+        Assets.Once(
+            "Gear/Tiers",
+            () =>
+                new TiersCollection
+                {
+                    Name = "Tiers",
+                    _tierElements = [AxeLine, PickaxeLine, SwordLine, ArmourLine, BootsLine],
+                }
+        );
+
+    public static IEnumerable<DataAsset> All => Tiers.TierElements.SelectMany(line => line.Elements);
+
+    private static EquipmentItem[] ItemsOf(EquipmentItem_TierInfo line) =>
+        [.. line.Elements.Cast<EquipmentItem>()];
+
+    private static EquipmentItem_TierInfo Line(
+        ToolType type,
+        IReadOnlyList<Model> models,
+        params Grade[] grades
+    ) =>
+        Assets.Once(
+            $"Gear/{type}",
+            () =>
+            {
+                var line = new EquipmentItem_TierInfo
+                {
+                    Name = $"{type}",
+                    toolType = type,
+                    Elements = [.. grades.Zip(models, Piece)],
+                };
+                line.BindElements();
+                return line;
+            }
+        );
+
+    private static EquipmentItem Piece(Grade grade, Model model) =>
+        new EquipmentItem
+        {
+            _extractedPerHit = grade.Stat,
+            _uniqueValue = grade.Stat,
+            _maxDurability = grade.Blows,
+        }.Dressed(grade.Name, model, grade.Description);
+
+    private static EquipmentItem Shown(string name, EquipmentItem_TierInfo line, Model? model) =>
+        Assets.Once(
+            $"Gear/{name}",
+            () =>
+                new EquipmentItem
+                {
+                    Name = name,
+                    _uniqueKey = name,
+                    _icon = model?.Icon ?? Glyphs.Hammer,
+                    _tierInfo = line,
+                    _maxDurability = Unbreakable,
+                    _attachedTemplates =
+                    [
+                        new(
+                            "prefab",
+                            Template.Build(
+                                name,
+                                root =>
+                                {
+                                    model?.AddTo(root);
+                                }
+                            )
+                        ),
+                    ],
+                }
+        );
+
+    /// <param name="Stat">Added damage, health points or percent of speed.</param>
+    /// <param name="Blows">How long it lasts.</param>
+    private readonly record struct Grade(string Name, float Stat, int Blows, string Description);
+}

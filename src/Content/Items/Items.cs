@@ -1,0 +1,102 @@
+namespace Cobbleholm.Content;
+
+/// <summary>Everything that is gathered, made and paid. An element's name is also its key in saves and tables.</summary>
+public static class Items
+{
+    public static VoxelType Wood =>
+        Block("Wood", 0, ItemModels.Wood, "Chopped from trees. Most things start with it.");
+
+    public static VoxelType Stone =>
+        Block("Stone", 1, ItemModels.Stone, "Mined from rocks. Makes walls that last.");
+
+    public static VoxelType Earth =>
+        Block("Earth", 2, ItemModels.Earth, "Dug from the bank. New land is made of it.");
+
+    public static VoxelType Planks => Block("Planks", 3, ItemModels.Planks, "Sawn from wood at the sawmill.");
+
+    public static DefaultItem IronOre =>
+        Loot("Iron Ore", ItemModels.IronOre, "Mined in the Quarry. The smelter turns it into bars.");
+
+    public static DefaultItem GoldOre =>
+        Loot("Gold Ore", ItemModels.GoldOre, "Rare and heavy. It takes an iron pickaxe to mine.");
+
+    public static DefaultItem IronBar =>
+        Loot("Iron Bar", ItemModels.IronBar, "Smelted from iron ore. Good for tools.");
+
+    public static DefaultItem Coin =>
+        Loot("Coin", ItemModels.Coin, "Earned by finishing tasks. Everyone takes it.");
+
+    public static DefaultItem Crystal =>
+        Loot("Crystal", ItemModels.Crystal, "It hums faintly. Enough of them wake a portal.");
+
+    /// <summary>Every element that the backpack can hold.</summary>
+    public static InventoryRoot Root =>
+        Assets.Once(
+            "Items/Root",
+            () =>
+                new InventoryRoot
+                {
+                    Name = "Inventory Root",
+                    _elements =
+                    [
+                        Wood,
+                        Stone,
+                        Earth,
+                        Planks,
+                        IronOre,
+                        GoldOre,
+                        IronBar,
+                        Coin,
+                        Crystal,
+                        .. Gear.All,
+                    ],
+                }
+        );
+
+    public static void AddTo(GameScene scene) => scene.Register(Root);
+
+    /// <summary>What buildings are paid in.</summary>
+    private static VoxelType Block(string name, byte id, Model model, string description) =>
+        Assets.Once(
+            $"Items/{name}",
+            () =>
+                new VoxelType
+                {
+                    Name = name,
+                    _id = id,
+                    _saveKey = name,
+                    _displayName = name,
+                    _mesh = model.Mesh,
+                    _material = ArtMaterials.Solid,
+                    _ingameSprite = model.Icon,
+                    _optionalDataArray = [new Description { _text = description }],
+                    _attachedAssets = new() { _items = [new("reward-icon", model.Icon)] },
+                }.WithDrops()
+        );
+
+    private static DefaultItem Loot(string name, Model model, string description) =>
+        Assets.Once(
+            $"Items/{name}",
+            () => new DefaultItem { _displayName = name }.Dressed(name, model, description)
+        );
+
+    /// <summary>Gives an item its name, pictures, description and templates.</summary>
+    internal static T Dressed<T>(this T item, string name, Model model, string description)
+        where T : ItemAsset
+    {
+        item.Name = item._uniqueKey = name;
+        item._icon = model.Icon;
+        item._optionalDataArray =
+        [
+            new Description { _text = description },
+            new SpriteRef { _name = "reward-icon", _sprite = model.Icon },
+        ];
+        item._attachedTemplates =
+        [
+            new("prefab", Template.Build(name, root => model.AddTo(root))),
+            new("view", Drops.View(name, model)),
+            new("pickUp", Drops.PickUp(item, model)),
+        ];
+        return item;
+    }
+}
