@@ -1,0 +1,65 @@
+using static Cobbleholm.Content.BlockShapes;
+using static Cobbleholm.Engine.BlockPattern;
+
+namespace Cobbleholm.Content;
+
+/// <summary>What buildings and land are made of. A block can be paid for once it has a place in <see cref="Crafter"/>.</summary>
+public static class Blocks
+{
+    private static readonly Color Terracotta = Color.Hex(0xe2603f);
+    private static readonly Color SlateBlue = Color.Hex(0x4f86c9);
+
+    public static VoxelType Boards => Cube("Boards", Palette.Planks, Planks);
+    public static VoxelType Logs => Cube("Logs", Palette.Timber, Planks);
+    public static VoxelType Beam => Cube("Beam", Palette.Trunk, BlockPattern.Block);
+    public static VoxelType BoardSlab => Slab("Board slab", Palette.Planks, Planks);
+    public static VoxelType BoardStairs => Stairs("Board stairs", Palette.Planks, Planks);
+    public static VoxelType BeamStairs => Stairs("Beam stairs", Palette.Trunk, Planks);
+
+    public static VoxelType StoneBricks => Cube("Stone bricks", Palette.Stone, Bricks);
+    public static VoxelType Cobblestone => Cube("Cobblestone", Palette.Slate.Shade(1.15), Cobbles);
+    public static VoxelType RedBricks => Cube("Red bricks", Palette.Brick, Bricks);
+    public static VoxelType Plaster => Cube("Plaster", Palette.Panel, BlockPattern.Block);
+    public static VoxelType StoneSlab => Slab("Stone slab", Palette.Stone, Cobbles);
+    public static VoxelType StoneStairs => Stairs("Stone stairs", Palette.Stone, Bricks);
+    public static VoxelType RoofTiles => Cube("Roof tiles", Terracotta, Tiles);
+    public static VoxelType RoofSlab => Slab("Roof slab", Terracotta, Tiles);
+    public static VoxelType RoofStairs => Stairs("Roof stairs", Terracotta, Tiles);
+    public static VoxelType SlateSlab => Slab("Slate slab", SlateBlue, Tiles);
+    public static VoxelType SlateStairs => Stairs("Slate stairs", SlateBlue, Tiles);
+    public static VoxelType Glass => Pane("Glass", Color.Hex(0x8fdcff).WithAlpha(0.8f));
+
+    public static VoxelType Turf => Cube("Turf", Palette.Grass, BlockPattern.Block);
+    public static VoxelType Soil => Cube("Soil", Palette.Earth, BlockPattern.Block);
+    public static VoxelType Sand => Cube("Sand", Palette.Sand, BlockPattern.Block);
+
+    public static VoxelType Siding => Cube("Siding", Palette.Sapwood, Planks);
+    public static VoxelType IronPlate => Cube("Iron plate", Palette.Iron, BlockPattern.Block);
+
+    /// <summary>Each resource that the player carries, and the blocks that it pays for.</summary>
+    public static CrafterVoxelsCollection Crafter =>
+        Assets.Once("Blocks/Crafter", () => new CrafterVoxelsCollection
+        {
+            Name = "Crafter",
+            itemCrafts =
+            [
+                new(Items.Wood, Boards, Logs, Beam, BoardSlab, BoardStairs, BeamStairs),
+                new(Items.Stone, StoneBricks, Cobblestone, RedBricks, Plaster, StoneSlab, StoneStairs, RoofTiles, RoofSlab, RoofStairs, SlateSlab, SlateStairs, Glass),
+                new(Items.Earth, Turf, Soil, Sand),
+                new(Items.Planks, Siding),
+                new(Items.IronBar, IronPlate),
+                new(Items.IronOre),
+                new(Items.GoldOre),
+            ],
+        });
+
+    /// <summary>Every voxel type of the crafter table, numbered in its order.</summary>
+    public static VoxelTypeCollection All =>
+        Assets.Once("Blocks/All", () =>
+        {
+            var types = Crafter.itemCrafts.SelectMany(row => row.item.craftItems.Prepend(row.item.mainItem)).ToArray();
+            foreach (var (id, type) in types.Index())
+                type._id = (byte)id;
+            return new VoxelTypeCollection { Name = "Voxel types", _voxels = types };
+        });
+}

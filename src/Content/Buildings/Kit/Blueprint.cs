@@ -1,0 +1,92 @@
+namespace Cobbleholm.Content;
+
+/// <summary>A building as its author draws it: zones in the order they are built. Its name keys the price tables.</summary>
+public sealed class Blueprint(string name)
+{
+    private readonly Dictionary<char, Block> _legend = [];
+    private readonly List<ZonePlan> _zones = [];
+
+    /// <summary>How far from the building's outline the player pays.</summary>
+    public float Reach { get; init; } = 1.2f;
+
+    /// <summary>Land is paid for beside each zone, not from anywhere around the whole, and neither fades nor celebrates.</summary>
+    public bool IsLand { get; init; }
+
+    /// <summary>Without a sequence all zones are there from the start, as a wave needs them.</summary>
+    public bool HasSequence { get; init; } = true;
+
+    /// <summary>Gives a sign of the text layers its meaning.</summary>
+    public Block this[char sign]
+    {
+        set => _legend[sign] = value;
+    }
+
+    public ZonePlan Zone(string zoneName)
+    {
+        _zones.Add(new(zoneName, _legend));
+        return _zones[^1];
+    }
+
+    /// <summary>Stands the structure, still to be built, at a cell corner on the ground.</summary>
+    public VoxelStructure Place(SceneObject parent, Vector3 origin)
+    {
+        var root = parent.Child(name, at: origin);
+        var holder = root.Child("Zones");
+        var outline = _zones.Select(BoundsOf).Aggregate((a, b) => a.Including(b));
+        var zones = _zones.ConvertAll(plan => PlaceZone(holder, plan, IsLand ? BoundsOf(plan) : outline));
+        var structure = root.Add(
+            new VoxelStructure
+            {
+                _buildingZones = [.. zones.Select(zone => zone.ConnectedZone)],
+                floorConfigurators = [.. zones.Where((_, i) => _zones[i].IsFloor)],
+                hideStructureInFrontOfCamera = !IsLand,
+            }
+        );
+        root.Add(new BuildingRemouteConfiguration { _voxelStructure = structure, _useRemote = !IsLand });
+        if (HasSequence)
+            holder.Add(new ConstructionZone_Sequence());
+        if (!IsLand)
+            root.Add(new BuildingCelebration { _structure = structure });
+        return structure;
+    }
+
+    private static Bounds BoundsOf(ZonePlan plan) => Bounds.FromMinMax(plan.Min.ToVector3(), (plan.Min + plan.Size).ToVector3());
+
+    private static ConstructionZone.VoxelRange[] RangesOf(ZonePlan plan, Vector3Int32 corner) =>
+        [
+            .. plan.Cells.GroupBy(cell => cell.Value.Type).Select(cells => new ConstructionZone.VoxelRange
+            {
+                voxelType = cells.Key,
+                positions = [.. cells.Select(cell => new Vector3Int16(cell.Key - corner))],
+                viewVariants = [.. cells.Select(cell => cell.Value.Variant)],
+            }),
+        ];
+
+    private BuildZoneConfigurator PlaceZone(SceneObject holder, ZonePlan plan, Bounds paidAround)
+    {
+        var site = holder.Child(plan.Name, at: plan.Min.ToVector3());
+        site.Layer = GameLayers.ConstructionZone;
+        var trigger = paidAround.Grown(Reach);
+        site.Add(new BoxCollider { IsTrigger = true, Center = trigger.Center - plan.Min.ToVector3(), Size = trigger.Size });
+
+        var zone = site.Add(
+            new ConstructionZone
+            {
+                _size = plan.Size,
+                _voxelsParent = site.Child("Voxels").Transform,
+                _voxelRanges = RangesOf(plan, plan.Min),
+                isBiome = IsLand,
+            }
+        );
+        var configurator = site.Add(
+            new BuildZoneConfigurator
+            {
+                _connectedZone = zone,
+                GroupID = plan.Group,
+                settings = plan.IsRoof ? BuildZoneConfigurator.ZoneSettings.isRoof : default,
+            }
+        );
+        configurator.ApplyToZone();
+        return configurator;
+    }
+}

@@ -1,0 +1,60 @@
+using Client.RemoteConfigs;
+
+namespace Cobbleholm.Content;
+
+/// <summary>What the construction zones of every scene share: tables, ghost materials and effects.</summary>
+public static class ConstructionServices
+{
+    public static void AddTo(GameScene scene)
+    {
+        scene.Register(Blocks.Crafter);
+        scene.Register(Blocks.All);
+        scene.Service(
+            new ConstructionZone_WaveTween
+            {
+                _duration = 0.5f,
+                _scaleCurve = Curve.Eased((0, 0), (0.55f, 1.15f), (1, 1)),
+                _jumpCurve = Curve.Eased((0, -0.6f), (0.5f, 0.7f), (1, 0)),
+            }
+        );
+
+        var celebration = scene.Service(new ConstructionZone_BuildingCompleteFxService());
+        celebration._particleSystem = celebration.SceneObject.Add(
+            Emitters.Sparks(0, reach: 1.6f, Palette.Gold, Palette.Lamplight, Palette.Linen)
+        );
+        AddLoaders(scene.Core.Child("Construction tables"));
+    }
+
+    internal static MaterialsCollection BuildingGhosts() => Ghosts(Color.White.WithAlpha(0.45f));
+
+    internal static MaterialsCollection LandGhosts() => Ghosts(Color.Hex(0xeaffd6).WithAlpha(0.45f));
+
+    private static MaterialsCollection Ghosts(Color color)
+    {
+        Material[] blocks = [new(color, Shader.Fade) { Pattern = BlockPattern.Block }];
+        var ghosts = new MaterialsCollection { mats = blocks };
+        ghosts.matsVariants["Default"] = new() { materals = blocks };
+        ghosts.matsVariants["Merged"] = new() { materals = [new(color, Shader.Fade)] };
+        ghosts.matsVariants["Disabled"] = new();
+        return ghosts;
+    }
+
+    private static void AddLoaders(SceneObject tables)
+    {
+        var prices = tables.Add(
+            new ConstructionZoneRemoteLoader
+            {
+                _defaultJson = ShippedTables.Local(nameof(CorvaneGameConfig.buildingPriceConstructionZonesJson)),
+            }
+        );
+        tables.Add(new ConstructionZoneRemoteModule { _constructionZoneRemoteLoader = prices });
+        tables.Add(new BuildingsConstructionGroupsLoader());
+        tables.Add(new CrafterVoxelsRemoteLoader { _loadFromRemote = true, _crafter = Blocks.Crafter, _voxelCollection = Blocks.All });
+        tables.Add(
+            new MaterialsPresetsRemoteLoader
+            {
+                material = Assets.Load<MaterialsCollection>(ConstructionZone_DrawConstructionField.BuildingMaterialsPath)!,
+            }
+        );
+    }
+}

@@ -1,0 +1,34 @@
+namespace Client;
+
+/// <summary>Reads zone prices: a sheet for each building, a row for each zone, a column for each element.</summary>
+[CreationOrder(-5)]
+public sealed class ConstructionZoneRemoteLoader : Component
+{
+    [Setting]
+    internal bool _debugRemote;
+
+    [Setting]
+    internal TextAsset _defaultJson = null!;
+
+    [Setting]
+    internal bool _loadFromRemote = true;
+
+    private TableNode? _cacheNode;
+
+    /// <summary>Counts by zone name and element key; null when the table is switched off.</summary>
+    public Dictionary<string, Dictionary<string, int>>? GetValueFromRemote(string buildingName)
+    {
+        if (!_loadFromRemote)
+            return null;
+
+        var text = Corvane.gameConfig.buildingPriceConstructionZonesJson;
+        _cacheNode ??= RemoteExtension.LoadNodeOrDefault(_defaultJson, text, _debugRemote);
+        return _cacheNode.ReadOrDefault(_defaultJson, "The zone price table", table => RemoteResourcesData(table, buildingName));
+    }
+
+    private static Dictionary<string, Dictionary<string, int>> RemoteResourcesData(TableNode table, string buildingName) =>
+        table[buildingName].Members.ToDictionary(
+            row => row.Key,
+            row => row.Value.Members.ToDictionary(cell => cell.Key, cell => cell.Value.AsInt)
+        );
+}
