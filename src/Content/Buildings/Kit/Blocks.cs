@@ -34,7 +34,6 @@ public static class Blocks
     public static VoxelType Sand => Cube("Sand", Palette.Sand, BlockPattern.Block);
 
     public static VoxelType Siding => Cube("Siding", Palette.Sapwood, Planks);
-    public static VoxelType IronPlate => Cube("Iron plate", Palette.Iron, BlockPattern.Block);
 
     /// <summary>Each resource that the player carries, and the blocks that it pays for.</summary>
     public static CrafterVoxelsCollection Crafter =>
@@ -47,17 +46,15 @@ public static class Blocks
                 new(Items.Stone, StoneBricks, Cobblestone, RedBricks, Plaster, StoneSlab, StoneStairs, RoofTiles, RoofSlab, RoofStairs, SlateSlab, SlateStairs, Glass),
                 new(Items.Earth, Turf, Soil, Sand),
                 new(Items.Planks, Siding),
-                new(Items.IronBar, IronPlate),
-                new(Items.IronOre),
-                new(Items.GoldOre),
             ],
         });
 
-    /// <summary>Every voxel type of the crafter table, numbered in its order.</summary>
+    /// <summary>Every voxel type, numbered: the resources first, then the blocks.</summary>
     public static VoxelTypeCollection All =>
         Assets.Once("Blocks/All", () =>
         {
-            var types = Crafter.itemCrafts.SelectMany(row => row.item.craftItems.Prepend(row.item.mainItem)).ToArray();
+            var rows = Crafter.itemCrafts.ConvertAll(row => row.item);
+            VoxelType[] types = [.. rows.Select(row => row.mainItem), .. rows.SelectMany(row => row.craftItems)];
             foreach (var (id, type) in types.Index())
                 type._id = (byte)id;
             return new VoxelTypeCollection { Name = "Voxel types", _voxels = types };
