@@ -13,5 +13,8 @@ internal static class AssetPaths
         assets[CameraHandler.TemplatePath] = CameraRig.Build;
         assets[AudioHandler.TemplatePath] = AudioRig.Build;
         assets[AudioDatabase.AssetPath] = Sounds.BuildDatabase;
+        assets[ConstructionZone_DrawConstructionField.BuildingMaterialsPath] =
+            ConstructionServices.BuildingGhosts;
+        assets[ConstructionZone_DrawConstructionField.LandMaterialsPath] = ConstructionServices.LandGhosts;
     }
 }

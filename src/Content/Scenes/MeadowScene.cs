@@ -14,6 +14,7 @@ public static class MeadowScene
         Lands.Landing.Place(island);
         Lands.Landing.PlaceScenery(island);
         MeadowResources.Landing(island);
+        Cabin.Place(island);
         var hero = People.AddHero(LandingSites.Spawn.Mark(island, "Hero"));
         scene.Get<CameraHandler>().mainCameraFollower.SetTarget(hero.Transform);
         People.AddVillager(LandingSites.Villager.Mark(island, "Villager"));

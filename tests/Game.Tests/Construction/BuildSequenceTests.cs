@@ -6,12 +6,18 @@ namespace Cobbleholm.Game.Tests;
 public sealed class BuildSequenceTests
 {
     private static string Offered =>
-        string.Concat(Hut.ConstructionZones.Where(zone => zone.SceneObject.ActiveSelf && !zone.IsFilled).Select(zone => zone.SceneObject.Name));
+        string.Concat(
+            Hut.ConstructionZones.Where(zone => zone.SceneObject.ActiveSelf && !zone.IsFilled)
+                .Select(zone => zone.SceneObject.Name)
+        );
 
     [Fact]
     public void ZonesOpenInTurnAndGroupsTogetherAcrossRestarts()
     {
-        using var game = With(FourZones, config: """{ "buildingsConstructionGroupsJson": { "Hut": { "B": { "Group ID": 0 }, "D": { "Group ID": 3 } } } }""");
+        using var game = With(
+            FourZones,
+            config: """{ "buildingsConstructionGroupsJson": { "Hut": { "B": { "Group ID": 0 }, "D": { "Group ID": 3 } } } }"""
+        );
 
         foreach (var (filled, offered) in new[] { (0, "BD"), (3, "B"), (1, "C"), (2, "") })
         {
@@ -41,12 +47,15 @@ public sealed class BuildSequenceTests
     public void ARestoredBuildingIsCompleteAgainButNotForTheFirstTime()
     {
         var heard = new List<string>();
-        using var game = With(hut => hut.Row("A", 1), hut =>
-        {
-            hut.onZoneCompleted += _ => heard.Add("zone");
-            hut.onStructureCompleted += () => heard.Add("building");
-            hut.onZoneCompletedFirstTime += _ => heard.Add("first time");
-        });
+        using var game = With(
+            hut => hut.Row("A", 1),
+            hut =>
+            {
+                hut.onZoneCompleted += _ => heard.Add("zone");
+                hut.onStructureCompleted += () => heard.Add("building");
+                hut.onZoneCompletedFirstTime += _ => heard.Add("first time");
+            }
+        );
 
         Zone().Throw(0);
         game.Seconds(1);

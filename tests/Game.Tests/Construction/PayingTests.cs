@@ -40,7 +40,11 @@ public sealed class PayingTests
     [Fact]
     public void NestedGroupsFollowEveryPaymentUntilDisposed()
     {
-        using var game = With(hut => { hut.Row("A", 10); hut.Row("B", 5, z: 1).Set(Blocks.Plaster, 0, 1, 1); });
+        using var game = With(hut =>
+        {
+            hut.Row("A", 10);
+            hut.Row("B", 5, z: 1).Set(Blocks.Plaster, 0, 1, 1);
+        });
         var stage = new RequiredResorcesGroup(Zone(0)) { useAsStage = true };
         var quest = new RequiredResorcesGroup(stage, Zone(1));
 

@@ -10,7 +10,11 @@ internal static class Sites
     public static ConstructionZone Zone(int index = 0) => Hut.ConstructionZones[index];
 
     /// <summary>Starts a game with one building, "Hut", at the origin of a flat world, and the player far from it.</summary>
-    public static TestGame With(Action<Blueprint> draw, Action<VoxelStructure>? adjust = null, string? config = null) =>
+    public static TestGame With(
+        Action<Blueprint> draw,
+        Action<VoxelStructure>? adjust = null,
+        string? config = null
+    ) =>
         new(() =>
         {
             var game = GameContent.Define(config is null ? null : ConfigOverrides.Parse(config));
@@ -36,12 +40,15 @@ internal static class Sites
         hut.Zone(name).Box(Blocks.Boards, at: (0, 0, z), size: (cells, 1, 1));
 
     /// <summary>A configuration that prices the hut's zone "A".</summary>
-    public static string Priced(string row) => $$"""{ "buildingPriceConstructionZonesJson": { "Hut": { "A": {{row}} } } }""";
+    public static string Priced(string row) =>
+        $$"""{ "buildingPriceConstructionZonesJson": { "Hut": { "A": {{row}} } } }""";
 
     /// <summary>Throws voxels into cells of the first range, for nothing.</summary>
     public static void Throw(this ConstructionZone zone, params int[] cells)
     {
         foreach (var cell in cells)
-            zone.VoxelRanges[0].voxelType.Instantiate_BuildingVoxel(0, Vector3.Zero, Quaternion.Identity, null).JumpToConstructionZone(zone, cell);
+            zone.VoxelRanges[0]
+                .voxelType.Instantiate_BuildingVoxel(0, Vector3.Zero, Quaternion.Identity, null)
+                .JumpToConstructionZone(zone, cell);
     }
 }

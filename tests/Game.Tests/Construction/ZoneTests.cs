@@ -47,14 +47,26 @@ public sealed class ZoneTests
         {
             var shown = Assert.Single(Zone().GetAllInChildren<MeshRenderer>(), renderer => renderer.Enabled);
             Assert.Equal((9 + 4 * 6) * 4, shown.Mesh!.VertexCount);
-            Assert.IsType<MeshCollider>(Assert.Single(Zone().GetAllInChildren<Collider>(), solid => solid is { Enabled: true, IsTrigger: false }));
+            Assert.IsType<MeshCollider>(
+                Assert.Single(
+                    Zone().GetAllInChildren<Collider>(),
+                    solid => solid is { Enabled: true, IsTrigger: false }
+                )
+            );
         }
     }
 
     [Fact]
     public void AZoneFadesWhileAnyoneAsksButAFloorNever()
     {
-        using var game = With(hut => { hut.Row("A", 1).AsFloor(); hut.Row("B", 1, z: 1); }, hut => hut.completeAtStart = true);
+        using var game = With(
+            hut =>
+            {
+                hut.Row("A", 1).AsFloor();
+                hut.Row("B", 1, z: 1);
+            },
+            hut => hut.completeAtStart = true
+        );
         var wall = Zone(1).GetInChildren<ConstructionZone_VoxelRenderer_Renderer>()!.Get<MeshRenderer>()!;
 
         Hut.FadeAllZones(true);
@@ -62,7 +74,10 @@ public sealed class ZoneTests
         Hut.FadeAllZones(false);
         game.Seconds(0.3f);
         Assert.False(Zone(0).isHidden);
-        Assert.Equal((Shader.Fade, 0f), (wall.Material!.Shader, wall.Overrides.GetFloat(ShaderProperty.Alpha, 1)));
+        Assert.Equal(
+            (Shader.Fade, 0f),
+            (wall.Material!.Shader, wall.Overrides.GetFloat(ShaderProperty.Alpha, 1))
+        );
 
         Hut.FadeAllZones(false);
         game.Seconds(0.3f);
@@ -108,7 +123,11 @@ public sealed class ZoneTests
         foreach (var (type, count) in new[] { Blocks.Boards, Blocks.Logs, Blocks.Beam }.Zip(cells))
             physical.Add(type, count);
 
-        var result = ConstructionZone.ApplyRemoteRequiredResources(new() { { Items.Wood, price } }, Blocks.Crafter, physical);
+        var result = ConstructionZone.ApplyRemoteRequiredResources(
+            new() { { Items.Wood, price } },
+            Blocks.Crafter,
+            physical
+        );
 
         Assert.Equal(expected, result.overrideRequiredResourcesCount);
     }
@@ -119,7 +138,14 @@ public sealed class ZoneTests
     [InlineData("""{ "Nothing": 3 }""", "Wood:4, ")]
     public void AZoneKnowsItsPriceBeforeItsTurnComes(string row, string expected)
     {
-        using var game = With(hut => { hut.Row("First", 1, z: 1); hut.Row("A", 4); }, config: Priced(row));
+        using var game = With(
+            hut =>
+            {
+                hut.Row("First", 1, z: 1);
+                hut.Row("A", 4);
+            },
+            config: Priced(row)
+        );
 
         Assert.False(Zone(1).isInit);
         Assert.Equal(expected, Zone(1).requiredResources.ToString());
@@ -129,7 +155,10 @@ public sealed class ZoneTests
     [Fact]
     public void TheCrafterTableCanBeReplacedForAScene()
     {
-        using var game = With(hut => hut.Row("A", 4), config: """{ "voxelsCrafterJson": { "Main": { "Stone": { "a": "Boards", "b": "?" }, "?": {} } } }""");
+        using var game = With(
+            hut => hut.Row("A", 4),
+            config: """{ "voxelsCrafterJson": { "Main": { "Stone": { "a": "Boards", "b": "?" }, "?": {} } } }"""
+        );
 
         Assert.Equal("Stone:4, ", Zone().requiredResources.ToString());
         Scenes.FindFirst<CrafterVoxelsRemoteLoader>()!.SceneObject.DestroyNow();

@@ -15,29 +15,64 @@ public sealed class BuildingCheck : IDisposable
     {
         foreach (var structure in Everywhere<VoxelStructure>())
         {
-            var ranges = structure.ConstructionZones.SelectMany(zone => zone.VoxelRanges.Select(range => (zone, range))).ToList();
-            var cells = ranges.SelectMany(part => part.range.positions.Select(cell => part.zone.Transform.TransformPoint(cell.ToVector3Float32())));
+            var ranges = structure
+                .ConstructionZones.SelectMany(zone => zone.VoxelRanges.Select(range => (zone, range)))
+                .ToList();
+            var cells = ranges.SelectMany(part =>
+                part.range.positions.Select(cell =>
+                    part.zone.Transform.TransformPoint(cell.ToVector3Float32())
+                )
+            );
 
-            Assert.Empty(cells.CountBy(cell => cell).Where(cell => cell.Value > 1).Select(cell => $"{structure.Name} {cell.Key}").ToList());
-            Assert.All(ranges, part => Assert.True(Blocks.Crafter.CanCraft(part.range.voxelType, out VoxelType? _), part.range.voxelType.Name));
+            Assert.Empty(
+                cells
+                    .CountBy(cell => cell)
+                    .Where(cell => cell.Value > 1)
+                    .Select(cell => $"{structure.Name} {cell.Key}")
+                    .ToList()
+            );
+            Assert.All(
+                ranges,
+                part =>
+                    Assert.True(
+                        Blocks.Crafter.CanCraft(part.range.voxelType, out VoxelType? _),
+                        part.range.voxelType.Name
+                    )
+            );
         }
     }
 
     [Fact]
     public void AZonePriceNamesAZoneOfItsBuildingAndEachOfItsVoxelTypesOnce()
     {
-        var buildings = Everywhere<BuildingRemouteConfiguration>().Where(building => building.useRemote).ToDictionary(building => building.Name);
+        var buildings = Everywhere<BuildingRemouteConfiguration>()
+            .Where(building => building.useRemote)
+            .ToDictionary(building => building.Name);
 
-        foreach (var sheet in JsonElement.Parse(Corvane.gameConfig.buildingPriceConstructionZonesJson).EnumerateObject())
+        foreach (
+            var sheet in JsonElement
+                .Parse(Corvane.gameConfig.buildingPriceConstructionZonesJson)
+                .EnumerateObject()
+        )
         foreach (var row in sheet.Value.EnumerateObject())
         {
             var keys = row.Value.EnumerateObject().Select(cell => cell.Name).ToList();
             Assert.Contains(row.Name, buildings[sheet.Name].zones.Select(zone => zone.Name));
             Assert.Distinct(keys);
-            Assert.All(keys, key => Assert.True(Items.Root.FindElement(key, out var element) && element is VoxelType, $"{sheet.Name}/{row.Name}: {key}"));
+            Assert.All(
+                keys,
+                key =>
+                    Assert.True(
+                        Items.Root.FindElement(key, out var element) && element is VoxelType,
+                        $"{sheet.Name}/{row.Name}: {key}"
+                    )
+            );
         }
     }
 
     private static IEnumerable<T> Everywhere<T>()
-        where T : class => Enumerable.Range(0, Scenes.Count).SelectMany(index => Scenes.BuildOnly(index).FindAll<T>(includeInactive: true));
+        where T : class =>
+        Enumerable
+            .Range(0, Scenes.Count)
+            .SelectMany(index => Scenes.BuildOnly(index).FindAll<T>(includeInactive: true));
 }

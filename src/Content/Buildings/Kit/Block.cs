@@ -17,10 +17,12 @@ public readonly record struct Block(VoxelType Type, byte Variant = 0)
     public static Block Rising(VoxelType stairs, RotationXZ towards) => new(stairs, (byte)towards);
 
     /// <summary>Stairs that are high but for one corner: the one opposite the corner just clockwise of the direction.</summary>
-    public static Block InnerCorner(VoxelType stairs, RotationXZ towards) => new(stairs, (byte)(2 * Directions + towards));
+    public static Block InnerCorner(VoxelType stairs, RotationXZ towards) =>
+        new(stairs, (byte)(2 * Directions + towards));
 
     /// <summary>Stairs that are high only in the corner just clockwise of the direction: north-east for forward.</summary>
-    public static Block OuterCorner(VoxelType stairs, RotationXZ towards) => new(stairs, (byte)(4 * Directions + towards));
+    public static Block OuterCorner(VoxelType stairs, RotationXZ towards) =>
+        new(stairs, (byte)(4 * Directions + towards));
 
     /// <summary>The same stairs, hanging from the top of their cell.</summary>
     public Block UpsideDown() => this with { Variant = (byte)(Variant ^ Directions) };

@@ -37,26 +37,51 @@ public static class Blocks
 
     /// <summary>Each resource that the player carries, and the blocks that it pays for.</summary>
     public static CrafterVoxelsCollection Crafter =>
-        Assets.Once("Blocks/Crafter", () => new CrafterVoxelsCollection
-        {
-            Name = "Crafter",
-            itemCrafts =
-            [
-                new(Items.Wood, Boards, Logs, Beam, BoardSlab, BoardStairs, BeamStairs),
-                new(Items.Stone, StoneBricks, Cobblestone, RedBricks, Plaster, StoneSlab, StoneStairs, RoofTiles, RoofSlab, RoofStairs, SlateSlab, SlateStairs, Glass),
-                new(Items.Earth, Turf, Soil, Sand),
-                new(Items.Planks, Siding),
-            ],
-        });
+        Assets.Once(
+            "Blocks/Crafter",
+            () =>
+                new CrafterVoxelsCollection
+                {
+                    Name = "Crafter",
+                    itemCrafts =
+                    [
+                        new(Items.Wood, Boards, Logs, Beam, BoardSlab, BoardStairs, BeamStairs),
+                        new(
+                            Items.Stone,
+                            StoneBricks,
+                            Cobblestone,
+                            RedBricks,
+                            Plaster,
+                            StoneSlab,
+                            StoneStairs,
+                            RoofTiles,
+                            RoofSlab,
+                            RoofStairs,
+                            SlateSlab,
+                            SlateStairs,
+                            Glass
+                        ),
+                        new(Items.Earth, Turf, Soil, Sand),
+                        new(Items.Planks, Siding),
+                    ],
+                }
+        );
 
     /// <summary>Every voxel type, numbered: the resources first, then the blocks.</summary>
     public static VoxelTypeCollection All =>
-        Assets.Once("Blocks/All", () =>
-        {
-            var rows = Crafter.itemCrafts.ConvertAll(row => row.item);
-            VoxelType[] types = [.. rows.Select(row => row.mainItem), .. rows.SelectMany(row => row.craftItems)];
-            foreach (var (id, type) in types.Index())
-                type._id = (byte)id;
-            return new VoxelTypeCollection { Name = "Voxel types", _voxels = types };
-        });
+        Assets.Once(
+            "Blocks/All",
+            () =>
+            {
+                var rows = Crafter.itemCrafts.ConvertAll(row => row.item);
+                VoxelType[] types =
+                [
+                    .. rows.Select(row => row.mainItem),
+                    .. rows.SelectMany(row => row.craftItems),
+                ];
+                foreach (var (id, type) in types.Index())
+                    type._id = (byte)id;
+                return new VoxelTypeCollection { Name = "Voxel types", _voxels = types };
+            }
+        );
 }

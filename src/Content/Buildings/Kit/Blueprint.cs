@@ -50,16 +50,19 @@ public sealed class Blueprint(string name)
         return structure;
     }
 
-    private static Bounds BoundsOf(ZonePlan plan) => Bounds.FromMinMax(plan.Min.ToVector3(), (plan.Min + plan.Size).ToVector3());
+    private static Bounds BoundsOf(ZonePlan plan) =>
+        Bounds.FromMinMax(plan.Min.ToVector3(), (plan.Min + plan.Size).ToVector3());
 
     private static ConstructionZone.VoxelRange[] RangesOf(ZonePlan plan, Vector3Int32 corner) =>
         [
-            .. plan.Cells.GroupBy(cell => cell.Value.Type).Select(cells => new ConstructionZone.VoxelRange
-            {
-                voxelType = cells.Key,
-                positions = [.. cells.Select(cell => new Vector3Int16(cell.Key - corner))],
-                viewVariants = [.. cells.Select(cell => cell.Value.Variant)],
-            }),
+            .. plan
+                .Cells.GroupBy(cell => cell.Value.Type)
+                .Select(cells => new ConstructionZone.VoxelRange
+                {
+                    voxelType = cells.Key,
+                    positions = [.. cells.Select(cell => new Vector3Int16(cell.Key - corner))],
+                    viewVariants = [.. cells.Select(cell => cell.Value.Variant)],
+                }),
         ];
 
     private BuildZoneConfigurator PlaceZone(SceneObject holder, ZonePlan plan, Bounds paidAround)
@@ -67,7 +70,14 @@ public sealed class Blueprint(string name)
         var site = holder.Child(plan.Name, at: plan.Min.ToVector3());
         site.Layer = GameLayers.ConstructionZone;
         var trigger = paidAround.Grown(Reach);
-        site.Add(new BoxCollider { IsTrigger = true, Center = trigger.Center - plan.Min.ToVector3(), Size = trigger.Size });
+        site.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = trigger.Center - plan.Min.ToVector3(),
+                Size = trigger.Size,
+            }
+        );
 
         var zone = site.Add(
             new ConstructionZone

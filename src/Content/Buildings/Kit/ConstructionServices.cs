@@ -1,5 +1,3 @@
-using Client.RemoteConfigs;
-
 namespace Cobbleholm.Content;
 
 /// <summary>What the construction zones of every scene share: tables, ghost materials and effects.</summary>
@@ -44,16 +42,27 @@ public static class ConstructionServices
         var prices = tables.Add(
             new ConstructionZoneRemoteLoader
             {
-                _defaultJson = ShippedTables.Local(nameof(CorvaneGameConfig.buildingPriceConstructionZonesJson)),
+                _defaultJson = ShippedTables.Local(
+                    nameof(CorvaneGameConfig.buildingPriceConstructionZonesJson)
+                ),
             }
         );
         tables.Add(new ConstructionZoneRemoteModule { _constructionZoneRemoteLoader = prices });
         tables.Add(new BuildingsConstructionGroupsLoader());
-        tables.Add(new CrafterVoxelsRemoteLoader { _loadFromRemote = true, _crafter = Blocks.Crafter, _voxelCollection = Blocks.All });
+        tables.Add(
+            new CrafterVoxelsRemoteLoader
+            {
+                _loadFromRemote = true,
+                _crafter = Blocks.Crafter,
+                _voxelCollection = Blocks.All,
+            }
+        );
         tables.Add(
             new MaterialsPresetsRemoteLoader
             {
-                material = Assets.Load<MaterialsCollection>(ConstructionZone_DrawConstructionField.BuildingMaterialsPath)!,
+                material = Assets.Load<MaterialsCollection>(
+                    ConstructionZone_DrawConstructionField.BuildingMaterialsPath
+                )!,
             }
         );
     }

@@ -53,7 +53,9 @@ internal static class StairsMeshes
         var mesh = new Mesh("Ramp");
         mesh.SetVertices([
             .. Corners.Select(corner => (corner + Vector3.Down) / 2),
-            .. Corners.Select((corner, i) => (corner + (highCorners.Contains(i) ? Vector3.Up : Vector3.Down)) / 2),
+            .. Corners.Select(
+                (corner, i) => (corner + (highCorners.Contains(i) ? Vector3.Up : Vector3.Down)) / 2
+            ),
         ]);
         mesh.SetTriangles([4, 5, 6, 4, 6, 7, 0, 2, 1, 0, 3, 2]);
         for (var i = 0; i < Corners.Length; i++)

@@ -12,5 +12,6 @@ internal static class CoreObjects
         LevelServices.AddTo(scene);
         PublisherServices.AddTo(scene);
         NavigationServices.AddTo(scene);
+        ConstructionServices.AddTo(scene);
     }
 }

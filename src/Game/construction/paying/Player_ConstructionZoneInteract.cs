@@ -120,7 +120,10 @@ public sealed class Player_ConstructionZoneInteract : Component
             if (!zone.SceneObject.ActiveSelf || zone.IsStateFilled)
                 continue;
 
-            _cooldownCount = ignoreVoxelCount ? 0f : zone.isBiome ? _periodSpawnVoxelBiome : _periodSpawnVoxel;
+            _cooldownCount =
+                ignoreVoxelCount ? 0f
+                : zone.isBiome ? _periodSpawnVoxelBiome
+                : _periodSpawnVoxel;
             if (!zone.fillingAvailable || IsTooFarFrom(zone))
                 continue;
 
@@ -134,7 +137,8 @@ public sealed class Player_ConstructionZoneInteract : Component
     private bool IsTooFarFrom(ConstructionZone zone) =>
         zone.optionalData.useOverridePlayerDetectCollisionDistance
         && zone.boundsBoxCollider is { } box
-        && Vector3.Distance(Transform.Position, box.ClosestPoint(Transform.Position)) > zone.optionalData.overridePlayerDetectCollisionDistance;
+        && Vector3.Distance(Transform.Position, box.ClosestPoint(Transform.Position))
+            > zone.optionalData.overridePlayerDetectCollisionDistance;
 
     private bool TryBuild(ConstructionZone zone)
     {
@@ -200,8 +204,12 @@ public sealed class Player_ConstructionZoneInteract : Component
     private void Throw(ConstructionZone.MeleeVoxelInfo cell)
     {
         _cooldown = 0f;
-        cell.voxelType
-            .Instantiate_BuildingVoxel(cell.viewVariantId, Transform.TransformPoint(Hands), Quaternion.Identity, parent: null)
+        cell.voxelType.Instantiate_BuildingVoxel(
+                cell.viewVariantId,
+                Transform.TransformPoint(Hands),
+                Quaternion.Identity,
+                parent: null
+            )
             .JumpToConstructionZone(cell.constructionZone, cell.positionId);
         _updateInter = InterstitialDelay;
         _dropCubeEvent.Raise();

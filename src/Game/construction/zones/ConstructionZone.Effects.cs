@@ -25,5 +25,11 @@ public sealed partial class ConstructionZone
     public void PlayBuildingCompleteFx() =>
         DiNodeExternal
             .Get<ConstructionZone_BuildingCompleteFxService>()
-            .Play(_voxelRanges.SelectMany(range => Enumerable.Range(0, range.Count).Select(cell => Transform.TransformPoint(range.CentreOf(cell)))));
+            .Play(
+                _voxelRanges.SelectMany(range =>
+                    Enumerable
+                        .Range(0, range.Count)
+                        .Select(cell => Transform.TransformPoint(range.CentreOf(cell)))
+                )
+            );
 }

@@ -19,7 +19,8 @@ public sealed class BuildingRemouteConfiguration : Component
 
     /// <summary>The buildings of the scene's world.</summary>
     internal static BuildingRemouteConfiguration[] FindAll(bool includeInactive) =>
-        Scenes.FindFirst<World>()?.SceneObject.GetAllInChildren<BuildingRemouteConfiguration>(includeInactive) ?? [];
+        Scenes.FindFirst<World>()?.SceneObject.GetAllInChildren<BuildingRemouteConfiguration>(includeInactive)
+        ?? [];
 
     /// <summary>A price worked out for one zone.</summary>
     public sealed class Data

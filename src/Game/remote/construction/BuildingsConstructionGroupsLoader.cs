@@ -13,7 +13,10 @@ public sealed class BuildingsConstructionGroupsLoader : Component
     protected override void OnCreate()
     {
         var text = Corvane.gameConfig.buildingsConstructionGroupsJson;
-        if (RemoteExtension.LoadDebugNode(_debugJson, text, _debugRemote, failureIsError: true) is not { } table)
+        if (
+            RemoteExtension.LoadDebugNode(_debugJson, text, _debugRemote, failureIsError: true)
+            is not { } table
+        )
             return;
 
         foreach (var building in BuildingRemouteConfiguration.FindAll(includeInactive: true))
@@ -24,7 +27,11 @@ public sealed class BuildingsConstructionGroupsLoader : Component
     private static void Apply(TableNode sheet, ConstructionZone[] zones)
     {
         foreach (var zone in zones)
-            if (zone != null && sheet.HasKey(zone.SceneObject.Name) && sheet[zone.SceneObject.Name].GetIntOrDefault("Group ID", 0) is not 0 and var group)
+            if (
+                zone != null
+                && sheet.HasKey(zone.SceneObject.Name)
+                && sheet[zone.SceneObject.Name].GetIntOrDefault("Group ID", 0) is not 0 and var group
+            )
                 zone.GroupID = group;
     }
 }

@@ -23,12 +23,20 @@ public sealed class ConstructionZoneRemoteLoader : Component
 
         var text = Corvane.gameConfig.buildingPriceConstructionZonesJson;
         _cacheNode ??= RemoteExtension.LoadNodeOrDefault(_defaultJson, text, _debugRemote);
-        return _cacheNode.ReadOrDefault(_defaultJson, "The zone price table", table => RemoteResourcesData(table, buildingName));
+        return _cacheNode.ReadOrDefault(
+            _defaultJson,
+            "The zone price table",
+            table => RemoteResourcesData(table, buildingName)
+        );
     }
 
-    private static Dictionary<string, Dictionary<string, int>> RemoteResourcesData(TableNode table, string buildingName) =>
-        table[buildingName].Members.ToDictionary(
-            row => row.Key,
-            row => row.Value.Members.ToDictionary(cell => cell.Key, cell => cell.Value.AsInt)
-        );
+    private static Dictionary<string, Dictionary<string, int>> RemoteResourcesData(
+        TableNode table,
+        string buildingName
+    ) =>
+        table[buildingName]
+            .Members.ToDictionary(
+                row => row.Key,
+                row => row.Value.Members.ToDictionary(cell => cell.Key, cell => cell.Value.AsInt)
+            );
 }

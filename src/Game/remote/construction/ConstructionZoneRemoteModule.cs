@@ -15,7 +15,10 @@ public sealed class ConstructionZoneRemoteModule : Component
     }
 
     public static BuildingRemouteConfiguration[] GetBuildings() =>
-        Array.FindAll(BuildingRemouteConfiguration.FindAll(includeInactive: false), building => building.useRemote);
+        Array.FindAll(
+            BuildingRemouteConfiguration.FindAll(includeInactive: false),
+            building => building.useRemote
+        );
 
     /// <summary>An author's check: prices are looked up by name, so no two buildings may share one.</summary>
     public static bool ValidateBuildings(BuildingRemouteConfiguration[] buildings)
@@ -30,7 +33,10 @@ public sealed class ConstructionZoneRemoteModule : Component
         return names.Count == buildings.Length;
     }
 
-    public static void UpdateData(Dictionary<string, Dictionary<string, int>> prices, BuildingRemouteConfiguration building)
+    public static void UpdateData(
+        Dictionary<string, Dictionary<string, int>> prices,
+        BuildingRemouteConfiguration building
+    )
     {
         foreach (var zone in building.zones)
         {
@@ -39,7 +45,9 @@ public sealed class ConstructionZoneRemoteModule : Component
 
             var price = PriceOf(counts);
             if (building.useDebug)
-                Log.Info($"load remote data to building {building.SceneObject.Name} : {price.GetTotalCount()}");
+                Log.Info(
+                    $"load remote data to building {building.SceneObject.Name} : {price.GetTotalCount()}"
+                );
 
             // A row that names no element is a mistake in the table, not a free zone.
             if (price.GetSlotsCount() > 0)

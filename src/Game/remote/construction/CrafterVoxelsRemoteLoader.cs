@@ -26,7 +26,11 @@ public sealed class CrafterVoxelsRemoteLoader : Component
 
         try
         {
-            var table = RemoteExtension.LoadDebugNode(_debugJson, Corvane.gameConfig.voxelsCrafterJson, _debugRemote);
+            var table = RemoteExtension.LoadDebugNode(
+                _debugJson,
+                Corvane.gameConfig.voxelsCrafterJson,
+                _debugRemote
+            );
             if (table is not null && RowsOf(table["Main"]) is { Count: > 0 } rows)
                 _crafter.LoadCrafterData(rows);
         }
@@ -47,5 +51,6 @@ public sealed class CrafterVoxelsRemoteLoader : Component
         return rows;
     }
 
-    private VoxelType? TypeOf(string? saveKey) => _voxelCollection.FindVoxelTypeWithSaveKey(saveKey, out var type) ? type : null;
+    private VoxelType? TypeOf(string? saveKey) =>
+        _voxelCollection.FindVoxelTypeWithSaveKey(saveKey, out var type) ? type : null;
 }
