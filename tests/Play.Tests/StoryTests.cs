@@ -2,17 +2,30 @@ using Cobbleholm.Playtest;
 
 namespace Cobbleholm.Play.Tests;
 
-public sealed class StoryTests
+public sealed class StoryTests : IDisposable
 {
+    private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
     public static TheoryData<string> Stories => [.. StoryBook.All.Keys];
+
+    public void Dispose() => Directory.Delete(_saves, recursive: true);
 
     [Theory]
     [MemberData(nameof(Stories))]
     public void TheStoryReachesItsEnd(string name) => ChildProcess.Playtest(null, "story", name).Succeeded();
 
     [Fact]
-    public void TheMenusWorkInAnUprightWindow() =>
-        ChildProcess.Playtest(null, "story", "boot", "--size", "540x960", "--restart-every-step").Succeeded();
+    public void AReturningPlayerKeepsHisTicketsOverEveryRestartInAnUprightWindow()
+    {
+        var file = new PreferenceFile(_saves);
+        file.TryWrite(new() { ["Tickets_value"] = 7 });
+
+        ChildProcess
+            .Playtest(null, "story", "boot", "--size", "540x960", "--restart-every-step", "--saves", _saves)
+            .Succeeded();
+
+        Assert.Equal(7, file.Load()["Tickets_value"]);
+    }
 
     [Fact]
     public void RandomPlayLogsNoError() =>
@@ -21,11 +34,9 @@ public sealed class StoryTests
     [Fact]
     public void AnErrorInTheLogFailsAStory()
     {
-        var saves = Directory.CreateTempSubdirectory("cobbleholm-");
-        File.WriteAllText(Path.Combine(saves.FullName, PreferenceFile.Name), "garbage");
+        File.WriteAllText(Path.Combine(_saves, PreferenceFile.Name), "garbage");
 
-        var run = ChildProcess.Playtest(null, "story", "boot", "--saves", saves.FullName);
-        saves.Delete(recursive: true);
+        var run = ChildProcess.Playtest(null, "story", "boot", "--saves", _saves);
 
         Assert.Equal(1, run.ExitCode);
         Assert.StartsWith("FAILED Start the game", Assert.Single(run.Errors));

@@ -16,7 +16,7 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualScreen(size);
         var settings = Locate(screen, size, "Settings");
-        var music = Locate(screen, size, "Music", "tap:Settings");
+        var music = Locate(screen, size, "Music/Switch", "tap:Settings");
         using var game = ChildProcess.Game(screen.Display, "--saves", _folder, "--size", size);
         WaitForTheIsland(screen, _folder);
 

@@ -17,6 +17,17 @@ public sealed class ContentCheck : IDisposable
     public void EveryRequiredSettingIsSet() => AssertNone(WalkEverything().Found);
 
     [Fact]
+    public void AnUnsetSettingIsFoundInsideATemplateThatAnAssetHolds()
+    {
+        var walk = new UnsetSettings();
+        var template = Template.Build("Screen", root => root.Child("Bar").Add(new Loading()));
+
+        walk.Visit(new SceneObjectDictionarySO { ["screen"] = template }, "Templates");
+
+        Assert.Equal(["Screen/Bar: Loading.loadingSlider is not set"], walk.Found);
+    }
+
+    [Fact]
     public void EverySaveableHasAKeyOfItsOwn()
     {
         var keys = new List<string>();
@@ -74,6 +85,10 @@ public sealed class ContentCheck : IDisposable
             .. Missing<DictionaryAsset<Material>>(
                 "get_Item",
                 RootDatabase.Get<MaterialDictionarySO>()!.dictionary.Keys
+            ),
+            .. Missing<DictionaryAsset<ParticleEmitter>>(
+                "get_Item",
+                RootDatabase.Get<ParticleSystemDictionarySO>()!.dictionary.Keys
             ),
             .. Missing(typeof(Assets), nameof(Assets.Load), _game.Host.Game.Assets.Keys),
             .. Missing(typeof(Layers), nameof(Layers.Named), _game.Host.Game.LayerNames.Keys),

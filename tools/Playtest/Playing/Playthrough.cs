@@ -48,7 +48,9 @@ public sealed class Playthrough : IDisposable
     internal GameWindow? Window { get; }
 
     /// <summary>Whether a world is loaded, uncovered and taking input.</summary>
-    public bool IsPlayable => Scenes.Active.Name != SceneLoadUtility.LoadingSceneName;
+    public bool IsPlayable =>
+        UIManager.GetModule<UITransition>() is { cameraBlackFade.Color.A: 0f }
+        && User.GetInput().inputEnabled;
 
     /// <summary>Plays one frame. A logged error fails the story here.</summary>
     public void Frame()
@@ -125,7 +127,7 @@ public sealed class Playthrough : IDisposable
             Wait(0.6f);
             Picture("loading");
         }
-        Until(() => IsPlayable, within: 10);
+        Until(() => IsPlayable, within: 60);
     }
 
     internal void Quit()
