@@ -20,7 +20,13 @@ public sealed class ContentCheck : IDisposable
     public void AnUnsetSettingIsFoundInsideATemplateThatAnAssetHolds()
     {
         var walk = new UnsetSettings();
-        var template = Template.Build("Screen", root => root.Child("Bar").Add(new Loading()));
+        var template = Template.Build(
+            "Screen",
+            root =>
+            {
+                root.Child("Bar").Add(new Loading());
+            }
+        );
 
         walk.Visit(new SceneObjectDictionarySO { ["screen"] = template }, "Templates");
 
