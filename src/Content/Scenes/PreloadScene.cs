@@ -8,9 +8,9 @@ internal static class PreloadScene
         var canvas = Canvases.Screen("UI", camera: Canvases.UiCamera());
         canvas.Sheet("Sea").SceneObject.Add(new UiImage { Color = Palette.Water });
         var picture = canvas
-            .Icon(Postcards.Meadow, 600f)
+            .Icon(Postcards.Meadow, 660f)
             .Named("Picture")
-            .CenteredOn(UiAnchor.Center, y: -30f);
+            .CenteredOn(UiAnchor.Center, y: -40f);
         var logo = Logo(canvas).CenteredOn(UiAnchor.Center, y: 262f).Hidden();
         var bar = canvas
             .Bar("Bar", Palette.Gold, UiStyle.Pill, inset: 5f)

@@ -36,7 +36,7 @@ public static class HealthBars
                 _canvasGroup = canvas.FadeGroup(),
                 _slider = health,
                 _smoothSlider = trail,
-                _textCountHealth = trail.Outlined("", UiStyle.SmallText).CenteredOn(UiAnchor.Top, y: 6f),
+                _textCountHealth = trail.Outlined("", UiStyle.SmallText).CenteredOn(UiAnchor.Top, y: 12f),
                 _heartPrefab = Heart.SceneObject,
                 _parentHearts = hearts.Transform,
                 _fullHeart = Glyphs.Heart,

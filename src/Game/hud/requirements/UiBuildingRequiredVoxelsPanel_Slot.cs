@@ -29,7 +29,7 @@ public sealed class UiBuildingRequiredVoxelsPanel_Slot : Component
 
         _player ??= DiNodeExternal.Get<Player>();
         _label.Color =
-            _player.inventory.Has(_inventoryElement, _count) || _count <= 0 ? _labelStartColor : Color.Red;
+            _player.inventory.GetAmount(_inventoryElement) >= _count ? _labelStartColor : Color.Red;
     }
 
     public void ContentUpdate(IInventoryElement element, int count, bool markIfNotEnough)

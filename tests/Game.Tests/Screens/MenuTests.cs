@@ -1,0 +1,218 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public class MenuTests
+{
+    private const string PauseButton = "Game/Menu Buttons/Pause";
+    private const string RateWindow = "Popups/Rate Us/Window";
+
+    private static bool IsShown<T>()
+        where T : UIScreen => UIManager.GetModule<T>()!.SceneObject.ActiveSelf;
+
+    private static void FillIfEmpty(UiStack region, float width, float height)
+    {
+        if (region.Transform.Children.Count == 0)
+            region.Card().Sized(width, height);
+    }
+
+    private static TestGame Started()
+    {
+        var game = TestGame.WithCore();
+        game.Seconds(1f);
+        return game;
+    }
+
+    [Fact]
+    public void Pause_stops_time_and_resume_starts_it_again()
+    {
+        using var game = Started();
+        game.Click(PauseButton);
+        Assert.Equal(0f, Time.Scale);
+        game.Click("Menus/Pause/Window/Resume");
+        Assert.Equal((1f, false), (Time.Scale, IsShown<UIHome>()));
+    }
+
+    [Fact]
+    public void Minimising_pauses_but_never_behind_a_screen_that_is_fading_away()
+    {
+        using var game = Started();
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        Assert.Equal((0f, true), (Time.Scale, IsShown<UIHome>()));
+
+        UIManager.GetModule<UIHome>()!.ClickResume();
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.Seconds(1f);
+        Assert.Equal((1f, false), (Time.Scale, IsShown<UIHome>()));
+    }
+
+    [Fact]
+    public void Home_reloads_the_scene_running_and_uncovered()
+    {
+        using var game = Started();
+        var before = UIManager.instance;
+        game.Click(PauseButton);
+        game.Click("Menus/Pause/Window/Home");
+        game.Seconds(2f);
+
+        Assert.NotSame(before, UIManager.instance);
+        Assert.Equal((1f, 0f), (Time.Scale, UIManager.GetModule<UITransition>()!.cameraBlackFade.Alpha));
+    }
+
+    [Fact]
+    public void Switches_survive_a_restart_and_keep_the_worlds_sounds_muted()
+    {
+        AudioSource brook = null!;
+        using var game = TestGame.WithCore(_ => brook = new SceneObject("Brook").Add(new AudioSource()));
+        game.Seconds(1f);
+        game.Click("Game/Menu Buttons/Settings");
+        game.Click("Menus/Settings/Window/Sounds/Switch");
+        game.Click("Menus/Settings/Window/Vibration/Switch");
+        Assert.True(brook.IsMuted);
+
+        game.Restart();
+        game.Frames();
+        var settings = UIManager.GetModule<UISettings>()!;
+        Assert.Equal(
+            (true, false, false),
+            (settings.musicToggle.IsOn, settings.soundToggle.IsOn, settings.hapticToggle.IsOn)
+        );
+        Assert.True(brook.IsMuted);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 1)]
+    public void The_rate_prompt_comes_once_a_run_until_rated_or_declined_three_times(
+        bool rates,
+        int runsAsked
+    )
+    {
+        using var game = TestGame.WithCore();
+        for (var run = 0; run <= runsAsked; run++)
+        {
+            game.Seconds(149f);
+            Assert.False(IsShown<UIRateUs>());
+            game.Seconds(2f);
+            Assert.Equal(run < runsAsked, IsShown<UIRateUs>());
+            if (run == runsAsked)
+                return;
+
+            if (rates)
+                game.Click($"{RateWindow}/Stars/Star 4");
+            game.Click($"{RateWindow}/{(rates ? "Submit" : "Close")}");
+
+            // The prompt of the next scene must not have its count overwritten by this one's, nor ask again.
+            SceneLoadUtility.RestartScene();
+            game.Seconds(1f);
+            Assert.False(IsShown<UIRateUs>());
+            game.Restart();
+        }
+    }
+
+    [Fact]
+    public void The_rate_countdown_carries_over_into_the_next_scene()
+    {
+        using var game = TestGame.WithCore();
+        game.Seconds(75f);
+        SceneLoadUtility.RestartScene();
+        game.Until(IsShown<UIRateUs>, within: 76f);
+    }
+
+    [Fact]
+    public void Queued_popups_open_in_turn_and_waiters_wait_for_them_and_for_the_hold()
+    {
+        using var game = Started();
+        var queue = DiNodeExternal.Get<UIPopupsParent>();
+        var (opened, released) = (0, 0);
+        for (var i = 0; i < 2; i++)
+        {
+            queue.Show<UIRateUs>(popup =>
+            {
+                opened++;
+                popup.Show();
+            });
+        }
+        queue.WaitForAllPopupsToClose(() => released++);
+        game.Seconds(1f);
+        Assert.Equal((1, 0), (opened, released));
+
+        game.Click($"{RateWindow}/Close");
+        queue.ExpectedToOpenPopup(2f);
+        queue.ExpectedToOpenPopup(0.1f);
+        game.Click($"{RateWindow}/Close");
+        Assert.Equal((2, 0), (opened, released));
+        game.Seconds(2f);
+        Assert.Equal(1, released);
+    }
+
+    [Fact]
+    public void Coming_soon_asked_for_while_it_fades_away_can_still_be_opened()
+    {
+        using var game = Started();
+        var screen = UIManager.GetModule<UIComingSoon>()!;
+        screen.Show();
+        screen.Hide();
+        screen.Show();
+        game.Seconds(1f);
+        screen.Show();
+        Assert.True(IsShown<UIComingSoon>());
+    }
+
+    [Fact]
+    public void Cinema_bars_shown_again_mid_slide_stay()
+    {
+        using var game = Started();
+        var bars = DiNodeExternal.Get<CutsceneFrameTransition>();
+        bars.ShowFrames();
+        bars.HideFrames();
+        game.Seconds(0.5f);
+        bars.ShowFrames();
+        game.Seconds(1f);
+        Assert.True(bars._framesCanvas.SceneObject.ActiveSelf);
+        Assert.Equal(Vector2.Zero, bars._upFrame.frame.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void The_huds_regions_stay_on_screen_and_apart(int width, int height)
+    {
+        UiStack[] regions = [];
+        using var game = TestGame.WithCore(scene =>
+        {
+            var hud = scene.Ui.Hud;
+            regions =
+            [
+                hud.Level,
+                hud.Hearts,
+                hud.Quest,
+                hud.Money,
+                hud.Resources,
+                hud.MenuButtons,
+                hud.Offers,
+                hud.Actions,
+                hud.Backpack,
+            ];
+            FillIfEmpty(hud.Level, HudFrame.LeftWidth, 56f);
+            FillIfEmpty(hud.Quest, HudFrame.LeftWidth, 200f);
+            FillIfEmpty(hud.Resources, HudFrame.RightWidth, HudFrame.ResourcesHeight);
+            FillIfEmpty(hud.Actions, 340f, 80f);
+        });
+        Screen.Resize(width, height);
+        User.GetData().AddMoneys(1, MoneyType.SoftCurrency, animateTime: 0f);
+        User.GetData().AddMoneys(1, MoneyType.HardCurrency, animateTime: 0f);
+        UIManager.GetModule<UIHealthBar>()!.CreateHearts(30, 30);
+        game.Seconds(1f);
+
+        var areas = regions
+            .Select(region => region.Rect.ScreenArea!.Value)
+            .Where(area => area.Height > 0f)
+            .ToArray();
+        var screen = new Rect(0f, 0f, width, height);
+        Assert.All(areas, area => Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max)));
+        Assert.All(areas, area => Assert.Single(areas, area.Overlaps));
+    }
+}
