@@ -33,6 +33,19 @@ public sealed class NavMesh
         BuildTiles(int.MaxValue);
     }
 
+    /// <summary>Finds a path on this mesh alone, which need not be in use. False when the start is off it.</summary>
+    public bool FindPath(Vector3 from, Vector3 to, NavPath path, int areas = NavAreas.AllMask)
+    {
+        if (Grid.FindNearest(from, NavWorld.SnapRadius, areas) is not { } start)
+        {
+            path.Clear(NavPath.Outcome.Invalid);
+            return false;
+        }
+
+        NavWorld.Current.PathFinder.Find(start, to, areas, path);
+        return true;
+    }
+
     internal int? AreaOf(Collider collider) =>
         _sources.TryGetValue(collider, out var built) ? built.Area : null;
 

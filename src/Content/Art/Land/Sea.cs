@@ -28,6 +28,13 @@ public static class Sea
         var floor = sea.Child("Floor", at: new Vector3(0, FloorHeight - 1, 0));
         floor.Layer = GameLayers.Static;
         floor.Add(new BoxCollider { Size = new Vector3(Width, 2, Width) });
+
+        // The water's top is its surface.
+        var depth = 1 - FloorHeight;
+        var water = sea.Child("Water", at: new Vector3(0, -depth / 2, 0));
+        water.Layer = GameLayers.Water;
+        water.Add(new BoxCollider { Size = new Vector3(Width, depth, Width), IsTrigger = true });
+        water.Add(new WaterTrigger());
         return sea;
     }
 }

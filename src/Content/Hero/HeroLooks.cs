@@ -1,0 +1,69 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What is seen and heard of the player: his model, tools, steps, health bar and effects.</summary>
+internal static class HeroLooks
+{
+    private static SceneObject Splinters =>
+        Assets.Once(
+            "Hero/Splinters",
+            () =>
+                Template.Build(
+                    "Splinters",
+                    root =>
+                    {
+                        var chips = root.Add(Emitters.Chips(14, Palette.Timber, Palette.Stone, Palette.Slate));
+                        chips.PlayOnEnable = true;
+                    }
+                )
+        );
+
+    public static void AddTo(Player player)
+    {
+        var hero = player.SceneObject;
+        var model = hero.Child("View");
+        player.Register(People.AddHero(model));
+        player.Register(
+            model.Add(
+                new PlayerView
+                {
+                    _playerToolsView = model.Add(Tools(model.Transform.Find(PersonRig.RightHand)!)),
+                    _skinObjects = [model.Transform.Find(PersonRig.Body)!.SceneObject],
+                }
+            )
+        );
+
+        AddSteps(hero.Child("Steps"));
+        player._uiWorldHealthBar = HEALTHBAR;
+        player._lvlUpTextParent = hero.Child("Level-up text", at: Vector3.Up * 2.8f).Transform;
+        player._levelUpFxParent = hero.Child("Level-up effects", at: Vector3.Up);
+        player._levelUpFxParent.Child("Sparks").Add(Emitters.Sparks(24, reach: 2.4f, Palette.Gold, Palette.Lamplight, Palette.Level));
+    }
+
+    private static PlayerToolsView Tools(Transform hand)
+    {
+        var stump = ToolModels.Broken.Place(hand.SceneObject);
+        stump.SetActive(false);
+        return new()
+        {
+            _breakTool = stump,
+            _breakToolFXTarget = hand,
+            _breakToolFX = Splinters,
+            _tools = [Slot(ToolType.Axe), Slot(ToolType.Pickaxe), Slot(ToolType.Sword)],
+        };
+
+        PlayerToolsView.ToolData Slot(ToolType type) => new() { toolType = type, parent = hand };
+    }
+
+    private static void AddSteps(SceneObject holder) =>
+        holder.Add(
+            new WalkingSound
+            {
+                _source = holder.Add(new AudioSource()),
+                _clipsWalking = Sounds.Steps,
+                _clipsSwimming = Sounds.SwimStrokes,
+                _isCalculateMoveDirection = false,
+                _delayLoop = 0.28f,
+                _delayLoopSprint = 0.06f,
+            }
+        );
+}

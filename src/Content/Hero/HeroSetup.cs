@@ -1,0 +1,122 @@
+using Client.PlayerNs.InventoryNs;
+
+namespace Cobbleholm.Content;
+
+/// <summary>The player of every game scene. Each subject adds its sensor with a line in <see cref="AddSensors"/>.</summary>
+public static class HeroSetup
+{
+    private const float Height = 1.8f;
+
+    /// <summary>Narrow enough for a door of one voxel.</summary>
+    private const float Radius = 0.4f;
+
+    /// <summary>He keeps his footing on anything solid, so that he cannot be stranded on top of something.</summary>
+    private static readonly LayerMask Footing = ~LayerMask.Of(GameLayers.Player, GameLayers.PickUp, GameLayers.Water);
+
+    /// <summary>He hops onto ground and buildings, and stops at what he works on. The last two only block a hop.</summary>
+    private static readonly LayerMask Steps = LayerMask.Of(
+        Layers.Default,
+        GameLayers.Floor,
+        GameLayers.Static,
+        GameLayers.ConstructionZone,
+        GameLayers.ConstructionZoneVoxel,
+        GameLayers.VoxelGround,
+        GameLayers.NoJump,
+        GameLayers.Wall
+    );
+
+    public static void AddTo(GameScene scene)
+    {
+        var hero = new SceneObject("Player") { Tag = Tags.Player, Layer = GameLayers.Player };
+        hero.Add(new DiNode());
+        var motor = AddMotor(hero);
+        var player = hero.Add(
+            new Player
+            {
+                _movementModule = motor,
+                _rigidbody = motor.rg,
+                _navMeshAgent = hero.Add(new NavAgent { Speed = 4f, Enabled = false }),
+                _jumpObstacleMask = Steps,
+                _health = new(10),
+                _endurance = new() { _swimmingExpense = 0.08f },
+                _stunChance = 0.15f,
+                _lookAtBehaviour = new() { _speed = 720f },
+                _states = States(),
+                _inventoryConstraints = [new BackpackTabSlotsCountConstraint()],
+            }
+        );
+        scene.Register(player);
+        player.Register(hero.Transform);
+        player.Register(motor);
+        player.Register(motor.rg);
+        hero.Child("CameraPivot").Add(new Player_CameraPivot_Behaviour { _runPosition = 1.2f });
+
+        HeroLooks.AddTo(player);
+        AddSensors(scene, player);
+        scene.Service(new PlayerRemote { _localConfig = ShippedTables.Local(nameof(CorvaneGameConfig.playerJson)) });
+    }
+
+    /// <summary>Stands the scene's player on a site.</summary>
+    public static void PlaceHero(this GameScene scene, Site site) =>
+        scene.Get<Player>().Transform.SetPose(site.Position, Quaternion.Euler(0f, site.Yaw, 0f));
+
+    /// <summary>Lists one of his parts in his own registry, for his states and behaviours.</summary>
+    public static T Register<T>(this Player player, T part)
+        where T : EngineObject
+    {
+        player.Get<DiNode>()!._references.Add(new(part));
+        return part;
+    }
+
+    /// <summary>Puts a component on a child of its own at his feet, and registers it with him.</summary>
+    public static T Sensor<T>(this Player player, T sensor)
+        where T : Component
+    {
+        var holder = player.SceneObject.Child(typeof(T).Name);
+        holder.Layer = GameLayers.Player;
+        return player.Register(holder.Add(sensor));
+    }
+
+    /// <summary>A sensor with a trigger sphere about his waist.</summary>
+    public static T Sensor<T>(this Player player, T sensor, float radius)
+        where T : Component
+    {
+        player.Sensor(sensor).SceneObject.Add(new SphereCollider { Radius = radius, Center = Vector3.Up * Height / 2f, IsTrigger = true });
+        return sensor;
+    }
+
+    private static void AddSensors(GameScene scene, Player player)
+    {
+        player.SceneObject.Add(new Player_JumpForceCollider_Interact());
+        player.Sensor(new Player_DropResourceBooster());
+    }
+
+    private static List<PlayerStateBase> States() =>
+        [
+            new JumpForward_State(),
+            new Movement_State(),
+            new State_Swimming(),
+            new State_InLobby(),
+            new State_Waiting(),
+            new State_Talk(),
+            new State_AttackEnemy(),
+            new State_Stun { _stunTime = 0.6f },
+            new State_Death(),
+            new State_Drowned(),
+        ];
+
+    private static MovementModule AddMotor(SceneObject hero) =>
+        hero.Add(
+            new MovementModule
+            {
+                _capsuleCollider = hero.Add(new CapsuleCollider { Radius = Radius, Height = Height, Center = Vector3.Up * Height / 2f }),
+                rg = hero.Add(new Body { UsesGravity = false, Frozen = Body.Axes.Rotation }),
+                checkGroundPivot = hero.Child("Feet").Transform,
+                groundLayer = Footing,
+                canRotate = true,
+                _rotateSpeed = 900f,
+                _gravity = -30f,
+                _maxSpeed = 10f,
+            }
+        );
+}
