@@ -96,6 +96,7 @@ public static class HeroSetup
             new JumpForward_State(),
             new Movement_State(),
             new State_Swimming(),
+            new State_CuttingTree(),
             new State_InLobby(),
             new State_Waiting(),
             new State_Talk(),

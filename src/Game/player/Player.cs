@@ -31,6 +31,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     [Setting]
     internal SwimmingBehaviour _swimmingBehaviour = new();
 
+    [Setting] internal CuttingTree_Behaviour _cuttingTreeBehaviour = new();
+
     private readonly LiteFsm.LiteFsm<State> _fsm = new();
     private readonly SwimmingInfo _swimmingInfo = new();
     private State _previousState;
@@ -74,6 +76,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     public Body Rigidbody => _rigidbody;
     public MovementModule MovementModule => _movementModule;
     public PlayerView View { get; private set; } = null!;
+    public CuttingTree_Behaviour CuttingTreeBehaviour => _cuttingTreeBehaviour;
     public DropCubesAnimBehaviour DropCubesAnimBehaviour { get; } = new();
 
     /// <summary>Set once a level transition starts to load another scene.</summary>
@@ -125,6 +128,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     {
         ReadDeveloperKeys();
         _fsm.Update(Time.Delta);
+        _cuttingTreeBehaviour.Run();
         _lookAtBehaviour.Run();
         UpdateAddHealth();
         RecoverEndurance();
@@ -154,6 +158,14 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     public bool IsDropCube() => DropCubesAnimBehaviour.CurrentState == DropCubesAnimBehaviour.State.Drop;
 
+    public void SetAddDropTree(int power, float range) => _cuttingTreeBehaviour.SetAddDropTree(power, range);
+
+    public void SetAddDropOre(int power, float range) => _cuttingTreeBehaviour.SetAddDropOre(power, range);
+
+    public void SetTreeMultiply(bool status, float multiplier) => _cuttingTreeBehaviour.SetTreeMultiply(status, multiplier);
+
+    public void SetOreMultiply(bool status, float multiplier) => _cuttingTreeBehaviour.SetOreMultiply(status, multiplier);
+
     /// <summary>Takes the balancing values; his states need them before he is created.</summary>
     public void ApplyPlayerRemoteParams(PlayerRemoteParams parameters)
     {
@@ -161,6 +173,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _sprintSpeedFactor = parameters.runSpeedMultiplier;
         _useStamina = parameters.enableStamina;
         _swimmingBehaviour.swimSpeed = parameters.swimSpeed;
+        _cuttingTreeBehaviour.miningAnimationMultiplier = parameters.mineSpeedMultiplier;
         Get<DiNode>()!.AddDependency(parameters, "");
     }
 
@@ -181,6 +194,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
             DropCubesAnimBehaviour,
             _health,
             _endurance,
+            _cuttingTreeBehaviour,
         ];
         foreach (var part in parts)
             node.AddDependency(part, "");
@@ -188,6 +202,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     private void WakeBehaviours(IInjector injector)
     {
+        _cuttingTreeBehaviour.Awake(injector);
         _lookAtBehaviour.Awake(injector);
         _swimmingBehaviour.Awake(injector);
         DropCubesAnimBehaviour.Awake(injector);

@@ -26,7 +26,7 @@ internal static class Route
     private static NavPath Search(Vector3 from, Vector3 goal, float margin)
     {
         var area = new Bounds((from + goal) / 2f, Vector3.Abs(goal - from) + new Vector3(margin * 2f));
-        var sources = Physics.FindInBox(area.Center, area.Size / 2f, triggers: false)
+        var sources = Physics.FindInBox(area.Center, area.Size / 2f, Quaternion.Identity, triggers: false)
             .Where(collider => collider.AttachedBody is null or { IsKinematic: true } && !collider.HasTag(Tags.Player))
             .Select(collider => new NavSource(collider, Obstacles.Contains(collider.SceneObject.Layer) ? NavAreas.NotWalkable : NavAreas.Walkable));
 

@@ -19,6 +19,7 @@ public sealed class Movement_State : PlayerStateBase
     private Endurance _endurance = null!;
     private JumpForward_State _jumpState = null!;
     private SwimmingInfo _swimmingInfo = null!;
+    private Player_ResourceTrigger _resourceTrigger = null!;
     private Transform _camera = null!;
     private float _jumpTime;
 
@@ -31,6 +32,7 @@ public sealed class Movement_State : PlayerStateBase
         _endurance = node.Get<Endurance>();
         _jumpState = node.Get<JumpForward_State>();
         _swimmingInfo = node.Get<SwimmingInfo>();
+        _resourceTrigger = node.Get<Player_ResourceTrigger>();
         _camera = CameraHandler.GetInstance().mainCamera.Transform;
     }
 
@@ -123,6 +125,8 @@ public sealed class Movement_State : PlayerStateBase
     {
         if (Health.isZero)
             return Player.State.Death;
+        if (!HasStick && _resourceTrigger.FindMelee() != null && !PlayerRoot.IsAFK())
+            return Player.State.CuttingTree;
         if (CanJump(obstacle, HasStick))
             return Player.State.JumpForward;
         if (_swimmingInfo.IsBelowSurface(PlayerRoot.GetWaterPositionY()))
