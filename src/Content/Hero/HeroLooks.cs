@@ -33,7 +33,8 @@ internal static class HeroLooks
         );
 
         AddSteps(hero.Child("Steps"));
-        player._uiWorldHealthBar = HEALTHBAR;
+        player._uiWorldHealthBar = HealthBars.Over(hero.Transform, height: 2.4f, UiWorldHealthBar.HealthBarType.Heart);
+        player._uiWorldHealthBar.FadeGroup().Alpha = 0f;
         player._lvlUpTextParent = hero.Child("Level-up text", at: Vector3.Up * 2.8f).Transform;
         player._levelUpFxParent = hero.Child("Level-up effects", at: Vector3.Up);
         player._levelUpFxParent.Child("Sparks").Add(Emitters.Sparks(24, reach: 2.4f, Palette.Gold, Palette.Lamplight, Palette.Level));
@@ -45,13 +46,14 @@ internal static class HeroLooks
         stump.SetActive(false);
         return new()
         {
+            _hands = Gear.Hands,
             _breakTool = stump,
             _breakToolFXTarget = hand,
             _breakToolFX = Splinters,
-            _tools = [Slot(ToolType.Axe), Slot(ToolType.Pickaxe), Slot(ToolType.Sword)],
+            _tools = [Slot(Gear.AxeLine, Gear.SuperAxe), Slot(Gear.PickaxeLine, Gear.SuperPickaxe), Slot(Gear.SwordLine)],
         };
 
-        PlayerToolsView.ToolData Slot(ToolType type) => new() { toolType = type, parent = hand };
+        PlayerToolsView.ToolData Slot(EquipmentItem_TierInfo line, params EquipmentItem[] extras) => new() { toolType = line.toolType, toolTier = line, tools = [Gear.Hands, .. extras], parent = hand };
     }
 
     private static void AddSteps(SceneObject holder) =>
@@ -62,7 +64,7 @@ internal static class HeroLooks
                 _clipsWalking = Sounds.Steps,
                 _clipsSwimming = Sounds.SwimStrokes,
                 _isCalculateMoveDirection = false,
-                _delayLoop = 0.28f,
+                _delayLoop = 0.25f,
                 _delayLoopSprint = 0.06f,
             }
         );

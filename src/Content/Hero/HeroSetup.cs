@@ -42,6 +42,7 @@ public static class HeroSetup
                 _stunChance = 0.15f,
                 _lookAtBehaviour = new() { _speed = 720f },
                 _states = States(),
+                _startItems = [new(Gear.Axes[0], 1), new(Gear.Pickaxes[0], 1)],
                 _inventoryConstraints = [new BackpackTabSlotsCountConstraint()],
             }
         );
@@ -53,7 +54,7 @@ public static class HeroSetup
 
         HeroLooks.AddTo(player);
         AddSensors(scene, player);
-        scene.Service(new PlayerRemote { _localConfig = ShippedTables.Local(nameof(CorvaneGameConfig.playerJson)) });
+        AddTables(scene);
     }
 
     /// <summary>Stands the scene's player on a site.</summary>
@@ -89,6 +90,17 @@ public static class HeroSetup
     {
         player.SceneObject.Add(new Player_JumpForceCollider_Interact());
         player.Sensor(new Player_DropResourceBooster());
+        player.Register(GatheringSensors.AddReach(player.SceneObject));
+        GatheringSensors.AddCollector(player);
+        player.Sensor(new PlayerPopupTrigger { _layer = LayerMask.Of(GameLayers.Resource), _checkDistance = 2.5f, _resourcePopupPrefab = ResourcePopups.Template });
+        player.Sensor(new PlayerRequirePopupTrigger { _layer = LayerMask.Of(GameLayers.Resource, GameLayers.Interactable), _checkDistance = 3.5f, _requirePopupPrefab = RequirementBubble.Prefab });
+    }
+
+    private static void AddTables(GameScene scene)
+    {
+        scene.Service(new PlayerRemote { _localConfig = ShippedTables.Local(nameof(CorvaneGameConfig.playerJson)) });
+        scene.Service(new ToolsDurabilityRemoteLoader { _localJson = ShippedTables.Local(nameof(CorvaneGameConfig.toolsDurabilitiJson)) })
+            .SceneObject.Add(new ToolsDurabilityRemoteModule { _tiersCollection = Gear.Tiers });
     }
 
     private static List<PlayerStateBase> States() =>

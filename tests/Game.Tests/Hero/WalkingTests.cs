@@ -1,0 +1,96 @@
+using static Client.Player;
+
+namespace Cobbleholm.Game.Tests;
+
+public class WalkingTests
+{
+    [Fact]
+    public void He_walks_at_once_sprints_until_he_is_spent_and_stops_dead()
+    {
+        using var yard = new Yard(island => Yard.Block(island, Yard.Ground, Yard.Shore, 150f));
+        var motor = yard.Hero.MovementModule;
+        float walk = motor.CurrentSpeed;
+
+        yard.Stick = Vector2.UnitY;
+        yard.Game.Frames(4);
+        Assert.Equal(walk, motor.GetVelocity().Z, 0.05f);
+
+        yard.Game.Seconds(2);
+        Assert.Equal(walk * yard.Hero._sprintSpeedFactor, motor.GetVelocity().Z, 0.05f);
+
+        yard.Game.Until(() => !yard.Hero.SprintActive, within: 11);
+        yard.Game.Frames(3);
+        Assert.Equal(walk, motor.GetVelocity().Z, 0.05f);
+
+        yard.Stick = Vector2.Zero;
+        float stoppedAt = yard.Position.Z;
+        yard.Game.Seconds(2.1f);
+        Assert.InRange(yard.Position.Z - stoppedAt, 0f, 0.35f);
+        Assert.Equal(1f, yard.Hero._endurance.GetFillAmount());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 3f, GameLayers.Static, true)]
+    [InlineData(0.5f, 0.41f, GameLayers.Static, true)]
+    [InlineData(1f, 3f, GameLayers.Static, true)]
+    [InlineData(1f, 0.41f, GameLayers.Static, true)]
+    [InlineData(2f, 3f, GameLayers.Static, false)]
+    [InlineData(1f, 3f, GameLayers.NoJump, false)]
+    public void He_hops_steps_but_not_walls(float height, float distance, int layer, bool climbs)
+    {
+        using var yard = new Yard(island => Yard.Block(island, Yard.Ground + height, distance, Yard.Shore, layer));
+        float walk = yard.Hero.MovementModule.CurrentSpeed;
+
+        yard.Stick = Vector2.UnitY;
+        yard.Game.Seconds(1.8f);
+
+        Assert.Equal(Yard.Ground + (climbs ? height : 0f), yard.Position.Y, 0.05f);
+        Assert.Equal(climbs, yard.Position.Z > distance + 1f);
+        Assert.Equal((State.Movement, walk), (yard.Hero.GetState(), yard.Hero.MovementModule.CurrentSpeed));
+    }
+
+    [Fact]
+    public void He_swims_at_the_surface_rests_by_the_bank_and_climbs_out_as_he_was()
+    {
+        using var yard = new Yard();
+        var capsule = yard.Hero.Get<CapsuleCollider>()!;
+        var onLand = (capsule.Height, capsule.Radius, capsule.Center, yard.Hero.MovementModule.CurrentSpeed);
+
+        yard.Stick = Vector2.UnitY;
+        yard.Until(State.Swimming, within: 6);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            yard.Game.Frames();
+            Assert.True(yard.Hero.InWater());
+        }
+        Assert.Equal(0f, yard.Hero.GetWaterPositionY(), 0.001f);
+
+        yard.Hero.MovementModule.SetRotation(Quaternion.Euler(0f, 180f, 0f));
+        yard.Hero.MovementModule.SetPosition(yard.Position.WithZ(Yard.Shore + 0.8f));
+        yard.Stick = Vector2.Zero;
+        yard.Game.Seconds(0.3f);
+        Assert.True(yard.Hero.InWater());
+
+        yard.Stick = -Vector2.UnitY;
+        yard.Game.Until(() => yard.Position.Z < Yard.Shore - 2f && yard.Hero.GetState() == State.Movement, within: 3);
+        Assert.Equal(Yard.Ground, yard.Position.Y, 0.05f);
+        Assert.Equal(onLand, (capsule.Height, capsule.Radius, capsule.Center, yard.Hero.MovementModule.CurrentSpeed));
+    }
+
+    [Fact]
+    public void Made_to_wait_he_ignores_the_stick_until_he_is_let_go()
+    {
+        using var yard = new Yard();
+        yard.Stick = Vector2.UnitX;
+        yard.Game.Seconds(0.5f);
+
+        yard.Hero.MovementActive(false);
+        yard.Game.Seconds(0.1f);
+        var held = yard.Position;
+        yard.Game.Seconds(1);
+        Assert.True(yard.Position.IsNear(held, 0.01f));
+
+        yard.Hero.MovementActive(true);
+        yard.Game.Until(() => yard.Position.X > held.X + 2f, within: 1);
+    }
+}
