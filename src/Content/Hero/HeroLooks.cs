@@ -11,7 +11,9 @@ internal static class HeroLooks
                     "Splinters",
                     root =>
                     {
-                        var chips = root.Add(Emitters.Chips(14, Palette.Timber, Palette.Stone, Palette.Slate));
+                        var chips = root.Add(
+                            Emitters.Chips(14, Palette.Timber, Palette.Stone, Palette.Slate)
+                        );
                         chips.PlayOnEnable = true;
                     }
                 )
@@ -33,11 +35,17 @@ internal static class HeroLooks
         );
 
         AddSteps(hero.Child("Steps"));
-        player._uiWorldHealthBar = HealthBars.Over(hero.Transform, height: 2.4f, UiWorldHealthBar.HealthBarType.Heart);
+        player._uiWorldHealthBar = HealthBars.Over(
+            hero.Transform,
+            height: 2.4f,
+            UiWorldHealthBar.HealthBarType.Heart
+        );
         player._uiWorldHealthBar.FadeGroup().Alpha = 0f;
         player._lvlUpTextParent = hero.Child("Level-up text", at: Vector3.Up * 2.8f).Transform;
         player._levelUpFxParent = hero.Child("Level-up effects", at: Vector3.Up);
-        player._levelUpFxParent.Child("Sparks").Add(Emitters.Sparks(24, reach: 2.4f, Palette.Gold, Palette.Lamplight, Palette.Level));
+        player
+            ._levelUpFxParent.Child("Sparks")
+            .Add(Emitters.Sparks(24, reach: 2.4f, Palette.Gold, Palette.Lamplight, Palette.Level));
     }
 
     private static PlayerToolsView Tools(Transform hand)
@@ -50,10 +58,22 @@ internal static class HeroLooks
             _breakTool = stump,
             _breakToolFXTarget = hand,
             _breakToolFX = Splinters,
-            _tools = [Slot(Gear.AxeLine, Gear.SuperAxe), Slot(Gear.PickaxeLine, Gear.SuperPickaxe), Slot(Gear.SwordLine)],
+            _tools =
+            [
+                Slot(Gear.AxeLine, Gear.SuperAxe),
+                Slot(Gear.PickaxeLine, Gear.SuperPickaxe),
+                Slot(Gear.SwordLine),
+            ],
         };
 
-        PlayerToolsView.ToolData Slot(EquipmentItem_TierInfo line, params EquipmentItem[] extras) => new() { toolType = line.toolType, toolTier = line, tools = [Gear.Hands, .. extras], parent = hand };
+        PlayerToolsView.ToolData Slot(EquipmentItem_TierInfo line, params EquipmentItem[] extras) =>
+            new()
+            {
+                toolType = line.toolType,
+                toolTier = line,
+                tools = [Gear.Hands, .. extras],
+                parent = hand,
+            };
     }
 
     private static void AddSteps(SceneObject holder) =>

@@ -11,7 +11,11 @@ public static class HeroSetup
     private const float Radius = 0.4f;
 
     /// <summary>He keeps his footing on anything solid, so that he cannot be stranded on top of something.</summary>
-    private static readonly LayerMask Footing = ~LayerMask.Of(GameLayers.Player, GameLayers.PickUp, GameLayers.Water);
+    private static readonly LayerMask Footing = ~LayerMask.Of(
+        GameLayers.Player,
+        GameLayers.PickUp,
+        GameLayers.Water
+    );
 
     /// <summary>He hops onto ground and buildings, and stops at what he works on. The last two only block a hop.</summary>
     private static readonly LayerMask Steps = LayerMask.Of(
@@ -82,7 +86,16 @@ public static class HeroSetup
     public static T Sensor<T>(this Player player, T sensor, float radius)
         where T : Component
     {
-        player.Sensor(sensor).SceneObject.Add(new SphereCollider { Radius = radius, Center = Vector3.Up * Height / 2f, IsTrigger = true });
+        player
+            .Sensor(sensor)
+            .SceneObject.Add(
+                new SphereCollider
+                {
+                    Radius = radius,
+                    Center = Vector3.Up * Height / 2f,
+                    IsTrigger = true,
+                }
+            );
         return sensor;
     }
 
@@ -92,14 +105,36 @@ public static class HeroSetup
         player.Sensor(new Player_DropResourceBooster());
         player.Register(GatheringSensors.AddReach(player.SceneObject));
         GatheringSensors.AddCollector(player);
-        player.Sensor(new PlayerPopupTrigger { _layer = LayerMask.Of(GameLayers.Resource), _checkDistance = 2.5f, _resourcePopupPrefab = ResourcePopups.Template });
-        player.Sensor(new PlayerRequirePopupTrigger { _layer = LayerMask.Of(GameLayers.Resource, GameLayers.Interactable), _checkDistance = 3.5f, _requirePopupPrefab = RequirementBubble.Prefab });
+        player.Sensor(
+            new PlayerPopupTrigger
+            {
+                _layer = LayerMask.Of(GameLayers.Resource),
+                _checkDistance = 2.5f,
+                _resourcePopupPrefab = ResourcePopups.Template,
+            }
+        );
+        player.Sensor(
+            new PlayerRequirePopupTrigger
+            {
+                _layer = LayerMask.Of(GameLayers.Resource, GameLayers.Interactable),
+                _checkDistance = 3.5f,
+                _requirePopupPrefab = RequirementBubble.Prefab,
+            }
+        );
     }
 
     private static void AddTables(GameScene scene)
     {
-        scene.Service(new PlayerRemote { _localConfig = ShippedTables.Local(nameof(CorvaneGameConfig.playerJson)) });
-        scene.Service(new ToolsDurabilityRemoteLoader { _localJson = ShippedTables.Local(nameof(CorvaneGameConfig.toolsDurabilitiJson)) })
+        scene.Service(
+            new PlayerRemote { _localConfig = ShippedTables.Local(nameof(CorvaneGameConfig.playerJson)) }
+        );
+        scene
+            .Service(
+                new ToolsDurabilityRemoteLoader
+                {
+                    _localJson = ShippedTables.Local(nameof(CorvaneGameConfig.toolsDurabilitiJson)),
+                }
+            )
             .SceneObject.Add(new ToolsDurabilityRemoteModule { _tiersCollection = Gear.Tiers });
     }
 
@@ -122,7 +157,14 @@ public static class HeroSetup
         hero.Add(
             new MovementModule
             {
-                _capsuleCollider = hero.Add(new CapsuleCollider { Radius = Radius, Height = Height, Center = Vector3.Up * Height / 2f }),
+                _capsuleCollider = hero.Add(
+                    new CapsuleCollider
+                    {
+                        Radius = Radius,
+                        Height = Height,
+                        Center = Vector3.Up * Height / 2f,
+                    }
+                ),
                 rg = hero.Add(new Body { UsesGravity = false, Frozen = Body.Axes.Rotation }),
                 checkGroundPivot = hero.Child("Feet").Transform,
                 groundLayer = Footing,

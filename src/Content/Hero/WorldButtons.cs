@@ -13,7 +13,11 @@ public static class WorldButtons
         var face = canvas.IconButton(name, icon, size: 92f).At(UiAnchor.Bottom);
         var hand = canvas.Icon(Glyphs.Hand, 72f).Named("Hand").At(UiAnchor.Bottom, x: 48f, y: -40f).Hidden();
         var button = canvas.SceneObject.Add(
-            new Player_Interactable_Behaviour_Button { _canvas = canvas, _tutorialHandObject = hand.SceneObject }
+            new Player_Interactable_Behaviour_Button
+            {
+                _canvas = canvas,
+                _tutorialHandObject = hand.SceneObject,
+            }
         );
         face.Clicked.Wire(button.OnClick);
         return button;

@@ -15,8 +15,7 @@ public static class MeadowScene
         Lands.Landing.PlaceScenery(island);
         MeadowResources.Landing(island);
         Cabin.Place(island);
-        var hero = People.AddHero(LandingSites.Spawn.Mark(island, "Hero"));
-        scene.Get<CameraHandler>().mainCameraFollower.SetTarget(hero.Transform);
+        scene.PlaceHero(LandingSites.Spawn);
         People.AddVillager(LandingSites.Villager.Mark(island, "Villager"));
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     [Setting]
     internal SwimmingBehaviour _swimmingBehaviour = new();
 
-    [Setting] internal CuttingTree_Behaviour _cuttingTreeBehaviour = new();
+    [Setting]
+    internal CuttingTree_Behaviour _cuttingTreeBehaviour = new();
 
     private readonly LiteFsm.LiteFsm<State> _fsm = new();
     private readonly SwimmingInfo _swimmingInfo = new();
@@ -162,9 +163,11 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     public void SetAddDropOre(int power, float range) => _cuttingTreeBehaviour.SetAddDropOre(power, range);
 
-    public void SetTreeMultiply(bool status, float multiplier) => _cuttingTreeBehaviour.SetTreeMultiply(status, multiplier);
+    public void SetTreeMultiply(bool status, float multiplier) =>
+        _cuttingTreeBehaviour.SetTreeMultiply(status, multiplier);
 
-    public void SetOreMultiply(bool status, float multiplier) => _cuttingTreeBehaviour.SetOreMultiply(status, multiplier);
+    public void SetOreMultiply(bool status, float multiplier) =>
+        _cuttingTreeBehaviour.SetOreMultiply(status, multiplier);
 
     /// <summary>Takes the balancing values; his states need them before he is created.</summary>
     public void ApplyPlayerRemoteParams(PlayerRemoteParams parameters)

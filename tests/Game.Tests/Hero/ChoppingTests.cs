@@ -9,7 +9,9 @@ public class ChoppingTests
     public void One_swing_strikes_every_tree_he_sees_and_wears_the_axe_once()
     {
         MineResource[] trees = [];
-        using var yard = new Yard(island => trees = island.Grove(Mineables.Oak, Ahead(-0.6f), Ahead(0.6f), Ahead(0f, -1.2f)));
+        using var yard = new Yard(island =>
+            trees = island.Grove(Mineables.Oak, Ahead(-0.6f), Ahead(0.6f), Ahead(0f, -1.2f))
+        );
         int blows = 0;
         yard.Hero.CuttingTreeBehaviour.OnBlow += _ => blows++;
 
@@ -71,5 +73,6 @@ public class ChoppingTests
         yard.Game.Until(() => !bubble.IsActive, within: 1);
     }
 
-    private static Site Ahead(float x, float z = 1.2f) => new(new Vector3(x, Yard.Ground, z) - MineableModel.Centre);
+    private static Site Ahead(float x, float z = 1.2f) =>
+        new(new Vector3(x, Yard.Ground, z) - MineableModel.Centre);
 }

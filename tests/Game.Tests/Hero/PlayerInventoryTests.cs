@@ -35,7 +35,10 @@ public sealed class PlayerInventoryTests : IDisposable
         Assert.Equal("", EventsOf(() => _backpack.Remove(Items.Wood, 1)));
 
         _backpack.AddNewSlot(Gear.Axes[0], 1, durability: 1);
-        Assert.Equal("wear 1>0 changed 1>0 -1 unequipped gone broken", EventsOf(() => _backpack.SubtractDurability(Gear.Axes[0])));
+        Assert.Equal(
+            "wear 1>0 changed 1>0 -1 unequipped gone broken",
+            EventsOf(() => _backpack.SubtractDurability(Gear.Axes[0]))
+        );
     }
 
     [Theory]
@@ -61,9 +64,10 @@ public sealed class PlayerInventoryTests : IDisposable
     [Fact]
     public void Constraints_refuse_a_new_slot_in_a_full_tab_and_an_element_at_its_limit()
     {
-        _backpack.constraints.AddRange(
-            [new BackpackTabSlotsCountConstraint { _maxSlotsCount = 2 }, new ElementMaxCountConstraint { _elementObject = Items.Stone, _maxCount = 5 }]
-        );
+        _backpack.constraints.AddRange([
+            new BackpackTabSlotsCountConstraint { _maxSlotsCount = 2 },
+            new ElementMaxCountConstraint { _elementObject = Items.Stone, _maxCount = 5 },
+        ]);
         _backpack.Add(Items.Wood, 1);
         _backpack.Add(Items.Stone, 5);
 

@@ -29,7 +29,9 @@ public class PlayerRecordTests
     [InlineData("garbage {")]
     [InlineData("[1, 2]")]
     [InlineData("""{"voxelCollectionSaveItems": null}""")]
-    [InlineData("""{"voxelCollectionSaveItems": [{"key": "Moon Rock", "count": 3}, {"count": 1}, {"key": "Coin", "count": -4}]}""")]
+    [InlineData(
+        """{"voxelCollectionSaveItems": [{"key": "Moon Rock", "count": 3}, {"count": 1}, {"key": "Coin", "count": -4}]}"""
+    )]
     public void A_bad_record_starts_him_with_his_first_tools(string record)
     {
         using var yard = new Yard(_ => Preferences.SetString("player", record));
@@ -43,8 +45,10 @@ public class PlayerRecordTests
     {
         using var yard = new Yard(_ =>
         {
-            Corvane.gameConfig.playerJson = """{"Movement": {"Walk Speed": {"Value": 3}, "Enable Stamina": {"Value": "False"}}}""";
-            Corvane.gameConfig.toolsDurabilitiJson = """{"Main": {"Stone Axe": {"Durability": 7}, "Stone Pickaxe": {"Durability": 0}}}""";
+            Corvane.gameConfig.playerJson =
+                """{"Movement": {"Walk Speed": {"Value": 3}, "Enable Stamina": {"Value": "False"}}}""";
+            Corvane.gameConfig.toolsDurabilitiJson =
+                """{"Main": {"Stone Axe": {"Durability": 7}, "Stone Pickaxe": {"Durability": 0}}}""";
         });
 
         yard.Stick = Vector2.UnitY;

@@ -38,7 +38,9 @@ public class WalkingTests
     [InlineData(1f, 3f, GameLayers.NoJump, false)]
     public void He_hops_steps_but_not_walls(float height, float distance, int layer, bool climbs)
     {
-        using var yard = new Yard(island => Yard.Block(island, Yard.Ground + height, distance, Yard.Shore, layer));
+        using var yard = new Yard(island =>
+            Yard.Block(island, Yard.Ground + height, distance, Yard.Shore, layer)
+        );
         float walk = yard.Hero.MovementModule.CurrentSpeed;
 
         yard.Stick = Vector2.UnitY;
@@ -72,9 +74,15 @@ public class WalkingTests
         Assert.True(yard.Hero.InWater());
 
         yard.Stick = -Vector2.UnitY;
-        yard.Game.Until(() => yard.Position.Z < Yard.Shore - 2f && yard.Hero.GetState() == State.Movement, within: 3);
+        yard.Game.Until(
+            () => yard.Position.Z < Yard.Shore - 2f && yard.Hero.GetState() == State.Movement,
+            within: 3
+        );
         Assert.Equal(Yard.Ground, yard.Position.Y, 0.05f);
-        Assert.Equal(onLand, (capsule.Height, capsule.Radius, capsule.Center, yard.Hero.MovementModule.CurrentSpeed));
+        Assert.Equal(
+            onLand,
+            (capsule.Height, capsule.Radius, capsule.Center, yard.Hero.MovementModule.CurrentSpeed)
+        );
     }
 
     [Fact]

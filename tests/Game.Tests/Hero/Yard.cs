@@ -35,7 +35,13 @@ public sealed class Yard : IDisposable
     }
 
     /// <summary>A slab across the whole yard, standing on the sea floor.</summary>
-    public static SceneObject Block(SceneObject parent, float top, float fromZ, float toZ, int layer = GameLayers.Static)
+    public static SceneObject Block(
+        SceneObject parent,
+        float top,
+        float fromZ,
+        float toZ,
+        int layer = GameLayers.Static
+    )
     {
         var block = parent.Child("Block", at: new(0f, (top + Sea.FloorHeight) / 2f, (fromZ + toZ) / 2f));
         block.Layer = layer;

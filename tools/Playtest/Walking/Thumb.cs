@@ -6,7 +6,14 @@ internal sealed class Thumb(Playthrough game) : IDisposable
     private const float ReachPixels = 70f;
 
     /// <summary>As shares of the screen.</summary>
-    private static readonly Vector2[] Spots = [new(0.5f, 0.25f), new(0.3f, 0.3f), new(0.7f, 0.3f), new(0.5f, 0.5f), new(0.5f, 0.75f)];
+    private static readonly Vector2[] Spots =
+    [
+        new(0.5f, 0.25f),
+        new(0.3f, 0.3f),
+        new(0.7f, 0.3f),
+        new(0.5f, 0.5f),
+        new(0.5f, 0.75f),
+    ];
 
     private Vector2? _pressedAt;
 
@@ -21,7 +28,9 @@ internal sealed class Thumb(Playthrough game) : IDisposable
             return;
         }
 
-        var heading = Quaternion.LookRotation(CameraHandler.GetInstance().mainCamera.Transform.Forward.WithY(0f));
+        var heading = Quaternion.LookRotation(
+            CameraHandler.GetInstance().mainCamera.Transform.Forward.WithY(0f)
+        );
         game.Input.MoveTo(origin + (Quaternion.Conjugate(heading) * direction).XZ.Normalized * ReachPixels);
     }
 

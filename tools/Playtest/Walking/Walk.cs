@@ -7,7 +7,8 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
     private const float CornerRadius = 0.25f;
 
     /// <summary>He is stuck when he covers less than this distance in this time.</summary>
-    private const float LeastProgress = 0.3f, ProgressSeconds = 0.8f;
+    private const float LeastProgress = 0.3f,
+        ProgressSeconds = 0.8f;
     private const int MostSetbacks = 12;
 
     private readonly Player _hero = game.Hero;
@@ -21,7 +22,8 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
 
     /// <summary>A dialogue, a camera flight or his bed has him for now.</summary>
     private bool IsHeldUp =>
-        !User.GetInput().inputEnabled || _hero.GetState() is Player.State.Waiting or Player.State.Talking or Player.State.Sleep;
+        !User.GetInput().inputEnabled
+        || _hero.GetState() is Player.State.Waiting or Player.State.Talking or Player.State.Sleep;
 
     public void Until(Func<bool> isOver)
     {
@@ -29,7 +31,9 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
         while (_hero != null && !isOver())
         {
             if (_seconds > PatienceSeconds || _setbacks > MostSetbacks)
-                throw new StoryFailure($"could not walk to {goal}: he is at {Position}, in the state {_hero.GetState()}");
+                throw new StoryFailure(
+                    $"could not walk to {goal}: he is at {Position}, in the state {_hero.GetState()}"
+                );
 
             if (IsHeldUp)
                 ForgetRoute();
@@ -46,7 +50,10 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
         if (_corners is not null && _seconds - _checkpoint.time > ProgressSeconds)
             CheckProgress();
         if (_corners is null)
-            (_corners, _checkpoint) = (_hero.InWater() ? new([goal]) : Route.Plan(Position, goal), (Position, _seconds));
+            (_corners, _checkpoint) = (
+                _hero.InWater() ? new([goal]) : Route.Plan(Position, goal),
+                (Position, _seconds)
+            );
 
         while (_corners.Count > 1 && Vector2.Distance(Position.XZ, _corners.Peek().XZ) < CornerRadius)
             _corners.Dequeue();

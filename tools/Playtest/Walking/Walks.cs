@@ -15,7 +15,9 @@ public static class Walks
         public void WalkTo(Vector3 goal, float near = 0.3f, Func<bool>? orUntil = null)
         {
             using var walk = new Walk(game, goal);
-            walk.Until(() => orUntil?.Invoke() == true || Vector2.Distance(walk.Position.XZ, goal.XZ) <= near);
+            walk.Until(() =>
+                orUntil?.Invoke() == true || Vector2.Distance(walk.Position.XZ, goal.XZ) <= near
+            );
         }
 
         /// <summary>Turns him towards a point, which takes him a step nearer to it.</summary>

@@ -13,5 +13,6 @@ internal static class CoreObjects
         PublisherServices.AddTo(scene);
         NavigationServices.AddTo(scene);
         ConstructionServices.AddTo(scene);
+        HeroSetup.AddTo(scene);
     }
 }

@@ -12,7 +12,8 @@ public sealed class CuttingTree_Behaviour : Behaviour
     private const float HitVolume = 0.7f;
 
     /// <summary>Whether an impact strikes everything he sees within reach, or only the nearest.</summary>
-    [Setting] internal bool _needBlowAllTrees = true;
+    [Setting]
+    internal bool _needBlowAllTrees = true;
 
     public float miningAnimationMultiplier;
 
@@ -184,7 +185,10 @@ public sealed class CuttingTree_Behaviour : Behaviour
             Strike(hit);
 
         UseTools(hit);
-        if (hit.resourceType == ResourceType.Ore && Tools.GetCurrentTool(ToolType.Pickaxe)?.fxPoint is { } tip)
+        if (
+            hit.resourceType == ResourceType.Ore
+            && Tools.GetCurrentTool(ToolType.Pickaxe)?.fxPoint is { } tip
+        )
             _fxService.Play(tip.Transform.Position, "pick_fx2");
         Haptics.Tap(HapticTap.Medium);
         if (!_needBlowAllTrees && _treeTrigger.FindMelee() == null)
@@ -208,7 +212,14 @@ public sealed class CuttingTree_Behaviour : Behaviour
             _ => default,
         };
         var kind = resource.RequiredTool?.tierInfo.toolType;
-        resource.Blow(CalculateDamage(kind), _player.Transform.Position, _player.SceneObject, GetAddDropResource(kind), isRewarded, multiplier);
+        resource.Blow(
+            CalculateDamage(kind),
+            _player.Transform.Position,
+            _player.SceneObject,
+            GetAddDropResource(kind),
+            isRewarded,
+            multiplier
+        );
         if (!resource.HasActiveChilds())
             OnBlowLast?.Invoke(resource.Transform.Position, resource.resourceType);
     }
@@ -217,8 +228,11 @@ public sealed class CuttingTree_Behaviour : Behaviour
     {
         if (kind is not (ToolType.Axe or ToolType.Pickaxe))
             return 1f;
-        var bonus = kind == ToolType.Axe ? Inventory.dataEquipmentSlots.axe : Inventory.dataEquipmentSlots.pickaxe;
-        return 1f + bonus.value + (Inventory.GetGreaterTierElement(kind.Value, out var equipped) ? equipped.ExtractedPerHit : 0f);
+        var bonus =
+            kind == ToolType.Axe ? Inventory.dataEquipmentSlots.axe : Inventory.dataEquipmentSlots.pickaxe;
+        return 1f
+            + bonus.value
+            + (Inventory.GetGreaterTierElement(kind.Value, out var equipped) ? equipped.ExtractedPerHit : 0f);
     }
 
     private int GetAddDropResource(ToolType? kind) =>

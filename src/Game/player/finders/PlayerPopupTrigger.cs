@@ -3,9 +3,14 @@ namespace Client;
 /// <summary>Shows what it yields, or how much of it is left, over the nearest resource that the player can work.</summary>
 public sealed class PlayerPopupTrigger : Component
 {
-    [Setting] internal LayerMask _layer;
-    [Setting] internal float _checkDistance = 6f;
-    [Setting] internal ResourcePopup _resourcePopupPrefab = null!;
+    [Setting]
+    internal LayerMask _layer;
+
+    [Setting]
+    internal float _checkDistance = 6f;
+
+    [Setting]
+    internal ResourcePopup _resourcePopupPrefab = null!;
 
     private readonly Collider[] _cacheColliders = new Collider[64];
     private ResourcePopup _resourcePopup = null!;
@@ -33,7 +38,12 @@ public sealed class PlayerPopupTrigger : Component
         var position = Transform.Position;
         MineResource? nearest = null;
         float least = float.MaxValue;
-        foreach (var collider in _cacheColliders.AsSpan(0, Physics.FindInSphere(position, _checkDistance, _cacheColliders, _layer)))
+        foreach (
+            var collider in _cacheColliders.AsSpan(
+                0,
+                Physics.FindInSphere(position, _checkDistance, _cacheColliders, _layer)
+            )
+        )
         {
             if (!collider.TryGet(out MineResource? resource) || !IsWorkable(resource))
                 continue;
