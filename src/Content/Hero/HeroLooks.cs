@@ -48,6 +48,18 @@ internal static class HeroLooks
             .Add(Emitters.Sparks(24, reach: 2.4f, Palette.Gold, Palette.Lamplight, Palette.Level));
     }
 
+    /// <summary>The arrow that bobs over where he should go.</summary>
+    public static SceneObject TutorialArrow() =>
+        Template.Build(
+            "Tutorial arrow",
+            root =>
+            {
+                ItemModels
+                    .TutorialArrow.AddTo(root)
+                    .Add(new Animator { Graph = PropAnimation.TutorialArrow });
+            }
+        );
+
     private static PlayerToolsView Tools(Transform hand)
     {
         var stump = ToolModels.Broken.Place(hand.SceneObject);

@@ -66,11 +66,11 @@ public class ChoppingTests
         var bubble = Scenes.FindFirst<UIRequirePopup>(includeInactive: true)!;
 
         yard.Game.Seconds(1);
-        Assert.Equal((State.Movement, true), (yard.Hero.GetState(), bubble.IsActive));
+        Assert.Equal((State.Movement, 1f), (yard.Hero.GetState(), bubble._canvasGroup.Alpha));
 
         yard.Backpack.Add(Gear.Pickaxes[1], 1);
         yard.Until(State.CuttingTree, within: 1);
-        yard.Game.Until(() => !bubble.IsActive, within: 1);
+        yard.Game.Until(() => bubble._canvasGroup.Alpha == 0f, within: 1);
     }
 
     private static Site Ahead(float x, float z = 1.2f) =>

@@ -67,9 +67,10 @@ public class WalkingTests
         }
         Assert.Equal(0f, yard.Hero.GetWaterPositionY(), 0.001f);
 
+        yard.Stick = Vector2.Zero;
+        yard.Game.Frames(2);
         yard.Hero.MovementModule.SetRotation(Quaternion.Euler(0f, 180f, 0f));
         yard.Hero.MovementModule.SetPosition(yard.Position.WithZ(Yard.Shore + 0.8f));
-        yard.Stick = Vector2.Zero;
         yard.Game.Seconds(0.3f);
         Assert.True(yard.Hero.InWater());
 

@@ -28,6 +28,8 @@ public static class Sea
         var floor = sea.Child("Floor", at: new Vector3(0, FloorHeight - 1, 0));
         floor.Layer = GameLayers.Static;
         floor.Add(new BoxCollider { Size = new Vector3(Width, 2, Width) });
+        // Nobody walks down there, and a navigation mesh costs by its area.
+        floor.Add(new NavModifier { IsIgnored = true });
 
         // The water's top is its surface.
         var depth = 1 - FloorHeight;
