@@ -3,5 +3,6 @@ namespace Cobbleholm.Playtest;
 /// <summary>Every story, by the name it is asked for. The play tests run them all.</summary>
 public static class StoryBook
 {
-    public static SortedDictionary<string, Func<Story>> All { get; } = new() { ["boot"] = BootStory.Tell };
+    public static SortedDictionary<string, Func<Story>> All { get; } =
+        new() { ["boot"] = BootStory.Tell, ["walk"] = WalkStory.Tell };
 }
