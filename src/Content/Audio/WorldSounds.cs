@@ -25,6 +25,7 @@ internal static class WorldSounds
                 0.11f,
                 s => s.Tone(0, 0.1f, 350, 520, Wood).Noise(0, 0.02f, 800, 2500, volume: 0.15f)
             ),
+            new("pick_up", 0.09f, s => s.Tone(0, 0.08f, 620, 940, Mallet)) { Loudness = 0.4f },
             new("decoration_place", 0.13f, s => s.Tone(0, 0.12f, 440, 660, Mallet)),
             new("lava", 3f, Lava, loops: true),
         ];

@@ -103,8 +103,8 @@ public static class HeroSetup
     {
         player.SceneObject.Add(new Player_JumpForceCollider_Interact());
         player.Sensor(new Player_DropResourceBooster());
-        player.Register(GatheringSensors.AddReach(player.SceneObject));
-        GatheringSensors.AddCollector(player);
+        player.Sensor(new Player_ResourceTrigger { _visionAngle = 130f }, radius: 1.5f);
+        player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
         player.Sensor(
             new PlayerPopupTrigger
             {

@@ -39,6 +39,7 @@ public sealed partial class Player
     {
         inventory.Add(pickUp.resourceType, pickUp.resourceAmount);
         ShowCountPopup(pickUp.resourceType, pickUp.resourceAmount);
+        AudioHandler.PlayClip("pick_up", volume: 0.7f, pitch: Rand.Range(0.9f, 1.2f));
         pickUp.Destroy();
     }
 

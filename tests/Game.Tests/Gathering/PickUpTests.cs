@@ -71,10 +71,17 @@ public sealed class PickUpTests : IDisposable
         crystal.JumpTweenToSeller(place, place, worker, Quaternion.Identity);
         crystal.Take(_player);
         _game.Seconds(2f);
-        Assert.Equal((1, true, false), (worker.Received, crystal.isTaked, crystal.Graphic.SceneObject.ActiveSelf));
+        Assert.Equal(
+            (1, true, false),
+            (worker.Received, crystal.isTaked, crystal.Graphic.SceneObject.ActiveSelf)
+        );
 
         _game.Seconds(2f);
-        Assert.True(!crystal.isTaked && crystal.Graphic.SceneObject.ActiveSelf && crystal.Graphic.Position.IsNear(place));
+        Assert.True(
+            !crystal.isTaked
+                && crystal.Graphic.SceneObject.ActiveSelf
+                && crystal.Graphic.Position.IsNear(place)
+        );
         crystal.Transform.Position = _player.Transform.Position;
         _game.Seconds(2f);
         Assert.Equal((1, 1), (Backpack.GetAmount(Items.Crystal), Backpack.GetAmount(Items.IronOre)));
@@ -103,7 +110,9 @@ public sealed class PickUpTests : IDisposable
     private SceneObject Throw(IInventoryElement element)
     {
         var pickUp = element.CreatePickUpObject(5)!;
-        pickUp.Get<IPickUpResourceJumpTween>()!.JumpTweenToPlayer(OutOfReach, OutOfReach, _player, Quaternion.Identity);
+        pickUp
+            .Get<IPickUpResourceJumpTween>()!
+            .JumpTweenToPlayer(OutOfReach, OutOfReach, _player, Quaternion.Identity);
         return pickUp;
     }
 

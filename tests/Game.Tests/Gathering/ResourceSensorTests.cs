@@ -14,8 +14,8 @@ public sealed class ResourceSensorTests : IDisposable
     {
         _holder.Transform.Position = FarFromLand;
         _holder.Add(new Body { IsKinematic = true });
-        _sensor = GatheringSensors.AddReach(_holder);
-        _sensor._visionAngle = 45f;
+        _holder.Add(new SphereCollider { Radius = 1.5f, IsTrigger = true });
+        _sensor = _holder.Add(new Player_ResourceTrigger());
     }
 
     public void Dispose() => _game.Dispose();

@@ -47,7 +47,11 @@ internal sealed class Harvest : IDisposable
 
     private void FellNearest()
     {
-        _game.Until(() => FindNearest() != null, RegrowthSeconds, $"a source of {_element.name} that he can work");
+        _game.Until(
+            () => FindNearest() != null,
+            RegrowthSeconds,
+            $"a source of {_element.name} that he can work"
+        );
         var resource = FindNearest()!;
 
         // Something of another kind in reach, or a ledge, can keep him from it: then another side will do.
@@ -77,7 +81,9 @@ internal sealed class Harvest : IDisposable
     private MineResource? FindNearest() =>
         MineResource
             .FindByResourceType(_element)
-            .Where(resource => resource.InventoryElement == _element && !resource.InWater && HasToolFor(resource))
+            .Where(resource =>
+                resource.InventoryElement == _element && !resource.InWater && HasToolFor(resource)
+            )
             .MinBy(resource => Vector3.DistanceSquared(resource.Centre, Position));
 
     private bool HasToolFor(MineResource resource) =>

@@ -20,10 +20,12 @@ public static class Harvests
         {
             const float armsLength = 1.5f;
             var hero = game.Hero.Transform;
-            var side = Quaternion.Euler(0f, turn, 0f) * (hero.Position - resource.Centre).WithY(0f).Normalized;
+            var side =
+                Quaternion.Euler(0f, turn, 0f) * (hero.Position - resource.Centre).WithY(0f).Normalized;
             game.WalkTo(
                 resource.Centre + side * armsLength,
-                orUntil: () => turn == 0f && Vector3.Distance(hero.Position, resource.Centre) < armsLength + 0.2f
+                orUntil: () =>
+                    turn == 0f && Vector3.Distance(hero.Position, resource.Centre) < armsLength + 0.2f
             );
             game.Face(resource.Centre);
         }

@@ -36,7 +36,10 @@ internal static class GatherStory
         game.Picture("chopping");
         game.Until(tree.IsFelled, within: 5);
         game.Expect(Time.Now - start < 15);
-        game.Until(() => game.Held(Items.Wood) == tree.DropPerHitInt * tree.GetExtractionPartsCount(), within: 2);
+        game.Until(
+            () => game.Held(Items.Wood) == tree.DropPerHitInt * tree.GetExtractionPartsCount(),
+            within: 2
+        );
     }
 
     private static void GatherAWall(Playthrough game)
@@ -98,7 +101,11 @@ internal static class GatherStory
     }
 
     private static (string Name, int Value)[] Contents(Playthrough game) =>
-        [("wood", game.Held(Items.Wood)), ("stone", game.Held(Items.Stone)), ("pickaxe wear", WearOf(game, Pickaxe))];
+        [
+            ("wood", game.Held(Items.Wood)),
+            ("stone", game.Held(Items.Stone)),
+            ("pickaxe wear", WearOf(game, Pickaxe)),
+        ];
 
     private static int WearOf(Playthrough game, EquipmentItem tool) =>
         game.Hero.inventory.GetSlot(tool, out var slot) ? tool.maxDurability - slot.durability : 0;

@@ -5,4 +5,5 @@ public static class StoryBook
 {
     public static SortedDictionary<string, Func<Story>> All { get; } =
         new() { ["boot"] = BootStory.Tell, ["walk"] = WalkStory.Tell };
+        new() { ["boot"] = BootStory.Tell, ["gather"] = GatherStory.Tell };
 }

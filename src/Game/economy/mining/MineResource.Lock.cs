@@ -7,6 +7,9 @@ public sealed partial class MineResource
     /// <summary>The player passes a locked resource by; workers do not.</summary>
     public bool IsLocked { get; private set; }
 
+    /// <summary>Whether bare hands and lesser tools will not do.</summary>
+    public bool NeedsTool => _requiredTool != null && _lockWithoutTool;
+
     public void SetLockedWithRequire(RequireData data)
     {
         if (IsLocked)

@@ -159,7 +159,7 @@ public sealed partial class MineResource : Component
         _childScale = [.. _voxelsParent.Children.Select(part => part.LocalScale)];
         _voxelParentLocalScale = _voxelsParent.LocalScale;
         _uiTimer?.Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;
-        if (_requiredTool != null && _lockWithoutTool)
+        if (NeedsTool)
             _requireInfoHolder?.onInfoRequested += UpdateRequireData;
         if (_uniqueKey.Length == 0)
             Log.Error($"{Name} uniqueKey = null", this);
