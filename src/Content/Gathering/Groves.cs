@@ -20,7 +20,7 @@ public static class Groves
         var root = parent.Child($"{kind.Key} {site.Position.X:0},{site.Position.Z:0}", at: site);
         (root.Tag, root.Layer) = (Tags.Resource, GameLayers.Resource);
         var overhead = MineableModel.Centre + Vector3.Up * MathF.Min(kind.Model.Height, HighestPopup);
-        var (timer, timerFill) = AddTimer(root);
+        var (timer, timerFill) = AddTimer(root, (IInventoryElement)kind.Yield);
         return root.Add(
             new MineResource
             {
@@ -66,11 +66,12 @@ public static class Groves
     private static PlayerRequireInfoHolder AddRequirement(SceneObject root, Vector3 at) =>
         root.Child("Requirement", at: at).Add(new PlayerRequireInfoHolder()).Hidden();
 
-    private static (SceneObject Timer, UiImage Fill) AddTimer(SceneObject root)
+    private static (SceneObject Timer, UiImage Fill) AddTimer(SceneObject root, IInventoryElement yield)
     {
         var canvas = Canvases.World("Regrowth", root.Transform, MineableModel.Centre + Vector3.Up * 0.9f);
-        var (track, fill) = canvas.Ring("Ring", size: 30f);
-        track.CenteredOn(UiAnchor.Bottom);
+        var (track, fill) = canvas.Ring("Ring", size: 40f);
+        track.CenteredOn(UiAnchor.Bottom).Color = Palette.Panel.WithAlpha(0.85f);
+        track.Icon(yield.icon, size: 24f).At(UiAnchor.Center);
         return (canvas.Hidden().SceneObject, fill);
     }
 }

@@ -32,7 +32,7 @@ internal static class GatherStory
         game.Picture("at the tree");
 
         game.Until(() => tree.GetHealthNormalized() < 0.6f, within: 5);
-        game.Wait(0.2f);
+        game.Wait(0.15f);
         game.Picture("chopping");
         game.Until(tree.IsFelled, within: 5);
         game.Expect(Time.Now - start < 15);

@@ -4,6 +4,10 @@ namespace Cobbleholm.Playtest;
 public static class StoryBook
 {
     public static SortedDictionary<string, Func<Story>> All { get; } =
-        new() { ["boot"] = BootStory.Tell, ["walk"] = WalkStory.Tell };
-        new() { ["boot"] = BootStory.Tell, ["gather"] = GatherStory.Tell };
+        new()
+        {
+            ["boot"] = BootStory.Tell,
+            ["gather"] = GatherStory.Tell,
+            ["walk"] = WalkStory.Tell,
+        };
 }
