@@ -8,6 +8,7 @@ public static class Effects
 {
     /// <summary>What a piece of a tree, a rock or a bank sheds when it is struck.</summary>
     public const string WoodChips = "wood_blow",
+        BlossomChips = "blossom_blow",
         LeafChips = "leaves_blow",
         AutumnLeafChips = "autumn_leaves_blow",
         StoneChips = "stone_blow",
@@ -26,14 +27,15 @@ public static class Effects
             Combine(new SceneObject(name, service.Transform), layers);
 
         Add(WoodChips, Chips(10, Trunk, Timber, Sapwood));
-        Add(LeafChips, Chips(12, Leaves, Leaves.Shade(1.2f), Grass));
-        Add(AutumnLeafChips, Chips(12, Flame, Gold, Rust));
+        Add(LeafChips, Foliage(Leaves.Shade(0.85f), Grass.Shade(1.2f), Sapwood));
+        Add(AutumnLeafChips, Foliage(Flame, Gold, Rust));
+        Add(BlossomChips, Foliage(Blossom, Linen, Sapwood));
         Add(StoneChips, Chips(10, Stone, Slate, Iron), Cloud(4, width: 1.2f, Iron));
         Add(IronChips, Chips(10, Stone, Rust, Rust), Cloud(4, width: 1.2f, Iron));
         Add(GoldChips, Chips(10, Stone, Gold, Gold), Sparks(4, reach: 1f, Lamplight));
         Add(EarthChips, Chips(10, Earth, Trunk), Cloud(4, width: 1.2f, Palette.Path));
         Add(CrystalChips, Chips(10, Crystal, Blossom), Sparks(4, reach: 1f, Linen));
-        Add("tree_gold_blow", Chips(12, Gold, Lamplight, Timber), Sparks(8, reach: 1.4f, Lamplight, Linen));
+        Add("tree_gold_blow", Foliage(Gold, Lamplight, Timber), Sparks(8, reach: 1.4f, Lamplight, Linen));
         Add("stone_gold_blow", Chips(12, Gold, Lamplight, Stone), Sparks(8, reach: 1.4f, Lamplight, Linen));
         Add("pick_fx2", Sparks(5, reach: 0.7f, Linen, Lamplight));
         Add("golden_axe", Sparks(12, reach: 1.4f, Gold, Lamplight));

@@ -23,6 +23,14 @@ public static class Emitters
             Spin = 500f,
         };
 
+    /// <summary>Chips from all over a tree's crown, which would hide any that came from its middle.</summary>
+    public static ParticleEmitter Foliage(params Color[] colors)
+    {
+        var leaves = Chips(22, colors);
+        (leaves.Area, leaves.Size, leaves.Spread) = (new Vector3(2.2f, 1f, 2.2f), (0.2f, 0.36f), 85f);
+        return leaves;
+    }
+
     /// <summary>A cloud about <paramref name="width"/> units across that spreads, rises a little and thins out.</summary>
     public static ParticleEmitter Cloud(int count, float width, Color color) =>
         new()

@@ -9,7 +9,7 @@ public static class Mineables
 
     public static Mineable Maple => Tree("Maple", TreeModels.Maple, Effects.AutumnLeafChips);
 
-    public static Mineable Cherry => Tree("Cherry", TreeModels.Cherry, Effects.WoodChips);
+    public static Mineable Cherry => Tree("Cherry", TreeModels.Cherry, Effects.BlossomChips);
 
     public static Mineable Rock =>
         Outcrop("Rock", RockModels.Rock, Items.Stone, pickaxe: 0, Effects.StoneChips);

@@ -80,6 +80,13 @@ public static class Gear
 
     public static IEnumerable<DataAsset> All => Tiers.TierElements.SelectMany(line => line.Elements);
 
+    /// <summary>What ore says that it needs. Without these texts it would only give the grade's number.</summary>
+    internal static void AddLockTextsTo(Dictionary<string, string> texts)
+    {
+        foreach (var pickaxe in Pickaxes)
+            texts[pickaxe.LocalizationKeyLockResource] = pickaxe.Name;
+    }
+
     private static EquipmentItem[] ItemsOf(EquipmentItem_TierInfo line) =>
         [.. line.Elements.Cast<EquipmentItem>()];
 
@@ -109,6 +116,7 @@ public static class Gear
             _extractedPerHit = grade.Stat,
             _uniqueValue = grade.Stat,
             _maxDurability = grade.Blows,
+            _localizationKeyLockResource = $"needs {grade.Name}",
         }.Dressed(grade.Name, model, grade.Description);
 
     private static EquipmentItem Shown(string name, EquipmentItem_TierInfo line, Model? model) =>

@@ -11,6 +11,7 @@ internal static class PublisherSetup
 
         Corvane.gameConfig = config;
         CorvaneStandIn.Current.Links = new(GameSettings.SupportLink, GameSettings.PrivacyPolicyLink);
+        Gear.AddLockTextsTo(CorvaneStandIn.Current.Translations);
         Corvane.Initialize(new(GameSettings.PublisherAppKey));
     }
 }
