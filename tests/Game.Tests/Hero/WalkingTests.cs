@@ -1,3 +1,4 @@
+using Cobbleholm.Content;
 using static Client.Player;
 
 namespace Cobbleholm.Game.Tests;
@@ -7,7 +8,7 @@ public class WalkingTests
     [Fact]
     public void He_walks_at_once_sprints_until_he_is_spent_and_stops_dead()
     {
-        using var yard = new Yard(island => Yard.Block(island, Yard.Ground, Yard.Shore, 150f));
+        using var yard = new Yard(island => Yard.Block(island, Yard.Ground, Yard.Shore, Sea.Reach));
         var motor = yard.Hero.MovementModule;
         float walk = motor.CurrentSpeed;
 

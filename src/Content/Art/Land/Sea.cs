@@ -8,6 +8,9 @@ public static class Sea
 
     public const float Width = 400;
 
+    /// <summary>How far from its middle one can swim.</summary>
+    public const float Reach = 100;
+
     /// <summary>The surface finds its own shallows and foam around whatever land is showing.</summary>
     public static SceneObject Place(SceneObject parent)
     {
@@ -37,6 +40,20 @@ public static class Sea
         water.Layer = GameLayers.Water;
         water.Add(new BoxCollider { Size = new Vector3(Width, depth, Width), IsTrigger = true });
         water.Add(new WaterTrigger());
+        AddLimits(sea);
         return sea;
+    }
+
+    /// <summary>Unseen walls that turn a swimmer back long before the sea's edge comes into view.</summary>
+    private static void AddLimits(SceneObject sea)
+    {
+        var limits = sea.Child("Limits");
+        limits.Layer = GameLayers.Wall;
+        limits.Add(new NavModifier { IsIgnored = true });
+        foreach (var side in new[] { -Reach, Reach })
+        {
+            limits.Add(new BoxCollider { Center = new(side, 0, 0), Size = new(2, 20, Reach * 2) });
+            limits.Add(new BoxCollider { Center = new(0, 0, side), Size = new(Reach * 2, 20, 2) });
+        }
     }
 }
