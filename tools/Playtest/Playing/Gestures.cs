@@ -35,6 +35,15 @@ public static class Gestures
             game.Tap(Find()!.Rect);
         }
 
+        /// <summary>Sends away a window that has come up over the game by itself, if there is one.</summary>
+        public void Dismiss()
+        {
+            if (UiPointer.HitAt(new Vector2(Screen.Width, Screen.Height) / 2f) is null)
+                return;
+            if (Tappable().Find(control => control.Name is "Close" or "Continue") is { } wayOut)
+                game.Tap(wayOut.Rect);
+        }
+
         public void TapAt(Vector2 pixel)
         {
             game.Input.Tap(pixel);

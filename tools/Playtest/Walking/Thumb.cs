@@ -48,6 +48,7 @@ internal sealed class Thumb(Playthrough game) : IDisposable
 
     private void PutDown()
     {
+        game.Dismiss();
         if (!User.GetInput().inputEnabled)
             return;
         foreach (var spot in Spots)

@@ -17,6 +17,7 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
     private (Vector3 position, float time) _checkpoint;
     private float _seconds;
     private int _setbacks;
+    private bool _isSwimming;
 
     public Vector3 Position => _hero.Transform.Position;
 
@@ -36,7 +37,7 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
                 );
 
             if (IsHeldUp)
-                ForgetRoute();
+                SitOut();
             else
                 Steer();
             Frame();
@@ -45,8 +46,17 @@ internal sealed class Walk(Playthrough game, Vector3 goal) : IDisposable
 
     public void Dispose() => _thumb.Dispose();
 
+    private void SitOut()
+    {
+        ForgetRoute();
+        game.Dismiss();
+    }
+
     private void Steer()
     {
+        // A swimmer heads straight for the goal, and needs a route once he is ashore.
+        if (_isSwimming != _hero.InWater() && _hero.GetState() != Player.State.JumpForward)
+            (_isSwimming, _corners) = (_hero.InWater(), null);
         if (_corners is not null && _seconds - _checkpoint.time > ProgressSeconds)
             CheckProgress();
         if (_corners is null)

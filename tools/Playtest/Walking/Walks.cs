@@ -47,7 +47,16 @@ public static class Walks
         )
         {
             game.WalkTo(spot, near, until);
-            game.Until(until, within, what);
+            game.Until(
+                () =>
+                {
+                    if (!until())
+                        game.Dismiss();
+                    return until();
+                },
+                within,
+                what
+            );
         }
     }
 }
