@@ -6,21 +6,27 @@ namespace Cobbleholm.Playtest;
 internal static class Bench
 {
     private const int FramesPerSecond = 60;
+    private const string WorstBuildingMicroseconds = "worst building frame";
 
     private readonly record struct Cost(double MeanMilliseconds, double WorstMilliseconds, double MeanBytes);
 
     public static Story Story() =>
         new Story()
             .Step("Start", MeasureStart)
+            .Step("Build", MeasureBuilding)
             .Step("Stand", MeasureIdle)
             .Step("Walk", MeasurePlay)
-            .Step("Draw", MeasureWindow);
+            .Step("Draw", MeasureWindow)
+            .Step("Build ten times as much", game => Print("voxel_scaling", ConstructionBench.VoxelScaling(game)));
 
     private static void MeasureStart(Playthrough game)
     {
         if (game.Window != null)
             Print("start_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
     }
+
+    private static void MeasureBuilding(Playthrough game) =>
+        game.Remember(WorstBuildingMicroseconds, (int)(ConstructionBench.BuildEverything(game) * 1000));
 
     private static void MeasureIdle(Playthrough game)
     {
@@ -43,7 +49,7 @@ internal static class Bench
         var cost = Measure(seconds: 60, Play);
         Print("logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Print("play_bytes_per_frame", cost.MeanBytes);
-        Print("worst_frame_ms", cost.WorstMilliseconds);
+        Print("worst_frame_ms", Math.Max(cost.WorstMilliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0));
     }
 
     private static void MeasureWindow(Playthrough game)
