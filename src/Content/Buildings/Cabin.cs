@@ -2,7 +2,7 @@ using static Client.RotationXZ;
 
 namespace Cobbleholm.Content;
 
-/// <summary>The first building: a log cabin with a tiled roof, its gable to the road.</summary>
+/// <summary>The first building: a wooden cabin with a tiled roof, its gable to the road.</summary>
 public static class Cabin
 {
     public const string Name = "Cabin";
@@ -23,8 +23,8 @@ public static class Cabin
         var cabin = new Blueprint(Name)
         {
             ['_'] = Block.Lower(Blocks.BoardSlab),
+            ['B'] = Blocks.Boards,
             ['L'] = Blocks.Logs,
-            ['B'] = Blocks.Beam,
             ['P'] = Blocks.Plaster,
             ['o'] = Blocks.Glass,
         };
@@ -43,65 +43,50 @@ public static class Cabin
                 .____.
                 """
             );
-        cabin
-            .Zone("Walls")
-            .Layers(
-                at: (0, 0, 1),
-                """
-                BLLLLLLB  BLL..LLB  BLLLLLLB
-                L......L  L......L  L......L
-                L......L  .......L  L......L
-                L......L  .......L  L......L
-                L......L  L......L  L......L
-                BLL..LLB  B.L..L.B  BLL..LLB
-                """
-            );
+        cabin.Zone("Walls").Layers(at: (0, 0, 1), """
+            LBBBBBBL  LBB..BBL  .BBBBBB.
+            B......B  B......B  ........
+            B......B  .......B  ........
+            B......B  .......B  ........
+            B......B  B......B  ........
+            LBB..BBL  L.B..B.L  .BB..BB.
+            """);
         cabin
             .Zone("Chimney")
             .Box(Blocks.Cobblestone, at: (8, 0, 3), size: (1, 2, 2))
-            .Box(Blocks.StoneBricks, at: (8, 2, 4), size: (1, 4, 1))
+            .Box(Blocks.StoneBricks, at: (8, 2, 4), size: (1, 2, 1))
             .Set(Block.Rising(Blocks.StoneStairs, Forward), 8, 2, 3)
-            .Set(Blocks.Cobblestone, 8, 6, 4)
-            .Layers(
-                at: (0, 1, 1),
-                """
+            .Set(Blocks.Cobblestone, 8, 4, 4)
+            .Layers(at: (0, 1, 1), """
                 ...oo...
                 ........
                 o.......
                 o.......
                 ........
                 .o....o.
-                """
-            );
-        cabin
-            .Zone("Gables")
-            .AsRoof()
-            .Layers(
-                at: (1, 3, 1),
-                """
-                BBBBBB  .PPPP.  ..PP..
-                ......  ......  ......
-                ......  ......  ......
-                ......  ......  ......
-                ......  ......  ......
-                BBBBBB  .PooP.  ..PP..
-                """
-            );
-        DrawRoof(cabin.Zone("Roof").AsRoof());
+                """);
+
+        var gables = cabin.Zone("Gables").AsRoof().Layers(at: (2, 3, 1), """
+            PPPP  .PP.
+            ....  ....
+            ....  ....
+            ....  ....
+            ....  ....
+            PPPP  .oo.
+            """);
+        Slope(gables, Blocks.LogStairs, z: 1, depth: 1);
+        Slope(gables, Blocks.LogStairs, z: 7, depth: 1);
+        Slope(cabin.Zone("Roof").AsRoof(), Blocks.RoofStairs, z: 2, depth: 5);
         return cabin;
     }
 
-    private static void DrawRoof(ZonePlan roof)
+    /// <summary>Both sides of the roof. It must not overhang the front, which it would hide from the camera.</summary>
+    private static void Slope(ZonePlan zone, VoxelType stairs, int z, int depth)
     {
         for (var step = 0; step < 4; step++)
         {
-            roof.Box(Block.Rising(Blocks.RoofStairs, Right), at: (step, 3 + step, 1), size: (1, 1, 6));
-            roof.Box(Block.Rising(Blocks.RoofStairs, Left), at: (7 - step, 3 + step, 1), size: (1, 1, 6));
-            foreach (var verge in (int[])[0, 7])
-            {
-                roof.Set(Block.Rising(Blocks.BoardStairs, Right), step, 3 + step, verge);
-                roof.Set(Block.Rising(Blocks.BoardStairs, Left), 7 - step, 3 + step, verge);
-            }
+            zone.Box(Block.Rising(stairs, Right), at: (step, 2 + step, z), size: (1, 1, depth));
+            zone.Box(Block.Rising(stairs, Left), at: (7 - step, 2 + step, z), size: (1, 1, depth));
         }
     }
 }

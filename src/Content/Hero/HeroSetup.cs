@@ -105,6 +105,7 @@ public static class HeroSetup
         player.Sensor(new Player_DropResourceBooster());
         player.Sensor(new Player_ResourceTrigger { _visionAngle = 130f }, radius: 1.5f);
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
+        ConstructionServices.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

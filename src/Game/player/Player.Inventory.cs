@@ -13,7 +13,7 @@ public sealed partial class Player
     internal List<EngineObject> _inventoryConstraints = [];
 
     [Setting]
-    internal CrafterVoxelsCollection? _crafterVoxelsCollection;
+    internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
 
     public PlayerInventory inventory { get; private set; } = null!;
     public InventoryRoot InventoryRoot { get; private set; } = null!;
@@ -49,8 +49,7 @@ public sealed partial class Player
     public bool GiveVoxel_WithCollection_WithCrafter(VoxelType type, bool take, int count) =>
         Give(type, take, count)
         || (
-            _crafterVoxelsCollection != null
-            && _crafterVoxelsCollection.CanCraft(type, out var source)
+            _crafterVoxelsCollection.CanCraft(type, out var source)
             && Give(source, take, count)
         );
 

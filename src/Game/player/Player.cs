@@ -34,6 +34,9 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     [Setting]
     internal CuttingTree_Behaviour _cuttingTreeBehaviour = new();
 
+    [Setting]
+    internal Player_ConstructionZoneInteract _constructionZoneInteract = null!;
+
     private readonly LiteFsm.LiteFsm<State> _fsm = new();
     private readonly SwimmingInfo _swimmingInfo = new();
     private State _previousState;
@@ -76,6 +79,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     public Body Rigidbody => _rigidbody;
     public MovementModule MovementModule => _movementModule;
+    public Player_ConstructionZoneInteract ConstuctionZoneInteract => _constructionZoneInteract;
     public PlayerView View { get; private set; } = null!;
     public CuttingTree_Behaviour CuttingTreeBehaviour => _cuttingTreeBehaviour;
     public DropCubesAnimBehaviour DropCubesAnimBehaviour { get; } = new();
@@ -177,6 +181,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _useStamina = parameters.enableStamina;
         _swimmingBehaviour.swimSpeed = parameters.swimSpeed;
         _cuttingTreeBehaviour.miningAnimationMultiplier = parameters.mineSpeedMultiplier;
+        _constructionZoneInteract.SetBuildSpeed(parameters.buildSpeed);
         Get<DiNode>()!.AddDependency(parameters, "");
     }
 
@@ -194,6 +199,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
             _swimmingBehaviour,
             _lookAtBehaviour,
             this,
+            new ConstructionZoneInteract_Info(),
             DropCubesAnimBehaviour,
             _health,
             _endurance,

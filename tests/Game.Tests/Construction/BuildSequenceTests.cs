@@ -21,6 +21,7 @@ public sealed class BuildSequenceTests
 
         foreach (var (filled, offered) in new[] { (0, "BD"), (3, "B"), (1, "C"), (2, "") })
         {
+            game.Frames();
             Assert.False(Hut.IsDone);
             Zone(filled).FillZone();
             Assert.Equal(offered, Offered);

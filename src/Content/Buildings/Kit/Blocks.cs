@@ -6,15 +6,15 @@ namespace Cobbleholm.Content;
 /// <summary>What buildings and land are made of. A block can be paid for once it has a place in <see cref="Crafter"/>.</summary>
 public static class Blocks
 {
-    private static readonly Color Terracotta = Color.Hex(0xe2603f);
+    private static readonly Color Terracotta = Color.Hex(0xf26a45);
     private static readonly Color SlateBlue = Color.Hex(0x4f86c9);
 
-    public static VoxelType Boards => Cube("Boards", Palette.Planks, Planks);
+    public static VoxelType Boards => Cube("Boards", Palette.Planks.Shade(1.08), Planks);
     public static VoxelType Logs => Cube("Logs", Palette.Timber, Planks);
     public static VoxelType Beam => Cube("Beam", Palette.Trunk, BlockPattern.Block);
     public static VoxelType BoardSlab => Slab("Board slab", Palette.Planks, Planks);
     public static VoxelType BoardStairs => Stairs("Board stairs", Palette.Planks, Planks);
-    public static VoxelType BeamStairs => Stairs("Beam stairs", Palette.Trunk, Planks);
+    public static VoxelType LogStairs => Stairs("Log stairs", Palette.Timber, Planks);
 
     public static VoxelType StoneBricks => Cube("Stone bricks", Palette.Stone, Bricks);
     public static VoxelType Cobblestone => Cube("Cobblestone", Palette.Slate.Shade(1.15), Cobbles);
@@ -45,7 +45,7 @@ public static class Blocks
                     Name = "Crafter",
                     itemCrafts =
                     [
-                        new(Items.Wood, Boards, Logs, Beam, BoardSlab, BoardStairs, BeamStairs),
+                        new(Items.Wood, Boards, Logs, Beam, BoardSlab, BoardStairs, LogStairs),
                         new(
                             Items.Stone,
                             StoneBricks,

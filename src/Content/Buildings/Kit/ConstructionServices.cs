@@ -23,7 +23,22 @@ public static class ConstructionServices
         AddLoaders(scene.Core.Child("Construction tables"));
     }
 
-    internal static MaterialsCollection BuildingGhosts() => Ghosts(Color.White.WithAlpha(0.45f));
+    internal static void AddSensor(Player player)
+    {
+        player._crafterVoxelsCollection = Blocks.Crafter;
+        player._constructionZoneInteract = player.Sensor(
+            new Player_ConstructionZoneInteract
+            {
+                _player = player,
+                _playSoundDelay = 0.12f,
+                // The zone's trigger says where he pays from; from there he reaches every cell.
+                _constructRadiusMinMax = new(0, 60),
+            },
+            radius: 0.5f
+        );
+    }
+
+    internal static MaterialsCollection BuildingGhosts() => Ghosts(Color.White.WithAlpha(0.55f));
 
     internal static MaterialsCollection LandGhosts() => Ghosts(Color.Hex(0xeaffd6).WithAlpha(0.45f));
 

@@ -46,7 +46,13 @@ public sealed class BuildZoneConfigurator : Component, ISaveable
 
     public ConstructionZone ConnectedZone => _connectedZone;
 
-    protected override void OnCreate() => _connectedZone.Saveable = this;
+    protected override void OnCreate()
+    {
+        _connectedZone.Saveable = this;
+
+        // The zone stores its record as the scene ends, when the registry is already empty.
+        SaveableExtension.CacheServices();
+    }
 
     public object? Save() => _connectedZone.SaveState();
 
