@@ -43,37 +43,51 @@ public static class Cabin
                 .____.
                 """
             );
-        cabin.Zone("Walls").Layers(at: (0, 0, 1), """
-            LBBBBBBL  LBB..BBL  .BBBBBB.
-            B......B  B......B  ........
-            B......B  .......B  ........
-            B......B  .......B  ........
-            B......B  B......B  ........
-            LBB..BBL  L.B..B.L  .BB..BB.
-            """);
+        cabin
+            .Zone("Walls")
+            .Layers(
+                at: (0, 0, 1),
+                """
+                LBBBBBBL  LBB..BBL  .BBBBBB.
+                B......B  B......B  ........
+                B......B  .......B  ........
+                B......B  .......B  ........
+                B......B  B......B  ........
+                LBB..BBL  L.B..B.L  .BB..BB.
+                """
+            );
         cabin
             .Zone("Chimney")
             .Box(Blocks.Cobblestone, at: (8, 0, 3), size: (1, 2, 2))
             .Box(Blocks.StoneBricks, at: (8, 2, 4), size: (1, 2, 1))
             .Set(Block.Rising(Blocks.StoneStairs, Forward), 8, 2, 3)
             .Set(Blocks.Cobblestone, 8, 4, 4)
-            .Layers(at: (0, 1, 1), """
+            .Layers(
+                at: (0, 1, 1),
+                """
                 ...oo...
                 ........
                 o.......
                 o.......
                 ........
                 .o....o.
-                """);
+                """
+            );
 
-        var gables = cabin.Zone("Gables").AsRoof().Layers(at: (2, 3, 1), """
-            PPPP  .PP.
-            ....  ....
-            ....  ....
-            ....  ....
-            ....  ....
-            PPPP  .oo.
-            """);
+        var gables = cabin
+            .Zone("Gables")
+            .AsRoof()
+            .Layers(
+                at: (2, 3, 1),
+                """
+                PPPP  .PP.
+                ....  ....
+                ....  ....
+                ....  ....
+                ....  ....
+                PPPP  .oo.
+                """
+            );
         Slope(gables, Blocks.LogStairs, z: 1, depth: 1);
         Slope(gables, Blocks.LogStairs, z: 7, depth: 1);
         Slope(cabin.Zone("Roof").AsRoof(), Blocks.RoofStairs, z: 2, depth: 5);

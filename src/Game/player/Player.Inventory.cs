@@ -48,10 +48,7 @@ public sealed partial class Player
     /// <summary>Whether he can give that many of a voxel type, or else of what it is crafted from.</summary>
     public bool GiveVoxel_WithCollection_WithCrafter(VoxelType type, bool take, int count) =>
         Give(type, take, count)
-        || (
-            _crafterVoxelsCollection.CanCraft(type, out var source)
-            && Give(source, take, count)
-        );
+        || (_crafterVoxelsCollection.CanCraft(type, out var source) && Give(source, take, count));
 
     /// <summary>Applies his armour and boots, and refills his health.</summary>
     public void UpdateCharacteristic()

@@ -13,8 +13,10 @@ internal static class Sites
     public static TestGame With(
         Action<Blueprint> draw,
         Action<VoxelStructure>? adjust = null,
-        string? config = null)
-{ var started = new TestGame(() =>
+        string? config = null
+    )
+    {
+        var started = new TestGame(() =>
         {
             var game = GameContent.Define(config is null ? null : ConfigOverrides.Parse(config));
             game.Scenes.Clear();
@@ -33,8 +35,9 @@ internal static class Sites
                 adjust?.Invoke(hut);
             }
         });
- started.Frames();
- return started; }
+        started.Frames();
+        return started;
+    }
 
     /// <summary>A zone that is a line of boards running east.</summary>
     public static ZonePlan Row(this Blueprint hut, string name, int cells, int z = 0) =>

@@ -13,7 +13,9 @@ public static class Builds
     extension(Playthrough game)
     {
         public VoxelStructure Building(string name) =>
-            Scenes.Active.FindAll<VoxelStructure>(includeInactive: true).FirstOrDefault(building => building.Name == name)
+            Scenes
+                .Active.FindAll<VoxelStructure>(includeInactive: true)
+                .FirstOrDefault(building => building.Name == name)
             ?? throw new StoryFailure($"there is no building {name}");
 
         public ConstructionZone Zone(string building, string name) =>
@@ -31,7 +33,10 @@ public static class Builds
             game.Until(() => zone.IsActiveAndEnabled, within: 10, $"{zone.SceneObject.Path} to be offered");
             for (int trips = 0; !zone.IsStateFilled; trips++)
             {
-                game.Expect(trips < MostTrips, $"{zone.SceneObject.Path} to be finished; it lacks {zone.remainedResources}");
+                game.Expect(
+                    trips < MostTrips,
+                    $"{zone.SceneObject.Path} to be finished; it lacks {zone.remainedResources}"
+                );
                 foreach (var (resource, _) in zone.remainedResources)
                     game.Gather(resource, zone.remainedResources.GetElementsCount(resource));
                 game.PayInto(zone);
@@ -42,7 +47,10 @@ public static class Builds
         public void PayInto(ConstructionZone zone)
         {
             var sites = game.Hero.Get<DiNode>()!.Get<ConstructionZoneInteract_Info>().constructionZones;
-            game.WalkTo(zone.boundsBoxCollider!.Bounds.Center, orUntil: () => sites.Contains(zone) || zone.IsStateFilled);
+            game.WalkTo(
+                zone.boundsBoxCollider!.Bounds.Center,
+                orUntil: () => sites.Contains(zone) || zone.IsStateFilled
+            );
 
             int placed;
             do

@@ -17,7 +17,10 @@ internal static class Bench
             .Step("Stand", MeasureIdle)
             .Step("Walk", MeasurePlay)
             .Step("Draw", MeasureWindow)
-            .Step("Build ten times as much", game => Print("voxel_scaling", ConstructionBench.VoxelScaling(game)));
+            .Step(
+                "Build ten times as much",
+                game => Print("voxel_scaling", ConstructionBench.VoxelScaling(game))
+            );
 
     private static void MeasureStart(Playthrough game)
     {
@@ -49,7 +52,10 @@ internal static class Bench
         var cost = Measure(seconds: 60, Play);
         Print("logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Print("play_bytes_per_frame", cost.MeanBytes);
-        Print("worst_frame_ms", Math.Max(cost.WorstMilliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0));
+        Print(
+            "worst_frame_ms",
+            Math.Max(cost.WorstMilliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
+        );
     }
 
     private static void MeasureWindow(Playthrough game)

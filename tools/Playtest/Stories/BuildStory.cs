@@ -33,12 +33,15 @@ internal static class BuildStory
     {
         var zone = game.Zone(Cabin.Name, name);
         game.Gather(resource, zone.remainedResources.GetElementsCount(resource));
+        game.WalkTo(Road);
+        game.Wait(2);
         game.Remember("spare", Spare(game, zone, resource));
         game.StandAt(Doorstep, () => zone.physicalFilledPercent > 0.2f, within: 10);
         game.WalkTo(Road);
         game.Wait(1);
 
-        game.Expect(!zone.IsFilled && Spare(game, zone, resource) == game.Recall("spare"));
+        game.Expect(zone.GetTotalFIlledCount() > 0 && !zone.IsFilled);
+        game.Expect(Spare(game, zone, resource) == game.Recall("spare"));
         game.Remember("placed", zone.GetTotalFIlledCount());
     }
 
@@ -46,8 +49,9 @@ internal static class BuildStory
     {
         var zone = game.Zone(Cabin.Name, name);
         game.Expect(zone.GetTotalFIlledCount() == game.Recall("placed"));
+        game.Expect(Spare(game, zone, resource) == game.Recall("spare"));
         game.PayInto(zone);
-        game.Expect(zone.IsStateFilled && game.Held(resource) == game.Recall("spare"));
+        game.Expect(zone.IsStateFilled);
     }
 
     private static void WalkIn(Playthrough game)

@@ -7,6 +7,7 @@ public static class StoryBook
         new()
         {
             ["boot"] = BootStory.Tell,
+            ["build"] = BuildStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["walk"] = WalkStory.Tell,
         };
