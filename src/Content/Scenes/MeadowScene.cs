@@ -11,11 +11,20 @@ public static class MeadowScene
         scene.Register(island.Add(new World()));
         GatheringServices.AddTo(scene);
         Sea.Place(island);
-        Lands.Landing.Place(island);
-        Lands.Landing.PlaceScenery(island);
-        MeadowResources.Landing(island);
-        Cabin.Place(island);
         scene.PlaceHero(LandingSites.Spawn);
-        People.AddVillager(LandingSites.Villager.Mark(island, "Villager"));
+
+        LandingBiome.Furnish(scene, Place(Lands.Landing, isOpen: true));
+        QuarryBiome.Furnish(scene, Place(Lands.Quarry, isOpen: false));
+        PastureBiome.Furnish(scene, Place(Lands.Pasture, isOpen: false));
+        MarketBiome.Furnish(scene, Place(Lands.Market, isOpen: false));
+
+        SceneObject Place(Land land, bool isOpen)
+        {
+            var environment = island.Child(land.Name).Child("Environment");
+            environment.SetActive(isOpen);
+            land.Place(environment);
+            land.PlaceScenery(environment);
+            return environment;
+        }
     }
 }

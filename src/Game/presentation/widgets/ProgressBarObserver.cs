@@ -36,6 +36,7 @@ public sealed class ProgressBarObserver : Component
             SetActive(false);
         _progressBarValue.onValueChanged += UpdateValue;
         Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;
+        SceneObject.Add(new CullGroup { Bounds = new(Vector3.Zero, Vector3.One) });
     }
 
     protected override void OnDestroy() => _progressBarValue.onValueChanged -= UpdateValue;

@@ -1,0 +1,15 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What stands on the Landing, where the game begins.</summary>
+internal static class LandingBiome
+{
+    public static void Furnish(GameScene scene, SceneObject here)
+    {
+        here.Grove(Mineables.Oak, LandingSites.Oaks);
+        here.Grove(Mineables.Pine, LandingSites.Pines);
+        here.Grove(Mineables.Rock, LandingSites.Rocks);
+        here.Grove(Mineables.GoldOre, LandingSites.GoldOres);
+        Cabin.Place(here);
+        People.AddVillager(LandingSites.Villager.Mark(here, "Villager"));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What stands at the Market, the last of Meadow's biomes.</summary>
+internal static class MarketBiome
+{
+    public static void Furnish(GameScene scene, SceneObject here)
+    {
+        here.Grove(Mineables.Cherry, MarketSites.Trees);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What stands on the Pasture.</summary>
+internal static class PastureBiome
+{
+    public static void Furnish(GameScene scene, SceneObject here)
+    {
+        here.Grove(Mineables.Maple, PastureSites.Trees);
+    }
+}

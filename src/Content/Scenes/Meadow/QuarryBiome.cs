@@ -1,0 +1,13 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What stands in the Quarry: ore, and the places that work it.</summary>
+internal static class QuarryBiome
+{
+    public static void Furnish(GameScene scene, SceneObject here)
+    {
+        here.Grove(Mineables.Pine, QuarrySites.Pines);
+        here.Grove(Mineables.Rock, QuarrySites.Rocks);
+        here.Grove(Mineables.IronOre, QuarrySites.IronOres);
+        here.Grove(Mineables.GoldOre, QuarrySites.GoldOres);
+    }
+}
