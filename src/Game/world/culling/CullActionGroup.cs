@@ -19,8 +19,8 @@ public sealed class CullActionGroup : Cullable
 
     public override void Cull(bool state)
     {
-        OnCullEditorEvent.Raise(state);
-        OnCullInverseEditorEvent.Raise(!state);
+        OnCullEditorEvent.Invoke(state);
+        OnCullInverseEditorEvent.Invoke(!state);
         OnCull?.Invoke(state);
     }
 }
