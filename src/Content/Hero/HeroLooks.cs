@@ -37,11 +37,11 @@ internal static class HeroLooks
         AddSteps(hero.Child("Steps"));
         player._uiWorldHealthBar = HealthBars.Over(
             hero.Transform,
-            height: 2.4f,
+            height: 2.7f,
             UiWorldHealthBar.HealthBarType.Heart
         );
         player._uiWorldHealthBar.FadeGroup().Alpha = 0f;
-        player._lvlUpTextParent = hero.Child("Level-up text", at: Vector3.Up * 2.8f).Transform;
+        player._lvlUpTextParent = hero.Child("Level-up text", at: Vector3.Up * 4.2f).Transform;
         player._levelUpFxParent = hero.Child("Level-up effects", at: Vector3.Up);
         player
             ._levelUpFxParent.Child("Sparks")

@@ -45,7 +45,8 @@ public sealed partial class Player
             child.Get<ParticleEmitter>()?.Play();
         Popups
             ?.ProceedPopup<TextPopup>(PopupSeconds, new Vector2(0.8f))
-            ?.SetPositionData(PopupSpace.WorldToCanvasSpace, _lvlUpTextParent.Position, _lvlUpTextParent)
+            ?.SetText(LocalizationUtilities.GetString("level_up", "Level up!"), fontSize: 44)
+            .SetPositionData(PopupSpace.WorldToCanvasSpace, _lvlUpTextParent.Position, _lvlUpTextParent)
             .SetAnimation(PopupAnimation.Up);
     }
 
