@@ -6,6 +6,9 @@ public static class Groves
     /// <summary>Taller than any hop, so that he never ends up standing on a rock.</summary>
     private const float BlockingHeight = 2.5f;
 
+    /// <summary>Wider than a trunk, to keep his head out of the crown.</summary>
+    private const float LeastWidth = 1.3f;
+
     /// <summary>Over a tall tree the popup would be far from where the player looks.</summary>
     private const float HighestPopup = 3.9f;
 
@@ -30,7 +33,7 @@ public static class Groves
                 _requiredTool = kind.Tool,
                 _lockWithoutTool = !kind.GivesToHands,
                 _voxelsParent = AddParts(root, kind, site.Yaw),
-                _navmeshObstacle = AddBulk(root, kind.Model.Width),
+                _navmeshObstacle = AddBulk(root, MathF.Max(kind.Model.Width, LeastWidth)),
                 _popupHolder = root.Child("Popup", at: overhead).Transform,
                 _requireInfoHolder = kind.GivesToHands ? null : AddRequirement(root, overhead),
                 _showFelledTimer = true,

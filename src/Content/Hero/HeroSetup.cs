@@ -103,7 +103,9 @@ public static class HeroSetup
     {
         player.SceneObject.Add(new Player_JumpForceCollider_Interact());
         player.Sensor(new Player_DropResourceBooster());
-        player.Sensor(new Player_ResourceTrigger { _visionAngle = 130f }, radius: 1.5f);
+
+        // Walking into a trunk slides him past it, so he also sets to work on what is beside him.
+        player.Sensor(new Player_ResourceTrigger { _visionAngle = 280f }, radius: 1.5f);
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
         ConstructionServices.AddSensor(player);
         player.Sensor(

@@ -5,6 +5,7 @@ namespace Cobbleholm.Playtest;
 /// <summary>The first minutes: he gets about, chops and mines, wears out his axe, and keeps what he has.</summary>
 internal static class GatherStory
 {
+    private static readonly Vector3 RoadNorth = new(-1f, 1f, 4f);
     private static readonly Vector3 OpenSea = new(-1f, 0f, -22f);
 
     public static Story Tell() =>
@@ -12,6 +13,7 @@ internal static class GatherStory
             .Step("Fell the first tree", FellTheFirstTree)
             .Step("Gather a wall's worth of wood", GatherAWall)
             .Step("Mine stone", game => game.Gather(Items.Stone, 12))
+            .Step("Sprint down the road", Sprint)
             .Step("Swim out and climb back", Swim)
             .Step("Find ore that is too hard", FindHardOre)
             .Step("Wear out the axe and go on by hand", WearOutTheAxe)
@@ -49,10 +51,16 @@ internal static class GatherStory
         game.Expect(Time.Now - start < 60);
     }
 
-    private static void Swim(Playthrough game)
+    private static void Sprint(Playthrough game)
     {
+        game.WalkTo(RoadNorth);
+        game.Wait(2f);
         game.WalkTo(OpenSea, orUntil: () => game.Hero.SprintActive);
         game.Expect(game.Hero.SprintActive);
+    }
+
+    private static void Swim(Playthrough game)
+    {
         game.WalkTo(OpenSea);
         game.Expect(game.Hero.GetState() == Player.State.Swimming);
         game.Picture("swimming");
