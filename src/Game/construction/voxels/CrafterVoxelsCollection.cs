@@ -62,6 +62,10 @@ public sealed class CrafterVoxelsCollection : DataAsset
     public VoxelType? GetMainResource(IInventoryElement? element) =>
         GetRequiredVoxelForCraft(element as VoxelType, useError: true);
 
+    /// <summary>What the player hands over for an element: a block's main resource, or else the element itself.</summary>
+    public IInventoryElement PaidWith(IInventoryElement element) =>
+        element is VoxelType ? GetMainResource(element) ?? element : element;
+
     /// <summary>Each row's main resource followed by its products; duplicates stay.</summary>
     public List<VoxelType> GetAllVoxelTypes() =>
         [.. ItemCrafts.SelectMany(row => row.item.craftItems.Prepend(row.item.mainItem))];

@@ -68,6 +68,13 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
     [Setting]
     internal bool _dontRestore;
 
+    /// <summary>Whether it can only be taken once <see cref="_placeableItem"/> is placed.</summary>
+    [Setting]
+    internal bool isPlaceableItem;
+
+    [Setting]
+    internal PlaceableItem? _placeableItem;
+
     [Setting]
     internal bool _isDestructable;
 
@@ -104,6 +111,11 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
 
     protected override void OnCreate()
     {
+        if (isPlaceableItem)
+        {
+            _notBuilded = true;
+            _placeableItem!.WhenPlaced(SetOpened);
+        }
         _startPosition = Transform.Position;
         _startScale = graphic.LocalScale;
         TurnTimerToCamera();

@@ -184,7 +184,8 @@ public sealed class UiRequiredResourcePanel : Component
             slot.EnableSlotButton(!compact);
     }
 
-    private void KeepSlots(int count)
+    /// <summary>Hides and removes the slots past that count.</summary>
+    internal void KeepSlots(int count)
     {
         while (_slots.Count > count)
         {
