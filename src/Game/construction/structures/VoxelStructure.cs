@@ -17,9 +17,14 @@ public sealed class VoxelStructure : Component
     /// <summary>Their zones never fade.</summary>
     public BuildZoneConfigurator[] floorConfigurators = [];
 
+    public PlaceableItem[] itemsToHideInFrontOfCamera = [];
+
     /// <summary>In build order.</summary>
     [Setting]
     internal ConstructionZone[] _buildingZones = [];
+
+    [Setting]
+    internal ItemsZone[] _allItemsZones = [];
 
     private bool _isOpening;
 
@@ -44,6 +49,8 @@ public sealed class VoxelStructure : Component
 
     public ConstructionZone[] ConstructionZones => _buildingZones;
 
+    public ItemsZone[] itemsZones => _allItemsZones;
+
     public int ConstructionZonesCount => _buildingZones.Length;
 
     /// <summary>The mean of the zones' filled shares.</summary>
@@ -61,6 +68,9 @@ public sealed class VoxelStructure : Component
             else
                 Follow(zone);
         }
+
+        if (completeAtStart)
+            Array.ForEach(_allItemsZones, items => items.SetAsCompleted());
     }
 
     protected override void OnDisable()
@@ -99,6 +109,9 @@ public sealed class VoxelStructure : Component
         var floors = floorConfigurators.Select(floor => floor?.ConnectedZone);
         foreach (var zone in _buildingZones.Except(floors))
             Fade(zone!, state);
+        foreach (var item in itemsToHideInFrontOfCamera)
+            if (item != null)
+                Fade(item, state);
     }
 
     public Transform GetZonesParent() => _buildingZones[0].Transform.Parent ?? Transform;
@@ -107,7 +120,7 @@ public sealed class VoxelStructure : Component
     public ConstructionZone? GetLastNotFilledZone() =>
         Array.Find(_buildingZones, static zone => !zone.IsFilled);
 
-    public bool IsAllEmenetsOpened() => Array.TrueForAll(_buildingZones, static zone => zone.IsStateFilled);
+    public bool IsAllEmenetsOpened() => Array.TrueForAll(_buildingZones, static zone => zone.IsStateFilled) && Array.TrueForAll(_allItemsZones, static items => items.IsOpened());
 
     public void HideConstuctionField() =>
         Array.ForEach(_buildingZones, zone => zone.showConstructionField = false);

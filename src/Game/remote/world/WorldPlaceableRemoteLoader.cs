@@ -42,7 +42,7 @@ public sealed class WorldPlaceableRemoteLoader : Component
             .. (world?.GetAllInChildren<PlaceableItem>(includeInactive: true) ?? [])
                 .Where(item =>
                     item.GetPlaceableItemType == PlaceableItem.PlaceableItemType.Craft
-                    && item.SceneObject.GetInParents<VoxelStructure>(includeInactive: true) == null
+                    && item.SceneObject.GetInParents<VoxelStructure>() == null
                 )
                 .OrderBy(item => item.SceneObject.Name, StringComparer.Ordinal),
         ];

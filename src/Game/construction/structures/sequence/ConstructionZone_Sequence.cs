@@ -18,6 +18,8 @@ public sealed class ConstructionZone_Sequence : Component, ISaveable
             return;
 
         _sequence = ChainOfZones();
+        foreach (var items in structure.itemsZones.Where(items => items.insertInBuildingSequience))
+            Insert(_sequence, items);
         for (int i = 1; i < _sequence.Count; i++)
             _sequence[i - 1].SetNextElement(_sequence[i]);
 
@@ -45,6 +47,17 @@ public sealed class ConstructionZone_Sequence : Component, ISaveable
                 lastCompletedSequenceElementID = _sequence.FindLastIndex(element => element.isCompleted),
                 isPaused = _isPaused,
             };
+
+    private static void Insert(List<SequenceElement> sequence, ItemsZone items)
+    {
+        int after = sequence.FindIndex(element => element.Holds(items.openAfterZone2));
+        if (after < 0)
+            Log.Error("Неккоректный индекс", items);
+        else if (sequence[after] is ConstructionZonesGroupElement group)
+            group.connectedItemsZones.Add((items.openAfterZone2!, items));
+        else
+            sequence.Insert(after + 1, new ItemsGroupElement(items));
+    }
 
     /// <summary>One element for each zone or group of zones, a group standing where its first zone does.</summary>
     private List<SequenceElement> ChainOfZones() =>

@@ -5,6 +5,15 @@ public sealed class ConstructionZonesGroupElement(List<ConstructionZone> zones) 
 {
     private int _filledCount;
 
+    /// <summary>Items zones that open as soon as one zone of the group is filled.</summary>
+    public List<(ConstructionZone zone, ItemsZone items)> connectedItemsZones { get; } = [];
+
+    public override void MarkAsCompleted()
+    {
+        base.MarkAsCompleted();
+        connectedItemsZones.ForEach(pair => pair.items.BeginCraftProcess());
+    }
+
     public override void Init() => zones.ForEach(Withhold);
 
     public override bool Holds(ConstructionZone? zone) => zones.Contains(zone!);
@@ -15,6 +24,10 @@ public sealed class ConstructionZonesGroupElement(List<ConstructionZone> zones) 
 
     private void Count(ConstructionZone filled)
     {
+        foreach (var (zone, items) in connectedItemsZones)
+            if (zone == filled)
+                items.BeginCraftProcess();
+
         if (++_filledCount >= zones.Count)
             Complete();
     }
