@@ -23,7 +23,10 @@ public sealed class Placeable(Model model)
     public Vector3? Bubble { get; init; }
 
     private static Material Ghost =>
-        Assets.Once("Placeables/Ghost", () => new Material(Color.White.WithAlpha(0.5f), Shader.Fade) { Name = "Ghost" });
+        Assets.Once(
+            "Placeables/Ghost",
+            () => new Material(Color.White.WithAlpha(0.5f), Shader.Fade) { Name = "Ghost" }
+        );
 
     /// <summary>Stands it on a site of the world. The model's parts are found under the item's <c>graphicRoot</c>.</summary>
     public PlaceableItem Place(SceneObject parent, Site site)

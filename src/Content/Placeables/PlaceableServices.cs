@@ -22,7 +22,14 @@ internal static class PlaceableServices
                 _crafterVoxelsCollection = Blocks.Crafter,
             }
         );
-        player.Sensor(new Player_InstantPlaceItem { _player = player, _radius = 2, _layers = triggers });
+        player.Sensor(
+            new Player_InstantPlaceItem
+            {
+                _player = player,
+                _radius = 2,
+                _layers = triggers,
+            }
+        );
     }
 
     /// <summary>Comes after the world is built, as it lists the world's items.</summary>

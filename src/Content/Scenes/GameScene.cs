@@ -28,6 +28,7 @@ public sealed class GameScene
             {
                 CoreObjects.AddTo(game);
                 buildWorld(game);
+                PlaceableServices.AddTo(game);
             }
         );
 

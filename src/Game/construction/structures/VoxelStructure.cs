@@ -120,7 +120,9 @@ public sealed class VoxelStructure : Component
     public ConstructionZone? GetLastNotFilledZone() =>
         Array.Find(_buildingZones, static zone => !zone.IsFilled);
 
-    public bool IsAllEmenetsOpened() => Array.TrueForAll(_buildingZones, static zone => zone.IsStateFilled) && Array.TrueForAll(_allItemsZones, static items => items.IsOpened());
+    public bool IsAllEmenetsOpened() =>
+        Array.TrueForAll(_buildingZones, static zone => zone.IsStateFilled)
+        && Array.TrueForAll(_allItemsZones, static items => items.IsOpened());
 
     public void HideConstuctionField() =>
         Array.ForEach(_buildingZones, zone => zone.showConstructionField = false);

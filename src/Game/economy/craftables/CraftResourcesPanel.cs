@@ -66,7 +66,10 @@ public sealed class CraftResourcesPanel : Component
     public bool PlayerHasAnyResource(List<RequiredResourceInfo> resourcesInfo)
     {
         foreach (var info in resourcesInfo)
-            if (info.neededCount > 0 && player.inventory.Has(_crafterVoxelsCollection.PaidWith(info.resource), 1))
+            if (
+                info.neededCount > 0
+                && player.inventory.Has(_crafterVoxelsCollection.PaidWith(info.resource), 1)
+            )
                 return true;
 
         return false;

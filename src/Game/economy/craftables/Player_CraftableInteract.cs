@@ -79,7 +79,10 @@ public sealed class Player_CraftableInteract : Component
         float least = float.MaxValue;
         foreach (var craftable in _craftableInRange)
         {
-            float distance = Vector3.Distance(_player.Transform.Position, craftable.GetResourceEnterPoint().Position);
+            float distance = Vector3.Distance(
+                _player.Transform.Position,
+                craftable.GetResourceEnterPoint().Position
+            );
             if (distance < least)
                 (nearest, least) = (craftable, distance);
         }

@@ -30,15 +30,18 @@ public sealed class PlaceableRemoteLoader : Component
 
     public static List<PlaceableItemsPricesSetter> GetItems() =>
         [
-            .. (Scenes.FindFirst<World>()?.GetAllInChildren<PlaceableItemsPricesSetter>() ?? []).Where(setter =>
-                setter.UseRemote
+            .. (Scenes.FindFirst<World>()?.GetAllInChildren<PlaceableItemsPricesSetter>() ?? []).Where(
+                setter => setter.UseRemote
             ),
         ];
 
     public void LoadToPlaceableSetter(PlaceableItemsPricesSetter setter, TableNode sheet)
     {
         foreach (var (name, row) in sheet.Members)
-            if (setter.GetAllData().Find(data => data.UniqueName == name) is { } entry && ReadPrice(row) is [_, ..] price)
+            if (
+                setter.GetAllData().Find(data => data.UniqueName == name) is { } entry
+                && ReadPrice(row) is [_, ..] price
+            )
                 Apply(setter, entry, price);
     }
 

@@ -58,7 +58,10 @@ public sealed class WorldPlaceableRemoteLoader : Component
     {
         if (cells.Remove(IsActiveColumn, out var flag) && bool.TryParse(flag, out bool isActive) && !isActive)
             item.HideItem();
-        if (cells.Remove(ExpColumn, out var exp) && int.TryParse(exp, CultureInfo.InvariantCulture, out int points))
+        if (
+            cells.Remove(ExpColumn, out var exp)
+            && int.TryParse(exp, CultureInfo.InvariantCulture, out int points)
+        )
             item.addExpForPlace = points;
 
         // Read whole before the recipe is touched, so that a bad cell leaves the item its old price.
@@ -76,13 +79,18 @@ public sealed class WorldPlaceableRemoteLoader : Component
             item.craftable.recipe.UpdateRecipe(i, resource, count);
     }
 
-    private List<(DataAsset resource, int count)> ReadPrice(PlaceableItem item, OrderedDictionary<string, string> cells)
+    private List<(DataAsset resource, int count)> ReadPrice(
+        PlaceableItem item,
+        OrderedDictionary<string, string> cells
+    )
     {
         List<(DataAsset, int)> price = [];
         foreach (var (column, text) in cells)
         {
             int count = int.Parse(text, CultureInfo.InvariantCulture);
-            if ((_crafterCollection.GetRequiredVoxelForCraft(column) ?? _root.GetItem(column)) is { } resource)
+            if (
+                (_crafterCollection.GetRequiredVoxelForCraft(column) ?? _root.GetItem(column)) is { } resource
+            )
                 price.Add((resource, count));
             else
                 Log.Error($"The price of {item.SceneObject.Name} names no resource: {column}", item);

@@ -52,7 +52,8 @@ public sealed class ItemsZone : Component, IFadeIncrementalHandler
     protected override void OnCreate()
     {
         isInit = true;
-        items = [
+        items =
+        [
             .. GetAllInChildren<PlaceableItem>(includeInactive: true)
                 .Where(item => item.GetPlaceableItemType == PlaceableItem.PlaceableItemType.Craft),
         ];
@@ -105,13 +106,17 @@ public sealed class ItemsZone : Component, IFadeIncrementalHandler
 
     /// <summary>Makes one more item place itself when it is created.</summary>
     public void SetOneItemAsComplete() =>
-        GetAllInChildren<PlaceableItem>(includeInactive: true).FirstOrDefault(item => !item._instancPlace)?._instancPlace = true;
+        GetAllInChildren<PlaceableItem>(includeInactive: true)
+            .FirstOrDefault(item => !item._instancPlace)
+            ?._instancPlace = true;
 
     public void SetGameObjectActive(bool active) => SceneObject.SetActive(active);
 
-    public void IncreaseItemsFadeCounter() => Array.ForEach(items, static item => item.FadeCounterIncrement());
+    public void IncreaseItemsFadeCounter() =>
+        Array.ForEach(items, static item => item.FadeCounterIncrement());
 
-    public void DecreaseItemsFadeCounter() => Array.ForEach(items, static item => item.FadeCounterDecrement());
+    public void DecreaseItemsFadeCounter() =>
+        Array.ForEach(items, static item => item.FadeCounterDecrement());
 
     public void FadeCounterIncrement() => IncreaseItemsFadeCounter();
 

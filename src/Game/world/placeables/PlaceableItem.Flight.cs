@@ -26,7 +26,8 @@ public sealed partial class PlaceableItem
                 0f,
                 1f,
                 FlyAnimationTime,
-                share => copy.Position = GraphicFunctions.GetQuadraticCoordinates(flyStart, middle, end, share)
+                share =>
+                    copy.Position = GraphicFunctions.GetQuadraticCoordinates(flyStart, middle, end, share)
             )
             .WithEase(Ease.OutQuart)
             .WithTarget(this)

@@ -83,7 +83,9 @@ public sealed partial class PlaceableItem : Component, IFadeIncrementalHandler
     public PlaceableItemType GetPlaceableItemType => _placeableItemType;
 
     public IncrementalActivatorElement[] uiHideElementsActivators =>
-        _uiHideElementsActivators ??= [.. GetAllInChildren<IncrementalActivatorElement>(includeInactive: true)];
+        _uiHideElementsActivators ??= [
+            .. GetAllInChildren<IncrementalActivatorElement>(includeInactive: true),
+        ];
 
     protected override void OnCreate()
     {

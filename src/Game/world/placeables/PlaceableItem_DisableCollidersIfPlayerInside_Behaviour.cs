@@ -16,7 +16,10 @@ public sealed class PlaceableItem_DisableCollidersIfPlayerInside_Behaviour : Com
         _placeableItem = SceneObject.GetInParents<PlaceableItem>();
         _colliders = [.. GetAllInChildren<Collider>()];
         if (_colliders.Length > 0 && _placeableItem == null)
-            Log.Warning("PlaceableItem_DisableCollidersIfPlayerInside_Behaviour Not Found PlaceableItem", this);
+            Log.Warning(
+                "PlaceableItem_DisableCollidersIfPlayerInside_Behaviour Not Found PlaceableItem",
+                this
+            );
         Enabled = _colliders.Length > 0 && _placeableItem != null;
     }
 

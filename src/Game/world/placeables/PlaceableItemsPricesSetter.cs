@@ -40,7 +40,10 @@ public sealed class PlaceableItemsPricesSetter : Component
         [
             .. Enumerable
                 .Range(0, recipe.GetRecipeListCount())
-                .Select(i => new PlaceableItemData.ResourceData(recipe.GetRecipeObj(i), recipe.GetRecipeCount(i))),
+                .Select(i => new PlaceableItemData.ResourceData(
+                    recipe.GetRecipeObj(i),
+                    recipe.GetRecipeCount(i)
+                )),
         ];
 
     /// <summary>One item and its price.</summary>
@@ -50,13 +53,18 @@ public sealed class PlaceableItemsPricesSetter : Component
         public PlaceableItem placeableItem = null!;
         public List<ResourceData> resourceDatas = [];
 
-        public void SetNewRecipe(int capacity) => placeableItem.craftable.SetRecipe(new CraftRecipe(capacity));
+        public void SetNewRecipe(int capacity) =>
+            placeableItem.craftable.SetRecipe(new CraftRecipe(capacity));
 
         /// <summary>Writes the price into the item's recipe, which must have the room.</summary>
         public void Update()
         {
             for (int i = 0; i < resourceDatas.Count; i++)
-                placeableItem.craftable.recipe.UpdateRecipe(i, resourceDatas[i].resource, resourceDatas[i].needed);
+                placeableItem.craftable.recipe.UpdateRecipe(
+                    i,
+                    resourceDatas[i].resource,
+                    resourceDatas[i].needed
+                );
         }
 
         public void SetItemInstancePlaced() => placeableItem._instancPlace = true;

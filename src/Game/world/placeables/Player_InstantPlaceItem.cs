@@ -18,7 +18,10 @@ public sealed class Player_InstantPlaceItem : Component
     {
         int count = Physics.FindInSphere(Transform.Position, _radius, colls, _layers);
         for (int i = 0; i < count; i++)
-            if (colls[i].SceneObject.GetInParents<PlaceableItem>() is { _placeFlyItemAnimation: true, IsPlaced: false } item)
+            if (
+                colls[i].SceneObject.GetInParents<PlaceableItem>() is
+                { _placeFlyItemAnimation: true, IsPlaced: false } item
+            )
                 TryPlace(item);
     }
 

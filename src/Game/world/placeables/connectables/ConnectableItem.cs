@@ -59,7 +59,9 @@ public sealed class ConnectableItem : Component
     private void NotifyNeighbors()
     {
         foreach (var side in typeSides)
-            Probe(side, connectableMask, distanceFindConnectableItem)?.Get<ConnectableItem>()?.UpdateConnectableItems();
+            Probe(side, connectableMask, distanceFindConnectableItem)
+                ?.Get<ConnectableItem>()
+                ?.UpdateConnectableItems();
     }
 
     private void Link(LayerMask mask, float distance)
