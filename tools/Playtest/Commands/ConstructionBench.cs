@@ -7,6 +7,7 @@ namespace Cobbleholm.Playtest;
 internal static class ConstructionBench
 {
     private const int Repeats = 9;
+    private const int Rounds = 8;
     private const int BlockSide = 8;
 
     /// <summary>Raises all that is still unbuilt, saving after each zone, and gives the longest frame in milliseconds.</summary>
@@ -28,8 +29,6 @@ internal static class ConstructionBench
     public static double VoxelScaling(Playthrough game)
     {
         int placed = Scenes.Active.FindAll<ConstructionZone>().Sum(zone => zone.GetTotalFIlledCount());
-        double before = MedianFrame(game);
-
         var extra = new SceneObject("Extra buildings");
         extra.SetActive(false);
         for (int i = 0; i * BlockSide * BlockSide * BlockSide < placed * Repeats; i++)
@@ -38,9 +37,16 @@ internal static class ConstructionBench
             block.Zone("All").Box(Blocks.StoneBricks, at: (0, 0, 0), size: (BlockSide, BlockSide, BlockSide));
             block.Place(extra, new(i % 8 * 10 - 30, 0, 50 + i / 8 * 10)).completeAtStart = true;
         }
-        extra.SetActive(true);
 
-        double after = MedianFrame(game);
+        // In turns, and the best of each: the runtime keeps optimising, and the machine has other work.
+        double before = double.MaxValue, after = double.MaxValue;
+        for (int round = 0; round < Rounds; round++)
+        {
+            extra.SetActive(true);
+            after = Math.Min(after, MedianFrame(game));
+            extra.SetActive(false);
+            before = Math.Min(before, MedianFrame(game));
+        }
         extra.DestroyNow();
         return after / before;
     }

@@ -19,7 +19,7 @@ public static class Blocks
     public static VoxelType StoneBricks => Cube("Stone bricks", Palette.Stone, Bricks);
     public static VoxelType Cobblestone => Cube("Cobblestone", Palette.Slate.Shade(1.15), Cobbles);
     public static VoxelType RedBricks => Cube("Red bricks", Palette.Brick, Bricks);
-    public static VoxelType Plaster => Cube("Plaster", Palette.Panel, BlockPattern.Block);
+    public static VoxelType Plaster => Cube("Plaster", Color.Hex(0xffefc6), BlockPattern.Block);
     public static VoxelType StoneSlab => Slab("Stone slab", Palette.Stone, Cobbles);
     public static VoxelType StoneStairs => Stairs("Stone stairs", Palette.Stone, Bricks);
     public static VoxelType RoofTiles => Cube("Roof tiles", Terracotta, Tiles);
