@@ -9,7 +9,10 @@ public sealed partial class ConstructionZone
         if (meshes.Length == 0)
             return;
 
-        var bounds = meshes.Select(mesh => mesh.Bounds).Aggregate((a, b) => a.Including(b));
+        var bounds = meshes[0].Bounds;
+        foreach (var mesh in meshes)
+            bounds = bounds.Including(mesh.Bounds);
+
         foreach (var mesh in meshes)
         {
             var shine = mesh.SceneObject.GetOrAdd<ShinyEffect>();
@@ -22,14 +25,12 @@ public sealed partial class ConstructionZone
     }
 
     /// <summary>Sends a wave of sparks across the zone's cells.</summary>
-    public void PlayBuildingCompleteFx() =>
-        DiNodeExternal
-            .Get<ConstructionZone_BuildingCompleteFxService>()
-            .Play(
-                _voxelRanges.SelectMany(range =>
-                    Enumerable
-                        .Range(0, range.Count)
-                        .Select(cell => Transform.TransformPoint(range.CentreOf(cell)))
-                )
-            );
+    public void PlayBuildingCompleteFx()
+    {
+        var points = new List<Vector3>(GetTotalVoxelsCount());
+        foreach (var range in _voxelRanges)
+            for (int i = 0; i < range.Count; i++)
+                points.Add(Transform.TransformPoint(range.CentreOf(i)));
+        DiNodeExternal.Get<ConstructionZone_BuildingCompleteFxService>().Play(points);
+    }
 }

@@ -10,13 +10,13 @@ public sealed class ConstructionZone_BuildingCompleteFxService : Component
     [Setting]
     internal float _waveSpeed = 10f;
 
-    public void Play(IEnumerable<Vector3> worldPoints)
+    public void Play(List<Vector3> worldPoints)
     {
         var camera = CameraHandler.GetInstance().mainCamera.Transform;
-        var points = worldPoints
-            .Select(point => new Point(point, camera.InverseTransformPoint(point)))
-            .OrderBy(point => point.cameraSpacePosition.X)
-            .ToArray();
+        var points = new Point[worldPoints.Count];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = new(worldPoints[i], camera.InverseTransformPoint(worldPoints[i]));
+        Array.Sort(points, static (a, b) => a.cameraSpacePosition.X.CompareTo(b.cameraSpacePosition.X));
         if (points.Length > 0)
             StartRoutine(Animation(points));
     }
@@ -33,5 +33,5 @@ public sealed class ConstructionZone_BuildingCompleteFxService : Component
         }
     }
 
-    private readonly record struct Point(Vector3 worldPosition, Vector3 cameraSpacePosition);
+    private sealed record Point(Vector3 worldPosition, Vector3 cameraSpacePosition);
 }
