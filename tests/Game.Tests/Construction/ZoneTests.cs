@@ -63,13 +63,24 @@ public sealed class ZoneTests
     [InlineData(18, "..#.")]
     public void StairsAreWalkedAsARampThatIsHighWhereTheirStepsAre(byte variant, string highFromNorthWest)
     {
-        using var game = With(hut => hut.Zone("A").Set(new(Blocks.StoneStairs, variant), 0, 0, 0), hut => hut.completeAtStart = true);
+        using var game = With(
+            hut => hut.Zone("A").Set(new(Blocks.StoneStairs, variant), 0, 0, 0),
+            hut => hut.completeAtStart = true
+        );
         var steps = Blocks.StoneStairs.GetMesh(variant).Vertices.ToArray();
-        Vector3[] corners = [new(-0.5f, 0.5f, 0.5f), new(0.5f), new(-0.5f, 0.5f, -0.5f), new(0.5f, 0.5f, -0.5f)];
+        Vector3[] corners =
+        [
+            new(-0.5f, 0.5f, 0.5f),
+            new(0.5f),
+            new(-0.5f, 0.5f, -0.5f),
+            new(0.5f, 0.5f, -0.5f),
+        ];
 
         foreach (var (corner, sign) in corners.Zip(highFromNorthWest))
         {
-            Assert.True(Physics.CastRay(VoxelType.offset + corner * 0.9f + Vector3.Up, Vector3.Down, out var hit));
+            Assert.True(
+                Physics.CastRay(VoxelType.offset + corner * 0.9f + Vector3.Up, Vector3.Down, out var hit)
+            );
             Assert.Equal(sign == '#', hit.Point.Y > 0.5f);
             Assert.Equal(sign == '#', steps.Any(vertex => Vector3.Distance(vertex, corner) < 0.01f));
         }

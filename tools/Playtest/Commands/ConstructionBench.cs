@@ -39,7 +39,8 @@ internal static class ConstructionBench
         }
 
         // In turns, and the best of each: the runtime keeps optimising, and the machine has other work.
-        double before = double.MaxValue, after = double.MaxValue;
+        double before = double.MaxValue,
+            after = double.MaxValue;
         for (int round = 0; round < Rounds; round++)
         {
             extra.SetActive(true);
