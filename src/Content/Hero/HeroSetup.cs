@@ -108,6 +108,7 @@ public static class HeroSetup
         player.Sensor(new Player_ResourceTrigger { _visionAngle = 280f }, radius: 1.5f);
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
         ConstructionServices.AddSensor(player);
+        PlaceableServices.AddSensors(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

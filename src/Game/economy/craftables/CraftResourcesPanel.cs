@@ -75,6 +75,18 @@ public sealed class CraftResourcesPanel : Component
         return false;
     }
 
+    /// <summary>Leaves the bubble out while it is off screen, for as long as there is something to pay.</summary>
+    public void AddCullGroup()
+    {
+        if (craftableInterface.isCraftComplete)
+            return;
+
+        _requiredResourcePanel.SceneObject.Add(new CullGroup { Bounds = new(Vector3.Zero, new(4f, 1f, 4f)) });
+        craftableInterface.onCraftCompleted += RemoveCullGroup;
+    }
+
+    public void RemoveCullGroup() => _requiredResourcePanel.Get<CullGroup>()?.Destroy();
+
     private void ShowSlot(int index, RequiredResourceInfo info)
     {
         if (index >= _requiredResourcePanel.GetSlotsCount())

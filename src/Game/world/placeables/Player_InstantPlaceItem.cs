@@ -32,5 +32,13 @@ public sealed class Player_InstantPlaceItem : Component
             _player.inventory.Remove(item.craftable.remainedResources);
             item.PlaceItemWithFlyAnimation(Transform.Position + Vector3.Up);
         }
+        else if (
+            ResourceFollower.TryFindWithTarget(_player.Transform, out var follower)
+            && item.craftable.recipe.HasRemainedResource(follower.ResourceType!)
+        )
+        {
+            item.PlaceItemWithFlyAnimation(follower.GetViewObject().Transform.Position);
+            follower.Destroy();
+        }
     }
 }
