@@ -103,6 +103,7 @@ public static class Gear
                 {
                     Name = $"{type}",
                     toolType = type,
+                    optionalDataArray = [UpgradePopup.Pose],
                     Elements = [.. grades.Zip(models, Piece)],
                 };
                 line.BindElements();

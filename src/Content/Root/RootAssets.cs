@@ -16,6 +16,7 @@ internal static class RootAssets
     private static SceneObjectDictionarySO Templates()
     {
         var templates = new SceneObjectDictionarySO { Name = "Templates" };
+        templates["crystal"] = LevelBar.Crystal();
         templates["tutorial_arrow_3D"] = HeroLooks.TutorialArrow();
         return templates;
     }

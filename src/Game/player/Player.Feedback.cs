@@ -14,6 +14,7 @@ public sealed partial class Player
     private IInventoryElement? _lastPickedItem;
     private SceneObject? _arrow3D;
     private Tween? _flashTween;
+    private UiEndurancePopup _uiEndurancePopup = null!;
 
     private static UIPopups? Popups => UIManager.GetModule<UIPopups>();
 
@@ -80,9 +81,9 @@ public sealed partial class Player
             _arrow3D.Destroy();
     }
 
-    internal void ShowEnduranceBar() { }
+    internal void ShowEnduranceBar() => _uiEndurancePopup.Show();
 
-    internal void HideEnduranceBar() { }
+    internal void HideEnduranceBar() => _uiEndurancePopup.Hide();
 
-    internal void RefreshEnduranceBar() { }
+    internal void RefreshEnduranceBar() => _uiEndurancePopup.SetBarAmount(_endurance.GetFillAmount());
 }

@@ -16,6 +16,8 @@ public sealed partial class Player
     internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
 
     public PlayerInventory inventory { get; private set; } = null!;
+public Ui.InventoryLayerService inventoryUI { get; private set; } = null!;
+
     public InventoryRoot InventoryRoot { get; private set; } = null!;
 
     /// <summary>Where he stood at the last save; without a record, where he stands.</summary>

@@ -127,6 +127,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         UpdateCharacteristic();
         inventory.onItemAdded += OnItemAdded;
         AddStartItems();
+UIManager.GetModule<UIPlayerLevelBar>()?.OnLevelUp += PlayLevelUpFx;
     }
 
     protected override void OnFrame()
@@ -219,6 +220,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     private void TakeServices(IDiNode node)
     {
+_uiEndurancePopup = node.GetExternal<UiEndurancePopup>();
+inventoryUI = node.GetExternal<Ui.InventoryLayerService>();
         _animator = node.Get<Animator>();
         View = node.Get<PlayerView>();
         _saveService = node.GetExternal<SaveService>();

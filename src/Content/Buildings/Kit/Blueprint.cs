@@ -43,11 +43,20 @@ public sealed class Blueprint(string name)
             }
         );
         root.Add(new BuildingRemouteConfiguration { _voxelStructure = structure, _useRemote = !IsLand });
+        AddExperience(root);
         if (HasSequence)
             holder.Add(new ConstructionZone_Sequence());
         if (!IsLand)
             root.Add(new BuildingCelebration { _structure = structure });
         return structure;
+    }
+
+    /// <summary>A zone is worth a little unless the experience table says otherwise.</summary>
+    private static void AddExperience(SceneObject root)
+    {
+        var experience = root.Add(new ExperienceBuildModule());
+        experience.UpdateZoneDatas();
+        experience.SetExpValue(10);
     }
 
     private static Bounds BoundsOf(ZonePlan plan) =>

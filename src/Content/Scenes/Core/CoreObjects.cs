@@ -14,5 +14,10 @@ internal static class CoreObjects
         NavigationServices.AddTo(scene);
         ConstructionServices.AddTo(scene);
         HeroSetup.AddTo(scene);
+        LevelBar.AddTo(scene);
+        ResourceCounters.AddTo(scene);
+        ActivityNotices.AddTo(scene);
+        BackpackScreen.AddTo(scene);
+        UpgradePopup.AddTo(scene);
     }
 }
