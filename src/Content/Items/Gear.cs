@@ -103,7 +103,7 @@ public static class Gear
                 {
                     Name = $"{type}",
                     toolType = type,
-                    optionalDataArray = [UpgradePopup.Pose],
+                    _optionalDataArray = [UpgradePopup.Pose],
                     Elements = [.. grades.Zip(models, Piece)],
                 };
                 line.BindElements();

@@ -54,13 +54,22 @@ public static class Items
         );
 
     /// <summary>What each processed good is made from.</summary>
-public static ItemsTiersCollection Sources => Assets.Once("Items/Sources", () => new ItemsTiersCollection { Name = "Item Sources", tiers = [new(Wood, Planks), new(IronOre, IronBar)] });
+    public static ItemsTiersCollection Sources =>
+        Assets.Once(
+            "Items/Sources",
+            () =>
+                new ItemsTiersCollection
+                {
+                    Name = "Item Sources",
+                    tiers = [new(Wood, Planks), new(IronOre, IronBar)],
+                }
+        );
 
-public static void AddTo(GameScene scene)
-{
-scene.Register(Root);
-scene.Register(Sources);
-}
+    public static void AddTo(GameScene scene)
+    {
+        scene.Register(Root);
+        scene.Register(Sources);
+    }
 
     /// <summary>What buildings are paid in.</summary>
     private static VoxelType Block(string name, byte id, Model model, string description) =>

@@ -16,7 +16,7 @@ public sealed partial class Player
     internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
 
     public PlayerInventory inventory { get; private set; } = null!;
-public Ui.InventoryLayerService inventoryUI { get; private set; } = null!;
+    public Ui.InventoryLayerService inventoryUI { get; private set; } = null!;
 
     public InventoryRoot InventoryRoot { get; private set; } = null!;
 

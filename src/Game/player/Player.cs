@@ -127,7 +127,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         UpdateCharacteristic();
         inventory.onItemAdded += OnItemAdded;
         AddStartItems();
-UIManager.GetModule<UIPlayerLevelBar>()?.OnLevelUp += PlayLevelUpFx;
+        UIManager.GetModule<UIPlayerLevelBar>()?.OnLevelUp += PlayLevelUpFx;
     }
 
     protected override void OnFrame()
@@ -220,8 +220,8 @@ UIManager.GetModule<UIPlayerLevelBar>()?.OnLevelUp += PlayLevelUpFx;
 
     private void TakeServices(IDiNode node)
     {
-_uiEndurancePopup = node.GetExternal<UiEndurancePopup>();
-inventoryUI = node.GetExternal<Ui.InventoryLayerService>();
+        _uiEndurancePopup = node.GetExternal<UiEndurancePopup>();
+        inventoryUI = node.GetExternal<Ui.InventoryLayerService>();
         _animator = node.Get<Animator>();
         View = node.Get<PlayerView>();
         _saveService = node.GetExternal<SaveService>();

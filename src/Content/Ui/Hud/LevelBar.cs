@@ -9,22 +9,33 @@ internal static class LevelBar
 
     public static void AddTo(GameScene scene)
     {
-        scene.Service(new PlayerLevelService { _expForLevelUp = [30, 60, 100, 150, 210, 280, 360, 450, 550, 700] });
-        scene.Service(new BuildingZoneExperienceRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.buildingZoneExperienceJson)) });
+        scene.Service(
+            new PlayerLevelService { _expForLevelUp = [30, 60, 100, 150, 210, 280, 360, 450, 550, 700] }
+        );
+        scene.Service(
+            new BuildingZoneExperienceRemote
+            {
+                _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.buildingZoneExperienceJson)),
+            }
+        );
 
         var root = scene.Ui.Hud.Level.Node("Level Bar").Sized(250f, BadgeSize);
-        var lead = root.Bar("Bar", Glint, UiStyle.Pill, inset: 4f).Stretched(new Insets(BadgeSize - 22f, 12f, 0f, 12f));
+        var lead = root.Bar("Bar", Glint, UiStyle.Pill, inset: 4f)
+            .Stretched(new Insets(BadgeSize - 22f, 12f, 0f, 12f));
         var follower = lead.Bar("Gathered", Palette.Level, Color.Clear, inset: 4f).Stretched();
-        var badge = root.Badge("Badge", Palette.Level, BadgeSize).CenteredOn(UiAnchor.Left, x: BadgeSize / 2f);
-        root.AsModule(new UIPlayerLevelBar
-        {
-            _slider = lead,
-            _smoothSlider = follower,
-            _levelXP = lead.Outlined("", UiStyle.SmallText).Stretched(new Insets(Left: 20f)),
-            _levelText = badge.Outlined("1").Stretched(6f),
-            _levelRect = badge.Rect,
-            _targetExpPos = root.Node("Crystal Target").CenteredOn(UiAnchor.Center, x: 20f),
-        });
+        var badge = root.Badge("Badge", Palette.Level, BadgeSize)
+            .CenteredOn(UiAnchor.Left, x: BadgeSize / 2f);
+        root.AsModule(
+            new UIPlayerLevelBar
+            {
+                _slider = lead,
+                _smoothSlider = follower,
+                _levelXP = lead.Outlined("", UiStyle.SmallText).Stretched(new Insets(Left: 20f)),
+                _levelText = badge.Outlined("1").Stretched(6f),
+                _levelRect = badge.Rect,
+                _targetExpPos = root.Node("Crystal Target").CenteredOn(UiAnchor.Center, x: 20f),
+            }
+        );
     }
 
     /// <summary>About one unit across; it is scaled up to canvas units when it sets out.</summary>

@@ -8,12 +8,16 @@ internal static class ResourceCounters
     /// <summary>Room beside the column, so that a bouncing counter is not clipped.</summary>
     private const float Bleed = 20f;
 
-    private static ResourcePanel Counter => Assets.Once("Ui/Resource Counter", () => Template.Build(BuildCounter));
+    private static ResourcePanel Counter =>
+        Assets.Once("Ui/Resource Counter", () => Template.Build(BuildCounter));
 
     public static void AddTo(GameScene scene)
     {
-        var view = scene.Ui.Hud.Resources.Node("Counters").Sized(HudFrame.RightWidth, HudFrame.ResourcesHeight)
-            .Node("View").Stretched(new Insets(-Bleed, -8f, -Bleed, 0f));
+        var view = scene
+            .Ui.Hud.Resources.Node("Counters")
+            .Sized(HudFrame.RightWidth, HudFrame.ResourcesHeight)
+            .Node("View")
+            .Stretched(new Insets(-Bleed, -8f, -Bleed, 0f));
         int kinds = Items.Root._elements.Count(element => element is not EquipmentItem);
         var dragged = view.Node("Dragged").Sized(HudFrame.RightWidth, kinds * Step).At(UiAnchor.Top);
         view.SceneObject.Add<UiClip>();
@@ -24,16 +28,27 @@ internal static class ResourceCounters
         var column = origin.Column("Column", gap: 0f).At(UiAnchor.Top, y: -Step).Rect;
 
         var queue = view.AsModule(new UIQueueResources());
-        queue._uiResources = view.AsModule(new UIResources { resourcePanel = Counter, grid = column, _queue = queue });
-        view.AsModule(new UIScrollPanel
-        {
-            content = column,
-            borderUp = view.Node("Upper Border").Sized(0f, 0f).At(UiAnchor.Top),
-            borderDown = view.Node("Lower Border").Sized(0f, 0f).At(UiAnchor.Bottom),
-            _defaultPanelColor = UiStyle.Pill,
-            _selectedPanelColor = Palette.Level,
-        });
-        scene.Service(new PlayerResourceCounter { player = scene.Get<Player>(), _inventoryRoot = Items.Root });
+        queue._uiResources = view.AsModule(
+            new UIResources
+            {
+                resourcePanel = Counter,
+                grid = column,
+                _queue = queue,
+            }
+        );
+        view.AsModule(
+            new UIScrollPanel
+            {
+                content = column,
+                borderUp = view.Node("Upper Border").Sized(0f, 0f).At(UiAnchor.Top),
+                borderDown = view.Node("Lower Border").Sized(0f, 0f).At(UiAnchor.Bottom),
+                _defaultPanelColor = UiStyle.Pill,
+                _selectedPanelColor = Palette.Level,
+            }
+        );
+        scene.Service(
+            new PlayerResourceCounter { player = scene.Get<Player>(), _inventoryRoot = Items.Root }
+        );
     }
 
     private static ResourcePanel BuildCounter()
@@ -41,6 +56,14 @@ internal static class ResourceCounters
         var row = UiRect.Create("Counter").Sized(HudFrame.RightWidth, Step).Hidden();
         var (pill, icon, count) = row.Counter("Pill", icon: null, width: 136f);
         pill.At(UiAnchor.Right);
-        return row.SceneObject.Add(new ResourcePanel { panelCanvas = row.FadeGroup(), panelIcon = icon, countText = count, panelImage = pill });
+        return row.SceneObject.Add(
+            new ResourcePanel
+            {
+                panelCanvas = row.FadeGroup(),
+                panelIcon = icon,
+                countText = count,
+                panelImage = pill,
+            }
+        );
     }
 }

@@ -7,15 +7,22 @@ internal static class UpgradePopup
 
     /// <summary>How equipment poses in the popup: tilted, and scaled from world units to canvas units.</summary>
     public static TemplateRef Pose =>
-        Assets.Once("Ui/Upgrade Pose", () => new TemplateRef
-        {
-            _name = "ui-pivot",
-            _template = Template.Build("UI Pivot", pivot =>
-            {
-                pivot.Transform.LocalEulerAngles = new(-15f, 60f, 0f);
-                pivot.Transform.LocalScale = new(130f);
-            }),
-        });
+        Assets.Once(
+            "Ui/Upgrade Pose",
+            () =>
+                new TemplateRef
+                {
+                    _name = "ui-pivot",
+                    _template = Template.Build(
+                        "UI Pivot",
+                        pivot =>
+                        {
+                            pivot.Transform.LocalEulerAngles = new(-15f, 60f, 0f);
+                            pivot.Transform.LocalScale = new(130f);
+                        }
+                    ),
+                }
+        );
 
     public static void AddTo(GameScene scene)
     {
@@ -30,22 +37,26 @@ internal static class UpgradePopup
         var values = card.Pill("Values").AsRow(16f, Insets.Symmetric(28f, 10f));
         var before = values.Outlined("", 36f);
         var arrow = values.Icon(Glyphs.Arrow, 36f);
-arrow.Rect.LocalEulerAngles = new(0f, 0f, -90f);
+        arrow.Rect.LocalEulerAngles = new(0f, 0f, -90f);
         var after = values.Outlined("", 36f);
         card.Text("Tap to continue", UiStyle.SmallText, UiStyle.MutedInk).Localized("tap_to_continue");
 
-        scene.Register(screen.AsModule(new AltarWeaponUpgradePopup
-        {
-            _headerLabel = header,
-            _upgradeLabel = line,
-            _upgradeDescriptionLeft = before,
-            _upgradeDescriptionRight = after,
-            _iconImage = pivot.Icon(null, 180f),
-            _iconImageArrow = arrow,
-            _modelTweenPivot = pivot,
-            _modelParent = pivot.Node("Model"),
-            _scaledPanelTransform = card.Transform,
-            _descriptionParent = values.SceneObject,
-        }));
+        scene.Register(
+            screen.AsModule(
+                new AltarWeaponUpgradePopup
+                {
+                    _headerLabel = header,
+                    _upgradeLabel = line,
+                    _upgradeDescriptionLeft = before,
+                    _upgradeDescriptionRight = after,
+                    _iconImage = pivot.Icon(null, 180f),
+                    _iconImageArrow = arrow,
+                    _modelTweenPivot = pivot,
+                    _modelParent = pivot.Node("Model"),
+                    _scaledPanelTransform = card.Transform,
+                    _descriptionParent = values.SceneObject,
+                }
+            )
+        );
     }
 }

@@ -6,8 +6,11 @@ public sealed class UIFishing : UIScreen
     public UiSlider sliderProgress = null!;
     public UiLabel textTimer = null!;
 
-    [Setting] internal Gradient _gradient = null!;
-    [Setting] internal SceneObject _exitButtonObject = null!;
+    [Setting]
+    internal Gradient _gradient = null!;
+
+    [Setting]
+    internal SceneObject _exitButtonObject = null!;
 
     private bool _exitButton_IsClicked;
 

@@ -5,8 +5,11 @@ public sealed class UiBoatPopup : Component
 {
     private const float FadeSeconds = 0.15f;
 
-    [Setting] internal UiGroup _exitButtonObject = null!;
-    [Setting] internal float _dealyEnable = 0.25f;
+    [Setting]
+    internal UiGroup _exitButtonObject = null!;
+
+    [Setting]
+    internal float _dealyEnable = 0.25f;
 
     public bool needExit { get; private set; }
 

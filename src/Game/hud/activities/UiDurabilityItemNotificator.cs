@@ -6,10 +6,17 @@ public sealed class UiDurabilityItemNotificator : Component
     private const float NoDurability = -1f;
     private const float StepSeconds = 0.3f;
 
-    [Setting] internal UiImage _progressImage = null!;
-    [Setting] internal UiImage _iconImage = null!;
-    [Setting] internal UiGroup _canvasGroup = null!;
-    [Setting] internal UiLabel _countLabel = null!;
+    [Setting]
+    internal UiImage _progressImage = null!;
+
+    [Setting]
+    internal UiImage _iconImage = null!;
+
+    [Setting]
+    internal UiGroup _canvasGroup = null!;
+
+    [Setting]
+    internal UiLabel _countLabel = null!;
 
     private TweenSequence? _sequence;
     private Player _player = null!;
@@ -48,6 +55,9 @@ public sealed class UiDurabilityItemNotificator : Component
     {
         _iconImage.Sprite = slot.inventoryElement.icon;
         _countLabel.Text = $"{_player.inventory.GetDurabilityAmount(slot.element)}";
-        Play(slot.GetNormalizedDurability(oldValue), slot.maxDurability < 0 ? NoDurability : slot.GetNormalizedDurability(newValue));
+        Play(
+            slot.GetNormalizedDurability(oldValue),
+            slot.maxDurability < 0 ? NoDurability : slot.GetNormalizedDurability(newValue)
+        );
     }
 }

@@ -6,10 +6,17 @@ public sealed class UiGiveMoneyLabel : Component
     private const float Seconds = 0.4f;
     private const float Rise = 35f;
 
-    [Setting] internal UiLabel _label = null!;
-    [Setting] internal UiImage _image = null!;
-    [Setting] internal UiGroup _canvasGroup = null!;
-    [Setting] internal Curve _alphaCurve = null!;
+    [Setting]
+    internal UiLabel _label = null!;
+
+    [Setting]
+    internal UiImage _image = null!;
+
+    [Setting]
+    internal UiGroup _canvasGroup = null!;
+
+    [Setting]
+    internal Curve _alphaCurve = null!;
 
     private UiLabelService _uiLabelService = null!;
 

@@ -3,7 +3,8 @@ namespace Client;
 /// <summary>Pooled "+3" labels that rise across the HUD from a place in the world.</summary>
 public sealed class UiLabelService : Component
 {
-    [Setting] internal UiGiveMoneyLabel _giveMoneyLabelPrefab = null!;
+    [Setting]
+    internal UiGiveMoneyLabel _giveMoneyLabelPrefab = null!;
 
     private readonly Stack<UiGiveMoneyLabel> _pool = new();
     private Camera _mainCamera = null!;
@@ -21,7 +22,8 @@ public sealed class UiLabelService : Component
         label.Play(count, voxelType, new(start, 0f));
     }
 
-    public UiGiveMoneyLabel CreateLabel() => _pool.TryPop(out var idle) ? idle : _giveMoneyLabelPrefab.Clone(Transform);
+    public UiGiveMoneyLabel CreateLabel() =>
+        _pool.TryPop(out var idle) ? idle : _giveMoneyLabelPrefab.Clone(Transform);
 
     /// <summary>Takes a label back for reuse.</summary>
     public void Destroy(UiGiveMoneyLabel label)

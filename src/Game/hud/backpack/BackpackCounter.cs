@@ -3,8 +3,11 @@ namespace Client;
 /// <summary>Writes how many items the player carries, over how many he can.</summary>
 public sealed class BackpackCounter : Component
 {
-    [Setting] internal UiLabel _counterText = null!;
-    [Setting] internal Player _player = null!;
+    [Setting]
+    internal UiLabel _counterText = null!;
+
+    [Setting]
+    internal Player _player = null!;
 
     private int _shownCount = -1;
 

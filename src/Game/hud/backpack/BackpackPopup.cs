@@ -6,12 +6,23 @@ public sealed class BackpackPopup : UIScreen
     private static readonly Color SelectedTabText = new(0.45f, 0.21f, 0.16f);
 
     /// <summary>Slots on each tab.</summary>
-    [Setting] internal int _capacity = 20;
-    [Setting] internal BackpackPopup_Slot _slotPrefab = null!;
-    [Setting] internal Transform _tabsParent = null!;
-    [Setting] internal Transform _tabsButtonParent = null!;
-    [Setting] internal InventoryLayerService _inventoryService = null!;
-    [Setting] internal BackpackPopup_BasketButton _basetButton = null!;
+    [Setting]
+    internal int _capacity = 20;
+
+    [Setting]
+    internal BackpackPopup_Slot _slotPrefab = null!;
+
+    [Setting]
+    internal Transform _tabsParent = null!;
+
+    [Setting]
+    internal Transform _tabsButtonParent = null!;
+
+    [Setting]
+    internal InventoryLayerService _inventoryService = null!;
+
+    [Setting]
+    internal BackpackPopup_BasketButton _basetButton = null!;
 
     private BackpackPopup_Tab[] _tabs = [];
     private BackpackPopup_Slot[][] _slots = [];

@@ -3,21 +3,44 @@ namespace Client.Ui.BackpackNs;
 /// <summary>A cell of the backpack. A tap describes its element or, while deleting, picks it.</summary>
 public sealed class BackpackPopup_Slot : Component, IClickHandler
 {
-    [Setting] internal Color _emptyColor;
-    [Setting] internal Color _fillColor;
-    [Setting] internal Color _deleteColor;
-    [Setting] internal UiImage _iconImage = null!;
-    [Setting] internal UiImage _slotImage = null!;
-    [Setting] internal UiLabel _label = null!;
-    [Setting] internal SceneObject _selectMarker = null!;
-    [Setting] internal SceneObject _selectMarkerCheck = null!;
-    [Setting] internal SceneObject _descriptionMarker = null!;
-    [Setting] internal UiSlider _durabilitySlider = null!;
+    [Setting]
+    internal Color _emptyColor;
+
+    [Setting]
+    internal Color _fillColor;
+
+    [Setting]
+    internal Color _deleteColor;
+
+    [Setting]
+    internal UiImage _iconImage = null!;
+
+    [Setting]
+    internal UiImage _slotImage = null!;
+
+    [Setting]
+    internal UiLabel _label = null!;
+
+    [Setting]
+    internal SceneObject _selectMarker = null!;
+
+    [Setting]
+    internal SceneObject _selectMarkerCheck = null!;
+
+    [Setting]
+    internal SceneObject _descriptionMarker = null!;
+
+    [Setting]
+    internal UiSlider _durabilitySlider = null!;
 
     private BackpackPopup _backpackPopup = null!;
     private State _state;
 
-    public enum State { None, RemoveSelectable }
+    public enum State
+    {
+        None,
+        RemoveSelectable,
+    }
 
     public IInventoryElement? inventoryElement { get; private set; }
 
@@ -70,7 +93,10 @@ public sealed class BackpackPopup_Slot : Component, IClickHandler
     private void Repaint()
     {
         bool isPicking = _state == State.RemoveSelectable;
-        _slotImage.Color = isPicking ? _deleteColor : IsFilled ? _fillColor : _emptyColor;
+        _slotImage.Color =
+            isPicking ? _deleteColor
+            : IsFilled ? _fillColor
+            : _emptyColor;
         _selectMarker.SetActive(isPicking);
         _selectMarkerCheck.SetActive(isMarkered);
         _descriptionMarker.SetActive(IsDescribed && !isPicking);

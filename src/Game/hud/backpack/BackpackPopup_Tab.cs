@@ -3,18 +3,24 @@ namespace Client.Ui.BackpackNs;
 /// <summary>One page of the backpack. The basket's first click starts picking slots, its second throws them away.</summary>
 public sealed class BackpackPopup_Tab : Component
 {
-    [Setting] internal Transform _content = null!;
+    [Setting]
+    internal Transform _content = null!;
 
     private State _state;
     private BackpackPopup_BasketButton _basketButton = null!;
     private BackpackPopup _backpackPopup = null!;
     private Player _player = null!;
 
-    public enum State { None, Basked }
+    public enum State
+    {
+        None,
+        Basked,
+    }
 
     public Transform Content => _content;
 
-    private BackpackPopup_Slot[] Slots => _content.GetAllInChildren<BackpackPopup_Slot>(includeInactive: true);
+    private BackpackPopup_Slot[] Slots =>
+        _content.GetAllInChildren<BackpackPopup_Slot>(includeInactive: true);
 
     protected override void OnDisable() => SetState(State.None);
 
@@ -28,7 +34,11 @@ public sealed class BackpackPopup_Tab : Component
 
         _state = state;
         foreach (var slot in Slots)
-            slot.SetState(state == State.Basked && slot.IsFilled ? BackpackPopup_Slot.State.RemoveSelectable : BackpackPopup_Slot.State.None);
+            slot.SetState(
+                state == State.Basked && slot.IsFilled
+                    ? BackpackPopup_Slot.State.RemoveSelectable
+                    : BackpackPopup_Slot.State.None
+            );
 
         if (state == State.Basked)
         {

@@ -7,15 +7,29 @@ public sealed class InventoryLayerService : Component
 {
     private const float FadeSeconds = 0.35f;
 
-    [Setting] internal BackpackPopup _backpack = null!;
-    [Setting] internal UiGroup _background = null!;
+    [Setting]
+    internal BackpackPopup _backpack = null!;
+
+    [Setting]
+    internal UiGroup _background = null!;
 
     private UIScreen? _lowerWindow;
     private UIScreen? _upperWindow;
 
-    public enum InventoryLayer { upperLayer, lowerLayer }
+    public enum InventoryLayer
+    {
+        upperLayer,
+        lowerLayer,
+    }
 
-    public enum InventoryWindow { None, backback, stash, workbench, equipment }
+    public enum InventoryWindow
+    {
+        None,
+        backback,
+        stash,
+        workbench,
+        equipment,
+    }
 
     public bool InventoryOpened { get; private set; }
 
@@ -61,7 +75,9 @@ public sealed class InventoryLayerService : Component
         InventoryOpened = isOpen;
         _background.KillTweens();
         _background.SceneObject.SetActive(true);
-        _background.TweenAlpha(isOpen ? 1f : 0f, FadeSeconds).OnComplete(() => _background.SceneObject.SetActive(isOpen));
+        _background
+            .TweenAlpha(isOpen ? 1f : 0f, FadeSeconds)
+            .OnComplete(() => _background.SceneObject.SetActive(isOpen));
     }
 
     private ref UIScreen? WindowOn(InventoryLayer layer) =>

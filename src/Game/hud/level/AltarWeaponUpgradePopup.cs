@@ -6,20 +6,41 @@ public sealed class AltarWeaponUpgradePopup : UIScreen, IClickHandler
     private static readonly Vector3 ModelPosition = new(-0.00117f, -0.00242f, 0.0001f);
     private static readonly Vector3 ModelAngles = new(-182.119f, 0.6829987f, 205.895f);
 
-    [Setting] internal UiLabel _headerLabel = null!;
-    [Setting] internal UiLabel _upgradeLabel = null!;
-    [Setting] internal UiLabel _upgradeDescriptionLeft = null!;
-    [Setting] internal UiLabel _upgradeDescriptionRight = null!;
-    [Setting] internal UiImage _iconImage = null!;
-    [Setting] internal UiImage _iconImageArrow = null!;
-    [Setting] internal UiRect _modelTweenPivot = null!;
-    [Setting] internal Transform _modelParent = null!;
-    [Setting] internal Transform _scaledPanelTransform = null!;
-    [Setting] internal SceneObject? _descriptionParent;
+    [Setting]
+    internal UiLabel _headerLabel = null!;
+
+    [Setting]
+    internal UiLabel _upgradeLabel = null!;
+
+    [Setting]
+    internal UiLabel _upgradeDescriptionLeft = null!;
+
+    [Setting]
+    internal UiLabel _upgradeDescriptionRight = null!;
+
+    [Setting]
+    internal UiImage _iconImage = null!;
+
+    [Setting]
+    internal UiImage _iconImageArrow = null!;
+
+    [Setting]
+    internal UiRect _modelTweenPivot = null!;
+
+    [Setting]
+    internal Transform _modelParent = null!;
+
+    [Setting]
+    internal Transform _scaledPanelTransform = null!;
+
+    [Setting]
+    internal SceneObject? _descriptionParent;
 
     /// <summary>Queues the popup behind any that are open.</summary>
     public void Show(PopupData data) =>
-        Transform.Parent!.Get<UIPopupsParent>()!.Show<AltarWeaponUpgradePopup>(popup => popup.ShowWithParent(data));
+        Transform
+            .Parent!.Get<UIPopupsParent>()!
+            .Show<AltarWeaponUpgradePopup>(popup => popup.ShowWithParent(data));
 
     public void ShowWithParent(PopupData data)
     {
@@ -33,7 +54,13 @@ public sealed class AltarWeaponUpgradePopup : UIScreen, IClickHandler
         SetEanbleDescription(data.enableDescription);
         if (data.modelPrefab != null)
         {
-            PlaceModel(data.modelPrefab, _modelParent, ModelPosition, Quaternion.Euler(ModelAngles), Vector3.One);
+            PlaceModel(
+                data.modelPrefab,
+                _modelParent,
+                ModelPosition,
+                Quaternion.Euler(ModelAngles),
+                Vector3.One
+            );
             CreateUiModel(_modelParent, data.inventoryElement);
         }
         _iconImageArrow.SceneObject.SetActive(data.isEnableArrowImage);
@@ -63,7 +90,13 @@ public sealed class AltarWeaponUpgradePopup : UIScreen, IClickHandler
         Hide();
     }
 
-    private static void PlaceModel(SceneObject template, Transform parent, Vector3 position, Quaternion rotation, Vector3 scale)
+    private static void PlaceModel(
+        SceneObject template,
+        Transform parent,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale
+    )
     {
         var model = template.Clone(parent).Transform;
         model.LocalPosition = position;

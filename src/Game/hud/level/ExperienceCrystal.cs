@@ -5,11 +5,15 @@ public sealed class ExperienceCrystal : Component
 {
     private const float FlightSeconds = 0.7f;
 
-    [Setting] internal Transform _graphic = null!;
+    [Setting]
+    internal Transform _graphic = null!;
 
     /// <summary>The trail, which outlasts the crystal.</summary>
-    [Setting] internal Transform _fx = null!;
-    [Setting] internal int _expValue = 5;
+    [Setting]
+    internal Transform _fx = null!;
+
+    [Setting]
+    internal int _expValue = 5;
 
     private Vector3 _startGraphicScale;
 
@@ -19,7 +23,13 @@ public sealed class ExperienceCrystal : Component
 
     public void SetExpValue(int value) => _expValue = value;
 
-    public void StartAnimation(float flyDelay, float degrees, float radius, Transform target, Action? onArrived = null)
+    public void StartAnimation(
+        float flyDelay,
+        float degrees,
+        float radius,
+        Transform target,
+        Action? onArrived = null
+    )
     {
         Transform.SetParent(target);
         Transform.LocalPosition = new(target.Position.X, -550f, -50f);
@@ -29,7 +39,9 @@ public sealed class ExperienceCrystal : Component
 
         _graphic.TweenY(target.Position.Y, 4f).WithEase(Ease.InOutSine);
         _graphic.TweenSpin(new(0f, 360f, 0f), 1f).Forever();
-        _graphic.TweenScale(_startGraphicScale, 0.5f).WithEase(Ease.OutCirc)
+        _graphic
+            .TweenScale(_startGraphicScale, 0.5f)
+            .WithEase(Ease.OutCirc)
             .OnComplete(() => CallAfter(flyDelay, () => Fly(target, onArrived)));
     }
 
@@ -40,8 +52,22 @@ public sealed class ExperienceCrystal : Component
         var middle = Vector3.Lerp(start, target.Position, 0.5f) - Vector3.Right * 2f;
         _graphic.TweenLocalRotation(new Vector3(0f, -20f, 0f), 0.2f);
         _graphic.TweenScale(0f, FlightSeconds).WithEase(Ease.InQuint);
-        Tween.Value(0f, 1f, FlightSeconds, t => _graphic.Position = GraphicFunctions.GetQuadraticCoordinates(start, middle, target.Position, t))
-            .WithEase(Ease.InOutSine).WithTarget(this).OnComplete(() => Arrive(onArrived));
+        Tween
+            .Value(
+                0f,
+                1f,
+                FlightSeconds,
+                t =>
+                    _graphic.Position = GraphicFunctions.GetQuadraticCoordinates(
+                        start,
+                        middle,
+                        target.Position,
+                        t
+                    )
+            )
+            .WithEase(Ease.InOutSine)
+            .WithTarget(this)
+            .OnComplete(() => Arrive(onArrived));
     }
 
     private void Arrive(Action? onArrived)

@@ -12,14 +12,24 @@ public sealed class UIPlayerLevelBar : UIScreen
     /// <summary>A developer's switch: gains show at once.</summary>
     public static bool disableCrystals;
 
-    [Setting] internal UiSlider _slider = null!;
+    [Setting]
+    internal UiSlider _slider = null!;
 
     /// <summary>Follows <see cref="_slider"/> a moment later.</summary>
-    [Setting] internal UiSlider _smoothSlider = null!;
-    [Setting] internal UiLabel _levelXP = null!;
-    [Setting] internal UiLabel _levelText = null!;
-    [Setting] internal UiRect _levelRect = null!;
-    [Setting] internal Transform _targetExpPos = null!;
+    [Setting]
+    internal UiSlider _smoothSlider = null!;
+
+    [Setting]
+    internal UiLabel _levelXP = null!;
+
+    [Setting]
+    internal UiLabel _levelText = null!;
+
+    [Setting]
+    internal UiRect _levelRect = null!;
+
+    [Setting]
+    internal Transform _targetExpPos = null!;
 
     private int _currentLevel = 1;
     private int _currenExp;
@@ -42,11 +52,12 @@ public sealed class UIPlayerLevelBar : UIScreen
         _playerLevelService.OnResetLevel += exp => ShowAtOnce(1, exp);
         _playerLevelService.OnLoadLevel += ShowAtOnce;
         _playerLevelService.OnLevelUp += level => _refLevel = level;
-        _playerLevelService.OnChangeExp += exp => _uiPopupsParent.WaitForAllPopupsToClose(() =>
-        {
-            _refExp = exp;
-            SpawnCrystals(exp);
-        });
+        _playerLevelService.OnChangeExp += exp =>
+            _uiPopupsParent.WaitForAllPopupsToClose(() =>
+            {
+                _refExp = exp;
+                SpawnCrystals(exp);
+            });
     }
 
     public void SetSliderValue(float value)
@@ -131,8 +142,12 @@ public sealed class UIPlayerLevelBar : UIScreen
 
     private void Launch(int index, float degrees, Action? onArrived)
     {
-        var crystal = RootDatabase.Get<SceneObjectDictionarySO>()!["crystal"].Clone(Transform.Position, Quaternion.Identity);
-        crystal.Get<ExperienceCrystal>()!.StartAnimation(0.15f * (index + 1), degrees, radius: 1.4f, _targetExpPos, onArrived);
+        var crystal = RootDatabase
+            .Get<SceneObjectDictionarySO>()!["crystal"]
+            .Clone(Transform.Position, Quaternion.Identity);
+        crystal
+            .Get<ExperienceCrystal>()!
+            .StartAnimation(0.15f * (index + 1), degrees, radius: 1.4f, _targetExpPos, onArrived);
         crystal.SetActive(false);
         DelayedCall.After(0.03f * index, () => crystal.SetActive(true), realTime: true);
     }

@@ -5,7 +5,8 @@ public sealed class PlayerResourceCounter : Component
 {
     public Player player = null!;
 
-    [Setting] internal InventoryRoot _inventoryRoot = null!;
+    [Setting]
+    internal InventoryRoot _inventoryRoot = null!;
 
     private UIResources _counters = null!;
     private DefaultItem? _coin;
@@ -33,7 +34,10 @@ public sealed class PlayerResourceCounter : Component
         for (int i = 0; i < player.inventory.GetSlotsCount(); i++)
         {
             var slot = player.inventory[i];
-            if (IsCoin(slot.element) || _counters.FindPanelId(_inventoryRoot.GetId(slot.element)) is not { } panel)
+            if (
+                IsCoin(slot.element)
+                || _counters.FindPanelId(_inventoryRoot.GetId(slot.element)) is not { } panel
+            )
                 continue;
 
             _counters.UpdatePanel(panel.id, slot.amount);

@@ -6,7 +6,8 @@ public sealed class UIQueueResources : UIScreen
     private const int PanelsWithoutScroll = 8;
     private const float FadeSeconds = 0.2f;
 
-    [Setting] internal UIResources _uiResources = null!;
+    [Setting]
+    internal UIResources _uiResources = null!;
 
     private readonly List<UIResources.Panel> _panels = [];
     private Vector3? _startScalePanel;
@@ -46,11 +47,13 @@ public sealed class UIQueueResources : UIScreen
     {
         _panels.Remove(panel);
         panel.canvas.KillTweens();
-        panel.canvas.TweenAlpha(0f, seconds).OnComplete(() =>
-        {
-            panel.panel.SetActive(false);
-            SetAsLastQueuePanel(panel);
-        });
+        panel
+            .canvas.TweenAlpha(0f, seconds)
+            .OnComplete(() =>
+            {
+                panel.panel.SetActive(false);
+                SetAsLastQueuePanel(panel);
+            });
         CheckPanelsCount();
     }
 
@@ -76,7 +79,8 @@ public sealed class UIQueueResources : UIScreen
 
         var transform = panel.panel.Transform;
         var rest = _startScalePanel ??= transform.LocalScale;
-        _bounceTween = Tween.Sequence()
+        _bounceTween = Tween
+            .Sequence()
             .Then(transform.TweenScale(rest * 1.2f, 0.1f).From(rest).WithEase(Ease.OutBounce))
             .Then(transform.TweenScale(rest, 0.1f).From(rest * 1.2f).WithEase(Ease.Linear))
             .WithTarget(this);

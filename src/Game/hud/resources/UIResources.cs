@@ -7,7 +7,8 @@ public sealed class UIResources : UIScreen
     public ResourcePanel resourcePanel = null!;
     public Transform grid = null!;
 
-    [Setting] internal UIQueueResources _queue = null!;
+    [Setting]
+    internal UIQueueResources _queue = null!;
 
     private readonly List<Panel> resourcePanels = [];
     private readonly List<Panel> _activeResourcePanels = [];
@@ -59,7 +60,11 @@ public sealed class UIResources : UIScreen
         if (panel.count > 0 && !panel.isHidePanel)
             GetIndexActivePanel(panel);
         else if (_activeResourcePanels.Remove(panel))
-            panel.canvas.TweenAlpha(0f, 0.3f).WithDelay(1f).InRealTime().OnComplete(() => panel.panel.SetActive(false));
+            panel
+                .canvas.TweenAlpha(0f, 0.3f)
+                .WithDelay(1f)
+                .InRealTime()
+                .OnComplete(() => panel.panel.SetActive(false));
     }
 
     public Panel? FindPanel(Sprite icon) => resourcePanels.Find(panel => panel.icon.Sprite == icon);

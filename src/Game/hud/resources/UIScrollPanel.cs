@@ -10,10 +10,17 @@ public sealed class UIScrollPanel : UIScreen
     public UiRect borderUp = null!;
     public UiRect borderDown = null!;
 
-    [Setting] internal float _multiplySpeedScroll = 1f;
-    [Setting] internal float _speedScroll = 3f;
-    [Setting] internal Color _defaultPanelColor;
-    [Setting] internal Color _selectedPanelColor;
+    [Setting]
+    internal float _multiplySpeedScroll = 1f;
+
+    [Setting]
+    internal float _speedScroll = 3f;
+
+    [Setting]
+    internal Color _defaultPanelColor;
+
+    [Setting]
+    internal Color _selectedPanelColor;
 
     private UIResources _uiResources = null!;
     private Vector3 _startPositionScroll;
@@ -46,7 +53,9 @@ public sealed class UIScrollPanel : UIScreen
         if (_lerpValue >= 1f)
             return;
 
-        _lerpValue = Maths.Clamp01(_lerpValue + Time.Delta * MathF.Max(_multiplySpeedScroll, 1f) * _speedScroll);
+        _lerpValue = Maths.Clamp01(
+            _lerpValue + Time.Delta * MathF.Max(_multiplySpeedScroll, 1f) * _speedScroll
+        );
         content.LocalPosition = Vector3.Lerp(_startPositionScroll, _nextPositionScroll, _lerpValue);
     }
 

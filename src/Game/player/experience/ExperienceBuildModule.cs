@@ -6,7 +6,8 @@ public sealed class ExperienceBuildModule : Component, ISaveable
     /// <summary>Whether the building is meant to have a sheet in the experience table.</summary>
     public bool useRemote = true;
 
-    [Setting] internal List<ZoneData> _zoneDatas = [];
+    [Setting]
+    internal List<ZoneData> _zoneDatas = [];
 
     private PlayerLevelService _playerLevelService = null!;
 
@@ -36,7 +37,8 @@ public sealed class ExperienceBuildModule : Component, ISaveable
         }
     }
 
-    public object? Save() => _completeZones is null ? null : new SaveStruct { completeZones = _completeZones };
+    public object? Save() =>
+        _completeZones is null ? null : new SaveStruct { completeZones = _completeZones };
 
     /// <summary>Copies the values by position; a list of another length changes nothing.</summary>
     public void SetExpValue(List<ZoneData> values)

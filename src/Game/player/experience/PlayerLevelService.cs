@@ -10,7 +10,8 @@ public sealed class PlayerLevelService : Component
     private const int DeveloperExp = 25;
 
     /// <summary>What it takes to leave level 1, 2 and so on, each above 0. The last entry serves all later levels.</summary>
-    [Setting] internal int[] _expForLevelUp = null!;
+    [Setting]
+    internal int[] _expForLevelUp = null!;
 
     private int _currentExp;
     private int _currentLevel = 1;

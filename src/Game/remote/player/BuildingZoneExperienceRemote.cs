@@ -6,13 +6,20 @@ public sealed class BuildingZoneExperienceRemote : Component
 {
     private static TableNode? allBuildingsNode;
 
-    [Setting] internal TextAsset _localConfigs = null!;
-    [Setting] internal bool _forceUseLocal;
+    [Setting]
+    internal TextAsset _localConfigs = null!;
+
+    [Setting]
+    internal bool _forceUseLocal;
 
     protected override void OnCreate()
     {
         if (allBuildingsNode is not { HasValue: true })
-            allBuildingsNode = RemoteExtension.LoadNode(_localConfigs, Corvane.gameConfig.buildingZoneExperienceJson, _forceUseLocal);
+            allBuildingsNode = RemoteExtension.LoadNode(
+                _localConfigs,
+                Corvane.gameConfig.buildingZoneExperienceJson,
+                _forceUseLocal
+            );
     }
 
     protected override void OnEnable() => ExperienceBuildModule.onPreInit += Apply;
