@@ -1,3 +1,4 @@
+using Client.Ui.BackpackNs;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
@@ -17,6 +18,7 @@ internal static class GatherStory
             .Step("Swim out and climb back", Swim)
             .Step("Find ore that is too hard", FindHardOre)
             .Step("Wear out the axe and go on by hand", WearOutTheAxe)
+            .Step("Throw the stone away", ThrowTheStoneAway)
             .Step("Note the backpack", NoteTheBackpack)
             .Restart()
             .Step("The backpack is as it was", ExpectTheBackpack);
@@ -42,6 +44,7 @@ internal static class GatherStory
             () => game.Held(Items.Wood) == tree.DropPerHitInt * tree.GetExtractionPartsCount(),
             within: 2
         );
+        game.Until(() => CounterOf(Items.Wood) == $"{game.Held(Items.Wood)}", within: 2);
     }
 
     private static void GatherAWall(Playthrough game)
@@ -92,11 +95,32 @@ internal static class GatherStory
         game.Gather(Items.Wood, game.Held(Items.Wood) + 20);
     }
 
-    private static void NoteTheBackpack(Playthrough game)
+    private static void ThrowTheStoneAway(Playthrough game)
     {
         // Away from anything that he would go on hitting, and until the last pick-up has arrived.
         game.WalkTo(LandingSites.Spawn);
         game.Wait(2f);
+        int wood = game.Held(Items.Wood);
+
+        game.Tap("Open Backpack");
+        game.Wait(0.5f);
+        game.Tap("Basket");
+        game.Tap(
+            (UiRect)
+                Scenes
+                    .FindAll<BackpackPopup_Slot>()
+                    .Single(slot => Items.Stone.Equals(slot.inventoryElement))
+                    .Transform
+        );
+        game.Picture("backpack");
+        game.Tap("Basket");
+        game.Expect(game.Held(Items.Stone) == 0 && game.Held(Items.Wood) == wood);
+        game.Tap("Close");
+        game.Wait(0.5f);
+    }
+
+    private static void NoteTheBackpack(Playthrough game)
+    {
         game.Expect(WearOf(game, Pickaxe) > 0);
         foreach (var (name, value) in Contents(game))
             game.Remember(name, value);
@@ -114,6 +138,9 @@ internal static class GatherStory
             ("stone", game.Held(Items.Stone)),
             ("pickaxe wear", WearOf(game, Pickaxe)),
         ];
+
+    private static string? CounterOf(IInventoryElement element) =>
+        Scenes.FindAll<ResourcePanel>().Find(panel => panel.panelIcon.Sprite == element.icon)?.countText.Text;
 
     private static int WearOf(Playthrough game, EquipmentItem tool) =>
         game.Hero.inventory.GetSlot(tool, out var slot) ? tool.maxDurability - slot.durability : 0;

@@ -30,7 +30,7 @@ public static class LandingSites
     public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (5, -8), (8, -6), (9, -9), (2, -10));
 
     /// <summary>Too hard for his first pickaxe: something to come back for.</summary>
-    public static readonly IReadOnlyList<Site> GoldOres = Site.Cells(2, (-8, 2));
+    public static readonly IReadOnlyList<Site> GoldOres = Site.Cells(1, (12, -8));
 
     public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(-13, 1.5)];
     public static readonly IReadOnlyList<Site> Decorations =

@@ -14,7 +14,7 @@ public static class Scenery
             (Crate, Site.At(4, -15.8, yaw: 20, level: 0)),
             (Signpost, Site.At(10.5, -0.4)),
             (Bush, Site.At(-8.5, -10.5)),
-            (Bush, Site.At(12, -7, yaw: 40)),
+            (Bush, Site.At(6.5, -11, yaw: 40)),
             (Bush, Site.At(7, 10.5, yaw: -20)),
         ],
         [Lands.Quarry] =
