@@ -81,6 +81,9 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     public MovementModule MovementModule => _movementModule;
     public Player_ConstructionZoneInteract ConstuctionZoneInteract => _constructionZoneInteract;
     public PlayerView View { get; private set; } = null!;
+
+    /// <summary>The guide line.</summary>
+    public Player_Compass PlayerTutorialArrow { get; private set; } = null!;
     public CuttingTree_Behaviour CuttingTreeBehaviour => _cuttingTreeBehaviour;
     public DropCubesAnimBehaviour DropCubesAnimBehaviour { get; } = new();
 
@@ -224,6 +227,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         inventoryUI = node.GetExternal<Ui.InventoryLayerService>();
         _animator = node.Get<Animator>();
         View = node.Get<PlayerView>();
+        PlayerTutorialArrow = GetInChildren<Player_Compass>(includeInactive: true)!;
         _saveService = node.GetExternal<SaveService>();
         InventoryRoot = node.GetExternal<InventoryRoot>();
     }

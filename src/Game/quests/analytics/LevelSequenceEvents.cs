@@ -1,0 +1,100 @@
+namespace Client;
+
+/// <summary>Reports each quest step to the publisher as a level, numbered on across all scenes.</summary>
+[CreationOrder(10)]
+public sealed class LevelSequenceEvents : Component
+{
+    private const string EventIdKey = "Global_event_level_id";
+
+    /// <summary>Steps that are not reported and take no number.</summary>
+    [Setting]
+    internal List<ConditionValidator> _exludeValidators = [];
+
+    private ConditionValidator[] _validators = [];
+    private int _currentID;
+
+    /// <summary>A step was completed; carries its index.</summary>
+    public event Action<int>? OnFinishTask;
+
+    /// <summary>The number of the level being reported, or of the next.</summary>
+    public static int GlobalEventID
+    {
+        get => Preferences.GetInt(EventIdKey, 1);
+        set => Preferences.SetInt(EventIdKey, value);
+    }
+
+    /// <summary>Reports the current step in its place, one level for each group of zones.</summary>
+    public TrackBuilding? TrackingBuilding { get; private set; }
+
+    private ConditionValidator Step => _validators[_currentID];
+
+    private bool ReportsStep => TrackingBuilding == null && !_exludeValidators.Contains(Step);
+
+    private string StepTag => $"{GlobalEventID}_{Step.Name}";
+
+    protected override void OnCreate() => _validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
+
+    protected override void OnStart()
+    {
+        var sequence = Get<ValidatorsSequence>()!;
+        if (sequence.IsSequenceReady)
+            Begin();
+        else
+            sequence.OnSequenceReady += Begin;
+    }
+
+    /// <summary>Puts "1) ", "2) " and so on before the steps' names, which changes their save keys.</summary>
+    public void SetNumbers()
+    {
+        foreach (var (i, step) in GetAllInChildren<ConditionValidator>(includeInactive: true).Index())
+            step.SceneObject.Name = $"{i + 1}) {(step.Name is [_, ')', ..] ? step.Name[2..].TrimStart() : step.Name)}";
+    }
+
+    private void Begin()
+    {
+        _currentID = Array.FindLastIndex(_validators, step => step.SceneObject.ActiveSelf);
+        FollowStep();
+    }
+
+    private void FollowStep()
+    {
+        if (_currentID >= _validators.Length)
+            return;
+
+        TrackingBuilding = Step.Get<TrackBuilding>();
+        TrackingBuilding?.InitTracking();
+
+        // The scene's first step may have completed in its own start, before anyone listened.
+        if (Step.IsDone)
+        {
+            if (ReportsStep)
+                Corvane.trackLevelStart(StepTag, GlobalEventID);
+            FinishStep();
+            return;
+        }
+
+        Step.onValidated += FinishStep;
+        if (ReportsStep)
+            StartRoutine(ReportStart(StepTag, GlobalEventID));
+    }
+
+    private static IEnumerator<Wait> ReportStart(string tag, int level)
+    {
+        yield return Wait.Frame;
+        Corvane.trackLevelStart(tag, level);
+    }
+
+    private void FinishStep()
+    {
+        Step.onValidated -= FinishStep;
+        OnFinishTask?.Invoke(_currentID);
+        if (ReportsStep)
+        {
+            AudioHandler.PlayClip("quest_complete", volume: 0.5f, pitch: 1f);
+            Corvane.trackLevelComplete(StepTag, GlobalEventID, 0);
+            GlobalEventID++;
+        }
+        _currentID++;
+        FollowStep();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Client.Conditions;
+
+/// <summary>Follows one building. Its progress runs from the zone at which the step first started.</summary>
+public abstract class BuildingCondition : Condition, IConditionTutorial
+{
+    public abstract VoxelStructure Structure { get; }
+
+    protected int StartZone { get; private set; }
+
+    /// <summary>A stage for each group number, in the order the numbers are first met.</summary>
+    public static RequiredResorcesGroup? CreateGroupByGroupId(IEnumerable<ConstructionZone> zones) =>
+        RequiredResorcesGroup.CreateOrNull([
+            .. zones.GroupBy(zone => zone.GroupID).Select(group => new RequiredResorcesGroup([.. group]) { useAsStage = true }),
+        ]);
+
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(Structure != null, "structure");
+
+    public override RequiredResorcesGroup? GetBuildgingRequiredResourcesGroup() => CreateGroupByGroupId(Structure.ConstructionZones);
+
+    public void ShowTutorial()
+    {
+        if (Structure.ConstructionZones.ElementAtOrDefault(Structure.CompletedZones) is { } next)
+            CameraStaticService.ShowTutorCamera(next.GetBounds().Center, useDummy: false);
+    }
+
+    protected static void AddPriceOfOpen(IEnumerable<ConstructionZone> zones, InventoryCollection collection)
+    {
+        foreach (var zone in zones)
+            if (zone is { isInit: true, IsActiveAndEnabled: true, IsFilled: false })
+                zone.GetRequiredResourcesToBuildNonAlloc(collection, clearCollection: false);
+    }
+
+    protected void FollowProgress(int lastZone)
+    {
+        if (string.IsNullOrEmpty(SaveData))
+            SaveNumber(Structure.CompletedZones);
+        StartZone = LoadNumber();
+
+        Structure.onStructureChanged += Measure;
+        OnComplete += () => Structure.onStructureChanged -= Measure;
+        Measure(0f);
+
+        void Measure(float wholeProgress) => Progress = Structure.GetZonesProgress(StartZone, lastZone);
+    }
+}

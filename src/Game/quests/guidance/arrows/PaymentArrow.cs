@@ -1,0 +1,46 @@
+namespace Client;
+
+/// <summary>Leads to something that is paid with resources, or first to where they are found when he lacks them.</summary>
+public abstract class PaymentArrow : PlayerArrow
+{
+    [Setting]
+    internal TutorialArrow_AdditionalSearch _additionalSearch = new();
+
+    private Transform _tempTarget = null!;
+
+    protected override void OnCreate() => _tempTarget = new SceneObject(GetType().Name).Transform;
+
+    protected override void OnDisable() => ClearLine();
+
+    /// <summary>Points at a source of what remains, unless he is paying or carries enough to make the trip worth it.</summary>
+    protected bool TryLeadToSource(InventoryCollection remained)
+    {
+        if (
+            Player.IsDropCube()
+            || Player.inventory.HasAnyResource(remained, useSlotCount: true, percentSlotCount: 30f, minClamp: 10, maxClamp: 50)
+            || CanPayOffAny(remained)
+            || !_additionalSearch.Search(remained, Transform.Position, out var source)
+        )
+            return false;
+
+        PointAt(source);
+        return true;
+    }
+
+    protected void PointAt(Vector3 position)
+    {
+        _tempTarget.Position = position;
+        Line.SetNewTarget(_tempTarget);
+    }
+
+    protected void ClearLine() => Line.ClearTarget(_tempTarget);
+
+    /// <summary>Without this he would be sent for ten of something of which he owes three and holds five.</summary>
+    private bool CanPayOffAny(InventoryCollection remained)
+    {
+        foreach (var (element, count) in remained)
+            if (count > 0 && Player.inventory.Has(element, count))
+                return true;
+        return false;
+    }
+}
