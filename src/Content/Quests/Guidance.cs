@@ -9,14 +9,22 @@ internal static class Guidance
     private static Material Chevrons =>
         Assets.Once(
             "Guidance/Chevrons",
-            () => new Material(Shader.Transparent) { MainTexture = Texture.Paint(64, 48, PaintChevron, repeats: true) }
+            () =>
+                new Material(Shader.Transparent)
+                {
+                    MainTexture = Texture.Paint(64, 48, PaintChevron, repeats: true),
+                }
         );
 
     private static TutorialArrow FlatArrow =>
         Assets
             .Once(
                 "Guidance/Flat arrow",
-                () => Template.Build("Flat arrow", root => root.Add(new TutorialArrow { _lineRenderer = Line(root, inWorld: false) }))
+                () =>
+                    Template.Build(
+                        "Flat arrow",
+                        root => root.Add(new TutorialArrow { _lineRenderer = Line(root, inWorld: false) })
+                    )
             )
             .Get<TutorialArrow>()!;
 
@@ -38,7 +46,14 @@ internal static class Guidance
             "Room visitor",
             root =>
             {
-                root.Add(new SphereCollider { Radius = 0.4f, Center = Vector3.Up, IsTrigger = true });
+                root.Add(
+                    new SphereCollider
+                    {
+                        Radius = 0.4f,
+                        Center = Vector3.Up,
+                        IsTrigger = true,
+                    }
+                );
                 root.Add(new Body { IsKinematic = true });
             }
         );

@@ -18,6 +18,7 @@ internal static class RootAssets
         var templates = new SceneObjectDictionarySO { Name = "Templates" };
         templates["crystal"] = LevelBar.Crystal();
         templates["tutorial_arrow_3D"] = HeroLooks.TutorialArrow();
+        templates["Dummy_RoomImpact"] = Guidance.RoomVisitor();
         return templates;
     }
 

@@ -14,6 +14,7 @@ internal static class CoreObjects
         NavigationServices.AddTo(scene);
         ConstructionServices.AddTo(scene);
         HeroSetup.AddTo(scene);
+        Guidance.AddTo(scene);
         LevelBar.AddTo(scene);
         ResourceCounters.AddTo(scene);
         ActivityNotices.AddTo(scene);

@@ -28,7 +28,10 @@ public sealed class TutorialArrow : Component
     {
         var way = _target!.Transform.Position - playerPosition;
         _lineRenderer.SetPoints(Vector3.Up, Vector3.Up * way.Length());
-        Transform.SetPose(playerPosition + Vector3.Up * Lift, Quaternion.LookRotation(Vector3.Down, way.WithY(0f)));
+        Transform.SetPose(
+            playerPosition + Vector3.Up * Lift,
+            Quaternion.LookRotation(Vector3.Down, way.WithY(0f))
+        );
     }
 
     public new void Destroy() => SceneObject.Destroy();

@@ -15,7 +15,8 @@ public sealed class GameActionOnValidation : GameActionRunner
     private ConditionValidator? _validator;
 
     private bool IsSkipped =>
-        _validator == null || (_validator.IsDone && !(_validator.ValidateOnLoadIfDone && _runOnLoadedValidation));
+        _validator == null
+        || (_validator.IsDone && !(_validator.ValidateOnLoadIfDone && _runOnLoadedValidation));
 
     protected override void OnCreate()
     {

@@ -23,7 +23,9 @@ public abstract class GameActionRunner : Component
     public void ValidateActions()
     {
         for (int i = 0; i < _events.Length; i++)
-            if (_events[i]?.OnVaildateAction(SceneObject) == GameAction.ValidationResult.NotValidatedNeedClear)
+            if (
+                _events[i]?.OnVaildateAction(SceneObject) == GameAction.ValidationResult.NotValidatedNeedClear
+            )
                 _events[i] = null;
     }
 

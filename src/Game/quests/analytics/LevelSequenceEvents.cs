@@ -32,7 +32,8 @@ public sealed class LevelSequenceEvents : Component
 
     private string StepTag => $"{GlobalEventID}_{Step.Name}";
 
-    protected override void OnCreate() => _validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
+    protected override void OnCreate() =>
+        _validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
 
     protected override void OnStart()
     {
@@ -47,7 +48,8 @@ public sealed class LevelSequenceEvents : Component
     public void SetNumbers()
     {
         foreach (var (i, step) in GetAllInChildren<ConditionValidator>(includeInactive: true).Index())
-            step.SceneObject.Name = $"{i + 1}) {(step.Name is [_, ')', ..] ? step.Name[2..].TrimStart() : step.Name)}";
+            step.SceneObject.Name =
+                $"{i + 1}) {(step.Name is [_, ')', ..] ? step.Name[2..].TrimStart() : step.Name)}";
     }
 
     private void Begin()

@@ -9,7 +9,9 @@ public sealed class QuestsInfoData : DataAsset
 
     /// <summary>The last number used so far.</summary>
     public int LastID =>
-        scenesQuestsInfo is [.., { info: [.., var last] }] ? int.Parse(last.EventID.Split('-')[^1], CultureInfo.InvariantCulture) : 0;
+        scenesQuestsInfo is [.., { info: [.., var last] }]
+            ? int.Parse(last.EventID.Split('-')[^1], CultureInfo.InvariantCulture)
+            : 0;
 
     public void AddQuestsInfo(string sceneName, ValidatorsSequence.QuestInfoLogs[] info)
     {

@@ -19,7 +19,9 @@ public sealed class TrackBuilding : Component, ISaveable
     private string GroupTag => $"{Level}_building_{_structure.Name}_zone_{_currentGroup.tag}";
 
     /// <summary>Whether he completed a group before its turn. Such a group takes its number in silence.</summary>
-    private bool IsBehindPlayer => _eventZonesData.Count(group => group.IsZonesTracked) < _eventZonesData.Count(group => group.IsComplete);
+    private bool IsBehindPlayer =>
+        _eventZonesData.Count(group => group.IsZonesTracked)
+        < _eventZonesData.Count(group => group.IsComplete);
 
     // A step that is already done is never tracked again, and must still keep its record.
     protected override void OnCreate()
@@ -39,7 +41,10 @@ public sealed class TrackBuilding : Component, ISaveable
         [
             .. _structure
                 .ConstructionZones.GroupBy(zone => (zone.GroupID, alone: zone.GroupID == -1 ? zone : null))
-                .Select(group => new ZoneGroupEventData(group.Key.alone?.Name ?? $"Group_{group.Key.GroupID}", [.. group])),
+                .Select(group => new ZoneGroupEventData(
+                    group.Key.alone?.Name ?? $"Group_{group.Key.GroupID}",
+                    [.. group]
+                )),
         ];
         StartNextGroup();
     }

@@ -52,7 +52,8 @@ public abstract class Condition
     public virtual void OverrideTargetsSavesAsComplete() { }
 
     /// <summary>Checks the references that the level gave it.</summary>
-    public virtual ValidationResultLog OnValidateCondition(SceneObject owner) => ValidationResultLog.validated;
+    public virtual ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        ValidationResultLog.validated;
 
     /// <summary>Adds what the player has to deliver.</summary>
     public virtual void GetRequiredResourcesNonAlloc(InventoryCollection collection) { }
@@ -103,9 +104,11 @@ public abstract class Condition
     protected void SaveNumber(int number) => SaveData = number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>0 when there is no saved text, or it is no number.</summary>
-    protected int LoadNumber() => int.TryParse(SaveData, CultureInfo.InvariantCulture, out int number) ? number : 0;
+    protected int LoadNumber() =>
+        int.TryParse(SaveData, CultureInfo.InvariantCulture, out int number) ? number : 0;
 
-    protected void SetProgress(float reached, int target) => Progress = Maths.InverseLerp(0f, target, reached);
+    protected void SetProgress(float reached, int target) =>
+        Progress = Maths.InverseLerp(0f, target, reached);
 
     public readonly record struct ValidationResultLog(ValidationResult result, string? errorLog)
     {

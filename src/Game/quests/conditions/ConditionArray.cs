@@ -53,7 +53,8 @@ public sealed class ConditionArray(params Condition[] conditions)
     public bool Validate(SceneObject owner) =>
         Array.TrueForAll(
             Conditions,
-            condition => condition?.OnValidateCondition(owner).result != Condition.ValidationResult.NotValidated
+            condition =>
+                condition?.OnValidateCondition(owner).result != Condition.ValidationResult.NotValidated
         );
 
     public void ForceDone() => Array.ForEach(Conditions, condition => condition.ForceDone());

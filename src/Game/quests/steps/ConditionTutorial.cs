@@ -5,7 +5,8 @@ public sealed class ConditionTutorial : Component
 {
     private ConditionValidator[] _validators = [];
 
-    protected override void OnCreate() => _validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
+    protected override void OnCreate() =>
+        _validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
 
     public void ShowConditionTutorial() =>
         Array

@@ -72,7 +72,8 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
     /// <summary>The step that a component serves: the nearest above it, else the first below. Warns when there is none.</summary>
     public static ConditionValidator? FindFor(Component companion)
     {
-        var step = companion.GetInParents<ConditionValidator>() ?? companion.GetInChildren<ConditionValidator>();
+        var step =
+            companion.GetInParents<ConditionValidator>() ?? companion.GetInChildren<ConditionValidator>();
         if (step == null)
             Log.Warning("No validator founded", companion);
         return step;
@@ -128,7 +129,8 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
 
     public ConditionsInfo GetConditionInfo() => new(_conditionArray);
 
-    public void Debug_ForceComplete() => Array.ForEach(Conditions, condition => condition.ForceCompleteCondition());
+    public void Debug_ForceComplete() =>
+        Array.ForEach(Conditions, condition => condition.ForceCompleteCondition());
 
     public InventoryCollection GetRequiredResources(bool useTiersConversation)
     {
@@ -160,7 +162,8 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
         Array.ForEach(Conditions, condition => condition.OverrideTargetsSavesAsComplete());
     }
 
-    public void RequiredResourcesPrint() => Log.Info(GetRequiredResources(useTiersConversation: false).ToString(), this);
+    public void RequiredResourcesPrint() =>
+        Log.Info(GetRequiredResources(useTiersConversation: false).ToString(), this);
 
     private RequiredResorcesGroup GroupOf(Func<Condition, RequiredResorcesGroup?> groupOf) =>
         new([.. Conditions.Select(groupOf).OfType<RequiredResorcesGroup>().Where(group => !group.IsEmpty())]);

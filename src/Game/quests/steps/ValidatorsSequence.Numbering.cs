@@ -31,7 +31,10 @@ public sealed partial class ValidatorsSequence
         int? count = null;
         if (step.conditionArray.GetConditions<OnChildConstructionZonesCompleted>() is [var part, ..])
         {
-            count = step.Get<TrackBuilding>() == null ? 1 : part.ZonesToCheck - counted.GetValueOrDefault(part.Structure);
+            count =
+                step.Get<TrackBuilding>() == null
+                    ? 1
+                    : part.ZonesToCheck - counted.GetValueOrDefault(part.Structure);
             counted[part.Structure] = part.ZonesToCheck;
             Log.Info($"{step.Name}_{count}");
         }

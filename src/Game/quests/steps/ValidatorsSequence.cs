@@ -25,7 +25,10 @@ public sealed partial class ValidatorsSequence : Component
     {
         validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
         Array.ForEach(validators, step => step.LoadData());
-        _currentID = _lastActivatedQuestId = Math.Max(0, Array.FindLastIndex(validators, step => step.IsDone));
+        _currentID = _lastActivatedQuestId = Math.Max(
+            0,
+            Array.FindLastIndex(validators, step => step.IsDone)
+        );
         foreach (var passed in validators.Take(_currentID))
             passed.SceneObject.SetActive(true);
 

@@ -16,7 +16,11 @@ public sealed class ValidatorsSequenceSaveOverride : Component
         if (!IsSaveFromOtherVersion)
             return;
 
-        var steps = Scenes.FindFirst<ValidatorsSequence>()?.GetAllInChildren<ConditionValidator>(includeInactive: true) ?? [];
+        var steps =
+            Scenes
+                .FindFirst<ValidatorsSequence>()
+                ?.GetAllInChildren<ConditionValidator>(includeInactive: true)
+            ?? [];
         if (IsLevelLeftBehind)
         {
             Log.Info("Игрок зашел на законченный уровень. Форсированно загружаем все квесты");

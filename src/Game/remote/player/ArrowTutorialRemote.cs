@@ -11,7 +11,9 @@ public sealed class ArrowTutorialRemote : Component
 
     protected override void OnCreate()
     {
-        var row = RemoteExtension.LoadNode(_localData, Corvane.gameConfig.arrowTutorialJson, _isLocal, Name)["Main"]["disable on quest"];
+        var row = RemoteExtension.LoadNode(_localData, Corvane.gameConfig.arrowTutorialJson, _isLocal, Name)[
+            "Main"
+        ]["disable on quest"];
         var data = new RemoteData(row["disable"].AsBool, row["quest id"].AsInt, row["world name"].AsText);
         if (!data.disable)
             return;

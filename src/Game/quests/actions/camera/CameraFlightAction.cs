@@ -27,7 +27,8 @@ public abstract class CameraFlightAction : GameAction
     private TransformFollower Follower => Node.GetExternal<TransformFollower>();
 
     /// <summary>Snaps the camera to the flight's view, for judging its framing.</summary>
-    public void ApplyCameraTransform() => Follower.ForceUpdate(_target, Follower.positionOffset.Normalized * _distance + _offset);
+    public void ApplyCameraTransform() =>
+        Follower.ForceUpdate(_target, Follower.positionOffset.Normalized * _distance + _offset);
 
     protected void Fly(float secondsThere, Action? onArrival)
     {

@@ -6,7 +6,8 @@ public sealed class Set_Arrow_Target_To_Structure_Zones : GameAction
     [Setting]
     internal VoxelStructure _targetBuilding = null!;
 
-    private PlayerArrow_Building_IndicateUnfinishedZone Arrow => Player.GetInChildren<PlayerArrow_Building_IndicateUnfinishedZone>()!;
+    private PlayerArrow_Building_IndicateUnfinishedZone Arrow =>
+        Player.GetInChildren<PlayerArrow_Building_IndicateUnfinishedZone>()!;
 
     public override void OnStartAction(SceneObject owner)
     {

@@ -9,7 +9,8 @@ public sealed class Set_Tutorial_Target : GameAction
     [Setting]
     internal float _hideDistance = 3f;
 
-    public override void OnStartAction(SceneObject owner) => Player.PlayerTutorialArrow.SetNewTarget(_target, _hideDistance);
+    public override void OnStartAction(SceneObject owner) =>
+        Player.PlayerTutorialArrow.SetNewTarget(_target, _hideDistance);
 
     public override void FireAction() => Player.PlayerTutorialArrow.SetNewTarget(null);
 }

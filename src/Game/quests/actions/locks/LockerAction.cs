@@ -13,5 +13,9 @@ public abstract class LockerAction : GameAction
     }
 
     protected static IPlayerCondition? FindRequirement(SceneObject owner) =>
-        owner.Get<ConditionValidator>()?.GetConditionInfo().array.GetConditions<IPlayerCondition>().FirstOrDefault();
+        owner
+            .Get<ConditionValidator>()
+            ?.GetConditionInfo()
+            .array.GetConditions<IPlayerCondition>()
+            .FirstOrDefault();
 }

@@ -22,11 +22,16 @@ public sealed class Open_voxels_structure_wave : GameAction
         [
             .. parent
                 .GetAllInChildren<ConstructionZone>()
-                .Union(parent.GetAllInChildren<VoxelStructure>().SelectMany(structure => structure.ConstructionZones)),
+                .Union(
+                    parent
+                        .GetAllInChildren<VoxelStructure>()
+                        .SelectMany(structure => structure.ConstructionZones)
+                ),
         ];
         foreach (var zone in _zones)
             zone.showUI = zone.fillingAvailable = false;
     }
 
-    public override void FireAction() => Array.ForEach(_zones, zone => zone.FillZoneWave(_waveStartPoint.Position, _fillTime));
+    public override void FireAction() =>
+        Array.ForEach(_zones, zone => zone.FillZoneWave(_waveStartPoint.Position, _fillTime));
 }

@@ -10,9 +10,11 @@ public sealed class SetPauseStateBuildingSequenceOnStart : GameAction
     [Setting]
     internal GameActionExecuteAt _executeAt = GameActionExecuteAt.Awake;
 
-    public override void OnAwakeAction(SceneObject owner) => ToggleIf(_executeAt == GameActionExecuteAt.Awake && isFirstRun);
+    public override void OnAwakeAction(SceneObject owner) =>
+        ToggleIf(_executeAt == GameActionExecuteAt.Awake && isFirstRun);
 
-    public override void OnStartAction(SceneObject owner) => ToggleIf(_executeAt == GameActionExecuteAt.Start && isFirstRun);
+    public override void OnStartAction(SceneObject owner) =>
+        ToggleIf(_executeAt == GameActionExecuteAt.Start && isFirstRun);
 
     public override void FireAction() => ToggleIf(_executeAt == GameActionExecuteAt.Complete);
 

@@ -10,12 +10,16 @@ public abstract class BuildingCondition : Condition, IConditionTutorial
     /// <summary>A stage for each group number, in the order the numbers are first met.</summary>
     public static RequiredResorcesGroup? CreateGroupByGroupId(IEnumerable<ConstructionZone> zones) =>
         RequiredResorcesGroup.CreateOrNull([
-            .. zones.GroupBy(zone => zone.GroupID).Select(group => new RequiredResorcesGroup([.. group]) { useAsStage = true }),
+            .. zones
+                .GroupBy(zone => zone.GroupID)
+                .Select(group => new RequiredResorcesGroup([.. group]) { useAsStage = true }),
         ]);
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(Structure != null, "structure");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(Structure != null, "structure");
 
-    public override RequiredResorcesGroup? GetBuildgingRequiredResourcesGroup() => CreateGroupByGroupId(Structure.ConstructionZones);
+    public override RequiredResorcesGroup? GetBuildgingRequiredResourcesGroup() =>
+        CreateGroupByGroupId(Structure.ConstructionZones);
 
     public void ShowTutorial()
     {

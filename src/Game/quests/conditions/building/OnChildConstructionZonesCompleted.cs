@@ -17,7 +17,8 @@ public sealed class OnChildConstructionZonesCompleted : BuildingCondition
 
     public int ZonesToCheck => _maxZonesToCheck;
 
-    private IEnumerable<ConstructionZone> OwnZones => _structure.ConstructionZones.Take(_totalZonesCount).Skip(StartZone);
+    private IEnumerable<ConstructionZone> OwnZones =>
+        _structure.ConstructionZones.Take(_totalZonesCount).Skip(StartZone);
 
     public override void InitCondition(SceneObject owner)
     {
@@ -44,7 +45,8 @@ public sealed class OnChildConstructionZonesCompleted : BuildingCondition
             zone.filledInStartup = true;
     }
 
-    public override void GetRequiredResourcesNonAlloc(InventoryCollection collection) => AddPriceOfOpen(OwnZones, collection);
+    public override void GetRequiredResourcesNonAlloc(InventoryCollection collection) =>
+        AddPriceOfOpen(OwnZones, collection);
 
     public override RequiredResorcesGroup? GetRequiredResourcesGroup() => CreateGroupByGroupId(OwnZones);
 

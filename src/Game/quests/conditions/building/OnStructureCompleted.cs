@@ -24,7 +24,9 @@ public sealed class OnStructureCompleted : BuildingCondition
 
     public override void OverrideTargetsSavesAsComplete() => Structure.SetCompleteAtStart();
 
-    public override void GetRequiredResourcesNonAlloc(InventoryCollection collection) => AddPriceOfOpen(Structure.ConstructionZones, collection);
+    public override void GetRequiredResourcesNonAlloc(InventoryCollection collection) =>
+        AddPriceOfOpen(Structure.ConstructionZones, collection);
 
-    public override RequiredResorcesGroup? GetRequiredResourcesGroup() => CreateGroupByGroupId(Structure.ConstructionZones.Where(zone => !zone.IsFilled));
+    public override RequiredResorcesGroup? GetRequiredResourcesGroup() =>
+        CreateGroupByGroupId(Structure.ConstructionZones.Where(zone => !zone.IsFilled));
 }

@@ -17,7 +17,8 @@ public sealed class OnStructuresCompleted : Condition
                 structure.onStructureCompleted += CountOne;
     }
 
-    public override void ForceCompleteCondition() => Array.ForEach(_structures, structure => structure.OpenBuilding());
+    public override void ForceCompleteCondition() =>
+        Array.ForEach(_structures, structure => structure.OpenBuilding());
 
     public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
         Require(_structures.All(structure => structure != null), "structure");

@@ -18,5 +18,6 @@ public sealed class IsActiveGameObject : Condition
             _gameObject.SetActive(true);
     }
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(_gameObject != null, "gameobject");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(_gameObject != null, "gameobject");
 }

@@ -18,5 +18,6 @@ public sealed class IsGameObjectDisabled : Condition
             _gameObject.SetActive(false);
     }
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(_gameObject != null, "gameobject");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(_gameObject != null, "gameobject");
 }

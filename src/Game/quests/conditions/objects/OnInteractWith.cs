@@ -17,7 +17,8 @@ public sealed class OnInteractWith : Condition, IConditionTutorial
             _interactable.onInteract += CompleteCondition;
     }
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(_interactable.Exists(), "interactable");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(_interactable.Exists(), "interactable");
 
     public void ShowTutorial()
     {

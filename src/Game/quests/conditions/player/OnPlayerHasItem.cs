@@ -27,7 +27,8 @@ public sealed class OnPlayerHasItem : Condition, IConditionTutorial, IPlayerCond
 
     private Player Player => Node.GetExternal<Player>();
 
-    private bool HoldsToolOrBetter => _item is EquipmentItem tool && Player.inventory.HasHigherIndexTierElement(tool);
+    private bool HoldsToolOrBetter =>
+        _item is EquipmentItem tool && Player.inventory.HasHigherIndexTierElement(tool);
 
     public override void InitCondition(SceneObject owner)
     {
@@ -37,7 +38,8 @@ public sealed class OnPlayerHasItem : Condition, IConditionTutorial, IPlayerCond
 
     public override void ForceCompleteCondition() => Player.AddInventoryItem(_item, _count);
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(_item is not null, "item");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(_item is not null, "item");
 
     public override void GetRequiredResourcesNonAlloc(InventoryCollection collection)
     {
@@ -45,13 +47,17 @@ public sealed class OnPlayerHasItem : Condition, IConditionTutorial, IPlayerCond
             collection.Add(_item, _count);
     }
 
-    public override RequiredResorcesGroup? GetRequiredResourcesGroup() => _item is VoxelType ? new(this) : null;
+    public override RequiredResorcesGroup? GetRequiredResourcesGroup() =>
+        _item is VoxelType ? new(this) : null;
 
     public void ShowTutorial() => Node.GetExternal<Player_FindResources>().FindResource(_item);
 
     private void OnItemAdded(PlayerInventory.Slot slot, int amount)
     {
-        if (slot.inventoryElement?.uniqueKey == _item.uniqueKey || (slot.element is EquipmentItem && HoldsToolOrBetter))
+        if (
+            slot.inventoryElement?.uniqueKey == _item.uniqueKey
+            || (slot.element is EquipmentItem && HoldsToolOrBetter)
+        )
             Count(amount);
     }
 

@@ -17,7 +17,13 @@ public abstract class PaymentArrow : PlayerArrow
     {
         if (
             Player.IsDropCube()
-            || Player.inventory.HasAnyResource(remained, useSlotCount: true, percentSlotCount: 30f, minClamp: 10, maxClamp: 50)
+            || Player.inventory.HasAnyResource(
+                remained,
+                useSlotCount: true,
+                percentSlotCount: 30f,
+                minClamp: 10,
+                maxClamp: 50
+            )
             || CanPayOffAny(remained)
             || !_additionalSearch.Search(remained, Transform.Position, out var source)
         )

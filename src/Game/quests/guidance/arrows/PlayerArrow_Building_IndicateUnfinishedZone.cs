@@ -20,7 +20,8 @@ public sealed class PlayerArrow_Building_IndicateUnfinishedZone : PaymentArrow
     private Player_ConstructionZoneInteract? _payer;
     private float _sinceRefresh;
 
-    protected override void OnStart() => _payer = Player.GetInChildren<Player_ConstructionZoneInteract>(includeInactive: true);
+    protected override void OnStart() =>
+        _payer = Player.GetInChildren<Player_ConstructionZoneInteract>(includeInactive: true);
 
     protected override void OnFrame()
     {
@@ -38,7 +39,8 @@ public sealed class PlayerArrow_Building_IndicateUnfinishedZone : PaymentArrow
             LeadToNearestCell(zone);
     }
 
-    public void SetBuilding(VoxelStructure building) => (_building, _constructionZoneId, _cacheZone) = (building, 0, null);
+    public void SetBuilding(VoxelStructure building) =>
+        (_building, _constructionZoneId, _cacheZone) = (building, 0, null);
 
     private ConstructionZone? FindZone(Transform zones)
     {

@@ -17,7 +17,10 @@ public sealed class PlayerArrow_Indicate_MeleeResourceExtractionPlace : PlayerAr
             return;
 
         _refreshRateTimer = 0f;
-        if (Element is not null && MineResource.FindClosestByResourceType(Element, Transform.Position) is { } deposit)
+        if (
+            Element is not null
+            && MineResource.FindClosestByResourceType(Element, Transform.Position) is { } deposit
+        )
             Line.SetNewTarget(deposit.Transform);
     }
 

@@ -20,7 +20,12 @@ public static class CameraStaticService
 
     /// <summary>Ignored, callback and all, while the camera is busy.</summary>
     /// <param name="useDummy">Whether rooms at the target open as if the player stood there.</param>
-    public static void ShowTutorCamera(Transform target, float delay = VisitSeconds, bool useDummy = true, Action? onComplete = null)
+    public static void ShowTutorCamera(
+        Transform target,
+        float delay = VisitSeconds,
+        bool useDummy = true,
+        Action? onComplete = null
+    )
     {
         if (IsCameraBusy)
             return;
@@ -50,7 +55,12 @@ public static class CameraStaticService
         }
     }
 
-    public static void ShowTutorCamera(Vector3 point, float delay = VisitSeconds, bool useDummy = true, Action? onComplete = null)
+    public static void ShowTutorCamera(
+        Vector3 point,
+        float delay = VisitSeconds,
+        bool useDummy = true,
+        Action? onComplete = null
+    )
     {
         if (IsCameraBusy)
             return;

@@ -21,7 +21,9 @@ public sealed class Player_FindResources : Component
     public void FocusOnFactory(IInventoryElement element, bool withArrow)
     {
         var place = ResourceFinder
-            .AllFinders.Where(place => place.SceneObject.ActiveInHierarchy && place.mineResources.Contains((DataAsset)element))
+            .AllFinders.Where(place =>
+                place.SceneObject.ActiveInHierarchy && place.mineResources.Contains((DataAsset)element)
+            )
             .MinBy(place => Vector3.DistanceSquared(place.Transform.Position, Transform.Position));
         if (place == null || CameraStaticService.IsCameraBusy)
             return;
@@ -34,6 +36,10 @@ public sealed class Player_FindResources : Component
     private void PointOut(Transform target, bool useDummy)
     {
         ArrowStaticService.ShowTutorArrow(target, _arrowHeight);
-        CameraStaticService.ShowTutorCamera(target, useDummy: useDummy, onComplete: ArrowStaticService.DisableArrow);
+        CameraStaticService.ShowTutorCamera(
+            target,
+            useDummy: useDummy,
+            onComplete: ArrowStaticService.DisableArrow
+        );
     }
 }
