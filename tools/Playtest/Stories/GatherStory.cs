@@ -97,9 +97,7 @@ internal static class GatherStory
 
     private static void ThrowTheStoneAway(Playthrough game)
     {
-        // Away from anything that he would go on hitting, and until the last pick-up has arrived.
-        game.WalkTo(LandingSites.Spawn);
-        game.Wait(2f);
+        FetchStoneAndRest(game);
         int wood = game.Held(Items.Wood);
 
         game.Tap("Open Backpack");
@@ -121,9 +119,18 @@ internal static class GatherStory
 
     private static void NoteTheBackpack(Playthrough game)
     {
+        FetchStoneAndRest(game);
         game.Expect(WearOf(game, Pickaxe) > 0);
         foreach (var (name, value) in Contents(game))
             game.Remember(name, value);
+    }
+
+    /// <summary>Passing the cabin may have cost him his stone. On the beach nothing changes his backpack.</summary>
+    private static void FetchStoneAndRest(Playthrough game)
+    {
+        game.Gather(Items.Stone, 12);
+        game.WalkTo(LandingSites.Spawn);
+        game.Wait(2f);
     }
 
     private static void ExpectTheBackpack(Playthrough game)
