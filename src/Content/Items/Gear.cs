@@ -103,7 +103,6 @@ public static class Gear
                 {
                     Name = $"{type}",
                     toolType = type,
-                    _optionalDataArray = [UpgradePopup.Pose],
                     Elements = [.. grades.Zip(models, Piece)],
                 };
                 line.BindElements();
@@ -111,14 +110,18 @@ public static class Gear
             }
         );
 
-    private static EquipmentItem Piece(Grade grade, Model model) =>
-        new EquipmentItem
+    private static EquipmentItem Piece(Grade grade, Model model)
+    {
+        var piece = new EquipmentItem
         {
             _extractedPerHit = grade.Stat,
             _uniqueValue = grade.Stat,
             _maxDurability = grade.Blows,
             _localizationKeyLockResource = $"needs {grade.Name}",
         }.Dressed(grade.Name, model, grade.Description);
+        piece._optionalDataArray = [.. piece._optionalDataArray, UpgradePopup.PoseOf(model)];
+        return piece;
+    }
 
     private static EquipmentItem Shown(string name, EquipmentItem_TierInfo line, Model? model) =>
         Assets.Once(

@@ -70,6 +70,22 @@ public sealed class BuildingCheck : IDisposable
         }
     }
 
+    [Fact]
+    public void AnExperienceRowNamesAZoneOfItsBuilding()
+    {
+        var zones = Everywhere<ExperienceBuildModule>()
+            .SelectMany(module =>
+                module.ZoneDatas.Select(data => $"{module.Name}/{data.constructionZone.Name}")
+            )
+            .ToList();
+
+        foreach (
+            var sheet in JsonElement.Parse(Corvane.gameConfig.buildingZoneExperienceJson).EnumerateObject()
+        )
+        foreach (var row in sheet.Value.EnumerateObject())
+            Assert.Contains($"{sheet.Name}/{row.Name}", zones);
+    }
+
     private static IEnumerable<T> Everywhere<T>()
         where T : class =>
         Enumerable

@@ -21,7 +21,7 @@ internal static class LevelBar
 
         var root = scene.Ui.Hud.Level.Node("Level Bar").Sized(250f, BadgeSize);
         var lead = root.Bar("Bar", Glint, UiStyle.Pill, inset: 4f)
-            .Stretched(new Insets(BadgeSize - 22f, 12f, 0f, 12f));
+            .Stretched(new Insets(BadgeSize - 12f, 12f, 0f, 12f));
         var follower = lead.Bar("Gathered", Palette.Level, Color.Clear, inset: 4f).Stretched();
         var badge = root.Badge("Badge", Palette.Level, BadgeSize)
             .CenteredOn(UiAnchor.Left, x: BadgeSize / 2f);
@@ -30,7 +30,7 @@ internal static class LevelBar
             {
                 _slider = lead,
                 _smoothSlider = follower,
-                _levelXP = lead.Outlined("", UiStyle.SmallText).Stretched(new Insets(Left: 20f)),
+                _levelXP = lead.Outlined("", UiStyle.SmallText).Stretched(new Insets(Left: 10f)),
                 _levelText = badge.Outlined("1").Stretched(6f),
                 _levelRect = badge.Rect,
                 _targetExpPos = root.Node("Crystal Target").CenteredOn(UiAnchor.Center, x: 20f),

@@ -116,7 +116,10 @@ internal static class BackpackScreen
                 _deleteColor = Color.Hex(0xffc4b8),
                 _slotImage = cell,
                 _iconImage = icon,
-                _label = cell.Outlined("").Sized(Cell - 14f, 32f).Aligned(UiAnchor.Right).At(UiAnchor.Bottom),
+                _label = cell.Outlined("", UiStyle.BodyText)
+                    .Sized(Cell - 14f, 32f)
+                    .Aligned(UiAnchor.Right)
+                    .At(UiAnchor.Bottom),
                 _durabilitySlider = cell.Bar("Durability", track: UiStyle.Pill, inset: 2f)
                     .Sized(Cell - 16f, 12f)
                     .Inside(UiAnchor.Bottom, 6f),

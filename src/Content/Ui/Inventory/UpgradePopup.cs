@@ -4,25 +4,25 @@ namespace Cobbleholm.Content;
 internal static class UpgradePopup
 {
     private const float Width = 480f;
+    private const float StageSize = 240f;
 
-    /// <summary>How equipment poses in the popup: tilted, and scaled from world units to canvas units.</summary>
-    public static TemplateRef Pose =>
-        Assets.Once(
-            "Ui/Upgrade Pose",
-            () =>
-                new TemplateRef
+    /// <summary>Poses a model in the popup: tilted, centred, and scaled from world units to fill the stage.</summary>
+    public static TemplateRef PoseOf(Model model) =>
+        new()
+        {
+            _name = "ui-pivot",
+            _template = Template.Build(
+                "UI Pivot",
+                pivot =>
                 {
-                    _name = "ui-pivot",
-                    _template = Template.Build(
-                        "UI Pivot",
-                        pivot =>
-                        {
-                            pivot.Transform.LocalEulerAngles = new(-15f, 60f, 0f);
-                            pivot.Transform.LocalScale = new(130f);
-                        }
-                    ),
+                    var bounds = model.Mesh.Bounds;
+                    var tilt = Quaternion.Euler(-15f, bounds.Size.X > bounds.Size.Z ? -30f : 60f, 0f);
+                    float scale = StageSize * 0.9f / bounds.Size.Length();
+                    pivot.Transform.SetPose(tilt * -bounds.Center * scale, tilt);
+                    pivot.Transform.LocalScale = new(scale);
                 }
-        );
+            ),
+        };
 
     public static void AddTo(GameScene scene)
     {
@@ -31,7 +31,7 @@ internal static class UpgradePopup
         var card = screen.Card().AsColumn(14f, padding: 28f).Wide(Width);
         (card.Radius, card.Lip) = (30f, 8f);
         var header = card.Outlined("", 52f, Palette.Gold);
-        var stage = card.Plate("Stage", Palette.Sand, UiPanel.Round).Sized(240f, 240f);
+        var stage = card.Plate("Stage", Palette.Sand, UiPanel.Round).Sized(StageSize, StageSize);
         var pivot = stage.Sheet("Pivot");
         var line = card.Text("", UiStyle.LargeText).Sized(Width - 56f, 40f);
         var values = card.Pill("Values").AsRow(16f, Insets.Symmetric(28f, 10f));
