@@ -26,6 +26,9 @@ public static class Mineables
             GivesToHands = false,
         };
 
+    public static Mineable CrystalVein =>
+        Outcrop("Crystal vein", RockModels.CrystalVein, Items.Crystal, pickaxe: 0, Effects.CrystalChips);
+
     private static Mineable Tree(string key, MineableModel model, string leaves) =>
         new(
             key,

@@ -18,6 +18,7 @@ public static class GameContent
 
         game.Scenes.Add(new(PathOf(SceneLoadUtility.LoadingSceneName), PreloadScene.Build));
         game.Scenes.Add(World(MeadowScene.Name, MeadowScene.Build));
+        game.Scenes.Add(World(HarbourScene.Name, HarbourScene.Build));
 
         AssetPaths.AddTo(game.Assets);
         foreach (var layer in typeof(GameLayers).GetFields(BindingFlags.Public | BindingFlags.Static))

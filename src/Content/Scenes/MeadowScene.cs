@@ -1,30 +1,24 @@
 namespace Cobbleholm.Content;
 
-/// <summary>The first island.</summary>
+/// <summary>The first island: four biomes, each opened in its own way.</summary>
 public static class MeadowScene
 {
     public const string Name = "Meadow";
 
     public static void Build(GameScene scene)
     {
-        var island = new SceneObject("Island");
-        scene.Register(island.Add(new World()));
-        GatheringServices.AddTo(scene);
-        Sea.Place(island);
-        scene.PlaceHero(LandingSites.Spawn);
+        var island = new Island(scene, Music.Meadow);
+        var landing = island.Biome(Lands.Landing).OpenFromTheStart();
+        var quarry = island.Biome(Lands.Quarry).PaidFor(LandingSites.QuarryFillZone, Items.Stone, price: 30);
+        var pasture = island.Biome(Lands.Pasture).BuiltByHand();
+        var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: 3);
+        island.RevealInTurn(quarry, pasture, market);
+        island.Start(LandingSites.Spawn);
+        island.Arrival(MarketSites.Arrival);
 
-        LandingBiome.Furnish(scene, Place(Lands.Landing, isOpen: true));
-        QuarryBiome.Furnish(scene, Place(Lands.Quarry, isOpen: false));
-        PastureBiome.Furnish(scene, Place(Lands.Pasture, isOpen: false));
-        MarketBiome.Furnish(scene, Place(Lands.Market, isOpen: false));
-
-        SceneObject Place(Land land, bool isOpen)
-        {
-            var environment = island.Child(land.Name).Child("Environment");
-            environment.SetActive(isOpen);
-            land.Place(environment);
-            land.PlaceScenery(environment);
-            return environment;
-        }
+        LandingBiome.Furnish(scene, landing.Environment);
+        QuarryBiome.Furnish(scene, quarry.Environment);
+        PastureBiome.Furnish(scene, pasture.Environment);
+        MarketBiome.Furnish(scene, market.Environment);
     }
 }

@@ -28,7 +28,7 @@ internal static class PreloadScene
                 _backgroundDatas =
                 [
                     new() { sprite = Postcards.Meadow, sceneName = [MeadowScene.Name] },
-                    new() { sprite = Postcards.Harbour, sceneName = [Lands.Harbour.Name] },
+                    new() { sprite = Postcards.Harbour, sceneName = [HarbourScene.Name] },
                 ],
             }
         );

@@ -4,7 +4,26 @@ namespace Core;
 [CreationOrder(-10)]
 public sealed class World : Component
 {
+    public StageType stageType;
+
+    /// <summary>The music of the scene; when empty, whatever plays goes on.</summary>
+    [Setting]
+    internal string _ambientKey = "";
+
+    [Setting]
+    internal float _ambientVolume = 0.15f;
+
     private MineResource[]? _mineResources;
+    private UserData? _userData;
+
+    public enum StageType
+    {
+        Default = 0,
+        Bonus = 1,
+        Boss = 2,
+        Tutorial = 3,
+        Creative = 4,
+    }
 
     public static World? actualWorld { get; private set; }
 
@@ -12,7 +31,65 @@ public sealed class World : Component
     public MineResource[] mineResources =>
         _mineResources ??= GetAllInChildren<MineResource>(includeInactive: true);
 
-    protected override void OnCreate() => actualWorld = this;
+    public VoxelStructure[] structures { get; private set; } = [];
+
+    public ConstructionZone[] zones { get; private set; } = [];
+
+    public List<ResourceFinder> factories => ResourceFinder.AllFinders;
+
+    public List<PickUpItemTweakable> pickUpItems => PickUpItemTweakable.AllAvailableItems;
+
+    protected override void OnCreate()
+    {
+        actualWorld = this;
+        structures = GetAllInChildren<VoxelStructure>(includeInactive: true);
+        zones = GetAllInChildren<ConstructionZone>(includeInactive: true);
+        _userData = User.GetData();
+        _userData.onDataSaved += Save;
+    }
+
+    protected override void OnStart()
+    {
+        if (_ambientKey.Length == 0)
+            return;
+
+        AudioHandler.LoadMusic(_ambientKey);
+        AudioHandler.SetMusicVolume(_ambientVolume);
+    }
+
+    // The user's data outlives the scene: a save while loading must not make the loading scene the one to open.
+    protected override void OnDestroy() => _userData?.onDataSaved -= Save;
+
+    /// <summary>Makes this the scene that the next start opens.</summary>
+    public void Save() => SceneLoadUtility.SaveScene();
+
+    /// <summary>For authors: logs the coins that all craftables cost together, and the first count of anything else.</summary>
+    public void CheckDecorationsResources()
+    {
+        var report = new OrderedDictionary<IInventoryElement, int>();
+        foreach (var craftable in GetAllInChildren<CraftableObject>(includeInactive: true))
+        foreach (var (element, count) in craftable.requiredResources)
+        {
+            if (report.TryAdd(element, count) || element.name != "Coin")
+                continue;
+            Log.Info($"{report[element]}");
+            report[element] += count;
+        }
+
+        foreach (var (element, count) in report)
+            Log.Info($"{element.name}: {count}");
+    }
+
+    /// <summary>For authors: reports objects that were meant for editing only.</summary>
+    public void ValidateEditorOnlyTags()
+    {
+        if (!Settings.GetSettings().editorOnlyTagValidationInScene)
+            return;
+
+        foreach (var part in GetAllInChildren<Transform>())
+            if (part.HasTag(Tags.EditorOnly))
+                Log.Error("Найден EditorOnly тэг в иерархии voxel structure, уберите его:" + part.GetHierarchyPath());
+    }
 
     /// <summary>The nearest active place that provides any of the elements.</summary>
     public ResourceFinder? FindClosestResourcesPlace(InventoryCollection requiredResources, Vector3 position)

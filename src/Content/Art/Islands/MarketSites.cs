@@ -29,5 +29,7 @@ public static class MarketSites
     /// <summary>Left free for a warehouse.</summary>
     public static readonly Plot Warehouse = new(-13, 15, 6, 4);
 
-    public static readonly IReadOnlyList<Site> Trees = Site.Cells(1, (5, 15), (-14, 28), (-4, 37), (11, 28));
+    public static readonly IReadOnlyList<Site> CrystalVeins = Site.Cells(1, (-15, 28), (-12, 27));
+
+    public static readonly IReadOnlyList<Site> Trees = Site.Cells(1, (5, 15), (-16, 23), (-4, 37), (11, 28));
 }

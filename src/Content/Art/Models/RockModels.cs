@@ -8,6 +8,7 @@ public static class RockModels
     public static readonly MineableModel Rock = Outcrop("Rock", Stone.Shade(1.08), vein: null);
     public static readonly MineableModel IronOre = Outcrop("Iron ore", Slate, Rust);
     public static readonly MineableModel GoldOre = Outcrop("Gold ore", Color.Hex(0x5d5273), Gold);
+    public static readonly MineableModel CrystalVein = Outcrop("Crystal vein", Color.Hex(0xd8cdee), Crystal);
 
     private static MineableModel Outcrop(string name, Color stone, Color? vein) =>
         new(

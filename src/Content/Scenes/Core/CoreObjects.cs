@@ -20,5 +20,6 @@ internal static class CoreObjects
         ActivityNotices.AddTo(scene);
         BackpackScreen.AddTo(scene);
         UpgradePopup.AddTo(scene);
+        WorldServices.AddTo(scene);
     }
 }

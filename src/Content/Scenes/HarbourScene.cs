@@ -1,0 +1,34 @@
+namespace Cobbleholm.Content;
+
+/// <summary>The second island, through the portal and back.</summary>
+public static class HarbourScene
+{
+    public const string Name = "Harbour";
+
+    private const int PierSections = 5;
+    private const float PierSectionLength = 2f;
+
+    public static void Build(GameScene scene)
+    {
+        var island = new Island(scene, Music.Harbour);
+        var here = island.Biome(Lands.Harbour).OpenFromTheStart().Environment;
+        island.Start(HarbourSites.Arrival);
+        island.Arrival(HarbourSites.Arrival);
+
+        Portals.PlaceWayBack(here, HarbourSites.PortalPlot, HarbourSites.Portal);
+        here.Grove(Mineables.Cherry, HarbourSites.Trees);
+        here.Grove(Mineables.Rock, HarbourSites.Rocks);
+        PlacePier(here);
+    }
+
+    private static void PlacePier(SceneObject parent)
+    {
+        var pier = HarbourSites.Pier.Mark(parent, "Pier");
+        pier.Layer = GameLayers.Static;
+        for (var section = 0; section < PierSections; section++)
+            FixtureModels.Pier.Place(pier, Vector3.Forward * (section + 0.5f) * PierSectionLength);
+
+        const float length = PierSections * PierSectionLength;
+        pier.Add(new BoxCollider { Center = new Vector3(0, -0.5f, length / 2), Size = new Vector3(3, 1, length) });
+    }
+}

@@ -1,0 +1,31 @@
+namespace Client;
+
+/// <summary>Tries a level gate when the player stands still at it.</summary>
+public sealed class Player_BiomeLevel_Interact : Component
+{
+    [Setting]
+    internal Player _player = null!;
+
+    [Setting]
+    internal float _radius = 2f;
+
+    [Setting]
+    internal LayerMask _layerMask;
+
+    private readonly Collider[] _colliders = new Collider[25];
+
+    protected override void OnFrame()
+    {
+        if (!_player.isMove && FindGate() is { isUsed: false } gate)
+            gate.Interact();
+    }
+
+    private BiomeLevelUnlock? FindGate()
+    {
+        int found = Physics.FindInSphere(Transform.Position, _radius, _colliders, _layerMask);
+        for (int i = 0; i < found; i++)
+            if (_colliders[i].TryGet(out BiomeLevelUnlock? gate))
+                return gate;
+        return null;
+    }
+}

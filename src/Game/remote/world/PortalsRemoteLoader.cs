@@ -1,0 +1,28 @@
+namespace Client.RemoteConfigs;
+
+/// <summary>Points the world's portals at the scenes before and after this one.</summary>
+public sealed class PortalsRemoteLoader : Component
+{
+    [Setting]
+    internal bool _isLocal;
+
+    [Setting]
+    internal TextAsset _localData = null!;
+
+    protected override void OnCreate()
+    {
+        var table = RemoteExtension.LoadNode(_localData, Corvane.gameConfig.portalsJson, _isLocal, "Portals ");
+        var routes = table["Main"].Members.Select(row => (from: row.Key, to: row.Value["SceneNext"].AsText)).ToList();
+        string here = Scenes.Active.Name;
+
+        foreach (var portal in DiNodeExternal.Get<World>().GetAllInChildren<Portal>(includeInactive: true))
+        {
+            string? destination =
+                portal.Type == Portal.PortalType.StartPortal
+                    ? routes.Find(route => route.to == here).from
+                    : routes.Find(route => route.from == here).to;
+            if (!string.IsNullOrEmpty(destination))
+                portal.LevelTransitionTrigger?.SetSceneNext(destination);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public sealed class FollowerAndCullingTests
+{
+    [Fact]
+    public void AFollowerChangesHandsAndIsRestoredOnceEvenWhenAskedForEarly()
+    {
+        ResourceFollowerHolder giver = null!, taker = null!;
+        using var game = TestGame.WithCore(_ => (giver, taker) = (Holder("Giver", x: 0), Holder("Taker", x: 9)));
+        taker.SceneObject.SetActive(true);
+        giver.SceneObject.SetActive(true);
+
+        var follower = ResourceFollowerHolder.CreateResourceFollower(Items.Crystal, giver);
+        follower.SetTarget(taker.Transform);
+        Assert.True(taker.HasFollower && !giver.HasFollower);
+        game.Seconds(0.5f);
+        Assert.True(follower.Transform.Position.X < 1);
+        game.Seconds(1.5f);
+        Assert.Equal(new Vector3(9, follower.yOffset, 0), follower.Transform.Position);
+
+        game.Restart();
+        taker.ForceLoad();
+        taker.SceneObject.SetActive(true);
+        giver.SceneObject.SetActive(true);
+        Assert.Equal(1, ResourceFollower.enableFollowersCount);
+        Assert.Same(Items.Crystal, ResourceFollower.FindWithTarget(taker.Transform)!.ResourceType);
+
+        taker.DestroyFollower();
+        game.Restart();
+        taker.ForceLoad();
+        Assert.False(taker.HasFollower);
+
+        static ResourceFollowerHolder Holder(string name, float x)
+        {
+            var holder = new SceneObject(name);
+            holder.Transform.Position = Vector3.Right * x;
+            holder.SetActive(false);
+            return holder.Add(new ResourceFollowerHolder { _useSave = true, _saveKey = name });
+        }
+    }
+
+    [Fact]
+    public void WhatLeavesTheViewIsToldOnceAndComesBackWithIt()
+    {
+        var far = Vector3.Right * 200;
+        var told = new List<bool>();
+        using var game = TestGame.WithCore();
+        var group = new SceneObject("Group");
+        group.Add(new CullGroup { Bounds = new(far, Vector3.One) });
+        group.Add(new CullActionGroup { _bounds = new(far, Vector3.One) }).OnCull += told.Add;
+
+        game.Seconds(0.5f);
+        Assert.False(group.ActiveSelf);
+        group.Transform.Position = DiNodeExternal.Get<Player>().Transform.Position - far;
+        game.Seconds(0.15f);
+        Assert.True(group.ActiveSelf);
+        Assert.Equal([true, false], told);
+    }
+}
