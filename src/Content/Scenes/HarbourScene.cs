@@ -29,6 +29,8 @@ public static class HarbourScene
             FixtureModels.Pier.Place(pier, Vector3.Forward * (section + 0.5f) * PierSectionLength);
 
         const float length = PierSections * PierSectionLength;
-        pier.Add(new BoxCollider { Center = new Vector3(0, -0.5f, length / 2), Size = new Vector3(3, 1, length) });
+        pier.Add(
+            new BoxCollider { Center = new Vector3(0, -0.5f, length / 2), Size = new Vector3(3, 1, length) }
+        );
     }
 }

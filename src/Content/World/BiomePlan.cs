@@ -21,7 +21,9 @@ public sealed class BiomePlan
         Environment = _root.Child("Environment");
         _ground = land.Place(Environment).Add(new FinishedGround { _replaces = [_blocks] });
         land.PlaceScenery(Environment);
-        Biome = _root.Add(new Biome { _landsParent = _blocks.Transform, _environmentParent = Environment.Transform });
+        Biome = _root.Add(
+            new Biome { _landsParent = _blocks.Transform, _environmentParent = Environment.Transform }
+        );
     }
 
     public Biome Biome { get; }
@@ -93,7 +95,13 @@ public sealed class BiomePlan
         walls.Layer = GameLayers.Wall;
         walls.Add(new NavModifier { Area = NavAreas.NotWalkable });
         foreach (var box in LandBoxes.Of(_land.Cells.Where(cell => cell.Level > 0)))
-            walls.Add(new BoxCollider { Center = box.Center.WithY(Sea.FloorHeight + WallHeight / 2), Size = box.Size.WithY(WallHeight) });
+            walls.Add(
+                new BoxCollider
+                {
+                    Center = box.Center.WithY(Sea.FloorHeight + WallHeight / 2),
+                    Size = box.Size.WithY(WallHeight),
+                }
+            );
         _ground._replaces.Add(walls);
     }
 

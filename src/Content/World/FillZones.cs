@@ -15,14 +15,25 @@ internal static class FillZones
 
     public static BiomeFillProgress Place(Biome biome, Site site, VoxelType resource, int price)
     {
-        var item = new Placeable(Pad) { Price = { { resource, price } }, Experience = 20, IsSolid = false, Bubble = Vector3.Up * 3f }.Place(biome.SceneObject, site);
+        var item = new Placeable(Pad)
+        {
+            Price = { { resource, price } },
+            Experience = 20,
+            IsSolid = false,
+            Bubble = Vector3.Up * 3f,
+        }.Place(biome.SceneObject, site);
 
         // It is a marker and not a thing for sale, so it is never a ghost.
         item._craftableRenderers.Clear();
         item._disableGraphicWhenDone = true;
         biome._fillZone = item.Transform;
         biome._disableGO.Add(item.SceneObject);
-        Glitter.Place(item.SceneObject, area: new Vector3(2.4f, 0.2f, 2.4f), Palette.Lamplight, Palette.Linen);
+        Glitter.Place(
+            item.SceneObject,
+            area: new Vector3(2.4f, 0.2f, 2.4f),
+            Palette.Lamplight,
+            Palette.Linen
+        );
 
         var floating = item.SceneObject.Child("Voxel", at: Vector3.Up * 1.5f);
         floating.Transform.LocalScale = new Vector3(1.5f);

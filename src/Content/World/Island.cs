@@ -50,7 +50,8 @@ public sealed class Island
     }
 
     /// <summary>Where he steps out of the portal.</summary>
-    public void Arrival(Site site) => site.Mark(_spawning._parentEnterPoints!.SceneObject, Portals.ArrivalName);
+    public void Arrival(Site site) =>
+        site.Mark(_spawning._parentEnterPoints!.SceneObject, Portals.ArrivalName);
 
     /// <summary>Keeps each of these biomes out of sight until the one before it has opened.</summary>
     public void RevealInTurn(params BiomePlan[] plans) =>
@@ -62,19 +63,40 @@ public sealed class Island
                 [
                     .. plans.Zip(
                         plans.Skip(1),
-                        (before, next) => new BiomesOpenConditionsService.BiomeState { biome = next.Biome, biomesToOpen = [before.Biome] }
+                        (before, next) =>
+                            new BiomesOpenConditionsService.BiomeState
+                            {
+                                biome = next.Biome,
+                                biomesToOpen = [before.Biome],
+                            }
                     ),
                 ],
             }
         );
 
-    private static bool IsSpawnCell(LandCell cell) => cell.Ground == Ground.Path && (cell.X + cell.Z) % SpawnSpacing == 0;
+    private static bool IsSpawnCell(LandCell cell) =>
+        cell.Ground == Ground.Path && (cell.X + cell.Z) % SpawnSpacing == 0;
 
     private static void AddLoaders(SceneObject tables)
     {
-        tables.Add(new BiomePriceRemoteLoader { _defaultJson = ShippedTables.Local(nameof(CorvaneGameConfig.biomesPriceJson)) });
+        tables.Add(
+            new BiomePriceRemoteLoader
+            {
+                _defaultJson = ShippedTables.Local(nameof(CorvaneGameConfig.biomesPriceJson)),
+            }
+        );
         tables.Add(new BiomePriceModule { _crafter = Blocks.Crafter, _inventoryRoot = Items.Root });
-        tables.Add(new PortalsRemoteLoader { _localData = ShippedTables.Local(nameof(CorvaneGameConfig.portalsJson)) });
-        tables.Add(new DungeonRemoteLoader { _localData = ShippedTables.Local(nameof(CorvaneGameConfig.dungeonJson)) });
+        tables.Add(
+            new PortalsRemoteLoader
+            {
+                _localData = ShippedTables.Local(nameof(CorvaneGameConfig.portalsJson)),
+            }
+        );
+        tables.Add(
+            new DungeonRemoteLoader
+            {
+                _localData = ShippedTables.Local(nameof(CorvaneGameConfig.dungeonJson)),
+            }
+        );
     }
 }

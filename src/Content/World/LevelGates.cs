@@ -7,7 +7,14 @@ internal static class LevelGates
     {
         var root = site.Mark(parent, "Level gate");
         root.Layer = GameLayers.Interactable;
-        root.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up, Size = new Vector3(3.6f, 2f, 1f) });
+        root.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = Vector3.Up,
+                Size = new Vector3(3.6f, 2f, 1f),
+            }
+        );
 
         // The animator poses the model, so the rattle turns the object above it.
         var graphic = root.Child("Rattle");

@@ -27,7 +27,9 @@ public static class Portals
                 .Place(crystals, new Site(socket.Position))
                 ._placeFlyItemAnimation = true;
 
-        portal._crystalsItems = crystals.Add(new ItemsZone { _insertInBuildingSequience = false, _beginOpeningSequenceAtStart = true });
+        portal._crystalsItems = crystals.Add(
+            new ItemsZone { _insertInBuildingSequience = false, _beginOpeningSequenceAtStart = true }
+        );
         return portal;
     }
 
@@ -47,32 +49,60 @@ public static class Portals
         foreach (var zone in shrine.ConstructionZones)
             zone.showUI = zone.fillingAvailable = false;
 
-        var arch = FixtureModels.Portal.AddTo(shrine.SceneObject.Child("Arch", at: site.Position - plot.Origin));
+        var arch = FixtureModels.Portal.AddTo(
+            shrine.SceneObject.Child("Arch", at: site.Position - plot.Origin)
+        );
         MakeSolid(arch.Child("Stonework"), SocketsOf(arch.Transform));
 
         var veil = arch.Transform.Find("Veil")!.SceneObject;
         var way = arch.Child("Way");
-        way.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up * 1.5f, Size = new Vector3(2.4f, 3f, 1.4f) });
+        way.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = Vector3.Up * 1.5f,
+                Size = new Vector3(2.4f, 3f, 1.4f),
+            }
+        );
         var transition = way.Add(
             new LevelTransitionTrigger
             {
                 _enterData = new() { enterName = ArrivalName },
-                _enterFX = Glitter.Place(way, area: new Vector3(2.6f, 0.6f, 1.6f), Palette.Crystal, Palette.Shallows, Palette.Linen),
+                _enterFX = Glitter.Place(
+                    way,
+                    area: new Vector3(2.6f, 0.6f, 1.6f),
+                    Palette.Crystal,
+                    Palette.Shallows,
+                    Palette.Linen
+                ),
             }
         );
-        return arch.Add(new Portal { _portalType = type, _levelTransitionTrigger = transition, _objectsToOpen = [veil, way] });
+        return arch.Add(
+            new Portal
+            {
+                _portalType = type,
+                _levelTransitionTrigger = transition,
+                _objectsToOpen = [veil, way],
+            }
+        );
     }
 
     private static IEnumerable<Transform> SocketsOf(Component arch) =>
-        Enumerable.Range(1, FixtureModels.PortalSockets).Select(number => arch.Transform.Find($"Socket {number}")!);
+        Enumerable
+            .Range(1, FixtureModels.PortalSockets)
+            .Select(number => arch.Transform.Find($"Socket {number}")!);
 
     private static void MakeSolid(SceneObject stonework, IEnumerable<Transform> sockets)
     {
         stonework.Layer = GameLayers.NoJump;
         foreach (var x in (float[])[-1.9f, 1.9f])
-            stonework.Add(new BoxCollider { Center = new Vector3(x, 1.5f, 0), Size = new Vector3(1.1f, 3f, 1.1f) });
+            stonework.Add(
+                new BoxCollider { Center = new Vector3(x, 1.5f, 0), Size = new Vector3(1.1f, 3f, 1.1f) }
+            );
         foreach (var socket in sockets)
-            stonework.Add(new BoxCollider { Center = socket.LocalPosition, Size = new Vector3(0.7f, 1.4f, 0.7f) });
+            stonework.Add(
+                new BoxCollider { Center = socket.LocalPosition, Size = new Vector3(0.7f, 1.4f, 0.7f) }
+            );
     }
 
     private static Blueprint Shrine()
@@ -87,10 +117,15 @@ public static class Portals
             ['\\'] = Block.Rising(Blocks.SlateStairs, Left),
             ['_'] = Block.Lower(Blocks.SlateSlab),
         };
-        shrine.Zone("Shrine").Layers(at: (0, 0, 2), """
-            CCCCCCCC  CPPPPPPC  CPPPPPPC  CPPPPPPC  CPPPPPPC  /PPooPP\  ./PPPP\.  ../__\..
-            C......C  C......C  /......\  ........  ........  ........  ........  ........
-            """);
+        shrine
+            .Zone("Shrine")
+            .Layers(
+                at: (0, 0, 2),
+                """
+                CCCCCCCC  CPPPPPPC  CPPPPPPC  CPPPPPPC  CPPPPPPC  /PPooPP\  ./PPPP\.  ../__\..
+                C......C  C......C  /......\  ........  ........  ........  ........  ........
+                """
+            );
         return shrine;
     }
 }

@@ -11,11 +11,20 @@ public static class WorldServices
     {
         scene.Service(new ObjectCulling());
         scene.Register(
-            Assets.Once("World/Follower", () => Template.Build("Follower", root => root.Add(new ResourceFollower { _yOffset = 2.5f })))
+            Assets.Once(
+                "World/Follower",
+                () => Template.Build("Follower", root => root.Add(new ResourceFollower { _yOffset = 2.5f }))
+            )
         );
 
         var player = scene.Get<Player>();
         player.SceneObject.Add(new ResourceFollowerHolder { _useSave = true, _saveKey = "player_follower" });
-        player.Sensor(new Player_BiomeLevel_Interact { _player = player, _layerMask = LayerMask.Of(GameLayers.Interactable) });
+        player.Sensor(
+            new Player_BiomeLevel_Interact
+            {
+                _player = player,
+                _layerMask = LayerMask.Of(GameLayers.Interactable),
+            }
+        );
     }
 }

@@ -88,7 +88,9 @@ public sealed class World : Component
 
         foreach (var part in GetAllInChildren<Transform>())
             if (part.HasTag(Tags.EditorOnly))
-                Log.Error("Найден EditorOnly тэг в иерархии voxel structure, уберите его:" + part.GetHierarchyPath());
+                Log.Error(
+                    "Найден EditorOnly тэг в иерархии voxel structure, уберите его:" + part.GetHierarchyPath()
+                );
     }
 
     /// <summary>The nearest active place that provides any of the elements.</summary>

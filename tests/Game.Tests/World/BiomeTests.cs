@@ -91,7 +91,14 @@ public sealed class BiomeTests
                 land.Zone("Ground").Set(Blocks.Turf, x, 0, 0);
                 land.Place(lands, Vector3.Zero);
             }
-            biome = root.Add(new Biome { _manualConstruct = true, _landsParent = lands.Transform, _environmentParent = root.Child("Environment").Transform });
+            biome = root.Add(
+                new Biome
+                {
+                    _manualConstruct = true,
+                    _landsParent = lands.Transform,
+                    _environmentParent = root.Child("Environment").Transform,
+                }
+            );
         });
 
         foreach (int structure in (int[])[0, 1])
@@ -111,8 +118,21 @@ public sealed class BiomeTests
         Biome[] biomes = [];
         using var game = TestGame.WithSaves(scene =>
         {
-            biomes = [.. "ABC".Select(name => new SceneObject($"{name}")).Select(root => root.Add(new Biome { _environmentParent = root.Child("Environment").Transform }))];
-            scene.Service(new BiomesOpenConditionsService { _enabled = true, _biomesStates = [new() { biome = biomes[2], biomesToOpen = biomes[..2] }] });
+            biomes =
+            [
+                .. "ABC"
+                    .Select(name => new SceneObject($"{name}"))
+                    .Select(root =>
+                        root.Add(new Biome { _environmentParent = root.Child("Environment").Transform })
+                    ),
+            ];
+            scene.Service(
+                new BiomesOpenConditionsService
+                {
+                    _enabled = true,
+                    _biomesStates = [new() { biome = biomes[2], biomesToOpen = biomes[..2] }],
+                }
+            );
         });
         game.Frames();
 
@@ -154,7 +174,15 @@ public sealed class BiomeTests
     public void ASwimmerIsKeptOutOfAClosedBiomeAndLiftedOutOfLandThatFormsAroundHim()
     {
         using var meadow = new Meadow();
-        Assert.True(Physics.CastRay(new Vector3(28, 0, -30), Vector3.Forward, out var wall, 30, LayerMask.Of(GameLayers.Wall)));
+        Assert.True(
+            Physics.CastRay(
+                new Vector3(28, 0, -30),
+                Vector3.Forward,
+                out var wall,
+                30,
+                LayerMask.Of(GameLayers.Wall)
+            )
+        );
         Assert.InRange(wall.Point.Z, -15, -11);
 
         meadow.StandAt(new Vector3(28, -1, 25));
@@ -168,9 +196,17 @@ public sealed class BiomeTests
     [InlineData("""{ "Price": 7, "ResourceType": "Wood" }""", "Wood", 7, "Wood", 7)]
     [InlineData("""{ "Price": 80, "ResourceType": "Nonsense" }""", "Stone", 80, "Earth", 80)]
     [InlineData("""{ "Price": "1.5" }""", "Stone", 30, "Earth", null)]
-    public void TheTablePricesBiomesAndWhatItGetsWrongIsLeftAsBuilt(string row, string fillResource, int fillPrice, string landResource, int? landPrice)
+    public void TheTablePricesBiomesAndWhatItGetsWrongIsLeftAsBuilt(
+        string row,
+        string fillResource,
+        int fillPrice,
+        string landResource,
+        int? landPrice
+    )
     {
-        using var meadow = new Meadow(config => config.biomesPriceJson = $$"""{ "Meadow": { "Quarry": {{row}}, "Pasture": {{row}} } }""");
+        using var meadow = new Meadow(config =>
+            config.biomesPriceJson = $$"""{ "Meadow": { "Quarry": {{row}}, "Pasture": {{row}} } }"""
+        );
         meadow.Open(Lands.Quarry);
 
         Assert.Equal((fillResource, fillPrice), PriceOf(Lands.Quarry));

@@ -7,8 +7,11 @@ public sealed class FollowerAndCullingTests
     [Fact]
     public void AFollowerChangesHandsAndIsRestoredOnceEvenWhenAskedForEarly()
     {
-        ResourceFollowerHolder giver = null!, taker = null!;
-        using var game = TestGame.WithCore(_ => (giver, taker) = (Holder("Giver", x: 0), Holder("Taker", x: 9)));
+        ResourceFollowerHolder giver = null!,
+            taker = null!;
+        using var game = TestGame.WithCore(_ =>
+            (giver, taker) = (Holder("Giver", x: 0), Holder("Taker", x: 9))
+        );
         taker.SceneObject.SetActive(true);
         giver.SceneObject.SetActive(true);
 

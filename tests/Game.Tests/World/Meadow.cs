@@ -30,7 +30,13 @@ internal sealed class Meadow : IDisposable
         var above = new Vector3(path.X + 0.5f, 20, path.Z + 0.5f);
         return this[land].BiomeOpened
             && this[land].environment.SceneObject.ActiveInHierarchy
-            && Physics.CastRay(above, Vector3.Down, out var hit, 30, LayerMask.Of(GameLayers.Static, GameLayers.Wall))
+            && Physics.CastRay(
+                above,
+                Vector3.Down,
+                out var hit,
+                30,
+                LayerMask.Of(GameLayers.Static, GameLayers.Wall)
+            )
             && MathF.Abs(hit.Point.Y - path.Top) < 0.01f;
     }
 

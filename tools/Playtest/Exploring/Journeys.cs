@@ -10,7 +10,9 @@ public static class Journeys
     extension(Playthrough game)
     {
         public Biome Biome(Land land) =>
-            Scenes.Active.FindAll<Biome>(includeInactive: true).FirstOrDefault(biome => biome.Name == land.Name)
+            Scenes
+                .Active.FindAll<Biome>(includeInactive: true)
+                .FirstOrDefault(biome => biome.Name == land.Name)
             ?? throw new StoryFailure($"there is no biome {land.Name}");
 
         public Portal Portal => Scenes.Active.FindAll<Portal>(includeInactive: true).Single();
@@ -23,7 +25,13 @@ public static class Journeys
             if (biome.ManualConstruct)
                 Array.ForEach(biome.structures, game.Build);
             else if (biome.openByLevel)
-                game.StandAt(biome.levelZone!.Position, () => biome.BiomeOpened, within: 6, near: 1.5f, $"the gate of {land.Name} to open");
+                game.StandAt(
+                    biome.levelZone!.Position,
+                    () => biome.BiomeOpened,
+                    within: 6,
+                    near: 1.5f,
+                    $"the gate of {land.Name} to open"
+                );
             else
                 PayFor(game, biome);
 
@@ -36,11 +44,20 @@ public static class Journeys
         /// <summary>Mines what the portal's next crystal costs, and brings it.</summary>
         public void PlaceCrystal()
         {
-            var crystal = game.Portal.GetInParents<VoxelStructure>()!.GetAllInChildren<PlaceableItem>().First(item => !item.IsPlaced);
+            var crystal = game
+                .Portal.GetInParents<VoxelStructure>()!
+                .GetAllInChildren<PlaceableItem>()
+                .First(item => !item.IsPlaced);
             foreach (var (resource, count) in crystal.craftable.requiredResources)
                 if (!crystal.IsPlaced)
                     game.Gather(resource, count);
-            game.StandAt(crystal.Transform.Position, () => crystal.IsPlaced, within: 3, near: 1.2f, "a crystal to be placed");
+            game.StandAt(
+                crystal.Transform.Position,
+                () => crystal.IsPlaced,
+                within: 3,
+                near: 1.2f,
+                "a crystal to be placed"
+            );
         }
 
         /// <summary>Stands in the open portal, and waits until the next island can be played.</summary>
@@ -59,12 +76,23 @@ public static class Journeys
         var price = biome.FillCraftable!;
         for (int trips = 0; !price.isCraftComplete; trips++)
         {
-            game.Expect(trips < MostTrips, $"{biome.Name} to be paid for; it lacks {price.remainedResources}");
+            game.Expect(
+                trips < MostTrips,
+                $"{biome.Name} to be paid for; it lacks {price.remainedResources}"
+            );
             foreach (var (resource, count) in price.remainedResources)
                 game.Gather(resource, count);
-            game.StandAt(biome.fillZone!.Position, IsSpent, within: 20, near: 1.8f, $"{biome.Name} to take what he brought");
+            game.StandAt(
+                biome.fillZone!.Position,
+                IsSpent,
+                within: 20,
+                near: 1.8f,
+                $"{biome.Name} to take what he brought"
+            );
         }
 
-        bool IsSpent() => price.isCraftComplete || price.remainedResources.All(slot => slot.count <= 0 || game.Held(slot.element) == 0);
+        bool IsSpent() =>
+            price.isCraftComplete
+            || price.remainedResources.All(slot => slot.count <= 0 || game.Held(slot.element) == 0);
     }
 }

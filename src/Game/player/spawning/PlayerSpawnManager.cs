@@ -28,7 +28,8 @@ public sealed class PlayerSpawnManager : Component
     private World? _world;
     private Player _player = null!;
 
-    protected override void OnCreate() => (_player, _world) = (DiNodeExternal.Get<Player>(), DiNodeExternal.Get<World>());
+    protected override void OnCreate() =>
+        (_player, _world) = (DiNodeExternal.Get<Player>(), DiNodeExternal.Get<World>());
 
     protected override void OnStart() => StartRoutine(Spawn());
 
@@ -43,7 +44,10 @@ public sealed class PlayerSpawnManager : Component
     public void ResetSaveEnterPoint() => Preferences.SetInt(EnterPointKey, 0);
 
     public void LoadEnterPoint() =>
-        (_isEnter, _enterPointName) = (Preferences.GetInt(EnterPointKey) == 1, Preferences.GetString(EnterPointNameKey));
+        (_isEnter, _enterPointName) = (
+            Preferences.GetInt(EnterPointKey) == 1,
+            Preferences.GetString(EnterPointNameKey)
+        );
 
     /// <summary>Warns of the first thing that the scene lacks, and answers whether there is one.</summary>
     public bool DebugWarning()
@@ -100,10 +104,15 @@ public sealed class PlayerSpawnManager : Component
             _player.Transform.SetPose(point.Position, point.LocalRotation);
     }
 
-    public void RelocateNearStagePoint() => RelocateToNearest(_stagePoints.Where(point => point.SceneObject.ActiveInHierarchy));
+    public void RelocateNearStagePoint() =>
+        RelocateToNearest(_stagePoints.Where(point => point.SceneObject.ActiveInHierarchy));
 
     public void RelocateNearBiomePoint() =>
-        RelocateToNearest(_biomePoints.Where(entry => entry.biome != null && entry.biome.BiomeOpened).SelectMany(entry => entry.points));
+        RelocateToNearest(
+            _biomePoints
+                .Where(entry => entry.biome != null && entry.biome.BiomeOpened)
+                .SelectMany(entry => entry.points)
+        );
 
     /// <summary>For authors: lists the world's active biomes, each with a holder for its points.</summary>
     public void UpdateList()
@@ -112,7 +121,12 @@ public sealed class PlayerSpawnManager : Component
         if (DebugWarning())
             return;
 
-        _biomePoints = [.. _world!.GetAllInChildren<Biome>().Select(biome => new BiomePoint { biome = biome, holder = HolderOf(biome) })];
+        _biomePoints =
+        [
+            .. _world!
+                .GetAllInChildren<Biome>()
+                .Select(biome => new BiomePoint { biome = biome, holder = HolderOf(biome) }),
+        ];
         UpdatePoints();
     }
 

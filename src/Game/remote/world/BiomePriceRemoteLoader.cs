@@ -25,7 +25,11 @@ public sealed class BiomePriceRemoteLoader : Component
         if (!_loadFromRemote)
             return "";
 
-        var table = RemoteExtension.LoadNodeOrDefault(_defaultJson, Corvane.gameConfig.biomesPriceJson, _debugRemote);
+        var table = RemoteExtension.LoadNodeOrDefault(
+            _defaultJson,
+            Corvane.gameConfig.biomesPriceJson,
+            _debugRemote
+        );
         try
         {
             return Read(table);

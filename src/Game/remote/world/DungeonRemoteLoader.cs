@@ -14,7 +14,12 @@ public sealed class DungeonRemoteLoader : Component
 
     protected override void OnCreate()
     {
-        var table = RemoteExtension.LoadNode(_localData, Corvane.gameConfig.dungeonJson, _isLocal, "Dungeon ");
+        var table = RemoteExtension.LoadNode(
+            _localData,
+            Corvane.gameConfig.dungeonJson,
+            _isLocal,
+            "Dungeon "
+        );
         DisableDungeon = table["Main"]["Dungeon"]["Enable"].AsText == "False";
         foreach (var cave in Scenes.FindFirst<World>()?.GetAllInChildren<Cave>(includeInactive: true) ?? [])
             cave.SceneObject.SetActive(!DisableDungeon);

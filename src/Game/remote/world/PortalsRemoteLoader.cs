@@ -11,8 +11,15 @@ public sealed class PortalsRemoteLoader : Component
 
     protected override void OnCreate()
     {
-        var table = RemoteExtension.LoadNode(_localData, Corvane.gameConfig.portalsJson, _isLocal, "Portals ");
-        var routes = table["Main"].Members.Select(row => (from: row.Key, to: row.Value["SceneNext"].AsText)).ToList();
+        var table = RemoteExtension.LoadNode(
+            _localData,
+            Corvane.gameConfig.portalsJson,
+            _isLocal,
+            "Portals "
+        );
+        var routes = table["Main"]
+            .Members.Select(row => (from: row.Key, to: row.Value["SceneNext"].AsText))
+            .ToList();
         string here = Scenes.Active.Name;
 
         foreach (var portal in DiNodeExternal.Get<World>().GetAllInChildren<Portal>(includeInactive: true))

@@ -83,7 +83,8 @@ public sealed class BiomeFillProgress : Component
     public void DisableLevelZone() => biome.levelZone?.SceneObject.SetActive(false);
 
     /// <summary>Shows the payment as a level of colour in the voxel, in place of its size.</summary>
-    public void AddFillVoxel(int neededCount) => _meshRenderer.Get<FillAnimation>()!.SetFillValue(PaidShare(neededCount));
+    public void AddFillVoxel(int neededCount) =>
+        _meshRenderer.Get<FillAnimation>()!.SetFillValue(PaidShare(neededCount));
 
     private static void SetOutline(MeshRenderer voxel, float width)
     {
@@ -93,7 +94,9 @@ public sealed class BiomeFillProgress : Component
 
     private MeshRenderer CreateVoxel(float fill)
     {
-        var view = voxelType.Instantiate_VoxelPickUp(parentMesh.Position, Quaternion.Identity, parentMesh).view;
+        var view = voxelType
+            .Instantiate_VoxelPickUp(parentMesh.Position, Quaternion.Identity, parentMesh)
+            .view;
         var renderer = view.Get<MeshRenderer>()!;
         renderer.Material = new Material(renderer.Material!)
         {
@@ -142,7 +145,11 @@ public sealed class BiomeFillProgress : Component
     private void Bounce(Transform voxel)
     {
         voxel.KillTweens();
-        voxel.TweenScale(_startScale * 1.25f, 0.2f).From(_startScale).WithEase(Ease.Linear).WithLoops(2, LoopMode.BackAndForth);
+        voxel
+            .TweenScale(_startScale * 1.25f, 0.2f)
+            .From(_startScale)
+            .WithEase(Ease.Linear)
+            .WithLoops(2, LoopMode.BackAndForth);
     }
 
     private void Fall()

@@ -65,8 +65,13 @@ public sealed class BiomeLevelUnlock : Component
 
     private void Rattle()
     {
-        _graphic.ShakeRotation(new Vector3(20f, 0f, 0f), 1f, vibrato: 7, randomness: 0f).WithEase(Ease.Linear);
-        Transform.ShakePosition(new Vector3(0.5f), 1.5f, vibrato: 5).WithEase(Ease.Linear).OnComplete(OnLockAnimEnds);
+        _graphic
+            .ShakeRotation(new Vector3(20f, 0f, 0f), 1f, vibrato: 7, randomness: 0f)
+            .WithEase(Ease.Linear);
+        Transform
+            .ShakePosition(new Vector3(0.5f), 1.5f, vibrato: 5)
+            .WithEase(Ease.Linear)
+            .OnComplete(OnLockAnimEnds);
     }
 
     private void ShowAvailability()

@@ -24,7 +24,10 @@ public sealed class BiomePriceModule : Component
 
             if (!biome.ManualConstruct)
                 PriceFill(biome);
-            else if (biome.GetInChildren<VoxelStructure>(includeInactive: true) is { ConstructionZones: [var zone, ..] })
+            else if (
+                biome.GetInChildren<VoxelStructure>(includeInactive: true) is
+                { ConstructionZones: [var zone, ..] }
+            )
                 PriceLand(biome, zone);
         }
     }
@@ -59,16 +62,24 @@ public sealed class BiomePriceModule : Component
     }
 
     private string ResourceOf(Biome biome) =>
-        _biomePriceRemoteLoader.GetValueFromRemote(biome.SceneObject.Name, BiomePriceRemoteLoader.RemoteValue.ResourceType);
+        _biomePriceRemoteLoader.GetValueFromRemote(
+            biome.SceneObject.Name,
+            BiomePriceRemoteLoader.RemoteValue.ResourceType
+        );
 
     private int? PriceOf(Biome biome)
     {
-        string text = _biomePriceRemoteLoader.GetValueFromRemote(biome.SceneObject.Name, BiomePriceRemoteLoader.RemoteValue.Price);
+        string text = _biomePriceRemoteLoader.GetValueFromRemote(
+            biome.SceneObject.Name,
+            BiomePriceRemoteLoader.RemoteValue.Price
+        );
         if (int.TryParse(text, CultureInfo.InvariantCulture, out int price))
             return price;
 
         if (text.Length > 0)
-            Log.Warning($"The price '{text}' of the biome {biome.SceneObject.Name} is not a whole number, and is ignored.");
+            Log.Warning(
+                $"The price '{text}' of the biome {biome.SceneObject.Name} is not a whole number, and is ignored."
+            );
         return null;
     }
 }

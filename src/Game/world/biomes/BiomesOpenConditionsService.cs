@@ -39,12 +39,19 @@ public sealed class BiomesOpenConditionsService : Component, ISaveable
         var biomes = Transform.Children.Select(child => child.Get<Biome>()!).ToList();
         _biomesStates =
         [
-            .. biomes.Zip(biomes.Skip(1), (before, next) => new BiomeState { biome = next, biomesToOpen = [before] }),
+            .. biomes.Zip(
+                biomes.Skip(1),
+                (before, next) => new BiomeState { biome = next, biomesToOpen = [before] }
+            ),
         ];
     }
 
     public object Save() =>
-        new SaveData { enabled = IsEnabled, activeBiomes = Array.ConvertAll(_biomesStates, state => state.IsActive) };
+        new SaveData
+        {
+            enabled = IsEnabled,
+            activeBiomes = Array.ConvertAll(_biomesStates, state => state.IsActive),
+        };
 
     private void Load()
     {

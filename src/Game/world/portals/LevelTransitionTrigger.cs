@@ -33,12 +33,16 @@ public sealed class LevelTransitionTrigger : Component, IInteractive
 
     public bool HasInteractedOnce { get; private set; }
 
-    private bool LeadsNowhere => Type == EnterType.EnterNewScene && string.IsNullOrEmpty(_enterData.loadLevelName);
+    private bool LeadsNowhere =>
+        Type == EnterType.EnterNewScene && string.IsNullOrEmpty(_enterData.loadLevelName);
 
     protected override void OnCreate()
     {
         if (Type == EnterType.EnterLastScene)
-            (_enterData.enterName, _enterData.loadLevelName) = ("", Preferences.GetString(_enterData.sceneNameKey));
+            (_enterData.enterName, _enterData.loadLevelName) = (
+                "",
+                Preferences.GetString(_enterData.sceneNameKey)
+            );
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -55,7 +59,12 @@ public sealed class LevelTransitionTrigger : Component, IInteractive
 
         if (LeadsNowhere)
             Log.Error("Error: load scene name empty!", this);
-        else if (!_isRunTimer && !_isLocked && other.GetInParents<Player>() is { } player && player.MovementModule.MoveDirection == Vector3.Zero)
+        else if (
+            !_isRunTimer
+            && !_isLocked
+            && other.GetInParents<Player>() is { } player
+            && player.MovementModule.MoveDirection == Vector3.Zero
+        )
             BeginLeaving(player);
     }
 

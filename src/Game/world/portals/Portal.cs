@@ -40,7 +40,9 @@ public sealed class Portal : Component
     private bool HasAllCrystals => _crystalsItems != null && _crystalsItems.IsOpened();
 
     private bool IsBuilt =>
-        _voxelStructure.IsDone && _voxelStructure.IsAllEmenetsOpened() && Array.TrueForAll(_allItemsZones, zone => zone.IsOpened());
+        _voxelStructure.IsDone
+        && _voxelStructure.IsAllEmenetsOpened()
+        && Array.TrueForAll(_allItemsZones, zone => zone.IsOpened());
 
     protected override void OnStart()
     {
@@ -57,7 +59,9 @@ public sealed class Portal : Component
 
     /// <summary>Places the next crystal for nothing.</summary>
     public void FillCrystal() =>
-        Array.Find(_crystalsItems?.items ?? [], crystal => crystal != null && !crystal.IsPlaced)?.PlaceItem(true);
+        Array
+            .Find(_crystalsItems?.items ?? [], crystal => crystal != null && !crystal.IsPlaced)
+            ?.PlaceItem(true);
 
     /// <summary>Makes one more crystal start out placed.</summary>
     public void SetCrystalAsDone() => _crystalsItems?.SetOneItemAsComplete();
