@@ -9,6 +9,13 @@ public sealed class ResourceFinder : Component
     /// <summary>The elements to be had here.</summary>
     public List<DataAsset> mineResources = [];
 
+    /// <summary>Whether the only element to be had is what the factory makes.</summary>
+    [Setting]
+    internal bool _useResourceFactory;
+
+    [Setting]
+    internal ResourcesFactory? _resourceFactory;
+
     public static event Action? onEnabledListUpdated;
 
     public static List<ResourceFinder> AllFinders { get; } = [];
@@ -16,6 +23,12 @@ public sealed class ResourceFinder : Component
     protected override void OnCreate() => AllFinders.Add(this);
 
     protected override void OnEnable() => onEnabledListUpdated?.Invoke();
+
+    protected override void OnStart()
+    {
+        if (_useResourceFactory && _resourceFactory != null)
+            mineResources = [_resourceFactory.craftResource];
+    }
 
     protected override void OnDisable() => onEnabledListUpdated?.Invoke();
 

@@ -5,6 +5,10 @@ internal static class CurvedMove
 {
     private const float ControlPointRaise = 3f;
 
+    /// <summary>The arc's point half-way.</summary>
+    public static Vector3 Apex(Vector3 start, Vector3 target) =>
+        (start + target) / 2f + Vector3.Up * (ControlPointRaise / 2f);
+
     /// <param name="moved">Told the share of the way and the step just made, after each move.</param>
     public static Tween Start(
         Transform view,

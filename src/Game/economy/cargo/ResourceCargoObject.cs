@@ -1,0 +1,114 @@
+namespace Client;
+
+/// <summary>Makes an element's pick-up a unit of a pile, and moves it in and out. A new move replaces the last.</summary>
+public sealed class ResourceCargoObject : Component
+{
+    private const float BlockHeight = 1f;
+    private const float ItemHeight = 0.25f;
+    private const float ScaleSeconds = 0.25f;
+
+    private IInventoryElement element = null!;
+
+    /// <summary>Kept after the unit is taken out, so that the pile still hears of its end.</summary>
+    private ResourcesCargo? cargo;
+    private Tween? moveTween;
+
+    public IInventoryElement Data => element;
+
+    /// <summary>Whether the player's sensors can find it.</summary>
+    public bool IsTouchable => GetInChildren<Collider>(includeInactive: true) is { Enabled: true };
+
+    protected override void OnDestroy()
+    {
+        if (cargo != null)
+            cargo.OnElementRemoved();
+    }
+
+    public void Init(IInventoryElement element, ResourcesCargo? cargo)
+    {
+        (this.element, this.cargo) = (element, cargo);
+        Get<PickUpItemTweakable>()?.SetCargoSettings();
+    }
+
+    public void SetPosition(Vector3 pos) => Transform.Position = pos;
+
+    /// <summary>Lets the player pick it up, or not.</summary>
+    public void SetActive(bool state)
+    {
+        GetInChildren<Collider>(includeInactive: true)?.Enabled = state;
+        Get<PickUpItemTweakable>()?.SetInteractive(state);
+    }
+
+    public void SetOutline(bool shown) => GetInChildren<Outline>(includeInactive: true)?.Enabled = shown;
+
+    public void ModifyRadius(float radius) => GetInChildren<SphereCollider>(includeInactive: true)?.Radius = radius;
+
+    public void ModifyScale(float scale) => Transform.LocalScale = new Vector3(scale);
+
+    public void ModifyRotation(Quaternion rotation) => Transform.Rotation = rotation;
+
+    /// <summary>How far it lifts the unit above it.</summary>
+    public float GetResourceHeight() => element is VoxelType ? BlockHeight : ItemHeight;
+
+    public void MoveTo(Vector3 position, Quaternion rotation, float time, Action? onComplete = null)
+    {
+        SceneObject.SetActive(true);
+        var (start, startRotation) = (Transform.Position, Transform.Rotation);
+        Run(Tween.Value(0f, 1f, time, Move).WithTarget(Transform), onComplete);
+
+        void Move(float share) =>
+            Transform.SetPose(Vector3.LerpClamped(start, position, share), Quaternion.Slerp(startRotation, rotation, share));
+    }
+
+    /// <summary>Flies along an arc, turning to a rotation or to face along the way.</summary>
+    public void MoveToCurved(Vector3 position, Quaternion rotation, bool lookAtRotation, float time, Action? onComplete = null)
+    {
+        var startRotation = Transform.Rotation;
+        Run(CurvedMove.Start(Transform, position, time, Turn), onComplete);
+
+        void Turn(float share, Vector3 step)
+        {
+            if (lookAtRotation && step.Normalized == Vector3.Zero)
+                return;
+            var goal = lookAtRotation ? Quaternion.LookRotation(step.Normalized) : rotation;
+            Transform.Rotation = Quaternion.Slerp(startRotation, goal, share);
+        }
+    }
+
+    /// <summary>Flies along an arc, banking with it, and may vanish at its end.</summary>
+    public void MoveToCurved(Vector3 position, Quaternion rotation, float time, bool hide, Action? onComplete = null)
+    {
+        var apex = CurvedMove.Apex(Transform.Position, position);
+        var rising = Quaternion.LookRotation((apex - Transform.Position).Normalized);
+        var falling = Quaternion.LookRotation((position - apex).Normalized);
+        Run(CurvedMove.Start(Transform, position, time, Bank), Land);
+
+        void Bank(float share, Vector3 step) =>
+            Transform.Rotation = share < 0.5f
+                ? Quaternion.Slerp(rising, falling, share * 2f)
+                : Quaternion.Slerp(falling, rotation, share * 2f - 1f);
+
+        void Land()
+        {
+            if (hide)
+                SceneObject.SetActive(false);
+            onComplete?.Invoke();
+        }
+    }
+
+    public void ShowScale(float scale)
+    {
+        Transform.LocalScale = Vector3.Zero;
+        Transform.TweenScale(scale, ScaleSeconds).From(Vector3.Zero).WithEase(Ease.InOutSine);
+    }
+
+    public void HideScale(float delay) => Transform.TweenScale(0f, ScaleSeconds).WithDelay(delay).WithEase(Ease.InOutSine);
+
+    public new void Destroy() => SceneObject.Destroy();
+
+    private void Run(Tween move, Action? onComplete)
+    {
+        moveTween?.Kill();
+        moveTween = move.OnComplete(onComplete);
+    }
+}

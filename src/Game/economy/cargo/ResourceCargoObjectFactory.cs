@@ -1,0 +1,12 @@
+namespace Client;
+
+/// <summary>Makes the units that stand in piles.</summary>
+public static class ResourceCargoObjectFactory
+{
+    public static ResourceCargoObject InstantiateCargoObject(IInventoryElement element, ResourcesCargo? cargo)
+    {
+        var unit = element.CreatePickUpObject(1)!.Add(new ResourceCargoObject());
+        unit.Init(element, cargo);
+        return unit;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Client;
+
+public sealed partial class ResourcesCargo
+{
+    public object? Save()
+    {
+        if (!_save)
+            return null;
+
+        var record = new ResourcesCargoSaveData { resourcesGenerated = _onStartGenerated };
+        for (int i = 0; i < resourcesObjects.Length; i++)
+        {
+            var cell = CellAt(i, Order.XZY);
+            if (At(cell) != null)
+                record.slots.Add(new() { resource = At(cell)!.Data.uniqueKey, pos = cell });
+        }
+        return record;
+    }
+
+    private void LoadRecord()
+    {
+        if (!_save || !this.LoadData<ResourcesCargoSaveData>(out var record))
+            return;
+
+        _onStartGenerated = record.resourcesGenerated;
+        var registry = DiNodeExternal.Get<InventoryRoot>();
+        foreach (var slot in record.slots ?? [])
+            if (registry.FindElement(slot.resource, out var element))
+                Restore(element, slot.pos);
+    }
+
+    private void Restore(IInventoryElement element, Vector3Int32 cell)
+    {
+        var size = GridSize;
+        if (Vector3Int32.Min(Vector3Int32.Max(cell, Vector3Int32.zero), size - Vector3Int32.one) == cell)
+            AddAt(cell, element, popIn: false);
+        else
+            Log.Info($"{element.displayName}:::{cell.x}+{cell.y}+{cell.z}, {size.x} + {size.y} + {size.z}");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Client;
+
+/// <summary>What the player's polling sensors share: looking for a component around them.</summary>
+internal static class SensorSearch
+{
+    /// <summary>The first component on a collider within a sphere. What the buffer has no room for is not seen.</summary>
+    public static T? FirstNear<T>(this Collider[] buffer, Vector3 centre, float radius, LayerMask layers, Predicate<T>? wanted = null)
+        where T : Component
+    {
+        int found = Physics.FindInSphere(centre, radius, buffer, layers);
+        for (int i = 0; i < found; i++)
+            if (buffer[i].TryGet(out T? component) && wanted?.Invoke(component) != false)
+                return component;
+        return null;
+    }
+}
