@@ -41,7 +41,8 @@ public sealed class ResourceCargoObject : Component
 
     public void SetOutline(bool shown) => GetInChildren<Outline>(includeInactive: true)?.Enabled = shown;
 
-    public void ModifyRadius(float radius) => GetInChildren<SphereCollider>(includeInactive: true)?.Radius = radius;
+    public void ModifyRadius(float radius) =>
+        GetInChildren<SphereCollider>(includeInactive: true)?.Radius = radius;
 
     public void ModifyScale(float scale) => Transform.LocalScale = new Vector3(scale);
 
@@ -57,11 +58,20 @@ public sealed class ResourceCargoObject : Component
         Run(Tween.Value(0f, 1f, time, Move).WithTarget(Transform), onComplete);
 
         void Move(float share) =>
-            Transform.SetPose(Vector3.LerpClamped(start, position, share), Quaternion.Slerp(startRotation, rotation, share));
+            Transform.SetPose(
+                Vector3.LerpClamped(start, position, share),
+                Quaternion.Slerp(startRotation, rotation, share)
+            );
     }
 
     /// <summary>Flies along an arc, turning to a rotation or to face along the way.</summary>
-    public void MoveToCurved(Vector3 position, Quaternion rotation, bool lookAtRotation, float time, Action? onComplete = null)
+    public void MoveToCurved(
+        Vector3 position,
+        Quaternion rotation,
+        bool lookAtRotation,
+        float time,
+        Action? onComplete = null
+    )
     {
         var startRotation = Transform.Rotation;
         Run(CurvedMove.Start(Transform, position, time, Turn), onComplete);
@@ -76,7 +86,13 @@ public sealed class ResourceCargoObject : Component
     }
 
     /// <summary>Flies along an arc, banking with it, and may vanish at its end.</summary>
-    public void MoveToCurved(Vector3 position, Quaternion rotation, float time, bool hide, Action? onComplete = null)
+    public void MoveToCurved(
+        Vector3 position,
+        Quaternion rotation,
+        float time,
+        bool hide,
+        Action? onComplete = null
+    )
     {
         var apex = CurvedMove.Apex(Transform.Position, position);
         var rising = Quaternion.LookRotation((apex - Transform.Position).Normalized);
@@ -84,9 +100,10 @@ public sealed class ResourceCargoObject : Component
         Run(CurvedMove.Start(Transform, position, time, Bank), Land);
 
         void Bank(float share, Vector3 step) =>
-            Transform.Rotation = share < 0.5f
-                ? Quaternion.Slerp(rising, falling, share * 2f)
-                : Quaternion.Slerp(falling, rotation, share * 2f - 1f);
+            Transform.Rotation =
+                share < 0.5f
+                    ? Quaternion.Slerp(rising, falling, share * 2f)
+                    : Quaternion.Slerp(falling, rotation, share * 2f - 1f);
 
         void Land()
         {
@@ -102,7 +119,8 @@ public sealed class ResourceCargoObject : Component
         Transform.TweenScale(scale, ScaleSeconds).From(Vector3.Zero).WithEase(Ease.InOutSine);
     }
 
-    public void HideScale(float delay) => Transform.TweenScale(0f, ScaleSeconds).WithDelay(delay).WithEase(Ease.InOutSine);
+    public void HideScale(float delay) =>
+        Transform.TweenScale(0f, ScaleSeconds).WithDelay(delay).WithEase(Ease.InOutSine);
 
     public new void Destroy() => SceneObject.Destroy();
 

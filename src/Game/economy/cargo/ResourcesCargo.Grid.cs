@@ -16,7 +16,8 @@ public sealed partial class ResourcesCargo
     private Vector3Int32 GridSize =>
         new(resourcesObjects.GetLength(0), resourcesObjects.GetLength(1), resourcesObjects.GetLength(2));
 
-    private Quaternion RestingRotation => _modifyResourceRotation ? _resourceRotation : resourcesHolder.Rotation;
+    private Quaternion RestingRotation =>
+        _modifyResourceRotation ? _resourceRotation : resourcesHolder.Rotation;
 
     /// <param name="capacity">The grid's extents.</param>
     /// <param name="newArray">Whether to destroy the content and start with an empty grid.</param>
@@ -95,7 +96,12 @@ public sealed partial class ResourcesCargo
         if (_isFull || !HasEmptySlot() || _addAxis is not (Axis.X or Axis.Y or Axis.Z))
             return null;
 
-        var order = _addAxis switch { Axis.X => Order.YZX, Axis.Y => Order.XZY, _ => Order.YXZ };
+        var order = _addAxis switch
+        {
+            Axis.X => Order.YZX,
+            Axis.Y => Order.XZY,
+            _ => Order.YXZ,
+        };
         for (int i = 0; i < resourcesObjects.Length; i++)
             if (At(CellAt(i, order)) == null)
                 return CellAt(i, order);
@@ -114,13 +120,23 @@ public sealed partial class ResourcesCargo
 
         var footprint = Footprint();
         var firstCell = footprint.Min + new Vector3(0.5f, 0f, 0.5f);
-        return resourcesHolder.TransformPoint(firstCell + new Vector3(_spacing.X * cell.x, height, _spacing.Y * cell.z));
+        return resourcesHolder.TransformPoint(
+            firstCell + new Vector3(_spacing.X * cell.x, height, _spacing.Y * cell.z)
+        );
     }
 
     private Bounds Footprint()
     {
-        var size = new Vector3(_spacing.X * (maxResources.x - 1) + 1f, 0f, _spacing.Y * (maxResources.z - 1) + 1f);
-        var shift = new Vector3((_extendAxis & Axis.X) != 0 ? 0.5f : 0f, 0f, (_extendAxis & Axis.Z) != 0 ? 0.5f : 0f);
+        var size = new Vector3(
+            _spacing.X * (maxResources.x - 1) + 1f,
+            0f,
+            _spacing.Y * (maxResources.z - 1) + 1f
+        );
+        var shift = new Vector3(
+            (_extendAxis & Axis.X) != 0 ? 0.5f : 0f,
+            0f,
+            (_extendAxis & Axis.Z) != 0 ? 0.5f : 0f
+        );
         return new Bounds(size * shift, size);
     }
 
@@ -169,7 +185,10 @@ public sealed partial class ResourcesCargo
         while (true)
         {
             yield return Wait.Seconds(SettlePeriod);
-            if (count > 0 && Utilities.IsInFrustum(Transform.Position, CameraHandler.GetInstance().mainCamera))
+            if (
+                count > 0
+                && Utilities.IsInFrustum(Transform.Position, CameraHandler.GetInstance().mainCamera)
+            )
                 for (int x = 0; x < GridSize.x; x++)
                 for (int z = 0; z < GridSize.z; z++)
                     SettleColumn(x, z);

@@ -4,7 +4,7 @@ public sealed partial class ResourcesCargo
 {
     public object? Save()
     {
-        if (!_save)
+        if (!_save || !IsCreated)
             return null;
 
         var record = new ResourcesCargoSaveData { resourcesGenerated = _onStartGenerated };

@@ -7,14 +7,17 @@ public sealed partial class ResourcesCargo
     private const float RemovalNoticeDelay = 0.01f;
 
     /// <summary>Hands over the highest unit of an element; the caller moves or destroys it.</summary>
-    public bool TakeResource(IInventoryElement resourceType, [NotNullWhen(true)] out ResourceCargoObject? taken) =>
-        Take(resourceType, out taken);
+    public bool TakeResource(
+        IInventoryElement resourceType,
+        [NotNullWhen(true)] out ResourceCargoObject? taken
+    ) => Take(resourceType, out taken);
 
     /// <summary>Hands over the highest unit; the caller moves or destroys it.</summary>
     public bool TakeAnyResource([NotNullWhen(true)] out ResourceCargoObject? taken) => Take(null, out taken);
 
     /// <summary>Removes the lowest unit of an element from the first column that has one.</summary>
-    public bool RemoveResource(IInventoryElement resource, bool destroy) => Remove(FindObject(Order.XZY, resource), destroy);
+    public bool RemoveResource(IInventoryElement resource, bool destroy) =>
+        Remove(FindObject(Order.XZY, resource), destroy);
 
     public void RemoveResource(int count, bool destroy)
     {

@@ -8,20 +8,32 @@ public sealed partial class ResourcesCargo : Component, ISaveable
     private const float RecountSeconds = 0.5f;
 
     /// <summary>The most units it holds, which may leave part of the top layer unused; 0 means every cell.</summary>
-    [Setting] internal int _capacity;
-    [Setting] internal Vector3Int32 maxResources;
+    [Setting]
+    internal int _capacity;
+
+    [Setting]
+    internal Vector3Int32 maxResources;
 
     /// <summary>Between neighbouring cells, along x and along z.</summary>
-    [Setting] internal Vector2 _spacing;
-    [Setting] internal float _heightPadding = 0.5f;
-    [Setting] internal float _heightSpacing;
-    [Setting] internal float _platformOffset;
+    [Setting]
+    internal Vector2 _spacing;
+
+    [Setting]
+    internal float _heightPadding = 0.5f;
+
+    [Setting]
+    internal float _heightSpacing;
+
+    [Setting]
+    internal float _platformOffset;
 
     /// <summary>Along these axes the grid starts at the holder, in place of being centred on it.</summary>
-    [Setting] internal Axis _extendAxis;
+    [Setting]
+    internal Axis _extendAxis;
 
     /// <summary>Y fills column by column; X and Z fill layer by layer, in rows along that axis.</summary>
-    [Setting] internal Axis _addAxis = Axis.Y;
+    [Setting]
+    internal Axis _addAxis = Axis.Y;
 
     /// <summary>Whether the player picks its units up like any loose ones.</summary>
     public bool collectableResources = true;
@@ -35,25 +47,52 @@ public sealed partial class ResourcesCargo : Component, ISaveable
     public bool hideVoxels;
     public bool hideOutline;
 
-    [Setting] internal bool _modifyResourceScale;
-    [Setting] internal float _resourceScale;
-    [Setting] internal bool _modifyResourceRotation;
-    [Setting] internal Quaternion _resourceRotation = Quaternion.Identity;
-    [Setting] internal bool _modifyResourceRadius;
-    [Setting] internal float _triggerRadius;
-    [Setting] internal bool _updateAmountValue;
-    [Setting] internal int _amountValue;
+    [Setting]
+    internal bool _modifyResourceScale;
+
+    [Setting]
+    internal float _resourceScale;
+
+    [Setting]
+    internal bool _modifyResourceRotation;
+
+    [Setting]
+    internal Quaternion _resourceRotation = Quaternion.Identity;
+
+    [Setting]
+    internal bool _modifyResourceRadius;
+
+    [Setting]
+    internal float _triggerRadius;
+
+    [Setting]
+    internal bool _updateAmountValue;
+
+    [Setting]
+    internal int _amountValue;
 
     /// <summary>Whether counts come from a cache, in place of a scan of the grid.</summary>
-    [Setting] internal bool _catchCount = true;
-    [Setting] internal bool _save = true;
-    [Setting] internal DataAsset? _cargoResourceType;
-    [Setting] internal Transform resourcesHolder = null!;
-    [Setting] internal Transform? _factoryLoad;
-    [Setting] internal SpriteRenderer? _platrformSprite;
+    [Setting]
+    internal bool _catchCount = true;
+
+    [Setting]
+    internal bool _save = true;
+
+    [Setting]
+    internal DataAsset? _cargoResourceType;
+
+    [Setting]
+    internal Transform resourcesHolder = null!;
+
+    [Setting]
+    internal Transform? _factoryLoad;
+
+    [Setting]
+    internal SpriteRenderer? _platrformSprite;
 
     /// <summary>A sign that shows the element.</summary>
-    [Setting] internal SpriteRenderer? _resourceSprite;
+    [Setting]
+    internal SpriteRenderer? _resourceSprite;
 
     private ResourceCargoObject?[,,] resourcesObjects = new ResourceCargoObject?[0, 0, 0];
     private bool _isFull;

@@ -3,12 +3,18 @@ namespace Client;
 /// <summary>Shows how full a pile is, as "3/12".</summary>
 public sealed class ResourcesCargoCounterUI : Component
 {
-    [Setting] internal ResourcesCargo _resourcesCargo = null!;
-    [Setting] internal UiLabel _counterLabel = null!;
-    [Setting] internal UiImage _icon = null!;
+    [Setting]
+    internal ResourcesCargo _resourcesCargo = null!;
+
+    [Setting]
+    internal UiLabel _counterLabel = null!;
+
+    [Setting]
+    internal UiImage _icon = null!;
 
     /// <summary>Seconds between looks at the pile, which does not announce a unit that is taken out.</summary>
-    [Setting] internal float _delayUpdateCounter = 0.2f;
+    [Setting]
+    internal float _delayUpdateCounter = 0.2f;
 
     private float _timerUpdateCounter;
     private (int count, int capacity)? _shown;

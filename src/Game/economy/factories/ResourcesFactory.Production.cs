@@ -81,7 +81,13 @@ public sealed partial class ResourcesFactory
     {
         resourceOutput.AddResourceAndTween(resourceToCraft, resourceMovePoints[0].Position, FlightSeconds);
         _craftedResourceCount--;
-        AudioHandler.PlayClip(_clipCraftComplete, volume: 1f, Transform.Position, minDistance: 1f, maxDistance: 15f);
+        AudioHandler.PlayClip(
+            _clipCraftComplete,
+            volume: 1f,
+            Transform.Position,
+            minDistance: 1f,
+            maxDistance: 15f
+        );
         onResourceCrafted?.Invoke();
     }
 }

@@ -7,12 +7,16 @@ public sealed partial class ResourcesFactory
     private float _secondsAway;
 
     public object? Save() =>
-        new CrafterSaveData
-        {
-            currentInputResourceCount = _craftInputResourceCount,
-            pendingOutputResourceCount = _needResourceInput ? _craftOutputResourceCount + _craftedResourceCount : 0,
-            timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture),
-        };
+        !IsCreated
+            ? null
+            : new CrafterSaveData
+            {
+                currentInputResourceCount = _craftInputResourceCount,
+                pendingOutputResourceCount = _needResourceInput
+                    ? _craftOutputResourceCount + _craftedResourceCount
+                    : 0,
+                timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture),
+            };
 
     private void LoadRecord()
     {

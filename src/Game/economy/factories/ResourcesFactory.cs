@@ -11,30 +11,47 @@ public sealed partial class ResourcesFactory : Component, ISaveable, IFactoryUpg
     public float craftingProcessTime = 1f;
     public bool pauseCraft;
 
-    [Setting] internal CraftValue _craftValue = new();
-    [Setting] internal DataAsset _resourceToCraft = null!;
-    [Setting] internal ResourcesCargo resourceOutput = null!;
+    [Setting]
+    internal CraftValue _craftValue = new();
+
+    [Setting]
+    internal DataAsset _resourceToCraft = null!;
+
+    [Setting]
+    internal ResourcesCargo resourceOutput = null!;
 
     /// <summary>Products fly out from the first of these.</summary>
-    [Setting] internal List<Transform> resourceMovePoints = [];
-    [Setting] internal AudioClip? _clipCraftComplete;
+    [Setting]
+    internal List<Transform> resourceMovePoints = [];
+
+    [Setting]
+    internal AudioClip? _clipCraftComplete;
 
     /// <summary>Whether it makes up for the time that the game was closed.</summary>
-    [Setting] internal bool _craftOutOfScene;
+    [Setting]
+    internal bool _craftOutOfScene;
 
     /// <summary>Without this it produces from nothing.</summary>
-    [Setting] internal bool _needResourceInput;
-    [Setting] internal DataAsset _inputType = null!;
-    [Setting] internal ResourcesCargo _resourceInput = null!;
+    [Setting]
+    internal bool _needResourceInput;
+
+    [Setting]
+    internal DataAsset _inputType = null!;
+
+    [Setting]
+    internal ResourcesCargo _resourceInput = null!;
 
     /// <summary>Where input units fly to.</summary>
-    [Setting] internal Transform _resourceInputPoint = null!;
+    [Setting]
+    internal Transform _resourceInputPoint = null!;
 
     /// <summary>Input units to a batch.</summary>
-    [Setting] internal int _inputCount = 1;
+    [Setting]
+    internal int _inputCount = 1;
 
     /// <summary>Products of a batch.</summary>
-    [Setting] internal int _outputCount = 1;
+    [Setting]
+    internal int _outputCount = 1;
 
     private bool _isRunning;
 
@@ -62,7 +79,8 @@ public sealed partial class ResourcesFactory : Component, ISaveable, IFactoryUpg
         resourceOutput.SetResource(resourceToCraft);
         _resourceInput.SetResource(inputType);
         ShowPiles(false);
-        _resourceInput.onResourceAdded += () => AdvertisingAdapter.ShowInterstitialAd(AdvertisingTags.InterstitialGiveResourceToFactory);
+        _resourceInput.onResourceAdded += () =>
+            AdvertisingAdapter.ShowInterstitialAd(AdvertisingTags.InterstitialGiveResourceToFactory);
         LoadRecord();
     }
 

@@ -6,12 +6,18 @@ public sealed class Player_Cargo_Interact : Component
     private const float NearDistance = 1f;
     private const float FlightSeconds = 0.5f;
 
-    [Setting] internal Player _player = null!;
+    [Setting]
+    internal Player _player = null!;
 
     /// <summary>Seconds between two units.</summary>
-    [Setting] internal float _dropSpeed;
-    [Setting] internal float _radius;
-    [Setting] internal LayerMask _mask;
+    [Setting]
+    internal float _dropSpeed;
+
+    [Setting]
+    internal float _radius;
+
+    [Setting]
+    internal LayerMask _mask;
 
     private readonly Collider[] _catched = new Collider[25];
     private float _timer;
@@ -22,7 +28,9 @@ public sealed class Player_Cargo_Interact : Component
     protected override void OnFrame()
     {
         var cargo = _catched.FirstNear<ResourcesCargo>(Transform.Position, _radius, _mask);
-        IsNearCargo = cargo != null && Vector3.Distance(_player.Transform.Position, cargo.Transform.Position) < NearDistance;
+        IsNearCargo =
+            cargo != null
+            && Vector3.Distance(_player.Transform.Position, cargo.Transform.Position) < NearDistance;
 
         if (_timer >= 0f)
         {
@@ -37,8 +45,11 @@ public sealed class Player_Cargo_Interact : Component
 
     private void DropInto(ResourcesCargo cargo)
     {
-        if (cargo.cargoResourceType is { } element && _player.inventory.Has(element, 1)
-            && cargo.AddResourceAndTween(element, Transform.Position, FlightSeconds))
+        if (
+            cargo.cargoResourceType is { } element
+            && _player.inventory.Has(element, 1)
+            && cargo.AddResourceAndTween(element, Transform.Position, FlightSeconds)
+        )
             _player.inventory.Remove(element, 1);
     }
 }

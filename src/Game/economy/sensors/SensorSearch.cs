@@ -4,7 +4,13 @@ namespace Client;
 internal static class SensorSearch
 {
     /// <summary>The first component on a collider within a sphere. What the buffer has no room for is not seen.</summary>
-    public static T? FirstNear<T>(this Collider[] buffer, Vector3 centre, float radius, LayerMask layers, Predicate<T>? wanted = null)
+    public static T? FirstNear<T>(
+        this Collider[] buffer,
+        Vector3 centre,
+        float radius,
+        LayerMask layers,
+        Predicate<T>? wanted = null
+    )
         where T : Component
     {
         int found = Physics.FindInSphere(centre, radius, buffer, layers);

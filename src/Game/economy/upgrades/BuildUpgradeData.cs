@@ -4,9 +4,11 @@ namespace Client;
 public sealed class BuildUpgradeData
 {
     /// <summary>The names of levels, in tables and on panels.</summary>
-    public const string Capacity = "capacity", Speed = "speed";
+    public const string Capacity = "capacity",
+        Speed = "speed";
 
-    [Setting] internal List<UpgradeLevel> _upgradeLevels = [];
+    [Setting]
+    internal List<UpgradeLevel> _upgradeLevels = [];
 
     /// <summary>A level was reached, by buying it or by replaying a saved one.</summary>
     public delegate void LevelUpHandler(UpgradeLevel level, int index, bool isMax, bool isLoading);

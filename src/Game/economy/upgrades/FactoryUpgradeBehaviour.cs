@@ -3,8 +3,11 @@ namespace Client;
 /// <summary>Applies the upgrade levels of a factory or conveyor, and remembers how many are bought.</summary>
 public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveable
 {
-    [Setting] internal IFactoryUpgrade _factoryBase = null!;
-    [Setting] internal BuildUpgradeData _upgradeLevels = new();
+    [Setting]
+    internal IFactoryUpgrade _factoryBase = null!;
+
+    [Setting]
+    internal BuildUpgradeData _upgradeLevels = new();
 
     /// <summary>May be above the levels there are: a table that is short for a while must not cost bought ones.</summary>
     private int _savedLevel;
@@ -27,7 +30,14 @@ public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveabl
 
     public BuildUpgradeData GetUpgradeData() => _upgradeLevels;
 
-    public object? Save() => new SaveData { isDone = true, currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel) };
+    public object? Save() =>
+        !IsCreated
+            ? null
+            : new SaveData
+            {
+                isDone = true,
+                currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel),
+            };
 
     private void SetBaseValues(string upgradeName, float value)
     {
@@ -42,7 +52,7 @@ public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveabl
     {
         if (!isLoading)
         {
-            if (User.GetSession().settings.isDebug)
+            if (Settings.GetSettings().isDebug)
                 Log.Info($"upgrade_factory {index}");
             Corvane.trackEvent("upgrade_factory", index + 1);
         }
