@@ -80,6 +80,26 @@ public sealed class BuildSequenceTests
         Assert.Equal((0.5f, Zone(2)), (Hut.Progress, Hut.GetLastNotFilledZone()));
     }
 
+    [Theory]
+    [InlineData(-1, "")]
+    [InlineData(3, "B")]
+    public void ItemsShowAfterTheirZoneEvenOnceRestoredAndHoldUpOnlyASingleZonesSuccessor(int group, string offered)
+    {
+        using var game = With(hut => { hut.Row("A", 1).InGroup(group); hut.Row("B", 1, z: 1); }, hut =>
+        {
+            var items = hut.SceneObject.Child("Items").Add(new ItemsZone { openAfterZone = hut.ConstructionZones[0].Get<BuildZoneConfigurator>() });
+            new Placeable(DecorModels.Bench) { Price = { { Items.Wood, 1 } } }.Place(items.SceneObject, Site.At(9, 9));
+            hut._allItemsZones = [items];
+        });
+        Assert.Null(Scenes.FindFirst<PlaceableItem>());
+
+        Zone().FillZone();
+        game.Restart();
+
+        Assert.NotNull(Scenes.FindFirst<PlaceableItem>());
+        Assert.Equal(offered, Offered);
+    }
+
     private static void FourZones(Blueprint hut)
     {
         hut.Row("A", 2, z: 0);

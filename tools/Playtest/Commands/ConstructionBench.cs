@@ -10,19 +10,35 @@ internal static class ConstructionBench
     private const int Rounds = 8;
     private const int BlockSide = 8;
 
-    /// <summary>Raises all that is still unbuilt, saving after each zone, and gives the longest frame in milliseconds.</summary>
+    /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
     public static double BuildEverything(Playthrough game)
     {
         double worst = 0;
-        while (Scenes.Active.FindAll<ConstructionZone>().FirstOrDefault(zone => !zone.IsFilled) is { } zone)
+        foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true))
         {
-            zone.FillZoneWave(zone.Transform.Position, fillTime: 1.5f);
-            for (int frame = 0; frame < 5 / Playthrough.FrameSeconds; frame++)
-                worst = Math.Max(worst, Time(game.Frame));
-            game.Expect(zone.IsFilled);
-            worst = Math.Max(worst, Time(() => User.GetData().SaveData()));
+            if (!biome.BiomeOpened && !biome.ManualConstruct)
+            {
+                biome.ActivateWaveBiome(instant: true);
+                PlayAndSave(seconds: 8);
+            }
+
+            while (Scenes.Active.FindAll<ConstructionZone>().FirstOrDefault(zone => !zone.IsFilled && IsByHand(zone)) is { } zone)
+            {
+                zone.FillZoneWave(zone.Transform.Position, fillTime: 1.5f);
+                PlayAndSave(seconds: 5);
+                game.Expect(zone.IsFilled);
+            }
         }
         return worst;
+
+        static bool IsByHand(ConstructionZone zone) => zone.GetInParents<Biome>() is null or { BiomeOpened: true } or { ManualConstruct: true };
+
+        void PlayAndSave(int seconds)
+        {
+            for (int frame = 0; frame < seconds / Playthrough.FrameSeconds; frame++)
+                worst = Math.Max(worst, Time(game.Frame));
+            worst = Math.Max(worst, Time(() => User.GetData().SaveData()));
+        }
     }
 
     /// <summary>The cost of a frame with ten times the placed voxels, over its cost as things stand.</summary>

@@ -2,7 +2,7 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>From a new game to the finished cabin, with nothing lost or given twice on the way.</summary>
+/// <summary>From a new game to the finished cabin and the open Quarry, with nothing lost or given twice on the way.</summary>
 internal static class BuildStory
 {
     private const float FirstWallSeconds = 90;
@@ -18,7 +18,10 @@ internal static class BuildStory
             .Restart()
             .Step("Finish the roof", game => PayTheRest(game, "Roof", Items.Stone))
             .Restart()
-            .Step("Walk into the cabin", WalkIn);
+            .Step("Walk into the cabin", WalkIn)
+            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
+            .Restart()
+            .Step("Walk into the Quarry", VisitQuarry);
 
     private static void RaiseWalls(Playthrough game)
     {
@@ -63,6 +66,15 @@ internal static class BuildStory
         game.Wait(0.5f);
         game.Expect(Cabin.Room.Contains(game.Hero.Transform.Position + Vector3.Up));
     }
+
+    private static void VisitQuarry(Playthrough game)
+    {
+        game.Until(() => game.Biome(Lands.Quarry).BiomeOpened, within: 1);
+        game.WalkTo(QuarryRoad);
+        game.Expect(!game.Hero.InWater());
+    }
+
+    private static Vector3 QuarryRoad => LandingSites.QuarryFillZone.Position + Vector3.Right * 10;
 
     private static Vector3 Doorstep => Cabin.Doorway + Vector3.Back * 2.6f;
 
