@@ -83,14 +83,34 @@ public sealed class BuildSequenceTests
     [Theory]
     [InlineData(-1, "")]
     [InlineData(3, "B")]
-    public void ItemsShowAfterTheirZoneEvenOnceRestoredAndHoldUpOnlyASingleZonesSuccessor(int group, string offered)
+    public void ItemsShowAfterTheirZoneEvenOnceRestoredAndHoldUpOnlyASingleZonesSuccessor(
+        int group,
+        string offered
+    )
     {
-        using var game = With(hut => { hut.Row("A", 1).InGroup(group); hut.Row("B", 1, z: 1); }, hut =>
-        {
-            var items = hut.SceneObject.Child("Items").Add(new ItemsZone { openAfterZone = hut.ConstructionZones[0].Get<BuildZoneConfigurator>() });
-            new Placeable(DecorModels.Bench) { Price = { { Items.Wood, 1 } } }.Place(items.SceneObject, Site.At(9, 9));
-            hut._allItemsZones = [items];
-        });
+        using var game = With(
+            hut =>
+            {
+                hut.Row("A", 1).InGroup(group);
+                hut.Row("B", 1, z: 1);
+            },
+            hut =>
+            {
+                var items = hut
+                    .SceneObject.Child("Items")
+                    .Add(
+                        new ItemsZone
+                        {
+                            openAfterZone = hut.ConstructionZones[0].Get<BuildZoneConfigurator>(),
+                        }
+                    );
+                new Placeable(DecorModels.Bench) { Price = { { Items.Wood, 1 } } }.Place(
+                    items.SceneObject,
+                    Site.At(9, 9)
+                );
+                hut._allItemsZones = [items];
+            }
+        );
         Assert.Null(Scenes.FindFirst<PlaceableItem>());
 
         Zone().FillZone();

@@ -47,7 +47,7 @@ public sealed class BuildingCheck : IDisposable
     {
         var buildings = Everywhere<BuildingRemouteConfiguration>()
             .Where(building => building.useRemote)
-            .ToDictionary(building => building.Name);
+            .ToLookup(building => building.Name);
 
         foreach (
             var sheet in JsonElement
@@ -57,7 +57,7 @@ public sealed class BuildingCheck : IDisposable
         foreach (var row in sheet.Value.EnumerateObject())
         {
             var keys = row.Value.EnumerateObject().Select(cell => cell.Name).ToList();
-            Assert.Contains(row.Name, buildings[sheet.Name].zones.Select(zone => zone.Name));
+            Assert.Contains(row.Name, Assert.Single(buildings[sheet.Name]).zones.Select(zone => zone.Name));
             Assert.Distinct(keys);
             Assert.All(
                 keys,

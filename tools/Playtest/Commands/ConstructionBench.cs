@@ -22,7 +22,12 @@ internal static class ConstructionBench
                 PlayAndSave(seconds: 8);
             }
 
-            while (Scenes.Active.FindAll<ConstructionZone>().FirstOrDefault(zone => !zone.IsFilled && IsByHand(zone)) is { } zone)
+            while (
+                Scenes
+                    .Active.FindAll<ConstructionZone>()
+                    .FirstOrDefault(zone => !zone.IsFilled && IsByHand(zone))
+                    is { } zone
+            )
             {
                 zone.FillZoneWave(zone.Transform.Position, fillTime: 1.5f);
                 PlayAndSave(seconds: 5);
@@ -31,7 +36,8 @@ internal static class ConstructionBench
         }
         return worst;
 
-        static bool IsByHand(ConstructionZone zone) => zone.GetInParents<Biome>() is null or { BiomeOpened: true } or { ManualConstruct: true };
+        static bool IsByHand(ConstructionZone zone) =>
+            zone.GetInParents<Biome>() is null or { BiomeOpened: true } or { ManualConstruct: true };
 
         void PlayAndSave(int seconds)
         {
