@@ -1,0 +1,60 @@
+namespace Cobbleholm.Content;
+
+/// <summary>Pallets with a pile on them.</summary>
+public static class Piles
+{
+    private const int PalletSize = 3;
+    private const int Side = 4;
+    private const int Layers = 2;
+    private const float Spacing = 0.68f;
+
+    /// <summary>How high a loose block is drawn; a pile reckons with a whole unit.</summary>
+    private const float BlockHeight = 0.62f;
+
+    /// <summary>Where a sign stands at the pallet's front edge.</summary>
+    public static readonly Vector3 Front = new(0f, 0f, -2.5f);
+
+    /// <summary>A pile that the player feeds by stepping up to it.</summary>
+    public static ResourcesCargo Input(SceneObject parent, Site site, DataAsset element)
+    {
+        var pile = Place(parent, "Input", site, element);
+        pile.collectableResources = false;
+        pile.SceneObject.Layer = GameLayers.Interactable;
+        pile.SceneObject.Add(new BoxCollider { IsTrigger = true, Size = new(PalletSize, 1f, PalletSize), Center = Vector3.Up / 2f });
+        return pile;
+    }
+
+    /// <summary>A pile that the player collects from, with its count in front.</summary>
+    public static ResourcesCargo Output(SceneObject parent, Site site, DataAsset element)
+    {
+        var pile = Place(parent, "Output", site, element);
+        pile.playerCanAddResources = false;
+        return pile.WithCounter();
+    }
+
+    public static ResourcesCargo WithCounter(this ResourcesCargo pile)
+    {
+        var canvas = Canvases.World("Counter", pile.Transform, Front);
+        var (pill, icon, count) = canvas.Counter("Count", icon: null, width: 140f);
+        pill.At(UiAnchor.Bottom);
+        canvas.SceneObject.Add(new ResourcesCargoCounterUI { _resourcesCargo = pile, _counterLabel = count, _icon = icon });
+        return pile;
+    }
+
+    private static ResourcesCargo Place(SceneObject parent, string name, Site site, DataAsset element)
+    {
+        var pallet = StationModels.Pallet(PalletSize, PalletSize).AddTo(parent.Child(name));
+        pallet.Transform.Position = site.Position;
+        return pallet.Add(new ResourcesCargo
+        {
+            _cargoResourceType = element,
+            resourcesHolder = pallet.Transform.Find("Top")!,
+            maxResources = new(Side, Layers, Side),
+            _capacity = Side * Layers * Side,
+            _addAxis = Axis.X,
+            _spacing = new(Spacing),
+            _heightPadding = element is VoxelType ? BlockHeight / 2f : 0.2f,
+            _heightSpacing = element is VoxelType ? BlockHeight - 1f : 0.08f,
+        });
+    }
+}

@@ -1,0 +1,88 @@
+using Client.Ui;
+
+namespace Cobbleholm.Content;
+
+/// <summary>The bubble over a station that sells its next level: a badge from afar, and the whole offer up close.</summary>
+public static class UpgradeBubble
+{
+    /// <summary>The price list pulls its slots left by about this much; the same on the right keeps them in the middle.</summary>
+    private const float PricePadding = -85f;
+
+    /// <summary>Its buttons are named "Upgrade" and "Find".</summary>
+    /// <param name="reach">How near to <paramref name="at"/> the player must be for it to open.</param>
+    public static UpgradePanel Build(Transform parent, Vector3 at, float reach)
+    {
+        var canvas = Canvases.World("Upgrade Panel", parent, at);
+        var onSale = canvas.Sheet("On Sale");
+        var panel = canvas.SceneObject.Add(new UpgradePanel
+        {
+            _canvasGroup = canvas.FadeGroup(),
+            _expandedStateDistance = reach,
+            _defaultStateArray = [onSale.SceneObject],
+            _collapsedState = Collapsed(onSale),
+        });
+        AddOffer(panel, onSale);
+        AddLock(panel, canvas);
+        AddMaximum(panel, canvas);
+        return panel;
+    }
+
+    private static SceneObject Collapsed(UiRect parent)
+    {
+        var bubble = parent.Bubble("Collapsed");
+        bubble.Icon(Glyphs.Hammer, 38f);
+        return bubble.SceneObject;
+    }
+
+    private static void AddOffer(UpgradePanel panel, UiRect parent)
+    {
+        var bubble = parent.Bubble("Expanded").Hidden();
+        var column = bubble.Column(gap: 6f);
+
+        var heading = column.Row(gap: 8f);
+        panel._iconArray = [heading.Icon(null, 56f)];
+        var words = heading.Column(gap: 0f).Aligned(UiAnchor.Left);
+        panel._lvlLabelArray = [words.Text("", 20f, UiStyle.MutedInk)];
+        panel._descriptionLabel = words.Text("", 26f);
+        panel._requiredResourcePanel = Price(column);
+
+        var buttons = column.Row(gap: 8f);
+        var buy = buttons.Button("Upgrade", "Upgrade").High(58f);
+        var find = buttons.IconButton("Find", Glyphs.Magnifier, Palette.Level, 58f).WithClickSound().Hidden();
+        buy.Clicked.Wire(panel.OnBuyClick);
+        find.Clicked.Wire(panel.OnSmhClick);
+        panel._buttonLabel = buy.Caption();
+        panel._buyButtonInteractableController = buy.SceneObject.Add(new UiButtonInteractableController());
+        (panel._buttonSmh, panel._expandedState) = (find.SceneObject, bubble.SceneObject);
+    }
+
+    private static UiRequiredResourcePanel Price(Component parent)
+    {
+        var well = parent.Well("Price").Sized(240f, 46f);
+        var list = well.Node("List").AsRow(padding: Insets.Symmetric(PricePadding, 0f)).Wide(380f);
+        return well.SceneObject.Add(new UiRequiredResourcePanel
+        {
+            _content = list,
+            _group = list.Get<UiStack>(),
+            _slotPrefab = Assets.Once("Ui/Upgrade Price Slot", () => Template.Build(PriceSlot)),
+            _notEnoughResources_State = new() { _outline = well.SceneObject.Add(new UiOutline { Enabled = false }) },
+        });
+    }
+
+    private static SceneObject PriceSlot()
+    {
+        var slot = UiRect.Create("Slot").Sized(92f, 40f);
+        var count = slot.Text("0", 26f).Named("Count").Stretched(new Insets(Left: 44f)).Aligned(UiAnchor.Left);
+        var icon = slot.Icon(null, 40f).At(UiAnchor.Left);
+        return slot.SceneObject.Add(new UiBuildingRequiredVoxelsPanel_Slot { _label = count, _icon = icon }).SceneObject;
+    }
+
+    private static void AddLock(UpgradePanel panel, UiCanvas canvas)
+    {
+        var (bubble, _, caption) = canvas.PriceBubble(Glyphs.Lock);
+        (panel._lockStateArray, panel._lockState_Label) = ([bubble.Named("Locked").Hidden().SceneObject], caption);
+    }
+
+    private static void AddMaximum(UpgradePanel panel, UiCanvas canvas) =>
+        panel._maxLevelStateArray = [canvas.PriceBubble(Glyphs.Star, "MAX").Bubble.Named("Maximum").Hidden().SceneObject];
+}

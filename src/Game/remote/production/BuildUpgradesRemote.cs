@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Client.RemoteConfigs;
+
+/// <summary>Gives buildings their upgrade levels. A row's key is a running number and the building's name: "2.Sawmill".</summary>
+[CreationOrder(-2)]
+public sealed class BuildUpgradesRemote : Component
+{
+    private const int PriceColumns = 3;
+
+    [Setting] internal InventoryRoot _inventoryRoot = null!;
+    [Setting] internal CrafterVoxelsCollection _crafter = null!;
+    [Setting] internal bool _isLocal;
+    [Setting] internal TextAsset _localData = null!;
+
+    protected override void OnCreate()
+    {
+        var levels = RemoteExtension
+            .LoadNode(_localData, Corvane.gameConfig.upgradeableObjectsJson, _isLocal, $"{Name} ")
+            .ReadOrDefault(_localData, nameof(CorvaneGameConfig.upgradeableObjectsJson), ReadLevels);
+
+        foreach (var behaviour in Scenes.FindAll<FactoryUpgradeBehaviour>(includeInactive: true))
+            if (levels.TryGetValue(behaviour.Transform.Parent!.Name, out var data))
+                Copy(data, behaviour.UpgradeLevels);
+    }
+
+    /// <summary>The building that a row is about.</summary>
+    public static string NameIn(string rowKey) =>
+        (rowKey.Length > 1 ? rowKey.AsSpan().TrimStart("0123456789").ToString() : rowKey).Replace(".", "");
+
+    private static void Copy(BuildUpgradeData from, BuildUpgradeData to)
+    {
+        to.ResetPrice();
+        foreach (var (index, level) in from.UpgradeLevels.Index())
+            to.SetValues(index + 1, level.craftRecipe, level.addValue, level.upgradeName);
+    }
+
+    private static float Number(TableNode cell) => float.Parse(cell.AsText ?? "", CultureInfo.InvariantCulture);
+
+    /// <summary>Throws on a table that cannot be meant: a building without its levels would shrink its saved piles.</summary>
+    private Dictionary<string, BuildUpgradeData> ReadLevels(TableNode table)
+    {
+        var sheet = table[Scenes.Active.Name];
+        if (!sheet.HasValue)
+            throw new FormatException($"There is no sheet {Scenes.Active.Name}.");
+
+        var levels = new Dictionary<string, BuildUpgradeData>();
+        foreach (var (key, row) in sheet.Members)
+        {
+            levels.TryAdd(NameIn(key), new BuildUpgradeData());
+            levels[NameIn(key)].SetValues((int)Number(row["level"]), ReadPrice(row), Number(row["value"]), row["upgrade"].AsText ?? "");
+        }
+        return levels;
+    }
+
+    private CraftRecipe ReadPrice(TableNode row)
+    {
+        var price = new List<CraftRecipe.RequiredResource>();
+        for (int column = 1; column <= PriceColumns; column++)
+        {
+            if (row[$"resource_type_{column}"].AsText is not { Length: > 0 } name)
+                continue;
+
+            if (FindResource(name) is { } resource)
+                price.Add(new(resource, (int)Number(row[$"resource_count_{column}"])));
+            else
+                Log.Error($"An upgrade's price names no resource: '{name}'", this);
+        }
+        return new CraftRecipe([.. price]);
+    }
+
+    private DataAsset? FindResource(string name) =>
+        _crafter.GetRequiredVoxelForCraft(name) ?? (_inventoryRoot.FindElement(name, out var element) ? element as DataAsset : null);
+}
