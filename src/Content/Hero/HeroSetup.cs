@@ -103,6 +103,25 @@ public static class HeroSetup
     {
         player.SceneObject.Add(new Player_JumpForceCollider_Interact());
         player.Sensor(new Player_DropResourceBooster());
+        player.Sensor(
+            new Player_Cargo_Interact
+            {
+                _player = player,
+                _dropSpeed = 0.06f,
+                _radius = 0.7f,
+                _mask = LayerMask.Of(GameLayers.Interactable),
+            }
+        );
+        player.Sensor(
+            new Player_Take_Resource_Interact
+            {
+                _player = player,
+                _layerMask = LayerMask.Of(GameLayers.PickUp),
+            }
+        );
+        player.Sensor(
+            new Player_FactoryReward_Interact { _layerMask = LayerMask.Of(GameLayers.Interactable) }
+        );
 
         // Walking into a trunk slides him past it, so he also sets to work on what is beside him.
         player.Sensor(new Player_ResourceTrigger { _visionAngle = 280f }, radius: 1.5f);

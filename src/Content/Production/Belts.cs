@@ -18,15 +18,17 @@ public static class Belts
             Experience = 30,
         };
         var parts = new ProducerParts(parent, machine, site);
-        var conveyor = parts.Root.Add(new СonveyorFactory
-        {
-            _placeable = parts.Machine,
-            _craftTime = new() { baseValue = 1f, multiplier = 1f },
-            _inputCargo = Piles.Input(parts.Root, input, Items.Stone).WithCounter(),
-            _outputItem = Items.Coin,
-            _outputCargo = Piles.Output(parts.Root, output, Items.Coin),
-            _queue = Band(parts),
-        });
+        var conveyor = parts.Root.Add(
+            new СonveyorFactory
+            {
+                _placeable = parts.Machine,
+                _craftTime = new() { baseValue = 1f, multiplier = 1f },
+                _inputCargo = Piles.Input(parts.Root, input, Items.Stone).WithCounter(),
+                _outputItem = Items.Coin,
+                _outputCargo = Piles.Output(parts.Root, output, Items.Coin),
+                _queue = Band(parts),
+            }
+        );
         parts.SellUpgrades(conveyor, StationModels.Conveyor);
         parts.MarkAsSource(Items.Coin);
         return conveyor;
@@ -35,16 +37,21 @@ public static class Belts
     private static LinearСonveyorQueue Band(ProducerParts parts)
     {
         var belt = parts.Root.Child("Belt");
-        var queue = belt.Add(new LinearСonveyorQueue
-        {
-            _startPoint = Above("Start"),
-            _endPoint = Above("End"),
-            _notificationPointers = [СonveyorFactory.Midpoint],
-        });
+        var queue = belt.Add(
+            new LinearСonveyorQueue
+            {
+                _startPoint = Above("Start"),
+                _endPoint = Above("End"),
+                _notificationPointers = [СonveyorFactory.Midpoint],
+            }
+        );
         float speed = Vector3.Distance(queue.StartPos, queue._endPoint.Position) / queue._moveToFinishTime;
-        queue._animation = belt.Add(new ConveyourAnimation { _renderer = BeltSurface.Place(belt), _animSpeed = speed });
+        queue._animation = belt.Add(
+            new ConveyourAnimation { _renderer = BeltSurface.Place(belt), _animSpeed = speed }
+        );
         return queue;
 
-        Transform Above(string point) => belt.Child(point, at: parts.Part(point).LocalPosition + Vector3.Up * Ride).Transform;
+        Transform Above(string point) =>
+            belt.Child(point, at: parts.Part(point).LocalPosition + Vector3.Up * Ride).Transform;
     }
 }

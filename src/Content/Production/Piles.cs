@@ -20,7 +20,14 @@ public static class Piles
         var pile = Place(parent, "Input", site, element);
         pile.collectableResources = false;
         pile.SceneObject.Layer = GameLayers.Interactable;
-        pile.SceneObject.Add(new BoxCollider { IsTrigger = true, Size = new(PalletSize, 1f, PalletSize), Center = Vector3.Up / 2f });
+        pile.SceneObject.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(PalletSize, 1f, PalletSize),
+                Center = Vector3.Up / 2f,
+            }
+        );
         return pile;
     }
 
@@ -37,7 +44,14 @@ public static class Piles
         var canvas = Canvases.World("Counter", pile.Transform, Front);
         var (pill, icon, count) = canvas.Counter("Count", icon: null, width: 140f);
         pill.At(UiAnchor.Bottom);
-        canvas.SceneObject.Add(new ResourcesCargoCounterUI { _resourcesCargo = pile, _counterLabel = count, _icon = icon });
+        canvas.SceneObject.Add(
+            new ResourcesCargoCounterUI
+            {
+                _resourcesCargo = pile,
+                _counterLabel = count,
+                _icon = icon,
+            }
+        );
         return pile;
     }
 
@@ -45,16 +59,18 @@ public static class Piles
     {
         var pallet = StationModels.Pallet(PalletSize, PalletSize).AddTo(parent.Child(name));
         pallet.Transform.Position = site.Position;
-        return pallet.Add(new ResourcesCargo
-        {
-            _cargoResourceType = element,
-            resourcesHolder = pallet.Transform.Find("Top")!,
-            maxResources = new(Side, Layers, Side),
-            _capacity = Side * Layers * Side,
-            _addAxis = Axis.X,
-            _spacing = new(Spacing),
-            _heightPadding = element is VoxelType ? BlockHeight / 2f : 0.2f,
-            _heightSpacing = element is VoxelType ? BlockHeight - 1f : 0.08f,
-        });
+        return pallet.Add(
+            new ResourcesCargo
+            {
+                _cargoResourceType = element,
+                resourcesHolder = pallet.Transform.Find("Top")!,
+                maxResources = new(Side, Layers, Side),
+                _capacity = Side * Layers * Side,
+                _addAxis = Axis.X,
+                _spacing = new(Spacing),
+                _heightPadding = element is VoxelType ? BlockHeight / 2f : 0.2f,
+                _heightSpacing = element is VoxelType ? BlockHeight - 1f : 0.08f,
+            }
+        );
     }
 }

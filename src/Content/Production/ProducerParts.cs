@@ -33,13 +33,15 @@ internal sealed class ProducerParts
     {
         var above = Vector3.Up * MathF.Min(model.Mesh.Bounds.Max.Y + 0.4f, 3.4f);
         Upgrades.Add(new FactoryUpgradeBehaviour { _factoryBase = producer });
-        Upgrades.Add(new BuildUpgradeHandler
-        {
-            _altarPanel = UpgradeBubble.Build(Signs.Transform, above, UpgradeReach),
-            _icon = model.Icon,
-            _iconPopup = model.Icon,
-            _disabePanelOnNearCargo = true,
-        });
+        Upgrades.Add(
+            new BuildUpgradeHandler
+            {
+                _altarPanel = UpgradeBubble.Build(Signs.Transform, above, UpgradeReach),
+                _icon = model.Icon,
+                _iconPopup = model.Icon,
+                _disabePanelOnNearCargo = true,
+            }
+        );
     }
 
     /// <summary>Lets the game's guides send the player here for the product.</summary>

@@ -15,6 +15,7 @@ public static class MeadowScene
         island.RevealInTurn(quarry, pasture, market);
         island.Start(LandingSites.Spawn);
         island.Arrival(MarketSites.Arrival);
+        Factories.AddTables(scene);
 
         LandingBiome.Furnish(scene, landing.Environment);
         QuarryBiome.Furnish(scene, quarry.Environment);

@@ -115,7 +115,10 @@ public sealed class ContentCheck : IDisposable
             from table in ShippedTables.Names
             from sheet in JsonElement.Parse(ShippedTables.Local(table).Text).EnumerateObject()
             from row in sheet.Value.EnumerateObject()
-            where !known.Contains(row.Name) && !int.TryParse(row.Name, out _)
+            where
+                !known.Contains(row.Name)
+                && !known.Contains(BuildUpgradesRemote.NameIn(row.Name))
+                && !int.TryParse(row.Name, out _)
             select $"{table}.json, sheet '{sheet.Name}': the row '{row.Name}' names nothing"
         );
     }

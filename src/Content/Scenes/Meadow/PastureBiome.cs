@@ -6,5 +6,6 @@ internal static class PastureBiome
     public static void Furnish(GameScene scene, SceneObject here)
     {
         here.Grove(Mineables.Maple, PastureSites.Trees);
+        here.MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
     }
 }

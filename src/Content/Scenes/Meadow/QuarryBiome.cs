@@ -9,5 +9,7 @@ internal static class QuarryBiome
         here.Grove(Mineables.Rock, QuarrySites.Rocks);
         here.Grove(Mineables.IronOre, QuarrySites.IronOres);
         here.Grove(Mineables.GoldOre, QuarrySites.GoldOres);
+        here.Sawmill(QuarrySites.SawmillInput, QuarrySites.Sawmill, QuarrySites.SawmillOutput);
+        here.Smelter(QuarrySites.SmelterInput, QuarrySites.Smelter, QuarrySites.SmelterOutput);
     }
 }

@@ -14,13 +14,15 @@ public static class UpgradeBubble
     {
         var canvas = Canvases.World("Upgrade Panel", parent, at);
         var onSale = canvas.Sheet("On Sale");
-        var panel = canvas.SceneObject.Add(new UpgradePanel
-        {
-            _canvasGroup = canvas.FadeGroup(),
-            _expandedStateDistance = reach,
-            _defaultStateArray = [onSale.SceneObject],
-            _collapsedState = Collapsed(onSale),
-        });
+        var panel = canvas.SceneObject.Add(
+            new UpgradePanel
+            {
+                _canvasGroup = canvas.FadeGroup(),
+                _expandedStateDistance = reach,
+                _defaultStateArray = [onSale.SceneObject],
+                _collapsedState = Collapsed(onSale),
+            }
+        );
         AddOffer(panel, onSale);
         AddLock(panel, canvas);
         AddMaximum(panel, canvas);
@@ -60,29 +62,44 @@ public static class UpgradeBubble
     {
         var well = parent.Well("Price").Sized(240f, 46f);
         var list = well.Node("List").AsRow(padding: Insets.Symmetric(PricePadding, 0f)).Wide(380f);
-        return well.SceneObject.Add(new UiRequiredResourcePanel
-        {
-            _content = list,
-            _group = list.Get<UiStack>(),
-            _slotPrefab = Assets.Once("Ui/Upgrade Price Slot", () => Template.Build(PriceSlot)),
-            _notEnoughResources_State = new() { _outline = well.SceneObject.Add(new UiOutline { Enabled = false }) },
-        });
+        return well.SceneObject.Add(
+            new UiRequiredResourcePanel
+            {
+                _content = list,
+                _group = list.Get<UiStack>(),
+                _slotPrefab = Assets.Once("Ui/Upgrade Price Slot", () => Template.Build(PriceSlot)),
+                _notEnoughResources_State = new()
+                {
+                    _outline = well.SceneObject.Add(new UiOutline { Enabled = false }),
+                },
+            }
+        );
     }
 
     private static SceneObject PriceSlot()
     {
         var slot = UiRect.Create("Slot").Sized(92f, 40f);
-        var count = slot.Text("0", 26f).Named("Count").Stretched(new Insets(Left: 44f)).Aligned(UiAnchor.Left);
+        var count = slot.Text("0", 26f)
+            .Named("Count")
+            .Stretched(new Insets(Left: 44f))
+            .Aligned(UiAnchor.Left);
         var icon = slot.Icon(null, 40f).At(UiAnchor.Left);
-        return slot.SceneObject.Add(new UiBuildingRequiredVoxelsPanel_Slot { _label = count, _icon = icon }).SceneObject;
+        return slot
+            .SceneObject.Add(new UiBuildingRequiredVoxelsPanel_Slot { _label = count, _icon = icon })
+            .SceneObject;
     }
 
     private static void AddLock(UpgradePanel panel, UiCanvas canvas)
     {
         var (bubble, _, caption) = canvas.PriceBubble(Glyphs.Lock);
-        (panel._lockStateArray, panel._lockState_Label) = ([bubble.Named("Locked").Hidden().SceneObject], caption);
+        (panel._lockStateArray, panel._lockState_Label) = (
+            [bubble.Named("Locked").Hidden().SceneObject],
+            caption
+        );
     }
 
     private static void AddMaximum(UpgradePanel panel, UiCanvas canvas) =>
-        panel._maxLevelStateArray = [canvas.PriceBubble(Glyphs.Star, "MAX").Bubble.Named("Maximum").Hidden().SceneObject];
+        panel._maxLevelStateArray = [
+            canvas.PriceBubble(Glyphs.Star, "MAX").Bubble.Named("Maximum").Hidden().SceneObject,
+        ];
 }

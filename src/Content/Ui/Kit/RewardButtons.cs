@@ -9,10 +9,12 @@ public static class RewardButtons
     public static UiRewardAdButton RewardButton(this Component parent, string name, string caption)
     {
         var row = parent.Row(name);
-        return row.SceneObject.Add(new UiRewardAdButton
-        {
-            _rewardAdButton = row.Button("Watch", caption, Palette.Level, Glyphs.AdPlay),
-            _ticketAdButton = row.Button("Ticket", caption, Palette.Level, Glyphs.Ticket),
-        });
+        return row.SceneObject.Add(
+            new UiRewardAdButton
+            {
+                _rewardAdButton = row.Button("Watch", caption, Palette.Level, Glyphs.AdPlay),
+                _ticketAdButton = row.Button("Ticket", caption, Palette.Level, Glyphs.Ticket),
+            }
+        );
     }
 }

@@ -4,12 +4,18 @@ namespace Client;
 [CreationOrder(10)]
 public sealed class FactoryBase : Component
 {
-    [Setting] internal ResourcesFactory _resourcesFactory = null!;
-    [Setting] internal PlaceableItem _craftableObject = null!;
-    [Setting] internal FactoryBuffModule? _factoryBuffModule;
+    [Setting]
+    internal ResourcesFactory _resourcesFactory = null!;
+
+    [Setting]
+    internal PlaceableItem _craftableObject = null!;
+
+    [Setting]
+    internal FactoryBuffModule? _factoryBuffModule;
 
     /// <summary>Shown once the factory runs.</summary>
-    [Setting] internal SceneObject? _helpArrow;
+    [Setting]
+    internal SceneObject? _helpArrow;
 
     public ResourcesFactory ResourcesFactory => _resourcesFactory;
     public FactoryBuffModule? FactoryBuffModule => _factoryBuffModule;

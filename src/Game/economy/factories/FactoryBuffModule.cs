@@ -9,24 +9,39 @@ public sealed class FactoryBuffModule : Component, ISaveable
     private const float PulseScale = 1.6f;
     private const float PulseSeconds = 0.5f;
 
-    [Setting] internal ResourcesFactory _factory = null!;
-    [Setting] internal List<UiLabel> _buttonText = [];
+    [Setting]
+    internal ResourcesFactory _factory = null!;
+
+    [Setting]
+    internal List<UiLabel> _buttonText = [];
 
     /// <summary>Shown, pulsing, while the buff runs.</summary>
-    [Setting] internal SceneObject _buffUI = null!;
+    [Setting]
+    internal SceneObject _buffUI = null!;
 
     /// <summary>The share of the buff that is left.</summary>
-    [Setting] internal UiSlider _processBuff = null!;
-    [Setting] internal UiLabel _buffText = null!;
-    [Setting] internal UiRewardAdButton _uiRewardAdButton = null!;
+    [Setting]
+    internal UiSlider _processBuff = null!;
+
+    [Setting]
+    internal UiLabel _buffText = null!;
+
+    [Setting]
+    internal UiRewardAdButton _uiRewardAdButton = null!;
 
     /// <summary>Goes in front of the multiplier on the labels.</summary>
-    [Setting] internal string _description = "";
+    [Setting]
+    internal string _description = "";
 
     /// <summary>The offer is withheld until <see cref="Activate"/>.</summary>
-    [Setting] internal bool _isDisable = true;
-    [Setting] internal float _duration = 120f;
-    [Setting] internal float _speedMultiplier = 2f;
+    [Setting]
+    internal bool _isDisable = true;
+
+    [Setting]
+    internal float _duration = 120f;
+
+    [Setting]
+    internal float _speedMultiplier = 2f;
 
     private float _baseMultiplierFactory;
     private Vector3 _buffUiStartScale;
@@ -42,7 +57,8 @@ public sealed class FactoryBuffModule : Component, ISaveable
             StartBuff(Maths.Clamp01(record.progress));
     }
 
-    public object? Save() => IsCreated ? new SaveData { isDone = IsBuffActive, progress = _processBuff.Value } : null;
+    public object? Save() =>
+        IsCreated ? new SaveData { isDone = IsBuffActive, progress = _processBuff.Value } : null;
 
     public void Activate() => _isDisable = false;
 
@@ -71,7 +87,8 @@ public sealed class FactoryBuffModule : Component, ISaveable
 
     public void HideButton() => _uiRewardAdButton.SceneObject.SetActive(false);
 
-    public void OnReward() => AdsRewardService.ShowWithTicketsUse(AdvertisingTags.RewardFactorySpeedOffer, OnAnswer);
+    public void OnReward() =>
+        AdsRewardService.ShowWithTicketsUse(AdvertisingTags.RewardFactorySpeedOffer, OnAnswer);
 
     private void OnAnswer(bool isEarned, AdsRewardService.SuccessType paidWith)
     {
@@ -93,7 +110,10 @@ public sealed class FactoryBuffModule : Component, ISaveable
         _buffUiStartScale = _buffUI.Transform.LocalScale;
         _buffText.Text = Caption;
         _buffUI.SetActive(true);
-        _buffUI.Transform.TweenScale(PulseScale, PulseSeconds).WithEase(Ease.Linear).Forever(LoopMode.BackAndForth);
+        _buffUI
+            .Transform.TweenScale(PulseScale, PulseSeconds)
+            .WithEase(Ease.Linear)
+            .Forever(LoopMode.BackAndForth);
         _processBuff.Value = left;
         _processBuff.TweenValue(0f, left * _duration).WithEase(Ease.Linear).OnComplete(EndBuff);
     }

@@ -3,11 +3,15 @@ namespace Client;
 /// <summary>Shows the speed offer of the factory that the player stands at.</summary>
 public sealed class Player_FactoryReward_Interact : Component
 {
-    [Setting] internal float _findRadius = 3f;
-    [Setting] internal LayerMask _layerMask;
+    [Setting]
+    internal float _findRadius = 3f;
+
+    [Setting]
+    internal LayerMask _layerMask;
 
     /// <summary>Seconds between searches.</summary>
-    [Setting] internal float _refrashRate = 0.2f;
+    [Setting]
+    internal float _refrashRate = 0.2f;
 
     private readonly Collider[] _found = new Collider[64];
     private FactoryBuffModule? _factoryBuffModule;

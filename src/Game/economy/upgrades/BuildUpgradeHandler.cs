@@ -7,16 +7,25 @@ public sealed class BuildUpgradeHandler : Component
     private const float RefreshDelay = 0.2f;
     private const float PopupDelay = 0.3f;
 
-    [Setting] internal UpgradePanel _altarPanel = null!;
-    [Setting] internal Sprite _icon = null!;
-    [Setting] internal Sprite _iconPopup = null!;
+    [Setting]
+    internal UpgradePanel _altarPanel = null!;
+
+    [Setting]
+    internal Sprite _icon = null!;
+
+    [Setting]
+    internal Sprite _iconPopup = null!;
 
     /// <summary>Whether the panel collapses while the player stands in a pile.</summary>
-    [Setting] internal bool _disabePanelOnNearCargo;
-    [Setting] internal bool _isNativeSizeIcon;
+    [Setting]
+    internal bool _disabePanelOnNearCargo;
+
+    [Setting]
+    internal bool _isNativeSizeIcon;
 
     /// <summary>Of the popup's icon; zero leaves it as it is.</summary>
-    [Setting] internal Vector2 _iconSize;
+    [Setting]
+    internal Vector2 _iconSize;
 
     private Player_Cargo_Interact? _player_Cargo_Interact;
 
@@ -47,7 +56,8 @@ public sealed class BuildUpgradeHandler : Component
     }
 
     /// <summary>A null keeps that picture.</summary>
-    public void SetIcon(Sprite? icon, Sprite? iconPopup) => (_icon, _iconPopup) = (icon ?? _icon, iconPopup ?? _iconPopup);
+    public void SetIcon(Sprite? icon, Sprite? iconPopup) =>
+        (_icon, _iconPopup) = (icon ?? _icon, iconPopup ?? _iconPopup);
 
     public void SetNativeSizeIcon(bool enable) => _isNativeSizeIcon = enable;
 
@@ -55,7 +65,8 @@ public sealed class BuildUpgradeHandler : Component
     {
         _altarPanel.onBuyCallback += upgrade.LevelUp;
         _altarPanel.contentInfoFunc = Content;
-        _altarPanel.requiredResourcesFunc = () => upgrade.UpgradeLevels[IndexOnSale].craftRecipe.GetRequiredResources();
+        _altarPanel.requiredResourcesFunc = () =>
+            upgrade.UpgradeLevels[IndexOnSale].craftRecipe.GetRequiredResources();
         _altarPanel.Show();
         _altarPanel.Init();
         _altarPanel.SetOverrideDescription(true);
@@ -90,15 +101,19 @@ public sealed class BuildUpgradeHandler : Component
     }
 
     private void Celebrate(BuildUpgradeData.UpgradeLevel level, int index) =>
-        DiNodeExternal.Get<AltarWeaponUpgradePopup>().Show(new AltarWeaponUpgradePopup.PopupData
-        {
-            level = index,
-            upgradeType = level.upgradeName,
-            oldValue = $"{level.baseValue}",
-            newValue = $"{level.baseValue + level.addValue}",
-            isEnableArrowImage = true,
-            icon = _iconPopup,
-            isNativeSizeIcon = _isNativeSizeIcon,
-            sizeIcon = _isNativeSizeIcon || _iconSize == Vector2.Zero ? null : _iconSize,
-        });
+        DiNodeExternal
+            .Get<AltarWeaponUpgradePopup>()
+            .Show(
+                new AltarWeaponUpgradePopup.PopupData
+                {
+                    level = index,
+                    upgradeType = level.upgradeName,
+                    oldValue = $"{level.baseValue}",
+                    newValue = $"{level.baseValue + level.addValue}",
+                    isEnableArrowImage = true,
+                    icon = _iconPopup,
+                    isNativeSizeIcon = _isNativeSizeIcon,
+                    sizeIcon = _isNativeSizeIcon || _iconSize == Vector2.Zero ? null : _iconSize,
+                }
+            );
 }

@@ -6,8 +6,11 @@ public sealed class UiRewardAdButton : Component
     /// <summary>For what the scene wires; raised after <see cref="onClick"/>.</summary>
     public Signal onClick2 = new();
 
-    [Setting] internal UiButton _rewardAdButton = null!;
-    [Setting] internal UiButton _ticketAdButton = null!;
+    [Setting]
+    internal UiButton _rewardAdButton = null!;
+
+    [Setting]
+    internal UiButton _ticketAdButton = null!;
 
     public event Action? onClick;
 

@@ -8,10 +8,17 @@ public sealed class BuildUpgradesRemote : Component
 {
     private const int PriceColumns = 3;
 
-    [Setting] internal InventoryRoot _inventoryRoot = null!;
-    [Setting] internal CrafterVoxelsCollection _crafter = null!;
-    [Setting] internal bool _isLocal;
-    [Setting] internal TextAsset _localData = null!;
+    [Setting]
+    internal InventoryRoot _inventoryRoot = null!;
+
+    [Setting]
+    internal CrafterVoxelsCollection _crafter = null!;
+
+    [Setting]
+    internal bool _isLocal;
+
+    [Setting]
+    internal TextAsset _localData = null!;
 
     protected override void OnCreate()
     {
@@ -35,7 +42,8 @@ public sealed class BuildUpgradesRemote : Component
             to.SetValues(index + 1, level.craftRecipe, level.addValue, level.upgradeName);
     }
 
-    private static float Number(TableNode cell) => float.Parse(cell.AsText ?? "", CultureInfo.InvariantCulture);
+    private static float Number(TableNode cell) =>
+        float.Parse(cell.AsText ?? "", CultureInfo.InvariantCulture);
 
     /// <summary>Throws on a table that cannot be meant: a building without its levels would shrink its saved piles.</summary>
     private Dictionary<string, BuildUpgradeData> ReadLevels(TableNode table)
@@ -48,7 +56,13 @@ public sealed class BuildUpgradesRemote : Component
         foreach (var (key, row) in sheet.Members)
         {
             levels.TryAdd(NameIn(key), new BuildUpgradeData());
-            levels[NameIn(key)].SetValues((int)Number(row["level"]), ReadPrice(row), Number(row["value"]), row["upgrade"].AsText ?? "");
+            levels[NameIn(key)]
+                .SetValues(
+                    (int)Number(row["level"]),
+                    ReadPrice(row),
+                    Number(row["value"]),
+                    row["upgrade"].AsText ?? ""
+                );
         }
         return levels;
     }
@@ -70,5 +84,6 @@ public sealed class BuildUpgradesRemote : Component
     }
 
     private DataAsset? FindResource(string name) =>
-        _crafter.GetRequiredVoxelForCraft(name) ?? (_inventoryRoot.FindElement(name, out var element) ? element as DataAsset : null);
+        _crafter.GetRequiredVoxelForCraft(name)
+        ?? (_inventoryRoot.FindElement(name, out var element) ? element as DataAsset : null);
 }

@@ -4,13 +4,19 @@ namespace Client.RemoteConfigs;
 [CreationOrder(-100)]
 public sealed class FactoryRemoteLoader : Component
 {
-    [Setting] internal bool _debugRemote;
-    [Setting] internal TextAsset? _debugJson;
+    [Setting]
+    internal bool _debugRemote;
+
+    [Setting]
+    internal TextAsset? _debugJson;
 
     protected override void OnCreate()
     {
         var factories = Scenes.FindFirst<World>()?.GetAllInChildren<FactoryBase>(includeInactive: true) ?? [];
-        if (RemoteExtension.LoadDebugNode(_debugJson, Corvane.gameConfig.factoriesJson, _debugRemote) is not { } table)
+        if (
+            RemoteExtension.LoadDebugNode(_debugJson, Corvane.gameConfig.factoriesJson, _debugRemote)
+            is not { } table
+        )
             return;
 
         var sheet = table[Scenes.Active.Name];
@@ -44,7 +50,10 @@ public sealed class FactoryRemoteLoader : Component
         bool IsUsable(string column, float value)
         {
             if (value <= 0f)
-                Log.Warning($"The factories table has no number above 0 in '{column}' of {factory.Name}", factory);
+                Log.Warning(
+                    $"The factories table has no number above 0 in '{column}' of {factory.Name}",
+                    factory
+                );
             return value > 0f;
         }
     }

@@ -5,15 +5,22 @@ public sealed partial class UpgradePanel
     private const float FadeSeconds = 0.3f;
     private const float ResizeSeconds = 0.4f;
 
-    [Setting] internal UiGroup _canvasGroup = null!;
-    [Setting] internal SceneObject _collapsedState = null!;
-    [Setting] internal SceneObject _expandedState = null!;
+    [Setting]
+    internal UiGroup _canvasGroup = null!;
+
+    [Setting]
+    internal SceneObject _collapsedState = null!;
+
+    [Setting]
+    internal SceneObject _expandedState = null!;
 
     /// <summary>Nearer to the player than this, the panel expands.</summary>
-    [Setting] internal float _expandedStateDistance = 10f;
+    [Setting]
+    internal float _expandedStateDistance = 10f;
 
     /// <summary>Seconds between looks at whether the find button is needed.</summary>
-    [Setting] internal float _delayUpdateButton = 0.1f;
+    [Setting]
+    internal float _delayUpdateButton = 0.1f;
 
     private Tween? _expandedTween;
     private Tween? _collapsedTween;
@@ -29,7 +36,9 @@ public sealed partial class UpgradePanel
 
     protected override void OnLateFrame()
     {
-        SetExpandedState(Vector3.Distance(Transform.Position, Player.Transform.Position) < _expandedStateDistance);
+        SetExpandedState(
+            Vector3.Distance(Transform.Position, Player.Transform.Position) < _expandedStateDistance
+        );
         if (!_expandedState.ActiveSelf)
             return;
 
@@ -71,13 +80,14 @@ public sealed partial class UpgradePanel
 
     public void PlayMaxAnimation()
     {
-        FadeOut().OnComplete(() =>
-        {
-            _canvasGroup.Alpha = 1f;
-            ContentUpdate();
-            GrowIn().WithDelay(0.6f);
-            Transform.LocalScale = Vector3.Zero;
-        });
+        FadeOut()
+            .OnComplete(() =>
+            {
+                _canvasGroup.Alpha = 1f;
+                ContentUpdate();
+                GrowIn().WithDelay(0.6f);
+                Transform.LocalScale = Vector3.Zero;
+            });
     }
 
     private IEnumerator<Wait> ChangeItem()
@@ -107,12 +117,17 @@ public sealed partial class UpgradePanel
 
     private Tween FadeOut() => _canvasGroup.TweenAlpha(0f, FadeSeconds).From(1f);
 
-    private Tween GrowIn() => Transform.TweenScale(FullScale, FadeSeconds).From(Vector3.Zero).WithEase(Ease.OutBack);
+    private Tween GrowIn() =>
+        Transform.TweenScale(FullScale, FadeSeconds).From(Vector3.Zero).WithEase(Ease.OutBack);
 
     private void Nod()
     {
         Transform.KillTweens();
-        Transform.TweenScale(FullScale * 1.065f, 0.2f).From(FullScale).WithEase(Ease.Linear).WithLoops(2, LoopMode.BackAndForth);
+        Transform
+            .TweenScale(FullScale * 1.065f, 0.2f)
+            .From(FullScale)
+            .WithEase(Ease.Linear)
+            .WithLoops(2, LoopMode.BackAndForth);
     }
 
     private void SetExpandedState(bool enable)
@@ -131,13 +146,22 @@ public sealed partial class UpgradePanel
     {
         _expandedState.SetActive(true);
         _collapsedState.SetActive(false);
-        _expandedTween = _expandedState.Transform.TweenScale(1f, ResizeSeconds).From(Vector3.Zero).WithEase(Ease.OutBack);
+        _expandedTween = _expandedState
+            .Transform.TweenScale(1f, ResizeSeconds)
+            .From(Vector3.Zero)
+            .WithEase(Ease.OutBack);
     }
 
     private void Collapse()
     {
         _collapsedState.SetActive(true);
-        _expandedTween = _expandedState.Transform.TweenScale(0f, ResizeSeconds).From(Vector3.One).OnComplete(() => _expandedState.SetActive(false));
-        _collapsedTween = _collapsedState.Transform.TweenScale(1f, 0.15f).From(Vector3.Zero).WithEase(Ease.Linear);
+        _expandedTween = _expandedState
+            .Transform.TweenScale(0f, ResizeSeconds)
+            .From(Vector3.One)
+            .OnComplete(() => _expandedState.SetActive(false));
+        _collapsedTween = _collapsedState
+            .Transform.TweenScale(1f, 0.15f)
+            .From(Vector3.Zero)
+            .WithEase(Ease.Linear);
     }
 }

@@ -8,23 +8,46 @@ public sealed partial class UpgradePanel : Component
 {
     private const float PopupExpectedWithin = 1f;
 
-    [Setting] internal SceneObject[] _defaultStateArray = [];
-    [Setting] internal SceneObject[] _lockStateArray = [];
-    [Setting] internal SceneObject[] _maxLevelStateArray = [];
-    [Setting] internal UiImage[] _iconArray = [];
-    [Setting] internal bool _isNativeSizeIcons;
-    [Setting] internal UiLabel[] _lvlLabelArray = [];
+    [Setting]
+    internal SceneObject[] _defaultStateArray = [];
+
+    [Setting]
+    internal SceneObject[] _lockStateArray = [];
+
+    [Setting]
+    internal SceneObject[] _maxLevelStateArray = [];
+
+    [Setting]
+    internal UiImage[] _iconArray = [];
+
+    [Setting]
+    internal bool _isNativeSizeIcons;
+
+    [Setting]
+    internal UiLabel[] _lvlLabelArray = [];
 
     /// <summary>Each has a background per level as its children; the last serves all higher levels.</summary>
-    [Setting] internal Transform[] _iconBackgroundParentArray = [];
-    [Setting] internal UiRequiredResourcePanel _requiredResourcePanel = null!;
-    [Setting] internal UiLabel _lockState_Label = null!;
-    [Setting] internal UiLabel _descriptionLabel = null!;
-    [Setting] internal UiLabel _buttonLabel = null!;
-    [Setting] internal UiButtonInteractableController _buyButtonInteractableController = null!;
+    [Setting]
+    internal Transform[] _iconBackgroundParentArray = [];
+
+    [Setting]
+    internal UiRequiredResourcePanel _requiredResourcePanel = null!;
+
+    [Setting]
+    internal UiLabel _lockState_Label = null!;
+
+    [Setting]
+    internal UiLabel _descriptionLabel = null!;
+
+    [Setting]
+    internal UiLabel _buttonLabel = null!;
+
+    [Setting]
+    internal UiButtonInteractableController _buyButtonInteractableController = null!;
 
     /// <summary>Leads the player to the first resource that he lacks.</summary>
-    [Setting] internal SceneObject _buttonSmh = null!;
+    [Setting]
+    internal SceneObject _buttonSmh = null!;
 
     private InventoryCollection _requiredResources = [];
     private bool _overrideDescription;

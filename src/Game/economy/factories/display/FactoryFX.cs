@@ -5,11 +5,15 @@ public sealed class FactoryFX : Component
 {
     private const float FadeShare = 0.2f;
 
-    [Setting] internal ResourcesFactory _resourcesFactory = null!;
-    [Setting] internal SceneObject? _fx;
+    [Setting]
+    internal ResourcesFactory _resourcesFactory = null!;
+
+    [Setting]
+    internal SceneObject? _fx;
 
     /// <summary>Has the states "action" and "idle".</summary>
-    [Setting] internal Animator? _animator;
+    [Setting]
+    internal Animator? _animator;
 
     protected override void OnStart()
     {

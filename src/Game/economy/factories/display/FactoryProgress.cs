@@ -3,10 +3,17 @@ namespace Client;
 /// <summary>A factory's status board: its input, how full the input pile is, and the craft under way.</summary>
 public sealed class FactoryProgress : Component
 {
-    [Setting] internal UiSlider _slider = null!;
-    [Setting] internal UiImage _resourceIcon = null!;
-    [Setting] internal UiLabel _factoryStatus = null!;
-    [Setting] internal ResourcesFactory _factory = null!;
+    [Setting]
+    internal UiSlider _slider = null!;
+
+    [Setting]
+    internal UiImage _resourceIcon = null!;
+
+    [Setting]
+    internal UiLabel _factoryStatus = null!;
+
+    [Setting]
+    internal ResourcesFactory _factory = null!;
 
     private (int count, int capacity)? _shown;
 

@@ -5,7 +5,8 @@ public sealed class SawAnimation : Component
 {
     private const float HalfTurnSeconds = 0.35f;
 
-    [Setting] internal ResourcesFactory _resourcesFactory = null!;
+    [Setting]
+    internal ResourcesFactory _resourcesFactory = null!;
 
     protected override void OnCreate()
     {
