@@ -16,6 +16,7 @@ internal static class CoreObjects
         HeroSetup.AddTo(scene);
         Guidance.AddTo(scene);
         LevelBar.AddTo(scene);
+        QuestPanels.AddTo(scene);
         ResourceCounters.AddTo(scene);
         ActivityNotices.AddTo(scene);
         BackpackScreen.AddTo(scene);

@@ -1,40 +1,32 @@
 namespace Client;
 
-/// <summary>An authoring aid: estimates the level that a world's quest steps lead to.</summary>
+/// <summary>An aid for balancing: estimates the level that a world's quest rewards lead to.</summary>
 public sealed class ExperienceManager : Component
 {
     [Setting]
     internal Transform? _world;
 
-    [Setting]
-    internal int _endStageLevel = 1;
+    public int EndStageLevel { get; private set; } = 1;
 
-    [Setting]
-    internal int _endStageExp;
+    public int EndStageExp { get; private set; }
 
-    [Setting]
-    internal List<GameActionOnValidation> _quests = [];
-
-    /// <summary>Counts at most one level for each reward, so very large ones are underestimated.</summary>
+    /// <summary>Counts at most one level for each reward.</summary>
     public void UpdateData()
     {
         if (_world == null)
             return;
 
-        _quests =
-        [
-            .. _world.GetAllInChildren<GameActionOnValidation>(includeInactive: true).Where(AffectsLevel),
-        ];
         var levels = Scenes.FindFirst<PlayerLevelService>()!;
-        (_endStageLevel, _endStageExp) = (1, 0);
-        foreach (var reward in _quests.SelectMany(step => step.GetActions()).OfType<Add_player_experience>())
+        (EndStageLevel, EndStageExp) = (1, 0);
+        foreach (
+            var reward in _world
+                .GetAllInChildren<GameActionOnValidation>(includeInactive: true)
+                .SelectMany(runner => runner.GetActions<Add_player_experience>())
+        )
         {
-            _endStageExp += reward.Exp;
-            if (_endStageExp >= levels.ExpToLeave(_endStageLevel))
-                _endStageExp -= levels.ExpToLeave(_endStageLevel++);
+            EndStageExp += reward.Exp;
+            if (EndStageExp >= levels.ExpToLeave(EndStageLevel))
+                EndStageExp -= levels.ExpToLeave(EndStageLevel++);
         }
     }
-
-    private static bool AffectsLevel(GameActionOnValidation step) =>
-        step.GetActions().Any(action => action is Add_player_experience or Set_player_level_at_start);
 }

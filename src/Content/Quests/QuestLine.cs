@@ -1,0 +1,46 @@
+using Client.Conditions;
+
+namespace Cobbleholm.Content;
+
+/// <summary>Builds a world's quest line, step after step. A step's text is its name, and so part of its save key.</summary>
+public sealed class QuestLine
+{
+    /// <summary>Longer than either presentation of the panel takes to hide; it ignores a new task until then.</summary>
+    private const float SecondsBetweenSteps = 0.6f;
+
+    private readonly SceneObject _root = new("Quests");
+    private readonly Transform _rewardOrigin;
+
+    public QuestLine(GameScene scene)
+    {
+        scene.Register(_root.Add(new ValidatorsSequence { delay = SecondsBetweenSteps }));
+        scene.Register(_root.Add(new ConditionTutorial()));
+        _root.Add(new LevelSequenceEvents());
+        scene.Service(new ValidatorsSequenceSaveOverride());
+        scene.Service(new ArrowTutorialRemote { _localData = ShippedTables.Local(nameof(CorvaneGameConfig.arrowTutorialJson)) });
+        _rewardOrigin = scene.Get<Player>().SceneObject.Child("Reward origin", at: Vector3.Up * 2.5f).Transform;
+    }
+
+    public QuestStep Step(string text, Sprite icon, params Condition[] conditions) =>
+        new(_root.Child(text), icon, conditions, _rewardOrigin);
+
+    /// <summary>Have so many of an element, led to its nearest deposit.</summary>
+    public QuestStep Gather(string text, IInventoryElement element, int count) =>
+        Step(text, element.icon, new OnPlayerHasItem { _item = element, _count = count })
+            .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = element });
+
+    /// <summary>Build up to and including a zone.</summary>
+    public QuestStep Build(string text, VoxelStructure building, string upTo)
+    {
+        int zones = Array.FindIndex(building.ConstructionZones, zone => zone.Name == upTo) + 1;
+        ArgumentOutOfRangeException.ThrowIfZero(zones, upTo);
+        return Step(text, Glyphs.Hammer, new OnChildConstructionZonesCompleted { _structure = building, _maxZonesToCheck = zones }).GuideTo(building);
+    }
+
+    public QuestStep Finish(string text, VoxelStructure building) =>
+        Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building }).GuideTo(building).Celebrate(building);
+
+    /// <summary>Pay for all the items below an object.</summary>
+    public QuestStep Place(string text, Sprite icon, Transform items) =>
+        Step(text, icon, new OnChildrenItemsPlaced { _parent = items }).With(new Set_Arrow_Target_To_Placeable_Items { _parent = items });
+}

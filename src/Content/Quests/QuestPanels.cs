@@ -1,0 +1,140 @@
+using Client.Ui.QuestPanel;
+
+namespace Cobbleholm.Content;
+
+/// <summary>Both presentations of the HUD's quest box. A tap on either shows where the task is done.</summary>
+internal static class QuestPanels
+{
+    public const string Name = "Task";
+
+    private const float Padding = 14f;
+    private const float InnerWidth = HudFrame.LeftWidth - 2f * Padding;
+    private const float IconSize = 52f;
+    private const float TextWidth = InnerWidth - IconSize - 8f;
+
+    private static SceneObject StageMark =>
+        Assets.Once(
+            "Quests/Stage mark",
+            () =>
+                Template.Build(
+                    "Stage mark",
+                    root =>
+                    {
+                        var mark = root.Transform.Node("Mark").Sized(0f, 22f).Growing();
+                        var done = mark.Badge("Done", Palette.Go, 22f).CenteredOn(UiAnchor.Right, x: -8f);
+                        done.Icon(Glyphs.Tick).Stretched(3f);
+                        mark.Badge("To do", Palette.Panel, 14f).CenteredOn(UiAnchor.Right, x: -8f).BorderWidth = 2f;
+                        mark.Children[1].Get<UiPanel>()!.Color = Color.Clear;
+                    }
+                )
+                .Transform.Children[0].SceneObject
+        );
+
+    public static void AddTo(GameScene scene)
+    {
+        var plain = Plain(scene.Ui.Hud.Quest);
+        scene.Service(new UiQuestPanelRoot { _variants = [plain, Shrinking(scene, plain)] });
+        scene.Service(new QuestPanelRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.uiQuestPanelJson)) });
+    }
+
+    private static UIQuestInfo Plain(UiStack region)
+    {
+        var (panel, _) = Box(region);
+        panel._slider = panel.Bar("Progress").Sized(InnerWidth, 16f);
+        panel._questPanel_CounterPanel = Counters(panel);
+        return panel;
+    }
+
+    private static UiQuestPanel_Var2 Shrinking(GameScene scene, UIQuestInfo plain)
+    {
+        var (house, words) = Box(scene.Ui.Hud.Quest);
+        var line = words.Text("", UiStyle.SmallText).Sized(TextWidth, 24f).Hidden();
+        line.Alignment = UiAnchor.Left;
+        var counters = Counters(words);
+        house._stageProgressBar = Stages(house);
+        return scene.Service(
+            new UiQuestPanel_Var2
+            {
+                _defaultPanel = plain,
+                _housePanel = house,
+                _infoLabel = house._infoText,
+                _infoMiniLabel = line,
+                _infoMiniLabelCanvasGroup = line.FadeGroup(),
+                _questPanel_CounterPanel = counters,
+            }
+        );
+    }
+
+    private static (UIQuestInfo Panel, UiStack Words) Box(UiStack region)
+    {
+        var card = region.Card(Name).AsColumn(8f, Insets.Symmetric(Padding, 12f)).Aligned(UiAnchor.TopLeft).Wide(HudFrame.LeftWidth).Hidden();
+        var head = card.Row("Head", 8f);
+        var picture = head.Node("Picture").Sized(IconSize, IconSize);
+        var words = head.Column("Words", 4f).Aligned(UiAnchor.Left);
+        var text = words.Paragraph("", TextWidth);
+        text.Alignment = UiAnchor.Left;
+        card.Badge("Show me", Palette.Action, 38f).Floating().CenteredOn(UiAnchor.TopRight, -8f, -8f).Icon(Glyphs.Magnifier).Stretched(6f);
+
+        var panel = card.AsModule(
+            new UIQuestInfo
+            {
+                _infoText = text,
+                _background = picture.Icon(null).Stretched().Hidden(),
+                _image = picture.Icon(null).Stretched(),
+                _completeImage = Tick(picture, IconSize).Stretched(),
+                _tutorialCanvas = Hand(card),
+            }
+        );
+        card.Clickable().WithClickSound().Clicked.Wire(panel.ShowQuestTutorial);
+        return (panel, words);
+    }
+
+    private static UiGroup Hand(UiPanel card)
+    {
+        var hint = card.Node("Hint").Floating().CenteredOn(UiAnchor.TopRight, 8f, -50f).Hidden();
+        hint.Icon(Glyphs.Hand, 72f).CenteredOn(UiAnchor.Center).SceneObject.Add(new BounceAnimation());
+        return hint.FadeGroup();
+    }
+
+    private static UiQuestPanel_CounterPanel Counters(Component parent)
+    {
+        var row = parent.Row("Counters", 6f).Hidden();
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = row.Well($"Slot {i + 1}").AsRow(2f, Insets.Symmetric(4f, 2f));
+            var icon = slot.Icon(null, 28f);
+            var count = slot.Text("", UiStyle.SmallText).Sized(32f, 28f);
+            slot.SceneObject.Add(
+                new UiQuestPanel_CounterPanel_Slot
+                {
+                    _resourceIcon = icon,
+                    _label = count,
+                    _counterCompleteMarker = Tick(count, 28f).CenteredOn(UiAnchor.Center),
+                }
+            );
+        }
+        return row.SceneObject.Add(new UiQuestPanel_CounterPanel { _slotsParent = row.Transform, _canvasGroup = row.FadeGroup() });
+    }
+
+    private static UiQuestPanel_StageProgressBar Stages(Component parent)
+    {
+        var track = parent.Plate("Stages", UiStyle.Track, UiPanel.Round).Sized(InnerWidth, 16f).Hidden();
+        var fill = track.Plate("Fill", Palette.Go, UiPanel.Round).Stretched();
+        fill.Fill = UiFill.LeftToRight;
+        return track.SceneObject.Add(
+            new UiQuestPanel_StageProgressBar
+            {
+                _fillAmountImage = fill,
+                _slotsParent = track.Row("Marks", 0f).Wide(InnerWidth).CenteredOn(UiAnchor.Center).Transform,
+                _slotPrefab = StageMark,
+            }
+        );
+    }
+
+    private static UiPanel Tick(Component parent, float size)
+    {
+        var tick = parent.Badge("Complete", Palette.Go, size).Hidden();
+        tick.Icon(Glyphs.Tick).Stretched(size * 0.15f);
+        return tick;
+    }
+}
