@@ -17,8 +17,16 @@ public sealed class QuestLine
         scene.Register(_root.Add(new ConditionTutorial()));
         _root.Add(new LevelSequenceEvents());
         scene.Service(new ValidatorsSequenceSaveOverride());
-        scene.Service(new ArrowTutorialRemote { _localData = ShippedTables.Local(nameof(CorvaneGameConfig.arrowTutorialJson)) });
-        _rewardOrigin = scene.Get<Player>().SceneObject.Child("Reward origin", at: Vector3.Up * 2.5f).Transform;
+        scene.Service(
+            new ArrowTutorialRemote
+            {
+                _localData = ShippedTables.Local(nameof(CorvaneGameConfig.arrowTutorialJson)),
+            }
+        );
+        _rewardOrigin = scene
+            .Get<Player>()
+            .SceneObject.Child("Reward origin", at: Vector3.Up * 2.5f)
+            .Transform;
     }
 
     public QuestStep Step(string text, Sprite icon, params Condition[] conditions) =>
@@ -34,13 +42,21 @@ public sealed class QuestLine
     {
         int zones = Array.FindIndex(building.ConstructionZones, zone => zone.Name == upTo) + 1;
         ArgumentOutOfRangeException.ThrowIfZero(zones, upTo);
-        return Step(text, Glyphs.Hammer, new OnChildConstructionZonesCompleted { _structure = building, _maxZonesToCheck = zones }).GuideTo(building);
+        return Step(
+                text,
+                Glyphs.Hammer,
+                new OnChildConstructionZonesCompleted { _structure = building, _maxZonesToCheck = zones }
+            )
+            .GuideTo(building);
     }
 
     public QuestStep Finish(string text, VoxelStructure building) =>
-        Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building }).GuideTo(building).Celebrate(building);
+        Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building })
+            .GuideTo(building)
+            .Celebrate(building);
 
     /// <summary>Pay for all the items below an object.</summary>
     public QuestStep Place(string text, Sprite icon, Transform items) =>
-        Step(text, icon, new OnChildrenItemsPlaced { _parent = items }).With(new Set_Arrow_Target_To_Placeable_Items { _parent = items });
+        Step(text, icon, new OnChildrenItemsPlaced { _parent = items })
+            .With(new Set_Arrow_Target_To_Placeable_Items { _parent = items });
 }

@@ -1,4 +1,5 @@
 using Client.Ui.QuestPanel;
+using Tarsel.Animations;
 
 namespace Cobbleholm.Content;
 
@@ -16,25 +17,34 @@ internal static class QuestPanels
         Assets.Once(
             "Quests/Stage mark",
             () =>
-                Template.Build(
-                    "Stage mark",
-                    root =>
-                    {
-                        var mark = root.Transform.Node("Mark").Sized(0f, 22f).Growing();
-                        var done = mark.Badge("Done", Palette.Go, 22f).CenteredOn(UiAnchor.Right, x: -8f);
-                        done.Icon(Glyphs.Tick).Stretched(3f);
-                        mark.Badge("To do", Palette.Panel, 14f).CenteredOn(UiAnchor.Right, x: -8f).BorderWidth = 2f;
-                        mark.Children[1].Get<UiPanel>()!.Color = Color.Clear;
-                    }
-                )
-                .Transform.Children[0].SceneObject
+                Template
+                    .Build(
+                        "Stage mark",
+                        root =>
+                        {
+                            var mark = root.Transform.Node("Mark").Sized(0f, 22f).Growing();
+                            var done = mark.Badge("Done", Palette.Go, 22f).CenteredOn(UiAnchor.Right, x: -8f);
+                            done.Icon(Glyphs.Tick).Stretched(3f);
+                            mark.Badge("To do", Palette.Panel, 14f)
+                                .CenteredOn(UiAnchor.Right, x: -8f)
+                                .BorderWidth = 2f;
+                            mark.Children[1].Get<UiPanel>()!.Color = Color.Clear;
+                        }
+                    )
+                    .Transform.Children[0]
+                    .SceneObject
         );
 
     public static void AddTo(GameScene scene)
     {
         var plain = Plain(scene.Ui.Hud.Quest);
         scene.Service(new UiQuestPanelRoot { _variants = [plain, Shrinking(scene, plain)] });
-        scene.Service(new QuestPanelRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.uiQuestPanelJson)) });
+        scene.Service(
+            new QuestPanelRemote
+            {
+                _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.uiQuestPanelJson)),
+            }
+        );
     }
 
     private static UIQuestInfo Plain(UiStack region)
@@ -67,13 +77,22 @@ internal static class QuestPanels
 
     private static (UIQuestInfo Panel, UiStack Words) Box(UiStack region)
     {
-        var card = region.Card(Name).AsColumn(8f, Insets.Symmetric(Padding, 12f)).Aligned(UiAnchor.TopLeft).Wide(HudFrame.LeftWidth).Hidden();
+        var card = region
+            .Card(Name)
+            .AsColumn(8f, Insets.Symmetric(Padding, 12f))
+            .Aligned(UiAnchor.TopLeft)
+            .Wide(HudFrame.LeftWidth)
+            .Hidden();
         var head = card.Row("Head", 8f);
         var picture = head.Node("Picture").Sized(IconSize, IconSize);
         var words = head.Column("Words", 4f).Aligned(UiAnchor.Left);
         var text = words.Paragraph("", TextWidth);
         text.Alignment = UiAnchor.Left;
-        card.Badge("Show me", Palette.Action, 38f).Floating().CenteredOn(UiAnchor.TopRight, -8f, -8f).Icon(Glyphs.Magnifier).Stretched(6f);
+        card.Badge("Show me", Palette.Action, 38f)
+            .Floating()
+            .CenteredOn(UiAnchor.TopRight, -8f, -8f)
+            .Icon(Glyphs.Magnifier)
+            .Stretched(6f);
 
         var panel = card.AsModule(
             new UIQuestInfo
@@ -92,7 +111,9 @@ internal static class QuestPanels
     private static UiGroup Hand(UiPanel card)
     {
         var hint = card.Node("Hint").Floating().CenteredOn(UiAnchor.TopRight, 8f, -50f).Hidden();
-        hint.Icon(Glyphs.Hand, 72f).CenteredOn(UiAnchor.Center).SceneObject.Add(new BounceAnimation());
+        hint.Icon(Glyphs.Hand, 72f)
+            .CenteredOn(UiAnchor.Center)
+            .SceneObject.Add(new BounceAnimation { _maxScale = new(1.2f), _speed = 6f });
         return hint.FadeGroup();
     }
 
@@ -113,14 +134,16 @@ internal static class QuestPanels
                 }
             );
         }
-        return row.SceneObject.Add(new UiQuestPanel_CounterPanel { _slotsParent = row.Transform, _canvasGroup = row.FadeGroup() });
+        return row.SceneObject.Add(
+            new UiQuestPanel_CounterPanel { _slotsParent = row.Transform, _canvasGroup = row.FadeGroup() }
+        );
     }
 
     private static UiQuestPanel_StageProgressBar Stages(Component parent)
     {
         var track = parent.Plate("Stages", UiStyle.Track, UiPanel.Round).Sized(InnerWidth, 16f).Hidden();
         var fill = track.Plate("Fill", Palette.Go, UiPanel.Round).Stretched();
-        fill.Fill = UiFill.LeftToRight;
+        fill.Fill = UiFill.Rightward;
         return track.SceneObject.Add(
             new UiQuestPanel_StageProgressBar
             {

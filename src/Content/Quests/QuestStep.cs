@@ -15,7 +15,13 @@ public sealed class QuestStep
         holder.SetActive(false);
         _rewardOrigin = rewardOrigin;
         _step = holder.Add(new ConditionValidator { _conditionArray = new(conditions) });
-        _text = new() { _text = holder.Name, _sprite = icon, _fontSize = 22f, _fontSizeMin = 16f };
+        _text = new()
+        {
+            _text = holder.Name,
+            _sprite = icon,
+            _fontSize = 22f,
+            _fontSizeMin = 16f,
+        };
         _runner = holder.Add(new GameActionOnValidation { _events = [_text] });
     }
 
@@ -25,15 +31,30 @@ public sealed class QuestStep
         return this;
     }
 
-    public QuestStep GuideTo(VoxelStructure building) => With(new Set_Arrow_Target_To_Structure_Zones { _targetBuilding = building });
+    public QuestStep GuideTo(VoxelStructure building) =>
+        With(new Set_Arrow_Target_To_Structure_Zones { _targetBuilding = building });
 
     /// <summary>Leads to one spot, and hangs the arrow over it.</summary>
     public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f) =>
         With(new Set_Tutorial_Target { _target = spot, _hideDistance = 1.5f })
-            .With(new Set_Tutorial_Arrow3D { _target = _step.SceneObject.Child("Arrow", at: spot.Position + Vector3.Up * arrowHeight).Transform });
+            .With(
+                new Set_Tutorial_Arrow3D
+                {
+                    _target = _step
+                        .SceneObject.Child("Arrow", at: spot.Position + Vector3.Up * arrowHeight)
+                        .Transform,
+                }
+            );
 
     public QuestStep Reward(IInventoryElement item, int count) =>
-        With(new Drop_Item_Fly_And_Land_To_Player { _dropOrigin = _rewardOrigin, _item = item, _count = count });
+        With(
+            new Drop_Item_Fly_And_Land_To_Player
+            {
+                _dropOrigin = _rewardOrigin,
+                _item = item,
+                _count = count,
+            }
+        );
 
     public QuestStep Experience(int points) => With(new Add_player_experience { _exp = points });
 
@@ -55,16 +76,33 @@ public sealed class QuestStep
     public QuestStep ThenShow(Vector3 place, float after = 0.6f, float stay = 1f)
     {
         _step._overrideSequenceDelay = after + stay + 2.1f;
-        return With(new CameraLookAtTween { _target = Mark(place), _distance = CameraRig.FlightDistance, _startDelay = after, _lookDelay = stay });
+        return With(
+            new CameraLookAtTween
+            {
+                _target = Mark(place),
+                _distance = CameraRig.FlightDistance,
+                _startDelay = after,
+                _lookDelay = stay,
+            }
+        );
     }
 
     /// <summary>On completion the camera takes in the whole building, under confetti.</summary>
     public QuestStep Celebrate(VoxelStructure building)
     {
         const float stay = 1f;
-        var centre = building.ConstructionZones.Aggregate(Vector3.Zero, (sum, zone) => sum + zone.GetBounds().Center) / building.ConstructionZonesCount;
+        var centre =
+            building.ConstructionZones.Aggregate(Vector3.Zero, (sum, zone) => sum + zone.GetBounds().Center)
+            / building.ConstructionZonesCount;
         _step._overrideSequenceDelay = stay + 3.1f;
-        return With(new CameraLookAtTweenWithFx { _target = Mark(centre), _distance = CameraRig.FlightDistance, _lookDelay = stay });
+        return With(
+            new CameraLookAtTweenWithFx
+            {
+                _target = Mark(centre),
+                _distance = CameraRig.FlightDistance,
+                _lookDelay = stay,
+            }
+        );
     }
 
     private Transform Mark(Vector3 place) => _step.SceneObject.Child("View", at: place).Transform;

@@ -71,7 +71,9 @@ public sealed class UIQuestInfo : UIScreen, IPanel
     public void ContentUpdate(QuestInfo info)
     {
         bool hasProgress = info.progress != QuestInfo.NoProgress;
-        _infoText.Text = hasProgress ? $"{info.LocalizedText}<color=#06bfff> ({info.progress * 100f:0}%)</color>" : info.LocalizedText;
+        _infoText.Text = hasProgress
+            ? $"{info.LocalizedText}<color=#06bfff> ({info.progress * 100f:0}%)</color>"
+            : info.LocalizedText;
         (_infoText.FontSize, _infoText.MinFontSize) = (info.fontSize, info.fontSizeMin);
 
         _slider?.SceneObject.SetActive(hasProgress);
@@ -113,7 +115,11 @@ public sealed class UIQuestInfo : UIScreen, IPanel
         if (state)
             CallAfter(0.2f, Show);
         else
-            _completeImage.Transform.TweenScale(1f, 0.55f).From(Vector3.Zero).WithEase(Ease.OutBack, overshoot: 3f).OnComplete(Hide);
+            _completeImage
+                .Transform.TweenScale(1f, 0.55f)
+                .From(Vector3.Zero)
+                .WithEase(Ease.OutBack, overshoot: 3f)
+                .OnComplete(Hide);
     }
 
     private static void MoveSlider(UiSlider slider, float progress)

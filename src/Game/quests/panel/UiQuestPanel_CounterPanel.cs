@@ -41,7 +41,10 @@ public sealed class UiQuestPanel_CounterPanel : Component
 
     public void UpdateContent()
     {
-        var (required, remained) = (_openingObjectGroup!.requiredResources, _openingObjectGroup.remainedResources);
+        var (required, remained) = (
+            _openingObjectGroup!.requiredResources,
+            _openingObjectGroup.remainedResources
+        );
         int used = Math.Min(required.GetSlotsCount(), _slotsParent.Children.Count);
         for (int i = 0; i < used; i++)
         {
@@ -61,7 +64,8 @@ public sealed class UiQuestPanel_CounterPanel : Component
             .Then(_canvasGroup.TweenAlpha(1f, FadeSeconds))
             .WithTarget(_canvasGroup);
 
-    public UiQuestPanel_CounterPanel_Slot GetSlot(int index) => _slotsParent.Children[index].Get<UiQuestPanel_CounterPanel_Slot>()!;
+    public UiQuestPanel_CounterPanel_Slot GetSlot(int index) =>
+        _slotsParent.Children[index].Get<UiQuestPanel_CounterPanel_Slot>()!;
 
     public void DisableUiSlots(int from)
     {

@@ -14,7 +14,11 @@ public sealed class QuestPanelRemote : Component
 
     protected override void OnCreate()
     {
-        var table = RemoteExtension.LoadNode(_localConfigs, Corvane.gameConfig.uiQuestPanelJson, _forceUseLocal);
+        var table = RemoteExtension.LoadNode(
+            _localConfigs,
+            Corvane.gameConfig.uiQuestPanelJson,
+            _forceUseLocal
+        );
         var variant = (UiQuestPanelRoot.Variant)table["Sheet"]["default"]["variant"].AsInt;
         if (Enum.IsDefined(variant))
             DiNodeExternal.Get<UiQuestPanelRoot>().variant = variant;

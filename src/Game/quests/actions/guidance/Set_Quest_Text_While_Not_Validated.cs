@@ -69,11 +69,18 @@ public sealed class Set_Quest_Text_While_Not_Validated : GameAction
         _validator?.conditionArray.onProgress -= ShowProgress;
     }
 
-    public void ApplyChanges(Set_Quest_Text_While_Not_Validated other) => (other._text, other._sprite) = (_text, _sprite);
+    public void ApplyChanges(Set_Quest_Text_While_Not_Validated other) =>
+        (other._text, other._sprite) = (_text, _sprite);
 
     private void Show()
     {
-        Panel.Show(new(_validator!.GetRequiredResorcesGroup(), _validator.GetBuildingRequiredResorcesGroup(), _ignoreCounter));
+        Panel.Show(
+            new(
+                _validator!.GetRequiredResorcesGroup(),
+                _validator.GetBuildingRequiredResorcesGroup(),
+                _ignoreCounter
+            )
+        );
         if (_showProgressBar)
             _validator.conditionArray.onProgress += ShowProgress;
         Describe(_useTutorial);

@@ -12,12 +12,15 @@ public class OnChildrenItemsPlaced : PlaceableItemsCondition
     [Setting]
     internal bool _enableOfferResources = true;
 
-    protected override IEnumerable<PlaceableItem> Items => _parent.GetAllInChildren<PlaceableItem>(includeInactive: true).Except(_exlude);
+    protected override IEnumerable<PlaceableItem> Items =>
+        _parent.GetAllInChildren<PlaceableItem>(includeInactive: true).Except(_exlude);
 
     protected override bool OffersResources => _enableOfferResources;
 
     public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
-        _parent == null ? Require(false, "parent transform") : Require(_exlude.All(item => item != null), "exlude");
+        _parent == null
+            ? Require(false, "parent transform")
+            : Require(_exlude.All(item => item != null), "exlude");
 
     protected override void Watch()
     {

@@ -27,7 +27,8 @@ public sealed class OnConnectableItemsCompleted : Condition, IConditionTutorial
 
     public override void OverrideTargetsSavesAsComplete() => Pack.OpenAll();
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(Pack != null, "parent transform");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(Pack != null, "parent transform");
 
     public override void GetRequiredResourcesNonAlloc(InventoryCollection collection)
     {

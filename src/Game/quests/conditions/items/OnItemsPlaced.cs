@@ -8,5 +8,6 @@ public sealed class OnItemsPlaced : PlaceableItemsCondition
 
     protected override IEnumerable<PlaceableItem> Items => _itemsToPlace;
 
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) => Require(_itemsToPlace.All(item => item != null), "item");
+    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
+        Require(_itemsToPlace.All(item => item != null), "item");
 }

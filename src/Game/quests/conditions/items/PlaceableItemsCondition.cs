@@ -45,7 +45,9 @@ public abstract class PlaceableItemsCondition : Condition, IConditionTutorial
     }
 
     public override RequiredResorcesGroup? GetRequiredResourcesGroup() =>
-        OffersResources ? RequiredResorcesGroup.CreateOrNull([.. Unplaced.Select(item => item.craftable)]) : null;
+        OffersResources
+            ? RequiredResorcesGroup.CreateOrNull([.. Unplaced.Select(item => item.craftable)])
+            : null;
 
     public void ShowTutorial()
     {

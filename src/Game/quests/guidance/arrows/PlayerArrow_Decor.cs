@@ -27,7 +27,11 @@ public sealed class PlayerArrow_Decor : PaymentArrow
 
     private void Refresh()
     {
-        if (_placeableItem == null || !_placeableItem.SceneObject.ActiveInHierarchy || _placeableItem.IsPlaced)
+        if (
+            _placeableItem == null
+            || !_placeableItem.SceneObject.ActiveInHierarchy
+            || _placeableItem.IsPlaced
+        )
             ClearLine();
         else if (!TryLeadToSource(_placeableItem.craftable.GetRemainedResources()))
             PointAt(_placeableItem.Transform.Position);
