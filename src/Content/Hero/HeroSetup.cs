@@ -128,6 +128,7 @@ public static class HeroSetup
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
         ConstructionServices.AddSensor(player);
         PlaceableServices.AddSensors(player);
+        Beds.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {
@@ -170,6 +171,7 @@ public static class HeroSetup
             new State_InLobby(),
             new State_Waiting(),
             new State_Talk(),
+            new State_Sleep(),
             new State_AttackEnemy(),
             new State_Stun { _stunTime = 0.6f },
             new State_Death(),

@@ -19,6 +19,9 @@ public sealed class Placeable(Model model)
     /// <summary>The box that stops him, from the item's origin; by default the one around the model.</summary>
     public Bounds? Solid { get; init; }
 
+    /// <summary>An item of a pack has none of its own.</summary>
+    public bool HasBubble { get; init; } = true;
+
     /// <summary>Where the bubble's tail points, from the item's origin; by default just above the model.</summary>
     public Vector3? Bubble { get; init; }
 
@@ -40,6 +43,7 @@ public sealed class Placeable(Model model)
 
         var craftable = root.Child("Price").Add(new CraftableObject());
         craftable.recipe.ResetAndSetRequiredResources(Price);
+        if (HasBubble)
         AddBubble(craftable, Bubble ?? outline.Center.WithY(outline.Max.Y + BubbleGap));
         return root.Add(
             new PlaceableItem

@@ -20,6 +20,9 @@ public sealed partial class Player
     public const string CubicCraftAnimKey = "cubic craft";
     public const string VelocityAnimKey = "velocity";
 
+    /// <summary>The animator layer that seats him on a mount.</summary>
+    public const int RidingLayer = 2;
+
     /// <summary>The usual length of a cross-fade between two of his animations.</summary>
     public const float FadeSeconds = 0.25f;
 

@@ -130,6 +130,11 @@ public sealed partial class Player
     private IEnumerator<Wait> AwaitArrival()
     {
         yield return Wait.While(() => _navMeshAgent.IsPathPending || _navMeshAgent.RemainingDistance > 0.1f);
+        if (foundBed != null)
+        {
+            _lookAtBehaviour.SetPoint(foundBed.Transform);
+            _lookAtBehaviour.enabled = true;
+        }
         yield return Wait.RealSeconds(0.4f);
         _lookAtBehaviour.enabled = false;
         _navMeshAgent.Enabled = false;

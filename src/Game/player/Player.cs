@@ -80,6 +80,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     public Body Rigidbody => _rigidbody;
     public MovementModule MovementModule => _movementModule;
     public Player_ConstructionZoneInteract ConstuctionZoneInteract => _constructionZoneInteract;
+    public PlayerBuffsController BuffCollection { get; private set; } = null!;
     public PlayerView View { get; private set; } = null!;
 
     /// <summary>The guide line.</summary>
@@ -92,6 +93,11 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     /// <summary>Set for the length of a dialogue.</summary>
     public bool isTalking { get; set; }
+
+    /// <summary>Set by a bed's button, until he gets up from <see cref="foundBed"/>.</summary>
+    public bool needUseBed { get; private set; }
+
+    public Bed? foundBed { get; private set; }
 
     /// <summary>In developer mode, paying neither needs nor uses up resources.</summary>
     public bool DebugModeState { get; set; }
@@ -158,6 +164,10 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     /// <summary>Lets him walk, or makes him wait where he stands.</summary>
     public void MovementActive(bool enabled) => SetState(enabled ? State.Movement : State.Waiting);
+
+    public void SetBed(Bed? bed) => foundBed = bed;
+
+    public void SetNeedUseBed(bool state) => needUseBed = state;
 
     public bool IsAlive() => !IsDead;
 
@@ -228,6 +238,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _animator = node.Get<Animator>();
         View = node.Get<PlayerView>();
         PlayerTutorialArrow = GetInChildren<Player_Compass>(includeInactive: true)!;
+        BuffCollection = node.GetExternal<PlayerBuffsController>();
         _saveService = node.GetExternal<SaveService>();
         InventoryRoot = node.GetExternal<InventoryRoot>();
     }
@@ -249,6 +260,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         try
         {
             _additionalBehaviours.ApplyState(state, _previousState);
+            BuffCollection.CheckStateForBuff(state);
         }
         catch (Exception exception)
         {

@@ -106,15 +106,16 @@ public static class FixtureModels
         }
     );
 
-    /// <summary>One cell of fence along x: a post with rails that meet its neighbours'.</summary>
-    public static readonly Model Fence = new(
-        "Fence",
-        fence =>
-            fence
-                .Box(Planks, 0, (0.24, 1, 0.24))
-                .Box(Planks.Shade(1.12), (0, 0.98, 0), (0.3, 0.14, 0.3), taper: 0.55)
-                .Box(Timber, (0, 0.3, 0), (1, 0.14, 0.1))
-                .Box(Timber, (0, 0.66, 0), (1, 0.14, 0.1))
+    /// <summary>One cell of fence: a post, whose rails "Right", "Left", "Forward" and "Back" reach to the cell's edges.</summary>
+    public static readonly Model FencePost = new(
+        "Fence post",
+        post =>
+            post.Box(Planks, 0, (0.3, 1, 0.3))
+                .Box(Planks.Shade(1.12), (0, 0.98, 0), (0.38, 0.16, 0.38), taper: 0.55)
+                .Part("Right", 0, Rails, turn: (0, 90, 0))
+                .Part("Left", 0, Rails, turn: (0, -90, 0))
+                .Part("Forward", 0, Rails)
+                .Part("Back", 0, Rails, turn: (0, 180, 0))
     );
 
     /// <summary>Two cells of pier along z, three wide, with its deck at the origin's height.</summary>
@@ -137,7 +138,7 @@ public static class FixtureModels
     );
 
     /// <summary>Fills an opening of so many cells; "Leaf" is hinged on its left edge.</summary>
-    public static Model Door(int width, int height) =>
+    public static Model Door(int width, double height) =>
         new(
             $"Door {width}x{height}",
             door =>
@@ -163,6 +164,9 @@ public static class FixtureModels
                     }
                 )
         );
+
+    private static void Rails(Shape rails) =>
+        rails.Box(Timber, (0, 0.3, 0.25), (0.12, 0.16, 0.5)).Box(Timber, (0, 0.66, 0.25), (0.12, 0.16, 0.5));
 
     private static void GateLeaf(Shape leaf, int towards)
     {

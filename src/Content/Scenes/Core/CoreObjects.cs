@@ -14,6 +14,7 @@ internal static class CoreObjects
         NavigationServices.AddTo(scene);
         ConstructionServices.AddTo(scene);
         HeroSetup.AddTo(scene);
+        Buffs.AddTo(scene);
         Guidance.AddTo(scene);
         LevelBar.AddTo(scene);
         QuestPanels.AddTo(scene);

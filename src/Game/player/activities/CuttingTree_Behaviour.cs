@@ -44,6 +44,8 @@ public sealed class CuttingTree_Behaviour : Behaviour
     private PlayerInventory Inventory => _player.inventory;
     private PlayerToolsView Tools => _playerView.PlayerToolsView;
 
+    private bool IsSuperBlow => Tools.HasSuperAxe || (_needBlowAllTrees && Tools.HasSuperPickaxe);
+
     public override void Awake(IInjector injector)
     {
         _animator = injector.GetInternalLink<Animator>();
@@ -142,7 +144,7 @@ public sealed class CuttingTree_Behaviour : Behaviour
         Tools.ChangeSkinTool(kind, tool);
         _playerTool = Tools.GetCurrentTool(kind)?.currentToolObj;
 
-        if (tool == null)
+        if (tool == null && (isOre || !Tools.HasSuperAxe))
             return "extraction_hands";
         if (!isOre)
             return "cutting";
@@ -189,7 +191,7 @@ public sealed class CuttingTree_Behaviour : Behaviour
             hit.resourceType == ResourceType.Ore
             && Tools.GetCurrentTool(ToolType.Pickaxe)?.fxPoint is { } tip
         )
-            _fxService.Play(tip.Transform.Position, "pick_fx2");
+            _fxService.Play(tip.Transform.Position, IsSuperBlow ? "golden_axe" : "pick_fx2");
         Haptics.Tap(HapticTap.Medium);
         if (!_needBlowAllTrees && _treeTrigger.FindMelee() == null)
             isComplete = true;

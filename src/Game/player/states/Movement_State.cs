@@ -131,6 +131,8 @@ public sealed class Movement_State : PlayerStateBase
             return Player.State.JumpForward;
         if (_swimmingInfo.IsBelowSurface(PlayerRoot.GetWaterPositionY()))
             return Player.State.Swimming;
+        if (PlayerRoot.needUseBed && PlayerRoot.foundBed != null)
+            return Player.State.Sleep;
         return Player.State.Movement;
     }
 }

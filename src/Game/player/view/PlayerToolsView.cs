@@ -12,6 +12,19 @@ public sealed class PlayerToolsView : Component
     [Setting]
     internal EquipmentItem? _hands;
 
+    /// <summary>Shown in place of any axe while its buff runs.</summary>
+    [Setting]
+    internal EquipmentItem _superAxe = null!;
+
+    [Setting]
+    internal EquipmentItem _superPickaxe = null!;
+
+    [Setting]
+    internal BuffBase _superAxeBuff = null!;
+
+    [Setting]
+    internal BuffBase _superPickaxeBuff = null!;
+
     [Setting]
     internal SceneObject _breakTool = null!;
 
@@ -27,6 +40,16 @@ public sealed class PlayerToolsView : Component
     private int _debugToolAxeNum;
     private int _debugToolPickaxeNum;
     private DelayedCall? _hideBreakTool;
+
+    public BuffBase SuperAxeBuff => _superAxeBuff;
+
+    public BuffBase SuperPickaxeBuff => _superPickaxeBuff;
+
+    public bool HasSuperAxe => Buffs.HasBuff(_superAxeBuff);
+
+    public bool HasSuperPickaxe => Buffs.HasBuff(_superPickaxeBuff);
+
+    private static PlayerBuffsController Buffs => DiNodeExternal.Get<PlayerBuffsController>();
 
     protected override void OnCreate()
     {
@@ -48,7 +71,12 @@ public sealed class PlayerToolsView : Component
     public void ChangeSkinTool(ToolType type, EquipmentItem? item)
     {
         _breakTool.SetActive(false);
-        item ??= _hands;
+        item = type switch
+        {
+            ToolType.Axe when HasSuperAxe => _superAxe,
+            ToolType.Pickaxe when HasSuperPickaxe => _superPickaxe,
+            _ => item ?? _hands,
+        };
         if (item == null || GetCurrentTool(type) is not { } slot || !slot.tools.Contains(item))
             return;
 

@@ -1,0 +1,35 @@
+namespace Cobbleholm.Content;
+
+/// <summary>What comes on sale, piece by piece, once the cabin has its roof: its door, its bed, then its front garden.</summary>
+public static class CabinFittings
+{
+    public static void Place(VoxelStructure cabin)
+    {
+        var fittings = cabin.SceneObject.Child("Cabin fittings");
+        var roof = cabin.ConstructionZones[^1].Get<BuildZoneConfigurator>()!;
+
+        var furniture = Row(fittings, "Furniture", roof);
+        Doors.Place(furniture.SceneObject, new Site(Cabin.Doorway), width: 2, height: 2.5, price: new() { { Items.Wood, 8 } });
+        Beds.Place(furniture.SceneObject, BedSite, price: new() { { Items.Wood, 15 } });
+
+        var garden = Row(fittings, "Decorations", roof);
+        (garden._openAfterItemsZone, garden._itemZone) = (true, furniture);
+        Placeable[] decorations =
+        [
+            new(DecorModels.Lamp) { Price = { { Items.Wood, 4 }, { Items.Stone, 6 } }, Experience = 5 },
+            new(DecorModels.FlowerBed) { Price = { { Items.Stone, 8 } }, Experience = 5 },
+            new(DecorModels.Bench) { Price = { { Items.Wood, 12 } }, Experience = 5 },
+        ];
+        foreach (var (decoration, site) in decorations.Zip(LandingSites.Decorations))
+            decoration.Place(garden.SceneObject, site);
+
+        fittings.Add(new PlaceableItemsPricesSetter()).FindPlaceableItems();
+    }
+
+    /// <summary>In the room's north-east corner.</summary>
+    private static Site BedSite => new(Cabin.Room.Max.WithY(Cabin.Room.Min.Y) - new Vector3(0.85f, 0f, 1.35f));
+
+    /// <summary>It is no part of the building's own sequence, so that the cabin counts as finished without it.</summary>
+    private static ItemsZone Row(SceneObject parent, string name, BuildZoneConfigurator after) =>
+        parent.Child(name).Add(new ItemsZone { _insertInBuildingSequience = false, openAfterZone = after });
+}
