@@ -23,10 +23,19 @@ internal static class BuffLooks
         ];
     }
 
-    private static Player_BuffViewsController.BuffView View(BuffBase buff, SceneObject effect, List<Player.State> hiddenIn)
+    private static Player_BuffViewsController.BuffView View(
+        BuffBase buff,
+        SceneObject effect,
+        List<Player.State> hiddenIn
+    )
     {
         effect.SetActive(false);
-        return new() { buff = buff, buffView = effect, disableOnStates = hiddenIn };
+        return new()
+        {
+            buff = buff,
+            buffView = effect,
+            disableOnStates = hiddenIn,
+        };
     }
 
     private static SceneObject Sparkles(SceneObject effect, Color color)
@@ -39,8 +48,14 @@ internal static class BuffLooks
 
     private static SceneObject Bike(SceneObject holder, Animator rider)
     {
-        var bike = Assets.Once("Buffs/Bike", () => Template.Build("Bike", root => BuffModels.Bike.AddTo(root)));
-        return holder.Child("Bike").Add(new BikeViewEffect { _bikePrefab = bike, _playerAnimator = rider }).SceneObject;
+        var bike = Assets.Once(
+            "Buffs/Bike",
+            () => Template.Build("Bike", root => BuffModels.Bike.AddTo(root))
+        );
+        return holder
+            .Child("Bike")
+            .Add(new BikeViewEffect { _bikePrefab = bike, _playerAnimator = rider })
+            .SceneObject;
     }
 
     private static SceneObject Pig(SceneObject holder, Animator rider)

@@ -4,20 +4,45 @@ namespace Cobbleholm.Content;
 public static class Buffs
 {
     public static PlayerAxeBuff SuperAxe =>
-        Define(BuffBase.AxeKey, ToolModels.SuperAxe, "Super axe: {x} times the wood", () => new PlayerAxeBuff { typeBuff = BuffBase.TypeBuff.HitMine, _axeRange = 2.4f });
+        Define(
+            BuffBase.AxeKey,
+            ToolModels.SuperAxe,
+            "Super axe: {x} times the wood",
+            () => new PlayerAxeBuff { typeBuff = BuffBase.TypeBuff.HitMine, _axeRange = 2.4f }
+        );
 
     public static PlayerPickAxeBuff SuperPickaxe =>
-        Define(BuffBase.PickaxeKey, ToolModels.SuperPickaxe, "Super pickaxe: {x} times the ore", () => new PlayerPickAxeBuff { typeBuff = BuffBase.TypeBuff.HitMine, _pickaxeRange = 2.4f });
+        Define(
+            BuffBase.PickaxeKey,
+            ToolModels.SuperPickaxe,
+            "Super pickaxe: {x} times the ore",
+            () => new PlayerPickAxeBuff { typeBuff = BuffBase.TypeBuff.HitMine, _pickaxeRange = 2.4f }
+        );
 
     /// <summary>What a night in bed gives.</summary>
     public static PlayerSpeedBuff Speed =>
-        Define(BuffBase.SpeedKey, BuffModels.Bike, "Ride {x} times as fast", () => new PlayerSpeedBuff { _multiplier = 0.5f });
+        Define(
+            BuffBase.SpeedKey,
+            BuffModels.Bike,
+            "Ride {x} times as fast",
+            () => new PlayerSpeedBuff { _multiplier = 0.5f }
+        );
 
     public static PlayerPigSpeedBuff Pig =>
-        Define("player_pig_speed_buff", BuffModels.Pig, "Ride {x} times as fast", () => new PlayerPigSpeedBuff { _multiplier = 0.75f });
+        Define(
+            "player_pig_speed_buff",
+            BuffModels.Pig,
+            "Ride {x} times as fast",
+            () => new PlayerPigSpeedBuff { _multiplier = 0.75f }
+        );
 
     public static PlayerPuttyKnifeBuff Trowel =>
-        Define("player_putty_knife_buff", BuffModels.Trowel, "Build {x} times as fast", () => new PlayerPuttyKnifeBuff());
+        Define(
+            "player_putty_knife_buff",
+            BuffModels.Trowel,
+            "Build {x} times as fast",
+            () => new PlayerPuttyKnifeBuff()
+        );
 
     public static List<BuffBase> All => [SuperAxe, SuperPickaxe, Speed, Pig, Trowel];
 

@@ -67,10 +67,10 @@ internal static class HeroLooks
         return new()
         {
             _hands = Gear.Hands,
-_superAxe = Gear.SuperAxe,
-_superPickaxe = Gear.SuperPickaxe,
-_superAxeBuff = Buffs.SuperAxe,
-_superPickaxeBuff = Buffs.SuperPickaxe,
+            _superAxe = Gear.SuperAxe,
+            _superPickaxe = Gear.SuperPickaxe,
+            _superAxeBuff = Buffs.SuperAxe,
+            _superPickaxeBuff = Buffs.SuperPickaxe,
             _breakTool = stump,
             _breakToolFXTarget = hand,
             _breakToolFX = Splinters,

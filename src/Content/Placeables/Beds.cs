@@ -12,14 +12,24 @@ public static class Beds
         var bed = item.SceneObject;
         var outline = FixtureModels.Bed.Mesh.Bounds;
         bed.Layer = GameLayers.Interactable;
-        bed.Add(new BoxCollider { IsTrigger = true, Center = outline.Center, Size = outline.Size });
+        bed.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = outline.Center,
+                Size = outline.Size,
+            }
+        );
         return bed.Add(
             new Bed
             {
                 _craftableObject = item.craftable,
                 _buff = Buffs.Speed,
                 _characterPoint = item.graphicRoot,
-                _sleepPoints = [new() { typeSide = Bed.SleepPoint.TypeSide.Left, point = item.graphicRoot.Find("Left")! }],
+                _sleepPoints =
+                [
+                    new() { typeSide = Bed.SleepPoint.TypeSide.Left, point = item.graphicRoot.Find("Left")! },
+                ],
             }
         );
     }

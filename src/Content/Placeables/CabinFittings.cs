@@ -9,7 +9,13 @@ public static class CabinFittings
         var roof = cabin.ConstructionZones[^1].Get<BuildZoneConfigurator>()!;
 
         var furniture = Row(fittings, "Furniture", roof);
-        Doors.Place(furniture.SceneObject, new Site(Cabin.Doorway), width: 2, height: 2.5, price: new() { { Items.Wood, 8 } });
+        Doors.Place(
+            furniture.SceneObject,
+            new Site(Cabin.Doorway),
+            width: 2,
+            height: 2.5,
+            price: new() { { Items.Wood, 8 } }
+        );
         Beds.Place(furniture.SceneObject, BedSite, price: new() { { Items.Wood, 15 } });
 
         var garden = Row(fittings, "Decorations", roof);
@@ -27,7 +33,8 @@ public static class CabinFittings
     }
 
     /// <summary>In the room's north-east corner.</summary>
-    private static Site BedSite => new(Cabin.Room.Max.WithY(Cabin.Room.Min.Y) - new Vector3(0.85f, 0f, 1.35f));
+    private static Site BedSite =>
+        new(Cabin.Room.Max.WithY(Cabin.Room.Min.Y) - new Vector3(0.85f, 0f, 1.35f));
 
     /// <summary>It is no part of the building's own sequence, so that the cabin counts as finished without it.</summary>
     private static ItemsZone Row(SceneObject parent, string name, BuildZoneConfigurator after) =>

@@ -7,7 +7,13 @@ public static class Doors
     private const float Approach = 1f;
 
     /// <summary>Hangs a door in an opening whose outside is to the south of the site.</summary>
-    public static Door Place(SceneObject parent, Site site, int width, double height, InventoryCollection price)
+    public static Door Place(
+        SceneObject parent,
+        Site site,
+        int width,
+        double height,
+        InventoryCollection price
+    )
     {
         // Turned about, the leaf's forward swing goes into the house.
         var item = new Placeable(FixtureModels.Door(width, height))
@@ -29,8 +35,10 @@ public static class Doors
                 _triggers = triggers,
             }
         );
-        Zone("Outside", z: Approach, depth: Approach).onTriggerEnter.Wire(_ => door.OpenDoor(isEntering: true));
-        Zone("Inside", z: -Approach, depth: Approach).onTriggerEnter.Wire(_ => door.OpenDoor(isEntering: false));
+        Zone("Outside", z: Approach, depth: Approach)
+            .onTriggerEnter.Wire(_ => door.OpenDoor(isEntering: true));
+        Zone("Inside", z: -Approach, depth: Approach)
+            .onTriggerEnter.Wire(_ => door.OpenDoor(isEntering: false));
         Zone("Doorway", z: 0f, depth: Approach * 3f).onTriggerExit.Wire(_ => door.CloseDoor());
         return door;
 

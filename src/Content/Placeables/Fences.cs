@@ -27,7 +27,11 @@ public static class Fences
                 _craftPanel = Placeable.AddBubble(craftable, Vector3.Up * 1.6f),
                 itemsPacks =
                 [
-                    .. Sides(plot).Select(side => new ConnectableItemsPack.ItemsPack { items = [.. side.Select(cell => Post(root, cell))] }),
+                    .. Sides(plot)
+                        .Select(side => new ConnectableItemsPack.ItemsPack
+                        {
+                            items = [.. side.Select(cell => Post(root, cell))],
+                        }),
                 ],
             }
         );
@@ -65,7 +69,15 @@ public static class Fences
                 placeableItem = post,
                 graphic = graphic,
                 connectableMask = LayerMask.Of(graphic.SceneObject.Layer),
-                typeSides = [.. Enum.GetValues<Side>().Select(side => new ConnectableItem.TypeSide { side = side, obj = graphic.Find($"{side}")! })],
+                typeSides =
+                [
+                    .. Enum.GetValues<Side>()
+                        .Select(side => new ConnectableItem.TypeSide
+                        {
+                            side = side,
+                            obj = graphic.Find($"{side}")!,
+                        }),
+                ],
             }
         );
         return post;

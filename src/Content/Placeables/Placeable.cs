@@ -44,7 +44,7 @@ public sealed class Placeable(Model model)
         var craftable = root.Child("Price").Add(new CraftableObject());
         craftable.recipe.ResetAndSetRequiredResources(Price);
         if (HasBubble)
-        AddBubble(craftable, Bubble ?? outline.Center.WithY(outline.Max.Y + BubbleGap));
+            AddBubble(craftable, Bubble ?? outline.Center.WithY(outline.Max.Y + BubbleGap));
         return root.Add(
             new PlaceableItem
             {

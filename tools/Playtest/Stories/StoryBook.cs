@@ -9,6 +9,7 @@ public static class StoryBook
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
             ["gather"] = GatherStory.Tell,
+            ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
             ["walk"] = WalkStory.Tell,
         };

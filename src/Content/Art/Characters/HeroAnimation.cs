@@ -25,7 +25,7 @@ public static class HeroAnimation
                         (1, TravelClips.Run(lean: 22))
                     )
                     .Blend("movement pig", "velocity", (0, TravelClips.Stand()), (4.5f, TravelClips.Run()))
-.Blend("idle", "idle_type", (0, TravelClips.LookAround()), (1, TravelClips.Yawn()))
+                    .Blend("idle", "idle_type", (0, TravelClips.LookAround()), (1, TravelClips.Yawn()))
                     .Blend("swimming", "velocity", (0, TravelClips.TreadWater()), (0.6f, TravelClips.Swim()))
                     .State("sprint", TravelClips.Sprint())
                     .State("tired", TravelClips.Tired())
@@ -55,7 +55,12 @@ public static class HeroAnimation
                     .Empty("none")
                     .State("drop-cubes", WorkClips.Toss())
                     .Layer(weight: 0)
-                    .Blend("bike", "velocity", (0, TravelClips.Pedal(swing: 0)), (3, TravelClips.Pedal(swing: 24)))
+                    .Blend(
+                        "bike",
+                        "velocity",
+                        (0, TravelClips.Pedal(swing: 0)),
+                        (3, TravelClips.Pedal(swing: 24))
+                    )
                     .When("state", 3, to: "pig")
                     .State("pig", TravelClips.Straddle())
                     .When("state", 0, to: "bike")

@@ -30,7 +30,11 @@ internal static class TravelClips
     /// <summary>On a bike, with his hands on the bar and his legs going by so many degrees.</summary>
     public static PoseClip Pedal(double swing)
     {
-        var seated = (Rest with { Shift = (0, 0.36, -0.1), Torso = (12, 0, 0), Head = (-20, 0, 0) }).Arms(-80, 0, 5);
+        var seated = (Rest with { Shift = (0, 0.36, -0.1), Torso = (12, 0, 0), Head = (-20, 0, 0) }).Arms(
+            -80,
+            0,
+            5
+        );
         return PoseClip
             .Loop("pedal", 0.45)
             .Key(0, seated.Legs(-35 - swing, -35 + swing, apart: 10))
@@ -41,7 +45,10 @@ internal static class TravelClips
     public static PoseClip Straddle()
     {
         var seated = (Rest with { Shift = (0, 0.42, -0.1) }).Arms(-55, 0, 5).Legs(-40, -40, apart: 45);
-        return PoseClip.Loop("straddle", 0.45).Key(0, seated).Key(0.5, seated with { Shift = (0, 0.47, -0.1) });
+        return PoseClip
+            .Loop("straddle", 0.45)
+            .Key(0, seated)
+            .Key(0.5, seated with { Shift = (0, 0.47, -0.1) });
     }
 
     /// <summary>Shades his eyes and looks to both sides.</summary>

@@ -23,7 +23,9 @@ public static class BuffModels
                             .Box(Danger, (0, 0.4, 0.08), (0.24, 0.85, 0.13), (-16, 0, 0))
                             .Block(Iron, (0, 1.22, -0.16), (0.8, 0.1, 0.1))
                             .Block(Gold, (0, 1, 0.04), 0.2)
-                            .BothSides(side => fork.Block(Coal, (side * 0.44, 1.22, -0.16), (0.22, 0.14, 0.14)))
+                            .BothSides(side =>
+                                fork.Block(Coal, (side * 0.44, 1.22, -0.16), (0.22, 0.14, 0.14))
+                            )
                 )
     )
     {
@@ -45,7 +47,14 @@ public static class BuffModels
                         .Part(
                             side < 0 ? "Near legs" : "Far legs",
                             0,
-                            legs => legs.BothSides(end => legs.Box(Pink.Shade(0.9), (side * end * 0.23, 0, end * 0.45), (0.22, 0.3, 0.22)))
+                            legs =>
+                                legs.BothSides(end =>
+                                    legs.Box(
+                                        Pink.Shade(0.9),
+                                        (side * end * 0.23, 0, end * 0.45),
+                                        (0.22, 0.3, 0.22)
+                                    )
+                                )
                         )
                 )
     )
@@ -74,7 +83,13 @@ public static class BuffModels
                     "movement",
                     "velocity",
                     (0, AnimationClip.Looping("stand", 0.3f)),
-                    (3, AnimationClip.Looping("trot", 0.3f).MoveZ("Near legs", -0.16f, 0.16f).MoveZ("Far legs", 0.16f, -0.16f))
+                    (
+                        3,
+                        AnimationClip
+                            .Looping("trot", 0.3f)
+                            .MoveZ("Near legs", -0.16f, 0.16f)
+                            .MoveZ("Far legs", 0.16f, -0.16f)
+                    )
                 )
         );
 
@@ -82,7 +97,11 @@ public static class BuffModels
     public static AnimationGraph Circling =>
         Assets.Once(
             "art/animation/circling",
-            () => new AnimationGraph().State("circle", AnimationClip.Looping("circle", 1.6f).Yaw("Arm", (0, 0), (1, 360, Ease.Linear)))
+            () =>
+                new AnimationGraph().State(
+                    "circle",
+                    AnimationClip.Looping("circle", 1.6f).Yaw("Arm", (0, 0), (1, 360, Ease.Linear))
+                )
         );
 
     private static Shape Wheel(Shape holder, double z) =>

@@ -9,7 +9,7 @@ internal static class LandingBiome
         here.Grove(Mineables.Pine, LandingSites.Pines);
         here.Grove(Mineables.Rock, LandingSites.Rocks);
         here.Grove(Mineables.GoldOre, LandingSites.GoldOres);
-        Cabin.Place(here);
+        CabinFittings.Place(Cabin.Place(here));
         People.AddVillager(LandingSites.Villager.Mark(here, "Villager"));
     }
 }

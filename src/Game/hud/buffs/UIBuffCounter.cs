@@ -53,7 +53,10 @@ public sealed class UIBuffCounter : Component
         _blows?.OnBlow -= RemoveDurationOnBlow;
         (_currentBuff, _blows) = (null, null);
         Transform.KillTweens();
-        Transform.TweenScale(0f, ScaleSeconds).WithEase(Ease.InSine).OnComplete(() => SceneObject.SetActive(false));
+        Transform
+            .TweenScale(0f, ScaleSeconds)
+            .WithEase(Ease.InSine)
+            .OnComplete(() => SceneObject.SetActive(false));
         Log.Info("hide buff");
     }
 
@@ -61,12 +64,17 @@ public sealed class UIBuffCounter : Component
     {
         if (_currentBuff is { } buff)
             _progress.FillAmount =
-                buff.typeBuff == BuffBase.TypeBuff.Time ? buff.GetProgress() : _currentDuration / buff.duration;
+                buff.typeBuff == BuffBase.TypeBuff.Time
+                    ? buff.GetProgress()
+                    : _currentDuration / buff.duration;
     }
 
     private void RemoveDurationOnBlow(ResourceType struck)
     {
-        if ((_currentBuff!.nameKey, struck) is not ((BuffBase.AxeKey, ResourceType.Tree) or (BuffBase.PickaxeKey, ResourceType.Ore)))
+        if (
+            (_currentBuff!.nameKey, struck)
+            is not ((BuffBase.AxeKey, ResourceType.Tree) or (BuffBase.PickaxeKey, ResourceType.Ore))
+        )
             return;
 
         ShowBlowsLeft(MathF.Max(_currentDuration - 1f, 0f));

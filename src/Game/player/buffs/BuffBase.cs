@@ -164,7 +164,11 @@ public abstract class BuffBase : DataAsset
     internal BuffBase Copy()
     {
         var copy = this.Clone();
-        (copy.Name, copy.TimeCooldown, copy.FirstGameStartTimePassed) = (Name, TimeCooldown, FirstGameStartTimePassed);
+        (copy.Name, copy.TimeCooldown, copy.FirstGameStartTimePassed) = (
+            Name,
+            TimeCooldown,
+            FirstGameStartTimePassed
+        );
         return copy;
     }
 }

@@ -40,7 +40,9 @@ public sealed partial class PlayerBuffsController
 
     private void Save()
     {
-        var idle = _allAvailableBuffs.Where(buff => !HasBuff(buff)).Select(buff => Describe(buff, isRunning: false));
+        var idle = _allAvailableBuffs
+            .Where(buff => !HasBuff(buff))
+            .Select(buff => Describe(buff, isRunning: false));
         var running = _activeBuffs.Select(buff => Describe(buff, isRunning: true));
         Preferences.SetString(RecordKey, RecordJson.Write(new SaveData { buffs = [.. idle, .. running] }));
     }

@@ -19,7 +19,8 @@ public sealed partial class PlayerBuffsController : Component
     public List<BuffBase> AllAvailableBuffs => _allAvailableBuffs;
 
     /// <summary>Whether a buff runs that only blows can end.</summary>
-    public bool HasBuffCountedInBlows => _activeBuffs.Exists(static buff => buff.typeBuff == BuffBase.TypeBuff.HitMine);
+    public bool HasBuffCountedInBlows =>
+        _activeBuffs.Exists(static buff => buff.typeBuff == BuffBase.TypeBuff.HitMine);
 
     protected override void OnCreate()
     {
@@ -121,7 +122,10 @@ public sealed partial class PlayerBuffsController : Component
     {
         foreach (var buff in _allAvailableBuffs.Where(buff => buff.enableBuff && !buff.IsReadyToUse()))
         {
-            _buffsController.HideAllBonuses(buff.Name, buff.firstGameStartDelay - buff.FirstGameStartTimePassed);
+            _buffsController.HideAllBonuses(
+                buff.Name,
+                buff.firstGameStartDelay - buff.FirstGameStartTimePassed
+            );
             _buffsController.StartUpdateCooldown(buff.Name);
         }
     }

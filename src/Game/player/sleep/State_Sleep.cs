@@ -68,7 +68,14 @@ public sealed class State_Sleep : PlayerStateBase
 
     private bool KeepWalking(float deltaTime)
     {
-        if (!Navigation.FindNearest(_targetSleepPoint.Position, MeshSearchRadius, out var spot, NavAreas.WalkableMask))
+        if (
+            !Navigation.FindNearest(
+                _targetSleepPoint.Position,
+                MeshSearchRadius,
+                out var spot,
+                NavAreas.WalkableMask
+            )
+        )
             return false;
         if (Vector3.Distance(transform.Position, spot.Position) <= ArrivalDistance)
             return false;

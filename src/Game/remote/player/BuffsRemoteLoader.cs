@@ -54,7 +54,9 @@ public sealed class BuffsRemoteLoader : Component
         switch (buff.nameKey)
         {
             case BuffBase.SpeedKey:
-                foreach (var bed in Scenes.FindFirst<World>()?.GetAllInChildren<Bed>(includeInactive: true) ?? [])
+                foreach (
+                    var bed in Scenes.FindFirst<World>()?.GetAllInChildren<Bed>(includeInactive: true) ?? []
+                )
                     bed.SetBuffDuration(row["bed duration"].AsInt);
                 break;
             case BuffBase.PickaxeKey:
