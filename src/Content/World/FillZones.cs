@@ -8,9 +8,8 @@ internal static class FillZones
     private static readonly Model Pad = new(
         "Fill zone",
         pad =>
-            pad.Box(Palette.Panel, 0, (2.8, 0.06, 2.8))
-                .Box(Palette.Action, 0, (2.5, 0.09, 2.5))
-                .Box(Palette.Panel, 0, (1.5, 0.12, 1.5))
+            pad.Glow("Rim", 0, rim => rim.Box(Palette.Panel, 0, (2.8, 0.06, 2.8)))
+                .Glow("Field", (0, 0.06, 0), field => field.Box(Palette.Action, 0, (2.4, 0.04, 2.4)))
     );
 
     public static BiomeFillProgress Place(Biome biome, Site site, VoxelType resource, int price)
@@ -25,7 +24,7 @@ internal static class FillZones
 
         // It is a marker and not a thing for sale, so it is never a ghost.
         item._craftableRenderers.Clear();
-        item._disableGraphicWhenDone = true;
+        item._placeOnCrafted = false;
         biome._fillZone = item.Transform;
         biome._disableGO.Add(item.SceneObject);
         Glitter.Place(

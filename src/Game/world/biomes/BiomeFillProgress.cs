@@ -5,6 +5,7 @@ namespace Client;
 public sealed class BiomeFillProgress : Component
 {
     private const float VoxelScale = 1.4f;
+    private const float GhostAlpha = 0.6f;
     private const float SlabDrop = 0.75f;
     private const float RiseSeconds = 0.45f;
 
@@ -49,6 +50,10 @@ public sealed class BiomeFillProgress : Component
         SetOutline(_meshRenderer, width: 0f);
         _meshRendererOutline = CreateVoxel(fill: 0f);
         _meshRendererOutline.CastShadows = _meshRendererOutline.ReceiveShadows = false;
+
+        // The fill shader is opaque, and would hide the voxel that grows inside this one.
+        _meshRendererOutline.Material!.Shader = Shader.Fade;
+        _meshRendererOutline.Overrides.SetFloat(ShaderProperty.Alpha, GhostAlpha);
 
         _voxelPickUpParent = _meshRenderer.Transform.Parent!;
         _endVoxelPosition = _voxelPickUpParent.LocalPosition;
