@@ -52,8 +52,13 @@ internal static class RecordWriter
     private static void WriteList(Utf8JsonWriter json, IList items)
     {
         json.WriteStartArray();
-        foreach (var item in items)
-            Write(json, item);
+        // Flags come by the thousand, too many to box one by one.
+        if (items is bool[] flags)
+            foreach (var flag in flags)
+                json.WriteBooleanValue(flag);
+        else
+            foreach (var item in items)
+                Write(json, item);
         json.WriteEndArray();
     }
 
