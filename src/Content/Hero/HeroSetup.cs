@@ -128,6 +128,7 @@ public static class HeroSetup
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
         ConstructionServices.AddSensor(player);
         PlaceableServices.AddSensors(player);
+        Workbenches.AddSensor(player);
         Beds.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger

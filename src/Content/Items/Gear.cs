@@ -106,6 +106,9 @@ public static class Gear
                     Elements = [.. grades.Zip(models, Piece)],
                 };
                 line.BindElements();
+                if (type is ToolType.Axe or ToolType.Pickaxe)
+                    foreach (var tool in ItemsOf(line))
+                        (tool._overrideDescription, tool._overrideDescriptionEnd) = ("Power", "%");
                 return line;
             }
         );

@@ -9,6 +9,7 @@ internal static class QuarryBiome
         here.Grove(Mineables.Rock, QuarrySites.Rocks);
         here.Grove(Mineables.IronOre, QuarrySites.IronOres);
         here.Grove(Mineables.GoldOre, QuarrySites.GoldOres);
+        Workbenches.Place(here, QuarrySites.Workbench);
         here.Sawmill(QuarrySites.SawmillInput, QuarrySites.Sawmill, QuarrySites.SawmillOutput);
         here.Smelter(QuarrySites.SmelterInput, QuarrySites.Smelter, QuarrySites.SmelterOutput);
     }

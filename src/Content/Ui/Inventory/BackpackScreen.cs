@@ -26,6 +26,7 @@ internal static class BackpackScreen
             root.SceneObject.Add(new InventoryLayerService { _background = background })
         );
         layers._backpack = Backpack(root, layers, player);
+        layers._craft = WorkbenchWindow.Build(root, layers);
         root.SceneObject.Add(new DiNode { _references = [new(player), new(InfoCard(root))] });
 
         scene

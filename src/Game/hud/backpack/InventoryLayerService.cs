@@ -11,6 +11,9 @@ public sealed class InventoryLayerService : Component
     internal BackpackPopup _backpack = null!;
 
     [Setting]
+    internal WorkbenchPopup _craft = null!;
+
+    [Setting]
     internal UiGroup _background = null!;
 
     private UIScreen? _lowerWindow;
@@ -33,6 +36,9 @@ public sealed class InventoryLayerService : Component
 
     public bool InventoryOpened { get; private set; }
 
+    public void OpenCraft(IWorkbench workbench) =>
+        SetLayerWindow(InventoryWindow.workbench, InventoryLayer.upperLayer, workbench);
+
     public void OpenBackpack()
     {
         CloseLayer(InventoryLayer.upperLayer);
@@ -47,13 +53,17 @@ public sealed class InventoryLayerService : Component
 
     public void CloseLayer(InventoryLayer layer) => SetLayerWindow(InventoryWindow.None, layer);
 
-    public void SetLayerWindow(InventoryWindow window, InventoryLayer layer)
+    public void SetLayerWindow(InventoryWindow window, InventoryLayer layer, IWorkbench? workbench = null)
     {
         switch (window)
         {
             case InventoryWindow.backback:
                 _backpack.Show();
                 SetWindow(layer, _backpack);
+                break;
+            case InventoryWindow.workbench when workbench is not null:
+                _craft.Show(workbench);
+                SetWindow(layer, _craft);
                 break;
             case InventoryWindow.None:
                 WindowOn(layer)?.Hide();

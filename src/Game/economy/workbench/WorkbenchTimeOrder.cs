@@ -1,0 +1,4 @@
+namespace Client;
+
+/// <summary>Marks a workbench whose orders take time.</summary>
+public sealed class WorkbenchTimeOrder : Component;
