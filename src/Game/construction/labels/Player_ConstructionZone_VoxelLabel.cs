@@ -1,0 +1,35 @@
+namespace Client;
+
+/// <summary>A small label on a ghost block: what goes there, and how many units its range still takes.</summary>
+public sealed class Player_ConstructionZone_VoxelLabel : Component
+{
+    [Setting] internal UiCanvas _canvas = null!;
+    [Setting] internal UiImage _voxelIcon = null!;
+    [Setting] internal UiLabel _countLabel = null!;
+
+    private Data _data;
+    private int _countLabelValue = -1;
+
+    protected override void OnCreate() => _canvas.Camera = DiNodeExternal.Get<Camera>("main-camera");
+
+    public Data GetData() => _data;
+
+    public void SetData(Data data) => _data = data;
+
+    public void ApplyContent() => SetIcon(_data.voxelType.iconSprite);
+
+    public void SetIcon(Sprite icon) => _voxelIcon.Sprite = icon;
+
+    public void SetCountLabelValue(int value)
+    {
+        if (value != _countLabelValue)
+            (_countLabelValue, _countLabel.Text) = (value, $"{value}");
+    }
+
+    public void SetPosition(Vector3 position) => Transform.Position = position;
+
+    public void LookAtCamera() =>
+        _canvas.Transform.Rotation = Quaternion.LookRotation(_canvas.Transform.Position - _canvas.Camera!.Transform.Position);
+
+    public readonly record struct Data(VoxelType voxelType, float distance);
+}
