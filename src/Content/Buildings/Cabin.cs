@@ -22,6 +22,7 @@ public static class Cabin
     {
         var cabin = new Blueprint(Name)
         {
+            Room = new(Room.Center - LandingSites.Cabin.Origin, Room.Size),
             ['_'] = Block.Lower(Blocks.BoardSlab),
             ['B'] = Blocks.Boards,
             ['L'] = Blocks.Logs,

@@ -125,6 +125,7 @@ public static class HeroSetup
 
         // Walking into a trunk slides him past it, so he also sets to work on what is beside him.
         player.Sensor(new Player_ResourceTrigger { _visionAngle = 280f }, radius: 1.5f);
+        player.Sensor(new Player_VoxelPickUpTrigger { _visionAngle = 170f }, radius: 1.5f);
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
         ConstructionServices.AddSensor(player);
         PlaceableServices.AddSensors(player);
@@ -168,6 +169,7 @@ public static class HeroSetup
             new JumpForward_State(),
             new Movement_State(),
             new State_Swimming(),
+            new ExtractVoxelNoRot_State(),
             new State_CuttingTree(),
             new State_InLobby(),
             new State_Waiting(),

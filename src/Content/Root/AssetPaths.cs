@@ -15,6 +15,7 @@ internal static class AssetPaths
         assets[AudioDatabase.AssetPath] = Sounds.BuildDatabase;
         assets[ConstructionZone_DrawConstructionField.BuildingMaterialsPath] =
             ConstructionServices.BuildingGhosts;
+        assets[ConstructionZone_DrawHolders.MaterialPath] = ConstructionServices.HolderGhost;
         assets[ConstructionZone_DrawConstructionField.LandMaterialsPath] = ConstructionServices.LandGhosts;
     }
 }

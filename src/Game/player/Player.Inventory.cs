@@ -45,6 +45,15 @@ public sealed partial class Player
         pickUp.Destroy();
     }
 
+    /// <summary>Receives a voxel that he has dug out, as the resource that it is made of.</summary>
+    public void OnVoxelStaticTweenComplete(VoxelDestructible voxel)
+    {
+        var resource = _crafterVoxelsCollection.PaidWith(voxel.voxelType);
+        inventory.Add(resource, 1);
+        ShowCountPopup(resource, 1);
+        voxel.Destroy();
+    }
+
     public void OnTakeResourceTweenComplete(DefaultItem item) => ShowCountPopup(item, 1);
 
     /// <summary>Whether he can give that many of a voxel type, or else of what it is crafted from.</summary>

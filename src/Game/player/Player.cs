@@ -122,6 +122,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     {
         var follower = _cameraHandler.mainCameraFollower;
         follower.Enabled = true;
+        _cameraBehaviour.enabled = true;
         follower.SetTarget(
             Transform.Find("CameraPivot") ?? Transform,
             TransformFollower.InitialUpdateType.UpdateInstantly
@@ -145,6 +146,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _fsm.Update(Time.Delta);
         _cuttingTreeBehaviour.Run();
         _lookAtBehaviour.Run();
+        _cameraBehaviour.Run();
         UpdateAddHealth();
         RecoverEndurance();
     }
@@ -152,6 +154,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     protected override void OnDisable()
     {
         _fsm.Exit();
+        _cameraBehaviour.enabled = false;
         _saveService.onSaveCallback -= OnSaveCallback;
         inventory.onSlotEquipmentBreak -= OnToolBreak;
     }
@@ -228,6 +231,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _cuttingTreeBehaviour.Awake(injector);
         _lookAtBehaviour.Awake(injector);
         _swimmingBehaviour.Awake(injector);
+        _cameraBehaviour.Awake(injector);
         DropCubesAnimBehaviour.Awake(injector);
     }
 

@@ -5,6 +5,16 @@ namespace Cobbleholm.Content;
 /// <summary>What is fitted into buildings and borders. Each stands on its origin with its front towards -z.</summary>
 public static class FixtureModels
 {
+    /// <summary>For a wall; its origin is the middle of its back.</summary>
+    public static readonly Model Clock = new(
+        "Clock",
+        clock =>
+            clock.Disc(Gold, 0, 2.1, 0.2, (90, 0, 0))
+                .Disc(Linen, (0, 0, -0.08), 1.7, 0.2, (90, 0, 0))
+                .Block(Ink, (0, 0.28, -0.22), (0.14, 0.7, 0.08))
+                .Block(Danger, (0.2, 0, -0.24), (0.56, 0.16, 0.08))
+    );
+
     public const int PortalSockets = 4;
 
     internal const float BedsideDistance = 1.3f;

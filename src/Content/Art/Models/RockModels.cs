@@ -6,6 +6,7 @@ namespace Cobbleholm.Content;
 public static class RockModels
 {
     public static readonly MineableModel Rock = Outcrop("Rock", Stone.Shade(1.08), vein: null);
+    public static readonly MineableModel Clay = Outcrop("Clay heap", Earth, vein: null);
     public static readonly MineableModel IronOre = Outcrop("Iron ore", Slate, Rust);
     public static readonly MineableModel GoldOre = Outcrop("Gold ore", Color.Hex(0x5d5273), Gold);
     public static readonly MineableModel CrystalVein = Outcrop("Crystal vein", Color.Hex(0xd8cdee), Crystal);

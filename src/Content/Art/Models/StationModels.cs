@@ -177,7 +177,7 @@ public static class StationModels
     public static readonly Model WindmillSails = new(
         "Windmill sails",
         sails =>
-            sails.Group(
+            sails.Part("Wheel", 0, part => part.Group(
                 0,
                 wheel =>
                     wheel
@@ -197,8 +197,8 @@ public static class StationModels
                                     );
                             }
                         ),
-                turn: (0, 0, -90)
-            )
+                turn: (0, 0, -90), scale: 0.85
+            ))
     );
 
     /// <summary>"Lid" is hinged at the back and opens with a positive pitch.</summary>

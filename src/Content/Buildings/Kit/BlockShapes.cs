@@ -5,6 +5,13 @@ namespace Cobbleholm.Content;
 /// <summary>Makes types of building block, each once a run, in one of four shapes.</summary>
 internal static class BlockShapes
 {
+    private static VoxelDestructible Diggable =>
+        Assets.Once("Blocks/Diggable", () => Template.Build(() =>
+        {
+            var block = new SceneObject("Voxel") { Layer = GameLayers.VoxelGround };
+            return block.Add(new VoxelDestructible { _boxCollider = block.Add(new BoxCollider()), _meshRenderer = block.Add(new MeshRenderer()) });
+        }));
+
     public static VoxelType Cube(string name, Color color, BlockPattern pattern) =>
         Once(
             name,
@@ -12,6 +19,7 @@ internal static class BlockShapes
             type =>
             {
                 type._useMeshGenerate = true;
+ type._destructiblePrefab = Diggable;
                 type._buildingVoxelPrefab = Voxel(block => new Default_BuildingVoxel
                 {
                     _collider = block.Add(new BoxCollider { Enabled = false }),

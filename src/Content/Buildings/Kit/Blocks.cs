@@ -8,6 +8,7 @@ public static class Blocks
 {
     private static readonly Color Terracotta = Color.Hex(0xf26a45);
     private static readonly Color SlateBlue = Color.Hex(0x4f86c9);
+    private static readonly Color Verdigris = Color.Hex(0x3fbfa0);
 
     public static VoxelType Boards => Cube("Boards", Palette.Planks.Shade(1.08), Planks);
     public static VoxelType Logs => Cube("Logs", Palette.Timber, Planks);
@@ -25,6 +26,9 @@ public static class Blocks
     public static VoxelType RoofTiles => Cube("Roof tiles", Terracotta, Tiles);
     public static VoxelType RoofSlab => Slab("Roof slab", Terracotta, Tiles);
     public static VoxelType RoofStairs => Stairs("Roof stairs", Terracotta, Tiles);
+    public static VoxelType CopperSlab => Slab("Copper slab", Verdigris, Tiles);
+    public static VoxelType CopperStairs => Stairs("Copper stairs", Verdigris, Tiles);
+    public static VoxelType SlateTiles => Cube("Slate tiles", SlateBlue, Tiles);
     public static VoxelType SlateSlab => Slab("Slate slab", SlateBlue, Tiles);
     public static VoxelType SlateStairs => Stairs("Slate stairs", SlateBlue, Tiles);
     public static VoxelType Glass => Pane("Glass", Color.Hex(0x8fdcff).WithAlpha(0.8f));
@@ -32,8 +36,12 @@ public static class Blocks
     public static VoxelType Turf => Cube("Turf", Palette.Grass, BlockPattern.Block);
     public static VoxelType Soil => Cube("Soil", Palette.Earth, BlockPattern.Block);
     public static VoxelType Sand => Cube("Sand", Palette.Sand, BlockPattern.Block);
+    public static VoxelType ClayBricks => Cube("Clay bricks", Palette.Brick.Shade(1.1), Bricks);
 
     public static VoxelType Siding => Cube("Siding", Palette.Sapwood, Planks);
+    public static VoxelType SidingSlab => Slab("Siding slab", Palette.Planks, Planks);
+    public static VoxelType RedAwning => Stairs("Red awning", Palette.Danger, None);
+    public static VoxelType WhiteAwning => Stairs("White awning", Palette.Linen, None);
 
     /// <summary>Each resource that the player carries, and the blocks that it pays for.</summary>
     public static CrafterVoxelsCollection Crafter =>
@@ -57,12 +65,12 @@ public static class Blocks
                             RoofTiles,
                             RoofSlab,
                             RoofStairs,
-                            SlateSlab,
+                            CopperSlab, CopperStairs, SlateTiles, SlateSlab,
                             SlateStairs,
                             Glass
                         ),
-                        new(Items.Earth, Turf, Soil, Sand),
-                        new(Items.Planks, Siding),
+                        new(Items.Earth, Turf, Soil, Sand, ClayBricks),
+                        new(Items.Planks, Siding, SidingSlab, RedAwning, WhiteAwning),
                     ],
                 }
         );

@@ -3,6 +3,9 @@ namespace Cobbleholm.Content;
 /// <summary>A building as its author draws it: zones in the order they are built. Its name keys the price tables.</summary>
 public sealed class Blueprint(string name)
 {
+    /// <summary>Any higher, and a price would hang above the picture of a player who stands in front of it.</summary>
+    private const float HighestPrice = 3.5f;
+
     private readonly Dictionary<char, Block> _legend = [];
     private readonly List<ZonePlan> _zones = [];
 
@@ -14,6 +17,9 @@ public sealed class Blueprint(string name)
 
     /// <summary>Without a sequence all zones are there from the start, as a wave needs them.</summary>
     public bool HasSequence { get; init; } = true;
+
+    /// <summary>The space inside, from the origin. While he is in it, the roof zones fade and the camera comes closer.</summary>
+    public Bounds? Room { get; init; }
 
     /// <summary>Gives a sign of the text layers its meaning.</summary>
     public Block this[char sign]
@@ -46,8 +52,15 @@ public sealed class Blueprint(string name)
         AddExperience(root);
         if (HasSequence)
             holder.Add(new ConstructionZone_Sequence());
-        if (!IsLand)
-            root.Add(new BuildingCelebration { _structure = structure });
+        if (Room is { } room)
+            AddRoom(root, room, roofs: zones.Where((_, i) => _zones[i].IsRoof));
+        if (IsLand)
+            return structure;
+
+        root.Add(new BuildingCelebration { _structure = structure });
+        root.Add(new BuildingConstructZoneResourcesCollector()).ListZones();
+        foreach (var zone in structure.ConstructionZones)
+            HangPrice(zone, origin + outline.Center with { Z = outline.Min.Z + 2f });
         return structure;
     }
 
@@ -57,6 +70,20 @@ public sealed class Blueprint(string name)
         var experience = root.Add(new ExperienceBuildModule());
         experience.UpdateZoneDatas();
         experience.SetExpValue(10);
+    }
+
+    private static void AddRoom(SceneObject root, Bounds room, IEnumerable<BuildZoneConfigurator> roofs)
+    {
+        var inside = root.Child("Room", at: room.Center);
+        inside.Add(new BoxCollider { IsTrigger = true, Size = room.Size });
+        inside.Add(new VoxelRoom { _usePlayerCameraZoom = true, _hideObjectsThenInside = [.. roofs.Select(roof => roof.SceneObject)] });
+    }
+
+    private static void HangPrice(ConstructionZone zone, Vector3 front)
+    {
+        var top = zone.GetWorldPanelPosition();
+        float ground = zone.GetInParents<VoxelStructure>()!.Transform.Position.Y;
+        zone.optionalData.uiRequiredResourcesPanelOffset = front.WithY(MathF.Min(top.Y + 1f, ground + HighestPrice)) - top;
     }
 
     private static Bounds BoundsOf(ZonePlan plan) =>

@@ -20,6 +20,7 @@ public static class ConstructionServices
         celebration._particleSystem = celebration.SceneObject.Add(
             Emitters.Sparks(0, reach: 1.6f, Palette.Gold, Palette.Lamplight, Palette.Linen)
         );
+        scene.Register(Template.Build(BoundWall), ConstructionZone_BoundWall.TemplateKey);
         AddLoaders(scene.Core.Child("Construction tables"));
     }
 
@@ -36,7 +37,15 @@ public static class ConstructionServices
             },
             radius: 0.5f
         );
+        SiteLabels.AddSensors(player);
+
+        var rooms = player.Sensor(new Player_RoomTrigger());
+        rooms.SceneObject.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
+        var sight = player.Sensor(new Player_BuildingRaycastChecker { _player = player, _constructionZoneMask = LayerMask.Of(GameLayers.ConstructionZoneVoxel) });
+        rooms.Transform.LocalPosition = sight.Transform.LocalPosition = Vector3.Up;
     }
+
+    internal static Material HolderGhost() => new(Color.White.WithAlpha(0.5f), Shader.Fade);
 
     internal static MaterialsCollection BuildingGhosts() => Ghosts(Color.White.WithAlpha(0.55f));
 
@@ -52,6 +61,12 @@ public static class ConstructionServices
         return ghosts;
     }
 
+    private static ConstructionZone_BoundWall BoundWall()
+    {
+        var wall = new SceneObject("Bound wall") { Layer = GameLayers.Static };
+        return wall.Add(new ConstructionZone_BoundWall { _meshRenderer = wall.Add(new MeshRenderer()), _defaultVoxelType = Blocks.Soil });
+    }
+
     private static void AddLoaders(SceneObject tables)
     {
         var prices = tables.Add(
@@ -64,6 +79,7 @@ public static class ConstructionServices
         );
         tables.Add(new ConstructionZoneRemoteModule { _constructionZoneRemoteLoader = prices });
         tables.Add(new BuildingsConstructionGroupsLoader());
+        tables.Add(new BuildingConstructZoneResourcesRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.buildingConstuctResourcesCollectJson)) });
         tables.Add(
             new CrafterVoxelsRemoteLoader
             {

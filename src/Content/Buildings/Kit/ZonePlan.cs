@@ -27,6 +27,7 @@ public sealed class ZonePlan(string name, IReadOnlyDictionary<char, Block> legen
         return this;
     }
 
+    /// <summary>It fades while the player is in the building's room.</summary>
     public ZonePlan AsRoof()
     {
         IsRoof = true;
@@ -53,6 +54,33 @@ public sealed class ZonePlan(string name, IReadOnlyDictionary<char, Block> legen
         for (var x = 0; x < size.X; x++)
             Set(block, at.X + x, at.Y + y, at.Z + z);
         return this;
+    }
+
+    /// <summary>A roof that slopes on all four sides: rings of stairs, each a cell higher and a cell further in.</summary>
+    public ZonePlan Hips(VoxelType stairs, (int X, int Y, int Z) at, (int X, int Z) size, int courses)
+    {
+        for (var i = 0; i < courses; i++)
+        {
+            var (west, south, y) = (at.X + i, at.Z + i, at.Y + i);
+            var (east, north) = (at.X + size.X - 1 - i, at.Z + size.Z - 1 - i);
+            var (across, along) = ((east - west, 1, 1), (1, 1, north - south));
+            Box(Block.Rising(stairs, RotationXZ.Forward), (west, y, south), across);
+            Box(Block.Rising(stairs, RotationXZ.Back), (west, y, north), across);
+            Box(Block.Rising(stairs, RotationXZ.Right), (west, y, south), along);
+            Box(Block.Rising(stairs, RotationXZ.Left), (east, y, south), along);
+            Set(Block.OuterCorner(stairs, RotationXZ.Forward), west, y, south);
+            Set(Block.OuterCorner(stairs, RotationXZ.Right), west, y, north);
+            Set(Block.OuterCorner(stairs, RotationXZ.Back), east, y, north);
+            Set(Block.OuterCorner(stairs, RotationXZ.Left), east, y, south);
+        }
+        return this;
+    }
+
+    /// <summary>Gives up the cells that another zone has, such as a chimney that passes through.</summary>
+    public void Without(ZonePlan other)
+    {
+        foreach (var cell in other.Cells.Keys)
+            _cells.Remove(cell);
     }
 
     /// <summary>Plans as seen from above, north at the top, side by side from the lowest up. A dot is no block.</summary>

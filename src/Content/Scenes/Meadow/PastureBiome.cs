@@ -8,5 +8,6 @@ internal static class PastureBiome
         here.Grove(Mineables.Maple, PastureSites.Trees);
         here.MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
+        Windmill.Place(here);
     }
 }

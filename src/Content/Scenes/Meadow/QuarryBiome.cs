@@ -12,5 +12,8 @@ internal static class QuarryBiome
         Workbenches.Place(here, QuarrySites.Workbench);
         here.Sawmill(QuarrySites.SawmillInput, QuarrySites.Sawmill, QuarrySites.SawmillOutput);
         here.Smelter(QuarrySites.SmelterInput, QuarrySites.Smelter, QuarrySites.SmelterOutput);
+        here.Grove(Mineables.Clay, QuarrySites.ClayHeaps);
+        EarthBank.Place(scene, here, QuarrySites.EarthBank);
+        Workshop.Place(here);
     }
 }

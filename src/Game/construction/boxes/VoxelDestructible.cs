@@ -17,10 +17,10 @@ public sealed class VoxelDestructible : Component
         RemoveOfBox();
         _boxCollider.Enabled = false;
         Transform.TweenScale(0f, 0.3f).WithDelay(0.1f);
-        Transform.TweenJump(player.Transform.Position + Vector3.Up, 0.5f, 1, 0.4f).OnComplete(() => player.OnVoxelStaticTweenComplete(this));
+        Transform.TweenJump(player.Transform.Position + Vector3.Up, height: 0.5f, seconds: 0.4f).OnComplete(() => player.OnVoxelStaticTweenComplete(this));
     }
 
     public void RemoveOfBox() => GetInParents<VoxelBox>()?.RemoveVoxel(Vector3Int32.FloorToInt(Transform.LocalPosition));
 
-    public void Destroy() => SceneObject.Destroy();
+    public new void Destroy() => SceneObject.Destroy();
 }

@@ -20,7 +20,7 @@ public sealed class Player_ConstructionZone_RequiredVoxelsPanel_Behaviour : Comp
     protected override void OnCreate()
     {
         _pool = new(_uiLabelPrefab);
-        _mainCamera = DiNodeExternal.Get<Camera>("main-camera");
+        _mainCamera = DiNodeExternal.Get<Camera>("main-camera")!;
         _player = GetInParents<Player>()!;
     }
 

@@ -70,7 +70,7 @@ public sealed class BuildingConstructZoneResourcesCollector : Component, ISaveab
     private void Load()
     {
         _isLoaded = true;
-        if (!this.LoadData(out SaveData? record))
+        if (!this.LoadData<SaveData>(out var record))
             return;
 
         _isDone = record.isDone;

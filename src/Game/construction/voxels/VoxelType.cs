@@ -36,6 +36,12 @@ public sealed class VoxelType : DataAsset, IInventoryElement
     internal SceneObject? _buildingVoxelPrefab;
 
     [Setting]
+    internal VoxelDestructible? _destructiblePrefab;
+
+    [Setting]
+    internal VoxelStatic? _staticPrefab;
+
+    [Setting]
     internal VoxelView? _voxelView;
 
     [Setting]
@@ -187,6 +193,29 @@ public sealed class VoxelType : DataAsset, IInventoryElement
         pickUp.Init(this, _material, _mesh);
         return pickUp;
     }
+
+    public VoxelDestructible Instantiate_VoxelDestructible(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var voxel = _destructiblePrefab!.Clone(position, rotation, parent);
+        voxel.Init(this, _material, _mesh);
+        return voxel;
+    }
+
+    public VoxelStatic Instantiate_VoxelStatic(Vector3 position, Quaternion rotation, Transform? parent, bool useRenderer, VoxelFaces faces)
+    {
+        var voxel = _staticPrefab!.Clone(position, rotation, parent);
+        voxel.Init(this, _material, _useMeshGenerate ? GetOrNewMesh(faces) : _mesh, useRenderer);
+        return voxel;
+    }
+
+    /// <summary>The object for a cell of a voxel box; null for no kind.</summary>
+    public SceneObject? Instantiate(PrefabType prefabType, Vector3 position, Quaternion rotation, Transform? parent, bool useRenderer, VoxelFaces faces) =>
+        prefabType switch
+        {
+            PrefabType.PlayerDestructible => Instantiate_VoxelDestructible(position, rotation, parent).SceneObject,
+            PrefabType.Static => Instantiate_VoxelStatic(position, rotation, parent, useRenderer, faces).SceneObject,
+            _ => null,
+        };
 
     public IBuildingVoxel Instantiate_BuildingVoxel(
         byte viewVariantId,

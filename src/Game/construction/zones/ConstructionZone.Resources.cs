@@ -121,6 +121,17 @@ public sealed partial class ConstructionZone
         return remained;
     }
 
+    /// <summary>Adds the same to a collection, for those who ask too often to be given a new one.</summary>
+    public void AddRemainedResourcesTo(InventoryCollection sum)
+    {
+        if (Recipe is not { } recipe)
+            foreach (var range in _voxelRanges)
+                sum.Add(range.voxelType, range.fillResourceProgress.remainedResourceCount);
+        else if (!IsFilled)
+            for (int i = 0; i < recipe.slots.Count; i++)
+                sum.Add(recipe.slots[i].element, recipe.slots[i].remainedCount);
+    }
+
     /// <summary>What is left to pay, in the resources that the player gathers.</summary>
     public InventoryCollection GetRemainedResourcesToBuild_WithCrafter()
     {

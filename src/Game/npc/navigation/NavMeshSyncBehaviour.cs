@@ -12,6 +12,9 @@ public sealed class NavMeshSyncBehaviour : Component
     [Setting]
     internal NavmeshRuntimeUpdateService _navMeshUpdateService = null!;
 
+    [Setting]
+    internal VoxelBox? _voxelBox;
+
     private bool _needUpdate;
     private float _updateTimestamp;
     private float _updateFirstTimestamp;
@@ -21,6 +24,10 @@ public sealed class NavMeshSyncBehaviour : Component
         UpdateSurface(0f);
         _updateDelay = LaterUpdateDelay;
     }
+
+    protected override void OnEnable() => _voxelBox?.onUpdated += OnVoxelBoxUpdated;
+
+    protected override void OnDisable() => _voxelBox?.onUpdated -= OnVoxelBoxUpdated;
 
     protected override void OnLateFrame()
     {
@@ -42,4 +49,6 @@ public sealed class NavMeshSyncBehaviour : Component
         _updateTimestamp = Time.Now + _updateDelay + forceDelay;
         _updateFirstTimestamp += forceDelay;
     }
+
+    private void OnVoxelBoxUpdated() => _needUpdate = true;
 }

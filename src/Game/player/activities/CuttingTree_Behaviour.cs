@@ -5,7 +5,7 @@ namespace Client;
 /// <summary>Works the resource in front of the player: every impact of the swing strikes it and wears his tool.</summary>
 public sealed class CuttingTree_Behaviour : Behaviour
 {
-    private const string MiningSpeedAnimKey = "mining_speed";
+    internal const string MiningSpeedAnimKey = "mining_speed";
 
     /// <summary>The swing waits out the cross-fade, so that the first blow is seen whole.</summary>
     private const float SwingOffsetSeconds = -Player.FadeSeconds;

@@ -20,6 +20,7 @@ public sealed class Movement_State : PlayerStateBase
     private JumpForward_State _jumpState = null!;
     private SwimmingInfo _swimmingInfo = null!;
     private Player_ResourceTrigger _resourceTrigger = null!;
+    private Player_VoxelPickUpTrigger _voxelTrigger = null!;
     private Transform _camera = null!;
     private float _jumpTime;
 
@@ -33,6 +34,7 @@ public sealed class Movement_State : PlayerStateBase
         _jumpState = node.Get<JumpForward_State>();
         _swimmingInfo = node.Get<SwimmingInfo>();
         _resourceTrigger = node.Get<Player_ResourceTrigger>();
+        _voxelTrigger = node.Get<Player_VoxelPickUpTrigger>();
         _camera = CameraHandler.GetInstance().mainCamera.Transform;
     }
 
@@ -125,6 +127,8 @@ public sealed class Movement_State : PlayerStateBase
     {
         if (Health.isZero)
             return Player.State.Death;
+        if (!HasStick && _voxelTrigger.FindMeleeVoxel() != null && !PlayerRoot.isInInsideTransitionTrigger)
+            return Player.State.ExtractVoxelNoRot;
         if (!HasStick && _resourceTrigger.FindMelee() != null && !PlayerRoot.IsAFK())
             return Player.State.CuttingTree;
         if (CanJump(obstacle, HasStick))

@@ -1,0 +1,87 @@
+using static Client.RotationXZ;
+
+namespace Cobbleholm.Content;
+
+/// <summary>The Pasture's windmill: a white tower on a stone base, with a gallery, a pointed cap and sails to buy last.</summary>
+public static class Windmill
+{
+    public const string Name = "Windmill";
+    public const string SailsName = "Sails";
+
+    /// <summary>The sails' middle, from the origin: they sweep just clear of the gallery and of his head.</summary>
+    private static readonly Vector3 Hub = new(3.5f, 5.5f, -0.25f);
+
+    public static VoxelStructure Place(SceneObject parent)
+    {
+        var mill = Draw().Place(parent, PastureSites.Windmill.Origin);
+        var sails = mill.Crown(
+            new Placeable(StationModels.WindmillSails)
+            {
+                Name = SailsName,
+                Price = { { Items.Planks, 8 }, { Items.IronBar, 2 } },
+                Experience = 25,
+                IsSolid = false,
+                Bubble = Vector3.Down * 2.5f,
+            },
+            Hub,
+            yaw: 90
+        );
+        return mill;
+    }
+
+    private static Blueprint Draw()
+    {
+        var mill = new Blueprint(Name)
+        {
+            ['C'] = Blocks.Cobblestone,
+            ['S'] = Blocks.StoneBricks,
+            ['P'] = Blocks.Plaster,
+            ['H'] = Blocks.Beam,
+            ['o'] = Blocks.Glass,
+            ['_'] = Block.Lower(Blocks.SidingSlab),
+        };
+
+        mill.Zone("Base").Layers(
+                at: (0, 0, 0),
+                """
+                .CCCCC.  .SSSSS.
+                C.....C  S.....S
+                C.....C  S.....S
+                C.....C  o.....o
+                C.....C  S.....S
+                C.....C  S.....S
+                .C...C.  .S...S.
+                """
+            )
+            .Set(Block.Rising(Blocks.StoneStairs, Right), 0, 0, 0)
+            .Set(Block.Rising(Blocks.StoneStairs, Left), 6, 0, 0);
+        mill.Zone("Gallery").Layers(
+                at: (0, 2, 0),
+                """
+                _______
+                _HHHHH_
+                _H...H_
+                _H...H_
+                _H...H_
+                _HHHHH_
+                _______
+                """
+            );
+        mill.Zone("Tower").Layers(
+                at: (1, 3, 1),
+                """
+                PPPPP  .PoP.  .PPP.
+                P...P  P...P  P...P
+                P...P  o...o  P...P
+                P...P  P...P  P...P
+                PPoPP  .PPP.  .PPP.
+                """
+            )
+            .Set(Blocks.Beam, 3, 5, 0);
+        mill.Zone("Cap").AsRoof()
+            .Hips(Blocks.RoofStairs, at: (1, 6, 1), size: (5, 5), courses: 2)
+            .Set(Blocks.RoofTiles, 3, 7, 3)
+            .Set(Block.Lower(Blocks.SidingSlab), 3, 8, 3);
+        return mill;
+    }
+}
