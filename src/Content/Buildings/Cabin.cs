@@ -54,7 +54,7 @@ public static class Cabin
                 B......B  .......B  ........
                 B......B  .......B  ........
                 B......B  B......B  ........
-                LBB..BBL  L.B..B.L  .BB..BB.
+                LBB..BBL  L.B..B.L  ........
                 """
             );
         cabin
@@ -89,6 +89,8 @@ public static class Cabin
                 PPPP  .oo.
                 """
             );
+        // The top of the front wall fades with the roof, or it would hide him in the room.
+        gables.Layers(at: (0, 2, 1), ".BB..BB.");
         Slope(gables, Blocks.LogStairs, z: 1, depth: 1);
         Slope(gables, Blocks.LogStairs, z: 7, depth: 1);
         Slope(cabin.Zone("Roof").AsRoof(), Blocks.RoofStairs, z: 2, depth: 5);

@@ -41,8 +41,12 @@ public static class MarketHall
             ['w'] = Block.Rising(Blocks.WhiteAwning, Forward),
         };
 
-        hall.Zone("Paving").AsFloor().Box(Block.Lower(Blocks.StoneSlab), at: (1, 0, 2), size: (9, 1, 5)).Box(Block.Lower(Blocks.StoneSlab), at: (4, 0, 0), size: (3, 1, 2));
-        hall.Zone("Arcade").Layers(
+        hall.Zone("Paving")
+            .AsFloor()
+            .Box(Block.Lower(Blocks.StoneSlab), at: (1, 0, 2), size: (9, 1, 5))
+            .Box(Block.Lower(Blocks.StoneSlab), at: (4, 0, 0), size: (3, 1, 2));
+        hall.Zone("Arcade")
+            .Layers(
                 at: (0, 0, 1),
                 """
                 SSSSSSSSSSS  PPoPPoPPoPP  PPoPPoPPoPP
@@ -54,7 +58,9 @@ public static class MarketHall
                 SWWS...SWWS  P..P...P..P  P..P...P..P
                 """
             );
-        hall.Zone("Awnings").AsRoof().Layers(
+        hall.Zone("Awnings")
+            .AsRoof()
+            .Layers(
                 at: (0, 3, 0),
                 """
                 HHHHHHHHHHH
@@ -68,10 +74,13 @@ public static class MarketHall
                 """
             );
 
-        var roof = hall.Zone("Copper roof").AsRoof()
+        var roof = hall.Zone("Copper roof")
+            .AsRoof()
             .Hips(Blocks.CopperStairs, at: (0, 4, 1), size: (11, 7), courses: 2)
             .Box(Block.Lower(Blocks.CopperSlab), at: (2, 6, 3), size: (7, 1, 3));
-        var tower = hall.Zone("Clock tower").AsRoof().Layers(
+        var tower = hall.Zone("Clock tower")
+            .AsRoof()
+            .Layers(
                 at: (4, 4, 1),
                 """
                 ...  ...  PPP

@@ -2,13 +2,13 @@ using static Client.RotationXZ;
 
 namespace Cobbleholm.Content;
 
-/// <summary>The Pasture's windmill: a white tower on a stone base, with a gallery, a pointed cap and sails to buy last.</summary>
+/// <summary>The Pasture's windmill: a white tower on a stone base, with a wooden skirt, a pointed cap and sails to buy last.</summary>
 public static class Windmill
 {
     public const string Name = "Windmill";
     public const string SailsName = "Sails";
 
-    /// <summary>The sails' middle, from the origin: they sweep just clear of the gallery and of his head.</summary>
+    /// <summary>The sails' middle, from the origin: they sweep just clear of his head.</summary>
     private static readonly Vector3 Hub = new(3.5f, 5.5f, -0.25f);
 
     public static VoxelStructure Place(SceneObject parent)
@@ -26,6 +26,10 @@ public static class Windmill
             Hub,
             yaw: 90
         );
+        var turning = sails
+            .graphicRoot.Find("Wheel")!
+            .SceneObject.Add(new WindmillAnimation { Enabled = false });
+        sails.onPlaced.Wire(() => turning.Enabled = true);
         return mill;
     }
 
@@ -36,12 +40,11 @@ public static class Windmill
             ['C'] = Blocks.Cobblestone,
             ['S'] = Blocks.StoneBricks,
             ['P'] = Blocks.Plaster,
-            ['H'] = Blocks.Beam,
             ['o'] = Blocks.Glass,
-            ['_'] = Block.Lower(Blocks.SidingSlab),
         };
 
-        mill.Zone("Base").Layers(
+        mill.Zone("Base")
+            .Layers(
                 at: (0, 0, 0),
                 """
                 .CCCCC.  .SSSSS.
@@ -53,21 +56,15 @@ public static class Windmill
                 .C...C.  .S...S.
                 """
             )
+            .Set(Block.Lower(Blocks.StoneSlab), 0, 0, 6)
+            .Set(Block.Lower(Blocks.StoneSlab), 6, 0, 6)
             .Set(Block.Rising(Blocks.StoneStairs, Right), 0, 0, 0)
             .Set(Block.Rising(Blocks.StoneStairs, Left), 6, 0, 0);
-        mill.Zone("Gallery").Layers(
-                at: (0, 2, 0),
-                """
-                _______
-                _HHHHH_
-                _H...H_
-                _H...H_
-                _H...H_
-                _HHHHH_
-                _______
-                """
-            );
-        mill.Zone("Tower").Layers(
+        mill.Zone("Loft")
+            .Hips(Blocks.SidingStairs, at: (0, 2, 0), size: (7, 7), courses: 1)
+            .Box(Blocks.Logs, at: (1, 2, 1), size: (5, 1, 5));
+        mill.Zone("Tower")
+            .Layers(
                 at: (1, 3, 1),
                 """
                 PPPPP  .PoP.  .PPP.
@@ -78,10 +75,10 @@ public static class Windmill
                 """
             )
             .Set(Blocks.Beam, 3, 5, 0);
-        mill.Zone("Cap").AsRoof()
+        mill.Zone("Cap")
+            .AsRoof()
             .Hips(Blocks.RoofStairs, at: (1, 6, 1), size: (5, 5), courses: 2)
-            .Set(Blocks.RoofTiles, 3, 7, 3)
-            .Set(Block.Lower(Blocks.SidingSlab), 3, 8, 3);
+            .Set(Blocks.Siding, 3, 8, 3);
         return mill;
     }
 }

@@ -9,7 +9,8 @@ public static class Workshop
 
     private const int ToothWidth = 5;
 
-    public static VoxelStructure Place(SceneObject parent) => Draw().Place(parent, QuarrySites.Workshop.Origin);
+    public static VoxelStructure Place(SceneObject parent) =>
+        Draw().Place(parent, QuarrySites.Workshop.Origin);
 
     private static Blueprint Draw()
     {
@@ -26,7 +27,9 @@ public static class Workshop
             ['F'] = Block.Rising(Blocks.LogStairs, Right).UpsideDown(),
         };
 
-        shop.Zone("Footings").AsFloor().Layers(
+        shop.Zone("Footings")
+            .AsFloor()
+            .Layers(
                 at: (0, 0, 1),
                 """
                 CCCCCCCCCC
@@ -38,7 +41,8 @@ public static class Workshop
                 CCC....CCC
                 """
             );
-        shop.Zone("Timber walls").Layers(
+        shop.Zone("Timber walls")
+            .Layers(
                 at: (0, 1, 2),
                 """
                 HBBBBBBBBH  HBooBBooBH  HHHHHHHHHH
@@ -49,13 +53,16 @@ public static class Workshop
                 B........B  B........B  H........H
                 """
             );
-        shop.Zone("Front").AsRoof().Layers(at: (0, 1, 1), "RoR....RoR  RoR7..FRoR  HHHHHHHHHH  ..PoP..PoP  ....P....P");
+        shop.Zone("Front")
+            .AsRoof()
+            .Layers(at: (0, 1, 1), "RoR....RoR  RoR7..FRoR  HHHHHHHHHH  ..PoP..PoP  ....P....P");
 
         var roof = shop.Zone("Saw roof").AsRoof();
         Tooth(roof, x: 0);
         Tooth(roof, x: ToothWidth);
 
-        var chimney = shop.Zone("Stack").AsRoof()
+        var chimney = shop.Zone("Stack")
+            .AsRoof()
             .Box(Blocks.ClayBricks, at: (5, 4, 4), size: (2, 4, 2))
             .Box(Block.Lower(Blocks.StoneSlab), at: (5, 8, 4), size: (2, 1, 2));
         roof.Without(chimney);

@@ -5,8 +5,10 @@ namespace Cobbleholm.Content;
 /// <summary>A grassy bank that is dug away block by block. It is whole again whenever its scene is loaded.</summary>
 public static class EarthBank
 {
+    private const int Highest = 3;
+
     /// <summary>The height of each column, north at the top.</summary>
-    private static readonly string[] Heights = ["2332", "2333", "2332", "1222", "1121"];
+    private static readonly string[] Heights = ["2332", "2333", "1232", "1222", "1121"];
 
     public static VoxelBox Place(GameScene scene, SceneObject parent, Plot plot)
     {
@@ -14,7 +16,7 @@ public static class EarthBank
         return scene.Get<NavMeshSyncBehaviour>()._voxelBox = bank.Add(
             new VoxelBox
             {
-                _data = VoxelBoxData.Of(new(plot.Width, 3, plot.Depth), BlockAt),
+                _data = VoxelBoxData.Of(new(plot.Width, Highest, plot.Depth), BlockAt),
                 _voxelTypeCollection = Blocks.All,
                 _voxelsParent = bank.Transform,
                 _prefabType = VoxelType.PrefabType.PlayerDestructible,
@@ -24,10 +26,7 @@ public static class EarthBank
     }
 
     private static VoxelType? BlockAt(Vector3Int32 cell) =>
-        (Heights[^(cell.z + 1)][cell.x] - '0' - cell.y) switch
-        {
-            1 => Blocks.Turf,
-            > 1 => Blocks.Soil,
-            _ => null,
-        };
+        cell.y >= Heights[^(cell.z + 1)][cell.x] - '0' ? null
+        : cell.y == Highest - 1 ? Blocks.Turf
+        : Blocks.Soil;
 }

@@ -15,7 +15,8 @@ public static class Mineables
         Outcrop("Rock", RockModels.Rock, Items.Stone, pickaxe: 0, Effects.StoneChips);
 
     /// <summary>Earth that grows back, for when the bank has been dug away.</summary>
-    public static Mineable Clay => Outcrop("Clay heap", RockModels.Clay, Items.Earth, pickaxe: 0, Effects.StoneChips);
+    public static Mineable Clay =>
+        Outcrop("Clay heap", RockModels.Clay, Items.Earth, pickaxe: 0, Effects.StoneChips);
 
     public static Mineable IronOre =>
         Outcrop("Iron vein", RockModels.IronOre, Items.IronOre, pickaxe: 0, Effects.IronChips) with

@@ -11,6 +11,7 @@ public sealed partial class Player
     public void SetRoomFadingStateForPlayer(bool state)
     {
         GetInChildren<Player_BuildingRaycastChecker>()!.EnableRaycast = state;
-        GetInChildren<Player_RoomTrigger>()!.Transform.LocalPosition = Vector3.Up * (state ? 1f : RoomTriggerParking);
+        GetInChildren<Player_RoomTrigger>()!.Transform.LocalPosition =
+            Vector3.Up * (state ? 1f : RoomTriggerParking);
     }
 }

@@ -9,7 +9,8 @@ public static class FixtureModels
     public static readonly Model Clock = new(
         "Clock",
         clock =>
-            clock.Disc(Gold, 0, 2.1, 0.2, (90, 0, 0))
+            clock
+                .Disc(Gold, 0, 2.1, 0.2, (90, 0, 0))
                 .Disc(Linen, (0, 0, -0.08), 1.7, 0.2, (90, 0, 0))
                 .Block(Ink, (0, 0.28, -0.22), (0.14, 0.7, 0.08))
                 .Block(Danger, (0.2, 0, -0.24), (0.56, 0.16, 0.08))

@@ -177,28 +177,34 @@ public static class StationModels
     public static readonly Model WindmillSails = new(
         "Windmill sails",
         sails =>
-            sails.Part("Wheel", 0, part => part.Group(
+            sails.Part(
+                "Wheel",
                 0,
-                wheel =>
-                    wheel
-                        .Disc(Trunk, (0, -0.4, 0), 0.5, 1.2)
-                        .Disc(Danger, (0, 0.2, 0), 0.9, 0.3)
-                        .Around(
-                            4,
-                            sail =>
-                            {
-                                sail.Block(Trunk, (0, 0.1, 2), (0.2, 0.2, 3.8))
-                                    .Block(Linen, (0.6, 0.04, 2.45), (1.1, 0.06, 2.7));
-                                for (var rib = 0; rib < 4; rib++)
-                                    sail.Block(
-                                        rib == 3 ? Danger : Timber,
-                                        (0.6, 0.09, 1.1 + rib * 0.9),
-                                        (1.2, 0.1, 0.12)
-                                    );
-                            }
-                        ),
-                turn: (0, 0, -90), scale: 0.85
-            ))
+                part =>
+                    part.Group(
+                        0,
+                        wheel =>
+                            wheel
+                                .Disc(Trunk, (0, -0.4, 0), 0.5, 1.2)
+                                .Disc(Danger, (0, 0.2, 0), 0.9, 0.3)
+                                .Around(
+                                    4,
+                                    sail =>
+                                    {
+                                        sail.Block(Trunk, (0, 0.1, 2), (0.2, 0.2, 3.8))
+                                            .Block(Linen, (0.6, 0.04, 2.45), (1.1, 0.06, 2.7));
+                                        for (var rib = 0; rib < 4; rib++)
+                                            sail.Block(
+                                                rib == 3 ? Danger : Timber,
+                                                (0.6, 0.09, 1.1 + rib * 0.9),
+                                                (1.2, 0.1, 0.12)
+                                            );
+                                    }
+                                ),
+                        turn: (0, 0, -90),
+                        scale: 0.85
+                    )
+            )
     );
 
     /// <summary>"Lid" is hinged at the back and opens with a positive pitch.</summary>

@@ -6,11 +6,21 @@ namespace Cobbleholm.Content;
 internal static class BlockShapes
 {
     private static VoxelDestructible Diggable =>
-        Assets.Once("Blocks/Diggable", () => Template.Build(() =>
-        {
-            var block = new SceneObject("Voxel") { Layer = GameLayers.VoxelGround };
-            return block.Add(new VoxelDestructible { _boxCollider = block.Add(new BoxCollider()), _meshRenderer = block.Add(new MeshRenderer()) });
-        }));
+        Assets.Once(
+            "Blocks/Diggable",
+            () =>
+                Template.Build(() =>
+                {
+                    var block = new SceneObject("Voxel") { Layer = GameLayers.VoxelGround };
+                    return block.Add(
+                        new VoxelDestructible
+                        {
+                            _boxCollider = block.Add(new BoxCollider()),
+                            _meshRenderer = block.Add(new MeshRenderer()),
+                        }
+                    );
+                })
+        );
 
     public static VoxelType Cube(string name, Color color, BlockPattern pattern) =>
         Once(
@@ -19,7 +29,7 @@ internal static class BlockShapes
             type =>
             {
                 type._useMeshGenerate = true;
- type._destructiblePrefab = Diggable;
+                type._destructiblePrefab = Diggable;
                 type._buildingVoxelPrefab = Voxel(block => new Default_BuildingVoxel
                 {
                     _collider = block.Add(new BoxCollider { Enabled = false }),

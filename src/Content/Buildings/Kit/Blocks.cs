@@ -39,7 +39,7 @@ public static class Blocks
     public static VoxelType ClayBricks => Cube("Clay bricks", Palette.Brick.Shade(1.1), Bricks);
 
     public static VoxelType Siding => Cube("Siding", Palette.Sapwood, Planks);
-    public static VoxelType SidingSlab => Slab("Siding slab", Palette.Planks, Planks);
+    public static VoxelType SidingStairs => Stairs("Siding stairs", Palette.Planks, Planks);
     public static VoxelType RedAwning => Stairs("Red awning", Palette.Danger, None);
     public static VoxelType WhiteAwning => Stairs("White awning", Palette.Linen, None);
 
@@ -65,12 +65,15 @@ public static class Blocks
                             RoofTiles,
                             RoofSlab,
                             RoofStairs,
-                            CopperSlab, CopperStairs, SlateTiles, SlateSlab,
+                            CopperSlab,
+                            CopperStairs,
+                            SlateTiles,
+                            SlateSlab,
                             SlateStairs,
                             Glass
                         ),
                         new(Items.Earth, Turf, Soil, Sand, ClayBricks),
-                        new(Items.Planks, Siding, SidingSlab, RedAwning, WhiteAwning),
+                        new(Items.Planks, Siding, SidingStairs, RedAwning, WhiteAwning),
                     ],
                 }
         );

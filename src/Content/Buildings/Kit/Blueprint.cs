@@ -4,7 +4,7 @@ namespace Cobbleholm.Content;
 public sealed class Blueprint(string name)
 {
     /// <summary>Any higher, and a price would hang above the picture of a player who stands in front of it.</summary>
-    private const float HighestPrice = 3.5f;
+    private const float HighestPrice = 2.6f;
 
     private readonly Dictionary<char, Block> _legend = [];
     private readonly List<ZonePlan> _zones = [];
@@ -60,7 +60,7 @@ public sealed class Blueprint(string name)
         root.Add(new BuildingCelebration { _structure = structure });
         root.Add(new BuildingConstructZoneResourcesCollector()).ListZones();
         foreach (var zone in structure.ConstructionZones)
-            HangPrice(zone, origin + outline.Center with { Z = outline.Min.Z + 2f });
+            HangPrice(zone, origin + outline.Center with { Z = outline.Min.Z + 1.8f });
         return structure;
     }
 
@@ -76,14 +76,21 @@ public sealed class Blueprint(string name)
     {
         var inside = root.Child("Room", at: room.Center);
         inside.Add(new BoxCollider { IsTrigger = true, Size = room.Size });
-        inside.Add(new VoxelRoom { _usePlayerCameraZoom = true, _hideObjectsThenInside = [.. roofs.Select(roof => roof.SceneObject)] });
+        inside.Add(
+            new VoxelRoom
+            {
+                _usePlayerCameraZoom = true,
+                _hideObjectsThenInside = [.. roofs.Select(roof => roof.SceneObject)],
+            }
+        );
     }
 
     private static void HangPrice(ConstructionZone zone, Vector3 front)
     {
         var top = zone.GetWorldPanelPosition();
         float ground = zone.GetInParents<VoxelStructure>()!.Transform.Position.Y;
-        zone.optionalData.uiRequiredResourcesPanelOffset = front.WithY(MathF.Min(top.Y + 1f, ground + HighestPrice)) - top;
+        zone.optionalData.uiRequiredResourcesPanelOffset =
+            front.WithY(MathF.Min(top.Y + 1f, ground + HighestPrice)) - top;
     }
 
     private static Bounds BoundsOf(ZonePlan plan) =>

@@ -41,7 +41,13 @@ public static class ConstructionServices
 
         var rooms = player.Sensor(new Player_RoomTrigger());
         rooms.SceneObject.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
-        var sight = player.Sensor(new Player_BuildingRaycastChecker { _player = player, _constructionZoneMask = LayerMask.Of(GameLayers.ConstructionZoneVoxel) });
+        var sight = player.Sensor(
+            new Player_BuildingRaycastChecker
+            {
+                _player = player,
+                _constructionZoneMask = LayerMask.Of(GameLayers.ConstructionZoneVoxel),
+            }
+        );
         rooms.Transform.LocalPosition = sight.Transform.LocalPosition = Vector3.Up;
     }
 
@@ -64,7 +70,13 @@ public static class ConstructionServices
     private static ConstructionZone_BoundWall BoundWall()
     {
         var wall = new SceneObject("Bound wall") { Layer = GameLayers.Static };
-        return wall.Add(new ConstructionZone_BoundWall { _meshRenderer = wall.Add(new MeshRenderer()), _defaultVoxelType = Blocks.Soil });
+        return wall.Add(
+            new ConstructionZone_BoundWall
+            {
+                _meshRenderer = wall.Add(new MeshRenderer()),
+                _defaultVoxelType = Blocks.Soil,
+            }
+        );
     }
 
     private static void AddLoaders(SceneObject tables)
@@ -79,7 +91,14 @@ public static class ConstructionServices
         );
         tables.Add(new ConstructionZoneRemoteModule { _constructionZoneRemoteLoader = prices });
         tables.Add(new BuildingsConstructionGroupsLoader());
-        tables.Add(new BuildingConstructZoneResourcesRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.buildingConstuctResourcesCollectJson)) });
+        tables.Add(
+            new BuildingConstructZoneResourcesRemote
+            {
+                _localConfigs = ShippedTables.Local(
+                    nameof(CorvaneGameConfig.buildingConstuctResourcesCollectJson)
+                ),
+            }
+        );
         tables.Add(
             new CrafterVoxelsRemoteLoader
             {

@@ -5,7 +5,12 @@ internal static class Crowns
 {
     /// <summary>It comes on sale when the last zone is complete; the building counts as finished without it.</summary>
     /// <param name="at">From the building's origin.</param>
-    public static PlaceableItem Crown(this VoxelStructure building, Placeable item, Vector3 at, float yaw = 0f)
+    public static PlaceableItem Crown(
+        this VoxelStructure building,
+        Placeable item,
+        Vector3 at,
+        float yaw = 0f
+    )
     {
         var lastZone = building.ConstructionZones[^1].Get<BuildZoneConfigurator>();
         var holder = building.SceneObject.Child("Crown");

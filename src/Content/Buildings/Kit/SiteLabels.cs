@@ -9,21 +9,46 @@ internal static class SiteLabels
 
     public static void AddSensors(Player player)
     {
-        player.Sensor(new Player_ConstructionZone_RequiredVoxelsPanel_Behaviour { _uiLabelPrefab = Template.Build(Panel) });
-        player.Sensor(new Player_ConstructionZone_VoxelLabelBehaviour { _labelPrefab = Template.Build(Label), _radius = LabelRadius }, radius: 1.5f);
+        player.Sensor(
+            new Player_ConstructionZone_RequiredVoxelsPanel_Behaviour
+            {
+                _uiLabelPrefab = Template.Build(Panel),
+            }
+        );
+        player.Sensor(
+            new Player_ConstructionZone_VoxelLabelBehaviour
+            {
+                _labelPrefab = Template.Build(Label),
+                _radius = LabelRadius,
+            },
+            radius: 1.5f
+        );
     }
 
     private static UiBuildingRequiredVoxelsPanel Panel()
     {
         var slots = PricePanel.Build();
-        return slots.SceneObject.Add(new UiBuildingRequiredVoxelsPanel { _requiredResourcePanel = slots, _crafterVoxelsCollection = Blocks.Crafter });
+        return slots.SceneObject.Add(
+            new UiBuildingRequiredVoxelsPanel
+            {
+                _requiredResourcePanel = slots,
+                _crafterVoxelsCollection = Blocks.Crafter,
+            }
+        );
     }
 
     private static Player_ConstructionZone_VoxelLabel Label()
     {
-        var canvas = Canvases.World("Voxel label", scale: Canvases.WorldScale * 0.65f);
+        var canvas = Canvases.World("Voxel label", scale: Canvases.WorldScale * 0.62f);
         canvas.Rect.Pivot = UiAnchor.Center;
-        var (_, icon, count) = canvas.Counter("Pill", icon: null, width: 92f);
-        return canvas.SceneObject.Add(new Player_ConstructionZone_VoxelLabel { _canvas = canvas, _voxelIcon = icon, _countLabel = count });
+        var (_, icon, count) = canvas.Counter("Pill", icon: null, width: 86f);
+        return canvas.SceneObject.Add(
+            new Player_ConstructionZone_VoxelLabel
+            {
+                _canvas = canvas,
+                _voxelIcon = icon,
+                _countLabel = count,
+            }
+        );
     }
 }

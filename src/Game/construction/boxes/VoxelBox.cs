@@ -7,20 +7,33 @@ public sealed partial class VoxelBox : Component
 {
     private static readonly Vector3Int32[] Neighbours =
     [
-        Vector3Int32.left, Vector3Int32.down, Vector3Int32.back, Vector3Int32.forward, Vector3Int32.up, Vector3Int32.right,
+        Vector3Int32.left,
+        Vector3Int32.down,
+        Vector3Int32.back,
+        Vector3Int32.forward,
+        Vector3Int32.up,
+        Vector3Int32.right,
     ];
 
-    [Setting] internal VoxelBoxData _data = null!;
+    [Setting]
+    internal VoxelBoxData _data = null!;
 
     /// <summary>Its meshes are built once, so a box that is dug goes without.</summary>
-    [Setting] internal VoxelBoxRenderer? _voxelBoxRenderer;
+    [Setting]
+    internal VoxelBoxRenderer? _voxelBoxRenderer;
 
     /// <summary>Stands at the box's origin, unturned.</summary>
-    [Setting] internal Transform _voxelsParent = null!;
+    [Setting]
+    internal Transform _voxelsParent = null!;
 
-    [Setting] internal VoxelType.PrefabType _prefabType;
-    [Setting] internal VoxelTypeCollection _voxelTypeCollection = null!;
-    [Setting] internal bool _needCreateVoxelGameObjects;
+    [Setting]
+    internal VoxelType.PrefabType _prefabType;
+
+    [Setting]
+    internal VoxelTypeCollection _voxelTypeCollection = null!;
+
+    [Setting]
+    internal bool _needCreateVoxelGameObjects;
 
     /// <summary>Set for each cell that has been given its object.</summary>
     private BitArray _viewArray = null!;
@@ -63,7 +76,10 @@ public sealed partial class VoxelBox : Component
 
         foreach (var cell in CellsBetween(Vector3Int32.zero, size))
         {
-            if (TypeAwaitingView(cell) is not { } type || !IsCellVisible(array, size, cell, type, _voxelTypeCollection))
+            if (
+                TypeAwaitingView(cell) is not { } type
+                || !IsCellVisible(array, size, cell, type, _voxelTypeCollection)
+            )
                 continue;
             if (CreateView(cell, type, useRenderer: _voxelBoxRenderer == null) is { } view)
                 type.GetViewVariantService().ApplyViewVariant(view, viewVariantArray[IndexOf(cell, size)]);
@@ -81,10 +97,13 @@ public sealed partial class VoxelBox : Component
         _isDirty = true;
     }
 
-    private int IndexAt(Vector3Int32 worldPosition) => IndexOf(Vector3Int32.RoundToInt(Transform.InverseTransformPoint(worldPosition.ToVector3())), size);
+    private int IndexAt(Vector3Int32 worldPosition) =>
+        IndexOf(Vector3Int32.RoundToInt(Transform.InverseTransformPoint(worldPosition.ToVector3())), size);
 
     private VoxelType? TypeAwaitingView(Vector3Int32 cell) =>
-        IsInside(size, cell) && !_viewArray[IndexOf(cell, size)] ? _voxelTypeCollection.GetVoxelType(array[IndexOf(cell, size)]) : null;
+        IsInside(size, cell) && !_viewArray[IndexOf(cell, size)]
+            ? _voxelTypeCollection.GetVoxelType(array[IndexOf(cell, size)])
+            : null;
 
     private void UpdateView(Vector3Int32 cell)
     {
@@ -97,6 +116,13 @@ public sealed partial class VoxelBox : Component
         _viewArray[IndexOf(cell, size)] = true;
         var position = Transform.Position + cell.ToVector3() + VoxelType.offset;
         var faces = GetFaces(array, size, cell, type, _voxelTypeCollection);
-        return type.Instantiate(_prefabType, position, Quaternion.Identity, _voxelsParent, useRenderer, faces);
+        return type.Instantiate(
+            _prefabType,
+            position,
+            Quaternion.Identity,
+            _voxelsParent,
+            useRenderer,
+            faces
+        );
     }
 }

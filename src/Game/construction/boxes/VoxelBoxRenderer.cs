@@ -3,17 +3,25 @@ namespace Client;
 /// <summary>Draws a voxel box in chunks, each as one mesh per voxel type.</summary>
 public sealed class VoxelBoxRenderer : Component
 {
-    [Setting] internal Vector3Int32 _chunkSize = new(16);
-    [Setting] internal VoxelTypeCollection _voxelTypeCollection = null!;
-    [Setting] internal ChunkRendererPreset _chunkRendererPreset;
-    [Setting] internal PostprocessChunkUpdateSerivce _postprocessChunkUpdateSerivce = new();
+    [Setting]
+    internal Vector3Int32 _chunkSize = new(16);
+
+    [Setting]
+    internal VoxelTypeCollection _voxelTypeCollection = null!;
+
+    [Setting]
+    internal ChunkRendererPreset _chunkRendererPreset;
+
+    [Setting]
+    internal PostprocessChunkUpdateSerivce _postprocessChunkUpdateSerivce = new();
 
     public void UpdateAllChunks(byte[] array, byte[] viewVariantArray, Vector3Int32 arraySize)
     {
         var chunksCount = new Vector3Int32(
             Maths.CeilToInt((float)arraySize.x / _chunkSize.x),
             Maths.CeilToInt((float)arraySize.y / _chunkSize.y),
-            Maths.CeilToInt((float)arraySize.z / _chunkSize.z));
+            Maths.CeilToInt((float)arraySize.z / _chunkSize.z)
+        );
         var infos = new ChunkRendererInfo[_voxelTypeCollection.Count];
         for (int id = 0; id < infos.Length; id++)
             infos[id] = new([], _voxelTypeCollection.GetVoxelType(id)!.material);
@@ -23,12 +31,23 @@ public sealed class VoxelBoxRenderer : Component
     }
 
     /// <param name="infos">Working lists, one for each voxel type id.</param>
-    public void UpdateChunk(Vector3Int32 chunkPosition, Vector3Int32 chunksCount, byte[] array, byte[] viewVariantArray, Vector3Int32 arraySize, ChunkRendererInfo[] infos)
+    public void UpdateChunk(
+        Vector3Int32 chunkPosition,
+        Vector3Int32 chunksCount,
+        byte[] array,
+        byte[] viewVariantArray,
+        Vector3Int32 arraySize,
+        ChunkRendererInfo[] infos
+    )
     {
         foreach (var info in infos)
             info.pieces.Clear();
 
-        var min = new Vector3Int32(_chunkSize.x * chunkPosition.x, _chunkSize.y * chunkPosition.y, _chunkSize.z * chunkPosition.z);
+        var min = new Vector3Int32(
+            _chunkSize.x * chunkPosition.x,
+            _chunkSize.y * chunkPosition.y,
+            _chunkSize.z * chunkPosition.z
+        );
         foreach (var cell in VoxelBox.CellsBetween(min, Vector3Int32.Min(min + _chunkSize, arraySize)))
         {
             int index = VoxelBox.IndexOf(cell, arraySize);
@@ -36,7 +55,10 @@ public sealed class VoxelBoxRenderer : Component
                 continue;
 
             var faces = VoxelBox.GetFaces(array, arraySize, cell, type, _voxelTypeCollection);
-            if (faces != VoxelFaces.None && type.GetBakeMeshInfo(faces, viewVariantArray[index]) is { mesh: { } mesh } baked)
+            if (
+                faces != VoxelFaces.None
+                && type.GetBakeMeshInfo(faces, viewVariantArray[index]) is { mesh: { } mesh } baked
+            )
                 infos[array[index]].pieces.Add((mesh, baked.PlacementAt(cell.ToVector3())));
         }
 
@@ -63,14 +85,19 @@ public sealed class VoxelBoxRenderer : Component
 
         foreach (var info in infos.Where(info => info.pieces.Count > 0))
         {
-            var renderer = chunk.Child("Renderer").Add(new MeshRenderer { Mesh = Mesh.Combine(info.pieces), Material = info.material });
+            var renderer = chunk
+                .Child("Renderer")
+                .Add(new MeshRenderer { Mesh = Mesh.Combine(info.pieces), Material = info.material });
             _chunkRendererPreset.Apple(renderer);
             _postprocessChunkUpdateSerivce.Apply(renderer);
         }
     }
 
     /// <summary>The voxels of one type in the chunk that is being drawn.</summary>
-    public readonly record struct ChunkRendererInfo(List<(Mesh mesh, Matrix4x4 placement)> pieces, Material material);
+    public readonly record struct ChunkRendererInfo(
+        List<(Mesh mesh, Matrix4x4 placement)> pieces,
+        Material material
+    );
 
     public readonly record struct ChunkRendererPreset(bool castShadows, bool receiveShadows)
     {
@@ -83,7 +110,8 @@ public sealed class VoxelBoxRenderer : Component
 
     public sealed class PostprocessChunkUpdateSerivce
     {
-        [Setting] internal bool _addMeshCollider;
+        [Setting]
+        internal bool _addMeshCollider;
 
         public void Apply(MeshRenderer renderer)
         {

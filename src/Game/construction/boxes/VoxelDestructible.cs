@@ -3,8 +3,11 @@ namespace Client;
 /// <summary>A cell of a voxel box that the player can dig out and carry off.</summary>
 public sealed class VoxelDestructible : Component
 {
-    [Setting] internal BoxCollider _boxCollider = null!;
-    [Setting] internal MeshRenderer _meshRenderer = null!;
+    [Setting]
+    internal BoxCollider _boxCollider = null!;
+
+    [Setting]
+    internal MeshRenderer _meshRenderer = null!;
 
     public VoxelType voxelType { get; private set; } = null!;
 
@@ -17,10 +20,13 @@ public sealed class VoxelDestructible : Component
         RemoveOfBox();
         _boxCollider.Enabled = false;
         Transform.TweenScale(0f, 0.3f).WithDelay(0.1f);
-        Transform.TweenJump(player.Transform.Position + Vector3.Up, height: 0.5f, seconds: 0.4f).OnComplete(() => player.OnVoxelStaticTweenComplete(this));
+        Transform
+            .TweenJump(player.Transform.Position + Vector3.Up, height: 0.5f, seconds: 0.4f)
+            .OnComplete(() => player.OnVoxelStaticTweenComplete(this));
     }
 
-    public void RemoveOfBox() => GetInParents<VoxelBox>()?.RemoveVoxel(Vector3Int32.FloorToInt(Transform.LocalPosition));
+    public void RemoveOfBox() =>
+        GetInParents<VoxelBox>()?.RemoveVoxel(Vector3Int32.FloorToInt(Transform.LocalPosition));
 
     public new void Destroy() => SceneObject.Destroy();
 }

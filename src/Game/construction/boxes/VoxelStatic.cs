@@ -10,6 +10,13 @@ public sealed class VoxelStatic : Component
     {
         voxelType = type;
         if (useRenderer)
-            SceneObject.Add(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = false });
+            SceneObject.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = material,
+                    CastShadows = false,
+                }
+            );
     }
 }

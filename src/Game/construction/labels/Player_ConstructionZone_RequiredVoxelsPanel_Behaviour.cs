@@ -8,7 +8,8 @@ public sealed class Player_ConstructionZone_RequiredVoxelsPanel_Behaviour : Comp
     private const float RefreshPeriod = 0.1f;
     private const int NoGroup = -1;
 
-    [Setting] internal UiBuildingRequiredVoxelsPanel _uiLabelPrefab = null!;
+    [Setting]
+    internal UiBuildingRequiredVoxelsPanel _uiLabelPrefab = null!;
 
     private readonly List<PanelInfo> _list = [];
     private readonly HashSet<ConstructionZone> _trackedZones = [];
@@ -51,7 +52,10 @@ public sealed class Player_ConstructionZone_RequiredVoxelsPanel_Behaviour : Comp
 
     /// <summary>Whether he holds anything that the zone still takes.</summary>
     public static bool PlayerHasResource(ConstructionZone zone, Player player) =>
-        zone.GetRemainedResourcesToBuild(clearEmptySlots: true).Any(slot => slot.element is VoxelType type && player.GiveVoxel_WithCollection_WithCrafter(type, false, 1));
+        zone.GetRemainedResourcesToBuild(clearEmptySlots: true)
+            .Any(slot =>
+                slot.element is VoxelType type && player.GiveVoxel_WithCollection_WithCrafter(type, false, 1)
+            );
 
     public void OnInventoryChanged() => _refreshRateTime = float.MaxValue;
 
@@ -111,6 +115,10 @@ public sealed class Player_ConstructionZone_RequiredVoxelsPanel_Behaviour : Comp
         public bool IsFilled() => zones.TrueForAll(static zone => zone.IsStateFilled);
 
         public Vector3 GetCenterPosition() =>
-            zones.Aggregate(Vector3.Zero, (sum, zone) => sum + zone.GetWorldPanelPosition() + zone.optionalData.uiRequiredResourcesPanelOffset) / zones.Count;
+            zones.Aggregate(
+                Vector3.Zero,
+                (sum, zone) =>
+                    sum + zone.GetWorldPanelPosition() + zone.optionalData.uiRequiredResourcesPanelOffset
+            ) / zones.Count;
     }
 }

@@ -3,9 +3,14 @@ namespace Client;
 /// <summary>A small label on a ghost block: what goes there, and how many units its range still takes.</summary>
 public sealed class Player_ConstructionZone_VoxelLabel : Component
 {
-    [Setting] internal UiCanvas _canvas = null!;
-    [Setting] internal UiImage _voxelIcon = null!;
-    [Setting] internal UiLabel _countLabel = null!;
+    [Setting]
+    internal UiCanvas _canvas = null!;
+
+    [Setting]
+    internal UiImage _voxelIcon = null!;
+
+    [Setting]
+    internal UiLabel _countLabel = null!;
 
     private Data _data;
     private int _countLabelValue = -1;
@@ -29,7 +34,9 @@ public sealed class Player_ConstructionZone_VoxelLabel : Component
     public void SetPosition(Vector3 position) => Transform.Position = position;
 
     public void LookAtCamera() =>
-        _canvas.Transform.Rotation = Quaternion.LookRotation(_canvas.Transform.Position - _canvas.Camera!.Transform.Position);
+        _canvas.Transform.Rotation = Quaternion.LookRotation(
+            _canvas.Transform.Position - _canvas.Camera!.Transform.Position
+        );
 
     public readonly record struct Data(VoxelType voxelType, float distance);
 }

@@ -6,8 +6,11 @@ public sealed class Player_ConstructionZone_VoxelLabelBehaviour : Component
     private const float RefreshPeriod = 0.1f;
 
     /// <summary>How far away a labelled cell may be.</summary>
-    [Setting] internal float _radius = 5f;
-    [Setting] internal Player_ConstructionZone_VoxelLabel _labelPrefab = null!;
+    [Setting]
+    internal float _radius = 5f;
+
+    [Setting]
+    internal Player_ConstructionZone_VoxelLabel _labelPrefab = null!;
 
     private readonly List<ConstructionZone> _list = [];
     private readonly List<Player_ConstructionZone_VoxelLabel> _activeVoxelLabelList = [];
@@ -38,8 +41,8 @@ public sealed class Player_ConstructionZone_VoxelLabelBehaviour : Component
         int used = 0;
         foreach (var zone in _list)
         {
-            // Land that rises by itself takes nothing from him, so it has no counts to show.
-            if (zone.IsStateFilled || !zone.fillingAvailable)
+            // The ranges of a zone that rises by itself, or is paid by a recipe, count nothing that he owes.
+            if (zone.IsStateFilled || !zone.fillingAvailable || zone.useOverridedRequiredResources)
                 continue;
 
             zone.GetMeleeVoxelsNonAlloc(_cacheMeleeVoxelInfoList, Transform.Position, new(0f, _radius));

@@ -3,15 +3,20 @@ namespace Client.Ui;
 /// <summary>Lists what some zones still lack, each resource with a button that shows where to get it.</summary>
 public sealed class UiBuildingRequiredVoxelsPanel : Component
 {
-    [Setting] internal UiRequiredResourcePanel _requiredResourcePanel = null!;
-    [Setting] internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
+    [Setting]
+    internal UiRequiredResourcePanel _requiredResourcePanel = null!;
+
+    [Setting]
+    internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
 
     private readonly InventoryCollection _cacheInventoryCollection = new(8);
     private readonly InventoryCollection _remainedBlocks = new(100);
 
     public void ContentUpdate(List<ConstructionZone> zones)
     {
-        bool isShown = zones.Exists(static zone => zone.SceneObject.ActiveSelf) && zones.Exists(static zone => zone.showUI);
+        bool isShown =
+            zones.Exists(static zone => zone.SceneObject.ActiveSelf)
+            && zones.Exists(static zone => zone.showUI);
         SceneObject.SetActive(isShown);
         if (!isShown)
             return;
@@ -36,7 +41,10 @@ public sealed class UiBuildingRequiredVoxelsPanel : Component
 
         _cacheInventoryCollection.ClearSlots();
         foreach (var (block, count) in _remainedBlocks)
-            _cacheInventoryCollection.Add(_crafterVoxelsCollection.CanCraft(block, out var resource) ? resource : block, count);
+            _cacheInventoryCollection.Add(
+                _crafterVoxelsCollection.CanCraft(block, out var resource) ? resource : block,
+                count
+            );
         _cacheInventoryCollection.RemoveEmptySlots();
     }
 
@@ -61,8 +69,11 @@ public sealed class UiBuildingRequiredVoxelsPanel : Component
     private void CreateSlot(int index)
     {
         _requiredResourcePanel.CreateSlot();
-        _requiredResourcePanel.GetSlot(index).findButtonEvent?.AddListener(() => LeadTo(_cacheInventoryCollection.GetSlot(index).element));
+        _requiredResourcePanel
+            .GetSlot(index)
+            .findButtonEvent?.AddListener(() => LeadTo(_cacheInventoryCollection.GetSlot(index).element));
     }
 
-    private static void LeadTo(IInventoryElement element) => DiNodeExternal.Get<Player_FindResources>().FindResource(element);
+    private static void LeadTo(IInventoryElement element) =>
+        DiNodeExternal.Get<Player_FindResources>().FindResource(element);
 }

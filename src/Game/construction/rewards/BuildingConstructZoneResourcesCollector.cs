@@ -7,7 +7,8 @@ public sealed class BuildingConstructZoneResourcesCollector : Component, ISaveab
     /// <summary>A sum of steps can come out a hair above the share that it stands for.</summary>
     private const float Rounding = 1e-5f;
 
-    [Setting] internal List<ZoneData> _zoneDatas = [];
+    [Setting]
+    internal List<ZoneData> _zoneDatas = [];
 
     private VoxelStructure _voxelStructure = null!;
     private Player _player = null!;
@@ -16,7 +17,8 @@ public sealed class BuildingConstructZoneResourcesCollector : Component, ISaveab
 
     public IReadOnlyList<ZoneData> ZoneDataset => _zoneDatas;
 
-    protected override void OnCreate() => (_player, _voxelStructure) = (DiNodeExternal.Get<Player>(), Get<VoxelStructure>()!);
+    protected override void OnCreate() =>
+        (_player, _voxelStructure) = (DiNodeExternal.Get<Player>(), Get<VoxelStructure>()!);
 
     // Not sooner: zones that are restored complete say so while the scene is being created.
     protected override void OnStart()
@@ -63,7 +65,12 @@ public sealed class BuildingConstructZoneResourcesCollector : Component, ISaveab
                 [
                     .. from entry in _zoneDatas
                     where entry.constructionZone != null
-                    select new ZoneSaveData { zoneName = entry.constructionZone.Name, zoneMilestone = entry.lastMilestone, addedCount = entry.addedCount },
+                    select new ZoneSaveData
+                    {
+                        zoneName = entry.constructionZone.Name,
+                        zoneMilestone = entry.lastMilestone,
+                        addedCount = entry.addedCount,
+                    },
                 ],
             };
 
@@ -79,7 +86,8 @@ public sealed class BuildingConstructZoneResourcesCollector : Component, ISaveab
                 (entry.addedCount, entry.lastMilestone) = (saved.addedCount, saved.zoneMilestone);
     }
 
-    private ZoneData? Find(string zoneName) => _zoneDatas.Find(entry => entry.constructionZone.Name == zoneName);
+    private ZoneData? Find(string zoneName) =>
+        _zoneDatas.Find(entry => entry.constructionZone.Name == zoneName);
 
     private ZoneData? Find(ConstructionZone zone) => _zoneDatas.Find(entry => entry.constructionZone == zone);
 

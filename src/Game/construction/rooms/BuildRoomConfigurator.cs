@@ -10,11 +10,20 @@ public sealed class BuildRoomConfigurator : Component
     public ItemsZone? activateZoomAfterZoneComplete;
     public List<BuildZoneConfigurator> neighborsZonesToHide = [];
 
-    [Setting] internal List<SceneObject> _hideObjectsThenInside = [];
-    [Setting] internal bool _useEnableUiElementsThenInside = true;
-    [Setting] internal List<SceneObject> _enableUiElementsThenInside = [];
-    [Setting] internal List<SceneObject> _disableUiElementsThenInside = [];
-    [Setting] internal List<PlaceableItem> _hiddenPlaceableItems = [];
+    [Setting]
+    internal List<SceneObject> _hideObjectsThenInside = [];
+
+    [Setting]
+    internal bool _useEnableUiElementsThenInside = true;
+
+    [Setting]
+    internal List<SceneObject> _enableUiElementsThenInside = [];
+
+    [Setting]
+    internal List<SceneObject> _disableUiElementsThenInside = [];
+
+    [Setting]
+    internal List<PlaceableItem> _hiddenPlaceableItems = [];
 
     public IReadOnlyList<PlaceableItem> hiddenPlaceableItems => _hiddenPlaceableItems;
     public bool useEnableUiElementsThenInside => _useEnableUiElementsThenInside;
@@ -37,5 +46,9 @@ public sealed class BuildRoomConfigurator : Component
 
     /// <summary>The objects of the colliders directly below it.</summary>
     public SceneObject[] GetTriggers() =>
-        [.. GetAllInChildren<Collider>().Where(collider => collider.Transform.Parent == Transform).Select(collider => collider.SceneObject)];
+        [
+            .. GetAllInChildren<Collider>()
+                .Where(collider => collider.Transform.Parent == Transform)
+                .Select(collider => collider.SceneObject),
+        ];
 }

@@ -10,8 +10,11 @@ public sealed class Player_BuildingRaycastChecker : Component
 
     public bool EnableRaycast = true;
 
-    [Setting] internal Player _player = null!;
-    [Setting] internal LayerMask _constructionZoneMask;
+    [Setting]
+    internal Player _player = null!;
+
+    [Setting]
+    internal LayerMask _constructionZoneMask;
 
     private Player_RoomTrigger _roomTrigger = null!;
     private Camera _mainCam = null!;
@@ -45,7 +48,10 @@ public sealed class Player_BuildingRaycastChecker : Component
     private Collider? FindObstacle()
     {
         var way = (_mainCam.Transform.Position - Transform.Position).Normalized;
-        return EnableRaycast && !_roomTrigger.HasCollisionRooms && Physics.CastRay(Transform.Position, way, out var hit, RayLength, _constructionZoneMask)
+        return
+            EnableRaycast
+            && !_roomTrigger.HasCollisionRooms
+            && Physics.CastRay(Transform.Position, way, out var hit, RayLength, _constructionZoneMask)
             ? hit.Collider
             : null;
     }

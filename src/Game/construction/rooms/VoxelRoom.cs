@@ -3,17 +3,25 @@ namespace Client;
 /// <summary>The inside of a building: while the player is there, what would hide him fades and the camera may come closer.</summary>
 public sealed class VoxelRoom : Component
 {
-    [Setting] internal bool _usePlayerCameraZoom;
+    [Setting]
+    internal bool _usePlayerCameraZoom;
 
     /// <summary>Zooms only once the whole building is complete.</summary>
-    [Setting] internal bool _usePlayerCameraZoomIfCompleteAllElement = true;
+    [Setting]
+    internal bool _usePlayerCameraZoomIfCompleteAllElement = true;
 
     /// <summary>Otherwise, zooms only once these items are all there.</summary>
-    [Setting] internal ItemsZone? _enableZoomAfterZoneComplete;
+    [Setting]
+    internal ItemsZone? _enableZoomAfterZoneComplete;
 
-    [Setting] internal List<SceneObject> _hideObjectsThenInside = [];
-    [Setting] internal List<SceneObject> _enableUiElementsThenInside = [];
-    [Setting] internal List<SceneObject> _disableUiElementsThenInside = [];
+    [Setting]
+    internal List<SceneObject> _hideObjectsThenInside = [];
+
+    [Setting]
+    internal List<SceneObject> _enableUiElementsThenInside = [];
+
+    [Setting]
+    internal List<SceneObject> _disableUiElementsThenInside = [];
 
     private IVoxelRoomImpactHandler? _impactHandler;
     private int _collisionCount;
@@ -22,9 +30,17 @@ public sealed class VoxelRoom : Component
     /// <summary>After every entry and every exit.</summary>
     public event Action? onPlayerTriggered;
 
-    public bool usePlayerCameraZoom { get => _usePlayerCameraZoom; set => _usePlayerCameraZoom = value; }
+    public bool usePlayerCameraZoom
+    {
+        get => _usePlayerCameraZoom;
+        set => _usePlayerCameraZoom = value;
+    }
 
-    public bool usePlayerCameraZoomIfCompleteAllElement { get => _usePlayerCameraZoomIfCompleteAllElement; set => _usePlayerCameraZoomIfCompleteAllElement = value; }
+    public bool usePlayerCameraZoomIfCompleteAllElement
+    {
+        get => _usePlayerCameraZoomIfCompleteAllElement;
+        set => _usePlayerCameraZoomIfCompleteAllElement = value;
+    }
 
     public bool isPlayerInRoom => _collisionCount > 0;
 
@@ -36,7 +52,8 @@ public sealed class VoxelRoom : Component
             ActivatorOf(element);
     }
 
-    protected override void OnStart() => _enableUiElementsThenInside.ForEach(element => ActivatorOf(element).ForceApply());
+    protected override void OnStart() =>
+        _enableUiElementsThenInside.ForEach(element => ActivatorOf(element).ForceApply());
 
     // A room that is switched off around the player must not leave its roof faded and the camera close for good.
     protected override void OnDisable()
@@ -85,7 +102,8 @@ public sealed class VoxelRoom : Component
         _hideObjectsThenInside.RemoveAll(part => part == null);
     }
 
-    private static IncrementalActivator ActivatorOf(SceneObject element) => element.GetOrAdd<IncrementalActivator>();
+    private static IncrementalActivator ActivatorOf(SceneObject element) =>
+        element.GetOrAdd<IncrementalActivator>();
 
     private void Leave()
     {
@@ -98,7 +116,9 @@ public sealed class VoxelRoom : Component
         RemoveMissingEntries();
         _hideObjectsThenInside.ForEach(part => part.Get<IFadeIncrementalHandler>()?.FadeCounterDecrement());
         _enableUiElementsThenInside.ForEach(element => element.Get<IncrementalActivator>()?.HideIncrement());
-        _disableUiElementsThenInside.ForEach(element => element.Get<IncrementalActivator>()?.ShowOutsideZone());
+        _disableUiElementsThenInside.ForEach(element =>
+            element.Get<IncrementalActivator>()?.ShowOutsideZone()
+        );
     }
 
     private void Announce()

@@ -194,14 +194,24 @@ public sealed class VoxelType : DataAsset, IInventoryElement
         return pickUp;
     }
 
-    public VoxelDestructible Instantiate_VoxelDestructible(Vector3 position, Quaternion rotation, Transform? parent)
+    public VoxelDestructible Instantiate_VoxelDestructible(
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent
+    )
     {
         var voxel = _destructiblePrefab!.Clone(position, rotation, parent);
         voxel.Init(this, _material, _mesh);
         return voxel;
     }
 
-    public VoxelStatic Instantiate_VoxelStatic(Vector3 position, Quaternion rotation, Transform? parent, bool useRenderer, VoxelFaces faces)
+    public VoxelStatic Instantiate_VoxelStatic(
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent,
+        bool useRenderer,
+        VoxelFaces faces
+    )
     {
         var voxel = _staticPrefab!.Clone(position, rotation, parent);
         voxel.Init(this, _material, _useMeshGenerate ? GetOrNewMesh(faces) : _mesh, useRenderer);
@@ -209,11 +219,28 @@ public sealed class VoxelType : DataAsset, IInventoryElement
     }
 
     /// <summary>The object for a cell of a voxel box; null for no kind.</summary>
-    public SceneObject? Instantiate(PrefabType prefabType, Vector3 position, Quaternion rotation, Transform? parent, bool useRenderer, VoxelFaces faces) =>
+    public SceneObject? Instantiate(
+        PrefabType prefabType,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent,
+        bool useRenderer,
+        VoxelFaces faces
+    ) =>
         prefabType switch
         {
-            PrefabType.PlayerDestructible => Instantiate_VoxelDestructible(position, rotation, parent).SceneObject,
-            PrefabType.Static => Instantiate_VoxelStatic(position, rotation, parent, useRenderer, faces).SceneObject,
+            PrefabType.PlayerDestructible => Instantiate_VoxelDestructible(
+                position,
+                rotation,
+                parent
+            ).SceneObject,
+            PrefabType.Static => Instantiate_VoxelStatic(
+                position,
+                rotation,
+                parent,
+                useRenderer,
+                faces
+            ).SceneObject,
             _ => null,
         };
 

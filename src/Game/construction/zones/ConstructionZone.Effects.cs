@@ -4,9 +4,13 @@ public sealed partial class ConstructionZone
 {
     /// <summary>Hangs a wall below the cells around the zone.</summary>
     public void CreateBoundWall() =>
-        DiNodeExternal.Get<ConstructionZone_BoundWall>(ConstructionZone_BoundWall.TemplateKey)!
+        DiNodeExternal
+            .Get<ConstructionZone_BoundWall>(ConstructionZone_BoundWall.TemplateKey)!
             .Clone(Transform.Position, Transform.Rotation, parent: null)
-            .Generate(_voxelRanges.SelectMany(range => range.positions).Select(cell => cell.ToVector3Int32()), voxelType: null);
+            .Generate(
+                _voxelRanges.SelectMany(range => range.positions).Select(cell => cell.ToVector3Int32()),
+                voxelType: null
+            );
 
     /// <summary>Sweeps a band of light diagonally across the finished zone.</summary>
     public void PlayShineEffect()

@@ -4,7 +4,8 @@ namespace Client;
 public sealed class Player_VoxelPickUpTrigger : Component
 {
     /// <summary>The full opening, in degrees, of the cone in which a voxel is seen.</summary>
-    [Setting] internal float _visionAngle = 45f;
+    [Setting]
+    internal float _visionAngle = 45f;
 
     private readonly List<VoxelDestructible> _list = [];
 
@@ -59,5 +60,6 @@ public sealed class Player_VoxelPickUpTrigger : Component
 
     public void Remove(VoxelDestructible voxel) => _list.Remove(voxel);
 
-    private static Vector3Int32 ColumnOf(VoxelDestructible voxel) => Vector3Int32.FloorToInt(voxel.Transform.Position.WithY(0f));
+    private static Vector3Int32 ColumnOf(VoxelDestructible voxel) =>
+        Vector3Int32.FloorToInt(voxel.Transform.Position.WithY(0f));
 }

@@ -45,6 +45,9 @@ public sealed class CameraBehaviour : Behaviour
             return;
 
         _state = wanted;
-        _cameraFollower.SetPreset(wanted == State.ZoomRoom ? roomCameraPreset : defaultCameraPreset, tweenPosition: true);
+        _cameraFollower.SetPreset(
+            wanted == State.ZoomRoom ? roomCameraPreset : defaultCameraPreset,
+            tweenPosition: true
+        );
     }
 }

@@ -20,7 +20,10 @@ public sealed class ExtractVoxelNoRot_State : PlayerStateBase
     {
         _stateTime = 0f;
         MovementModule.SetInput(Vector3.Zero);
-        Animator.SetFloat(CuttingTree_Behaviour.MiningSpeedAnimKey, PlayerRoot.CuttingTreeBehaviour.miningAnimationMultiplier);
+        Animator.SetFloat(
+            CuttingTree_Behaviour.MiningSpeedAnimKey,
+            PlayerRoot.CuttingTreeBehaviour.miningAnimationMultiplier
+        );
         Animator.CrossFade(Player.ExtractionAnimKey, Player.FadeSeconds);
         View.onVoxelExtracion += Extract;
     }

@@ -6,14 +6,21 @@ public sealed class BuildingConstructZoneResourcesRemote : Component
 {
     private static TableNode? allBuildingsNode;
 
-    [Setting] internal TextAsset? _localConfigs;
-    [Setting] internal bool _forceUseLocal;
+    [Setting]
+    internal TextAsset? _localConfigs;
+
+    [Setting]
+    internal bool _forceUseLocal;
 
     private InventoryRoot _root = null!;
 
     protected override void OnCreate()
     {
-        allBuildingsNode ??= RemoteExtension.LoadNode(_localConfigs, Corvane.gameConfig.buildingConstuctResourcesCollectJson, _forceUseLocal);
+        allBuildingsNode ??= RemoteExtension.LoadNode(
+            _localConfigs,
+            Corvane.gameConfig.buildingConstuctResourcesCollectJson,
+            _forceUseLocal
+        );
         _root = DiNodeExternal.Get<InventoryRoot>();
         foreach (var collector in GetItems())
             LoadData(collector);

@@ -24,6 +24,10 @@ public class ViewVariantService
     /// <summary>What a voxel adds to a combined mesh: this mesh, if any, turned about the voxel's centre.</summary>
     public readonly record struct BakeMeshInfo(Mesh? mesh, Vector3 rotation)
     {
-        public Matrix4x4 PlacementAt(Vector3 centre) => Matrix4x4.CreateFromQuaternion(Quaternion.Euler(rotation)) with { Translation = centre };
+        public Matrix4x4 PlacementAt(Vector3 centre) =>
+            Matrix4x4.CreateFromQuaternion(Quaternion.Euler(rotation)) with
+            {
+                Translation = centre,
+            };
     }
 }

@@ -15,21 +15,28 @@ public sealed class ConstructionZone_DrawHolders : Behaviour
     public void LoadVoxelsData(Vector3 worldPosition, ConstructionZone.VoxelRange[] ranges, bool useTexture)
     {
         _isChanged = true;
-        _drawHolders = Array.ConvertAll(ranges, range =>
-        {
-            // A copy, or every range would show the last one's texture.
-            var material = new Material(Assets.Load<Material>(MaterialPath)!);
-            if (useTexture)
-                material.MainTexture = range.voxelType.texture;
+        _drawHolders = Array.ConvertAll(
+            ranges,
+            range =>
+            {
+                // A copy, or every range would show the last one's texture.
+                var material = new Material(Assets.Load<Material>(MaterialPath)!);
+                if (useTexture)
+                    material.MainTexture = range.voxelType.texture;
 
-            var cells = new Matrix4x4?[range.Count];
-            for (int i = 0; i < cells.Length; i++)
-                cells[i] = Matrix4x4.CreateScale(Scale) with { Translation = worldPosition + range.CentreOf(i) };
-            return new VoxelsDrawHolders(range.voxelType.mesh, material, cells);
-        });
+                var cells = new Matrix4x4?[range.Count];
+                for (int i = 0; i < cells.Length; i++)
+                    cells[i] = Matrix4x4.CreateScale(Scale) with
+                    {
+                        Translation = worldPosition + range.CentreOf(i),
+                    };
+                return new VoxelsDrawHolders(range.voxelType.mesh, material, cells);
+            }
+        );
     }
 
-    public void DisableVoxelDraw(int rangeId, int cellId) => (_drawHolders[rangeId].matrix[cellId], _isChanged) = (null, true);
+    public void DisableVoxelDraw(int rangeId, int cellId) =>
+        (_drawHolders[rangeId].matrix[cellId], _isChanged) = (null, true);
 
     protected override void Enter() => _isChanged = true;
 
@@ -44,7 +51,15 @@ public sealed class ConstructionZone_DrawHolders : Behaviour
         _view?.Destroy();
         _view = new SceneObject("Voxel holders");
         foreach (var (mesh, material, cells) in _drawHolders)
-            _view.Child("Range").Add(new MeshRenderer { Mesh = Mesh.Combine(cells.OfType<Matrix4x4>().Select(cell => (mesh, cell))), Material = material });
+            _view
+                .Child("Range")
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = Mesh.Combine(cells.OfType<Matrix4x4>().Select(cell => (mesh, cell))),
+                        Material = material,
+                    }
+                );
     }
 
     /// <summary>The copies of one range; a cell without a placement is not drawn.</summary>

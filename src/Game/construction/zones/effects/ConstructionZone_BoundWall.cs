@@ -14,17 +14,24 @@ public sealed class ConstructionZone_BoundWall : Component
         (Vector3Int32.back, VoxelFaces.Back),
     ];
 
-    [Setting] internal MeshRenderer _meshRenderer = null!;
+    [Setting]
+    internal MeshRenderer _meshRenderer = null!;
 
     /// <summary>How deep it hangs, in cells.</summary>
-    [Setting] internal int _height = 10;
-    [Setting] internal VoxelType _defaultVoxelType = null!;
+    [Setting]
+    internal int _height = 10;
+
+    [Setting]
+    internal VoxelType _defaultVoxelType = null!;
 
     public void Generate(IEnumerable<Vector3Int32> cells, VoxelType? voxelType)
     {
         voxelType ??= _defaultVoxelType;
         var inside = cells.ToHashSet();
-        var ring = inside.SelectMany(cell => Sides.Select(side => cell + side.step)).Except(inside).ToHashSet();
+        var ring = inside
+            .SelectMany(cell => Sides.Select(side => cell + side.step))
+            .Except(inside)
+            .ToHashSet();
         var mesh = new Mesh("Bound wall");
         foreach (var cell in ring)
         {
@@ -42,7 +49,13 @@ public sealed class ConstructionZone_BoundWall : Component
     private void HangColumn(Mesh mesh, VoxelType voxelType, Vector3Int32 below, VoxelFaces faces)
     {
         for (int depth = 1; depth <= _height; depth++)
-            if (voxelType.GetBakeMeshInfo(depth == 1 ? faces | VoxelFaces.Up : faces, 0) is { mesh: { } piece } baked)
-                mesh.Append(piece, baked.PlacementAt(below.ToVector3() + VoxelType.offset - Vector3.Up * depth));
+            if (
+                voxelType.GetBakeMeshInfo(depth == 1 ? faces | VoxelFaces.Up : faces, 0) is
+                { mesh: { } piece } baked
+            )
+                mesh.Append(
+                    piece,
+                    baked.PlacementAt(below.ToVector3() + VoxelType.offset - Vector3.Up * depth)
+                );
     }
 }
