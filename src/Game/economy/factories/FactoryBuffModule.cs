@@ -97,7 +97,7 @@ public sealed class FactoryBuffModule : Component, ISaveable
             return;
 
         StartBuff(left: 1f);
-        DiNodeExternal.Get<UIMoneys>().UpdateMoneyText(counter: false, MoneyType.HardCurrency);
+        UIManager.GetModule<UIMoneys>()?.UpdateMoneyText(counter: false, MoneyType.HardCurrency);
     }
 
     private void StartBuff(float left)
