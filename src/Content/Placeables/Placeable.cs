@@ -25,10 +25,16 @@ public sealed class Placeable(Model model)
     /// <summary>Where the bubble's tail points, from the item's origin; by default just above the model.</summary>
     public Vector3? Bubble { get; init; }
 
+    /// <summary>Pale like the ghost blocks of buildings, with enough of its colours left to tell what it is.</summary>
     private static Material Ghost =>
         Assets.Once(
             "Placeables/Ghost",
-            () => new Material(Color.White.WithAlpha(0.5f), Shader.Fade) { Name = "Ghost" }
+            () =>
+            {
+                var ghost = new Material(Color.White.WithAlpha(0.72f), Shader.Fade) { Name = "Ghost" };
+                ghost.SetFloat(ShaderProperty.Flash, 0.7f);
+                return ghost;
+            }
         );
 
     /// <summary>Stands it on a site of the world. The model's parts are found under the item's <c>graphicRoot</c>.</summary>
@@ -67,7 +73,7 @@ public sealed class Placeable(Model model)
             {
                 _craftable = craftable,
                 _crafterVoxelsCollection = Blocks.Crafter,
-                _requiredResourcePanel = PricePanel.Build(holder.Transform, findButtons: false),
+                _requiredResourcePanel = PricePanel.Build(holder.Transform),
             }
         );
     }

@@ -142,6 +142,7 @@ public sealed class ContentCheck : IDisposable
 
     /// <summary>A table may know a thing by its name or by a key among its settings.</summary>
     private static IEnumerable<string> NamesOf(object thing) =>
+        thing is PlaceableItemsPricesSetter.PlaceableItemData entry ? [entry.UniqueName] :
         thing is EngineObject named
             ? SettingFields
                 .Of(thing.GetType())

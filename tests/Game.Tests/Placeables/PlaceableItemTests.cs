@@ -4,7 +4,9 @@ namespace Cobbleholm.Game.Tests;
 
 public class PlaceableItemTests
 {
-    private static int Experience => DiNodeExternal.Get<PlayerLevelService>() is var levels ? levels.GetMaxExp - levels.RequiredXP : 0;
+    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>();
+
+    private static int Experience => Levels.GetMaxExp - Levels.RequiredXP;
 
     [Fact]
     public void A_price_is_paid_in_parts_across_restarts_and_earns_its_experience_once()

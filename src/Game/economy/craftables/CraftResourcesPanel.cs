@@ -87,10 +87,19 @@ public sealed class CraftResourcesPanel : Component
 
     public void RemoveCullGroup() => _requiredResourcePanel.Get<CullGroup>()?.Destroy();
 
+    private void AddSlot(int index)
+    {
+        _requiredResourcePanel.CreateSlot();
+        _requiredResourcePanel.GetSlot(index).findButtonEvent?.AddListener(() => LeadTo(_cachedResourcesInfo[index].resource));
+    }
+
+    private void LeadTo(IInventoryElement element) =>
+        DiNodeExternal.Get<Player_FindResources>().FindResource(_crafterVoxelsCollection.PaidWith(element));
+
     private void ShowSlot(int index, RequiredResourceInfo info)
     {
         if (index >= _requiredResourcePanel.GetSlotsCount())
-            _requiredResourcePanel.CreateSlot();
+            AddSlot(index);
 
         var slot = _requiredResourcePanel.GetSlot(index);
         slot.SetActive(info.neededCount > 0);
