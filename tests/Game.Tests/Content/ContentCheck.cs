@@ -142,14 +142,14 @@ public sealed class ContentCheck : IDisposable
 
     /// <summary>A table may know a thing by its name or by a key among its settings.</summary>
     private static IEnumerable<string> NamesOf(object thing) =>
-        thing is PlaceableItemsPricesSetter.PlaceableItemData entry ? [entry.UniqueName] :
-        thing is EngineObject named
+        thing is PlaceableItemsPricesSetter.PlaceableItemData entry ? [entry.UniqueName]
+        : thing is EngineObject named
             ? SettingFields
                 .Of(thing.GetType())
                 .Select(field => field.GetValue(thing))
                 .OfType<string>()
                 .Append(named.Name)
-            : [];
+        : [];
 
     private static IEnumerable<string> Missing<TService>(string method, IEnumerable<string> known) =>
         Missing(typeof(TService), method, known);

@@ -6,7 +6,8 @@ public class BuffTests
 {
     private static PlayerBuffsController Running => DiNodeExternal.Get<PlayerBuffsController>();
 
-    private static UIBuffCounter Counter => Assert.Single(Scenes.FindAll<UIBuffCounter>(), counter => counter.GetBuff() != null);
+    private static UIBuffCounter Counter =>
+        Assert.Single(Scenes.FindAll<UIBuffCounter>(), counter => counter.GetBuff() != null);
 
     [Fact]
     public void Timed_buffs_go_on_after_a_restart_and_leave_him_as_he_was()
@@ -41,19 +42,27 @@ public class BuffTests
         Running.PlayBuff(Buffs.Speed, 10);
         Running.PlayBuff(Buffs.Pig, 1);
         Running.PlayBuff(Buffs.SuperAxe);
-        var axe = Scenes.FindAll<UIBuffCounter>().Single(counter => counter.GetBuff() is PlayerAxeBuff).GetBuff()!;
+        var axe = Scenes
+            .FindAll<UIBuffCounter>()
+            .Single(counter => counter.GetBuff() is PlayerAxeBuff)
+            .GetBuff()!;
         Running.PlayBuff(Buffs.SuperPickaxe);
 
         Running.DelBuff(axe);
         yard.Game.Seconds(2);
 
-        Assert.Equal((0.5f, Buffs.SuperPickaxe._pickaxeRange), (yard.Hero.MovementModule.SpeedFactorMultiply, reach.Radius));
+        Assert.Equal(
+            (0.5f, Buffs.SuperPickaxe._pickaxeRange),
+            (yard.Hero.MovementModule.SpeedFactorMultiply, reach.Radius)
+        );
     }
 
     [Fact]
     public void The_super_axe_counts_each_blow_once_across_reused_counters_and_a_restart()
     {
-        using var yard = new Yard(island => island.Plant(Mineables.Oak, new Site(new Vector3(0, Yard.Ground, 1.2f) - MineableModel.Centre)));
+        using var yard = new Yard(island =>
+            island.Plant(Mineables.Oak, new Site(new Vector3(0, Yard.Ground, 1.2f) - MineableModel.Centre))
+        );
         for (int use = 0; use < Buffs.All.Count; use++)
         {
             Running.PlayBuff(Buffs.SuperAxe);
@@ -83,14 +92,22 @@ public class BuffTests
     [Fact]
     public void He_swings_the_super_axe_while_it_lasts_and_gets_off_his_bike_to_do_so()
     {
-        using var yard = new Yard(island => island.Plant(Mineables.Oak, new Site(new Vector3(0, Yard.Ground, 5f) - MineableModel.Centre)));
+        using var yard = new Yard(island =>
+            island.Plant(Mineables.Oak, new Site(new Vector3(0, Yard.Ground, 5f) - MineableModel.Centre))
+        );
         Running.PlayBuff(Buffs.Speed);
         Running.PlayBuff(Buffs.SuperAxe);
         var bike = yard.Hero.GetInChildren<BikeViewEffect>()!;
 
         yard.Hero.MovementModule.SetPosition(new(0, Yard.Ground, 3.8f));
         yard.Until(Player.State.CuttingTree, within: 1);
-        Assert.Equal((Gear.SuperAxe, false), (yard.Hero.View.PlayerToolsView.GetCurrentTool(ToolType.Axe)!.currentToolSO, bike.IsActiveAndEnabled));
+        Assert.Equal(
+            (Gear.SuperAxe, false),
+            (
+                yard.Hero.View.PlayerToolsView.GetCurrentTool(ToolType.Axe)!.currentToolSO,
+                bike.IsActiveAndEnabled
+            )
+        );
 
         yard.Stick = Vector2.UnitX;
         yard.Game.Until(() => bike.IsActiveAndEnabled, within: 1);
@@ -104,7 +121,8 @@ public class BuffTests
         {
             if (!Preferences.Has(PlayerBuffsController.RecordKey))
                 Preferences.SetString(PlayerBuffsController.RecordKey, "{ broken");
-            Corvane.gameConfig.buffsJson = """{ "Main": { "player_axe_buff": { "enable": true, "delayFirstActivate": 5 } } }""";
+            Corvane.gameConfig.buffsJson =
+                """{ "Main": { "player_axe_buff": { "enable": true, "delayFirstActivate": 5 } } }""";
             scene.Get<ViewBuffsController>().AddBonus(BuffBase.AxeKey, pickUp);
         });
         game.Seconds(3);
@@ -117,14 +135,27 @@ public class BuffTests
     }
 
     [Theory]
-    [InlineData("""{ "A": { "player_axe_buff": { "duration": 7, "extracted bonus": 4 }, "nothing": {} } }""", 7, 4, false)]
+    [InlineData(
+        """{ "A": { "player_axe_buff": { "duration": 7, "extracted bonus": 4 }, "nothing": {} } }""",
+        7,
+        4,
+        false
+    )]
     [InlineData("", 120, 2, true)]
     [InlineData("{ broken", 30, 2, true)]
-    public void The_table_tunes_the_buffs_and_a_broken_one_gives_way_to_the_local(string table, float duration, int power, bool enabled)
+    public void The_table_tunes_the_buffs_and_a_broken_one_gives_way_to_the_local(
+        string table,
+        float duration,
+        int power,
+        bool enabled
+    )
     {
         using var game = TestGame.WithCore(_ => Corvane.gameConfig.buffsJson = table);
 
-        Assert.Equal((duration, power, enabled), (Buffs.SuperAxe.duration, Buffs.SuperAxe._axePower, Buffs.SuperAxe.enableBuff));
+        Assert.Equal(
+            (duration, power, enabled),
+            (Buffs.SuperAxe.duration, Buffs.SuperAxe._axePower, Buffs.SuperAxe.enableBuff)
+        );
     }
 
     private sealed class PickUp : IPickableBonus

@@ -11,7 +11,8 @@ public sealed class SleepTests : IDisposable
     public SleepTests() =>
         _yard = new Yard(island => _bed = Beds.Place(island, Site.At(1.3, 1.8), new() { { Items.Wood, 1 } }));
 
-    private static UiButton? Button => Scenes.FindAll<UiButton>().FirstOrDefault(button => button.Name == Beds.ButtonName);
+    private static UiButton? Button =>
+        Scenes.FindAll<UiButton>().FirstOrDefault(button => button.Name == Beds.ButtonName);
 
     public void Dispose() => _yard.Dispose();
 
@@ -41,7 +42,10 @@ public sealed class SleepTests : IDisposable
         _yard.Hero.MovementActive(false);
         _yard.Game.Seconds(4);
 
-        Assert.Equal((State.Waiting, false, false), (_yard.Hero.GetState(), _bed.IsDisable, _yard.Hero._navMeshAgent.Enabled));
+        Assert.Equal(
+            (State.Waiting, false, false),
+            (_yard.Hero.GetState(), _bed.IsDisable, _yard.Hero._navMeshAgent.Enabled)
+        );
     }
 
     [Fact]

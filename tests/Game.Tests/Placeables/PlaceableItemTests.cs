@@ -15,7 +15,10 @@ public class PlaceableItemTests
         using var yard = new Yard(island => crate = Crate(island, z: 1.5f, wood: 30, stone: 2));
         yard.Backpack.Add(Items.Wood, 12);
         yard.Game.Seconds(2);
-        Assert.Equal((false, false, 0), (crate.IsPlaced, IsRealAndSolid(crate), yard.Backpack.GetAmount(Items.Wood)));
+        Assert.Equal(
+            (false, false, 0),
+            (crate.IsPlaced, IsRealAndSolid(crate), yard.Backpack.GetAmount(Items.Wood))
+        );
 
         yard.Restart();
         Assert.Equal(["18", "2"], crate.GetAllInChildren<UiLabel>().Select(label => label.Text));
@@ -24,11 +27,17 @@ public class PlaceableItemTests
         yard.Backpack.Add(Items.Wood, 50);
         yard.Backpack.Add(Items.Stone, 2);
         yard.Game.Seconds(6);
-        Assert.Equal((1, true, 32, 7), (placements, IsRealAndSolid(crate), yard.Backpack.GetAmount(Items.Wood), Experience));
+        Assert.Equal(
+            (1, true, 32, 7),
+            (placements, IsRealAndSolid(crate), yard.Backpack.GetAmount(Items.Wood), Experience)
+        );
 
         yard.Restart();
         yard.Game.Seconds(4);
-        Assert.Equal((true, true, 32, 7), (crate.isPlacedWithSaves, IsRealAndSolid(crate), yard.Backpack.GetAmount(Items.Wood), Experience));
+        Assert.Equal(
+            (true, true, 32, 7),
+            (crate.isPlacedWithSaves, IsRealAndSolid(crate), yard.Backpack.GetAmount(Items.Wood), Experience)
+        );
     }
 
     [Fact]
@@ -45,7 +54,8 @@ public class PlaceableItemTests
     [Fact]
     public void He_pays_only_while_he_stands_and_the_nearer_item_first()
     {
-        PlaceableItem far = null!, near = null!;
+        PlaceableItem far = null!,
+            near = null!;
         using var yard = new Yard(island => (far, near) = (Crate(island, z: -1.6f), Crate(island, z: 1.2f)));
         yard.Backpack.Add(Items.Wood, 7);
         yard.Game.Seconds(2);
@@ -121,11 +131,21 @@ public class PlaceableItemTests
     [Fact]
     public void A_zone_reveals_its_items_in_turn_and_opens_the_zone_that_waits_for_it()
     {
-        ItemsZone first = null!, second = null!;
+        ItemsZone first = null!,
+            second = null!;
         using var yard = new Yard(island =>
         {
             first = island.Child("First").Add(new ItemsZone { _beginOpeningSequenceAtStart = true });
-            second = island.Child("Second").Add(new ItemsZone { openItemsInHierarchyOrder = false, _openAfterItemsZone = true, _itemZone = first });
+            second = island
+                .Child("Second")
+                .Add(
+                    new ItemsZone
+                    {
+                        openItemsInHierarchyOrder = false,
+                        _openAfterItemsZone = true,
+                        _itemZone = first,
+                    }
+                );
             foreach (var z in (int[])[5, 7, 9, 11])
                 Crate(first.SceneObject, z);
             Crate(second.SceneObject, z: -5);
@@ -214,7 +234,9 @@ public class PlaceableItemTests
     public void A_door_swings_away_from_him_and_shuts_behind_him(int north, int swing)
     {
         Door door = null!;
-        using var yard = new Yard(island => door = Doors.Place(island, Site.At(0, 4 * north), 2, 2.5, new() { { Items.Wood, 1 } }));
+        using var yard = new Yard(island =>
+            door = Doors.Place(island, Site.At(0, 4 * north), 2, 2.5, new() { { Items.Wood, 1 } })
+        );
         door.placeableItem.PlaceItem();
         yard.Stick = Vector2.UnitY * north;
 
@@ -224,7 +246,12 @@ public class PlaceableItemTests
 
     internal static PlaceableItem Crate(SceneObject parent, float z, int wood = 5, int stone = 0)
     {
-        var crate = new Placeable(DecorModels.Crate) { Name = $"Crate {z}", Price = { { Items.Wood, wood } }, Experience = 7 };
+        var crate = new Placeable(DecorModels.Crate)
+        {
+            Name = $"Crate {z}",
+            Price = { { Items.Wood, wood } },
+            Experience = 7,
+        };
         if (stone > 0)
             crate.Price.Add(Items.Stone, stone);
         return crate.Place(parent, Site.At(0, z));

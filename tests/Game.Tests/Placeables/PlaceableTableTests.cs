@@ -9,7 +9,12 @@ public class PlaceableTableTests
     [InlineData("""{ "Exp": "many" }""", "Wood 5", 7, 0)]
     [InlineData("""{ "Stone": 3, "Unobtainium": 2 }""", "Stone 3", 7, 1)]
     [InlineData("""{ "Stone": 3, "Wood": 1.5 }""", "Wood 5", 7, 1)]
-    public void A_row_of_the_world_prices_an_item_or_leaves_it_payable(string row, string price, int experience, int errors)
+    public void A_row_of_the_world_prices_an_item_or_leaves_it_payable(
+        string row,
+        string price,
+        int experience,
+        int errors
+    )
     {
         using var game = InAWorld(row, out var crate);
 
@@ -51,18 +56,27 @@ public class PlaceableTableTests
     {
         using var game = new TestGame(() => GameContent.Define());
         var scenes = Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly).ToList();
-        var items = scenes.SelectMany(scene => scene.FindAll<PlaceableItem>(includeInactive: true).Select(item => (scene, item))).ToList();
+        var items = scenes
+            .SelectMany(scene =>
+                scene.FindAll<PlaceableItem>(includeInactive: true).Select(item => (scene, item))
+            )
+            .ToList();
         var decorations = scenes
             .SelectMany(scene => scene.FindAll<PlaceableItemsPricesSetter>(includeInactive: true))
             .SelectMany(list => list.GetAllData().Select(entry => $"{list.Name}/{entry.UniqueName}"));
 
-        Assert.Empty(Rows(Corvane.gameConfig.worldPlaceableJson).Except(items.Select(found => $"{found.scene.Name}/{found.item.Name}")));
+        Assert.Empty(
+            Rows(Corvane.gameConfig.worldPlaceableJson)
+                .Except(items.Select(found => $"{found.scene.Name}/{found.item.Name}"))
+        );
         Assert.Empty(Rows(Corvane.gameConfig.placeableBuildingDecorationsJson).Except(decorations));
         foreach (var recipe in items.Select(found => found.item.craftable.recipe))
             Assert.Distinct(Enumerable.Range(0, recipe.GetRecipeListCount()).Select(recipe.GetRecipeObj));
 
         static IEnumerable<string> Rows(string table) =>
-            TableNode.Parse(table).Members.SelectMany(sheet => sheet.Value.Keys.Select(row => $"{sheet.Key}/{row}"));
+            TableNode
+                .Parse(table)
+                .Members.SelectMany(sheet => sheet.Value.Keys.Select(row => $"{sheet.Key}/{row}"));
     }
 
     private static TestGame InAWorld(string row, out PlaceableItem crate)
@@ -71,7 +85,8 @@ public class PlaceableTableTests
         var game = TestGame.WithCore(scene =>
         {
             built = PlaceableItemTests.Crate(new SceneObject("Island").Add(new World()).SceneObject, z: 5);
-            Corvane.gameConfig.worldPlaceableJson = $$"""{ "{{scene.Scene.Name}}": { "Crate 5": {{row}} } }""";
+            Corvane.gameConfig.worldPlaceableJson =
+                $$"""{ "{{scene.Scene.Name}}": { "Crate 5": {{row}} } }""";
         });
         crate = built;
         return game;
@@ -80,7 +95,10 @@ public class PlaceableTableTests
     private static string PriceOf(PlaceableItem item) =>
         string.Join(
             ", ",
-            Enumerable.Range(0, item.craftable.recipe.GetRecipeListCount())
-                .Select(i => $"{item.craftable.recipe.GetRecipeObj(i).Name} {item.craftable.recipe.GetRecipeCount(i)}")
+            Enumerable
+                .Range(0, item.craftable.recipe.GetRecipeListCount())
+                .Select(i =>
+                    $"{item.craftable.recipe.GetRecipeObj(i).Name} {item.craftable.recipe.GetRecipeCount(i)}"
+                )
         );
 }

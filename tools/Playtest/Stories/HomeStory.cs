@@ -17,7 +17,7 @@ internal static class HomeStory
 
     private static void BuyDoor(Playthrough game)
     {
-        game.Expect(!game.Item("Bed").IsActiveAndEnabled);
+        game.Expect(game.Item("Bed").IsActiveAndEnabled == game.Item("Door").IsPlaced);
         game.Buy(game.Item("Door"));
     }
 

@@ -90,7 +90,9 @@ public sealed class CraftResourcesPanel : Component
     private void AddSlot(int index)
     {
         _requiredResourcePanel.CreateSlot();
-        _requiredResourcePanel.GetSlot(index).findButtonEvent?.AddListener(() => LeadTo(_cachedResourcesInfo[index].resource));
+        _requiredResourcePanel
+            .GetSlot(index)
+            .findButtonEvent?.AddListener(() => LeadTo(_cachedResourcesInfo[index].resource));
     }
 
     private void LeadTo(IInventoryElement element) =>
