@@ -59,4 +59,15 @@ public sealed class QuestLine
     public QuestStep Place(string text, Sprite icon, Transform items) =>
         Step(text, icon, new OnChildrenItemsPlaced { _parent = items })
             .With(new Set_Arrow_Target_To_Placeable_Items { _parent = items });
+
+    /// <summary>Open a biome in the way it asks for; then the camera shows the new land.</summary>
+    public QuestStep Open(string text, Sprite icon, Biome biome, Vector3 view)
+    {
+        var step = Step(text, icon, new OnBiomeCompleted { _biome = [biome] }).ThenShow(view, stay: 1.5f);
+        if (biome.ManualConstruct)
+            return step.GuideTo(biome.lands!.GetInChildren<VoxelStructure>(includeInactive: true)!);
+        return biome.openByLevel
+            ? step.GuideTo(biome.levelZone!, arrowHeight: 4.5f).WithoutProgress()
+            : step.With(new Set_Arrow_Target_To_Placeable_Items { _parent = biome.fillZone! });
+    }
 }

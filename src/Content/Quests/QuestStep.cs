@@ -36,7 +36,7 @@ public sealed class QuestStep
 
     /// <summary>Leads to one spot, and hangs the arrow over it.</summary>
     public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f) =>
-        With(new Set_Tutorial_Target { _target = spot, _hideDistance = 1.5f })
+        With(new Set_Tutorial_Target { _target = spot, _hideDistance = 0.6f })
             .With(
                 new Set_Tutorial_Arrow3D
                 {

@@ -21,5 +21,6 @@ public static class MeadowScene
         QuarryBiome.Furnish(scene, quarry.Environment);
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
+        MeadowQuests.AddTo(scene);
     }
 }

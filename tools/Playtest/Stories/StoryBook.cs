@@ -11,6 +11,8 @@ public static class StoryBook
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
+            ["quests"] = QuestsStory.Tell,
+            ["quests-to-portal"] = QuestsStory.TellToTheEnd,
             ["walk"] = WalkStory.Tell,
         };
 }

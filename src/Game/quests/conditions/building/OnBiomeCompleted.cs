@@ -6,13 +6,20 @@ public sealed class OnBiomeCompleted : Condition, IConditionTutorial
     [Setting]
     internal Biome[] _biome = [];
 
-    private Biome? Next => Array.Find(_biome, biome => !biome.BiomeOpened);
+    /// <summary>A biome announces its opening twice, and before it says that it is open.</summary>
+    private readonly HashSet<Biome> _announced = [];
+
+    private Biome? Next => Array.Find(_biome, biome => !IsOpen(biome));
 
     public override void InitCondition(SceneObject owner)
     {
         foreach (var biome in _biome)
         {
-            biome.OnBiomeCompleted += Measure;
+            biome.OnBiomeCompleted += () =>
+            {
+                _announced.Add(biome);
+                Measure();
+            };
             biome.OnProgressChanged += _ => Measure();
         }
         Measure();
@@ -35,11 +42,13 @@ public sealed class OnBiomeCompleted : Condition, IConditionTutorial
             CameraStaticService.ShowTutorCamera(entrance, useDummy: false);
     }
 
+    private bool IsOpen(Biome biome) => biome.BiomeOpened || _announced.Contains(biome);
+
     private void Measure()
     {
         if (Next is null)
             CompleteCondition();
         else
-            SetProgress(_biome.Sum(biome => biome.BiomeOpened ? 1f : biome.Progress), _biome.Length);
+            SetProgress(_biome.Sum(biome => IsOpen(biome) ? 1f : biome.Progress), _biome.Length);
     }
 }

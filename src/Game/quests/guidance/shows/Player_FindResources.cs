@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Shows the player where an element is to be had: a deposit, else a place that makes it.</summary>
+/// <summary>Shows the player where an element is to be had: a deposit, else the way into a biome with one, else a place that makes it.</summary>
 public sealed class Player_FindResources : Component
 {
     /// <summary>How far above a deposit the arrow hangs.</summary>
@@ -14,6 +14,8 @@ public sealed class Player_FindResources : Component
 
         if (MineResource.FindClosestByResourceType(element, Transform.Position) is { } deposit)
             PointOut(deposit.Transform, useDummy: true);
+        else if (FindClosedBiomeWith(element) is { } fillZone)
+            PointOut(fillZone, useDummy: false);
         else
             FocusOnFactory(element, withArrow: true);
     }
@@ -32,6 +34,15 @@ public sealed class Player_FindResources : Component
             ArrowStaticService.ShowTutorArrow(place.arrowHolder, 0f);
         CameraStaticService.ShowTutorCamera(place.Transform, onComplete: ArrowStaticService.DisableArrow);
     }
+
+    /// <summary>The fill zone of the first biome in sight that holds the element.</summary>
+    private static Transform? FindClosedBiomeWith(IInventoryElement element) =>
+        MineResource
+            .FindByResourceType(element, includeInactive: true)
+            .Where(resource => resource.SceneObject.ActiveSelf)
+            .Select(resource => resource.GetInParents<Biome>())
+            .FirstOrDefault(biome => biome != null && biome.SceneObject.ActiveInHierarchy)
+            ?.fillZone;
 
     private void PointOut(Transform target, bool useDummy)
     {

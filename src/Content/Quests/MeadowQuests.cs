@@ -1,0 +1,85 @@
+using Client.Conditions;
+
+namespace Cobbleholm.Content;
+
+/// <summary>Meadow's quest line, from the first tree to the portal.</summary>
+internal sealed class MeadowQuests(GameScene scene)
+{
+    private readonly QuestLine _quests = new(scene);
+
+    public static void AddTo(GameScene scene)
+    {
+        var meadow = new MeadowQuests(scene);
+        meadow.OnTheLanding();
+        meadow.InTheQuarry();
+        meadow.OnThePasture();
+        meadow.AtTheMarket();
+    }
+
+    private void OnTheLanding()
+    {
+        var cabin = Find<VoxelStructure>(Cabin.Name);
+        _quests.Gather("Chop a tree", Items.Wood, 12).Reward(Items.Coin, 5).Experience(5);
+        _quests.Build("Lay the cabin's floor", cabin, upTo: "Floor").WithHint().Reward(Items.Coin, 10);
+        _quests.Build("Raise the walls", cabin, upTo: "Walls").Reward(Items.Coin, 10).ThenShow(LandingSites.Rocks[0].Position);
+        _quests.Gather("Mine some stone", Items.Stone, 12).Reward(Items.Coin, 5).Experience(5);
+        _quests.Build("Build the chimney", cabin, upTo: "Chimney").Reward(Items.Coin, 10);
+        _quests.Finish("Put a roof on the cabin", cabin).Reward(Items.Coin, 25).Experience(10);
+        _quests
+            .Open("Open the Quarry", Items.Stone.icon, BiomeOf(Lands.Quarry), view: QuarrySites.Sawmill.Position + Vector3.Forward * 4f)
+            .Reward(Items.Coin, 25);
+    }
+
+    private void InTheQuarry()
+    {
+        var sawmill = Find<FactoryBase>(Factories.SawmillName);
+        _quests.Place("Build the sawmill", StationModels.Sawmill.Icon, sawmill._craftableObject.Transform).Reward(Items.Coin, 15);
+        Produce(sawmill, "Fetch wood for the sawmill", "Load the sawmill", "Collect the planks", batch: 12, yield: 8);
+
+        var smelter = Find<FactoryBase>(Factories.SmelterName);
+        _quests.Place("Build the smelter", StationModels.Smelter.Icon, smelter._craftableObject.Transform).Reward(Items.Coin, 15);
+        Produce(smelter, "Mine iron ore", "Load the smelter", "Collect the iron bars", batch: 8, yield: 4);
+    }
+
+    private void OnThePasture()
+    {
+        _quests
+            .Open("Build the Pasture's land", Items.Earth.icon, BiomeOf(Lands.Pasture), view: PastureSites.Belt.Position)
+            .Reward(Items.Coin, 40)
+            .Experience(40);
+    }
+
+    private void AtTheMarket()
+    {
+        _quests.Open("Unlock the Market's gate", Glyphs.Lock, BiomeOf(Lands.Market), view: MarketSites.Portal.Position).Reward(Items.Coin, 40);
+
+        var portal = scene.Get<Portal>();
+        _quests
+            .Place("Bring crystals to the portal", Items.Crystal.icon, portal._crystalsItems!.Transform)
+            .Celebrate(portal.GetInParents<VoxelStructure>()!)
+            .Reward(Items.Coin, 60);
+        _quests
+            .Step("Step through the portal", Glyphs.Star, new OnInteractWith { _interactable = portal.LevelTransitionTrigger! })
+            .GuideTo(portal.Transform, arrowHeight: 4.5f)
+            .WithoutProgress();
+    }
+
+    /// <summary>A first batch through a factory: fetch its input, load it, and take what it makes.</summary>
+    private void Produce(FactoryBase front, string fetch, string load, string collect, int batch, int yield)
+    {
+        var factory = front.ResourcesFactory;
+        var (input, output) = (factory.ResourcesCargoInput, factory.ResourcesCargoOutput);
+        _quests.Gather(fetch, factory.inputType, batch);
+        _quests.Step(load, factory.inputType.icon, new OnAddInCargo { _cargo = input, _addCount = batch }).GuideTo(input.Transform);
+        _quests
+            .Step(collect, factory.resourceToCraft.icon, new OnPlayerHasItem { _item = factory.resourceToCraft, _count = yield })
+            .GuideTo(output.Transform)
+            .Reward(Items.Coin, 15)
+            .Experience(15);
+    }
+
+    private Biome BiomeOf(Land land) => Find<Biome>(land.Name);
+
+    private T Find<T>(string name)
+        where T : Component => scene.Scene.FindAll<T>(includeInactive: true).Single(found => found.Name == name);
+}

@@ -1,0 +1,69 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>Meadow's quest line, played by following the panel and the guide line and nothing else.</summary>
+internal static class QuestsStory
+{
+    private static readonly (string Task, int Coins)[] ToTheQuarry =
+    [
+        ("Chop a tree", 5),
+        ("Lay the cabin's floor", 10),
+        ("Raise the walls", 10),
+        ("Mine some stone", 5),
+        ("Build the chimney", 10),
+        ("Put a roof on the cabin", 25),
+        ("Open the Quarry", 25),
+    ];
+
+    private static readonly (string Task, int Coins)[] ToThePortal =
+    [
+        ("Build the sawmill", 15),
+        ("Fetch wood for the sawmill", 0),
+        ("Load the sawmill", 0),
+        ("Collect the planks", 15),
+        ("Build the smelter", 15),
+        ("Mine iron ore", 0),
+        ("Load the smelter", 0),
+        ("Collect the iron bars", 15),
+        ("Build the Pasture's land", 40),
+        ("Unlock the Market's gate", 40),
+        ("Bring crystals to the portal", 60),
+        ("Step through the portal", 0),
+    ];
+
+    public static Story Tell() =>
+        new Story()
+            .Step("Ask the panel where to go", AskThePanel)
+            .Then(Follow(ToTheQuarry))
+            .Step("The Quarry is open", game => game.Expect(game.Biome(Lands.Quarry).BiomeOpened));
+
+    public static Story TellToTheEnd() =>
+        Tell().Then(Follow(ToThePortal)).Step("He is in Harbour", game => game.Until(() => Scenes.Active.Name == HarbourScene.Name, within: 10));
+
+    private static Story Follow((string Task, int Coins)[] tasks) =>
+        tasks.Aggregate(new Story(), (story, next) => story.Step(next.Task, game => Complete(game, next.Task, next.Coins)));
+
+    private static void AskThePanel(Playthrough game)
+    {
+        game.Until(() => game.Task != "", within: 5);
+        game.Wait(0.5f);
+        game.Tap("Task");
+        game.Expect(!User.GetInput().inputEnabled);
+        game.Wait(1.5f);
+        game.Picture("the nearest tree");
+
+        var shown = CameraHandler.GetInstance().mainCameraFollower.target!;
+        game.Expect(shown.Get<MineResource>()!.ItHasType(Items.Wood) && shown.Position.XZ == game.GuidedSpot?.XZ);
+        game.Until(() => game.IsPlayable, within: 2);
+        game.Remember("coins", 0);
+    }
+
+    private static void Complete(Playthrough game, string task, int reward)
+    {
+        game.Expect(game.Held(Items.Coin) == game.Recall("coins"), "no reward to be lost or given again");
+        game.FollowTheGuide(task);
+        game.Remember("coins", game.Recall("coins") + reward);
+        game.Expect(game.Held(Items.Coin) == game.Recall("coins"), $"a reward of {reward}");
+    }
+}
