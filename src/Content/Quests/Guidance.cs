@@ -55,6 +55,7 @@ internal static class Guidance
                         IsTrigger = true,
                     }
                 );
+                root.Add(new Player_RoomTrigger());
                 root.Add(new Body { IsKinematic = true });
             }
         );

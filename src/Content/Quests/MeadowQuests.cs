@@ -21,37 +21,109 @@ internal sealed class MeadowQuests(GameScene scene)
         var cabin = Find<VoxelStructure>(Cabin.Name);
         _quests.Gather("Chop a tree", Items.Wood, 12).Reward(Items.Coin, 5).Experience(5);
         _quests.Build("Lay the cabin's floor", cabin, upTo: "Floor").WithHint().Reward(Items.Coin, 10);
-        _quests.Build("Raise the walls", cabin, upTo: "Walls").Reward(Items.Coin, 10).ThenShow(LandingSites.Rocks[0].Position);
+        _quests
+            .Build("Raise the walls", cabin, upTo: "Walls")
+            .Reward(Items.Coin, 10)
+            .ThenShow(LandingSites.Rocks[0].Position);
         _quests.Gather("Mine some stone", Items.Stone, 12).Reward(Items.Coin, 5).Experience(5);
         _quests.Build("Build the chimney", cabin, upTo: "Chimney").Reward(Items.Coin, 10);
         _quests.Finish("Put a roof on the cabin", cabin).Reward(Items.Coin, 25).Experience(10);
         _quests
-            .Open("Open the Quarry", Items.Stone.icon, BiomeOf(Lands.Quarry), view: QuarrySites.Sawmill.Position + Vector3.Forward * 4f)
+            .Open(
+                "Open the Quarry",
+                Items.Stone.icon,
+                BiomeOf(Lands.Quarry),
+                view: QuarrySites.Sawmill.Position + Vector3.Forward * 4f
+            )
             .Reward(Items.Coin, 25);
     }
 
     private void InTheQuarry()
     {
+        var bench = scene.Get<WorkBench>();
+        var pickaxe = Gear.Pickaxes[1];
+        _quests
+            .Build("Start the workshop", Find<VoxelStructure>(Workshop.Name), upTo: "Timber walls")
+            .Reward(Items.Coin, 15);
+        _quests.Finish("Finish the workshop", Find<VoxelStructure>(Workshop.Name)).Reward(Items.Coin, 30);
+        _quests
+            .Place("Build the workbench", bench.Icon, bench._placeableItem.Transform)
+            .Reward(Items.Coin, 10);
+        _quests.Gather("Mine iron ore", Items.IronOre, 6).Reward(Items.Coin, 10);
+        _quests.Gather("Fetch wood for a handle", Items.Wood, 12);
+        _quests
+            .Step("Craft an iron pickaxe", pickaxe.icon, new OnPlayerHasItem { _item = pickaxe })
+            .With(new Client.GameActions.TutorialWorkbench { _workBench = bench, _craftTarget = pickaxe })
+            .GuideTo(bench.Transform)
+            .WithoutProgress()
+            .Reward(Items.Coin, 20)
+            .Experience(20);
+
         var sawmill = Find<FactoryBase>(Factories.SawmillName);
-        _quests.Place("Build the sawmill", StationModels.Sawmill.Icon, sawmill._craftableObject.Transform).Reward(Items.Coin, 15);
-        Produce(sawmill, "Fetch wood for the sawmill", "Load the sawmill", "Collect the planks", batch: 12, yield: 8);
+        _quests
+            .Place("Build the sawmill", StationModels.Sawmill.Icon, sawmill._craftableObject.Transform)
+            .Reward(Items.Coin, 15);
+        Produce(
+            sawmill,
+            "Fetch wood for the sawmill",
+            "Load the sawmill",
+            "Collect the planks",
+            batch: 24,
+            yield: 22
+        );
 
         var smelter = Find<FactoryBase>(Factories.SmelterName);
-        _quests.Place("Build the smelter", StationModels.Smelter.Icon, smelter._craftableObject.Transform).Reward(Items.Coin, 15);
-        Produce(smelter, "Mine iron ore", "Load the smelter", "Collect the iron bars", batch: 8, yield: 4);
+        _quests
+            .Place("Build the smelter", StationModels.Smelter.Icon, smelter._craftableObject.Transform)
+            .Reward(Items.Coin, 15);
+        Produce(
+            smelter,
+            "Mine ore for the smelter",
+            "Load the smelter",
+            "Collect the iron bars",
+            batch: 8,
+            yield: 4
+        );
     }
 
     private void OnThePasture()
     {
+        var windmill = Find<VoxelStructure>(Windmill.Name);
         _quests
-            .Open("Build the Pasture's land", Items.Earth.icon, BiomeOf(Lands.Pasture), view: PastureSites.Belt.Position)
+            .Open(
+                "Build the Pasture's land",
+                Items.Earth.icon,
+                BiomeOf(Lands.Pasture),
+                view: PastureSites.Belt.Position
+            )
             .Reward(Items.Coin, 40)
             .Experience(40);
+        _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
+        _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
     }
 
     private void AtTheMarket()
     {
-        _quests.Open("Unlock the Market's gate", Glyphs.Lock, BiomeOf(Lands.Market), view: MarketSites.Portal.Position).Reward(Items.Coin, 40);
+        _quests
+            .Open(
+                "Unlock the Market's gate",
+                Glyphs.Lock,
+                BiomeOf(Lands.Market),
+                view: MarketSites.Portal.Position
+            )
+            .Reward(Items.Coin, 40);
+
+        var hall = Find<VoxelStructure>(MarketHall.Name);
+        Produce(
+            Find<FactoryBase>(Factories.SawmillName),
+            "Fetch wood for more planks",
+            "Load the sawmill again",
+            "Collect planks for the hall",
+            batch: 20,
+            yield: 20
+        );
+        _quests.Build("Start the market hall", hall, upTo: "Arcade").Reward(Items.Coin, 25);
+        _quests.Finish("Finish the market hall", hall).Reward(Items.Coin, 50);
 
         var portal = scene.Get<Portal>();
         _quests
@@ -59,7 +131,11 @@ internal sealed class MeadowQuests(GameScene scene)
             .Celebrate(portal.GetInParents<VoxelStructure>()!)
             .Reward(Items.Coin, 60);
         _quests
-            .Step("Step through the portal", Glyphs.Star, new OnInteractWith { _interactable = portal.LevelTransitionTrigger! })
+            .Step(
+                "Step through the portal",
+                Glyphs.Star,
+                new OnInteractWith { _interactable = portal.LevelTransitionTrigger! }
+            )
             .GuideTo(portal.Transform, arrowHeight: 4.5f)
             .WithoutProgress();
     }
@@ -70,9 +146,15 @@ internal sealed class MeadowQuests(GameScene scene)
         var factory = front.ResourcesFactory;
         var (input, output) = (factory.ResourcesCargoInput, factory.ResourcesCargoOutput);
         _quests.Gather(fetch, factory.inputType, batch);
-        _quests.Step(load, factory.inputType.icon, new OnAddInCargo { _cargo = input, _addCount = batch }).GuideTo(input.Transform);
         _quests
-            .Step(collect, factory.resourceToCraft.icon, new OnPlayerHasItem { _item = factory.resourceToCraft, _count = yield })
+            .Step(load, factory.inputType.icon, new OnAddInCargo { _cargo = input, _addCount = batch })
+            .GuideTo(input.Transform);
+        _quests
+            .Step(
+                collect,
+                factory.resourceToCraft.icon,
+                new OnPlayerHasItem { _item = factory.resourceToCraft, _count = yield }
+            )
             .GuideTo(output.Transform)
             .Reward(Items.Coin, 15)
             .Experience(15);
@@ -81,5 +163,6 @@ internal sealed class MeadowQuests(GameScene scene)
     private Biome BiomeOf(Land land) => Find<Biome>(land.Name);
 
     private T Find<T>(string name)
-        where T : Component => scene.Scene.FindAll<T>(includeInactive: true).Single(found => found.Name == name);
+        where T : Component =>
+        scene.Scene.FindAll<T>(includeInactive: true).Single(found => found.Name == name);
 }

@@ -11,11 +11,16 @@ public static class Errands
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
-        public string Task => Scenes.FindFirst<Client.Ui.QuestPanel.UIQuestInfo>() is { canvas.Interactable: true } panel ? panel.InfoText.PlainText : "";
+        public string Task =>
+            Scenes.FindFirst<Client.Ui.QuestPanel.UIQuestInfo>() is { canvas.Interactable: true } panel
+                ? panel.InfoText.PlainText
+                : "";
 
         /// <summary>Where the guide line ends, while it is drawn.</summary>
         public Vector3? GuidedSpot =>
-            game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true } line ? line.Points[^1] : null;
+            game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true } line
+                ? line.Points[^1]
+                : null;
 
         /// <summary>Waits for the panel to name a task, then goes wherever the line leads until it no longer does.</summary>
         public void FollowTheGuide(string task, float within = 120f)
@@ -29,7 +34,10 @@ public static class Errands
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
-                game.Expect(Time.Now < deadline, $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}");
+                game.Expect(
+                    Time.Now < deadline,
+                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}"
+                );
                 if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);
                 else
@@ -39,12 +47,17 @@ public static class Errands
 
         private void GoWhereLed(Vector3 spot, Func<bool> isOver)
         {
-            bool IsCalledOff() => isOver() || game.GuidedSpot is not { } now || Vector2.Distance(now.XZ, spot.XZ) > 0.5f;
+            bool IsCalledOff() =>
+                isOver() || game.GuidedSpot is not { } now || Vector2.Distance(now.XZ, spot.XZ) > 0.5f;
 
-            var resource = Array.Find(World.actualWorld!.mineResources, one => one.Transform.Position.XZ == spot.XZ);
+            var resource = Array.Find(
+                World.actualWorld!.mineResources,
+                one => one.Transform.Position.XZ == spot.XZ
+            );
 
             // Where standing by did nothing, he steps right onto the spot.
-            bool isStandingBy = resource == null && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
+            bool isStandingBy =
+                resource == null && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
             game.WalkTo(spot, near: isStandingBy ? 0.4f : Reach, IsCalledOff);
             if (resource != null && !IsCalledOff())
                 game.Face(spot);

@@ -5,6 +5,8 @@ namespace Cobbleholm.Playtest;
 /// <summary>Meadow's quest line, played by following the panel and the guide line and nothing else.</summary>
 internal static class QuestsStory
 {
+    private const int LeastReward = 5;
+
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [
         ("Chop a tree", 5),
@@ -18,16 +20,29 @@ internal static class QuestsStory
 
     private static readonly (string Task, int Coins)[] ToThePortal =
     [
+        ("Start the workshop", 15),
+        ("Finish the workshop", 30),
+        ("Build the workbench", 10),
+        ("Mine iron ore", 10),
+        ("Fetch wood for a handle", 0),
+        ("Craft an iron pickaxe", 20),
         ("Build the sawmill", 15),
         ("Fetch wood for the sawmill", 0),
         ("Load the sawmill", 0),
         ("Collect the planks", 15),
         ("Build the smelter", 15),
-        ("Mine iron ore", 0),
+        ("Mine ore for the smelter", 0),
         ("Load the smelter", 0),
         ("Collect the iron bars", 15),
         ("Build the Pasture's land", 40),
+        ("Start the windmill", 20),
+        ("Finish the windmill", 40),
         ("Unlock the Market's gate", 40),
+        ("Fetch wood for more planks", 0),
+        ("Load the sawmill again", 0),
+        ("Collect planks for the hall", 15),
+        ("Start the market hall", 25),
+        ("Finish the market hall", 50),
         ("Bring crystals to the portal", 60),
         ("Step through the portal", 0),
     ];
@@ -39,10 +54,18 @@ internal static class QuestsStory
             .Step("The Quarry is open", game => game.Expect(game.Biome(Lands.Quarry).BiomeOpened));
 
     public static Story TellToTheEnd() =>
-        Tell().Then(Follow(ToThePortal)).Step("He is in Harbour", game => game.Until(() => Scenes.Active.Name == HarbourScene.Name, within: 10));
+        Tell()
+            .Then(Follow(ToThePortal))
+            .Step(
+                "He is in Harbour",
+                game => game.Until(() => Scenes.Active.Name == HarbourScene.Name, within: 10)
+            );
 
     private static Story Follow((string Task, int Coins)[] tasks) =>
-        tasks.Aggregate(new Story(), (story, next) => story.Step(next.Task, game => Complete(game, next.Task, next.Coins)));
+        tasks.Aggregate(
+            new Story(),
+            (story, next) => story.Step(next.Task, game => Complete(game, next.Task, next.Coins))
+        );
 
     private static void AskThePanel(Playthrough game)
     {
@@ -54,7 +77,9 @@ internal static class QuestsStory
         game.Picture("the nearest tree");
 
         var shown = CameraHandler.GetInstance().mainCameraFollower.target!;
-        game.Expect(shown.Get<MineResource>()!.ItHasType(Items.Wood) && shown.Position.XZ == game.GuidedSpot?.XZ);
+        game.Expect(
+            shown.Get<MineResource>()!.ItHasType(Items.Wood) && shown.Position.XZ == game.GuidedSpot?.XZ
+        );
         game.Until(() => game.IsPlayable, within: 2);
         game.Remember("coins", 0);
     }
@@ -62,8 +87,22 @@ internal static class QuestsStory
     private static void Complete(Playthrough game, string task, int reward)
     {
         game.Expect(game.Held(Items.Coin) == game.Recall("coins"), "no reward to be lost or given again");
+
+        // Zones shed coins too, but in smaller lots.
+        List<int> rewards = [];
+        game.Hero.inventory.onItemAdded += NoteReward;
         game.FollowTheGuide(task);
-        game.Remember("coins", game.Recall("coins") + reward);
-        game.Expect(game.Held(Items.Coin) == game.Recall("coins"), $"a reward of {reward}");
+        game.Hero.inventory.onItemAdded -= NoteReward;
+        game.Expect(
+            rewards.SequenceEqual(reward > 0 ? [reward] : []),
+            $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
+        );
+        game.Remember("coins", game.Held(Items.Coin));
+
+        void NoteReward(PlayerInventory.Slot slot, int count)
+        {
+            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward)
+                rewards.Add(count);
+        }
     }
 }

@@ -12,7 +12,6 @@ public static class StoryBook
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
             ["quests"] = QuestsStory.Tell,
-            ["quests-to-portal"] = QuestsStory.TellToTheEnd,
             ["walk"] = WalkStory.Tell,
         };
 }

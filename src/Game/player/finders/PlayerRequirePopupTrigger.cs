@@ -17,7 +17,11 @@ public sealed class PlayerRequirePopupTrigger : Component
     private UIRequirePopup _resourcePopup = null!;
     private PlayerRequireInfoHolder? _infoHolder;
 
-    protected override void OnStart() => _resourcePopup = _requirePopupPrefab.Clone(RuntimeUI.GetParent());
+    protected override void OnStart()
+    {
+        _resourcePopup = _requirePopupPrefab.Clone(RuntimeUI.GetParent());
+        _resourcePopup.onClick += OnClick;
+    }
 
     protected override void OnFrame()
     {
@@ -29,6 +33,12 @@ public sealed class PlayerRequirePopupTrigger : Component
         }
         _resourcePopup.SetPosition(_infoHolder.Transform.Position);
         _resourcePopup.Show(_infoHolder.RequireData);
+    }
+
+    public void OnClick()
+    {
+        if (_infoHolder is { tutorialClickType: PlayerRequireInfoHolder.TutorialClickType.Worckbench })
+            CameraShowWorkbench.Play(Transform.Position, _infoHolder.RequireData.requiredObject);
     }
 
     /// <summary>Asks every holder in range to refresh, then gives the nearest that is active.</summary>

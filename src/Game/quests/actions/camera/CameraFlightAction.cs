@@ -53,5 +53,6 @@ public abstract class CameraFlightAction : GameAction
     {
         User.GetInput().inputEnabled = isFree;
         Player.MovementActive(isFree);
+        Player.SetRoomFadingStateForPlayer(isFree);
     }
 }

@@ -50,7 +50,16 @@ public sealed class OnPlayerHasItem : Condition, IConditionTutorial, IPlayerCond
     public override RequiredResorcesGroup? GetRequiredResourcesGroup() =>
         _item is VoxelType ? new(this) : null;
 
-    public void ShowTutorial() => Node.GetExternal<Player_FindResources>().FindResource(_item);
+    public void ShowTutorial()
+    {
+        if (
+            _item is EquipmentItem tool
+            && CameraShowWorkbench.FindClosestWorkbenchWithItem(Player.Transform.Position, tool) is { } bench
+        )
+            CameraStaticService.ShowTutorCamera(bench.Transform);
+        else
+            Node.GetExternal<Player_FindResources>().FindResource(_item);
+    }
 
     private void OnItemAdded(PlayerInventory.Slot slot, int amount)
     {

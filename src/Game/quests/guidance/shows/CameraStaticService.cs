@@ -30,6 +30,28 @@ public static class CameraStaticService
         if (IsCameraBusy)
             return;
 
+        var boat = Scenes.FindFirst<UiBoatPopup>();
+        boat?.HideExitButton(true);
+        Show(target, delay, useDummy, (() => boat?.HideExitButton(false)) + onComplete);
+    }
+
+    public static void ShowTutorCamera(
+        Vector3 point,
+        float delay = VisitSeconds,
+        bool useDummy = true,
+        Action? onComplete = null
+    )
+    {
+        if (IsCameraBusy)
+            return;
+
+        var marker = new SceneObject("Tutorial camera target");
+        marker.Transform.Position = point;
+        Show(marker.Transform, delay, useDummy, (Action)marker.Destroy + onComplete);
+    }
+
+    private static void Show(Transform target, float delay, bool useDummy, Action onComplete)
+    {
         FollowSceneLoads();
         IsRunning = true;
         User.GetInput().inputEnabled = false;
@@ -51,23 +73,8 @@ public static class CameraStaticService
             Follower.Enabled = true;
             if (dummy != null)
                 RemoveDummy(dummy);
-            onComplete?.Invoke();
+            onComplete();
         }
-    }
-
-    public static void ShowTutorCamera(
-        Vector3 point,
-        float delay = VisitSeconds,
-        bool useDummy = true,
-        Action? onComplete = null
-    )
-    {
-        if (IsCameraBusy)
-            return;
-
-        var marker = new SceneObject("Tutorial camera target");
-        marker.Transform.Position = point;
-        ShowTutorCamera(marker.Transform, delay, useDummy, (Action)marker.Destroy + onComplete);
     }
 
     private static void FlyTo(Transform? target)
