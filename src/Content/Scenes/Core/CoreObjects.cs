@@ -23,6 +23,7 @@ internal static class CoreObjects
         BackpackScreen.AddTo(scene);
         UpgradePopup.AddTo(scene);
         Workbenches.AddTo(scene);
+        Altars.AddTo(scene);
         WorldServices.AddTo(scene);
     }
 }
