@@ -11,15 +11,50 @@ public static class Altars
     /// <summary>From the panel down to his feet: he opens it from just beside the altar, and not its neighbour's.</summary>
     private const float PanelReach = 3.8f;
 
-    public static AltarConfig Axe => Config("Axe Altar", Gear.AxeLine, Tier(level: 1, new(Items.Wood, 6), new(Items.Stone, 4)), Tier(level: 2, new(Items.Planks, 6), new(Items.IronBar, 2)), Tier(level: 4, new(Items.Planks, 10), new(Items.GoldOre, 10)));
+    public static AltarConfig Axe =>
+        Config(
+            "Axe Altar",
+            Gear.AxeLine,
+            Tier(level: 1, new(Items.Wood, 6), new(Items.Stone, 4)),
+            Tier(level: 2, new(Items.Planks, 6), new(Items.IronBar, 2)),
+            Tier(level: 4, new(Items.Planks, 10), new(Items.GoldOre, 10))
+        );
 
-    public static AltarConfig Pickaxe => Config("Pickaxe Altar", Gear.PickaxeLine, Tier(level: 1, new(Items.Wood, 6), new(Items.Stone, 4)), Tier(level: 2, new(Items.Planks, 6), new(Items.IronBar, 2)), Tier(level: 4, new(Items.Planks, 10), new(Items.GoldOre, 10)));
+    public static AltarConfig Pickaxe =>
+        Config(
+            "Pickaxe Altar",
+            Gear.PickaxeLine,
+            Tier(level: 1, new(Items.Wood, 6), new(Items.Stone, 4)),
+            Tier(level: 2, new(Items.Planks, 6), new(Items.IronBar, 2)),
+            Tier(level: 4, new(Items.Planks, 10), new(Items.GoldOre, 10))
+        );
 
-    public static AltarConfig Sword => Config("Sword Altar", Gear.SwordLine, Tier(level: 1, new(Items.Wood, 8), new(Items.Stone, 10)), Tier(level: 3, new(Items.Planks, 6), new(Items.IronBar, 4)), Tier(level: 5, new(Items.IronBar, 6), new(Items.GoldOre, 12)));
+    public static AltarConfig Sword =>
+        Config(
+            "Sword Altar",
+            Gear.SwordLine,
+            Tier(level: 1, new(Items.Wood, 8), new(Items.Stone, 10)),
+            Tier(level: 3, new(Items.Planks, 6), new(Items.IronBar, 4)),
+            Tier(level: 5, new(Items.IronBar, 6), new(Items.GoldOre, 12))
+        );
 
-    public static AltarConfig Armour => Config("Armour Altar", Gear.ArmourLine, Tier(level: 1, new(Items.Wood, 10), new(Items.Stone, 16)), Tier(level: 3, new(Items.Planks, 8), new(Items.IronBar, 6)), Tier(level: 5, new(Items.IronBar, 8), new(Items.GoldOre, 16)));
+    public static AltarConfig Armour =>
+        Config(
+            "Armour Altar",
+            Gear.ArmourLine,
+            Tier(level: 1, new(Items.Wood, 10), new(Items.Stone, 16)),
+            Tier(level: 3, new(Items.Planks, 8), new(Items.IronBar, 6)),
+            Tier(level: 5, new(Items.IronBar, 8), new(Items.GoldOre, 16))
+        );
 
-    public static AltarConfig Boots => Config("Boots Altar", Gear.BootsLine, Tier(level: 1, new(Items.Wood, 8), new(Items.Stone, 8)), Tier(level: 2, new(Items.Planks, 8), new(Items.IronOre, 4)), Tier(level: 4, new(Items.IronBar, 4), new(Items.GoldOre, 8)));
+    public static AltarConfig Boots =>
+        Config(
+            "Boots Altar",
+            Gear.BootsLine,
+            Tier(level: 1, new(Items.Wood, 8), new(Items.Stone, 8)),
+            Tier(level: 2, new(Items.Planks, 8), new(Items.IronOre, 4)),
+            Tier(level: 4, new(Items.IronBar, 4), new(Items.GoldOre, 8))
+        );
 
     /// <summary>Stands an altar for sale, named after its configuration, with a sample of its line turning over it.</summary>
     public static Altar Place(SceneObject parent, AltarConfig config, Site site)
@@ -39,7 +74,9 @@ public static class Altars
             {
                 _placeableItem = item,
                 _altarConfig = config,
-                _altarPanel = UpgradeBubble.Build(altar.Transform, Vector3.Up * PanelHeight, PanelReach).Hidden(),
+                _altarPanel = UpgradeBubble
+                    .Build(altar.Child("Sign").Transform, Vector3.Up * PanelHeight, PanelReach)
+                    .Hidden(),
                 _flyingViewScale = 1.3f,
             }
         );
@@ -50,10 +87,18 @@ public static class Altars
         scene.Register(
             Assets.Once(
                 "Stations/Altars",
-                () => new AltarConfigList { Name = "Altars", _array = [Axe, Pickaxe, Sword, Armour, Boots], _useInstantiateForRuntime = true }
+                () =>
+                    new AltarConfigList
+                    {
+                        Name = "Altars",
+                        _array = [Axe, Pickaxe, Sword, Armour, Boots],
+                        _useInstantiateForRuntime = true,
+                    }
             )
         );
-        scene.Service(new AltarRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.altarJson)) });
+        scene.Service(
+            new AltarRemote { _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.altarJson)) }
+        );
     }
 
     private static void AddSample(PlaceableItem altar, EquipmentItem piece)
@@ -80,12 +125,22 @@ public static class Altars
             _ => ToolModels.Boots[^1],
         };
 
-    private static AltarConfig Config(string name, EquipmentItem_TierInfo line, params List<AltarConfig.TierInfo> tiers) =>
+    private static AltarConfig Config(
+        string name,
+        EquipmentItem_TierInfo line,
+        params List<AltarConfig.TierInfo> tiers
+    ) =>
         Assets.Once(
             $"Stations/{name}",
             () =>
             {
-                var config = new AltarConfig { Name = name, _craftObject = line.Elements[0], _tierList = tiers, _tierColors = [Palette.Stone, Palette.Iron, Palette.Gold] };
+                var config = new AltarConfig
+                {
+                    Name = name,
+                    _craftObject = line.Elements[0],
+                    _tierList = tiers,
+                    _tierColors = [Palette.Stone, Palette.Iron, Palette.Gold],
+                };
                 config.Validate();
                 return config;
             }

@@ -6,7 +6,12 @@ namespace Cobbleholm.Playtest;
 /// </summary>
 public sealed class Story
 {
-    internal sealed record Entry(string Name, Action<Playthrough> Play, bool RestartsAfter = false);
+    internal sealed record Entry(
+        string Name,
+        Action<Playthrough> Play,
+        bool RestartsAfter = false,
+        TimeSpan AwayFor = default
+    );
 
     internal List<Entry> Steps { get; } = [];
 
@@ -17,9 +22,10 @@ public sealed class Story
     }
 
     /// <summary>Quits after the step before, and starts the game again for the next.</summary>
-    public Story Restart()
+    /// <param name="awayFor">How far the calendar moves meanwhile; it may go back.</param>
+    public Story Restart(TimeSpan awayFor = default)
     {
-        Steps[^1] = Steps[^1] with { RestartsAfter = true };
+        Steps[^1] = Steps[^1] with { RestartsAfter = true, AwayFor = awayFor };
         return this;
     }
 

@@ -44,6 +44,7 @@ internal static class StoryRunner
 
             doing = $"Quit after: {doing}";
             game.Quit();
+            handover.Now += story.Steps[handover.NextStep - 1].AwayFor;
         }
         catch (Exception failure)
         {

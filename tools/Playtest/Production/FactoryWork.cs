@@ -75,11 +75,16 @@ public static class FactoryWork
             game.Picture($"{machine.Name} upgrade");
             game.Tap(panel._buyButtonInteractableController.button.Rect);
             game.Expect(levels.CurrentLevel == bought + 1);
+            game.ClosePopup($"{machine.Name} upgraded");
+        }
 
+        /// <summary>Waits for the level-up popup, takes its picture and taps it away.</summary>
+        public void ClosePopup(string caption)
+        {
             var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>();
             game.Until(() => popup.SceneObject.ActiveSelf, within: 10, "the level-up popup");
             game.Wait(0.6f);
-            game.Picture($"{machine.Name} upgraded");
+            game.Picture(caption);
             game.TapAt(new Vector2(Screen.Width, Screen.Height) / 2f);
             game.Until(() => !popup.SceneObject.ActiveSelf, within: 3, "the popup to close");
         }

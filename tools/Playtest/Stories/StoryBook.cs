@@ -8,6 +8,7 @@ public static class StoryBook
         {
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
+            ["craft"] = CraftStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,

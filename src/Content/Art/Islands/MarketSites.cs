@@ -13,6 +13,9 @@ public static class MarketSites
     public static readonly Site Arrival = Site.At(-8, 29, yaw: 180);
 
     public static readonly Site Well = Site.At(-1, 23.5);
+    public static readonly Site SwordAltar = Site.At(6.5, 18.5);
+    public static readonly Site ArmourAltar = Site.At(10.5, 18.5);
+
     public static readonly IReadOnlyList<Site> Stalls = [Site.At(-12, 24.5), Site.At(9.5, 24.5)];
     public static readonly IReadOnlyList<Site> Lamps =
     [

@@ -16,6 +16,9 @@ public static class PastureSites
     /// <summary>The fence runs along its outermost cells.</summary>
     public static readonly Plot Paddock = new(17, 25, 9, 8);
 
+    public static readonly Site AxeAltar = Site.At(40, 18);
+    public static readonly Site PickaxeAltar = Site.At(41.5, 26.5);
+
     /// <summary>Left free for growing things.</summary>
     public static readonly Plot Garden = new(31, 16, 7, 4);
 

@@ -9,5 +9,7 @@ internal static class MarketBiome
         MarketHall.Place(here);
         here.Grove(Mineables.CrystalVein, MarketSites.CrystalVeins);
         Portals.PlaceWayOn(here, MarketSites.PortalPlot, MarketSites.Portal);
+        Altars.Place(here, Altars.Sword, MarketSites.SwordAltar);
+        Altars.Place(here, Altars.Armour, MarketSites.ArmourAltar);
     }
 }

@@ -9,5 +9,7 @@ internal static class PastureBiome
         here.MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
         Windmill.Place(here);
+        Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
+        Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
     }
 }

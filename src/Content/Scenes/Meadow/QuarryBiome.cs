@@ -9,11 +9,10 @@ internal static class QuarryBiome
         here.Grove(Mineables.Rock, QuarrySites.Rocks);
         here.Grove(Mineables.IronOre, QuarrySites.IronOres);
         here.Grove(Mineables.GoldOre, QuarrySites.GoldOres);
-        Workbenches.Place(here, QuarrySites.Workbench);
         here.Sawmill(QuarrySites.SawmillInput, QuarrySites.Sawmill, QuarrySites.SawmillOutput);
         here.Smelter(QuarrySites.SmelterInput, QuarrySites.Smelter, QuarrySites.SmelterOutput);
         here.Grove(Mineables.Clay, QuarrySites.ClayHeaps);
         EarthBank.Place(scene, here, QuarrySites.EarthBank);
-        Workshop.Place(here);
+        WorkshopFittings.Place(Workshop.Place(here));
     }
 }

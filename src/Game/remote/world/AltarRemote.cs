@@ -31,7 +31,10 @@ public sealed class AltarRemote : Component
         Parse_ItemsSetup(table[SetupSheet]);
         Parse_ItemsConfig(table[StatsSheet]);
         foreach (var (name, sheet) in table.Members)
-            if (name is not (SetupSheet or StatsSheet or NotesSheet) && _altarConfigList.FindByTypeName(name, out var config, notFoundError: true))
+            if (
+                name is not (SetupSheet or StatsSheet or NotesSheet)
+                && _altarConfigList.FindByTypeName(name, out var config, notFoundError: true)
+            )
                 ParseTiers(config, sheet);
     }
 
@@ -39,9 +42,13 @@ public sealed class AltarRemote : Component
     {
         foreach (var (name, row) in sheet.Members)
         {
-            bool IsOfItsKind(IInventoryElement element) => element is EquipmentItem piece && piece.tierInfo.uniqueKey == row["item"].AsText;
+            bool IsOfItsKind(IInventoryElement element) =>
+                element is EquipmentItem piece && piece.tierInfo.uniqueKey == row["item"].AsText;
 
-            if (_altarConfigList.Find(name, out var config, notFoundError: true) && _inventoryRoot.FindElement(IsOfItsKind, out var first))
+            if (
+                _altarConfigList.Find(name, out var config, notFoundError: true)
+                && _inventoryRoot.FindElement(IsOfItsKind, out var first)
+            )
                 config.SetCraftObject((DataAsset)first);
         }
     }
@@ -75,7 +82,10 @@ public sealed class AltarRemote : Component
 
         // Without tiers the altar would have nothing to show, and a word for a price would make its tier free.
         if (rows.Count == 0 || rows.Exists(HasWordForNumber))
-            Log.Error($"{config.Name} keeps its tiers: its sheet is empty, or has text where a number belongs", this);
+            Log.Error(
+                $"{config.Name} keeps its tiers: its sheet is empty, or has text where a number belongs",
+                this
+            );
         else
             config.SetTierList(rows.ConvertAll(TierOf));
     }

@@ -12,9 +12,17 @@ public sealed partial class Altar : ICraftable
 
     private AltarWeaponUpgradePopup _weaponUpgradePopup = null!;
 
-    event Action<RequiredResourceInfo>? ICraftable.onResourcesChanged { add { } remove { } }
+    event Action<RequiredResourceInfo>? ICraftable.onResourcesChanged
+    {
+        add { }
+        remove { }
+    }
 
-    event Action? ICraftable.onCraftCompleted { add { } remove { } }
+    event Action? ICraftable.onCraftCompleted
+    {
+        add { }
+        remove { }
+    }
 
     public bool isDestroyed => !this.Exists();
 
@@ -85,7 +93,8 @@ public sealed partial class Altar : ICraftable
                 newValue = Line.GetDescription(tierIndex, isOnlyValue: true),
                 enableDescription = tierIndex > 0,
                 isEnableArrowImage = true,
-                upgradeLabel = tierIndex == 0 ? LocalizationUtilities.GetString("altar_crafted", "crafted!") : "",
+                upgradeLabel =
+                    tierIndex == 0 ? LocalizationUtilities.GetString("altar_crafted", "crafted!") : "",
             }
         );
         if (Settings.GetSettings().isDebug)
@@ -101,6 +110,7 @@ public sealed partial class Altar : ICraftable
 
         var view = model.Clone(Transform.Position, Quaternion.Euler(FlyingViewAngles));
         view.Transform.LocalScale *= _flyingViewScale;
-        view.Transform.TweenJump(_player.Transform.Position + Vector3.Up, 1.5f, seconds: 0.5f).OnComplete(() => view.Destroy());
+        view.Transform.TweenJump(_player.Transform.Position + Vector3.Up, 1.5f, seconds: 0.5f)
+            .OnComplete(() => view.Destroy());
     }
 }

@@ -44,7 +44,9 @@ public sealed partial class Altar
 
             try
             {
-                recipe.SetSaveData(RecordJson.Read<SaveStruct>(Preferences.GetString(_saveKey, "")).recipeSlots);
+                recipe.SetSaveData(
+                    RecordJson.Read<SaveStruct>(Preferences.GetString(_saveKey, "")).recipeSlots
+                );
             }
             catch (JsonException error)
             {
@@ -53,7 +55,10 @@ public sealed partial class Altar
         }
 
         public void Save() =>
-            Preferences.SetString(_saveKey, RecordJson.Write(new SaveStruct { recipeSlots = recipe.GetSaveData() }));
+            Preferences.SetString(
+                _saveKey,
+                RecordJson.Write(new SaveStruct { recipeSlots = recipe.GetSaveData() })
+            );
 
         public void InvokeOnCraftItem(Altar altar) => onCraftItem?.Invoke(altar);
 

@@ -61,12 +61,15 @@ public sealed partial class Altar : Component
     /// <param name="clamp">Keeps it within the configuration, which may have fewer tiers than the line.</param>
     public int GetTierIndex(bool clamp)
     {
-        int index = BestHeld is { } held ? held.GetTierLevelAsIndex() + (Line.HasGreaterTier(held) ? 1 : 0) : 0;
+        int index = BestHeld is { } held
+            ? held.GetTierLevelAsIndex() + (Line.HasGreaterTier(held) ? 1 : 0)
+            : 0;
         return clamp ? Math.Min(index, _altarConfig.tiersCount - 1) : index;
     }
 
     public bool IsAllItemsUpgraded() =>
-        BestHeld is EquipmentItem held && (!held.HasGreaterTier() || GetTierIndex(clamp: false) >= _altarConfig.tiersCount);
+        BestHeld is EquipmentItem held
+        && (!held.HasGreaterTier() || GetTierIndex(clamp: false) >= _altarConfig.tiersCount);
 
     public bool IsLockWithLevel() => _playerLevelService.CurrentLevel < TierOnSale.unlockLevelNumber;
 
