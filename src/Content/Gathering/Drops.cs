@@ -4,7 +4,7 @@ namespace Cobbleholm.Content;
 public static class Drops
 {
     /// <summary>A model fills its cell, which is too large for something that is thrown by the dozen.</summary>
-    private const float LooseScale = 0.62f;
+    internal const float LooseScale = 0.62f;
 
     /// <summary>Takes any element and amount; see <see cref="PickUpResource.SetResourceType"/>.</summary>
     public static PickUpResource AnyElement =>

@@ -5,9 +5,6 @@ public static class Belts
 {
     public const string MillBeltName = "Mill Belt";
 
-    /// <summary>Lifts a unit's middle so that it rests on the band.</summary>
-    private const float Ride = 0.3f;
-
     /// <summary>The windmill's belt crushes stone and sifts a coin out of each block.</summary>
     public static СonveyorFactory MillBelt(this SceneObject parent, Site input, Site site, Site output)
     {
@@ -40,8 +37,8 @@ public static class Belts
         var queue = belt.Add(
             new LinearСonveyorQueue
             {
-                _startPoint = Above("Start"),
-                _endPoint = Above("End"),
+                _startPoint = parts.Part("Start"),
+                _endPoint = parts.Part("End"),
                 _notificationPointers = [СonveyorFactory.Midpoint],
             }
         );
@@ -50,8 +47,5 @@ public static class Belts
             new ConveyourAnimation { _renderer = BeltSurface.Place(belt), _animSpeed = speed }
         );
         return queue;
-
-        Transform Above(string point) =>
-            belt.Child(point, at: parts.Part(point).LocalPosition + Vector3.Up * Ride).Transform;
     }
 }

@@ -6,10 +6,8 @@ public static class Piles
     private const int PalletSize = 3;
     private const int Side = 4;
     private const int Layers = 2;
-    private const float Spacing = 0.68f;
-
-    /// <summary>How high a loose block is drawn; a pile reckons with a whole unit.</summary>
-    private const float BlockHeight = 0.62f;
+    private const float Spacing = 0.7f;
+    private const float UnitScale = 1.2f;
 
     /// <summary>Where a sign stands at the pallet's front edge.</summary>
     public static readonly Vector3 Front = new(0f, 0f, -2.5f);
@@ -59,18 +57,37 @@ public static class Piles
     {
         var pallet = StationModels.Pallet(PalletSize, PalletSize).AddTo(parent.Child(name));
         pallet.Transform.Position = site.Position;
+
+        var shape = ShapeOf(element);
+        // What stands on its edge, as a coin does, is laid flat.
+        var rest = shape.Size.Z < shape.Size.Y / 2f ? Quaternion.Euler(90f, 0f, 0f) : Quaternion.Identity;
+        var unit = shape.Transformed(
+            Matrix4x4.CreateScale(Drops.LooseScale * UnitScale) * Matrix4x4.CreateFromQuaternion(rest)
+        );
+        var holder = pallet.Transform.Find("Top")!;
+        holder.LocalPosition -= unit.Center.WithY(0f);
+
         return pallet.Add(
             new ResourcesCargo
             {
                 _cargoResourceType = element,
-                resourcesHolder = pallet.Transform.Find("Top")!,
+                resourcesHolder = holder,
                 maxResources = new(Side, Layers, Side),
                 _capacity = Side * Layers * Side,
                 _addAxis = Axis.X,
                 _spacing = new(Spacing),
-                _heightPadding = element is VoxelType ? BlockHeight / 2f : 0.2f,
-                _heightSpacing = element is VoxelType ? BlockHeight - 1f : 0.08f,
+                _heightPadding = -unit.Min.Y,
+                _heightSpacing = unit.Size.Y - ResourceCargoObject.HeightOf((IInventoryElement)element),
+                _modifyResourceScale = true,
+                _resourceScale = UnitScale,
+                _modifyResourceRotation = rest != Quaternion.Identity,
+                _resourceRotation = rest,
             }
         );
     }
+
+    private static Bounds ShapeOf(DataAsset element) =>
+        element is ItemAsset item && item.FindAttachedTemplate("view", out MeshRenderer? view)
+            ? view.Mesh!.Bounds
+            : ((VoxelType)element).mesh.Bounds;
 }

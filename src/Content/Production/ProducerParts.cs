@@ -4,7 +4,10 @@ namespace Cobbleholm.Content;
 internal sealed class ProducerParts
 {
     /// <summary>From the upgrade bubble, high over the machine: he opens it from the machine's side, not from the road.</summary>
-    private const float UpgradeReach = 4.6f;
+    private const float UpgradeReach = 4.1f;
+
+    /// <summary>Any higher, and the open bubble leaves the top of a wide window.</summary>
+    private const float UpgradeHeight = 2.7f;
 
     /// <param name="machine">Its name is the producer's in the tables and the save.</param>
     public ProducerParts(SceneObject parent, Placeable machine, Site site)
@@ -31,7 +34,7 @@ internal sealed class ProducerParts
     /// <summary>Its levels come from the table of upgrades.</summary>
     public void SellUpgrades(IFactoryUpgrade producer, Model model)
     {
-        var above = Vector3.Up * MathF.Min(model.Mesh.Bounds.Max.Y + 0.4f, 3.4f);
+        var above = Vector3.Up * UpgradeHeight;
         Upgrades.Add(new FactoryUpgradeBehaviour { _factoryBase = producer });
         Upgrades.Add(
             new BuildUpgradeHandler
@@ -45,6 +48,6 @@ internal sealed class ProducerParts
     }
 
     /// <summary>Lets the game's guides send the player here for the product.</summary>
-    public ResourceFinder MarkAsSource(DataAsset product) =>
+    public void MarkAsSource(DataAsset product) =>
         Root.Add(new ResourceFinder { arrowHolder = Root.Transform, mineResources = [product] });
 }

@@ -135,6 +135,23 @@ public sealed class FactoryTests
     }
 
     [Fact]
+    public void TheSawmillInTheQuarryWorksThroughTheNight()
+    {
+        using var meadow = new Meadow();
+        ResourcesFactory Mill() =>
+            Scenes.FindAll<ResourcesFactory>().Single(factory => factory.Name == Factories.SawmillName);
+        meadow.Open(Lands.Quarry);
+        meadow.Game.Until(() => meadow.CanWalkOn(Lands.Quarry), within: 10);
+        Mill().GetInChildren<PlaceableItem>()!.PlaceItem();
+        Mill().ResourcesCargoInput.GenerateResources(Items.Wood, 30);
+
+        meadow.Game.Restart(TimeSpan.FromHours(8));
+        meadow.AwaitWorld();
+
+        Assert.Equal((0, 30), (Mill().ResourcesCargoInput.count, Mill().ResourcesCargoOutput.count));
+    }
+
+    [Fact]
     public void AFullOutputStopsTheBeltUntilHeCollects()
     {
         using var works = new Works();

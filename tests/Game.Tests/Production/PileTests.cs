@@ -100,6 +100,50 @@ public sealed class PileTests
     }
 
     [Fact]
+    public void TheContentListFollowsWhatIsInThePile()
+    {
+        using var game = With();
+        var canvas = Canvases.World("List");
+        var entry = Template.Build(() =>
+        {
+            var slot = UiRect.Create("Slot");
+            return slot.SceneObject.Add(
+                new UIResourcesCargoSlot
+                {
+                    _fillProgress = slot.Icon(null),
+                    _icon = slot.Icon(null),
+                    _countText = slot.Text(""),
+                }
+            );
+        });
+        new SceneObject("Lister").Add(
+            new UIResourcesCargo
+            {
+                _resourcesCargo = Pile,
+                _canvas = canvas,
+                _parentSlots = canvas.Transform,
+                _slotTemplate = entry,
+                Enabled = false,
+            }
+        );
+        string[] Listed() =>
+            [
+                .. canvas
+                    .GetAllInChildren<UIResourcesCargoSlot>()
+                    .Select(slot => $"{slot.Item.name} {slot._countText.Text}"),
+            ];
+        Assert.False(canvas.SceneObject.ActiveSelf);
+
+        Pile.AddResource(Items.Wood);
+        Pile.GenerateResources(Items.Stone, 2);
+        Assert.Equal(["Wood 1", "Stone 2"], Listed());
+
+        Pile.RemoveResource(Items.Wood, destroy: true);
+        game.Frames(3);
+        Assert.Equal(["Stone 2"], Listed());
+    }
+
+    [Fact]
     public void ThreeHundredUnitsCostAFewDrawCalls()
     {
         using var game = With(pile => pile.maxResources = new(10, 3, 10));

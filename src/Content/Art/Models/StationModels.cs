@@ -257,7 +257,7 @@ public static class StationModels
                 );
                 for (var board = 0; board < depth * 2; board++)
                     pallet.Box(
-                        Planks.Shade(board % 2 == 0 ? 1 : 0.92),
+                        Trunk.Shade(board % 2 == 0 ? 0.86 : 0.78),
                         (0, 0.08, (board + 0.5 - depth) / 2),
                         (width + 0.2, 0.08, 0.44)
                     );

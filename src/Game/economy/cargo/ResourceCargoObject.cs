@@ -24,6 +24,9 @@ public sealed class ResourceCargoObject : Component
             cargo.OnElementRemoved();
     }
 
+    public static float HeightOf(IInventoryElement element) =>
+        element is VoxelType ? BlockHeight : ItemHeight;
+
     public void Init(IInventoryElement element, ResourcesCargo? cargo)
     {
         (this.element, this.cargo) = (element, cargo);
@@ -49,7 +52,7 @@ public sealed class ResourceCargoObject : Component
     public void ModifyRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     /// <summary>How far it lifts the unit above it.</summary>
-    public float GetResourceHeight() => element is VoxelType ? BlockHeight : ItemHeight;
+    public float GetResourceHeight() => HeightOf(element);
 
     public void MoveTo(Vector3 position, Quaternion rotation, float time, Action? onComplete = null)
     {

@@ -23,7 +23,7 @@ public sealed class FactoryProgress : Component
         _resourceIcon.Sprite = _factory.GetInputResourceSprite();
     }
 
-    // Read each frame: a board that is switched on mid-run, or after offline production, has missed the events.
+    // The pile does not announce a unit that the factory takes, so it is read each frame.
     protected override void OnFrame()
     {
         _slider.Value = _factory.craftProgress;
