@@ -11,7 +11,7 @@ public static class MarketHall
     public static VoxelStructure Place(SceneObject parent)
     {
         var hall = Draw().Place(parent, MarketSites.Hall.Origin);
-        var clock = hall.Crown(
+        hall.Crown(
             new Placeable(FixtureModels.Clock)
             {
                 Name = ClockName,
@@ -22,8 +22,6 @@ public static class MarketHall
             },
             at: new(5.5f, 5.5f, 0.9f)
         );
-        hall.itemsToHideInFrontOfCamera = [clock];
-        hall.GetInChildren<VoxelRoom>()!._hideObjectsThenInside.Add(clock.SceneObject);
         return hall;
     }
 

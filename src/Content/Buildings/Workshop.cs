@@ -45,17 +45,17 @@ public static class Workshop
             .Layers(
                 at: (0, 1, 2),
                 """
-                HBBBBBBBBH  HBooBBooBH  HHHHHHHHHH
-                B........B  B........B  H........H
-                B........B  o........o  H........H
-                B........B  o........o  H........H
-                B........B  o........o  H........H
-                B........B  B........B  H........H
+                HBooBBooBH  HBBBBBBBBH
+                B........B  B........B
+                o........o  B........B
+                o........o  B........B
+                o........o  B........B
+                B........B  B........B
                 """
             );
         shop.Zone("Front")
             .AsRoof()
-            .Layers(at: (0, 1, 1), "RoR....RoR  RoR7..FRoR  HHHHHHHHHH  ..PoP..PoP  ....P....P");
+            .Layers(at: (0, 1, 1), "RoR....RoR  RRR7..FRRR  ..PoP..PoP  ....P....P");
 
         var roof = shop.Zone("Saw roof").AsRoof();
         Tooth(roof, x: 0);
@@ -63,8 +63,8 @@ public static class Workshop
 
         var chimney = shop.Zone("Stack")
             .AsRoof()
-            .Box(Blocks.ClayBricks, at: (5, 4, 4), size: (2, 4, 2))
-            .Box(Block.Lower(Blocks.StoneSlab), at: (5, 8, 4), size: (2, 1, 2));
+            .Box(Blocks.ClayBricks, at: (5, 3, 2), size: (2, 4, 2))
+            .Box(Block.Lower(Blocks.StoneSlab), at: (5, 7, 2), size: (2, 1, 2));
         roof.Without(chimney);
         return shop;
     }
@@ -75,8 +75,8 @@ public static class Workshop
         for (var step = 0; step < ToothWidth; step++)
         {
             var tiles = step % 2 == 0 ? Block.Lower(Blocks.SlateSlab) : Blocks.SlateTiles;
-            roof.Box(tiles, at: (x + step, 4 + step / 2, 1), size: (1, 1, 7));
+            roof.Box(tiles, at: (x + step, 3 + step / 2, 1), size: (1, 1, 7));
         }
-        roof.Box(Blocks.Glass, at: (x + 4, 5, 2), size: (1, 1, 6));
+        roof.Box(Blocks.Glass, at: (x + 4, 4, 2), size: (1, 1, 6));
     }
 }

@@ -37,11 +37,12 @@ public sealed class BiomePlan
         return this;
     }
 
-    /// <summary>The player builds the land himself, block by block.</summary>
-    public BiomePlan BuiltByHand()
+    /// <summary>The player builds the land himself, block by block, starting at a site on a neighbouring land.</summary>
+    public BiomePlan BuiltByHand(Site from)
     {
         Biome._manualConstruct = true;
         PlaceBlocks();
+        _blocks.GetInChildren<ConstructionZone>()!.HangPriceAt(from.Position + new Vector3(0f, 1.5f, 2.5f));
         return this;
     }
 

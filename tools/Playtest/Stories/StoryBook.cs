@@ -14,5 +14,6 @@ public static class StoryBook
             ["island"] = IslandStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["walk"] = WalkStory.Tell,
+            ["workshop"] = WorkshopStory.Tell,
         };
 }

@@ -24,6 +24,7 @@ public static class Lands
         .Path((13, -2), (38, -2), (38, 0))
         .Path((28, -2), (28, 16))
         .Path((21, -2), (21, 1))
+        .Cover(Ground.Paving, QuarrySites.Workshop.Cells)
         .KeepBare(QuarrySites.Workshop, QuarrySites.EarthBank, QuarrySites.Yard);
 
     public static readonly Land Pasture = new Land("Pasture", after: Quarry)

@@ -26,7 +26,7 @@ public static class QuarrySites
     public static readonly Site PastureEdge = Site.At(28, 13);
 
     public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (35, 3), (42, -1), (33, 5), (43, 2));
-    public static readonly IReadOnlyList<Site> ClayHeaps = Site.Cells(1, (30, 5));
+    public static readonly IReadOnlyList<Site> ClayHeaps = Site.Cells(1, (30, 5), (30, 3));
     public static readonly IReadOnlyList<Site> IronOres = Site.Cells(1, (39, 1), (38, 4), (41, 4));
     public static readonly IReadOnlyList<Site> GoldOres = Site.Cells(2, (37, 9), (40, 8));
     public static readonly IReadOnlyList<Site> Pines = Site.Cells(1, (42, -5), (27, -11), (21, 12), (24, 13));

@@ -91,7 +91,7 @@ public sealed class Land(string name, params Land[] after)
         return this;
     }
 
-    private Land Cover(Ground ground, IEnumerable<(int X, int Z)> spots)
+    internal Land Cover(Ground ground, IEnumerable<(int X, int Z)> spots)
     {
         foreach (var spot in spots)
             if (_cells.TryGetValue(spot, out var cell) && cell.Level > 0)

@@ -4,7 +4,7 @@ namespace Cobbleholm.Content;
 public sealed class Blueprint(string name)
 {
     /// <summary>Any higher, and a price would hang above the picture of a player who stands in front of it.</summary>
-    private const float HighestPrice = 2.6f;
+    private const float HighestPrice = 3.2f;
 
     private readonly Dictionary<char, Block> _legend = [];
     private readonly List<ZonePlan> _zones = [];
@@ -59,8 +59,7 @@ public sealed class Blueprint(string name)
 
         root.Add(new BuildingCelebration { _structure = structure });
         root.Add(new BuildingConstructZoneResourcesCollector()).ListZones();
-        foreach (var zone in structure.ConstructionZones)
-            HangPrice(zone, origin + outline.Center with { Z = outline.Min.Z + 1.8f });
+        HangPrices(structure, outline);
         return structure;
     }
 
@@ -85,14 +84,6 @@ public sealed class Blueprint(string name)
         );
     }
 
-    private static void HangPrice(ConstructionZone zone, Vector3 front)
-    {
-        var top = zone.GetWorldPanelPosition();
-        float ground = zone.GetInParents<VoxelStructure>()!.Transform.Position.Y;
-        zone.optionalData.uiRequiredResourcesPanelOffset =
-            front.WithY(MathF.Min(top.Y + 1f, ground + HighestPrice)) - top;
-    }
-
     private static Bounds BoundsOf(ZonePlan plan) =>
         Bounds.FromMinMax(plan.Min.ToVector3(), (plan.Min + plan.Size).ToVector3());
 
@@ -107,6 +98,16 @@ public sealed class Blueprint(string name)
                     viewVariants = [.. cells.Select(cell => cell.Value.Variant)],
                 }),
         ];
+
+    /// <summary>Over the front right corner, clear of the labels around the door and of what is sold inside.</summary>
+    private void HangPrices(VoxelStructure structure, Bounds outline)
+    {
+        foreach (var (zone, plan) in structure.ConstructionZones.Zip(_zones))
+        {
+            float height = MathF.Min(BoundsOf(plan).Max.Y + 1f, HighestPrice);
+            zone.HangPriceAt(structure.Transform.Position + new Vector3(outline.Max.X - 1.8f, height, outline.Min.Z + 1.8f));
+        }
+    }
 
     private BuildZoneConfigurator PlaceZone(SceneObject holder, ZonePlan plan, Bounds paidAround)
     {

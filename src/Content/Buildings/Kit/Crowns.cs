@@ -19,6 +19,9 @@ internal static class Crowns
         var placed = item.Place(holder, new Site(building.Transform.Position + at, yaw));
         var trigger = placed.GetInChildren<CapsuleCollider>()!;
         (trigger.Center, trigger.Radius) = (Vector3.Down * at.Y, 1.5f);
+
+        building.itemsToHideInFrontOfCamera = [placed];
+        building.GetInChildren<VoxelRoom>()?._hideObjectsThenInside.Add(placed.SceneObject);
         return placed;
     }
 }

@@ -40,7 +40,8 @@ internal static class SiteLabels
     private static Player_ConstructionZone_VoxelLabel Label()
     {
         var canvas = Canvases.World("Voxel label", scale: Canvases.WorldScale * 0.62f);
-        canvas.Rect.Pivot = UiAnchor.Center;
+        // Behind the price bubbles, where they meet.
+        (canvas.Rect.Pivot, canvas.Order) = (UiAnchor.Center, -1);
         var (_, icon, count) = canvas.Counter("Pill", icon: null, width: 86f);
         return canvas.SceneObject.Add(
             new Player_ConstructionZone_VoxelLabel

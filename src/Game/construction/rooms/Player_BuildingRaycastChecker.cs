@@ -3,8 +3,6 @@ namespace Client;
 /// <summary>Fades out the building that stands between the player and the camera.</summary>
 public sealed class Player_BuildingRaycastChecker : Component
 {
-    private const float RayLength = 1000f;
-
     /// <summary>Seconds out of the way after which a building comes back, so that a window does not make it flicker.</summary>
     private const float ReturnDelay = 0.25f;
 
@@ -47,12 +45,10 @@ public sealed class Player_BuildingRaycastChecker : Component
     /// <summary>Nothing while he is in a room, which does its own fading.</summary>
     private Collider? FindObstacle()
     {
-        var way = (_mainCam.Transform.Position - Transform.Position).Normalized;
-        return
-            EnableRaycast
-            && !_roomTrigger.HasCollisionRooms
-            && Physics.CastRay(Transform.Position, way, out var hit, RayLength, _constructionZoneMask)
-            ? hit.Collider
-            : null;
+        if (!EnableRaycast || _roomTrigger.HasCollisionRooms)
+            return null;
+
+        // From the camera down to him: roofs have no undersides for a ray going up to meet.
+        return Physics.CastLine(_mainCam.Transform.Position, Transform.Position, out var hit, _constructionZoneMask) ? hit.Collider : null;
     }
 }

@@ -1,0 +1,112 @@
+using Client.Ui;
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>What the player sees of a site: its prices, and the parts that fade out of his way.</summary>
+public sealed class SiteViewTests
+{
+    private static Player Hero => DiNodeExternal.Get<Player>();
+
+    private static string[] Prices =>
+        [.. Scenes.FindAll<UiBuildingRequiredVoxelsPanel>().Select(panel => string.Join(' ', panel.GetAllInChildren<UiLabel>().Select(label => label.Text)))];
+
+    [Fact]
+    public void AGroupSharesAPanelThatSumsItsResourcesAndPassesToTheNextZone()
+    {
+        using var game = Sites.With(hut =>
+        {
+            hut.Row("A", 3).InGroup(1).Set(Blocks.Logs, 3, 0, 0);
+            hut.Row("B", 2, z: 1).InGroup(1).Set(Blocks.Glass, 3, 0, 1);
+            hut.Row("C", 9, z: 2);
+        });
+        game.Seconds(0.3f);
+        Assert.Equal(["6 1"], Prices);
+
+        Sites.Zone(1).FillZone();
+        game.Seconds(0.3f);
+        Assert.Equal(["4"], Prices);
+
+        Sites.Zone(0).FillZone();
+        game.Seconds(3);
+        Assert.Equal(["9"], Prices);
+    }
+
+    [Fact]
+    public void EachRangeNearHimHasALabelUntilHeLeaves()
+    {
+        using var game = Sites.With(hut => hut.Row("A", 3).Set(Blocks.Glass, 3, 0, 0).Set(Blocks.Logs, 12, 0, 0));
+        static string[] Labels() => [.. Scenes.FindAll<Player_ConstructionZone_VoxelLabel>().Select(label => label._countLabel.Text).Order()];
+
+        Stand(game, z: -1);
+        Assert.Equal(["1", "3"], Labels());
+        Stand(game, z: -8);
+        Assert.Empty(Labels());
+    }
+
+    [Fact]
+    public void ARoomFadesOnlyItsRoofAndBringsTheCameraCloserUntilItIsLeft()
+    {
+        using var game = Shed(out var room);
+        var follower = CameraHandler.GetInstance().mainCameraFollower;
+        var outdoors = follower.positionOffset;
+        void Expect(bool inside)
+        {
+            game.Seconds(1);
+            Assert.Equal((false, inside), (Sites.Zone(1).isHidden, Sites.Zone(2).isHidden));
+            Assert.Equal(inside, follower.positionOffset.Length() < outdoors.Length() - 1);
+        }
+
+        Stand(game, z: 2);
+        Expect(inside: true);
+        Hero.SetRoomFadingStateForPlayer(false);
+        Expect(inside: false);
+        Hero.SetRoomFadingStateForPlayer(true);
+        Expect(inside: true);
+        room.SetActive(false);
+        Stand(game, z: -8);
+        Expect(inside: false);
+        room.SetActive(true);
+        Stand(game, z: 2);
+        Expect(inside: true);
+    }
+
+    [Fact]
+    public void ABuildingThatHidesHimFadesToItsFloor()
+    {
+        using var game = Shed(out _);
+
+        Stand(game, z: 5);
+        Assert.Equal([false, true, true], Sites.Hut.ConstructionZones.Select(zone => zone.isHidden));
+        Stand(game, z: -8);
+        Assert.DoesNotContain(Sites.Hut.ConstructionZones, zone => zone.isHidden);
+    }
+
+    /// <summary>A finished floor, front wall and roof, over a room from z 1 to 4.</summary>
+    private static TestGame Shed(out SceneObject room)
+    {
+        var game = Sites.With(
+            hut =>
+            {
+                hut.Row("Floor", 4).AsFloor();
+                hut.Zone("Wall").Box(Blocks.Boards, at: (0, 1, 0), size: (4, 2, 1));
+                hut.Zone("Roof").AsRoof().Box(Blocks.Boards, at: (0, 3, 0), size: (4, 1, 4));
+            },
+            hut =>
+            {
+                hut.completeAtStart = true;
+                var inside = hut.SceneObject.Child("Room", at: new(2, 1.5f, 2.5f));
+                inside.Add(new BoxCollider { IsTrigger = true, Size = new(4, 3, 3) });
+                inside.Add(new VoxelRoom { _usePlayerCameraZoom = true, _hideObjectsThenInside = [hut.ConstructionZones[2].SceneObject] });
+            }
+        );
+        room = Sites.Hut.GetInChildren<VoxelRoom>()!.SceneObject;
+        return game;
+    }
+
+    private static void Stand(TestGame game, float z)
+    {
+        Hero.Transform.Position = new(2, 0, z);
+        game.Seconds(1.5f);
+    }
+}
