@@ -53,9 +53,7 @@ public static class Workshop
                 B........B  B........B
                 """
             );
-        shop.Zone("Front")
-            .AsRoof()
-            .Layers(at: (0, 1, 1), "RoR....RoR  RRR7..FRRR  ..PoP..PoP  ....P....P");
+        shop.Zone("Front").AsRoof().Layers(at: (0, 1, 1), "RoR....RoR  RRR7..FRRR  ..PoP..PoP  ....P....P");
 
         var roof = shop.Zone("Saw roof").AsRoof();
         Tooth(roof, x: 0);

@@ -9,7 +9,13 @@ public sealed class SiteViewTests
     private static Player Hero => DiNodeExternal.Get<Player>();
 
     private static string[] Prices =>
-        [.. Scenes.FindAll<UiBuildingRequiredVoxelsPanel>().Select(panel => string.Join(' ', panel.GetAllInChildren<UiLabel>().Select(label => label.Text)))];
+        [
+            .. Scenes
+                .FindAll<UiBuildingRequiredVoxelsPanel>()
+                .Select(panel =>
+                    string.Join(' ', panel.GetAllInChildren<UiLabel>().Select(label => label.Text))
+                ),
+        ];
 
     [Fact]
     public void AGroupSharesAPanelThatSumsItsResourcesAndPassesToTheNextZone()
@@ -35,8 +41,16 @@ public sealed class SiteViewTests
     [Fact]
     public void EachRangeNearHimHasALabelUntilHeLeaves()
     {
-        using var game = Sites.With(hut => hut.Row("A", 3).Set(Blocks.Glass, 3, 0, 0).Set(Blocks.Logs, 12, 0, 0));
-        static string[] Labels() => [.. Scenes.FindAll<Player_ConstructionZone_VoxelLabel>().Select(label => label._countLabel.Text).Order()];
+        using var game = Sites.With(hut =>
+            hut.Row("A", 3).Set(Blocks.Glass, 3, 0, 0).Set(Blocks.Logs, 12, 0, 0)
+        );
+        static string[] Labels() =>
+            [
+                .. Scenes
+                    .FindAll<Player_ConstructionZone_VoxelLabel>()
+                    .Select(label => label._countLabel.Text)
+                    .Order(),
+            ];
 
         Stand(game, z: -1);
         Assert.Equal(["1", "3"], Labels());
@@ -97,7 +111,13 @@ public sealed class SiteViewTests
                 hut.completeAtStart = true;
                 var inside = hut.SceneObject.Child("Room", at: new(2, 1.5f, 2.5f));
                 inside.Add(new BoxCollider { IsTrigger = true, Size = new(4, 3, 3) });
-                inside.Add(new VoxelRoom { _usePlayerCameraZoom = true, _hideObjectsThenInside = [hut.ConstructionZones[2].SceneObject] });
+                inside.Add(
+                    new VoxelRoom
+                    {
+                        _usePlayerCameraZoom = true,
+                        _hideObjectsThenInside = [hut.ConstructionZones[2].SceneObject],
+                    }
+                );
             }
         );
         room = Sites.Hut.GetInChildren<VoxelRoom>()!.SceneObject;

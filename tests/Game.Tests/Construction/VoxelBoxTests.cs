@@ -56,7 +56,9 @@ public sealed class VoxelBoxTests
     public void ChunksDrawNoFacesBetweenThemAndAreReused()
     {
         using var game = new TestGame();
-        var chunks = new SceneObject("Chunks").Add(new VoxelBoxRenderer { _chunkSize = new(2), _voxelTypeCollection = Blocks.All });
+        var chunks = new SceneObject("Chunks").Add(
+            new VoxelBoxRenderer { _chunkSize = new(2), _voxelTypeCollection = Blocks.All }
+        );
         var data = VoxelBoxData.Of(new(3, 1, 1), _ => Blocks.Soil);
 
         chunks.UpdateAllChunks(data.array, data.viewVarinantArray, data.size);

@@ -10,10 +10,16 @@ public sealed class MeadowBuildingTests
     public void ABuildingAndItsCrownArePaidFromTheDoorstepAndOutlastARestart(string name)
     {
         using var game = TestGame.InScene(MeadowScene.Name);
-        VoxelStructure Building() => Scenes.Active.FindAll<VoxelStructure>(includeInactive: true).Single(found => found.Name == name);
+        VoxelStructure Building() =>
+            Scenes.Active.FindAll<VoxelStructure>(includeInactive: true).Single(found => found.Name == name);
         PlaceableItem Crown() => Building().GetInChildren<PlaceableItem>(includeInactive: true)!;
         game.Frames();
-        foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true).Where(biome => !biome.BiomeOpened).ToList())
+        foreach (
+            var biome in Scenes
+                .Active.FindAll<Biome>(includeInactive: true)
+                .Where(biome => !biome.BiomeOpened)
+                .ToList()
+        )
         {
             biome.SceneObject.SetActive(true);
             game.Frames();
@@ -24,12 +30,19 @@ public sealed class MeadowBuildingTests
         var hero = DiNodeExternal.Get<Player>();
         foreach (var resource in (IInventoryElement[])[Items.Wood, Items.Stone, Items.Planks, Items.IronBar])
             hero.AddInventoryItem(resource, 200);
-        hero.Transform.Position = Crown().Transform.Position with { Y = 1, Z = Building().Transform.Position.Z - 0.8f };
+        hero.Transform.Position = Crown().Transform.Position with
+        {
+            Y = 1,
+            Z = Building().Transform.Position.Z - 0.8f,
+        };
         game.Until(() => Crown().IsPlaced, within: 60);
         game.Restart();
         game.Seconds(3);
 
         Assert.True(Building().IsDone && Crown().IsPlaced);
-        Assert.All(Building().GetAllInChildren<WindmillAnimation>(), sails => Assert.True(sails.Transform.IsTweening()));
+        Assert.All(
+            Building().GetAllInChildren<WindmillAnimation>(),
+            sails => Assert.True(sails.Transform.IsTweening())
+        );
     }
 }

@@ -105,7 +105,9 @@ public sealed class Blueprint(string name)
         foreach (var (zone, plan) in structure.ConstructionZones.Zip(_zones))
         {
             float height = MathF.Min(BoundsOf(plan).Max.Y + 1f, HighestPrice);
-            zone.HangPriceAt(structure.Transform.Position + new Vector3(outline.Max.X - 1.8f, height, outline.Min.Z + 1.8f));
+            zone.HangPriceAt(
+                structure.Transform.Position + new Vector3(outline.Max.X - 1.8f, height, outline.Min.Z + 1.8f)
+            );
         }
     }
 

@@ -49,6 +49,13 @@ public sealed class Player_BuildingRaycastChecker : Component
             return null;
 
         // From the camera down to him: roofs have no undersides for a ray going up to meet.
-        return Physics.CastLine(_mainCam.Transform.Position, Transform.Position, out var hit, _constructionZoneMask) ? hit.Collider : null;
+        return Physics.CastLine(
+            _mainCam.Transform.Position,
+            Transform.Position,
+            out var hit,
+            _constructionZoneMask
+        )
+            ? hit.Collider
+            : null;
     }
 }

@@ -149,7 +149,8 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     public Vector3 GetWorldPanelPosition() => GetWorldPanelPosition(Transform.Position, _size);
 
     /// <summary>Moves its price panel to a place in the world.</summary>
-    public void HangPriceAt(Vector3 position) => optionalData.uiRequiredResourcesPanelOffset = position - GetWorldPanelPosition();
+    public void HangPriceAt(Vector3 position) =>
+        optionalData.uiRequiredResourcesPanelOffset = position - GetWorldPanelPosition();
 
     public Vector3 GetPositionWithIndex(int index) => GetPositionWithIndex(index, _size).ToVector3();
 
