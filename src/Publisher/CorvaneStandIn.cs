@@ -16,7 +16,7 @@ public sealed class CorvaneStandIn : EngineSystem<CorvaneStandIn>
 
     public CorvaneLanguage Language { get; set; } = CorvaneLanguage.English;
 
-    /// <summary>By key. The game's own texts are English, so none are shipped.</summary>
+    /// <summary>By key. Most keys need none: the game's own texts are English already.</summary>
     public Dictionary<string, string> Translations { get; } = [];
 
     /// <summary>No data leaves the machine, so there is no consent to ask for.</summary>

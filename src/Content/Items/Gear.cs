@@ -80,11 +80,11 @@ public static class Gear
 
     public static IEnumerable<DataAsset> All => Tiers.TierElements.SelectMany(line => line.Elements);
 
-    /// <summary>What ore says that it needs. Without these texts it would only give the grade's number.</summary>
+    /// <summary>What a resource says that it needs. Without these texts it would only give the grade's number.</summary>
     internal static void AddLockTextsTo(Dictionary<string, string> texts)
     {
-        foreach (var pickaxe in Pickaxes)
-            texts[pickaxe.LocalizationKeyLockResource] = pickaxe.Name;
+        foreach (var tool in Axes.Concat(Pickaxes))
+            texts[tool.LocalizationKeyLockResource] = tool.Name;
     }
 
     private static EquipmentItem[] ItemsOf(EquipmentItem_TierInfo line) =>

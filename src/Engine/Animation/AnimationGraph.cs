@@ -8,6 +8,17 @@ public sealed class AnimationGraph
 
     public IEnumerable<string> StateNames => Layers.SelectMany(layer => layer.States.Keys);
 
+    /// <summary>The states that a switch or the end of a clip leads to, and that its layer lacks.</summary>
+    public IEnumerable<string> MissingStates =>
+        Layers.SelectMany(
+            (layer, index) =>
+                layer
+                    .States.Values.Select(state => state.Then)
+                    .OfType<string>()
+                    .Concat(Switches.Where(change => change.Layer == index).Select(change => change.To))
+                    .Except(layer.States.Keys)
+        );
+
     public IEnumerable<AnimationClip> Clips =>
         Layers
             .SelectMany(layer => layer.States.Values)

@@ -36,14 +36,14 @@ public sealed class Animator : Animated
 
     public void CrossFade(string state, float seconds, int layer = 0, float offsetSeconds = 0f)
     {
-        if (LayerAt(layer) is { } owner && owner.Find(state) is { } found)
+        if (Require(state, layer) is var (owner, found))
             owner.FadeTo(found, seconds, offsetSeconds / owner.LengthOf(found));
     }
 
     /// <summary>Fades over a share of the current state's length, starting a share of the way into the new one.</summary>
     public void CrossFadeNormalized(string state, float share, int layer = 0, float normalizedTime = 0f)
     {
-        if (LayerAt(layer) is { } owner && owner.Find(state) is { } found)
+        if (Require(state, layer) is var (owner, found))
             owner.FadeTo(found, share * owner.LengthOf(owner.Current), normalizedTime);
     }
 
@@ -88,6 +88,17 @@ public sealed class Animator : Animated
     }
 
     private AnimatorLayer? LayerAt(int index) => (uint)index < Layers.Length ? Layers[index] : null;
+
+    /// <summary>A state that is missing is a fault of the content, unless there is nothing to animate at all.</summary>
+    private (AnimatorLayer, AnimationState)? Require(string state, int layer)
+    {
+        if (LayerAt(layer) is { } owner && owner.Find(state) is { } found)
+            return (owner, found);
+
+        if (Graph.StateNames.Any())
+            Log.Error($"The animator has no state '{state}' on layer {layer}.", this);
+        return null;
+    }
 
     private AnimatorLayer[] Prepare()
     {

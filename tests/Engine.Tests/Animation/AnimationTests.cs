@@ -57,6 +57,7 @@ public sealed class AnimationTests : IDisposable
 
         _animator.CrossFade("swing", 0.5f);
         _animator.CrossFade("unknown", 0.5f);
+        Assert.Contains("'unknown'", Assert.Single(_host.TakeErrors()).Message);
         _host.Frames();
         Assert.Equal(4, _leg.LocalPosition.X, 0.3f);
 

@@ -1,9 +1,8 @@
 using System.Reflection;
-using System.Reflection.Emit;
 
 namespace Cobbleholm.Game.Tests;
 
-/// <summary>The texts written in the game's compiled code, each with the method that it is handed to.</summary>
+/// <summary>The texts written in the game's compiled code, and the methods that they are handed to.</summary>
 internal static class CodeTexts
 {
     private const BindingFlags Declared =
@@ -13,77 +12,23 @@ internal static class CodeTexts
         | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes)
-        .GetFields()
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value);
-
-    public static List<(string Text, MethodBase? Receiver, Type User)> All { get; } =
+    private static readonly TextFlow[] Methods =
     [
         .. typeof(User)
             .Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .SelectMany(TextsIn),
+            .Select(TextFlow.Of),
     ];
 
-    /// <summary>A text goes to the next call that takes a text, unless it is stored or another text comes first.</summary>
-    private static IEnumerable<(string, MethodBase?, Type)> TextsIn(MethodBase method)
-    {
-        var user = method.DeclaringType!;
-        while (user.DeclaringType != null)
-            user = user.DeclaringType;
+    public static IEnumerable<string> All => Methods.SelectMany(method => method.Texts);
 
-        string? text = null;
-        foreach (var (code, token) in Instructions(method.GetMethodBody()?.GetILAsByteArray() ?? []))
-        {
-            var receiver =
-                text != null && code.OperandType == OperandType.InlineMethod
-                    ? TakerOfText(method, token)
-                    : null;
-            if (
-                text != null
-                && (receiver != null || code == OpCodes.Ldstr || code == OpCodes.Stfld || code == OpCodes.Ret)
-            )
-            {
-                yield return (text, receiver, user);
-                text = null;
-            }
+    /// <summary>The calls of a service's methods whose names begin so.</summary>
+    public static IEnumerable<TextFlow.Call> CallsOf(Type service, string method) =>
+        Methods
+            .SelectMany(flow => flow.Calls)
+            .Where(call => call.Receiver.DeclaringType == service && call.Receiver.Name.StartsWith(method));
 
-            if (code == OpCodes.Ldstr)
-                text = method.Module.ResolveString(token);
-        }
-    }
-
-    private static MethodBase? TakerOfText(MethodBase caller, int token)
-    {
-        var called = caller.Module.ResolveMethod(
-            token,
-            caller.DeclaringType!.GetGenericArguments(),
-            caller.IsGenericMethod ? caller.GetGenericArguments() : null
-        )!;
-        return called.GetParameters().Any(parameter => parameter.ParameterType == typeof(string))
-            ? called
-            : null;
-    }
-
-    private static IEnumerable<(OpCode Code, int Operand)> Instructions(byte[] body)
-    {
-        for (var at = 0; at < body.Length; )
-        {
-            var code = Codes[body[at] == 0xFE ? (short)(0xFE00 | body[at + 1]) : body[at]];
-            at += code.Size;
-            var operand = at + 4 <= body.Length ? BitConverter.ToInt32(body, at) : 0;
-            yield return (code, operand);
-            at += code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar =>
-                    1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * operand,
-                _ => 4,
-            };
-        }
-    }
+    /// <summary>Every text that those calls may give as their first text argument.</summary>
+    public static IEnumerable<(string Key, Type User)> KeysFor(Type service, string method) =>
+        CallsOf(service, method).SelectMany(call => call.Texts[0], (call, key) => (key, call.User));
 }

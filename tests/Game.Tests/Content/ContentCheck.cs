@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Cobbleholm.Content;
 
@@ -14,7 +15,7 @@ public sealed class ContentCheck : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void EveryRequiredSettingIsSet() => AssertNone(WalkEverything().Found);
+    public void EveryRequiredSettingIsSet() => Faults.None(UnsetSettings.InAllContent().Found);
 
     [Fact]
     public void AnUnsetSettingIsFoundInsideATemplateThatAnAssetHolds()
@@ -37,11 +38,11 @@ public sealed class ContentCheck : IDisposable
     public void EverySaveableHasAKeyOfItsOwn()
     {
         var keys = new List<string>();
-        foreach (var scene in BuildScenes())
+        foreach (var scene in Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly))
         {
             var binding = scene.FindAll<SaveKeysContainer>().SingleOrDefault()?.KeyComponentBinding ?? [];
             var saveables = scene.FindAll<ISaveable>(includeInactive: true).Cast<Component>();
-            AssertNone(
+            Faults.None(
                 saveables
                     .Where(saveable => !binding.ContainsKey(saveable))
                     .Select(saveable => saveable.SceneObject.Path)
@@ -49,7 +50,7 @@ public sealed class ContentCheck : IDisposable
             keys.AddRange(binding.Values);
         }
 
-        AssertNone(keys.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key));
+        Faults.None(keys.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key));
     }
 
     [Theory]
@@ -64,54 +65,43 @@ public sealed class ContentCheck : IDisposable
             _game.Restart();
         }
 
-        AssertNone(
+        Faults.None(
             _game.Logged.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.ToString())
         );
     }
 
-    [Fact]
-    public void EveryKeyThatTheCodeAsksForExists()
+    [Theory]
+    [MemberData(nameof(Worlds))]
+    public void AWorldThatIsLeftTakesItsHandlersWithIt(string name)
     {
-        var content = WalkEverything().Seen;
-        var audio = Assets.Load<AudioDatabase>(AudioDatabase.AssetPath)!;
-        var effects = content
-            .OfType<FxService>()
-            .SelectMany(service => service.GetAllInChildren<Transform>(true));
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Scenes.Load(name);
+            _game.Seconds(3);
+        }
 
-        AssertNone([
-            .. Missing<AudioHandler>("Play", audio.clips.Keys),
-            .. Missing<AudioHandler>(nameof(AudioHandler.LoadMusic), audio.music.Keys),
-            .. Missing<FxService>("Play", effects.Select(effect => effect.Name)),
-            .. Missing<Animator>("CrossFade", States(content)),
-            .. Missing<Animator>(nameof(Animator.Play), States(content)),
-            .. Missing<DictionaryAsset<SceneObject>>(
-                "get_Item",
-                RootDatabase.Get<SceneObjectDictionarySO>()!.dictionary.Keys
-            ),
-            .. Missing<DictionaryAsset<Material>>(
-                "get_Item",
-                RootDatabase.Get<MaterialDictionarySO>()!.dictionary.Keys
-            ),
-            .. Missing<DictionaryAsset<ParticleEmitter>>(
-                "get_Item",
-                RootDatabase.Get<ParticleSystemDictionarySO>()!.dictionary.Keys
-            ),
-            .. Missing(typeof(Assets), nameof(Assets.Load), _game.Host.Game.Assets.Keys),
-            .. Missing(typeof(Layers), nameof(Layers.Named), _game.Host.Game.LayerNames.Keys),
-        ]);
+        // What was never created hears of no destruction, and leaves at the next save instead.
+        User.GetData().SaveData();
+
+        Faults.None(
+            from lasting in LastingEvents()
+            from handler in lasting.Handlers?.GetInvocationList() ?? []
+            where handler.Target is Component { IsDestroyed: true }
+            select $"{handler.Target!.GetType().Name} still listens to {lasting.Name}"
+        );
     }
 
     [Fact]
     public void EveryTableRowNamesSomething()
     {
-        var known = WalkEverything().Seen.SelectMany(NamesOf).ToHashSet();
-        known.UnionWith(CodeTexts.All.Select(text => text.Text));
+        var known = UnsetSettings.InAllContent().Seen.SelectMany(NamesOf).ToHashSet();
+        known.UnionWith(CodeTexts.All);
         known.UnionWith(_game.Host.Game.Scenes.Select(scene => scene.Name));
         known.UnionWith(
             typeof(User).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames)
         );
 
-        AssertNone(
+        Faults.None(
             from table in ShippedTables.Names
             from sheet in JsonElement.Parse(ShippedTables.Local(table).Text).EnumerateObject()
             from row in sheet.Value.EnumerateObject()
@@ -134,51 +124,33 @@ public sealed class ContentCheck : IDisposable
         Assert.Equivalent(shipped, Corvane.gameConfig);
     }
 
-    private static IEnumerable<Scene> BuildScenes() =>
-        Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly);
+    /// <summary>The events that outlive a scene: the static ones, and those of the user layer.</summary>
+    private static IEnumerable<(string Name, Delegate? Handlers)> LastingEvents()
+    {
+        const BindingFlags any = BindingFlags.Public | BindingFlags.NonPublic;
+        var statics =
+            from type in typeof(User).Assembly.GetTypes()
+            where !type.ContainsGenericParameters && !type.FullName!.Contains('<')
+            from field in type.GetFields(any | BindingFlags.Static)
+            select (field, owner: (object?)null);
+        var ofTheUser =
+            from component in User.GetData().SceneObject.Components
+            from field in component.GetType().GetFields(any | BindingFlags.Instance)
+            select (field, owner: (object?)component);
 
-    private static IEnumerable<string> States(HashSet<object> content) =>
-        content.OfType<Animator>().SelectMany(animator => animator.Graph.StateNames);
+        return from each in statics.Concat(ofTheUser)
+            select (
+                $"{each.field.DeclaringType!.Name}.{each.field.Name}",
+                each.field.GetValue(each.owner) as Delegate
+            );
+    }
 
     /// <summary>A table may know a thing by its name or by a key among its settings.</summary>
     private static IEnumerable<string> NamesOf(object thing) =>
-        thing is PlaceableItemsPricesSetter.PlaceableItemData entry ? [entry.UniqueName]
-        : thing is EngineObject named
-            ? SettingFields
-                .Of(thing.GetType())
-                .Select(field => field.GetValue(thing))
-                .OfType<string>()
-                .Append(named.Name)
-        : [];
-
-    private static IEnumerable<string> Missing<TService>(string method, IEnumerable<string> known) =>
-        Missing(typeof(TService), method, known);
-
-    private static IEnumerable<string> Missing(Type service, string method, IEnumerable<string> known)
-    {
-        var keys = known.ToHashSet();
-        return CodeTexts
-            .All.Where(text =>
-                text.Receiver?.DeclaringType == service && text.Receiver.Name.StartsWith(method)
-            )
-            .Where(text => !keys.Contains(text.Text))
-            .Select(text => $"{text.User.Name} asks {service.Name} for '{text.Text}'");
-    }
-
-    private static void AssertNone(IEnumerable<string> faults)
-    {
-        var report = string.Join('\n', faults.Distinct());
-        Assert.True(report.Length == 0, report);
-    }
-
-    private UnsetSettings WalkEverything()
-    {
-        var walk = new UnsetSettings();
-        foreach (var scene in BuildScenes())
-        foreach (var root in scene.Roots)
-            walk.Visit(root.SceneObject, scene.Name);
-        foreach (var path in _game.Host.Game.Assets.Keys)
-            walk.Visit(Assets.Load<object>(path), path);
-        return walk;
-    }
+        thing switch
+        {
+            PlaceableItemsPricesSetter.PlaceableItemData entry => [entry.UniqueName],
+            EngineObject named => UnsetSettings.ValuesOf<string>(thing).Append(named.Name),
+            _ => [],
+        };
 }

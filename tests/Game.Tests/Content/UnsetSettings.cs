@@ -13,6 +13,22 @@ internal sealed class UnsetSettings
 
     public List<string> Found { get; } = [];
 
+    /// <summary>Builds and walks every scene and asset of the running game.</summary>
+    public static UnsetSettings InAllContent()
+    {
+        var walk = new UnsetSettings();
+        foreach (var scene in Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly))
+        foreach (var root in scene.Roots)
+            walk.Visit(root.SceneObject, scene.Name);
+        foreach (var path in Host.Current.Game.Assets.Keys)
+            walk.Visit(Assets.Load<object>(path), path);
+        return walk;
+    }
+
+    /// <summary>Those settings of one object that hold a <typeparamref name="T"/>.</summary>
+    public static IEnumerable<T> ValuesOf<T>(object owner) =>
+        SettingFields.Of(owner.GetType()).Select(field => field.GetValue(owner)).OfType<T>();
+
     public void Visit(object? value, string where)
     {
         if (value is null or string or ValueType or Delegate || !Seen.Add(value))

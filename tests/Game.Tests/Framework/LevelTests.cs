@@ -31,6 +31,18 @@ public sealed class LevelTests
         Assert.Equal((22, 6), (Loader.currentSceneNumber, Loader.loopsCount));
     }
 
+    [Theory]
+    [InlineData("0,1,x")]
+    [InlineData("0,99999999999")]
+    public void ADamagedQueueIsMadeAnew(string stored)
+    {
+        using var game = Play(Database("AB", LoopRepeatType.Mix));
+        Preferences.SetString("MixedScenesQueue", stored);
+        game.Restart();
+
+        Assert.Matches("^AB(AB|BA)$", PlayLevels(game, 4));
+    }
+
     [Fact]
     public void TheLevelBeforeTheFirstIsTheLastAndUncountedScenesShowNoNumber()
     {

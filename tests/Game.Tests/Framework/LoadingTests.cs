@@ -31,6 +31,21 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void TheLogoShowsOnceAndAJourneyShowsItsDestination()
+    {
+        _game.Frames();
+        Assert.True(Scenes.FindFirst<LoadingBackgroundBehaviour>()!._logo.SceneObject.ActiveSelf);
+
+        LoadingBackgroundBehaviour.NeedUpdate = true;
+        SceneLoadUtility.LoadLoadingScreen(HarbourScene.Name);
+        _game.Frames(3);
+
+        var dressing = Scenes.FindFirst<LoadingBackgroundBehaviour>()!;
+        Assert.False(dressing._logo.SceneObject.ActiveSelf);
+        Assert.Same(Postcards.Harbour, dressing._background.Sprite);
+    }
+
+    [Fact]
     public void TheBarWaitsHalfWayForThePublisher()
     {
         CorvaneStandIn.Current.IsInitialized = false;

@@ -40,13 +40,22 @@ public sealed class SampleCharacterTests
     }
 
     [Fact]
-    public void ThePatrollerIsRedOnlyWhileItAttacks()
+    public void ThePatrollerWalksToAndFroAndIsRedOnlyWhileItAttacks()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(_ =>
+        {
+            var level = new SceneObject("Level");
+            level.Child("Ground", at: new(0, -0.5f, 0)).Add(new BoxCollider { Size = new(20, 1, 20) });
+            level.Add(new NavSurface());
+        });
+        game.Frames();
         var body = new SceneObject("Npc");
         var (look, senses) = (body.Add(new MeshRenderer()), body.Add(new AttackDetectorDummy()));
         body.Add(new DiNode { _references = [new(look), new(senses), new(body.Add(new NavAgent()))] });
         body.Add(new Core.ConfigurableFsm.Example.Npc { AttackDetector = senses });
+
+        foreach (var end in new[] { -3f, 3f, -3f })
+            game.Until(() => MathF.Abs(body.Transform.Position.Z - end) < 0.4f, within: 5);
 
         foreach (var attacks in new[] { true, false })
         {

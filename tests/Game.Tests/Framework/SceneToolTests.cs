@@ -94,6 +94,50 @@ public sealed class SceneToolTests : IDisposable
     }
 
     [Fact]
+    public void BoxAndCastRelaysTurnWithTheirObject()
+    {
+        Visitor("East").Transform.Position = new(4, 0, 0);
+        Visitor("North").Transform.Position = new(0, 0, 4);
+        var sensor = new SceneObject("Sensor");
+        sensor.Transform.EulerAngles = new(0, 90, 0);
+        var box = sensor.Add(new OnOverlapBoxHandler { boundsSize = new(1, 1, 10), layers = LayerMask.All });
+        var cast = sensor.Add(
+            new OnSphereCastHandler { radius = 0.5f, distance = 6, direction = Vector3.Forward, layers = LayerMask.All }
+        );
+        var heard = new SortedSet<string>();
+        box.onOverlapBox!.Wire(found => heard.UnionWith(found!.Select(one => "box " + one.Name)));
+        cast.onSphereCast!.Wire(found => heard.UnionWith(found!.Select(hit => "cast " + hit.Collider.Name)));
+
+        _game.Seconds(0.1f);
+
+        Assert.Equal(["box East", "cast East"], heard);
+    }
+
+    [Theory]
+    [InlineData(GameLayers.Floor, "enter stay exit")]
+    [InlineData(GameLayers.Wall, "")]
+    public void AContactRelayLetsOnlyItsLayersThrough(int floorLayer, string expected)
+    {
+        var floor = new SceneObject("Floor") { Layer = floorLayer };
+        floor.Add(new BoxCollider { Size = new(8, 1, 8) });
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position = new(0, 2, 0);
+        ball.Add(new SphereCollider());
+        var body = ball.Add(new Body());
+        var relay = ball.Add(new OnContactHandler { filterType = FilterType.layer, layers = LayerMask.Of(GameLayers.Floor) });
+        var heard = new List<string>();
+        relay.onCollisionEnter.Wire(_ => heard.Add("enter"));
+        relay.onCollisionStay.Wire(_ => heard.Add("stay"));
+        relay.onCollisionExit.Wire(_ => heard.Add("exit"));
+
+        _game.Seconds(1);
+        body.Position = new(20, 0, 0);
+        _game.Seconds(0.1f);
+
+        Assert.Equal(expected, string.Join(' ', heard.Distinct()));
+    }
+
+    [Fact]
     public void NoNameIsDrawnTwice()
     {
         var list = new TextAsset { Text = "Ada\nWilhelmina\nAlexandrina" };

@@ -87,6 +87,19 @@ public sealed class UserTests : IDisposable
     }
 
     [Fact]
+    public void AFailedAutoSaveIsLoggedAndTheNextOneStillComes()
+    {
+        var saves = 0;
+        Wallet.onDataSaved += () => _ = ++saves > 1 ? 0 : throw new IOException();
+        User.GetSession().RunGame();
+
+        _game.Seconds(201);
+
+        Assert.Equal(2, saves);
+        Assert.Single(_game.TakeErrors());
+    }
+
+    [Fact]
     public void ASlowMotionRampRunsInRealTimeAndCompletesTheOneBefore()
     {
         var completed = 0;

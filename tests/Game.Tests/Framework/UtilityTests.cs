@@ -149,4 +149,62 @@ public sealed class UtilityTests
         Assert.True(copy.IsInsideCollider(new(1.9f, 10, 0)));
         Assert.False(source.IsInsideCollider(new(1.9f, 10, 0)));
     }
+
+    [Fact]
+    public void ABodyIsStoodOnTheSurfaceAheadUnlessThatPlaceIsBlocked()
+    {
+        using var game = new TestGame();
+        var slope = new SceneObject("Slope") { Layer = GameLayers.Floor };
+        slope.Transform.EulerAngles = new(0, 0, 20);
+        slope.Add(new BoxCollider { Size = new(20, 2, 20) });
+        var walker = new SceneObject("Walker");
+        walker.Transform.Position = new(0, 3, 0);
+        var body = walker.Add(new Body { IsKinematic = true });
+        var floor = LayerMask.Of(GameLayers.Floor);
+        game.Frames();
+
+        body.MoveRigidbodyAlongCollider(Vector3.Forward, speed: 60, floor);
+        game.Seconds(0.1f);
+
+        Assert.Equal(1f, body.Position.Z, 0.01f);
+        Assert.Equal(1.5f, Vector3.Dot(body.Position, slope.Transform.Up), 0.01f);
+        Assert.Equal(1f, Vector3.Dot(walker.Transform.Up, slope.Transform.Up), 0.001f);
+        var turning = Vector3.Zero;
+        Assert.False(
+            body.MoveRigidbodyAlongColliderWithDamping(-slope.Transform.Up, 30, ref turning, 0.1f, floor, blockLayer: floor)
+        );
+    }
+
+    [Fact]
+    public void FadedParticlesKeepTheirColoursAndEndTransparent()
+    {
+        using var game = new TestGame();
+        var emitter = new SceneObject("Smoke").Add(new ParticleEmitter { ColorOverLifetime = new(Color.Red, Color.White) });
+
+        emitter.Fade(1f);
+        game.Seconds(0.5f);
+        Assert.Equal(0.25f, emitter.ColorOverLifetime!.Evaluate(1f).A, 0.03f);
+        game.Seconds(0.6f);
+        Assert.Equal(Color.Red.WithAlpha(0f), emitter.ColorOverLifetime.Evaluate(0f));
+    }
+
+    [Fact]
+    public void AValueIsFoundByItsExactTypeAndKey()
+    {
+        var near = default(CameraTransformFollowerPresetData) with { fov = 30 };
+        var values = new ValueCollection
+        {
+            _valueCollection =
+            [
+                new StringValue { key = "near" },
+                new IntValue { key = "far", value = 2 },
+                new IntValue { key = "near", value = 1 },
+                new CameraPreset { key = "near", value = near },
+            ],
+        };
+
+        Assert.Equal((2, 1), (values.Get<int>(), values.Get<int>("near")));
+        Assert.Equal(near, values.Get<CameraTransformFollowerPresetData>("near"));
+        Assert.Null(values.Get<object>());
+    }
 }

@@ -23,7 +23,7 @@ public class DataAssetCollection<T> : DataAsset
     public T Get(int i) => GetArray()[i];
 
     public T[] GetArray() =>
-        _useInstantiateForRuntime
+        _useInstantiateForRuntime && Host.IsRunning
             ? _runtimeArray ??= Array.ConvertAll(_array, SoRuntime<T>.GetOrCreate)
             : _array;
 

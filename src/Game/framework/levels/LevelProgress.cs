@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Core;
 
 /// <summary>What both level loaders keep: the level being played, the one to come, and the shuffled order.</summary>
@@ -51,13 +49,13 @@ internal sealed class LevelProgress(string levelKey, string queueKey)
     /// <summary>A damaged queue is dropped: all that is lost is an order that was random anyway.</summary>
     private static List<int>? ParseQueue(string text)
     {
-        var queue = new List<int>();
-        foreach (var piece in text.Split(','))
+        try
         {
-            if (!int.TryParse(piece, CultureInfo.InvariantCulture, out var number))
-                return null;
-            queue.Add(number);
+            return Utilities.ImportNumbersFromString(text)?.ToList();
         }
-        return queue;
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            return null;
+        }
     }
 }

@@ -20,7 +20,7 @@ public abstract class BotBody : Component
     protected readonly LiteFsm<State> _fsm = new();
     protected State _backState;
 
-    private Vector3 _runAwayDirection;
+    protected Vector3 _runAwayDirection;
 
     public enum State
     {
@@ -44,10 +44,15 @@ public abstract class BotBody : Component
     protected bool IsAt(Component target) =>
         Vector3.Distance(Transform.Position, target.Transform.Position) < Reach;
 
+    protected void MoveTo(Vector3 destination) =>
+        Transform.Position = Vector3.MoveTowards(Transform.Position, destination, Speed * Time.Delta);
+
+    protected void LookAt(Vector3 destination) => Transform.LookAt(destination);
+
     protected void WalkTo(Vector3 destination)
     {
-        Transform.Position = Vector3.MoveTowards(Transform.Position, destination, Speed * Time.Delta);
-        Transform.LookAt(destination);
+        MoveTo(destination);
+        LookAt(destination);
     }
 
     protected void TakeFood()

@@ -11,18 +11,32 @@ public sealed class Bot_SeparateStates : BotBody
     private abstract class StateBase : LiteFsm<State>.State
     {
         public required Bot_SeparateStates bot { get; init; }
+
+        protected Transform transform => bot.Transform;
+
+        protected bool IsNearMouse() => bot.IsNearMouse();
+
+        protected void MoveTo(Vector3 destination) => bot.MoveTo(destination);
+
+        protected void LookAt(Vector3 destination) => bot.LookAt(destination);
+
+        protected void WalkTo(Vector3 destination)
+        {
+            MoveTo(destination);
+            LookAt(destination);
+        }
     }
 
     private sealed class FindFoodState : StateBase
     {
         protected override void Update(float deltaTime)
         {
-            if (bot.IsNearMouse())
+            if (IsNearMouse())
                 bot.Flee();
             else if (bot.IsAt(bot._food))
                 bot.TakeFood();
             else
-                bot.WalkTo(bot._food.Transform.Position);
+                WalkTo(bot._food.Transform.Position);
         }
     }
 
@@ -30,12 +44,12 @@ public sealed class Bot_SeparateStates : BotBody
     {
         protected override void Update(float deltaTime)
         {
-            if (bot.IsNearMouse())
+            if (IsNearMouse())
                 bot.Flee();
             else if (bot.IsAt(bot._home))
                 bot.DropFood();
             else
-                bot.WalkTo(bot._home.Transform.Position);
+                WalkTo(bot._home.Transform.Position);
         }
     }
 
@@ -45,7 +59,7 @@ public sealed class Bot_SeparateStates : BotBody
 
         protected override void Update(float deltaTime)
         {
-            bot.RunOn();
+            WalkTo(transform.Position + bot._runAwayDirection);
             if (bot.HasEscaped)
                 SetState(bot._backState);
         }
