@@ -16,7 +16,9 @@ internal readonly record struct Instruction(OpCode Code, int Operand, int Start,
     public int Pushes => CountOf(Code.StackBehaviourPush);
 
     public int? JumpTarget =>
-        Code.OperandType is OperandType.InlineBrTarget or OperandType.ShortInlineBrTarget ? End + Operand : null;
+        Code.OperandType is OperandType.InlineBrTarget or OperandType.ShortInlineBrTarget
+            ? End + Operand
+            : null;
 
     /// <summary>The local that is read or written; the first four have a code each.</summary>
     public int Local => Code.OperandType == OperandType.InlineNone ? Code.Name![^1] - '0' : (byte)Operand;

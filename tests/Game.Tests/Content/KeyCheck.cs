@@ -103,9 +103,21 @@ public sealed class KeyCheck : IDisposable
                 module.Get<UiLabel>()?.Text ?? "",
                 module.SceneObject.Path
             ),
-            ItemAsset item => new(item._localizationKeyDisplayName, item.displayNameWithoutLocalization, item.Name),
-            VoxelType block => new(block._localizationKeyDisplayName, block.displayNameWithoutLocalization, block.Name),
-            Set_Quest_Text_While_Not_Validated task => new(task._localizationKeyQuest, task._text, "A quest step"),
+            ItemAsset item => new(
+                item._localizationKeyDisplayName,
+                item.displayNameWithoutLocalization,
+                item.Name
+            ),
+            VoxelType block => new(
+                block._localizationKeyDisplayName,
+                block.displayNameWithoutLocalization,
+                block.Name
+            ),
+            Set_Quest_Text_While_Not_Validated task => new(
+                task._localizationKeyQuest,
+                task._text,
+                "A quest step"
+            ),
 
             // Its fallback is only the number of a grade, which tells the player nothing.
             MineResource { _requiredTool: { } tool } => new(tool.LocalizationKeyLockResource, "", tool.Name),
@@ -124,7 +136,10 @@ public sealed class KeyCheck : IDisposable
     private IEnumerable<TextKey> TextKeys() =>
         [
             .. _content.Select(TextKeyOf).OfType<TextKey>(),
-            .. from call in CodeTexts.CallsOf(typeof(LocalizationUtilities), nameof(LocalizationUtilities.GetString))
+            .. from call in CodeTexts.CallsOf(
+                typeof(LocalizationUtilities),
+                nameof(LocalizationUtilities.GetString)
+            )
             where call.Texts is [[_], [_]]
             select new TextKey(call.Texts[0][0], call.Texts[1][0], call.User.Name),
         ];

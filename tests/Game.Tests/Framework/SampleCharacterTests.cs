@@ -1,3 +1,4 @@
+using Client.GameManagerNs;
 using Core.ConfigurableFsm.Example;
 using LiteFsm.Example;
 
@@ -47,8 +48,14 @@ public sealed class SampleCharacterTests
             var level = new SceneObject("Level");
             level.Child("Ground", at: new(0, -0.5f, 0)).Add(new BoxCollider { Size = new(20, 1, 20) });
             level.Add(new NavSurface());
+            level.Add(
+                new NavMeshSyncBehaviour
+                {
+                    _navMeshUpdateService = level.Add(new NavmeshRuntimeUpdateService()),
+                }
+            );
         });
-        game.Frames();
+        game.Seconds(1);
         var body = new SceneObject("Npc");
         var (look, senses) = (body.Add(new MeshRenderer()), body.Add(new AttackDetectorDummy()));
         body.Add(new DiNode { _references = [new(look), new(senses), new(body.Add(new NavAgent()))] });

@@ -102,7 +102,13 @@ public sealed class SceneToolTests : IDisposable
         sensor.Transform.EulerAngles = new(0, 90, 0);
         var box = sensor.Add(new OnOverlapBoxHandler { boundsSize = new(1, 1, 10), layers = LayerMask.All });
         var cast = sensor.Add(
-            new OnSphereCastHandler { radius = 0.5f, distance = 6, direction = Vector3.Forward, layers = LayerMask.All }
+            new OnSphereCastHandler
+            {
+                radius = 0.5f,
+                distance = 6,
+                direction = Vector3.Forward,
+                layers = LayerMask.All,
+            }
         );
         var heard = new SortedSet<string>();
         box.onOverlapBox!.Wire(found => heard.UnionWith(found!.Select(one => "box " + one.Name)));
@@ -124,7 +130,9 @@ public sealed class SceneToolTests : IDisposable
         ball.Transform.Position = new(0, 2, 0);
         ball.Add(new SphereCollider());
         var body = ball.Add(new Body());
-        var relay = ball.Add(new OnContactHandler { filterType = FilterType.layer, layers = LayerMask.Of(GameLayers.Floor) });
+        var relay = ball.Add(
+            new OnContactHandler { filterType = FilterType.layer, layers = LayerMask.Of(GameLayers.Floor) }
+        );
         var heard = new List<string>();
         relay.onCollisionEnter.Wire(_ => heard.Add("enter"));
         relay.onCollisionStay.Wire(_ => heard.Add("stay"));

@@ -171,7 +171,14 @@ public sealed class UtilityTests
         Assert.Equal(1f, Vector3.Dot(walker.Transform.Up, slope.Transform.Up), 0.001f);
         var turning = Vector3.Zero;
         Assert.False(
-            body.MoveRigidbodyAlongColliderWithDamping(-slope.Transform.Up, 30, ref turning, 0.1f, floor, blockLayer: floor)
+            body.MoveRigidbodyAlongColliderWithDamping(
+                -slope.Transform.Up,
+                30,
+                ref turning,
+                0.1f,
+                floor,
+                blockLayer: floor
+            )
         );
     }
 
@@ -179,7 +186,9 @@ public sealed class UtilityTests
     public void FadedParticlesKeepTheirColoursAndEndTransparent()
     {
         using var game = new TestGame();
-        var emitter = new SceneObject("Smoke").Add(new ParticleEmitter { ColorOverLifetime = new(Color.Red, Color.White) });
+        var emitter = new SceneObject("Smoke").Add(
+            new ParticleEmitter { ColorOverLifetime = new(Color.Red, Color.White) }
+        );
 
         emitter.Fade(1f);
         game.Seconds(0.5f);

@@ -2,7 +2,7 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>The game starts, its menus work, and what was set is still there after a restart.</summary>
+/// <summary>The game starts, its menus work, and what was set and earned is still there after a restart.</summary>
 internal static class BootStory
 {
     /// <summary>Long enough for a menu to pop in or fade away.</summary>
@@ -11,6 +11,7 @@ internal static class BootStory
     public static Story Tell() =>
         new Story()
             .Step("Arrive in Meadow with the HUD on", Arrive)
+            .Step("Earn the first coins", EarnCoins)
             .Step("Pause and resume", PauseAndResume)
             .Step("Switch music and sounds off", SwitchAudioOff)
             .Step("Go home and come back to Meadow", GoHome)
@@ -22,11 +23,16 @@ internal static class BootStory
                 game => game.Expect(!Module<UIRateUs>().RateUsAvaialble())
             );
 
-    private static void Arrive(Playthrough game)
-    {
+    private static void Arrive(Playthrough game) =>
         game.Expect(Scenes.Active.Name == MeadowScene.Name && IsShown<UIGame>());
+
+    private static void EarnCoins(Playthrough game)
+    {
+        game.Expect(Balance(MoneyType.SoftCurrency) == 0);
+        game.FollowTheGuide("Chop a tree");
+        game.Until(() => Balance(MoneyType.SoftCurrency) > 0, within: 5);
         foreach (var currency in Enum.GetValues<MoneyType>())
-            game.Remember(currency.ToString(), User.GetData().GetMoneys(false, currency));
+            game.Remember(currency.ToString(), Balance(currency));
     }
 
     private static void PauseAndResume(Playthrough game)
@@ -61,6 +67,7 @@ internal static class BootStory
 
         game.Until(() => Scenes.Active != left && game.IsPlayable, within: 5);
         game.Expect(Scenes.Active.Name == MeadowScene.Name && IsShown<UIGame>() && Time.Scale == 1f);
+        ExpectTheSameWallet(game);
     }
 
     private static void Rate(Playthrough game)
@@ -79,9 +86,17 @@ internal static class BootStory
         var settings = Module<UISettings>();
         game.Expect(!AudioHandler.musicOn && !AudioHandler.soundsOn);
         game.Expect(!settings.musicToggle.IsOn && !settings.soundToggle.IsOn && settings.hapticToggle.IsOn);
-        foreach (var currency in Enum.GetValues<MoneyType>())
-            game.Expect(User.GetData().GetMoneys(false, currency) == game.Recall(currency.ToString()));
+        ExpectTheSameWallet(game);
     }
+
+    private static void ExpectTheSameWallet(Playthrough game)
+    {
+        foreach (var currency in Enum.GetValues<MoneyType>())
+            game.Expect(Balance(currency) == game.Recall(currency.ToString()));
+        game.Expect(game.Held(Items.Coin) == Balance(MoneyType.SoftCurrency));
+    }
+
+    private static int Balance(MoneyType currency) => User.GetData().GetMoneys(false, currency);
 
     private static void Open(Playthrough game, string menu)
     {
