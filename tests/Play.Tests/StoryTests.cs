@@ -28,6 +28,17 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void WithOneTicketHeTakesOneSpeedOfferForItAndOneWithout_OverEveryRestart()
+    {
+        var file = new PreferenceFile(_saves);
+        file.TryWrite(new() { ["Tickets_value"] = 1 });
+
+        ChildProcess.Playtest(null, "story", "craft", "--restart-every-step", "--saves", _saves).Succeeded();
+
+        Assert.Equal(0, file.Load()["Tickets_value"]);
+    }
+
+    [Fact]
     public void RandomPlayLogsNoError() =>
         ChildProcess.Playtest(null, "monkey", "--minutes", "4").Succeeded();
 
