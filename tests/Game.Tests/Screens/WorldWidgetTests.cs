@@ -31,6 +31,8 @@ public sealed class WorldWidgetTests : IDisposable
     [Fact]
     public void The_huds_hearts_show_halves_and_stay_within_their_row()
     {
+        // The hero fills the row on his first frame: let that pass first.
+        _game.Frames();
         var bar = UIManager.GetModule<UIHealthBar>()!;
         bar.CreateHearts(2, 2);
         bar.CreateHearts(5, 11);

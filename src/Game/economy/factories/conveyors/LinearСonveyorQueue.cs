@@ -3,15 +3,22 @@ namespace Client;
 /// <summary>A belt that carries objects from its start to its end, and reports their way.</summary>
 public sealed class LinearСonveyorQueue : Component
 {
-    [Setting] internal Transform _startPoint = null!;
-    [Setting] internal Transform _endPoint = null!;
-    [Setting] internal ConveyourAnimation _animation = null!;
+    [Setting]
+    internal Transform _startPoint = null!;
+
+    [Setting]
+    internal Transform _endPoint = null!;
+
+    [Setting]
+    internal ConveyourAnimation _animation = null!;
 
     /// <summary>Seconds from start to end.</summary>
-    [Setting] internal float _moveToFinishTime = 3f;
+    [Setting]
+    internal float _moveToFinishTime = 3f;
 
     /// <summary>The shares of the way at which <see cref="OnProgressPassed"/> is raised.</summary>
-    [Setting] internal List<float> _notificationPointers = [];
+    [Setting]
+    internal List<float> _notificationPointers = [];
 
     private readonly Queue<QueueObject> _queue = new();
     private bool _isPaused;
@@ -29,7 +36,8 @@ public sealed class LinearСonveyorQueue : Component
             OnFinish(_queue.Dequeue().go);
     }
 
-    public void AddObject(SceneObject go) => _queue.Enqueue(new QueueObject { go = go, IsPaused = _isPaused });
+    public void AddObject(SceneObject go) =>
+        _queue.Enqueue(new QueueObject { go = go, IsPaused = _isPaused });
 
     public void NotificateAtProgress(float progress) => _notificationPointers.Add(progress);
 

@@ -10,15 +10,27 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
     private const float JumpSeconds = 0.5f;
     private const float RetrySeconds = 0.1f;
 
-    [Setting] internal DataAsset _outputItem = null!;
-    [Setting] internal ResourcesCargo _outputCargo = null!;
-    [Setting] internal ResourcesCargo _inputCargo = null!;
-    [Setting] internal LinearСonveyorQueue _queue = null!;
-    [Setting] internal CraftValue _craftTime = new();
-    [Setting] internal PlaceableItem _placeable = null!;
+    [Setting]
+    internal DataAsset _outputItem = null!;
+
+    [Setting]
+    internal ResourcesCargo _outputCargo = null!;
+
+    [Setting]
+    internal ResourcesCargo _inputCargo = null!;
+
+    [Setting]
+    internal LinearСonveyorQueue _queue = null!;
+
+    [Setting]
+    internal CraftValue _craftTime = new();
+
+    [Setting]
+    internal PlaceableItem _placeable = null!;
 
     /// <summary>Seconds between two units going onto the belt.</summary>
-    [Setting] internal float _addDelay = 0.5f;
+    [Setting]
+    internal float _addDelay = 0.5f;
 
     /// <summary>What waits at the midpoint, in the order it came.</summary>
     private readonly Queue<SceneObject> _craftQueue = new();
@@ -117,7 +129,9 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
 
         // It may have been taken while still flying into the pile.
         unit.Transform.CompleteTweens();
-        unit.Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds).WithEase(Ease.InOutSine).OnComplete(() => _queue.AddObject(unit.SceneObject));
+        unit.Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds)
+            .WithEase(Ease.InOutSine)
+            .OnComplete(() => _queue.AddObject(unit.SceneObject));
     }
 
     private void OnProgressPassed(float progress, LinearСonveyorQueue.QueueObject element)
