@@ -72,6 +72,7 @@ public static class FactoryWork
             game.WalkTo(machine.Transform.Position + Front);
             game.Until(() => !panel.isChangeItemAnimationPlayed, within: 5);
             game.Wait(1f);
+            game.Dismiss();
             game.Picture($"{machine.Name} upgrade");
             game.Tap(panel._buyButtonInteractableController.button.Rect);
             game.Expect(levels.CurrentLevel == bought + 1);
