@@ -115,6 +115,23 @@ public sealed class VoxelTypeTests : IDisposable
         Assert.Equal((false, true), (glass.CanDoCullingFace(wall), glass.CanDoCullingFace(glass)));
     }
 
+    [Fact]
+    public void ATypeWithoutADiggableTemplateSaysSoAndMakesNothing()
+    {
+        var glass = new VoxelType { Name = "Glass" };
+
+        var made = glass.Instantiate(
+            VoxelType.PrefabType.PlayerDestructible,
+            Vector3.Zero,
+            Quaternion.Identity,
+            parent: null,
+            useRenderer: true
+        );
+
+        Assert.Null(made);
+        Assert.Equal("Null Destructible Prefab", Assert.Single(_game.TakeErrors()).Message);
+    }
+
     private static IBuildingVoxel Place(VoxelType type, byte variant) =>
         type.Instantiate_BuildingVoxel(variant, Vector3.Zero, Quaternion.Identity, parent: null);
 
