@@ -116,6 +116,22 @@ public sealed class VoxelTypeTests : IDisposable
     }
 
     [Fact]
+    public void AFaceMeshHasOneQuadPerFaceInAFixedOrderAndIsMadeOncePerMask()
+    {
+        var (all, up, sides) = (
+            VoxelMeshService.Create(VoxelFaces.All),
+            VoxelMeshService.Create(VoxelFaces.Up),
+            VoxelMeshService.Create(VoxelFaces.Left | VoxelFaces.Right)
+        );
+        var type = new VoxelType();
+
+        Assert.Equal((24, 24, 36), (all.VertexCount, all.Uvs.Length, all.Triangles.Length));
+        Assert.Equal([0, 1, 2, 0, 2, 3], up.Triangles.ToArray());
+        Assert.Equal((-0.5f, 0.5f), (sides.Vertices[3].X, sides.Vertices[4].X));
+        Assert.Same(type.GetOrNewMesh(VoxelFaces.Up), type.GetOrNewMesh(VoxelFaces.Up));
+    }
+
+    [Fact]
     public void ATypeWithoutADiggableTemplateSaysSoAndMakesNothing()
     {
         var glass = new VoxelType { Name = "Glass" };
