@@ -63,6 +63,33 @@ public sealed class PriceTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstRowThatNamesABlockSaysWhatItIsMadeOf()
+    {
+        var (glass, beams) = (new VoxelType { Name = "Glass" }, new VoxelType { Name = "Beams" });
+        var crafter = new CrafterVoxelsCollection
+        {
+            itemCrafts = [new(_wood, _planks, beams), new(_stone, glass, _planks)],
+        };
+        var price = new InventoryCollection
+        {
+            { _planks, 3 },
+            { _coin, 5 },
+            { _wood, 2 },
+            { beams, 4 },
+        };
+
+        Assert.Equal(
+            (_wood, _stone, _wood),
+            (crafter.GetMainResource(_planks), crafter.GetMainResource(glass), crafter.GetMainResource(_wood))
+        );
+        Assert.Equal("Coin:5, Wood:9, ", price.ApplyCrafter(crafter).ToString());
+        Assert.Equal(
+            ["Wood", "Planks", "Beams", "Stone", "Glass", "Planks"],
+            crafter.GetAllVoxelTypes().Select(type => type.Name)
+        );
+    }
+
+    [Fact]
     public void ARecipeReportsEveryPaymentAndItsCompletionOnce()
     {
         var recipe = Cabin();
