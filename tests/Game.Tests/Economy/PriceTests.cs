@@ -142,6 +142,31 @@ public sealed class PriceTests : IDisposable
     }
 
     [Fact]
+    public void ACappedPriceNeverCountsBeyondItsSlotsNorRestoresBeyondThem()
+    {
+        var price = new CraftRequiredResources();
+        price.SetRequiredResources(new() { { _wood, 6 }, { _stone, 4 } });
+        int changes = 0;
+        price.onChanged += () => changes++;
+        price.AddResource(_wood, 2);
+        price.AddResource(_wood, 10);
+        price.AddResource(_coin, 1);
+        Assert.Equal((3, 0.6f, "Stone:4, "), (changes, price.filledPercent, Remained(price)));
+
+        price.AddResource(_stone, -3);
+        Assert.Equal("Stone:7, ", Remained(price));
+
+        var json = RecordJson.Write(price.GetSaveData());
+        var restored = new CraftRequiredResources();
+        restored.SetRequiredResources(new() { { _wood, 3 }, { _stone, 4 } });
+        restored.onChanged += () => changes++;
+        restored.SetSaveData(RecordJson.Read<CraftRequiredResources.SaveStruct>(json));
+        Assert.Equal((4, "Stone:7, "), (changes, Remained(restored)));
+
+        static string Remained(CraftRequiredResources price) => price.GetRemainedResources().ToString();
+    }
+
+    [Fact]
     public void ATableRowBecomesAPriceOfTheElementsItNames() =>
         Assert.Equal(
             "Wood:5, ",
