@@ -229,5 +229,24 @@ public sealed class MineResourceTests : IDisposable
         Assert.False(oak._uiTimer!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(""", "Durability": 0""")]
+    [InlineData(""", "Durability": -2""")]
+    [InlineData(""", "Durability": "" """)]
+    [InlineData("")]
+    public void ADurabilityThatIsNotAbove0KeepsTheScenesAsEveryHitIsDividedByIt(string durabilityCell)
+    {
+        var oak = Plant();
+        float built = oak.Durability;
+        Corvane.gameConfig.resourcesDropJson = $$"""
+            { "Main": { "Oak": { "PrefabKey": "Oak", "Drop": 7{{durabilityCell}} } } }
+            """;
+
+        _world.Add(new ResourceRemoteLoader());
+
+        Assert.True(built > 0f);
+        Assert.Equal((7, built), (oak.DropPerHitInt, oak.Durability));
+    }
+
     private MineResource Plant(int x = 0) => _world.Plant(Mineables.Oak, Site.At(x, 0));
 }

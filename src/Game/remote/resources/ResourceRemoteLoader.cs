@@ -61,7 +61,9 @@ public sealed class ResourceRemoteLoader : Component
         resource.SetDropCount(row.voxelCount);
         resource.SetPickUpAmount(row.resourceCount);
         resource.SetFelledStateDuration(row.refreshTime);
-        resource.SetDurability(row.durability);
+        // Every hit is divided by it, so a cell that is empty or not above 0 keeps the scene's.
+        if (row.durability > 0f)
+            resource.SetDurability(row.durability);
         resource.goldStateChance = row.golStateChance;
         resource.goldStateMultiplier = row.golStateMultiplier;
     }
