@@ -11,5 +11,6 @@ internal static class PastureBiome
         Windmill.Place(here);
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
+        StaminaFruits.Place(here, PastureSites.StaminaFruit);
     }
 }
