@@ -46,7 +46,7 @@ public sealed class StorageItems : Component, ISaveable
         foreach (var flight in _inFlight)
         {
             flight.Flying.Destroy();
-            Restock(flight.Item, flight.Count);
+            Restock(flight.Item, flight.Count, atFront: true);
         }
         _inFlight.Clear();
     }
@@ -124,7 +124,7 @@ public sealed class StorageItems : Component, ISaveable
             if (stored.Find(entry => entry.item == flight.Item.uniqueKey) is { } entry)
                 entry.count += flight.Count;
             else
-                stored.Add(new SavedItem { item = flight.Item.uniqueKey, count = flight.Count });
+                stored.Insert(0, new SavedItem { item = flight.Item.uniqueKey, count = flight.Count });
         return new SaveData { isDone = true, items = stored };
     }
 
@@ -136,12 +136,13 @@ public sealed class StorageItems : Component, ISaveable
             _ => null,
         };
 
-    private void Restock(IInventoryElement item, int count)
+    /// <summary>A unit that comes back took off from the front, so a new entry goes there.</summary>
+    private void Restock(IInventoryElement item, int count, bool atFront = false)
     {
         if (GetItemData(item) is { } entry)
             entry.count += count;
         else
-            _items.Add(new ItemData { item = (DataAsset)item, count = count });
+            _items.Insert(atFront ? 0 : _items.Count, new ItemData { item = (DataAsset)item, count = count });
     }
 
     private void Load()
@@ -181,7 +182,10 @@ public sealed class StorageItems : Component, ISaveable
         if (_player.inventory.CanAddElement(flight.Item))
             _player.inventory.Add(flight.Item, flight.Count);
         else
-            AddItem(flight.Item, flight.Count);
+        {
+            Restock(flight.Item, flight.Count, atFront: true);
+            OnUpdateItems?.Invoke();
+        }
     }
 
     /// <summary>An item of the chest, and how many of it are left.</summary>
