@@ -16,7 +16,7 @@ public static class Carts
         new(0.6f, 0f, 0f),
     ];
 
-    private const float GoodsScale = 0.5f;
+    private const float GoodsScale = 0.65f;
 
     public static CartResources Place(SceneObject parent, string name, Site site, VoxelType goods, int count)
     {
