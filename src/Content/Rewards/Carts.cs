@@ -8,15 +8,15 @@ public static class Carts
     /// <summary>Two layers of goods on the cart's bed: four below, two on top.</summary>
     private static readonly Vector3[] Load =
     [
-        new(-0.55f, 0f, -0.3f),
-        new(0.05f, 0f, -0.3f),
-        new(-0.55f, 0f, 0.3f),
-        new(0.05f, 0f, 0.3f),
-        new(-0.25f, 0.5f, 0f),
-        new(0.6f, 0f, 0f),
+        new(-0.6f, 0.1f, -0.3f),
+        new(0.1f, 0.1f, -0.3f),
+        new(-0.6f, 0.1f, 0.3f),
+        new(0.1f, 0.1f, 0.3f),
+        new(-0.25f, 0.6f, 0f),
+        new(0.65f, 0.1f, 0f),
     ];
 
-    private const float GoodsScale = 0.65f;
+    private const float GoodsScale = 0.8f;
 
     public static CartResources Place(SceneObject parent, string name, Site site, VoxelType goods, int count)
     {

@@ -3,7 +3,7 @@ namespace Cobbleholm.Content;
 /// <summary>Chests of items left in the world, which hand them to the player who stands at them.</summary>
 public static class Chests
 {
-    private const float SlotSize = 64f;
+    private const float IconSize = 48f;
 
     public static StorageItems Place(
         SceneObject parent,
@@ -68,15 +68,15 @@ public static class Chests
         template.Transform.SetParent(canvas.Transform);
     }
 
+    /// <summary>An icon with its count beside it, as in a price bubble.</summary>
     private static UIStorageItemSlot Slot(Component parent)
     {
-        var slot = parent.Node("Slot").Sized(SlotSize, SlotSize);
-        var fill = slot.Plate("Fill", Palette.Go.WithAlpha(0.35f), UiPanel.Round).Stretched();
+        var slot = parent.Node("Slot").AsRow(4f);
+        var picture = slot.Node("Picture").Sized(IconSize, IconSize);
+        var fill = picture.Plate("Fill", Palette.Go.WithAlpha(0.35f), UiPanel.Round).Stretched();
         fill.Fill = UiFill.Clockwise;
-        var icon = slot.Icon(null, SlotSize - 8f).CenteredOn(UiAnchor.Center);
-        var count = slot.Outlined("0", 24f)
-            .Sized(SlotSize, 28f)
-            .CenteredOn(UiAnchor.BottomRight, x: 8f, y: -6f);
+        var icon = picture.Icon(null, IconSize).CenteredOn(UiAnchor.Center);
+        var count = slot.Text("0", 28f).Named("Count");
         return slot.SceneObject.Add(
             new UIStorageItemSlot
             {
