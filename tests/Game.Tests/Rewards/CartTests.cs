@@ -64,5 +64,21 @@ public sealed class CartTests : IDisposable
         Assert.False(cart.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void ARowSetsWhatTheCartHoldsAndTextWhereANumberBelongsIsReported()
+    {
+        using var yard = new Yard(island =>
+        {
+            Corvane.gameConfig.resourceCarts = """
+                { "Test": { "Hay": { "IsActive": "True", "ResourcesCount": 7, "ResourceType": "Stone", "ReloadDuration": "soon" } } }
+                """;
+            Carts.Place(island, "Hay", Site.At(0, 8, level: 1), Items.Wood, count: 10);
+        });
+        var cart = Scenes.FindFirst<CartResources>()!;
+
+        Assert.Equal((7, Items.Stone, 90f), (cart.resourceCount, cart.resourceType, cart.reloadDuration));
+        Assert.Contains(yard.Game.Logged, entry => entry.Message.Contains("'ReloadDuration' of Hay"));
+    }
+
     private int Wood => _yard.Backpack.GetAmount(Items.Wood);
 }

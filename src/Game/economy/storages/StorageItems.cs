@@ -180,7 +180,10 @@ public sealed class StorageItems : Component, ISaveable
         _inFlight.Remove(flight);
         flight.Flying.Destroy();
         if (_player.inventory.CanAddElement(flight.Item))
+        {
             _player.inventory.Add(flight.Item, flight.Count);
+            AudioHandler.PlayClip("pick_up", volume: 0.7f, pitch: Rand.Range(0.9f, 1.2f));
+        }
         else
         {
             Restock(flight.Item, flight.Count, atFront: true);

@@ -15,7 +15,11 @@ public sealed class StaminaBonus : Component, IBonusPickUp
 
     protected override void OnStart() => _player = DiNodeExternal.Get<Player>();
 
-    public void UseBonus() => (_player ??= DiNodeExternal.Get<Player>()).AddEndurance(_value);
+    public void UseBonus()
+    {
+        AudioHandler.PlayClip("stamina_take");
+        (_player ??= DiNodeExternal.Get<Player>()).AddEndurance(_value);
+    }
 
     public void SetValue(float value) => _value = value;
 }
