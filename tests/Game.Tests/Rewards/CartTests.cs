@@ -8,7 +8,7 @@ public sealed class CartTests : IDisposable
     private const string Reward = "Popups/Resource Reward/Window/Take/Watch";
 
     private readonly Yard _yard = new(island =>
-        Carts.Place(island, "Timber Cart", Site.At(0, 2.5, level: 1), Items.Wood, count: 10)
+        Carts.Place(island, "Timber Cart", Site.At(0, 8, level: 1), Items.Wood, count: 10)
     );
 
     private CartResources Cart => Scenes.FindFirst<CartResources>()!;
@@ -20,7 +20,7 @@ public sealed class CartTests : IDisposable
     [Fact]
     public void StandingStillBesideItOffersTheLoadAndOneRewardThrowsItToHimOnce()
     {
-        _yard.Game.Seconds(0.5f);
+        StandBesideTheCart();
         Assert.True(Popup.SceneObject.ActiveSelf);
 
         Popup.OnRewardClick();
@@ -42,7 +42,7 @@ public sealed class CartTests : IDisposable
     public void AFailedAdvertisementClosesTheOfferAndTheCartKeepsItsLoad()
     {
         Ads.RewardIsEarned = false;
-        _yard.Game.Seconds(0.5f);
+        StandBesideTheCart();
         _yard.Game.Click(Reward);
         _yard.Game.Seconds(3f);
 
@@ -78,6 +78,13 @@ public sealed class CartTests : IDisposable
 
         Assert.Equal((7, Items.Stone, 90f), (cart.resourceCount, cart.resourceType, cart.reloadDuration));
         Assert.Contains(yard.Game.Logged, entry => entry.Message.Contains("'ReloadDuration' of Hay"));
+    }
+
+    private void StandBesideTheCart()
+    {
+        _yard.Game.Seconds(0.2f);
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 6.5f);
+        _yard.Game.Seconds(0.5f);
     }
 
     private int Wood => _yard.Backpack.GetAmount(Items.Wood);

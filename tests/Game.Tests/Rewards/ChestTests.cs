@@ -63,6 +63,18 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(left, Stored);
     }
 
+    [Fact]
+    public void NothingIsHandedOverWhileTheBackpackIsOpen()
+    {
+        _yard.Hero.inventoryUI.OpenBackpack();
+        StandAtTheChest(1f);
+        Assert.Equal(6, Stored);
+
+        _yard.Hero.inventoryUI.CloseAll();
+        _yard.Game.Seconds(0.5f);
+        Assert.InRange(Stored, 3, 5);
+    }
+
     private void StandAtTheChest(float seconds)
     {
         _yard.Hero.Transform.Position = BesideTheChest;

@@ -21,7 +21,7 @@ public sealed class Player_CartResources_Interaction : Component
 
     private UiResourceRewardAdPopup _uiResourceRewardAdPopup = null!;
     private float _playerIdleTimer;
-    private bool _needShowPopup = true;
+    private bool _needShowPopup;
     private CartResources? _clickedCardResources;
 
     protected override void OnCreate() =>
