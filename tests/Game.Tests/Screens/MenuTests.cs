@@ -48,10 +48,14 @@ public class MenuTests
         Assert.Equal((1f, false), (Time.Scale, IsShown<UIHome>()));
     }
 
-    [Fact]
-    public void Home_reloads_the_scene_running_and_uncovered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Home_reloads_the_scene_running_and_uncovered(bool hasLevels)
     {
         using var game = Started();
+        if (!hasLevels)
+            DiNodeExternal.Get<LevelLoadSystem>().scenesDatabase = null;
         var before = UIManager.instance;
         game.Click(PauseButton);
         game.Click("Menus/Pause/Window/Home");
