@@ -116,6 +116,27 @@ public class MenuTests
         }
     }
 
+    [Theory]
+    [InlineData(0.5, 0)]
+    [InlineData(3.0, 1)]
+    public void A_day_away_is_counted_once_and_a_close_starts_the_count_again(double daysAway, int counted)
+    {
+        var away = "";
+        using var game = TestGame.WithCore(_ =>
+        {
+            away = $"{Utilities.GetTimestamp() - daysAway * 86_400}";
+            Preferences.SetString("RateUs_TimeStamp", away);
+        });
+        game.Frames();
+        User.GetData().SaveData();
+        Assert.Equal(counted, Preferences.GetInt("RateUs_DaysPassed"));
+        Assert.Equal(counted == 0, Preferences.GetString("RateUs_TimeStamp") == away);
+
+        UIManager.GetModule<UIRateUs>()!.Hide();
+        User.GetData().SaveData();
+        Assert.Equal(0, Preferences.GetInt("RateUs_DaysPassed"));
+    }
+
     [Fact]
     public void The_rate_countdown_carries_over_into_the_next_scene()
     {
