@@ -77,6 +77,29 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void AComponentThatWasNeverCreatedKeepsItsStoredRecord()
+    {
+        using var game = PlayWithTallies(_ =>
+        {
+            var shed = new SceneObject("Shed");
+            shed.SetActive(false);
+            shed.Child("Tools").Add(new Tally());
+        });
+        Saves.SetSaveData("Test/Shed/Tools:Tally", new Count { value = 5 });
+        User.GetData().SaveData();
+
+        var shed = Scenes.Find("Shed")!;
+        shed.SetActive(true);
+        Assert.Equal(5, Scenes.Find("Shed/Tools")!.Get<Tally>()!.Value);
+
+        shed.SetActive(false);
+        Scenes.Find("Shed/Tools")!.Get<Tally>()!.Value = 6;
+        game.Restart();
+        Scenes.Find("Shed")!.SetActive(true);
+        Assert.Equal(6, Scenes.Find("Shed/Tools")!.Get<Tally>()!.Value);
+    }
+
+    [Fact]
     public void TheServiceOfALeftSceneNoLongerWrites()
     {
         using var game = PlayWithTallies();
