@@ -100,6 +100,24 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void AFailingWriterCostsOnlyItsOwnRecord()
+    {
+        using var game = PlayWithTallies();
+        Saves.onSaveCallback += () => throw new InvalidOperationException("first");
+        User.GetData().onDataSaved += () => throw new InvalidOperationException("second");
+        Find("A").Value = 4;
+        User.GetData().AddMoneys(9, MoneyType.SoftCurrency);
+
+        game.Restart();
+
+        Assert.Equal(
+            ["InvalidOperationException: first", "InvalidOperationException: second"],
+            game.TakeErrors().Select(error => error.Message)
+        );
+        Assert.Equal((4, 9), (Find("A").Value, User.GetData().GetMoneys(false, MoneyType.SoftCurrency)));
+    }
+
+    [Fact]
     public void TheServiceOfALeftSceneNoLongerWrites()
     {
         using var game = PlayWithTallies();
