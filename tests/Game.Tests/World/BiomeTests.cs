@@ -14,6 +14,7 @@ public sealed class BiomeTests
 
         Pay(10);
         meadow.Restart();
+        Assert.True(meadow.CanWalkOn(Lands.Landing));
         Assert.False(meadow[Lands.Quarry].environment.SceneObject.ActiveSelf);
         Assert.Equal(10f / price, meadow[Lands.Quarry].Progress, 0.001f);
 
