@@ -32,12 +32,13 @@ public static class Windmill
         var turning = sails
             .graphicRoot.Find("Wheel")!
             .SceneObject.Add(new WindmillAnimation { Enabled = false });
-        sails.onPlaced.Wire(() => turning.Enabled = true);
 
         // Sails that nobody sees need not turn.
-        sails
-            .SceneObject.Add(new CullActionGroup { _bounds = new(Vector3.Zero, new Vector3(SailsReach)) })
-            .OnCullInverseEditorEvent.Wire(isSeen => turning.Enabled = isSeen && sails.IsPlaced);
+        var sight = sails.SceneObject.Add(
+            new CullActionGroup { _bounds = new(Vector3.Zero, new Vector3(SailsReach)) }
+        );
+        sight.OnCullInverseEditorEvent.Wire(isSeen => turning.Enabled = isSeen && sails.IsPlaced);
+        sails.onPlaced.Wire(() => turning.Enabled = !sight.IsCulled);
         return mill;
     }
 
