@@ -1,3 +1,4 @@
+using Client.Environment.Remote;
 using Client.PlayerNs.InventoryNs;
 
 namespace Cobbleholm.Content;

@@ -145,8 +145,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         ReadDeveloperKeys();
         _fsm.Update(Time.Delta);
         _cuttingTreeBehaviour.Run();
-        _lookAtBehaviour.Run();
         _cameraBehaviour.Run();
+        _lookAtBehaviour.Run();
         UpdateAddHealth();
         RecoverEndurance();
     }

@@ -78,6 +78,7 @@ public sealed class BuildSequenceTests
         game.Frames(3);
 
         Assert.Equal((0.5f, Zone(2)), (Hut.Progress, Hut.GetLastNotFilledZone()));
+        Assert.Equal((0.25f, 0f), (Hut.GetZonesProgress(1, 5), Hut.GetZonesProgress(2, 2)));
     }
 
     [Theory]

@@ -31,4 +31,23 @@ public sealed class IncrementalActivatorTests
         void AssertOn(params IncrementalActivatorElement[] expected) =>
             Assert.Equal(expected, building.GetAllInChildren<IncrementalActivatorElement>());
     }
+
+    [Fact]
+    public void AMaterialVariantBecomesTheMainSetAndAnUnknownOneChangesNothing()
+    {
+        using var game = new TestGame();
+        var (plain, merged) = (new Material(), new Material());
+        var field = new MaterialsCollection
+        {
+            mats = [plain],
+            matsVariants = new() { ["Merged"] = new() { materals = [merged] } },
+        };
+
+        field.SetMatsVariantsAsMain("Disabled");
+        Assert.Equal([plain], field.mats);
+        Assert.Single(game.TakeErrors());
+
+        field.SetMatsVariantsAsMain("Merged");
+        Assert.Equal([merged], field.mats);
+    }
 }

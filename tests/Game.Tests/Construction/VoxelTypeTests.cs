@@ -115,6 +115,39 @@ public sealed class VoxelTypeTests : IDisposable
         Assert.Equal((false, true), (glass.CanDoCullingFace(wall), glass.CanDoCullingFace(glass)));
     }
 
+    [Fact]
+    public void AFaceMeshHasOneQuadPerFaceInAFixedOrderAndIsMadeOncePerMask()
+    {
+        var (all, up, sides) = (
+            VoxelMeshService.Create(VoxelFaces.All),
+            VoxelMeshService.Create(VoxelFaces.Up),
+            VoxelMeshService.Create(VoxelFaces.Left | VoxelFaces.Right)
+        );
+        var type = new VoxelType();
+
+        Assert.Equal((24, 24, 36), (all.VertexCount, all.Uvs.Length, all.Triangles.Length));
+        Assert.Equal([0, 1, 2, 0, 2, 3], up.Triangles.ToArray());
+        Assert.Equal((-0.5f, 0.5f), (sides.Vertices[3].X, sides.Vertices[4].X));
+        Assert.Same(type.GetOrNewMesh(VoxelFaces.Up), type.GetOrNewMesh(VoxelFaces.Up));
+    }
+
+    [Fact]
+    public void ATypeWithoutADiggableTemplateSaysSoAndMakesNothing()
+    {
+        var glass = new VoxelType { Name = "Glass" };
+
+        var made = glass.Instantiate(
+            VoxelType.PrefabType.PlayerDestructible,
+            Vector3.Zero,
+            Quaternion.Identity,
+            parent: null,
+            useRenderer: true
+        );
+
+        Assert.Null(made);
+        Assert.Equal("Null Destructible Prefab", Assert.Single(_game.TakeErrors()).Message);
+    }
+
     private static IBuildingVoxel Place(VoxelType type, byte variant) =>
         type.Instantiate_BuildingVoxel(variant, Vector3.Zero, Quaternion.Identity, parent: null);
 

@@ -115,6 +115,29 @@ public sealed class ZoneTests
         Assert.Equal(Shader.Lit, wall.Material.Shader);
     }
 
+    [Fact]
+    public void ThePaidVoxelGoesToTheFirstNearestFreeCellWithinReach()
+    {
+        using var game = With(hut =>
+        {
+            hut.Row("A", 4);
+            hut.Row("B", 1, z: 2);
+        });
+        var found = new List<ConstructionZone.MeleeVoxelInfo>();
+        Zone().ReserveVoxel(Blocks.Boards, 2);
+
+        // A half rounds to the even cell, 2, whose neighbours are equally near.
+        Zone().GetMeleeVoxelsNonAlloc(found, new(2.5f, 0.2f, 0.4f), new(0, 10));
+        Assert.Equal((1, 1f), (Assert.Single(found).positionId, found[0].distance));
+
+        Zone(1).GetMeleeVoxelsNonAlloc(found, Vector3.Zero, new(0, 10));
+        Assert.Single(found);
+        Assert.Contains("Не инициализирован", Assert.Single(game.TakeErrors()).Message);
+
+        Zone().GetMeleeVoxelsNonAlloc(found, new(2.5f, 0.2f, 0.4f), new(0, 0.5f));
+        Assert.Empty(found);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(12)]

@@ -63,6 +63,33 @@ public sealed class PriceTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstRowThatNamesABlockSaysWhatItIsMadeOf()
+    {
+        var (glass, beams) = (new VoxelType { Name = "Glass" }, new VoxelType { Name = "Beams" });
+        var crafter = new CrafterVoxelsCollection
+        {
+            itemCrafts = [new(_wood, _planks, beams), new(_stone, glass, _planks)],
+        };
+        var price = new InventoryCollection
+        {
+            { _planks, 3 },
+            { _coin, 5 },
+            { _wood, 2 },
+            { beams, 4 },
+        };
+
+        Assert.Equal(
+            (_wood, _stone, _wood),
+            (crafter.GetMainResource(_planks), crafter.GetMainResource(glass), crafter.GetMainResource(_wood))
+        );
+        Assert.Equal("Coin:5, Wood:9, ", price.ApplyCrafter(crafter).ToString());
+        Assert.Equal(
+            ["Wood", "Planks", "Beams", "Stone", "Glass", "Planks"],
+            crafter.GetAllVoxelTypes().Select(type => type.Name)
+        );
+    }
+
+    [Fact]
     public void ARecipeReportsEveryPaymentAndItsCompletionOnce()
     {
         var recipe = Cabin();
@@ -112,6 +139,31 @@ public sealed class PriceTests : IDisposable
 
         Assert.Equal("Wood:8, Stone:5, ", merged.remainedResources.ToString());
         Assert.Equal("Wood:3, Stone:5, ", cabin.remainedResources.ToString());
+    }
+
+    [Fact]
+    public void ACappedPriceNeverCountsBeyondItsSlotsNorRestoresBeyondThem()
+    {
+        var price = new CraftRequiredResources();
+        price.SetRequiredResources(new() { { _wood, 6 }, { _stone, 4 } });
+        int changes = 0;
+        price.onChanged += () => changes++;
+        price.AddResource(_wood, 2);
+        price.AddResource(_wood, 10);
+        price.AddResource(_coin, 1);
+        Assert.Equal((3, 0.6f, "Stone:4, "), (changes, price.filledPercent, Remained(price)));
+
+        price.AddResource(_stone, -3);
+        Assert.Equal("Stone:7, ", Remained(price));
+
+        var json = RecordJson.Write(price.GetSaveData());
+        var restored = new CraftRequiredResources();
+        restored.SetRequiredResources(new() { { _wood, 3 }, { _stone, 4 } });
+        restored.onChanged += () => changes++;
+        restored.SetSaveData(RecordJson.Read<CraftRequiredResources.SaveStruct>(json));
+        Assert.Equal((4, "Stone:7, "), (changes, Remained(restored)));
+
+        static string Remained(CraftRequiredResources price) => price.GetRemainedResources().ToString();
     }
 
     [Fact]

@@ -220,6 +220,11 @@ public sealed class MineResourceTests : IDisposable
         );
         Assert.Equal((3, 3), (pine.DropPerHitInt, rock.DropPerHitInt));
         Assert.Equal(3, _game.TakeErrors().Length);
+
+        rock.ApplyRemote("Pine");
+        pine.ApplyRemote("Birch");
+        Assert.Equal((8, "Pine"), (rock.DropPerHitInt, rock.uniqueKey));
+        Assert.Equal("not found remote Birch", Assert.Single(_game.TakeErrors()).Message);
         _cutter.Hit(oak, FellingBlow);
         Assert.False(oak._uiTimer!.ActiveSelf);
     }

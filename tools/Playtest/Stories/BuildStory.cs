@@ -9,19 +9,35 @@ internal static class BuildStory
 
     public static Story Tell() =>
         new Story()
-            .Step("Lay the floor and raise the walls", RaiseWalls)
-            .Step("Start on the chimney", game => PayAPart(game, "Chimney", Items.Stone))
+            .Step("Lay the floor and raise the walls", Counted(RaiseWalls, first: true))
+            .Step("Start on the chimney", Counted(game => PayAPart(game, "Chimney", Items.Stone)))
             .Restart()
-            .Step("Finish the chimney", game => PayTheRest(game, "Chimney", Items.Stone))
-            .Step("Put up the gables", game => game.Build(game.Zone(Cabin.Name, "Gables")))
-            .Step("Start on the roof", game => PayAPart(game, "Roof", Items.Stone))
+            .Step("Finish the chimney", Counted(game => PayTheRest(game, "Chimney", Items.Stone)))
+            .Step("Put up the gables", Counted(game => game.Build(game.Zone(Cabin.Name, "Gables"))))
+            .Step("Start on the roof", Counted(game => PayAPart(game, "Roof", Items.Stone)))
             .Restart()
-            .Step("Finish the roof", game => PayTheRest(game, "Roof", Items.Stone))
+            .Step("Finish the roof", Counted(game => PayTheRest(game, "Roof", Items.Stone)))
             .Restart()
-            .Step("Walk into the cabin", WalkIn)
-            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
+            .Step("Walk into the cabin", Counted(WalkIn))
+            .Step("Pay for the Quarry", Counted(game => game.Open(Lands.Quarry)))
             .Restart()
-            .Step("Walk into the Quarry", VisitQuarry);
+            .Step("Walk into the Quarry", Counted(VisitQuarry));
+
+    /// <summary>
+    /// A step that finds the experience as the one before left it, whatever restarts came between. An item that he
+    /// pays for as he stands up again earns its own, so what placed items earned is left out.
+    /// </summary>
+    private static Action<Playthrough> Counted(Action<Playthrough> play, bool first = false) =>
+        game =>
+        {
+            if (!first)
+                game.Expect(
+                    EarnedBesidesItems() == game.Recall("experience"),
+                    $"{EarnedBesidesItems()} experience besides items, as {game.Recall("experience")} before"
+                );
+            play(game);
+            game.Remember("experience", EarnedBesidesItems());
+        };
 
     private static void RaiseWalls(Playthrough game)
     {
@@ -60,6 +76,10 @@ internal static class BuildStory
     private static void WalkIn(Playthrough game)
     {
         game.Expect(game.Building(Cabin.Name).IsDone);
+        var cabinWorth = game.Building(Cabin.Name)
+            .Get<ExperienceBuildModule>()!
+            .ZoneDatas.Sum(zone => zone.expValue);
+        game.Expect(Experience() >= cabinWorth);
         game.WalkTo(Doorstep);
         game.Picture("the cabin");
         game.WalkTo(Cabin.Room.Center);
@@ -73,6 +93,21 @@ internal static class BuildStory
         game.WalkTo(QuarryRoad);
         game.Expect(!game.Hero.InWater());
     }
+
+    /// <summary>All that he has gathered since level 1.</summary>
+    private static int Experience()
+    {
+        var levels = DiNodeExternal.Get<PlayerLevelService>();
+        int earlier = Enumerable.Range(1, levels.CurrentLevel - 1).Sum(levels.ExpToLeave);
+        return earlier + levels.GetMaxExp - levels.RequiredXP;
+    }
+
+    private static int EarnedBesidesItems() =>
+        Experience()
+        - Scenes
+            .FindAll<PlaceableItem>(includeInactive: true)
+            .Where(item => item.IsPlaced)
+            .Sum(item => item.addExpForPlace);
 
     private static Vector3 QuarryRoad => LandingSites.QuarryFillZone.Position + Vector3.Right * 10;
 

@@ -194,27 +194,35 @@ public sealed class VoxelType : DataAsset, IInventoryElement
         return pickUp;
     }
 
-    public VoxelDestructible Instantiate_VoxelDestructible(
+    /// <summary>A diggable voxel; null, with an error, for a type that has no template for one.</summary>
+    public VoxelDestructible? Instantiate_VoxelDestructible(
         Vector3 position,
         Quaternion rotation,
         Transform? parent
     )
     {
-        var voxel = _destructiblePrefab!.Clone(position, rotation, parent);
+        if (_destructiblePrefab == null)
+        {
+            Log.Error("Null Destructible Prefab", this);
+            return null;
+        }
+
+        var voxel = _destructiblePrefab.Clone(position, rotation, parent);
         voxel.Init(this, _material, _mesh);
         return voxel;
     }
 
+    /// <summary>An unturned static voxel, drawn with only the faces given, if the type generates meshes.</summary>
     public VoxelStatic Instantiate_VoxelStatic(
         Vector3 position,
-        Quaternion rotation,
         Transform? parent,
         bool useRenderer,
-        VoxelFaces faces
+        VoxelFaces? faces = null
     )
     {
-        var voxel = _staticPrefab!.Clone(position, rotation, parent);
-        voxel.Init(this, _material, _useMeshGenerate ? GetOrNewMesh(faces) : _mesh, useRenderer);
+        var voxel = _staticPrefab!.Clone(position, Quaternion.Identity, parent);
+        var mesh = _useMeshGenerate && faces is { } visible ? GetOrNewMesh(visible) : _mesh;
+        voxel.Init(this, _material, mesh, useRenderer);
         return voxel;
     }
 
@@ -225,7 +233,7 @@ public sealed class VoxelType : DataAsset, IInventoryElement
         Quaternion rotation,
         Transform? parent,
         bool useRenderer,
-        VoxelFaces faces
+        VoxelFaces? faces = null
     ) =>
         prefabType switch
         {
@@ -233,14 +241,8 @@ public sealed class VoxelType : DataAsset, IInventoryElement
                 position,
                 rotation,
                 parent
-            ).SceneObject,
-            PrefabType.Static => Instantiate_VoxelStatic(
-                position,
-                rotation,
-                parent,
-                useRenderer,
-                faces
-            ).SceneObject,
+            )?.SceneObject,
+            PrefabType.Static => Instantiate_VoxelStatic(position, parent, useRenderer, faces).SceneObject,
             _ => null,
         };
 

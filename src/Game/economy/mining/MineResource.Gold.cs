@@ -48,7 +48,7 @@ public sealed partial class MineResource
 
     private void RecolorPickUpObject(SceneObject pickUp)
     {
-        if (Corvane.gameConfig.enableGoldResourcesDropMat == 1 && _goldDropMaterial != null)
+        if (Corvane.gameConfig.enableGoldResourcesDropMat != 0 && _goldDropMaterial != null)
             pickUp.GetInChildren<MeshRenderer>()?.Material = _goldDropMaterial;
     }
 }

@@ -171,6 +171,13 @@ public sealed partial class MineResource : Component
 
     protected override void OnDisable() => onEnabledListUpdated?.Invoke();
 
+    protected override void OnDestroy()
+    {
+        _voxelsParent.KillTweens();
+        foreach (var part in _voxelsParent.Children)
+            part.KillTweens();
+    }
+
     protected override void OnFrame()
     {
         if (_state != State.Felled || _felledStateDuration <= 0f)

@@ -110,10 +110,10 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
 
     protected override void OnCreate()
     {
-        if (isPlaceableItem)
+        if (isPlaceableItem && _placeableItem != null)
         {
             _notBuilded = true;
-            _placeableItem!.WhenPlaced(SetOpened);
+            _placeableItem.WhenPlaced(SetOpened);
         }
         _startPosition = Transform.Position;
         _startScale = graphic.LocalScale;

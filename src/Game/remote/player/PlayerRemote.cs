@@ -1,4 +1,4 @@
-namespace Client.RemoteConfigs;
+namespace Client.Environment.Remote;
 
 /// <summary>Hands the player his speeds from the movement table, before he is created.</summary>
 [CreationOrder(-500)]

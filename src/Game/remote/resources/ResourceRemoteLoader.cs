@@ -34,7 +34,10 @@ public sealed class ResourceRemoteLoader : Component
         if (GetDict().TryGetValue(resource.uniqueKey, out var row))
             Apply(row, resource);
         else
+        {
             Log.Error("not found remote " + resource.uniqueKey, resource);
+            Log.Info($"resource rows: {string.Join(", ", GetDict().Keys)}", this);
+        }
     }
 
     public Dictionary<string, Data> GetDict() =>
