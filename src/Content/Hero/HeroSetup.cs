@@ -131,6 +131,7 @@ public static class HeroSetup
         PlaceableServices.AddSensors(player);
         Workbenches.AddSensor(player);
         Beds.AddSensor(player);
+        Villagers.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

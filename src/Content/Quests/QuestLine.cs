@@ -1,4 +1,5 @@
 using Client.Conditions;
+using Client.NPC;
 
 namespace Cobbleholm.Content;
 
@@ -36,6 +37,17 @@ public sealed class QuestLine
     public QuestStep Gather(string text, IInventoryElement element, int count) =>
         Step(text, element.icon, new OnPlayerHasItem { _item = element, _count = count })
             .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = element });
+
+    /// <summary>Hear a villager out: he waits under his marker, the line leads to him, and the step ends with his last word.</summary>
+    public QuestStep Talk(string text, Villager villager, Dialogue dialogue) =>
+        Step(
+                text,
+                People.VillagerPortrait,
+                new OnDialogueEnded { _dialogue = villager.Get<DialogueManager>()! }
+            )
+            .With(new Start_New_Villager_Quest { _villager = villager, _dialogueToSet = dialogue })
+            .With(new Set_Tutorial_Target { _target = villager.Transform, _hideDistance = 0.6f })
+            .WithoutProgress();
 
     /// <summary>Build up to and including a zone.</summary>
     public QuestStep Build(string text, VoxelStructure building, string upTo)
