@@ -1,7 +1,7 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The start of a new game: the film, then the hero wakes on the shore.</summary>
-internal static class Intro
+public static class Intro
 {
     public static void AddTo(GameScene scene, Site shore)
     {

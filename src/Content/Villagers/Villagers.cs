@@ -63,6 +63,9 @@ public static class Villagers
         );
         var markerHolder = person.Child("Quest marker", at: Vector3.Up * MarkerHeight);
         var marker = QuestMarker.Place(markerHolder);
+
+        // Only he shows it, while he waits with something to say.
+        markerHolder.SetActive(false);
         marker.Add(new RotateAnimation { _speed = new(0f, 120f, 0f) });
         marker.Add(
             new TwoPointsAnimation
