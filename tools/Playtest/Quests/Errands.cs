@@ -34,11 +34,11 @@ public static class Errands
         public void HearOut()
         {
             var dialogue = UIManager.GetModule<UIDialogue>()!;
-            game.Picture("dialogue");
             for (var lines = 0; game.IsListening; lines++)
             {
                 game.Expect(lines < 20, "a dialogue to end");
                 game.Until(() => !dialogue.IsTyping, within: 10, "a line to be typed out");
+                game.Picture("dialogue");
                 game.Tap("Next");
                 game.Frame();
             }
