@@ -59,12 +59,14 @@ public sealed class QuestLine
                 Glyphs.Hammer,
                 new OnChildConstructionZonesCompleted { _structure = building, _maxZonesToCheck = zones }
             )
-            .GuideTo(building);
+            .GuideTo(building)
+            .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building });
     }
 
     public QuestStep Finish(string text, VoxelStructure building) =>
         Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building })
             .GuideTo(building)
+            .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building })
             .Celebrate(building);
 
     /// <summary>Pay for all the items below an object.</summary>
