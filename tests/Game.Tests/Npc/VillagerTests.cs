@@ -39,7 +39,15 @@ public sealed class VillagerTests : IDisposable
 
         int ends = 0;
         Talk.OnDialogueEnd += () => ends++;
+        Client.Conditions.Condition[] watching =
+        [
+            new Client.Conditions.OnDialogueStarted { _dialogue = Talk },
+            new Client.Conditions.OnDialogueEnded { _dialogue = Talk },
+        ];
+        foreach (var condition in watching)
+            condition.InitCondition(_villager.SceneObject);
         TapTalk();
+        Assert.Equal([true, false], watching.Select(condition => condition.IsDone));
         Assert.Equal(
             (Villager.State.Talking, Player.State.Talking),
             (_villager.GetState(), _yard.Hero.GetState())
@@ -58,6 +66,7 @@ public sealed class VillagerTests : IDisposable
 
         Assert.Equal(Bram.Workshop.dialogueParts.Select(part => part._dialogue), lines);
         Assert.Equal(1, ends);
+        Assert.True(watching[1].IsDone);
         Assert.Equal(
             (Villager.State.Idle, Player.State.Movement),
             (_villager.GetState(), _yard.Hero.GetState())
