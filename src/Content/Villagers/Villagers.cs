@@ -12,7 +12,7 @@ public static class Villagers
     private const float MarkerHeight = 2.7f;
 
     /// <summary>Near enough to walk into: the talk button reaches further.</summary>
-    private const float TriggerRadius = 1.2f;
+    private const float TriggerRadius = 0.9f;
 
     private static readonly Model QuestMarker = new(
         "Quest marker",

@@ -63,7 +63,10 @@ public static class Errands
                 if (game.IsListening)
                     game.HearOut();
                 else if (game.CanTalk)
+                {
+                    game.Picture("talk");
                     game.Tap(Villagers.TalkButton);
+                }
                 else if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);
                 else
