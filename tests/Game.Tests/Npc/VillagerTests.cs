@@ -94,6 +94,18 @@ public sealed class VillagerTests : IDisposable
     }
 
     [Fact]
+    public void A_dialogue_set_at_a_steps_start_leaves_him_as_he_was()
+    {
+        new Set_New_Dialogue_At_Init { _dialogueOwner = Talk, _dialogueToSet = Bram.Cabin }.OnStartAction(
+            _villager.SceneObject
+        );
+        _yard.Game.Frames(2);
+        Assert.Same(Bram.Cabin, Talk.CurrentDialogue);
+        Assert.Equal(Villager.State.Idle, _villager.GetState());
+        Assert.Null(TalkButton);
+    }
+
+    [Fact]
     public void Walking_into_him_starts_a_dialogue_only_while_he_has_one()
     {
         _yard.Stick = Vector2.Normalize(new(1f, 1f));
