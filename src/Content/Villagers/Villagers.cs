@@ -103,7 +103,7 @@ public static class Villagers
         player.Sensor(
             new PlayerDialogueTrigger
             {
-                _buttonPrefab = WorldButtons.For(TalkButton, Glyphs.Exclamation),
+                _buttonPrefab = WorldButtons.For(TalkButton, Glyphs.Speech),
                 _layerMask = LayerMask.Of(GameLayers.NoJump),
             }
         );
