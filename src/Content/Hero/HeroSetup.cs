@@ -134,6 +134,7 @@ public static class HeroSetup
         Beds.AddSensor(player);
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
+        Villagers.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

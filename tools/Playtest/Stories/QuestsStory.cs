@@ -15,6 +15,7 @@ internal static class QuestsStory
         ("Mine some stone", 5),
         ("Build the chimney", 10),
         ("Put a roof on the cabin", 25),
+        ("Show Bram your cabin", 10),
         ("Open the Quarry", 25),
     ];
 
@@ -22,6 +23,7 @@ internal static class QuestsStory
     [
         ("Start the workshop", 15),
         ("Finish the workshop", 30),
+        ("Ask Bram about tools", 10),
         ("Build the workbench", 10),
         ("Mine iron ore", 10),
         ("Fetch wood for a handle", 0),

@@ -20,5 +20,6 @@ internal static class LandingBiome
             (Items.IronOre, 6)
         );
         StaminaFruits.Place(here, LandingSites.StaminaFruit);
+        Bram.Place(here);
     }
 }
