@@ -26,6 +26,7 @@ public sealed class Island
             }
         );
         GatheringServices.AddTo(scene);
+        RequiredResourcesPanel.AddTo(scene);
         AddLoaders(scene.Core.Child("World tables"));
     }
 
