@@ -54,6 +54,7 @@ public sealed class QuestLine
         Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building })
             .GuideTo(building)
             .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building })
+            .ReportedByZones(building)
             .Celebrate(building);
 
     /// <summary>Pay for all the items below an object.</summary>
