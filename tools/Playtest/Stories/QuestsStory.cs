@@ -99,6 +99,9 @@ internal static class QuestsStory
         );
         game.Remember("coins", game.Held(Items.Coin));
 
+        // A step that ends on a camera flight hands the input back once the camera is home.
+        game.Until(() => game.IsPlayable, within: 8, "the input to come back after the camera's flight");
+
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
             if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward)
