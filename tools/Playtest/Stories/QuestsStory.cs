@@ -99,8 +99,10 @@ internal static class QuestsStory
         );
         game.Remember("coins", game.Held(Items.Coin));
 
-        // A step that ends on a camera flight hands the input back once the camera is home.
-        game.Until(() => game.IsPlayable, within: 8, "the input to come back after the camera's flight");
+        // The next task waits for a camera flight to end, and by then he must have his input back.
+        var scene = Scenes.Active;
+        game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
+        game.Expect(Scenes.Active != scene || game.IsPlayable, "the input back after the camera's flight");
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
