@@ -75,6 +75,28 @@ public sealed class ConditionTests
         Assert.Equal(0.5f, array.Progress);
     }
 
+    [Fact]
+    public void WhatHeHoldsCountsAndABetterToolStandsForALesserOne()
+    {
+        using var meadow = new Meadow();
+        meadow.Hero.AddInventoryItem(Items.Planks, 3);
+        meadow.Hero.AddInventoryItem(Gear.Pickaxes[2], 1);
+        var planks = new OnPlayerHasItem { _item = Items.Planks, _count = 5 };
+        var fresh = new OnPlayerHasItem
+        {
+            _item = Items.Planks,
+            _count = 2,
+            _checkCurrentInventory = false,
+        };
+        var pickaxe = new OnPlayerHasItem { _item = Gear.Pickaxes[1] };
+        new ConditionArray(planks, fresh, pickaxe).Init(new Owner());
+        Assert.Equal((0.6f, 0f, true), (planks.Progress, fresh.Progress, pickaxe.IsDone));
+
+        meadow.Hero.AddInventoryItem(Items.Planks, 2);
+        Assert.True(planks.IsDone && fresh.IsDone);
+        Assert.Equal(0, planks.remainedResources.Get(Items.Planks));
+    }
+
     [Theory]
     [InlineData(0, UiQuestPanelRoot.Variant.Var1)]
     [InlineData(1, UiQuestPanelRoot.Variant.Var2)]
