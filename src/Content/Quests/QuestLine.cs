@@ -52,9 +52,8 @@ public sealed class QuestLine
 
     public QuestStep Finish(string text, VoxelStructure building) =>
         Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building })
-            .GuideTo(building)
-            .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building })
             .ReportedByZones(building)
+            .GuideTo(building)
             .Celebrate(building);
 
     /// <summary>Pay for all the items below an object.</summary>

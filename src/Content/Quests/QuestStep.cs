@@ -46,13 +46,6 @@ public sealed class QuestStep
                 }
             );
 
-    /// <summary>Reports the step to the analysts as one level for each group of the building's zones.</summary>
-    public QuestStep ReportedByZones(VoxelStructure building)
-    {
-        _step.SceneObject.Add(new TrackBuilding { _structure = building });
-        return this;
-    }
-
     public QuestStep Reward(IInventoryElement item, int count) =>
         With(
             new Drop_Item_Fly_And_Land_To_Player
@@ -76,6 +69,13 @@ public sealed class QuestStep
     public QuestStep WithHint()
     {
         _text._useTutorial = true;
+        return this;
+    }
+
+    /// <summary>Reports the step to the analysts as one level for each group of the building's zones.</summary>
+    public QuestStep ReportedByZones(VoxelStructure building)
+    {
+        _step.SceneObject.Add(new TrackBuilding { _structure = building });
         return this;
     }
 

@@ -26,7 +26,6 @@ public sealed class Island
             }
         );
         GatheringServices.AddTo(scene);
-        RequiredResourcesPanel.AddTo(scene);
         AddLoaders(scene.Core.Child("World tables"));
     }
 
