@@ -34,10 +34,8 @@ public sealed class LevelReportTests
         Assert.Equal(first + groups, Preferences.GetInt("Global_event_level_id"));
         meadow.Game.Until(() => sequence.lastActivatedQuest != roof, within: 10);
         meadow.Game.Frames(2);
-        Assert.StartsWith(
-            $"level_start [\"{first + groups}_Open the Quarry\",{first + groups}]",
-            reports[^1]
-        );
+        var next = sequence.validators[Array.IndexOf(sequence.validators, roof) + 1];
+        Assert.Equal($"level_start [\"{first + groups}_{next.Name}\",{first + groups}]", reports[^1]);
     }
 
     private static void Complete(Meadow meadow, ConditionValidator step)
