@@ -1,3 +1,4 @@
+using Client.UI;
 using Cobbleholm.Content;
 using Core.Advertisement;
 
@@ -20,6 +21,7 @@ public sealed class CartTests : IDisposable
     [Fact]
     public void StandingStillBesideItOffersTheLoadAndOneRewardThrowsItToHimOnce()
     {
+        User.GetData().AddMoneys(2, MoneyType.HardCurrency);
         StandBesideTheCart();
         Assert.True(Popup.SceneObject.ActiveSelf);
 
@@ -29,6 +31,7 @@ public sealed class CartTests : IDisposable
         Cart.PlayReceiveReward();
         _yard.Game.Seconds(3f);
 
+        Assert.Equal(1, User.GetData().GetMoneys(false, MoneyType.HardCurrency));
         Assert.Equal(10, _yard.Backpack.GetAmount(Items.Wood));
         Assert.False(Cart.isShowed);
         Assert.False(Popup.SceneObject.ActiveSelf);
@@ -47,6 +50,25 @@ public sealed class CartTests : IDisposable
         _yard.Game.Seconds(3f);
 
         Assert.Equal((false, true, 0), (Popup.SceneObject.ActiveSelf, Cart.isShowed, Wood));
+    }
+
+    [Fact]
+    public void ItsBubbleShowsWithinSevenUnitsOnlyWhileTheCartIsLoaded()
+    {
+        var bubble = Scenes.FindFirst<UICartResourcesPanel>()!._panel;
+        _yard.Game.Seconds(0.5f);
+        Assert.Equal(0f, bubble.LocalScale.X, 0.01f);
+
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 3f);
+        _yard.Game.Seconds(1f);
+        Assert.Equal(1f, bubble.LocalScale.X, 0.01f);
+
+        Cart.PlayReceiveReward();
+        _yard.Game.Seconds(1f);
+        Assert.Equal(0f, bubble.LocalScale.X, 0.01f);
+
+        _yard.Game.Seconds(Cart.reloadDuration + 1f);
+        Assert.Equal(1f, bubble.LocalScale.X, 0.01f);
     }
 
     [Fact]
