@@ -1,4 +1,5 @@
 using Client.UI;
+using Client.Ui.Buttons;
 using Cobbleholm.Content;
 using Core.Advertisement;
 
@@ -50,6 +51,23 @@ public sealed class CartTests : IDisposable
         _yard.Game.Seconds(3f);
 
         Assert.Equal((false, true, 0), (Popup.SceneObject.ActiveSelf, Cart.isShowed, Wood));
+    }
+
+    [Fact]
+    public void ItsRewardButtonShowsATicketWhileHeHasOneAndAnAdvertisementOnceItIsSpent()
+    {
+        User.GetData().AddMoneys(1, MoneyType.HardCurrency);
+        StandBesideTheCart();
+        var button = Popup.GetInChildren<UiRewardAdButton>()!;
+        Assert.Equal((false, true), Shown(button));
+
+        _yard.Game.Click("Popups/Resource Reward/Window/Take/Ticket");
+        _yard.Game.Seconds(Cart.reloadDuration + 3f);
+        Assert.True(Popup.SceneObject.ActiveSelf);
+        Assert.Equal((true, false), Shown(button));
+
+        static (bool, bool) Shown(UiRewardAdButton button) =>
+            (button._rewardAdButton.SceneObject.ActiveSelf, button._ticketAdButton.SceneObject.ActiveSelf);
     }
 
     [Fact]
