@@ -53,6 +53,18 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
+    public void AUnitInFlightGoesBackOnceWhenTheChestIsSwitchedOff()
+    {
+        var chest = Chest.SceneObject;
+        StandAtTheChest(0.3f);
+        chest.SetActive(false);
+        _yard.Game.Seconds(1f);
+        chest.SetActive(true);
+
+        Assert.Equal((0, 6), (Held(Gear.Armours[0]), Stored));
+    }
+
+    [Fact]
     public void WhatIsLeftSurvivesARestart()
     {
         StandAtTheChest(0.5f);
