@@ -143,6 +143,23 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_rate_prompt_waits_while_the_player_stands_at_a_stations_offer()
+    {
+        UpgradePanel offer = null!;
+        using var game = TestGame.WithCore(scene =>
+            offer = UpgradeBubble.Build(new SceneObject("Station").Transform, Vector3.Up * 3f, reach: 1000f)
+        );
+        game.Seconds(140f);
+        Assert.True(UpgradePanel.IsAnyExpanded());
+        game.Seconds(15f);
+        Assert.False(IsShown<UIRateUs>());
+
+        offer.SetHideInstant(true);
+        game.Seconds(3f);
+        Assert.True(IsShown<UIRateUs>());
+    }
+
+    [Fact]
     public void Queued_popups_open_in_turn_and_waiters_wait_for_them_and_for_the_hold()
     {
         using var game = Started();
