@@ -145,17 +145,15 @@ public class MenuTests
     [Fact]
     public void The_rate_prompt_waits_while_the_player_stands_at_a_stations_offer()
     {
-        UpgradePanel offer = null!;
-        using var game = TestGame.WithCore(scene =>
-            offer = UpgradeBubble.Build(new SceneObject("Station").Transform, Vector3.Up * 3f, reach: 1000f)
+        using var yard = new Yard(island =>
+            UpgradeBubble.Build(island.Transform, Vector3.Up * 3f, reach: 5f)
         );
-        game.Seconds(140f);
+        yard.Game.Seconds(150f);
         Assert.True(UpgradePanel.IsAnyExpanded());
-        game.Seconds(15f);
         Assert.False(IsShown<UIRateUs>());
 
-        offer.SetHideInstant(true);
-        game.Seconds(3f);
+        yard.Hero.Transform.Position = new(12f, Yard.Ground, 0f);
+        yard.Game.Seconds(3f);
         Assert.True(IsShown<UIRateUs>());
     }
 
