@@ -82,9 +82,8 @@ public sealed class UIRateUs : UIScreen
         && UIManager.GetModule<UIGame>() is { SceneObject.ActiveInHierarchy: true }
         && !Input.HasTouch
         && Input.Stick == Vector2.Zero
-        && DiNodeExternal.Get<Player>() is { } player
-        && player.GetState() == Player.State.Movement
-        && !player.IsMoving();
+        && Player.GetState() == Player.State.Movement
+        && !Player.IsMoving();
 
     public override void Show()
     {
@@ -137,6 +136,8 @@ public sealed class UIRateUs : UIScreen
     }
 
     private UIPopupsParent Popups => GetInParents<UIPopupsParent>()!;
+
+    private Player Player => field ??= DiNodeExternal.Get<Player>();
 
     private UIScreen[] Windows =>
         _windows ??= [
