@@ -132,6 +132,8 @@ public static class HeroSetup
         PlaceableServices.AddSensors(player);
         Workbenches.AddSensor(player);
         Beds.AddSensor(player);
+        Chests.AddSensor(player);
+        StaminaFruits.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

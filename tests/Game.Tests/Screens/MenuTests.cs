@@ -48,10 +48,14 @@ public class MenuTests
         Assert.Equal((1f, false), (Time.Scale, IsShown<UIHome>()));
     }
 
-    [Fact]
-    public void Home_reloads_the_scene_running_and_uncovered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Home_reloads_the_scene_running_and_uncovered(bool hasLevels)
     {
         using var game = Started();
+        if (!hasLevels)
+            DiNodeExternal.Get<LevelLoadSystem>().scenesDatabase = null;
         var before = UIManager.instance;
         game.Click(PauseButton);
         game.Click("Menus/Pause/Window/Home");
@@ -110,6 +114,27 @@ public class MenuTests
             Assert.False(IsShown<UIRateUs>());
             game.Restart();
         }
+    }
+
+    [Theory]
+    [InlineData(0.5, 0)]
+    [InlineData(3.0, 1)]
+    public void A_day_away_is_counted_once_and_a_close_starts_the_count_again(double daysAway, int counted)
+    {
+        var away = "";
+        using var game = TestGame.WithCore(_ =>
+        {
+            away = $"{Utilities.GetTimestamp() - daysAway * 86_400}";
+            Preferences.SetString("RateUs_TimeStamp", away);
+        });
+        game.Frames();
+        User.GetData().SaveData();
+        Assert.Equal(counted, Preferences.GetInt("RateUs_DaysPassed"));
+        Assert.Equal(counted == 0, Preferences.GetString("RateUs_TimeStamp") == away);
+
+        UIManager.GetModule<UIRateUs>()!.Hide();
+        User.GetData().SaveData();
+        Assert.Equal(0, Preferences.GetInt("RateUs_DaysPassed"));
     }
 
     [Fact]

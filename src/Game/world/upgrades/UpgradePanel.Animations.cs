@@ -150,6 +150,8 @@ public sealed partial class UpgradePanel
 
     private void Expand()
     {
+        if (OffersMissingResource)
+            _freeResourceBehaviour!.Enable(_requiredResources, Player.inventory);
         _expandedState.SetActive(true);
         _collapsedState.SetActive(false);
         _expandedTween = _expandedState
@@ -160,6 +162,8 @@ public sealed partial class UpgradePanel
 
     private void Collapse()
     {
+        if (OffersMissingResource)
+            _freeResourceBehaviour!.Disable();
         _collapsedState.SetActive(true);
         _expandedTween = _expandedState
             .Transform.TweenScale(0f, ResizeSeconds)

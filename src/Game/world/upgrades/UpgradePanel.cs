@@ -49,6 +49,10 @@ public sealed partial class UpgradePanel : Component
     [Setting]
     internal SceneObject _buttonSmh = null!;
 
+    /// <summary>Offers the one resource that the player lacks, when the game configuration allows.</summary>
+    [Setting]
+    internal RVFreeResourceBehaviour? _freeResourceBehaviour;
+
     private InventoryCollection _requiredResources = [];
     private bool _overrideDescription;
     private bool _isMaxLevel;
@@ -71,6 +75,9 @@ public sealed partial class UpgradePanel : Component
     // A station may set the panel up before it is created.
     private Player Player => field ??= DiNodeExternal.Get<Player>();
     private PlayerLevelService Levels => field ??= DiNodeExternal.Get<PlayerLevelService>();
+
+    private bool OffersMissingResource =>
+        _freeResourceBehaviour != null && Corvane.gameConfig.enableUpgradePanelReward == 1;
 
     protected override void OnEnable()
     {
