@@ -48,12 +48,12 @@ public static class PricePanel
 
     private static UiPanel Bubble(UiCanvas canvas)
     {
-        const float tail = UiPanels.TailHeight * Unit;
+        const float tailHeight = UiPanels.TailHeight * Unit;
         var bubble = canvas
             .Plate("Bubble", Palette.Panel, 18f * Unit)
             .AsColumn(gap: 15f, Insets.Symmetric(SidePadding, 7f * Unit))
             .Wide(Width)
-            .At(UiAnchor.Bottom, y: tail);
+            .At(UiAnchor.Bottom, y: tailHeight);
         (bubble.ShadowColor, bubble.ShadowOffset, bubble.ShadowBlur) = (
             UiStyle.Shadow,
             bubble.ShadowOffset * Unit,
@@ -67,10 +67,13 @@ public static class PricePanel
                 Enabled = false,
             }
         );
-        bubble.Icon(Glyphs.Tail, tail * 2.3f).Named("Tail").Floating().CenteredOn(UiAnchor.Bottom).Color =
-            Palette.Panel;
-        bubble.ClearOfHud();
-        return bubble;
+        var tail = bubble
+            .Icon(Glyphs.Tail, tailHeight * 2.3f)
+            .Named("Tail")
+            .Floating()
+            .CenteredOn(UiAnchor.Bottom);
+        tail.Color = Palette.Panel;
+        return bubble.KeptInView(tail);
     }
 
     private static SceneObject Slot(bool findButton)

@@ -91,14 +91,13 @@ public static class UiPanels
             .At(UiAnchor.Bottom, y: TailHeight);
         bubble.ShadowColor = UiStyle.Shadow;
         bubble.Get<UiFitter>()!.MinSize = new Vector2(64f, 54f);
-        bubble.ClearOfHud();
-        bubble
+        var tail = bubble
             .Icon(Glyphs.Tail, TailHeight * 2f + 4f)
             .Named("Tail")
             .Floating()
-            .CenteredOn(UiAnchor.Bottom)
-            .Color = Palette.Panel;
-        return bubble;
+            .CenteredOn(UiAnchor.Bottom);
+        tail.Color = Palette.Panel;
+        return bubble.KeptInView(tail);
     }
 
     /// <summary>A bubble with an icon and an amount, such as "36/48".</summary>

@@ -84,11 +84,11 @@ public static class UiPlacement
         return part;
     }
 
-    /// <summary>Has a bubble in the world fade while it would lie under the HUD.</summary>
-    public static T ClearOfHud<T>(this T part)
+    /// <summary>Keeps a bubble in the world whole on screen, its tail under it pointing at its site, and fades it under the HUD.</summary>
+    public static T KeptInView<T>(this T part, Component tail)
         where T : Component
     {
-        part.SceneObject.Add(new HudClearance { _group = part.FadeGroup() });
+        part.SceneObject.Add(new BubbleInView { _group = part.FadeGroup(), _tail = (UiRect)tail.Transform });
         return part;
     }
 
