@@ -23,6 +23,26 @@ public sealed class BubbleInViewTests
     }
 
     [Fact]
+    public void OfTheResourceColumn_OnlyTheCountersThatItShowsHideABubble()
+    {
+        using var yard = new Yard();
+        yard.Backpack.Add(Items.Wood, 5);
+        var counters = (UiRect)
+            UIManager.instance.Transform.Find(
+                "Game/Top Right/Resources/Counters/View/Dragged/Origin/Column"
+            )!;
+        var (site, bubble) = PriceBubble();
+        var group = bubble.Get<UiGroup>()!;
+
+        StandUnder(yard, site, counters.ScreenCenter!.Value);
+        Assert.Equal(0f, group.Alpha);
+        var below =
+            counters.ScreenArea!.Value.Min - new Vector2(0f, bubble.Rect.ScreenArea!.Value.Height * 3f);
+        StandUnder(yard, site, below);
+        Assert.Equal(1f, group.Alpha);
+    }
+
+    [Fact]
     public void ABubbleAtAnEdgeSlidesWhollyOnScreen_ItsTailTowardsItsSite_AndFadesOnceItsSiteIsFarOff()
     {
         using var yard = new Yard();

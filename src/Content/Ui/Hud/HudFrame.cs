@@ -16,11 +16,13 @@ public sealed class HudFrame
 
     private const float Gap = 10f;
 
+    private readonly UIGame _hud;
+
     internal HudFrame(Component canvas)
     {
         // It starts shown, under the cover, so that its widgets are created with the scene.
         Root = canvas.Sheet("Game");
-        var hud = Root.AsModule(new UIGame());
+        _hud = Root.AsModule(new UIGame());
 
         var left = Corner("Top Left", UiAnchor.TopLeft);
         Level = Region(left, "Level");
@@ -37,7 +39,8 @@ public sealed class HudFrame
         Offers = Corner("Offers", UiAnchor.BottomLeft);
         Actions = Corner("Actions", UiAnchor.Bottom);
         Backpack = Corner("Backpack", UiAnchor.BottomRight);
-        hud._regions = [left.Rect, right.Rect, MenuButtons.Rect, Offers.Rect, Actions.Rect, Backpack.Rect];
+        // The resources hold room for a scrolling column; only the counters that it shows are registered.
+        _hud._regions = [left.Rect, Money.Rect, MenuButtons.Rect, Offers.Rect, Actions.Rect, Backpack.Rect];
     }
 
     /// <summary>The whole screen, for what places itself. It is hidden with the HUD.</summary>
@@ -72,6 +75,9 @@ public sealed class HudFrame
 
     /// <summary>Bottom right.</summary>
     public UiStack Backpack { get; }
+
+    /// <summary>Has bubbles in the world keep clear of what is shown in a region that holds more room than that.</summary>
+    public void KeepClearOf(UiRect shown) => _hud._regions = [.. _hud._regions, shown];
 
     private static UiStack Region(UiStack corner, string name) =>
         corner.Column(name, Gap).Aligned(corner.Alignment);

@@ -26,6 +26,7 @@ internal static class ResourceCounters
         // The scroll panel holds its content one step below this origin.
         var origin = dragged.Node("Origin").Sized(0f, 0f).At(UiAnchor.Top, y: Step - 8f);
         var column = origin.Column("Column", gap: 0f).At(UiAnchor.Top, y: -Step).Rect;
+        scene.Ui.Hud.KeepClearOf(column);
 
         var queue = view.AsModule(new UIQueueResources());
         queue._uiResources = view.AsModule(
