@@ -63,11 +63,14 @@ public partial class Transform
         parent?.ChildrenChanged();
     }
 
-    /// <summary>Destroys every child at the end of the frame.</summary>
+    /// <summary>Switches every child off at once, so that they leave this frame's layout and picture, and destroys them at its end.</summary>
     public void DestroyChildren()
     {
         foreach (var child in _children)
+        {
+            child.SceneObject.SetActive(false);
             child.SceneObject.Destroy();
+        }
     }
 
     internal static Transform? FindAmong(List<Transform> candidates, ReadOnlySpan<char> path)

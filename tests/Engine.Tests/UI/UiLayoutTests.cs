@@ -71,6 +71,12 @@ public sealed class UiLayoutTests : UiFixture
         first.SceneObject.SetActive(false);
         Host.Frames();
         Near(new(50, 40), column.Rect.Size);
+
+        // Children replaced in one frame give way at once, though they are destroyed only at its end.
+        column.Transform.DestroyChildren();
+        Add(new UiImage(), column, 60, 20);
+        Host.Frames();
+        Near(new(70, 30), column.Rect.Size);
     }
 
     [Fact]
