@@ -43,7 +43,7 @@ public sealed class BubbleInViewTests
     }
 
     [Fact]
-    public void ABubbleAtAnEdgeSlidesWhollyOnScreen_ItsTailTowardsItsSite_AndFadesOnceItsSiteIsFarOff()
+    public void ABubbleAtAnEdgeSlidesWhollyOnScreen_ItsTailTowardsItsSite_AndFadesWhollyOnceItsSiteIsFarOff()
     {
         using var yard = new Yard();
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
@@ -78,12 +78,21 @@ public sealed class BubbleInViewTests
                 $"Its tail points away from its site at {at}"
             );
 
+            // Fading out, it is still whole.
             StandUnder(yard, site, at + away * size * 4f);
             Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
+            Assert.Equal(bubble.Rect.ScreenArea!.Value, bubble.Rect.ScreenArea!.Value.Intersection(screen));
         }
 
         StandUnder(yard, site, Screen.Size / 2f);
         Assert.Equal((rest, Vector2.Zero), (bubble.Rect.AnchoredPosition, tail.AnchoredPosition));
+
+        // Switched on with its site far off, it does not show for a single frame.
+        site.SetActive(false);
+        StandUnder(yard, site, new Vector2(-size.X * 4f, Screen.Height / 2f));
+        site.SetActive(true);
+        yard.Game.Frames(1);
+        Assert.Equal(0f, group.Alpha);
     }
 
     private static (SceneObject Site, UiPanel Bubble) PriceBubble()

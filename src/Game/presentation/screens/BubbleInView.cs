@@ -2,9 +2,9 @@ namespace Client;
 
 /// <summary>Keeps a bubble in the world whole on the screen and out from under the HUD.</summary>
 /// <remarks>
-/// Near an edge it slides inside, and its tail slides along its bottom to keep pointing at what it tells of. It slides
-/// at most its own size, so that it goes with its site instead of gathering at an edge. Whatever would still be cut
-/// off, or would lie under one of the HUD's regions, fades out: the corners leave no room to slide it clear of them.
+/// Near an edge it slides inside, and its tail slides along its bottom to keep pointing at what it tells of. One that
+/// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
+/// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
 /// </remarks>
 public sealed class BubbleInView : Component
 {
@@ -23,6 +23,9 @@ public sealed class BubbleInView : Component
 
     /// <summary>Where the builder placed it, over its site.</summary>
     private Vector2 _rest;
+
+    /// <summary>Just switched on: it takes its place and its look at once, before it is first drawn.</summary>
+    private bool _isFresh;
     private UIGame? _hud;
 
     private UIGame? Hud => _hud ??= UIManager.GetModule<UIGame>();
@@ -31,17 +34,26 @@ public sealed class BubbleInView : Component
 
     protected override void OnCreate() => _rest = Rect.AnchoredPosition;
 
+    protected override void OnEnable() => _isFresh = true;
+
     protected override void OnLateFrame()
     {
+        // Its size is laid out only after this, so a fresh bubble would be measured by its old one.
+        if (_isFresh)
+            Rect.LayOutNow();
         bool isHidden =
-            SlideIntoView() is var (area, isWhole) && (!isWhole || Hud is { } hud && hud.Covers(area));
-        _group.Alpha = Maths.MoveTowards(_group.Alpha, isHidden ? 0f : 1f, Time.UnscaledDelta / FadeSeconds);
+            SlideIntoView() is var (area, isNear) && (!isNear || Hud is { } hud && hud.Covers(area));
+        float alpha = isHidden ? 0f : 1f;
+        _group.Alpha = _isFresh
+            ? alpha
+            : Maths.MoveTowards(_group.Alpha, alpha, Time.UnscaledDelta / FadeSeconds);
+        _isFresh = false;
         // Hidden, it must not catch the touches meant for the world behind it.
         _group.CatchesPointer = !isHidden;
     }
 
-    /// <summary>Moves it as far inside the screen as it may go; answers the pixels that it then covers, and whether that is all of it.</summary>
-    private (Rect Area, bool IsWhole)? SlideIntoView()
+    /// <summary>Moves it inside the screen; answers the pixels that it then covers, and whether it is still near its site.</summary>
+    private (Rect Area, bool IsNear)? SlideIntoView()
     {
         var rect = Rect;
         var scale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
@@ -51,11 +63,11 @@ public sealed class BubbleInView : Component
         var pixelsPerUnit = area.Size / rect.Area.Size;
         var pixelsPerParentUnit = pixelsPerUnit / scale;
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
-        var needed = IntoScreen(atRest);
-        var shift = Vector2.Clamp(needed, -atRest.Size, atRest.Size);
+        var shift = IntoScreen(atRest);
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X);
-        return (Moved(atRest, shift), shift == needed);
+        bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
+        return (Moved(atRest, shift), isNear);
     }
 
     /// <summary>Puts the tail under the site, short of the bubble's rounded corners.</summary>
