@@ -157,6 +157,27 @@ public sealed class VillagerTests : IDisposable
     }
 
     [Fact]
+    public void He_steps_around_the_hero_in_his_way_rather_than_shoving_him_along()
+    {
+        var hero = _yard.Position;
+        _villager.Teleport(hero + new Vector3(0.1f, 0f, -6f));
+        _villager.SetMovePoint(hero + new Vector3(0.1f, 0f, 6f));
+        var closest = float.MaxValue;
+        for (var waited = 0f; _villager.GetState() != Villager.State.Idle; waited += TestGame.FrameSeconds)
+        {
+            Assert.True(waited < 10f, $"Still walking at {_villager.Transform.Position}");
+            _yard.Game.Frames();
+            closest = MathF.Min(
+                closest,
+                Vector2.Distance(_villager.Transform.Position.XZ, _yard.Position.XZ)
+            );
+        }
+
+        Assert.True(closest > 0.7f, $"{closest}");
+        Assert.InRange(Vector3.Distance(hero, _yard.Position), 0f, 0.05f);
+    }
+
+    [Fact]
     public void Sent_less_than_a_unit_away_he_does_not_walk_but_still_arrives()
     {
         int arrivals = 0;
