@@ -77,6 +77,34 @@ public sealed class VillagerTests : IDisposable
     }
 
     [Fact]
+    public void While_he_talks_the_camera_keeps_him_and_the_hero_above_the_card_and_comes_back_after()
+    {
+        var rig = CameraHandler.GetInstance();
+        var offset = rig.mainCameraFollower.positionOffset;
+        _villager.Teleport(_yard.Position + new Vector3(1f, 0f, -2.5f));
+        _villager.SetQuest(Bram.Cabin);
+        TapTalk();
+        _yard.Game.Seconds(1);
+        Assert.False(BelowTheCard(_villager.Transform.Position) || BelowTheCard(_yard.Position));
+        Assert.False(rig.mainCameraFollower.positionOffset.IsNear(offset, 0.5f));
+
+        Screen.SkipClick();
+        _yard.Game.Seconds(1);
+        Assert.True(rig.mainCameraFollower.positionOffset.IsNear(offset, 1e-4f));
+
+        // Skipped while the camera is still on its way, it comes back all the same.
+        _villager.SetQuest(Bram.Workshop);
+        TapTalk();
+        _yard.Game.Frames(3);
+        Screen.SkipClick();
+        _yard.Game.Seconds(1);
+        Assert.True(rig.mainCameraFollower.positionOffset.IsNear(offset, 1e-4f));
+
+        bool BelowTheCard(Vector3 feet) =>
+            rig.mainCamera.WorldToScreenPoint(feet).Y < Screen._card!.ScreenArea!.Value.Max.Y;
+    }
+
+    [Fact]
     public void A_tap_while_a_line_is_typed_is_ignored_and_skip_closes_at_once()
     {
         _villager.SetQuest(Bram.Cabin);
