@@ -99,7 +99,7 @@ public sealed class UIDialogue : UIScreen
             || _card?.ScreenArea is not { } card
             || follower.target is not { } followed
             || follower.positionMode != TransformFollower.PositionMode.worldMode
-            || follower.isTweened
+            || CameraStaticService.IsCameraBusy
         )
             yield break;
 
