@@ -65,6 +65,7 @@ public sealed class QuestLine
 
     public QuestStep Finish(string text, VoxelStructure building) =>
         Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building })
+            .ReportedByZones(building)
             .GuideTo(building)
             .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building })
             .Celebrate(building);

@@ -96,6 +96,13 @@ public sealed class QuestStep
         return this;
     }
 
+    /// <summary>Reports the step to the analysts as one level for each group of the building's zones.</summary>
+    public QuestStep ReportedByZones(VoxelStructure building)
+    {
+        _step.SceneObject.Add(new TrackBuilding { _structure = building });
+        return this;
+    }
+
     /// <summary>On completion the camera shows a place; the next step waits until it is back.</summary>
     public QuestStep ThenShow(Vector3 place, float after = 0.6f, float stay = 1f)
     {

@@ -24,7 +24,7 @@ public sealed class GameUi
         HealthBars.AddHeartsTo(Hud);
         ComingSoonScreen.AddTo(Screens);
         DialogueScreen.AddTo(scene, Screens);
-        RateScreen.AddTo(Popups);
+        RateScreen.AddTo(Popups, Screens, menus.Transform);
         SettingsScreen.AddTo(menus, Hud);
         PauseScreen.AddTo(menus, Hud);
     }

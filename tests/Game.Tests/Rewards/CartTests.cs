@@ -1,3 +1,5 @@
+using Client.UI;
+using Client.Ui.Buttons;
 using Cobbleholm.Content;
 using Core.Advertisement;
 
@@ -20,6 +22,7 @@ public sealed class CartTests : IDisposable
     [Fact]
     public void StandingStillBesideItOffersTheLoadAndOneRewardThrowsItToHimOnce()
     {
+        User.GetData().AddMoneys(2, MoneyType.HardCurrency);
         StandBesideTheCart();
         Assert.True(Popup.SceneObject.ActiveSelf);
 
@@ -29,6 +32,7 @@ public sealed class CartTests : IDisposable
         Cart.PlayReceiveReward();
         _yard.Game.Seconds(3f);
 
+        Assert.Equal(1, User.GetData().GetMoneys(false, MoneyType.HardCurrency));
         Assert.Equal(10, _yard.Backpack.GetAmount(Items.Wood));
         Assert.False(Cart.isShowed);
         Assert.False(Popup.SceneObject.ActiveSelf);
@@ -47,6 +51,42 @@ public sealed class CartTests : IDisposable
         _yard.Game.Seconds(3f);
 
         Assert.Equal((false, true, 0), (Popup.SceneObject.ActiveSelf, Cart.isShowed, Wood));
+    }
+
+    [Fact]
+    public void ItsRewardButtonShowsATicketWhileHeHasOneAndAnAdvertisementOnceItIsSpent()
+    {
+        User.GetData().AddMoneys(1, MoneyType.HardCurrency);
+        StandBesideTheCart();
+        var button = Popup.GetInChildren<UiRewardAdButton>()!;
+        Assert.Equal((false, true), Shown(button));
+
+        _yard.Game.Click("Popups/Resource Reward/Window/Take/Ticket");
+        _yard.Game.Seconds(Cart.reloadDuration + 3f);
+        Assert.True(Popup.SceneObject.ActiveSelf);
+        Assert.Equal((true, false), Shown(button));
+
+        static (bool, bool) Shown(UiRewardAdButton button) =>
+            (button._rewardAdButton.SceneObject.ActiveSelf, button._ticketAdButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ItsBubbleShowsWithinSevenUnitsOnlyWhileTheCartIsLoaded()
+    {
+        var bubble = Scenes.FindFirst<UICartResourcesPanel>()!._panel;
+        _yard.Game.Seconds(0.5f);
+        Assert.Equal(0f, bubble.LocalScale.X, 0.01f);
+
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 3f);
+        _yard.Game.Seconds(1f);
+        Assert.Equal(1f, bubble.LocalScale.X, 0.01f);
+
+        Cart.PlayReceiveReward();
+        _yard.Game.Seconds(1f);
+        Assert.Equal(0f, bubble.LocalScale.X, 0.01f);
+
+        _yard.Game.Seconds(Cart.reloadDuration + 1f);
+        Assert.Equal(1f, bubble.LocalScale.X, 0.01f);
     }
 
     [Fact]

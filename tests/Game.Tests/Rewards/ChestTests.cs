@@ -35,6 +35,7 @@ public sealed class ChestTests : IDisposable
     public void AUnitInFlightIsNeverLost()
     {
         StandAtTheChest(0.3f);
+        Assert.Equal(5, Stored);
         var record = Assert.IsType<StorageItems.SaveData>(Chest.Save());
         Assert.Equal(
             [("Stone Armour", 1), ("Coin", 5)],
@@ -45,8 +46,21 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(6, Stored);
 
         StandAtTheChest(0.3f);
+        Assert.Equal(5, Stored);
         _yard.Backpack.constraints.Add(_noRoom);
         _yard.Game.Seconds(1f);
+        Assert.Equal((0, 6), (Held(Gear.Armours[0]), Stored));
+    }
+
+    [Fact]
+    public void AUnitInFlightGoesBackOnceWhenTheChestIsSwitchedOff()
+    {
+        var chest = Chest.SceneObject;
+        StandAtTheChest(0.3f);
+        chest.SetActive(false);
+        _yard.Game.Seconds(1f);
+        chest.SetActive(true);
+
         Assert.Equal((0, 6), (Held(Gear.Armours[0]), Stored));
     }
 
@@ -73,6 +87,24 @@ public sealed class ChestTests : IDisposable
         _yard.Hero.inventoryUI.CloseAll();
         _yard.Game.Seconds(0.5f);
         Assert.InRange(Stored, 3, 5);
+    }
+
+    /// <summary>A block has no model to fly with, so it stays; a removal of more than is left takes what is left.</summary>
+    [Fact]
+    public void AnItemThatCannotFlyStaysAndTooLargeARemovalTakesWhatIsLeft()
+    {
+        using var yard = new Yard(island =>
+            Chests.Place(island, "Blocks", Site.At(6, 0, level: 1), (Items.Stone, 3))
+        );
+        var chest = Scenes.FindFirst<StorageItems>()!;
+        yard.Hero.Transform.Position = BesideTheChest;
+        yard.Game.Seconds(0.5f);
+        Assert.Equal((3, 0), (chest.Items.Single().count, yard.Backpack.GetAmount(Items.Stone)));
+        Assert.Contains(yard.Game.Logged, entry => entry.Message == "null item prefab!");
+
+        chest.RemoveItem(Items.Stone, 5);
+        Assert.Empty(chest.Items);
+        Assert.Contains(yard.Game.Logged, entry => entry.Message == "storage items not has 5 items!");
     }
 
     private void StandAtTheChest(float seconds)

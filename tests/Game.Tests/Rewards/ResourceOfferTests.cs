@@ -42,6 +42,31 @@ public sealed class ResourceOfferTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ARewardIsScatteredAroundHimAndFliesToHimAMomentLater()
+    {
+        DiNodeExternal
+            .Get<RerewardResourcesSpawnService>()
+            .SpawnResources(new InventoryCollection { { Items.Wood, 25 } });
+        _yard.Game.Seconds(0.6f);
+
+        var dropped = Scenes.Active.FindAll<PickUpResource>();
+        Assert.Equal([2, 3, 2, 3, 2, 3, 2, 3, 2, 3], dropped.Select(pickUp => pickUp.resourceAmount));
+        Assert.All(
+            dropped,
+            pickUp =>
+                Assert.InRange(
+                    Vector3.Distance(pickUp.Transform.Position.WithY(0f), _yard.Position.WithY(0f)),
+                    2f,
+                    4f
+                )
+        );
+        Assert.Equal(0, Held(Items.Wood));
+
+        _yard.Game.Seconds(2f);
+        Assert.Equal(25, Held(Items.Wood));
+    }
+
     /// <summary>Past ten slots, each slot still comes as one pick-up.</summary>
     [Fact]
     public void ARewardOfMoreThanTenKindsArrivesWhole()

@@ -101,6 +101,11 @@ internal static class QuestsStory
         );
         game.Remember("coins", game.Held(Items.Coin));
 
+        // The next task waits for a camera flight to end, and by then he must have his input back.
+        var scene = Scenes.Active;
+        game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
+        game.Expect(Scenes.Active != scene || game.IsPlayable, "the input back after the camera's flight");
+
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
             if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward)

@@ -25,6 +25,13 @@ public sealed class StorageItems : Component, ISaveable
     [Setting]
     internal Curve _jumpAnimationCurveY = Curve.Smooth((0f, 0f), (0.5f, 1f), (1f, 0f));
 
+    /// <summary>Not read: the player's sensor decides how often a unit leaves.</summary>
+    [Setting]
+    internal float _timerTake = 0.25f;
+
+    [Setting]
+    internal float _delayTake = 0.25f;
+
     private readonly List<Flight> _inFlight = [];
     private Player _player = null!;
 
@@ -164,7 +171,7 @@ public sealed class StorageItems : Component, ISaveable
         flying.LocalScale = Vector3.One;
         flying.LocalRotation = Quaternion.Euler(90f, 0f, 0f);
         var start = flying.Position;
-        for (float t = 0f; t <= 1f; t += Time.Delta / _durationFly)
+        for (float t = Time.Delta / _durationFly; t <= 1f; t += Time.Delta / _durationFly)
         {
             var player = _player.Transform;
             float height = _jumpPower * _jumpAnimationCurveY.Evaluate(t);

@@ -21,17 +21,19 @@ public sealed class ResourceCartLoader : Component
     {
         _inventoryRoot = DiNodeExternal.Get<InventoryRoot>();
         var table = RemoteExtension.LoadNode(_localConfigs, Corvane.gameConfig.resourceCarts, _forceUseLocal);
-        if (table.HasKey(Scenes.Active.Name))
-            foreach (var (key, row) in table[Scenes.Active.Name].Members)
-                _dict.AddOrIgnore(
-                    key,
-                    new CartInfo(
-                        row["IsActive"].AsBool,
-                        row["ReloadDuration"].AsFloat,
-                        row["ResourcesCount"].AsInt,
-                        row["ResourceType"].AsText ?? ""
-                    )
-                );
+        if (!table.HasKey(Scenes.Active.Name))
+            return;
+
+        foreach (var (key, row) in table[Scenes.Active.Name].Members)
+            _dict.AddOrIgnore(
+                key,
+                new CartInfo(
+                    row["IsActive"].AsBool,
+                    row["ReloadDuration"].AsFloat,
+                    row["ResourcesCount"].AsInt,
+                    row["ResourceType"].AsText ?? ""
+                )
+            );
         if (_printRemote)
             Log.Info(Corvane.gameConfig.resourceCarts);
     }

@@ -22,6 +22,8 @@ public sealed partial class UpgradePanel
     [Setting]
     internal float _delayUpdateButton = 0.1f;
 
+    private static readonly List<UpgradePanel> _enabledPanels = new(4);
+
     private Tween? _expandedTween;
     private Tween? _collapsedTween;
     private Vector3? _localScale;
@@ -49,6 +51,10 @@ public sealed partial class UpgradePanel
         _timerUpdateButton = 0f;
         _buttonSmh.SetActive(!_buyButtonInteractableController.IsInteractable);
     }
+
+    /// <summary>Whether the player stands at a station's offer.</summary>
+    public static bool IsAnyExpanded() =>
+        _enabledPanels.Exists(static panel => panel._expandedState.ActiveInHierarchy);
 
     public void Show()
     {

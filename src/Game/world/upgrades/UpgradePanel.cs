@@ -81,12 +81,14 @@ public sealed partial class UpgradePanel : Component
 
     protected override void OnEnable()
     {
+        _enabledPanels.Add(this);
         Levels.OnLevelUp += OnLevelUp;
         Refresh();
     }
 
     protected override void OnDisable()
     {
+        _enabledPanels.Remove(this);
         Levels.OnLevelUp -= OnLevelUp;
         // Its routine has just been ended, perhaps with the panel faded out.
         if (isChangeItemAnimationPlayed)
