@@ -11,6 +11,9 @@ public static class Windmill
     /// <summary>The sails' middle, from the origin: they sweep just clear of his head.</summary>
     private static readonly Vector3 Hub = new(3.5f, 5.5f, -0.25f);
 
+    /// <summary>Across the sails' sweep, and a little more.</summary>
+    private const float SailsReach = 10f;
+
     public static VoxelStructure Place(SceneObject parent)
     {
         var mill = Draw().Place(parent, PastureSites.Windmill.Origin);
@@ -29,7 +32,13 @@ public static class Windmill
         var turning = sails
             .graphicRoot.Find("Wheel")!
             .SceneObject.Add(new WindmillAnimation { Enabled = false });
-        sails.onPlaced.Wire(() => turning.Enabled = true);
+
+        // Sails that nobody sees need not turn.
+        var sight = sails.SceneObject.Add(
+            new CullActionGroup { _bounds = new(Vector3.Zero, new Vector3(SailsReach)) }
+        );
+        sight.OnCullInverseEditorEvent.Wire(isSeen => turning.Enabled = isSeen && sails.IsPlaced);
+        sails.onPlaced.Wire(() => turning.Enabled = !sight.IsCulled);
         return mill;
     }
 

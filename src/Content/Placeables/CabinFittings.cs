@@ -3,6 +3,8 @@ namespace Cobbleholm.Content;
 /// <summary>What comes on sale, piece by piece, once the cabin has its roof: its door, its bed, then its front garden.</summary>
 public static class CabinFittings
 {
+    private static readonly Vector3 CounterHeight = Vector3.Up * 2.2f;
+
     public static void Place(VoxelStructure cabin)
     {
         var fittings = cabin.SceneObject.Child("Cabin fittings");
@@ -26,10 +28,37 @@ public static class CabinFittings
             new(DecorModels.FlowerBed) { Price = { { Items.Stone, 8 } }, Experience = 5 },
             new(DecorModels.Bench) { Price = { { Items.Wood, 12 } }, Experience = 5 },
         ];
-        foreach (var (decoration, site) in decorations.Zip(LandingSites.Decorations))
-            decoration.Place(garden.SceneObject, site);
+        PlaceableItem[] pieces =
+        [
+            .. decorations.Zip(
+                LandingSites.Decorations,
+                (decoration, site) => decoration.Place(garden.SceneObject, site)
+            ),
+        ];
+        AddCounter(garden, pieces[0]);
 
         fittings.Add(new PlaceableItemsPricesSetter()).FindPlaceableItems();
+    }
+
+    /// <summary>How many of the garden's pieces stand, hung between its last two from when the first is on sale.</summary>
+    private static void AddCounter(ItemsZone garden, PlaceableItem first)
+    {
+        var canvas = Canvases.World("Garden count", garden.Transform);
+        canvas.Transform.Position =
+            (LandingSites.Decorations[^2].Position + LandingSites.Decorations[^1].Position) / 2f
+            + CounterHeight;
+        var (_, icon, amount) = canvas.PriceBubble(null);
+        canvas.SceneObject.Add(
+            new TotalResourceCounter
+            {
+                _panel = canvas.SceneObject,
+                _countText = amount,
+                _image = icon,
+                _itemsZone = garden,
+            }
+        );
+        canvas.SceneObject.SetActive(false);
+        first.onShowItem += _ => canvas.SceneObject.SetActive(true);
     }
 
     /// <summary>In the room's north-east corner.</summary>

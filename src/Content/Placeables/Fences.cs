@@ -30,11 +30,20 @@ public static class Fences
                     .. Sides(plot)
                         .Select(side => new ConnectableItemsPack.ItemsPack
                         {
-                            items = [.. side.Select(cell => Post(root, cell))],
+                            items = [.. side.Select(cell => Post(root, cell, hasBubble: false))],
                         }),
                 ],
             }
         );
+    }
+
+    /// <summary>Fences cells a post at a time: each comes on sale once the one before it stands.</summary>
+    public static FenceParent Row(SceneObject parent, string name, params (int X, int Z)[] cells)
+    {
+        var row = parent.Child(name);
+        foreach (var cell in cells)
+            Post(row, cell, hasBubble: true);
+        return row.Add(new FenceParent());
     }
 
     private static IEnumerable<(int X, int Z)>[] Sides(Plot plot)
@@ -51,7 +60,7 @@ public static class Fences
         ];
     }
 
-    private static PlaceableItem Post(SceneObject parent, (int X, int Z) cell)
+    private static PlaceableItem Post(SceneObject parent, (int X, int Z) cell, bool hasBubble)
     {
         var post = new Placeable(FixtureModels.FencePost)
         {
@@ -59,7 +68,7 @@ public static class Fences
             Price = { { Items.Wood, WoodPerPost } },
             Experience = 1,
             Solid = new(Vector3.Up * 0.55f, new(0.7f, 1.1f, 0.7f)),
-            HasBubble = false,
+            HasBubble = hasBubble,
         }.Place(parent, Site.At(cell.X + 0.5, cell.Z + 0.5));
 
         var graphic = post.graphicRoot;

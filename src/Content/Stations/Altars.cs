@@ -107,6 +107,9 @@ public static class Altars
         var display = altar.graphicRoot.Find("Display")!.SceneObject;
         display.Add(new RotateAnimation { _speed = Vector3.Up * 60f });
 
+        // Out of view, the turning sample rests.
+        display.Add(new RendererCullGroup());
+
         var model = ModelOf(piece);
         var bounds = model.Mesh.Bounds;
         float scale = size / bounds.Size.Length();

@@ -13,19 +13,7 @@ public sealed class MeadowBuildingTests
         VoxelStructure Building() =>
             Scenes.Active.FindAll<VoxelStructure>(includeInactive: true).Single(found => found.Name == name);
         PlaceableItem Crown() => Building().GetInChildren<PlaceableItem>(includeInactive: true)!;
-        game.Frames();
-        foreach (
-            var biome in Scenes
-                .Active.FindAll<Biome>(includeInactive: true)
-                .Where(biome => !biome.BiomeOpened)
-                .ToList()
-        )
-        {
-            biome.SceneObject.SetActive(true);
-            game.Frames();
-            biome.ForceOpenBiome();
-            game.Seconds(8);
-        }
+        OpenEveryBiome(game);
 
         var hero = DiNodeExternal.Get<Player>();
         foreach (var resource in (IInventoryElement[])[Items.Wood, Items.Stone, Items.Planks, Items.IronBar])
@@ -44,5 +32,52 @@ public sealed class MeadowBuildingTests
             Building().GetAllInChildren<WindmillAnimation>(),
             sails => Assert.True(sails.Transform.IsTweening())
         );
+    }
+
+    [Fact]
+    public void TheSailsTurnOnlyWhileTheyAreInView()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenEveryBiome(game);
+        var mill = Scenes.Active.FindAll<VoxelStructure>().Single(found => found.Name == Windmill.Name);
+        mill.OpenBuilding();
+        game.Seconds(2);
+        mill.GetInChildren<PlaceableItem>()!.PlaceItem();
+        var wheel = mill.GetInChildren<WindmillAnimation>()!;
+        var hero = DiNodeExternal.Get<Player>();
+
+        bool TurnsWhileHeStandsAt(Vector3 spot)
+        {
+            hero.Transform.Position = spot;
+            game.Seconds(2);
+            return wheel.Transform.IsTweening();
+        }
+
+        var doorstep = mill.Transform.Position + new Vector3(3.5f, 1f, -3f);
+        Assert.Equal(
+            [true, false, true],
+            [
+                TurnsWhileHeStandsAt(doorstep),
+                TurnsWhileHeStandsAt(LandingSites.Spawn),
+                TurnsWhileHeStandsAt(doorstep),
+            ]
+        );
+    }
+
+    private static void OpenEveryBiome(TestGame game)
+    {
+        game.Frames();
+        foreach (
+            var biome in Scenes
+                .Active.FindAll<Biome>(includeInactive: true)
+                .Where(biome => !biome.BiomeOpened)
+                .ToList()
+        )
+        {
+            biome.SceneObject.SetActive(true);
+            game.Frames();
+            biome.ForceOpenBiome();
+            game.Seconds(8);
+        }
     }
 }

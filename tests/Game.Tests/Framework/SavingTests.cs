@@ -77,6 +77,47 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void AComponentThatWasNeverCreatedKeepsItsStoredRecord()
+    {
+        using var game = PlayWithTallies(_ =>
+        {
+            var shed = new SceneObject("Shed");
+            shed.SetActive(false);
+            shed.Child("Tools").Add(new Tally());
+        });
+        Saves.SetSaveData("Test/Shed/Tools:Tally", new Count { value = 5 });
+        User.GetData().SaveData();
+
+        var shed = Scenes.Find("Shed")!;
+        shed.SetActive(true);
+        Assert.Equal(5, Scenes.Find("Shed/Tools")!.Get<Tally>()!.Value);
+
+        shed.SetActive(false);
+        Scenes.Find("Shed/Tools")!.Get<Tally>()!.Value = 6;
+        game.Restart();
+        Scenes.Find("Shed")!.SetActive(true);
+        Assert.Equal(6, Scenes.Find("Shed/Tools")!.Get<Tally>()!.Value);
+    }
+
+    [Fact]
+    public void AFailingWriterCostsOnlyItsOwnRecord()
+    {
+        using var game = PlayWithTallies();
+        Saves.onSaveCallback += () => throw new InvalidOperationException("first");
+        User.GetData().onDataSaved += () => throw new InvalidOperationException("second");
+        Find("A").Value = 4;
+        User.GetData().AddMoneys(9, MoneyType.SoftCurrency);
+
+        game.Restart();
+
+        Assert.Equal(
+            ["InvalidOperationException: first", "InvalidOperationException: second"],
+            game.TakeErrors().Select(error => error.Message)
+        );
+        Assert.Equal((4, 9), (Find("A").Value, User.GetData().GetMoneys(false, MoneyType.SoftCurrency)));
+    }
+
+    [Fact]
     public void TheServiceOfALeftSceneNoLongerWrites()
     {
         using var game = PlayWithTallies();

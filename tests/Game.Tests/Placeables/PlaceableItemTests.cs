@@ -244,6 +244,37 @@ public class PlaceableItemTests
         yard.Game.Until(() => MathF.Abs(door.graphic.Right.Z) < 0.01f, within: 2);
     }
 
+    [Fact]
+    public void The_garden_counts_its_pieces_from_when_the_first_is_on_sale_until_the_last()
+    {
+        using var meadow = new Meadow();
+        var counter = Scenes.FindAll<TotalResourceCounter>(includeInactive: true).Single();
+        Scenes
+            .FindAll<VoxelStructure>(includeInactive: true)
+            .Single(cabin => cabin.Name == "Cabin")
+            .OpenBuilding();
+        meadow.Game.Frames(3);
+        Assert.False(counter.SceneObject.ActiveSelf);
+
+        string Count(int placed)
+        {
+            foreach (var piece in Zone("Decorations").items.Take(placed))
+                piece.PlaceItem();
+            meadow.Game.Frames(3);
+            return counter.SceneObject.ActiveSelf ? counter._countText.Text : "hidden";
+        }
+
+        Array.ForEach(Zone("Furniture").items, furniture => furniture.PlaceItem());
+        Assert.Equal(["0/3", "1/3", "hidden"], [Count(0), Count(1), Count(3)]);
+        meadow.Restart();
+        Assert.False(
+            Scenes.FindAll<TotalResourceCounter>(includeInactive: true).Single().SceneObject.ActiveSelf
+        );
+
+        static ItemsZone Zone(string name) =>
+            Scenes.FindAll<ItemsZone>(includeInactive: true).Single(zone => zone.Name == name);
+    }
+
     internal static PlaceableItem Crate(SceneObject parent, float z, int wood = 5, int stone = 0)
     {
         var crate = new Placeable(DecorModels.Crate)

@@ -93,6 +93,34 @@ public sealed class TableReadingTests
         Assert.Equal(parses, parsed);
     }
 
+    [Theory]
+    [InlineData("", "", "Wood", 2)]
+    [InlineData("""{"Hut":{"A":{"Stone":3}}}""", """{"Hut":{"A":{"Coin":9}}}""", "Stone", 0)]
+    public void TheZonePriceLoaderKeepsItsFirstTableAndReportsAnEmptyOneAtEveryRequest(
+        string remote,
+        string later,
+        string element,
+        int warnings
+    )
+    {
+        using var game = new TestGame();
+        Corvane.gameConfig.buildingPriceConstructionZonesJson = remote;
+        var prices = new SceneObject("Prices").Add(
+            new ConstructionZoneRemoteLoader
+            {
+                _defaultJson = new() { Text = """{"Hut":{"A":{"Wood":2}}}""" },
+            }
+        );
+
+        var first = prices.GetValueFromRemote("Hut")!["A"];
+        Corvane.gameConfig.buildingPriceConstructionZonesJson = later;
+        var second = prices.GetValueFromRemote("Hut")!["A"];
+
+        Assert.Equal(first, second);
+        Assert.Equal(element, Assert.Single(first).Key);
+        Assert.Equal(warnings, game.Logged.Count(entry => entry.Level == LogLevel.Warning));
+    }
+
     private sealed class Loader(bool isGlobal, Action parse) : RemoteBase
     {
         protected override bool IsGlobalConfig() => isGlobal;

@@ -48,10 +48,14 @@ public class MenuTests
         Assert.Equal((1f, false), (Time.Scale, IsShown<UIHome>()));
     }
 
-    [Fact]
-    public void Home_reloads_the_scene_running_and_uncovered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Home_reloads_the_scene_running_and_uncovered(bool hasLevels)
     {
         using var game = Started();
+        if (!hasLevels)
+            DiNodeExternal.Get<LevelLoadSystem>().scenesDatabase = null;
         var before = UIManager.instance;
         game.Click(PauseButton);
         game.Click("Menus/Pause/Window/Home");
@@ -112,6 +116,27 @@ public class MenuTests
         }
     }
 
+    [Theory]
+    [InlineData(0.5, 0)]
+    [InlineData(3.0, 1)]
+    public void A_day_away_is_counted_once_and_a_close_starts_the_count_again(double daysAway, int counted)
+    {
+        var away = "";
+        using var game = TestGame.WithCore(_ =>
+        {
+            away = $"{Utilities.GetTimestamp() - daysAway * 86_400}";
+            Preferences.SetString("RateUs_TimeStamp", away);
+        });
+        game.Frames();
+        User.GetData().SaveData();
+        Assert.Equal(counted, Preferences.GetInt("RateUs_DaysPassed"));
+        Assert.Equal(counted == 0, Preferences.GetString("RateUs_TimeStamp") == away);
+
+        UIManager.GetModule<UIRateUs>()!.Hide();
+        User.GetData().SaveData();
+        Assert.Equal(0, Preferences.GetInt("RateUs_DaysPassed"));
+    }
+
     [Fact]
     public void The_rate_countdown_carries_over_into_the_next_scene()
     {
@@ -119,6 +144,42 @@ public class MenuTests
         game.Seconds(75f);
         SceneLoadUtility.RestartScene();
         game.Until(IsShown<UIRateUs>, within: 76f);
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_for_the_windows_to_close_and_the_player_to_be_idle()
+    {
+        using var game = TestGame.WithCore();
+        game.Seconds(140f);
+        game.Click("Game/Backpack/Open Backpack");
+        game.Seconds(15f);
+        Assert.False(IsShown<UIRateUs>());
+
+        game.Click("Screens/Inventory/Backpack/Window/Close");
+        ScreenInput.Pointer.Press(Screen.Size / 2f);
+        game.Seconds(3f);
+        Assert.False(IsShown<UIRateUs>());
+
+        ScreenInput.Pointer.Release();
+        game.Seconds(1f);
+        Assert.False(IsShown<UIRateUs>());
+        game.Seconds(1.5f);
+        Assert.True(IsShown<UIRateUs>());
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_while_the_player_stands_at_a_stations_offer()
+    {
+        using var yard = new Yard(island =>
+            UpgradeBubble.Build(island.Transform, Vector3.Up * 3f, reach: 5f)
+        );
+        yard.Game.Seconds(150f);
+        Assert.True(UpgradePanel.IsAnyExpanded());
+        Assert.False(IsShown<UIRateUs>());
+
+        yard.Hero.Transform.Position = new(12f, Yard.Ground, 0f);
+        yard.Game.Seconds(3f);
+        Assert.True(IsShown<UIRateUs>());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Client.RemoteConfigs;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -14,6 +15,7 @@ public sealed class BiomeTests
 
         Pay(10);
         meadow.Restart();
+        Assert.True(meadow.CanWalkOn(Lands.Landing));
         Assert.False(meadow[Lands.Quarry].environment.SceneObject.ActiveSelf);
         Assert.Equal(10f / price, meadow[Lands.Quarry].Progress, 0.001f);
 
@@ -190,6 +192,42 @@ public sealed class BiomeTests
         meadow.Open(Lands.Quarry, Lands.Pasture);
         meadow.Game.Seconds(2);
         Assert.Equal(1f, meadow.Hero.Transform.Position.Y, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("{}", "Stone:1, Wood:3, ")]
+    [InlineData("""{ "Price": 8 }""", "Stone:8, Wood:8, ")]
+    [InlineData("""{ "Price": 8, "ResourceType": "Stone" }""", "Stone:16, ")]
+    public void LandOfTwoResourcesKeepsEachRangesCellsUnlessTheTablePricesIt(string row, string expected)
+    {
+        ConstructionZone zone = null!;
+        using var game = TestGame.WithCore(scene =>
+        {
+            Corvane.gameConfig.biomesPriceJson = $$"""{ "{{scene.Scene.Name}}": { "Biome": {{row}} } }""";
+            var tables = new SceneObject("Tables");
+            tables.Add(new BiomePriceRemoteLoader { _defaultJson = new() { Text = "{}" } });
+            tables.Add(new BiomePriceModule { _crafter = Blocks.Crafter, _inventoryRoot = Items.Root });
+
+            var world = new SceneObject("World");
+            world.Add(new World());
+            var root = world.Child("Biome");
+            var lands = root.Child("Lands");
+            var land = new Blueprint("Land") { IsLand = true, HasSequence = false };
+            land.Zone("Ground")
+                .Box(Blocks.Boards, at: (0, 0, 0), size: (3, 1, 1))
+                .Set(Blocks.Cobblestone, 3, 0, 0);
+            zone = land.Place(lands, Vector3.Zero).ConstructionZones[0];
+            root.Add(
+                new Biome
+                {
+                    _manualConstruct = true,
+                    _landsParent = lands.Transform,
+                    _environmentParent = root.Child("Environment").Transform,
+                }
+            );
+        });
+
+        Assert.Equal(expected, zone.requiredResources.ToString());
     }
 
     [Theory]

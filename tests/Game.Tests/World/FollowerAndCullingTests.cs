@@ -61,4 +61,20 @@ public sealed class FollowerAndCullingTests
         Assert.True(group.ActiveSelf);
         Assert.Equal([true, false], told);
     }
+
+    [Fact]
+    public void ARendererGroupKeepsTheBoxWhereItsRenderersStoodAtCreation()
+    {
+        using var game = TestGame.WithCore();
+        var sample = new SceneObject("Sample");
+        sample.Transform.Position = Vector3.Right * 200;
+        sample.Add(new MeshRenderer { Mesh = Mesh.Box(Vector3.One) });
+        sample.Add(new RendererCullGroup());
+
+        game.Seconds(0.5f);
+        Assert.False(sample.ActiveSelf);
+        sample.Transform.Position = DiNodeExternal.Get<Player>().Transform.Position;
+        game.Seconds(0.5f);
+        Assert.False(sample.ActiveSelf);
+    }
 }

@@ -22,6 +22,12 @@ public static class PastureSites
     /// <summary>Left free for growing things.</summary>
     public static readonly Plot Garden = new(31, 16, 7, 4);
 
+    /// <summary>Along the garden's north side, west to east.</summary>
+    public static readonly (int X, int Z)[] GardenFence =
+    [
+        .. Enumerable.Range(Garden.X, Garden.Width).Select(x => (x, Garden.Z + Garden.Depth - 1)),
+    ];
+
     /// <summary>On the road west, where the Market will rise; turned so that the camera sees its lock.</summary>
     public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -40);
 

@@ -8,8 +8,10 @@ internal static class PastureBiome
         here.Grove(Mineables.Maple, PastureSites.Trees);
         here.MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
+        Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         Windmill.Place(here);
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
+        StaminaFruits.Place(here, PastureSites.StaminaFruit);
     }
 }

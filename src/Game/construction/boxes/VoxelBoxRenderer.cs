@@ -115,7 +115,7 @@ public sealed class VoxelBoxRenderer : Component
 
         public void Apply(MeshRenderer renderer)
         {
-            if (_addMeshCollider)
+            if (_addMeshCollider && renderer.SceneObject.Get<MeshCollider>() == null)
                 renderer.SceneObject.Add(new MeshCollider { Mesh = renderer.Mesh });
         }
     }

@@ -8,7 +8,6 @@ public sealed class BuildRoomConfigurator : Component
     public bool usePlayerCameraZoom = true;
     public bool ifCompleteAllElement = true;
     public ItemsZone? activateZoomAfterZoneComplete;
-    public List<BuildZoneConfigurator> neighborsZonesToHide = [];
 
     [Setting]
     internal List<SceneObject> _hideObjectsThenInside = [];
@@ -21,6 +20,8 @@ public sealed class BuildRoomConfigurator : Component
 
     [Setting]
     internal List<SceneObject> _disableUiElementsThenInside = [];
+
+    public List<BuildZoneConfigurator> neighborsZonesToHide = [];
 
     [Setting]
     internal List<PlaceableItem> _hiddenPlaceableItems = [];

@@ -116,9 +116,7 @@ public sealed class VoxelRoom : Component
         RemoveMissingEntries();
         _hideObjectsThenInside.ForEach(part => part.Get<IFadeIncrementalHandler>()?.FadeCounterDecrement());
         _enableUiElementsThenInside.ForEach(element => element.Get<IncrementalActivator>()?.HideIncrement());
-        _disableUiElementsThenInside.ForEach(element =>
-            element.Get<IncrementalActivator>()?.ShowOutsideZone()
-        );
+        _disableUiElementsThenInside.ForEach(element => ActivatorOf(element).ShowOutsideZone());
     }
 
     private void Announce()

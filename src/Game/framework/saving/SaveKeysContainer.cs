@@ -33,12 +33,17 @@ public sealed class SaveKeysContainer : Component
 
     protected override void OnDisable() => _saveService.onSaveCallback -= SaveAll;
 
+    /// <remarks>
+    /// A component that was never created, such as one under a parent that has stayed inactive, has not read
+    /// its record: what it would give is its authored state, so its stored record is kept instead.
+    /// </remarks>
     public void SaveAll()
     {
         foreach (var (component, key) in _keyComponentBinding)
         {
             if (
                 component != null
+                && component.IsCreated
                 && component is ISaveable
                 && (_saveDisabledObjects || component.SceneObject.ActiveSelf)
             )

@@ -50,9 +50,21 @@ public sealed class SaveService : Component
 
     public void Save() => Save(saveOnDisk: true);
 
+    /// <remarks>A participant whose handler fails keeps its last record; the others and the document are still written.</remarks>
     public void Save(bool saveOnDisk)
     {
-        onSaveCallback?.Invoke();
+        foreach (System.Action participant in onSaveCallback?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                participant();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, this);
+            }
+        }
+
         currentSave.saveVersion = Host.Current.Game.Version;
         Preferences.SetString(_saveKey, RecordJson.Write(currentSave));
         if (saveOnDisk)

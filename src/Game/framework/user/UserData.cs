@@ -46,9 +46,20 @@ public sealed class UserData : Component, ICurrencyVallet
 
     protected override void OnApplicationQuit() => SaveData();
 
+    /// <remarks>A handler that fails is logged, and the others still write and are flushed.</remarks>
     public void SaveData()
     {
-        onDataSaved?.Invoke();
+        foreach (System.Action writer in onDataSaved?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                writer();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, this);
+            }
+        }
         Preferences.Flush();
     }
 
@@ -130,21 +141,8 @@ public sealed class UserData : Component, ICurrencyVallet
             while (User.GetSession().sessionState != UserSession.SessionStates.running)
                 yield return Wait.Frame;
 
-            TryAutoSave();
-        }
-    }
-
-    private void TryAutoSave()
-    {
-        try
-        {
             SaveData();
             Log.Info("Auto save complete");
-        }
-        catch (Exception error)
-        {
-            // Letting it through would end the routine, and with it every later auto-save.
-            Log.Exception(error, this);
         }
     }
 }

@@ -89,7 +89,9 @@ public static class PopupExtensions
         // Out of the screen's canvas first: only the outermost canvas counts.
         popup.Transform.SetParent(parent, keepWorldPlacement: false);
         popup.SceneObject.Layer = Layers.Named("WorldUi");
-        if (!popup.TryGet<UiCanvas>(out _))
+        if (popup.TryGet<UiCanvas>(out var canvas))
+            canvas.Space = UiSpace.World;
+        else
             popup.SceneObject.Add(new UiCanvas { Space = UiSpace.World });
         popup.Transform.SetPose(
             position,

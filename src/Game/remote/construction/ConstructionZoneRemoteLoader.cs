@@ -21,8 +21,13 @@ public sealed class ConstructionZoneRemoteLoader : Component
         if (!_loadFromRemote)
             return null;
 
+        // The first table read answers every request, but an empty remote text is still reported each time.
         var text = Corvane.gameConfig.buildingPriceConstructionZonesJson;
-        _cacheNode ??= RemoteExtension.LoadNodeOrDefault(_defaultJson, text, _debugRemote);
+        if (_cacheNode is null)
+            _cacheNode = RemoteExtension.LoadNodeOrDefault(_defaultJson, text, _debugRemote);
+        else if (!_debugRemote && string.IsNullOrEmpty(text))
+            Log.Warning(RemoteExtension.FallbackNotice);
+
         return _cacheNode.ReadOrDefault(
             _defaultJson,
             "The zone price table",

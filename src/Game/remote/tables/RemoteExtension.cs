@@ -5,7 +5,7 @@ namespace Client.RemoteConfigs;
 /// <summary>What the loaders of balancing tables share: the three ways to fall back, and reading prices.</summary>
 public static class RemoteExtension
 {
-    private const string FallbackNotice = "Json file can't be loaded => loaded debug";
+    internal const string FallbackNotice = "Json file can't be loaded => loaded debug";
 
     /// <summary>The remote table or, with a warning, the local one. Throws when the local one is needed and unusable.</summary>
     public static TableNode LoadNode(

@@ -194,8 +194,11 @@ public sealed partial class PlaceableItem : Component, IFadeIncrementalHandler
         else if (isPaid)
             AnnouncePlaced();
         else
-            _craftableObject.onCraftCompleted += _placeOnCrafted ? () => PlaceItem() : AnnouncePlaced;
+            _craftableObject.onCraftCompleted += _placeOnCrafted ? PlaceWhenPaid : AnnouncePlaced;
     }
+
+    /// <summary>A payment restored from a record is no moment to tap the player's hand.</summary>
+    private void PlaceWhenPaid() => PlaceItem(useHaptic: !_craftableObject.isCompleteWithSaves);
 
     /// <summary>False when it was placed already.</summary>
     private bool MarkPlaced()

@@ -39,15 +39,12 @@ public sealed class Portal : Component
 
     private bool HasAllCrystals => _crystalsItems != null && _crystalsItems.IsOpened();
 
-    private bool IsBuilt =>
-        _voxelStructure.IsDone
-        && _voxelStructure.IsAllEmenetsOpened()
-        && Array.TrueForAll(_allItemsZones, zone => zone.IsOpened());
+    private bool IsBuilt => _voxelStructure.IsDone && _voxelStructure.IsAllEmenetsOpened();
 
     protected override void OnStart()
     {
         _voxelStructure = SceneObject.GetInParents<VoxelStructure>()!;
-        _allItemsZones = _voxelStructure.GetAllInChildren<ItemsZone>(includeInactive: true);
+        _allItemsZones = _voxelStructure.itemsZones;
         _notFilledZone = _voxelStructure.GetLastNotFilledZone();
 
         SetOpen(IsBuilt || HasAllCrystals);

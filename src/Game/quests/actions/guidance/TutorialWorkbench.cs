@@ -1,6 +1,6 @@
 namespace Client.GameActions;
 
-/// <summary>Has a workbench point its tutorial hand at a recipe when the step starts.</summary>
+/// <summary>Has a workbench point its tutorial hand at a recipe when the step starts, and light up.</summary>
 public sealed class TutorialWorkbench : GameAction
 {
     /// <summary>The recipe's slot, when no target is given.</summary>
@@ -19,5 +19,9 @@ public sealed class TutorialWorkbench : GameAction
             _workBench.EnableTutorial(_craftTarget);
         else
             _workBench.EnableTutorial(id);
+
+        // The bench takes both away again once the order is placed.
+        if (_workBench.IsTutorial)
+            _workBench.PlayTutorialAnimation = _workBench.tutorialButtonHandActive = true;
     }
 }
