@@ -103,7 +103,8 @@ internal static class Bench
     private static Cost Measure(int seconds, Action<int> playFrame)
     {
         var frames = seconds * FramesPerSecond;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Every thread's: a save writes its file on another.
+        var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         double total = 0,
             worst = 0;
         for (var frame = 0; frame < frames; frame++)
@@ -117,7 +118,7 @@ internal static class Bench
         return new(
             total / frames,
             worst,
-            (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames
+            (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / frames
         );
     }
 
