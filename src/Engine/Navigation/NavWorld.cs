@@ -6,8 +6,10 @@ internal sealed class NavWorld : EngineSystem<NavWorld>
     /// <summary>How far from the mesh something may be and still count as standing on it.</summary>
     public const float SnapRadius = 2f;
 
-    // Work is rationed by count rather than by the clock, so that a run replays exactly.
-    private const int TilesPerFrame = 6;
+    // Work is rationed by count rather than by the clock, so that a run replays exactly. A tile under a
+    // finished building takes one to two milliseconds, and a building covers a dozen; a wall raised across an
+    // agent's way must still be seen before he reaches it.
+    private const int TilesPerFrame = 4;
     private const int SearchedCellsPerFrame = 4000;
 
     private int _nextToPlan;
