@@ -56,15 +56,19 @@ internal static class Program
         var verb = new Command("bench", "Measure the budgets; those of the window need a display");
         var options = new RunOptionsParser(verb);
         verb.SetAction(given =>
-            StoryRunner.Run(
+        {
+            var read = options.Read(given);
+            // The logic figures are of frames that nobody draws, so --window only insists on a window.
+            return StoryRunner.Run(
                 Bench.Story(),
-                options.Read(given) with
+                read with
                 {
                     IsQuiet = true,
-                    MeasuresWindow = GameWindow.HasDisplay,
+                    Watched = false,
+                    MeasuresWindow = read.Watched || GameWindow.HasDisplay,
                 }
-            )
-        );
+            );
+        });
         return verb;
     }
 

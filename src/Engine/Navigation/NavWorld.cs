@@ -6,14 +6,17 @@ internal sealed class NavWorld : EngineSystem<NavWorld>
     /// <summary>How far from the mesh something may be and still count as standing on it.</summary>
     public const float SnapRadius = 2f;
 
-    // Work is rationed by count rather than by the clock, so that a run replays exactly.
-    private const int TilesPerFrame = 6;
+    // Work is rationed by count rather than by the clock, so that a run replays exactly. A tile under a
+    // finished building takes one to two milliseconds, and a building covers a dozen; a wall raised across an
+    // agent's way must still be seen before he reaches it.
+    private const int TilesPerFrame = 4;
     private const int SearchedCellsPerFrame = 4000;
 
     private int _nextToPlan;
 
     public List<NavMesh> Meshes { get; } = [];
     public List<NavAgent> Agents { get; } = [];
+    public List<NavBystander> Bystanders { get; } = [];
     public List<NavObstacle> Obstacles { get; } = [];
     public List<NavModifier> Modifiers { get; } = [];
 
@@ -64,7 +67,7 @@ internal sealed class NavWorld : EngineSystem<NavWorld>
             return;
 
         foreach (var agent in Agents)
-            agent.Advance(Time.Delta, Agents);
+            agent.Advance(Time.Delta, Agents, Bystanders);
     }
 
     private void PlanPaths()

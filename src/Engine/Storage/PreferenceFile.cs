@@ -23,22 +23,30 @@ public sealed class PreferenceFile(string folder)
         return values ?? [];
     }
 
-    public bool TryWrite(Dictionary<string, object> values)
+    public bool TryWrite(Dictionary<string, object> values) => Report(Write(values));
+
+    /// <summary>Writes without logging, so that it may run off the game's thread; gives the file system's refusal, if any.</summary>
+    public Exception? Write(Dictionary<string, object> values)
     {
         try
         {
             foreach (var step in WriteSteps(values))
                 step();
-            _failureReported = false;
-            return true;
+            return null;
         }
         catch (Exception error) when (FileErrors.IsRefusal(error))
         {
-            if (!_failureReported)
-                Log.Error($"Progress cannot be saved in {folder}: {error.Message}");
-            _failureReported = true;
-            return false;
+            return error;
         }
+    }
+
+    /// <summary>Logs the first of a run of failed writes; true if the write landed.</summary>
+    public bool Report(Exception? refusal)
+    {
+        if (refusal != null && !_failureReported)
+            Log.Error($"Progress cannot be saved in {folder}: {refusal.Message}");
+        _failureReported = refusal != null;
+        return refusal == null;
     }
 
     /// <summary>After any of these, <see cref="Load"/> finds the old values or the new, whole.</summary>

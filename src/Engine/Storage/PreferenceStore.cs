@@ -5,6 +5,7 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
 {
     private readonly PreferenceFile? _file;
     private bool _changed;
+    private Task<Exception?>? _writing;
 
     public PreferenceStore()
     {
@@ -29,11 +30,38 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
         Values.Clear();
     }
 
+    /// <summary>Starts writing a copy of the values. The disk's sync takes milliseconds, so it is done off the frame.</summary>
     public void Flush()
     {
-        if (_changed && _file != null)
-            _changed = !_file.TryWrite(Values);
+        Settle();
+        if (!_changed || _file is not { } file)
+            return;
+
+        _changed = false;
+        var values = new Dictionary<string, object>(Values);
+        _writing = Task.Run(() => file.Write(values));
     }
 
-    protected internal override void Shutdown() => Flush();
+    /// <summary>A write that has finished is reported within a frame, on the game's thread.</summary>
+    protected internal override void BeforePhysics()
+    {
+        if (_writing is { IsCompleted: true })
+            Settle();
+    }
+
+    protected internal override void Shutdown()
+    {
+        Flush();
+        Settle();
+    }
+
+    /// <summary>Waits for the write on its way, if any; one that failed leaves the values to be written again.</summary>
+    private void Settle()
+    {
+        if (_writing is not { } writing)
+            return;
+
+        _writing = null;
+        _changed |= !_file!.Report(writing.GetAwaiter().GetResult());
+    }
 }

@@ -106,6 +106,38 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsOffTheFrameIsReportedWhilePlayGoesOn()
+    {
+        var obstacle = Directory.CreateDirectory(SaveFile + ".new");
+        using (
+            var game = new TestHost(
+                new HostOptions
+                {
+                    Game = new() { Scenes = { new("Scenes/Test.scene", _ => { }) } },
+                    StorageFolder = _folder,
+                }
+            )
+        )
+        {
+            Preferences.SetInt("coins", 5);
+            Preferences.Flush();
+            var errors = game.TakeErrors();
+            // The write is on its way on another thread: play a frame at a time until it has been heard of.
+            for (var frame = 0; errors.Length == 0 && frame < 600; frame++)
+            {
+                Thread.Sleep(5);
+                game.Frames();
+                errors = game.TakeErrors();
+            }
+
+            Assert.Contains("cannot be saved", Assert.Single(errors).Message);
+            obstacle.Delete();
+        }
+
+        Assert.Empty(Run(() => Assert.Equal(5, Preferences.GetInt("coins"))));
+    }
+
+    [Fact]
     public void AFolderHasOneGameAtATime()
     {
         using (var first = StorageLock.TryAcquire(_folder))

@@ -33,12 +33,14 @@ internal static class Bench
 
     private static void MeasureIdle(Playthrough game)
     {
+        CloseWindows(game);
         game.Wait(5);
         Print("idle_bytes_per_frame", Measure(seconds: 10, _ => game.Frame()).MeanBytes);
     }
 
     private static void MeasurePlay(Playthrough game)
     {
+        CloseWindows(game);
         void Play(int frame)
         {
             Wander(game, frame);
@@ -63,6 +65,7 @@ internal static class Bench
         if (game.Window is not { } window)
             return;
 
+        CloseWindows(game);
         var drawCalls = 0;
         var cost = Measure(
             seconds: 6,
@@ -78,9 +81,20 @@ internal static class Bench
         Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
     }
 
+    /// <summary>Sends away what has come up over the game, as a player would: walking is what is measured.</summary>
+    private static void CloseWindows(Playthrough game)
+    {
+        game.Dismiss();
+        game.Wait(1);
+        game.Dismiss();
+    }
+
     /// <summary>Walks a second and stands two, turning each time, so that whatever is near gets worked on.</summary>
     private static void Wander(Playthrough game, int frame)
     {
+        // A window that comes up by itself, as one asking for a rating, would hold him still.
+        if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && Gestures.WayOut() is { } wayOut)
+            game.Input.Tap(wayOut);
         var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
         var (sine, cosine) = MathF.SinCos(leg * 1.3f);
         game.Input.Stick = second == 0 ? new(sine, cosine) : Vector2.Zero;
@@ -89,7 +103,8 @@ internal static class Bench
     private static Cost Measure(int seconds, Action<int> playFrame)
     {
         var frames = seconds * FramesPerSecond;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Every thread's: a save writes its file on another.
+        var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         double total = 0,
             worst = 0;
         for (var frame = 0; frame < frames; frame++)
@@ -103,7 +118,7 @@ internal static class Bench
         return new(
             total / frames,
             worst,
-            (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames
+            (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / frames
         );
     }
 

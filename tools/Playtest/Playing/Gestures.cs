@@ -11,6 +11,16 @@ public static class Gestures
             .FindAll<UiControl>()
             .FindAll(control => control.Interactable && UiPointer.TapPoint(control.Rect) != null);
 
+    /// <summary>Where a tap sends away a window that has come up over the game by itself; null when none has.</summary>
+    public static Vector2? WayOut()
+    {
+        if (UiPointer.HitAt(new Vector2(Screen.Width, Screen.Height) / 2f) is null)
+            return null;
+        return Tappable().Find(control => control.Name is "Close" or "Continue") is { } wayOut
+            ? UiPointer.TapPoint(wayOut.Rect)
+            : null;
+    }
+
     extension(Playthrough game)
     {
         /// <summary>Waits until the rectangle can be reached, then taps it.</summary>
@@ -38,10 +48,8 @@ public static class Gestures
         /// <summary>Sends away a window that has come up over the game by itself, if there is one.</summary>
         public void Dismiss()
         {
-            if (UiPointer.HitAt(new Vector2(Screen.Width, Screen.Height) / 2f) is null)
-                return;
-            if (Tappable().Find(control => control.Name is "Close" or "Continue") is { } wayOut)
-                game.Tap(wayOut.Rect);
+            if (WayOut() is { } point)
+                game.TapAt(point);
         }
 
         public void TapAt(Vector2 pixel)

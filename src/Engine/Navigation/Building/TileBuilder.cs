@@ -131,13 +131,10 @@ internal sealed class TileBuilder
         );
         var center = feet + Vector3.Up * (_settings.StepHeight + halfSize.Y);
         var bounds = new Bounds(center, halfSize * 2f);
+        var walker = Convex.Box(center, halfSize, Quaternion.Identity);
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_inColumn))
         {
-            if (
-                piece.Blocks
-                && piece.Bounds.Intersects(bounds)
-                && Gap.Overlap(Convex.Box(center, halfSize, Quaternion.Identity), piece.Shape)
-            )
+            if (piece.Blocks && piece.Bounds.Intersects(bounds) && Gap.Overlap(walker, piece.Shape))
                 return false;
         }
         return true;

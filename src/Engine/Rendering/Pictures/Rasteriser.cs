@@ -5,6 +5,9 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
 {
     private const int Samples = 3;
 
+    /// <summary>Rows are shared out in this many bands: a postcard is millions of samples.</summary>
+    private const int Bands = 32;
+
     private readonly int _width = target.Width * Samples;
     private readonly int _height = target.Height * Samples;
 
@@ -14,10 +17,13 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     /// <summary>0 at the far plane, rising towards the viewer.</summary>
     private readonly float[] _nearness = new float[target.Width * target.Height * Samples * Samples];
 
+    private readonly List<(Corner A, Corner B, Corner C)> _triangles = [];
+
     public void Draw(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, BatchKey key)
     {
         if (key.Shader is Shader.Outline or Shader.Shine)
             return;
+        _triangles.Clear();
         Span<Corner> triangle = stackalloc Corner[3];
         Span<Corner> clipped = stackalloc Corner[4];
         for (var i = 0; i + 2 < indices.Length; i += 3)
@@ -26,8 +32,23 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
                 triangle[j] = Shade(vertices[indices[i + j]], key);
             var count = ClipToNearPlane(triangle, clipped);
             for (var j = 2; j < count; j++)
-                Fill(clipped[0], clipped[j - 1], clipped[j], key);
+                _triangles.Add(new(clipped[0], clipped[j - 1], clipped[j]));
         }
+
+        // A texture paints itself when first read, which must not happen on two threads at once.
+        _ = key.Texture?.Bytes;
+        // Each band of rows takes every triangle in order, so the picture is the same as if drawn on one thread.
+        var rowsPerBand = (_height + Bands - 1) / Bands;
+        Parallel.For(
+            0,
+            Bands,
+            band =>
+            {
+                var (top, bottom) = (band * rowsPerBand, Math.Min(_height, (band + 1) * rowsPerBand) - 1);
+                foreach (var (a, b, c) in _triangles)
+                    Fill(a, b, c, key, top, bottom);
+            }
+        );
     }
 
     /// <summary>Lays a rim of some pixels' width behind everything drawn so far.</summary>
@@ -127,7 +148,8 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     private Vector2 ToSample(Vector4 clip) =>
         new((clip.X / clip.W + 1) / 2 * _width, (1 - clip.Y / clip.W) / 2 * _height);
 
-    private void Fill(in Corner a, in Corner b, in Corner c, BatchKey key)
+    /// <summary>Fills the samples of a triangle that lie between two rows, both included.</summary>
+    private void Fill(in Corner a, in Corner b, in Corner c, BatchKey key, int top, int bottom)
     {
         Vector2 p = ToSample(a.Clip),
             q = ToSample(b.Clip),
@@ -136,8 +158,8 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         var twoSided = key.Shader is Shader.Transparent or Shader.Additive;
         if (area == 0 || (area < 0 && !twoSided))
             return;
-        var min = Vector2.Max(Vector2.Min(p, Vector2.Min(q, r)), Vector2.Zero);
-        var max = Vector2.Min(Vector2.Max(p, Vector2.Max(q, r)), new(_width - 1, _height - 1));
+        var min = Vector2.Max(Vector2.Min(p, Vector2.Min(q, r)), new(0, top));
+        var max = Vector2.Min(Vector2.Max(p, Vector2.Max(q, r)), new(_width - 1, bottom));
         var inverseW = Vector3.One / new Vector3(a.Clip.W, b.Clip.W, c.Clip.W);
         var nearnesses = Vector3.One - new Vector3(a.Clip.Z, b.Clip.Z, c.Clip.Z) * inverseW;
         for (var y = (int)min.Y; y <= max.Y; y++)

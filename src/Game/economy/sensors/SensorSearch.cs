@@ -3,7 +3,7 @@ namespace Client;
 /// <summary>What the player's polling sensors share: looking for a component around them.</summary>
 internal static class SensorSearch
 {
-    /// <summary>The first component on a collider within a sphere. What the buffer has no room for is not seen.</summary>
+    /// <summary>The first component of a class or interface on a collider within a sphere. What the buffer has no room for is not seen.</summary>
     public static T? FirstNear<T>(
         this Collider[] buffer,
         Vector3 centre,
@@ -11,7 +11,7 @@ internal static class SensorSearch
         LayerMask layers,
         Predicate<T>? wanted = null
     )
-        where T : Component
+        where T : class
     {
         int found = Physics.FindInSphere(centre, radius, buffer, layers);
         for (int i = 0; i < found; i++)

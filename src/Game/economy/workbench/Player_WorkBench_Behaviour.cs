@@ -29,13 +29,8 @@ public sealed class Player_WorkBench_Behaviour : Component
         _button.onClick += OpenBench;
     }
 
-    protected override void OnPhysicsStep()
-    {
-        _targetBench = null;
-        int count = Physics.FindInSphere(_player.Transform.Position, radius, Hits, _layer);
-        for (int i = 0; i < count && _targetBench is null; i++)
-            _targetBench = Hits[i].Get<IWorkbench>();
-    }
+    protected override void OnPhysicsStep() =>
+        _targetBench = Hits.FirstNear<IWorkbench>(_player.Transform.Position, radius, _layer);
 
     protected override void OnFrame()
     {

@@ -41,7 +41,7 @@ public sealed class PlayerLevelService : Component
     {
         Load();
         _userData = User.GetData();
-        _userData.onDataSaved += Save;
+        _userData.onDataSaved += Store;
     }
 
     protected override void OnFrame()
@@ -52,8 +52,9 @@ public sealed class PlayerLevelService : Component
 
     protected override void OnDestroy()
     {
-        _userData.onDataSaved -= Save;
-        Save();
+        _userData.onDataSaved -= Store;
+        Store();
+        Preferences.Flush();
     }
 
     public int ExpToLeave(int level) => _expForLevelUp[Math.Clamp(level - 1, 0, _expForLevelUp.Length - 1)];
@@ -97,10 +98,10 @@ public sealed class PlayerLevelService : Component
         OnLoadLevel?.Invoke(_currentLevel, _currentExp);
     }
 
-    private void Save()
+    /// <summary>Puts the level in the preferences; whoever saves flushes them.</summary>
+    private void Store()
     {
         Preferences.SetInt(TotalLevelKey, _currentLevel);
         Preferences.SetInt(TotalExpKey, _currentExp);
-        Preferences.Flush();
     }
 }

@@ -20,12 +20,6 @@ public sealed class Player_BiomeLevel_Interact : Component
             gate.Interact();
     }
 
-    private BiomeLevelUnlock? FindGate()
-    {
-        int found = Physics.FindInSphere(Transform.Position, _radius, _colliders, _layerMask);
-        for (int i = 0; i < found; i++)
-            if (_colliders[i].TryGet(out BiomeLevelUnlock? gate))
-                return gate;
-        return null;
-    }
+    private BiomeLevelUnlock? FindGate() =>
+        _colliders.FirstNear<BiomeLevelUnlock>(Transform.Position, _radius, _layerMask);
 }

@@ -80,13 +80,5 @@ public sealed class Player_BedInteractable_Behaviour : Component
         bed.AddBuffToPlayer();
     }
 
-    private Bed? FindBed()
-    {
-        int count = Physics.FindInSphere(Transform.Position, radius, _colliders, _layer);
-        for (int i = 0; i < count; i++)
-            if (_colliders[i].TryGet(out Bed? bed))
-                return bed;
-
-        return null;
-    }
+    private Bed? FindBed() => _colliders.FirstNear<Bed>(Transform.Position, radius, _layer);
 }

@@ -2,7 +2,7 @@ using Client.NPC;
 
 namespace Client;
 
-/// <summary>Offers a talk button over the nearest villager in reach who has something to say.</summary>
+/// <summary>Offers a talk button over a villager in reach who has something to say.</summary>
 public sealed class PlayerDialogueTrigger : Component
 {
     private const float ButtonHeight = 3.5f;
@@ -44,14 +44,11 @@ public sealed class PlayerDialogueTrigger : Component
     }
 
     /// <summary>The first ready villager in the order the colliders are found.</summary>
-    private Villager? FindVillager()
-    {
-        int count = Physics.FindInSphere(Transform.Position, radius, _cacheColliders, _layerMask);
-        for (int i = 0; i < count; i++)
-        {
-            if (_cacheColliders[i].TryGet(out Villager? villager) && villager.IsReadyToTalk)
-                return villager;
-        }
-        return null;
-    }
+    private Villager? FindVillager() =>
+        _cacheColliders.FirstNear<Villager>(
+            Transform.Position,
+            radius,
+            _layerMask,
+            static villager => villager.IsReadyToTalk
+        );
 }

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>Sells rows of placeable items pack by pack, each at the sum of its items' prices, through one craftable.</summary>
-public sealed class ConnectableItemsPack : Component, IReqiredResourceElement, ISaveable
+public sealed partial class ConnectableItemsPack : Component, IReqiredResourceElement, ISaveable
 {
     private const float GrowSeconds = 0.3f;
     private const float SecondsBetweenItems = 0.05f;
@@ -149,43 +149,6 @@ public sealed class ConnectableItemsPack : Component, IReqiredResourceElement, I
         _craftPanel.SceneObject.SetActive(false);
         onComplete?.Invoke();
         IsComplete = true;
-    }
-
-    /// <summary>Items that are bought together.</summary>
-    public sealed class ItemsPack
-    {
-        public List<PlaceableItem> items = [];
-
-        private readonly List<SceneObject> triggersGO = [];
-
-        public CraftRecipe mergedRecipe { get; } = new();
-
-        public bool IsComplete => items.TrueForAll(item => item.IsPlaced);
-
-        /// <summary>Hides the items and takes over their prices; their triggers then lead to the pack's craftable.</summary>
-        internal void Withhold()
-        {
-            mergedRecipe.MergeRecipes(items.ConvertAll(item => item.craftable.recipe));
-            foreach (var item in items)
-            {
-                item.HideItem();
-                item.GetInChildren<CraftResourcesPanel>(includeInactive: true)?.SceneObject.SetActive(false);
-                triggersGO.Add(item.craftable.SceneObject);
-                item.craftable.DestroyNow();
-            }
-        }
-
-        internal void Open(Action<PlaceableItem> place)
-        {
-            CloseTriggers();
-            foreach (var item in items)
-            {
-                item.ShowItem();
-                place(item);
-            }
-        }
-
-        internal void CloseTriggers() => triggersGO.ForEach(trigger => trigger.SetActive(false));
     }
 
     public struct SaveStruct
