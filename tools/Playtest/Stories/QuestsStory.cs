@@ -36,6 +36,7 @@ internal static class QuestsStory
         ("Collect the iron bars", 15),
         ("Build the Pasture's land", 40),
         ("Start the windmill", 20),
+        ("Raise the windmill's tower", 20),
         ("Finish the windmill", 40),
         ("Unlock the Market's gate", 40),
         ("Fetch wood for more planks", 0),
@@ -90,9 +91,13 @@ internal static class QuestsStory
 
         // Zones shed coins too, but in smaller lots.
         List<int> rewards = [];
-        game.Hero.inventory.onItemAdded += NoteReward;
+        var inventory = game.Hero.inventory;
+        inventory.onItemAdded += NoteReward;
         game.FollowTheGuide(task);
-        game.Hero.inventory.onItemAdded -= NoteReward;
+        inventory.onItemAdded -= NoteReward;
+
+        // A task may end on another island, whose hero is not there yet.
+        game.Until(() => game.IsPlayable, within: 15);
         game.Expect(
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
