@@ -52,14 +52,25 @@ public static class Errands
             game.Wait(0.5f);
             game.Picture("task");
 
+            try
+            {
+                game.Follow(task, within);
+            }
+            catch (StoryFailure failure)
+            {
+                throw new StoryFailure($"{failure.Message}; he carries {game.Carried}");
+            }
+        }
+
+        private void Follow(string task, float within)
+        {
             var (scene, deadline) = (Scenes.Active, Time.Now + within);
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
                 game.Expect(
                     Time.Now < deadline,
-                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot},"
-                        + $" carrying {game.Carried}"
+                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}"
                 );
                 if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);

@@ -87,7 +87,12 @@ internal static class QuestsStory
 
     private static void Complete(Playthrough game, string task, int reward)
     {
-        game.Expect(game.Held(Items.Coin) == game.Recall("coins"), "no reward to be lost or given again");
+        // He may have paid on into a zone as the game started again, which sheds a coin or two.
+        int since = game.Held(Items.Coin) - game.Recall("coins");
+        game.Expect(
+            since is >= 0 and < LeastReward,
+            $"no reward to be lost or given again, but his coins changed by {since}"
+        );
 
         // Zones shed coins too, but in smaller lots.
         List<int> rewards = [];
