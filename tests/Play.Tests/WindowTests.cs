@@ -1,3 +1,5 @@
+using Client;
+
 namespace Cobbleholm.Play.Tests;
 
 /// <summary>The real program, in a real window, under a real pointer.</summary>
@@ -14,6 +16,8 @@ public sealed class WindowTests : IDisposable
     [InlineData("540x960", "INT")]
     public void TheIslandShowsAClickSwitchesTheMusicOffAndASignalSavesIt(string size, string signal)
     {
+        // A returning player: a new one sees the film first, and the switch is not there to click.
+        new PreferenceFile(_folder).TryWrite(new() { [Player_Intro_Cutscene.cutsceneSaveKey] = 1 });
         using var screen = new VirtualScreen(size);
         var settings = Locate(screen, size, "Settings");
         var music = Locate(screen, size, "Music/Switch", "tap:Settings");

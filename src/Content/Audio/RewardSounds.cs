@@ -9,6 +9,7 @@ internal static class RewardSounds
         [
             new("moneyGet", 0.4f, s => s.Run(Bell, 0.07f, 0.32f, [83, 88])) { Loudness = 0.8f },
             new("click_reward", 0.5f, s => s.Run(Bell, 0.06f, 0.35f, [76, 79, 84])),
+            new("stamina_take", 0.4f, s => s.Run(Bell, 0.05f, 0.3f, [72, 79, 86])) { Loudness = 0.6f },
             new(
                 "craft_complete",
                 0.35f,

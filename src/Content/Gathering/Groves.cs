@@ -24,6 +24,8 @@ public static class Groves
         (root.Tag, root.Layer) = (Tags.Resource, GameLayers.Resource);
         var overhead = MineableModel.Centre + Vector3.Up * MathF.Min(kind.Model.Height, HighestPopup);
         var (timer, timerFill) = AddTimer(root, (IInventoryElement)kind.Yield);
+        if (kind.Model.Height > BlockingHeight)
+            AddCrown(root, kind.Model);
         return root.Add(
             new MineResource
             {
@@ -64,6 +66,23 @@ public static class Groves
         var size = new Vector3(width, BlockingHeight, width);
         root.Add(new BoxCollider { Center = centre, Size = size });
         return root.Add(new NavObstacle { Center = centre, Size = size });
+    }
+
+    /// <summary>What the camera's view of him passes through when the crown hides him, so that the tree fades.</summary>
+    private static void AddCrown(SceneObject root, MineableModel model)
+    {
+        var bounds = model.Model.Mesh.Bounds;
+        float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
+        var crown = root.Child("Crown", at: MineableModel.Centre);
+        crown.Layer = GameLayers.SeeThrough;
+        crown.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = bounds.Center with { X = 0f, Z = 0f },
+                Size = bounds.Size with { X = width, Z = width },
+            }
+        );
     }
 
     private static PlayerRequireInfoHolder AddRequirement(SceneObject root, Vector3 at) =>

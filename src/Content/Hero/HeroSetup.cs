@@ -132,6 +132,9 @@ public static class HeroSetup
         PlaceableServices.AddSensors(player);
         Workbenches.AddSensor(player);
         Beds.AddSensor(player);
+        Chests.AddSensor(player);
+        StaminaFruits.AddSensor(player);
+        Villagers.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

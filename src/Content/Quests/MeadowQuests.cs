@@ -1,4 +1,5 @@
 using Client.Conditions;
+using Client.NPC;
 
 namespace Cobbleholm.Content;
 
@@ -28,6 +29,7 @@ internal sealed class MeadowQuests(GameScene scene)
         _quests.Gather("Mine some stone", Items.Stone, 12).Reward(Items.Coin, 5).Experience(5);
         _quests.Build("Build the chimney", cabin, upTo: "Chimney").Reward(Items.Coin, 10);
         _quests.Finish("Put a roof on the cabin", cabin).Reward(Items.Coin, 25).Experience(10);
+        _quests.Talk("Show Bram your cabin", Bram, Content.Bram.Cabin).Reward(Items.Coin, 10);
         _quests
             .Open(
                 "Open the Quarry",
@@ -44,8 +46,13 @@ internal sealed class MeadowQuests(GameScene scene)
         var pickaxe = Gear.Pickaxes[1];
         _quests
             .Build("Start the workshop", Find<VoxelStructure>(Workshop.Name), upTo: "Timber walls")
+            .Sends(Bram, Content.Bram.AtTheWorkshop)
             .Reward(Items.Coin, 15);
         _quests.Finish("Finish the workshop", Find<VoxelStructure>(Workshop.Name)).Reward(Items.Coin, 30);
+        _quests
+            .Talk("Ask Bram about tools", Bram, Content.Bram.Workshop)
+            .Sends(Bram, Content.Bram.AtTheWorkshop, atOnce: true)
+            .Reward(Items.Coin, 10);
         _quests
             .Place("Build the workbench", bench.Icon, bench._placeableItem.Transform)
             .Reward(Items.Coin, 10);
@@ -160,6 +167,8 @@ internal sealed class MeadowQuests(GameScene scene)
             .Reward(Items.Coin, 15)
             .Experience(15);
     }
+
+    private Villager Bram => Find<Villager>(Content.Bram.Name);
 
     private Biome BiomeOf(Land land) => Find<Biome>(land.Name);
 

@@ -1,4 +1,5 @@
 using Client.Conditions;
+using Client.NPC;
 
 namespace Cobbleholm.Content;
 
@@ -37,6 +38,17 @@ public sealed class QuestLine
         Step(text, element.icon, new OnPlayerHasItem { _item = element, _count = count })
             .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = element });
 
+    /// <summary>Hear a villager out: he waits under his marker, the line leads to him, and the step ends with his last word.</summary>
+    public QuestStep Talk(string text, Villager villager, Dialogue dialogue) =>
+        Step(
+                text,
+                People.VillagerPortrait,
+                new OnDialogueEnded { _dialogue = villager.Get<DialogueManager>()! }
+            )
+            .With(new Start_New_Villager_Quest { _villager = villager, _dialogueToSet = dialogue })
+            .With(new Set_Tutorial_Target { _target = villager.Transform, _hideDistance = 0.6f })
+            .WithoutProgress();
+
     /// <summary>Build up to and including a zone.</summary>
     public QuestStep Build(string text, VoxelStructure building, string upTo)
     {
@@ -47,12 +59,15 @@ public sealed class QuestLine
                 Glyphs.Hammer,
                 new OnChildConstructionZonesCompleted { _structure = building, _maxZonesToCheck = zones }
             )
-            .GuideTo(building);
+            .GuideTo(building)
+            .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building });
     }
 
     public QuestStep Finish(string text, VoxelStructure building) =>
         Step(text, Glyphs.Hammer, new OnStructureCompleted { _structures = building })
+            .ReportedByZones(building)
             .GuideTo(building)
+            .With(new QuestRequiredResourcesPanel_Show { _voxelStructure = building })
             .Celebrate(building);
 
     /// <summary>Pay for all the items below an object.</summary>

@@ -1,9 +1,11 @@
+using Client.Ui;
 using Client.Ui.QuestPanel;
 using Tarsel.Animations;
 
 namespace Cobbleholm.Content;
 
-/// <summary>Both presentations of the HUD's quest box. A tap on either shows where the task is done.</summary>
+/// <summary>Both presentations of the HUD's quest box, and the row of what the building in hand still needs.</summary>
+/// <remarks>A tap on either box shows where the task is done.</remarks>
 internal static class QuestPanels
 {
     public const string Name = "Task";
@@ -45,6 +47,44 @@ internal static class QuestPanels
                 _localConfigs = ShippedTables.Local(nameof(CorvaneGameConfig.uiQuestPanelJson)),
             }
         );
+        scene.Service(
+            new QuestRequiredResourcesPanelRemote
+            {
+                _localConfigs = ShippedTables.Local(
+                    nameof(CorvaneGameConfig.questRequiredResourcesPanelJson)
+                ),
+            }
+        );
+        scene.Register(BuildingNeeds(scene.Ui.Hud.Quest));
+    }
+
+    /// <summary>A dark pill of four counters, each turning green once he carries enough and a tick once none is needed.</summary>
+    private static UiQuestReqiuredResourcesPanel BuildingNeeds(UiStack region)
+    {
+        var pill = region
+            .Plate("Building needs", UiStyle.Pill, UiPanel.Round)
+            .AsRow(10f, Insets.Symmetric(14f, 6f))
+            .Aligned(UiAnchor.Left)
+            .High(52f);
+        pill.Icon(Glyphs.Hammer, 34f);
+        var slots = pill.Row("Slots", 10f);
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = slots.Node($"Slot {i + 1}").AsRow(2f);
+            var icon = slot.Icon(null, 34f);
+            var count = slot.Outlined("", 24f).Sized(44f, 34f);
+            count.Alignment = UiAnchor.Left;
+            slot.SceneObject.Add(
+                new UiQuestRequiredResourcesPanel_Slot
+                {
+                    _resourceIcon = icon,
+                    _counterLabel = count,
+                    _counterLabel_StartColor = Color.White,
+                    _counterCompleteMarker = Tick(count, 30f).CenteredOn(UiAnchor.Left, x: 15f).SceneObject,
+                }
+            );
+        }
+        return pill.AsModule(new UiQuestReqiuredResourcesPanel { _slotsParent = slots.Transform });
     }
 
     private static UIQuestInfo Plain(UiStack region)

@@ -46,6 +46,17 @@ public sealed class QuestStep
                 }
             );
 
+    /// <summary>Sends a villager to a place as the step starts; on a later sitting he is simply there.</summary>
+    public QuestStep Sends(Client.NPC.Villager villager, Site place, bool atOnce = false) =>
+        With(
+            new Move_Npc
+            {
+                _point = place.Mark(_step.SceneObject, $"{villager.Name} goes here").Transform,
+                _villager = villager,
+                _canTp = atOnce,
+            }
+        );
+
     public QuestStep Reward(IInventoryElement item, int count) =>
         With(
             new Drop_Item_Fly_And_Land_To_Player
@@ -69,6 +80,13 @@ public sealed class QuestStep
     public QuestStep WithHint()
     {
         _text._useTutorial = true;
+        return this;
+    }
+
+    /// <summary>Reports the step to the analysts as one level for each group of the building's zones.</summary>
+    public QuestStep ReportedByZones(VoxelStructure building)
+    {
+        _step.SceneObject.Add(new TrackBuilding { _structure = building });
         return this;
     }
 

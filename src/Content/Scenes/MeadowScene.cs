@@ -22,5 +22,6 @@ public static class MeadowScene
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
         MeadowQuests.AddTo(scene);
+        Intro.AddTo(scene, LandingSites.Shore);
     }
 }

@@ -18,17 +18,21 @@ public sealed class GameUi
         FlyingIcons.AddTo(canvas);
         Overlays = canvas.Sheet("Overlays");
         var menus = canvas.Sheet("Menus");
-        Transitions.AddTo(canvas);
+        Film = Transitions.AddTo(canvas);
 
         MoneyCounters.AddTo(Hud);
         HealthBars.AddHeartsTo(Hud);
         ComingSoonScreen.AddTo(Screens);
-        RateScreen.AddTo(Popups);
+        DialogueScreen.AddTo(scene, Screens);
+        RateScreen.AddTo(Popups, Screens, menus.Transform);
         SettingsScreen.AddTo(menus, Hud);
         PauseScreen.AddTo(menus, Hud);
     }
 
     public HudFrame Hud { get; }
+
+    /// <summary>Where the intro's film plays, under its skip button.</summary>
+    public UiImage Film { get; }
 
     /// <summary>Panels that open over the HUD when the player asks for them.</summary>
     public UiRect Screens { get; }

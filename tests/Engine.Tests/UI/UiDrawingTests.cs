@@ -81,6 +81,16 @@ public sealed class UiDrawingTests : UiFixture
     }
 
     [Fact]
+    public void ACoveringImageOverflowsItsRectangleAndIsCutToIt()
+    {
+        Add(new UiImage { Sprite = new(new Texture(20, 10)), Covers = true });
+
+        var quad = Assert.Single(Drawn());
+        Assert.Equal(new Rect(-100, -50, 200, 100), quad.Shape);
+        Assert.Equal(new Rect(-50, -50, 100, 100), quad.Area);
+    }
+
+    [Fact]
     public void AModelIsDrawnBetweenItsSiblings()
     {
         Add(new UiImage());

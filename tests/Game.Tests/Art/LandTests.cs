@@ -21,7 +21,7 @@ public sealed class LandTests
         var (land, sites) = Plans[name];
         var spots = sites
             .GetFields()
-            .SelectMany(field => SpotsOf(field.GetValue(null)).Select(spot => (field.Name, spot)));
+            .SelectMany(field => SpotsOf(field.GetValue(null), land).Select(spot => (field.Name, spot)));
 
         Assert.All(
             spots,
@@ -71,10 +71,16 @@ public sealed class LandTests
         Assert.Equal(blocks.Count, blocks.Distinct().Count());
     }
 
-    private static IEnumerable<Vector3> SpotsOf(object? entry) =>
+    private static IEnumerable<Vector3> SpotsOf(object? entry, Land land) =>
         entry switch
         {
             Site site => [site.Position],
+            // Cells stand on whatever the land is there; it must be there at all.
+            IEnumerable<(int X, int Z)> cells => cells.Select(cell => new Vector3(
+                cell.X,
+                land.CellAt(cell.X, cell.Z)?.Top ?? float.NaN,
+                cell.Z
+            )),
             IEnumerable<Site> sites => sites.Select(site => site.Position),
             Plot plot => plot.Cells.Select(cell => new Vector3(cell.X, plot.Origin.Y, cell.Z)),
             _ => throw new ArgumentException($"{entry} is not a site."),

@@ -113,6 +113,12 @@ public sealed class KeyCheck : IDisposable
                 block.displayNameWithoutLocalization,
                 block.Name
             ),
+            DialoguePart line => new(line._localizationKeyDialoge, line._dialogue, "A dialogue"),
+            DialogueManager speaker => new(
+                speaker._localizationKeyName,
+                speaker.Get<Client.NPC.Villager>()?._name ?? "",
+                speaker.SceneObject.Path
+            ),
             Set_Quest_Text_While_Not_Validated task => new(
                 task._localizationKeyQuest,
                 task._text,

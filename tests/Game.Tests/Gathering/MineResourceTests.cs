@@ -229,5 +229,49 @@ public sealed class MineResourceTests : IDisposable
         Assert.False(oak._uiTimer!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(""", "Durability": 0""")]
+    [InlineData(""", "Durability": -2""")]
+    [InlineData(""", "Durability": "" """)]
+    [InlineData("")]
+    public void ADurabilityThatIsNotAbove0KeepsTheScenesAsEveryHitIsDividedByIt(string durabilityCell)
+    {
+        var oak = Plant();
+        float built = oak.Durability;
+        Corvane.gameConfig.resourcesDropJson = $$"""
+            { "Main": { "Oak": { "PrefabKey": "Oak", "Drop": 7{{durabilityCell}} } } }
+            """;
+
+        _world.Add(new ResourceRemoteLoader());
+
+        Assert.True(built > 0f);
+        Assert.Equal((7, built), (oak.DropPerHitInt, oak.Durability));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "Main": { "Oak": { "PrefabKey": "Oak", "Dr""")]
+    [InlineData("""{ "Main": { "Oak": { "PrefabKey": "Oak", "Drop": 7, "RefreshTime": "soon" } } }""")]
+    public void AnUnusableTableIsReportedAndTheTreeStillDropsAndRegrows(string table)
+    {
+        var oak = Plant();
+        var built = (oak.DropPerHitInt, oak.CountPerPickup, oak.FelledStateDuration);
+        Corvane.gameConfig.resourcesDropJson = table;
+
+        _world.Add(
+            new ResourceRemoteLoader
+            {
+                _localData = new TextAsset
+                {
+                    Text = """{ "Main": { "Pine": { "PrefabKey": "Pine", "Drop": 8 } } }""",
+                },
+            }
+        );
+
+        Assert.Contains(_game.Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal(built, (oak.DropPerHitInt, oak.CountPerPickup, oak.FelledStateDuration));
+        Assert.True(built.DropPerHitInt > 0 && built.FelledStateDuration > 0f);
+    }
+
     private MineResource Plant(int x = 0) => _world.Plant(Mineables.Oak, Site.At(x, 0));
 }

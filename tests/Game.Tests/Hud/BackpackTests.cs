@@ -56,6 +56,31 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
+    public void TheOpenWindowFollowsTheInventory()
+    {
+        Inventory.Add(Items.Wood, 48);
+        Inventory.Remove(Items.Stone, 12);
+
+        Assert.Equal(["Wood", "Iron Ore", "Earth"], Listed);
+        Assert.Contains("60", Slots[0].GetAllInChildren<UiLabel>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public void APickStaysWithItsElementWhileTheInventoryChanges()
+    {
+        _game.Click(Basket);
+        _game.Click(Window + "Pages/Loot Page/Slot 2");
+        _game.Click(Window + "Pages/Loot Page/Slot 3");
+        Inventory.Add(Items.Wood, 3);
+        Inventory.Remove(Items.Stone, 12);
+        Assert.Equal([true, true, false], Slots.Take(3).Select(slot => slot.isMarkered));
+        _game.Click(Basket);
+
+        Assert.Equal(["Earth", null, null], Listed);
+        Assert.Equal(12, Inventory.GetAmount(Items.Earth));
+    }
+
+    [Fact]
     public void LeavingThePageOrTheWindowForgetsThePicks()
     {
         PickTheStone();

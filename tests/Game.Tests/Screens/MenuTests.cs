@@ -147,6 +147,42 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_rate_prompt_waits_for_the_windows_to_close_and_the_player_to_be_idle()
+    {
+        using var game = TestGame.WithCore();
+        game.Seconds(140f);
+        game.Click("Game/Backpack/Open Backpack");
+        game.Seconds(15f);
+        Assert.False(IsShown<UIRateUs>());
+
+        game.Click("Screens/Inventory/Backpack/Window/Close");
+        ScreenInput.Pointer.Press(Screen.Size / 2f);
+        game.Seconds(3f);
+        Assert.False(IsShown<UIRateUs>());
+
+        ScreenInput.Pointer.Release();
+        game.Seconds(1f);
+        Assert.False(IsShown<UIRateUs>());
+        game.Seconds(1.5f);
+        Assert.True(IsShown<UIRateUs>());
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_while_the_player_stands_at_a_stations_offer()
+    {
+        using var yard = new Yard(island =>
+            UpgradeBubble.Build(island.Transform, Vector3.Up * 3f, reach: 5f)
+        );
+        yard.Game.Seconds(150f);
+        Assert.True(UpgradePanel.IsAnyExpanded());
+        Assert.False(IsShown<UIRateUs>());
+
+        yard.Hero.Transform.Position = new(12f, Yard.Ground, 0f);
+        yard.Game.Seconds(3f);
+        Assert.True(IsShown<UIRateUs>());
+    }
+
+    [Fact]
     public void Queued_popups_open_in_turn_and_waiters_wait_for_them_and_for_the_hold()
     {
         using var game = Started();

@@ -106,9 +106,15 @@ public sealed class WorkbenchTests : IDisposable
     {
         Bench._placeableItem.PlaceItem();
         Stock(wood: 50, ironOre: 1);
-        Bench.EnableTutorial(Gear.Pickaxes[1]);
-        Bench.PlayTutorialAnimation = Bench.PlayTutorialAnimation = true;
+        new Client.GameActions.TutorialWorkbench
+        {
+            _workBench = Bench,
+            _craftTarget = Gear.Pickaxes[1],
+        }.OnStartAction(Bench.SceneObject);
+        Bench.PlayTutorialAnimation = true;
         Assert.All(Bench._outlineRenderers, renderer => Assert.Equal(3, renderer.Materials.Length));
+        Game.Frames(3);
+        Assert.True(HandShown());
         Open(level: 2);
 
         Assert.Equal((50, 6), (Backpack.GetAmount(Items.Wood), Backpack.GetAmount(Items.IronOre)));
@@ -120,6 +126,8 @@ public sealed class WorkbenchTests : IDisposable
         Close();
         Assert.False(Bench.IsDisable || Bench.IsTutorial);
         Assert.All(Bench._outlineRenderers, renderer => Assert.Single(renderer.Materials));
+        Game.Frames(3);
+        Assert.False(HandShown());
     }
 
     [Theory]
@@ -159,6 +167,12 @@ public sealed class WorkbenchTests : IDisposable
         Scenes.FindAll<UiButton>().Single(button => button.Name == "Open Workbench").Clicked.Invoke();
         Game.Seconds(0.4f);
     }
+
+    private static bool HandShown() =>
+        Scenes
+            .FindAll<Player_Interactable_Behaviour_Button>()
+            .Single(button => button.GetInChildren<UiButton>(includeInactive: true)?.Name == "Open Workbench")
+            ._tutorialHandObject!.ActiveSelf;
 
     private void Stock(int wood, int ironOre)
     {

@@ -59,7 +59,8 @@ public sealed class PortalTests : IDisposable
     [Fact]
     public void ARestartPutsHimNearWhereHeWasButNeverInAClosedBiome()
     {
-        Assert.Equal(LandingSites.Spawn.Position.XZ, Position.XZ);
+        // A new game wakes him on the shore.
+        Assert.Equal(LandingSites.Shore.Position.XZ, Position.XZ);
         var inTheQuarry = new Vector3(33, 1, -2);
 
         _meadow.StandAt(inTheQuarry);

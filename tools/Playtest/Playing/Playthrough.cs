@@ -126,6 +126,7 @@ public sealed class Playthrough : IDisposable
         {
             Wait(0.6f);
             Picture("loading");
+            ShowTheIntro();
         }
         Until(() => IsPlayable, within: 60);
     }
@@ -141,6 +142,16 @@ public sealed class Playthrough : IDisposable
     {
         if (_firstError is { } error)
             throw new StoryFailure(error.ToString());
+    }
+
+    /// <summary>A new game opens with its intro: a picture of each second of it, until the game can be played.</summary>
+    private void ShowTheIntro()
+    {
+        for (var second = 1; second <= 15 && !IsPlayable; second++)
+        {
+            Wait(1f);
+            Picture("intro");
+        }
     }
 
     private static GameWindow OpenWindow(RunOptions options) =>

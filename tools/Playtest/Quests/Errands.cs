@@ -35,6 +35,28 @@ public static class Errands
                     .Select(slot => $"{slot.amount} {slot.inventoryElement.uniqueKey}")
             );
 
+        /// <summary>Whether a villager is speaking to him.</summary>
+        public bool IsListening =>
+            UIManager.GetModule<UIDialogue>()
+                is { canvas.Interactable: true, SceneObject.ActiveInHierarchy: true };
+
+        /// <summary>The talk button over a villager who has something to say, when it can be tapped.</summary>
+        public bool CanTalk => Gestures.Tappable().Exists(IsTalkButton);
+
+        /// <summary>Reads each line to its end and asks for the next, until the villager has said all.</summary>
+        public void HearOut()
+        {
+            var dialogue = UIManager.GetModule<UIDialogue>()!;
+            for (var lines = 0; game.IsListening; lines++)
+            {
+                game.Expect(lines < 20, "a dialogue to end");
+                game.Until(() => !dialogue.IsTyping, within: 10, "a line to be typed out");
+                game.Picture("dialogue");
+                game.Tap("Next");
+                game.Frame();
+            }
+        }
+
         /// <summary>Waits for the panel to name a task, then goes wherever the line leads until it no longer does.</summary>
         public void FollowTheGuide(string task, float within = 120f)
         {
@@ -72,7 +94,14 @@ public static class Errands
                     Time.Now < deadline,
                     $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}"
                 );
-                if (game.GuidedSpot is { } spot)
+                if (game.IsListening)
+                    game.HearOut();
+                else if (game.CanTalk)
+                {
+                    game.Picture("talk");
+                    game.Tap(Villagers.TalkButton);
+                }
+                else if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);
                 else
                     game.Frame();
@@ -82,7 +111,11 @@ public static class Errands
         private void GoWhereLed(Vector3 spot, Func<bool> isOver)
         {
             bool IsCalledOff() =>
-                isOver() || game.GuidedSpot is not { } now || Vector2.Distance(now.XZ, spot.XZ) > 0.5f;
+                isOver()
+                || game.IsListening
+                || game.CanTalk
+                || game.GuidedSpot is not { } now
+                || Vector2.Distance(now.XZ, spot.XZ) > 0.5f;
 
             var resource = Array.Find(
                 World.actualWorld!.mineResources,
@@ -132,4 +165,7 @@ public static class Errands
                 .MinBy(control => Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, at))
             : null;
     }
+
+    private static bool IsTalkButton(UiControl control) =>
+        control.SceneObject.Path.EndsWith("/" + Villagers.TalkButton, StringComparison.Ordinal);
 }

@@ -6,12 +6,17 @@ namespace Cobbleholm.Playtest;
 internal static class CraftStory
 {
     private const int Load = 16;
+    private const string ChestName = "Castaway Chest";
+    private const string CartName = "Timber Cart";
 
     public static Story Tell() =>
         new Story()
+            .Step("Empty the castaway's chest", EmptyTheChest)
             .Step("Gold ore refuses him", BeRefusedByGold)
             .Step("Build the cabin", game => game.Build(game.Building(Cabin.Name)))
             .Step("Open the Quarry", game => game.Open(Lands.Quarry))
+            .Step("Take the timber cart's load", TakeTheCartsLoad)
+            .Step("Eat a stamina fruit", EatAFruit)
             .Step("Buy the sawmill", game => game.Buy(game.Item(Factories.SawmillName)))
             .Step("Feed it and carry planks away", SawPlanks)
             .Step("Upgrade it", game => game.Upgrade(Sawmill(game)))
@@ -35,6 +40,30 @@ internal static class CraftStory
     private static ResourcesFactory Sawmill(Playthrough game) => game.Factory(Factories.SawmillName);
 
     private static int Tickets => User.GetData().GetMoneys(getSessionMoneys: false, MoneyType.HardCurrency);
+
+    private static void EmptyTheChest(Playthrough game)
+    {
+        var chest = game.Chest(ChestName);
+        game.Empty(chest);
+        game.Until(() => game.Held(Gear.Armours[0]) == 1 && game.Held(Items.IronOre) >= 6, within: 3);
+        game.Picture("the chest emptied");
+    }
+
+    /// <summary>The chest stays empty after a restart, and the cart's wood reaches the backpack.</summary>
+    private static void TakeTheCartsLoad(Playthrough game)
+    {
+        game.Expect(game.Chest(ChestName).Items.Count == 0, "the chest to stay empty");
+        var cart = game.Cart(CartName);
+        int wood = game.Held(Items.Wood);
+        game.TakeLoad(cart);
+        game.Until(() => game.Held(Items.Wood) >= wood + cart.resourceCount, within: 5, "the cart's wood");
+    }
+
+    private static void EatAFruit(Playthrough game)
+    {
+        float gained = game.Eat(QuarrySites.StaminaFruit[0]);
+        game.Expect(gained > 0f || game.Hero._endurance.GetFillAmount() >= 1f, $"breath, not {gained}");
+    }
 
     private static void BeRefusedByGold(Playthrough game)
     {

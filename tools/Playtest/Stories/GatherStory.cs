@@ -98,6 +98,9 @@ internal static class GatherStory
     private static void ThrowTheStoneAway(Playthrough game)
     {
         FetchStoneAndRest(game);
+        // The rate prompt waits for him to stand idle, so it may just have come up.
+        game.Wait(1f);
+        game.Dismiss();
         int wood = game.Held(Items.Wood);
 
         game.Tap("Open Backpack");

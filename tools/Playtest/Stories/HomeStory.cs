@@ -30,7 +30,8 @@ internal static class HomeStory
 
     private static void Ride(Playthrough game)
     {
-        game.WalkTo(LandingSites.Villager.Position + Vector3.Left * 2f);
+        // Clear of the villager, who waits to talk once the cabin stands: walking into him would start it.
+        game.WalkTo(LandingSites.Villager.Position + Vector3.Left * 4f + Vector3.Forward * 2f);
         game.Picture("on the bike");
         game.Expect(game.Hero.MovementModule.SpeedFactorMultiply > 0f);
         game.Until(() => !game.Hero.BuffCollection.HasBuff(Buffs.Speed), within: 60);

@@ -15,6 +15,7 @@ internal static class QuestsStory
         ("Mine some stone", 5),
         ("Build the chimney", 10),
         ("Put a roof on the cabin", 25),
+        ("Show Bram your cabin", 10),
         ("Open the Quarry", 25),
     ];
 
@@ -22,6 +23,7 @@ internal static class QuestsStory
     [
         ("Start the workshop", 15),
         ("Finish the workshop", 30),
+        ("Ask Bram about tools", 10),
         ("Build the workbench", 10),
         ("Mine iron ore", 10),
         ("Fetch wood for a handle", 0),
@@ -96,7 +98,7 @@ internal static class QuestsStory
 
         // Zones shed coins too, but in smaller lots.
         List<int> rewards = [];
-        var inventory = game.Hero.inventory;
+        var (inventory, scene) = (game.Hero.inventory, Scenes.Active);
         inventory.onItemAdded += NoteReward;
         game.FollowTheGuide(task);
         inventory.onItemAdded -= NoteReward;
@@ -108,6 +110,10 @@ internal static class QuestsStory
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
         );
         game.Remember("coins", game.Held(Items.Coin));
+
+        // The next task waits for a camera flight to end, and by then he must have his input back.
+        game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
+        game.Expect(Scenes.Active != scene || game.IsPlayable, "the input back after the camera's flight");
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {

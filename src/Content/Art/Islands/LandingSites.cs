@@ -5,6 +5,9 @@ public static class LandingSites
 {
     public static readonly Site Spawn = Site.At(-1, -14.5, yaw: 180, level: 0);
 
+    /// <summary>Where the castaway wakes on a new game, beside his raft.</summary>
+    public static readonly Site Shore = Site.At(-1.5, -15.5, yaw: 160, level: 0);
+
     public static readonly Site Villager = Site.At(1.8, -4.8, yaw: 200);
     public static readonly Site Storage = Site.At(-4, 0.5);
 

@@ -45,7 +45,7 @@ public static class ConstructionServices
             new Player_BuildingRaycastChecker
             {
                 _player = player,
-                _constructionZoneMask = LayerMask.Of(GameLayers.ConstructionZoneVoxel),
+                _constructionZoneMask = LayerMask.Of(GameLayers.ConstructionZoneVoxel, GameLayers.SeeThrough),
             }
         );
         rooms.Transform.LocalPosition = sight.Transform.LocalPosition = Vector3.Up;

@@ -22,6 +22,7 @@ internal static class CoreObjects
         ActivityNotices.AddTo(scene);
         BackpackScreen.AddTo(scene);
         UpgradePopup.AddTo(scene);
+        ResourceRewards.AddTo(scene);
         Workbenches.AddTo(scene);
         Altars.AddTo(scene);
         WorldServices.AddTo(scene);

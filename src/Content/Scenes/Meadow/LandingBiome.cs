@@ -11,5 +11,15 @@ internal static class LandingBiome
         here.Grove(Mineables.GoldOre, LandingSites.GoldOres);
         CabinFittings.Place(Cabin.Place(here));
         People.AddVillager(LandingSites.Villager.Mark(here, "Villager"));
+        Chests.Place(
+            here,
+            "Castaway Chest",
+            LandingSites.Storage,
+            (Gear.Armours[0], 1),
+            (Items.Coin, 10),
+            (Items.IronOre, 6)
+        );
+        StaminaFruits.Place(here, LandingSites.StaminaFruit);
+        Bram.Place(here);
     }
 }

@@ -12,6 +12,7 @@ internal static class PastureBiome
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
+        StaminaFruits.Place(here, PastureSites.StaminaFruit);
     }
 
     /// <summary>The belt is offered once the windmill stands, as he would otherwise pay into it while he builds.</summary>

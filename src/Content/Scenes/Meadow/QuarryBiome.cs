@@ -14,5 +14,7 @@ internal static class QuarryBiome
         here.Grove(Mineables.Clay, QuarrySites.ClayHeaps);
         EarthBank.Place(scene, here, QuarrySites.EarthBank);
         WorkshopFittings.Place(Workshop.Place(here));
+        Carts.Place(here, "Timber Cart", QuarrySites.Cart, Items.Wood, count: 18);
+        StaminaFruits.Place(here, QuarrySites.StaminaFruit);
     }
 }

@@ -69,6 +69,7 @@ public static class PricePanel
         );
         bubble.Icon(Glyphs.Tail, tail * 2.3f).Named("Tail").Floating().CenteredOn(UiAnchor.Bottom).Color =
             Palette.Panel;
+        bubble.ClearOfHud();
         return bubble;
     }
 

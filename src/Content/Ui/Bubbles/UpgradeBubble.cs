@@ -1,4 +1,5 @@
 using Client.Ui;
+using Client.Ui.Buttons;
 
 namespace Cobbleholm.Content;
 
@@ -56,6 +57,17 @@ public static class UpgradeBubble
         panel._buttonLabel = buy.Caption();
         panel._buyButtonInteractableController = buy.SceneObject.Add(new UiButtonInteractableController());
         (panel._buttonSmh, panel._expandedState) = (find.SceneObject, bubble.SceneObject);
+        panel._freeResourceBehaviour = new RVFreeResourceBehaviour { _rvButton = FreeResource(column) };
+    }
+
+    /// <summary>Offers the one resource that the player lacks; both faces show its count, and its icon follows them.</summary>
+    private static UiRewardAdButton FreeResource(Component parent)
+    {
+        var button = parent.RewardButton("Free Resource", "0");
+        button._rewardAdButton.Caption().Named(RVFreeResourceBehaviour.CountLabelName);
+        button._ticketAdButton.Caption().Named(RVFreeResourceBehaviour.CountLabelName);
+        button.Icon(null, 44f).Named(RVFreeResourceBehaviour.IconName);
+        return button.Hidden();
     }
 
     private static UiRequiredResourcePanel Price(Component parent)

@@ -20,7 +20,7 @@ public sealed class HudFrame
     {
         // It starts shown, under the cover, so that its widgets are created with the scene.
         Root = canvas.Sheet("Game");
-        Root.AsModule(new UIGame());
+        var hud = Root.AsModule(new UIGame());
 
         var left = Corner("Top Left", UiAnchor.TopLeft);
         Level = Region(left, "Level");
@@ -37,6 +37,7 @@ public sealed class HudFrame
         Offers = Corner("Offers", UiAnchor.BottomLeft);
         Actions = Corner("Actions", UiAnchor.Bottom);
         Backpack = Corner("Backpack", UiAnchor.BottomRight);
+        hud._regions = [left.Rect, right.Rect, MenuButtons.Rect, Offers.Rect, Actions.Rect, Backpack.Rect];
     }
 
     /// <summary>The whole screen, for what places itself. It is hidden with the HUD.</summary>

@@ -91,6 +91,7 @@ public static class UiPanels
             .At(UiAnchor.Bottom, y: TailHeight);
         bubble.ShadowColor = UiStyle.Shadow;
         bubble.Get<UiFitter>()!.MinSize = new Vector2(64f, 54f);
+        bubble.ClearOfHud();
         bubble
             .Icon(Glyphs.Tail, TailHeight * 2f + 4f)
             .Named("Tail")

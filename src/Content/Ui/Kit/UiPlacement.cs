@@ -84,6 +84,14 @@ public static class UiPlacement
         return part;
     }
 
+    /// <summary>Has a bubble in the world fade while it would lie under the HUD.</summary>
+    public static T ClearOfHud<T>(this T part)
+        where T : Component
+    {
+        part.SceneObject.Add(new HudClearance { _group = part.FadeGroup() });
+        return part;
+    }
+
     /// <summary>The group that fades its object, added if it has none.</summary>
     public static UiGroup FadeGroup(this Component part) => part.SceneObject.GetOrAdd<UiGroup>();
 

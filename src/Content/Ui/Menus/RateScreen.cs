@@ -6,7 +6,8 @@ internal static class RateScreen
     private const int Stars = 5;
     private const float StarSize = 80f;
 
-    public static void AddTo(UIPopupsParent queue)
+    /// <param name="windows">The layers of the windows that the player opens, which it never comes up over.</param>
+    public static void AddTo(UIPopupsParent queue, params Transform[] windows)
     {
         var screen = queue.Sheet("Rate Us").Hidden();
         screen.Dimmer();
@@ -17,7 +18,7 @@ internal static class RateScreen
         var submit = card.Button("Submit", "Rate").Wide(260f).Localized("rate_submit");
         submit.Interactable = false;
 
-        var prompt = screen.AsModule(new UIRateUs { rateUsButton = submit });
+        var prompt = screen.AsModule(new UIRateUs { rateUsButton = submit, _windowLayers = windows });
         prompt.stars = [.. Enumerable.Range(1, Stars).Select(rating => Star(row, prompt, rating))];
         submit.Clicked.Wire(prompt.RateUs);
         close.Clicked.Wire(prompt.Hide);

@@ -1,15 +1,17 @@
 namespace Cobbleholm.Content;
 
-/// <summary>What lies over everything: the cinema bars, the skip button of a cutscene, and the black cover.</summary>
+/// <summary>What lies over everything: the cinema bars, the intro's film with its skip button, and the black cover.</summary>
 internal static class Transitions
 {
     private const float BarHeight = 84f;
 
-    public static void AddTo(Component canvas)
+    /// <summary>Gives the image that the intro's film plays in.</summary>
+    public static UiImage AddTo(Component canvas)
     {
         AddCinemaBars(canvas.Sheet("Cinema"));
-        AddSkipButton(canvas.Sheet("Skip").Hidden());
+        var film = AddSkipButton(canvas.Sheet("Skip").Hidden());
         AddCover(canvas.Sheet("Transition"));
+        return film;
     }
 
     private static void AddCinemaBars(UiRect screen)
@@ -32,13 +34,15 @@ internal static class Transitions
         return bar;
     }
 
-    private static void AddSkipButton(UiRect screen)
+    private static UiImage AddSkipButton(UiRect screen)
     {
+        var film = screen.Sheet("Film").SceneObject.Add(new UiImage { Color = Color.White });
         screen
             .Outlined("Click to skip", UiStyle.BodyText)
             .Inside(UiAnchor.BottomRight, 26f)
             .Localized("intro_skip");
         screen.AsModule(new VideoScreen { _skipButton = screen.SceneObject.Add(new UiButton()) });
+        return film;
     }
 
     private static void AddCover(UiRect screen)

@@ -21,6 +21,10 @@ public class UiImage : UiGraphic
     [Setting]
     public bool KeepsAspect { get; set; } = true;
 
+    /// <summary>With the aspect kept, the sprite covers the whole rectangle and is cut where it overflows.</summary>
+    [Setting]
+    public bool Covers { get; set; }
+
     [Setting]
     public UiFill Fill { get; set; }
 
@@ -52,10 +56,13 @@ public class UiImage : UiGraphic
         }
 
         var shape = KeepsAspect ? Fitted(Sprite.Size) : Rect.Area;
+        var drawn = Filled(shape, FillAmount);
+        if (KeepsAspect && Covers)
+            (shape, drawn) = (Covering(Sprite.Size), Filled(Rect.Area, FillAmount));
         painter.Add(
             new UiQuad(UiQuadKind.Picture, shape, Color)
             {
-                Area = Filled(shape, FillAmount),
+                Area = drawn,
                 Sprite = Sprite,
                 Sweep = Sweep,
             }
@@ -77,6 +84,13 @@ public class UiImage : UiGraphic
             _ => default,
         };
         return insets.Shrink(whole);
+    }
+
+    private Rect Covering(Vector2 aspect)
+    {
+        var scale = Rect.Size / aspect;
+        var spare = (Rect.Size - aspect * MathF.Max(scale.X, scale.Y)) / 2f;
+        return Insets.Symmetric(spare.X, spare.Y).Shrink(Rect.Area);
     }
 
     private Rect Fitted(Vector2 aspect)

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Fades out the building that stands between the player and the camera.</summary>
+/// <summary>Fades out the building or tree that stands between the player and the camera.</summary>
 public sealed class Player_BuildingRaycastChecker : Component
 {
     /// <summary>Seconds out of the way after which a building comes back, so that a window does not make it flicker.</summary>
@@ -11,12 +11,13 @@ public sealed class Player_BuildingRaycastChecker : Component
     [Setting]
     internal Player _player = null!;
 
+    /// <summary>Finished buildings, and the volumes of what else fades, such as tree crowns.</summary>
     [Setting]
     internal LayerMask _constructionZoneMask;
 
     private Player_RoomTrigger _roomTrigger = null!;
     private Camera _mainCam = null!;
-    private VoxelStructure? _buildingInFrontOfCamera;
+    private IFadeIncrementalHandler? _buildingInFrontOfCamera;
     private float _buildingOutOfRaycastTime;
 
     protected override void OnCreate()
@@ -30,16 +31,29 @@ public sealed class Player_BuildingRaycastChecker : Component
     public void FadeBuildingInFrontOfCamera()
     {
         var obstacle = FindObstacle();
-        if (_buildingInFrontOfCamera == null)
+        var inFront = obstacle is null ? null : SeeThroughOf(obstacle);
+        if (inFront is not null && !ReferenceEquals(inFront, _buildingInFrontOfCamera))
         {
-            _buildingInFrontOfCamera = obstacle?.GetInParents<VoxelStructure>();
-            _buildingInFrontOfCamera?.FadeAllZones(true);
+            // In a grove one tree follows another, and each that hides him must give way at once.
+            FadeBack();
+            (_buildingInFrontOfCamera = inFront).FadeCounterIncrement();
         }
         else if (obstacle is null && (_buildingOutOfRaycastTime += Time.PhysicsStep) > ReturnDelay)
         {
-            _buildingInFrontOfCamera.FadeAllZones(false);
-            (_buildingInFrontOfCamera, _buildingOutOfRaycastTime) = (null, 0f);
+            FadeBack();
         }
+    }
+
+    /// <summary>A whole building fades, with all its zones; a tree fades by itself.</summary>
+    private static IFadeIncrementalHandler? SeeThroughOf(Collider obstacle) =>
+        (IFadeIncrementalHandler?)obstacle.GetInParents<VoxelStructure>()
+        ?? obstacle.GetInParents<MineResource>();
+
+    private void FadeBack()
+    {
+        if (_buildingInFrontOfCamera.Exists())
+            _buildingInFrontOfCamera!.FadeCounterDecrement();
+        (_buildingInFrontOfCamera, _buildingOutOfRaycastTime) = (null, 0f);
     }
 
     /// <summary>Nothing while he is in a room, which does its own fading.</summary>
@@ -53,7 +67,8 @@ public sealed class Player_BuildingRaycastChecker : Component
             _mainCam.Transform.Position,
             Transform.Position,
             out var hit,
-            _constructionZoneMask
+            _constructionZoneMask,
+            triggers: true
         )
             ? hit.Collider
             : null;

@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>One building: it counts its zones' progress, and passes building-wide switches down to them.</summary>
 [CreationOrder(-10)]
-public sealed class VoxelStructure : Component
+public sealed class VoxelStructure : Component, IFadeIncrementalHandler
 {
     public bool hideStructureInFrontOfCamera = true;
 
@@ -113,6 +113,10 @@ public sealed class VoxelStructure : Component
             if (item != null)
                 Fade(item, state);
     }
+
+    public void FadeCounterIncrement() => FadeAllZones(true);
+
+    public void FadeCounterDecrement() => FadeAllZones(false);
 
     public Transform GetZonesParent() => _buildingZones[0].Transform.Parent ?? Transform;
 

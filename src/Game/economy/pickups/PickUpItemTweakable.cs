@@ -8,7 +8,6 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
 {
     private const float SecondsOnTheGround = 15f;
     private const float GrowSeconds = 0.5f;
-    private const float HopRadius = 3f;
 
     private static readonly List<PickUpItemTweakable> _allAvailableItems = [];
 
@@ -265,26 +264,8 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
         _refusal.Stop();
         CancelCall(Destroy);
 
-        // The idle bob would hold the graphic at its own height all through the flight.
-        graphic.KillTweens();
-        graphic.TweenScale(_startScale * 0.75f, durationJump).WithEase(Ease.Linear);
-        if (!_canJump)
-        {
-            then();
-            return;
-        }
-
-        var aside = Transform.Position + (Rand.InsideUnitCircle * HopRadius).OnGround();
-        Hop(
-            aside,
-            height: 2f,
-            durationJump,
-            _doubleJump ? () => Hop(aside, height: 0.5f, durationJump / 2f, then) : then
-        );
+        PickUpHops.Begin(Transform, graphic, _startScale, durationJump, _canJump, _doubleJump, then);
     }
-
-    private void Hop(Vector3 point, float height, float seconds, Action then) =>
-        graphic.TweenJump(point, height, seconds).WithEase(Ease.Linear).OnComplete(then);
 
     private void MoveToPlayer(Player player)
     {

@@ -26,4 +26,7 @@ public static class GameLayers
 
     /// <summary>Ground that was built or can be dug away.</summary>
     public const int VoxelGround = 19;
+
+    /// <summary>Volumes of what fades while it stands between the camera and the player, such as tree crowns.</summary>
+    public const int SeeThrough = 20;
 }

@@ -45,9 +45,13 @@ public sealed class BackpackPopup : UIScreen
 
     protected override void OnEnable()
     {
+        // Pick-ups still land and stations still deliver while it is open.
+        _player.inventory.onChanged += UpdateSlots;
         SetTabSelected(0);
         UpdateSlots();
     }
+
+    protected override void OnDisable() => _player.inventory.onChanged -= UpdateSlots;
 
     public override void Show()
     {
@@ -75,6 +79,7 @@ public sealed class BackpackPopup : UIScreen
         var inventory = _player.inventory;
         for (int tab = 0; tab < _slots.Length; tab++)
         {
+            var picked = _tabs[tab].Picked();
             int shown = 0;
             for (int i = 0; i < inventory.GetSlotsCount() && shown < _capacity; i++)
                 if ((int)inventory[i].inventoryElement.backpackType == tab)
@@ -82,6 +87,7 @@ public sealed class BackpackPopup : UIScreen
 
             while (shown < _capacity)
                 _slots[tab][shown++].UpdateState(null);
+            _tabs[tab].KeepPicking(picked);
         }
     }
 

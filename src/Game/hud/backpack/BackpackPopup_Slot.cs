@@ -79,6 +79,14 @@ public sealed class BackpackPopup_Slot : Component, IClickHandler
         Repaint();
     }
 
+    /// <summary>Enters or leaves picking, picked or not.</summary>
+    public void SetPicking(bool pickable, bool picked)
+    {
+        _state = pickable ? State.RemoveSelectable : State.None;
+        isMarkered = pickable && picked;
+        Repaint();
+    }
+
     void IClickHandler.OnClick(Touch touch)
     {
         if (_state == State.RemoveSelectable)

@@ -58,9 +58,23 @@ public sealed class BackpackPopup_Tab : Component
 
     public void Apply_Remove()
     {
+        // Each removal refills the slots, so the picks are read before the first.
         var inventory = _player.inventory;
+        foreach (var element in Picked())
+            inventory.Remove(element, inventory.GetAmount(element));
+    }
+
+    /// <summary>What is picked for deleting, for the picks to outlast a refill of the slots.</summary>
+    public HashSet<IInventoryElement> Picked() =>
+        [.. Slots.Where(slot => slot.isMarkered).Select(slot => slot.inventoryElement!)];
+
+    /// <summary>After a refill while deleting: every filled slot can be picked, and the picks stay with their elements.</summary>
+    public void KeepPicking(HashSet<IInventoryElement> picked)
+    {
+        if (_state != State.Basked)
+            return;
+
         foreach (var slot in Slots)
-            if (slot.isMarkered)
-                inventory.Remove(slot.inventoryElement, inventory.GetAmount(slot.inventoryElement));
+            slot.SetPicking(slot.IsFilled, slot.inventoryElement is { } element && picked.Contains(element));
     }
 }

@@ -9,6 +9,10 @@ public sealed class NavMeshSyncBehaviour : Component
     [Setting]
     internal float _updateDelay = 0.5f;
 
+    /// <summary>Kept from the scene's settings; the waiting period alone decides when a rebuild runs.</summary>
+    [Setting]
+    internal float _maxDelay = 2f;
+
     [Setting]
     internal NavmeshRuntimeUpdateService _navMeshUpdateService = null!;
 

@@ -13,6 +13,9 @@ public sealed class UIRateUs : UIScreen
     private const int TopRating = 5;
     private const float SecondsPerDay = 86_400f;
 
+    /// <summary>How long the player must have been free before it opens, so that it cuts into nothing he does.</summary>
+    private const float FreeSeconds = 2f;
+
     private static bool InitedAtAppStart;
 
     /// <summary>What is left of the delay; it carries over from scene to scene.</summary>
@@ -24,10 +27,17 @@ public sealed class UIRateUs : UIScreen
     [Setting]
     internal List<UiRect> stars = [];
 
+    /// <summary>The layers of windows that the player opens; while one of theirs is open, it waits.</summary>
+    [Setting]
+    internal Transform[] _windowLayers = [];
+
     private int daysPassed;
     private string timestamp = "";
     private int rating;
     private int totalCount;
+    private UIScreen[]? _windows;
+    private Tween? _waitForFreePlayer;
+    private float _freeTime;
 
     public void InitializeRateUs()
     {
@@ -47,8 +57,33 @@ public sealed class UIRateUs : UIScreen
 
     public bool RateUsAvaialble() => totalCount < MaxAttempts;
 
-    /// <summary>Opens the prompt as soon as no other popup is open.</summary>
-    public void ShowWithParent() => GetInParents<UIPopupsParent>()!.Show<UIRateUs>(prompt => prompt.Show());
+    /// <summary>Opens the prompt as soon as no other popup is open, unless the player has taken up something meanwhile.</summary>
+    public void ShowWithParent() =>
+        Popups.Show<UIRateUs>(prompt =>
+        {
+            if (prompt.IsPlayerFree())
+                prompt.Show();
+            else
+                prompt.WaitForFreePlayer();
+        });
+
+    /// <summary>It comes up by itself, so it waits until nothing is open and the player has been idle for a moment.</summary>
+    public void WaitForFreePlayer()
+    {
+        _waitForFreePlayer?.Kill();
+        _waitForFreePlayer = Tween.Value(0f, 1f, 1f, _ => ShowOnceFree()).Forever().WithTarget(this);
+    }
+
+    /// <summary>No window, popup or station's offer is open, the HUD shows, and he stands idle with nothing held.</summary>
+    public bool IsPlayerFree() =>
+        !Array.Exists(Windows, static window => window.SceneObject.ActiveInHierarchy)
+        && !Popups.HasActivePopup()
+        && !UpgradePanel.IsAnyExpanded()
+        && UIManager.GetModule<UIGame>() is { SceneObject.ActiveInHierarchy: true }
+        && !Input.HasTouch
+        && Input.Stick == Vector2.Zero
+        && Player.GetState() == Player.State.Movement
+        && !Player.IsMoving();
 
     public override void Show()
     {
@@ -100,11 +135,42 @@ public sealed class UIRateUs : UIScreen
         return false;
     }
 
+    private UIPopupsParent Popups => GetInParents<UIPopupsParent>()!;
+
+    private Player Player => field ??= DiNodeExternal.Get<Player>();
+
+    private UIScreen[] Windows =>
+        _windows ??= [
+            .. _windowLayers.SelectMany(layer => layer.GetAllInChildren<UIScreen>(includeInactive: true)),
+        ];
+
+    // The free time is counted during the delay too, so that an idle player is asked on time.
     private void StartCountdown() =>
         Tween
-            .Value(PopupCurrentTimer, 0f, PopupCurrentTimer, left => PopupCurrentTimer = left)
+            .Value(
+                PopupCurrentTimer,
+                0f,
+                PopupCurrentTimer,
+                left =>
+                {
+                    PopupCurrentTimer = left;
+                    CountFreeTime();
+                }
+            )
             .WithTarget(this)
-            .OnComplete(ShowWithParent);
+            .OnComplete(WaitForFreePlayer);
+
+    private void ShowOnceFree()
+    {
+        if (CountFreeTime() < FreeSeconds)
+            return;
+
+        _waitForFreePlayer?.Kill();
+        ShowWithParent();
+    }
+
+    private float CountFreeTime() =>
+        _freeTime = IsPlayerFree() && Popups.CanCallWaitCallback() ? _freeTime + Time.Delta : 0f;
 
     private void LoadCounters()
     {

@@ -77,13 +77,14 @@ public sealed class LevelSequenceEvents : Component
 
         Step.onValidated += FinishStep;
         if (ReportsStep)
-            StartRoutine(ReportStart(StepTag, GlobalEventID));
+            StartRoutine(ReportStart(Step));
     }
 
-    private static IEnumerator<Wait> ReportStart(string tag, int level)
+    // The number is read when the report is sent: a building tracker of the step before may still have taken one.
+    private static IEnumerator<Wait> ReportStart(ConditionValidator step)
     {
         yield return Wait.Frame;
-        Corvane.trackLevelStart(tag, level);
+        Corvane.trackLevelStart($"{GlobalEventID}_{step.Name}", GlobalEventID);
     }
 
     private void FinishStep()

@@ -1,9 +1,21 @@
+using System.Globalization;
+
 namespace Client.RemoteConfigs;
 
 /// <summary>Gives the world's trees and rocks their yield, toughness and regrowth from the table.</summary>
 [CreationOrder(-100)]
 public sealed class ResourceRemoteLoader : Component
 {
+    private static readonly string[] NumberColumns =
+    [
+        "Drop",
+        "PickupAmount",
+        "RefreshTime",
+        "Durability",
+        "GoldStateChance",
+        "GoldStateMultiplier",
+    ];
+
     [Setting]
     internal bool _isLocal;
 
@@ -43,7 +55,20 @@ public sealed class ResourceRemoteLoader : Component
     public Dictionary<string, Data> GetDict() =>
         _cacheDict ??= RemoteExtension
             .LoadNode(_localData, Corvane.gameConfig.resourcesDropJson, _isLocal)["Main"]
-            .Members.ToDictionary(row => row.Key, row => Read(row.Value));
+            .Members.Where(row => IsReadable(row.Key, row.Value))
+            .ToDictionary(row => row.Key, row => Read(row.Value));
+
+    /// <summary>A word in place of a number would read as 0: no drops, or a tree that never grows back.</summary>
+    private static bool IsReadable(string key, TableNode row)
+    {
+        var word = NumberColumns.FirstOrDefault(column =>
+            row[column].AsText is { Length: > 0 } text
+            && !double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+        );
+        if (word != null)
+            Log.Warning($"The resource row {key} is left out: '{row[word].AsText}' in {word} is no number");
+        return word == null;
+    }
 
     private static Data Read(TableNode row) =>
         new(
@@ -61,7 +86,9 @@ public sealed class ResourceRemoteLoader : Component
         resource.SetDropCount(row.voxelCount);
         resource.SetPickUpAmount(row.resourceCount);
         resource.SetFelledStateDuration(row.refreshTime);
-        resource.SetDurability(row.durability);
+        // Every hit is divided by it, so a cell that is empty or not above 0 keeps the scene's.
+        if (row.durability > 0f)
+            resource.SetDurability(row.durability);
         resource.goldStateChance = row.golStateChance;
         resource.goldStateMultiplier = row.golStateMultiplier;
     }

@@ -22,6 +22,8 @@ public sealed partial class UpgradePanel
     [Setting]
     internal float _delayUpdateButton = 0.1f;
 
+    private static readonly List<UpgradePanel> _enabledPanels = new(4);
+
     private Tween? _expandedTween;
     private Tween? _collapsedTween;
     private Vector3? _localScale;
@@ -49,6 +51,10 @@ public sealed partial class UpgradePanel
         _timerUpdateButton = 0f;
         _buttonSmh.SetActive(!_buyButtonInteractableController.IsInteractable);
     }
+
+    /// <summary>Whether the player stands at a station's offer.</summary>
+    public static bool IsAnyExpanded() =>
+        _enabledPanels.Exists(static panel => panel._expandedState.ActiveInHierarchy);
 
     public void Show()
     {
@@ -144,6 +150,8 @@ public sealed partial class UpgradePanel
 
     private void Expand()
     {
+        if (OffersMissingResource)
+            _freeResourceBehaviour!.Enable(_requiredResources, Player.inventory);
         _expandedState.SetActive(true);
         _collapsedState.SetActive(false);
         _expandedTween = _expandedState
@@ -154,6 +162,8 @@ public sealed partial class UpgradePanel
 
     private void Collapse()
     {
+        if (OffersMissingResource)
+            _freeResourceBehaviour!.Disable();
         _collapsedState.SetActive(true);
         _expandedTween = _expandedState
             .Transform.TweenScale(0f, ResizeSeconds)

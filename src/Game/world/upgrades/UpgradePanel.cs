@@ -49,6 +49,10 @@ public sealed partial class UpgradePanel : Component
     [Setting]
     internal SceneObject _buttonSmh = null!;
 
+    /// <summary>Offers the one resource that the player lacks, when the game configuration allows.</summary>
+    [Setting]
+    internal RVFreeResourceBehaviour? _freeResourceBehaviour;
+
     private InventoryCollection _requiredResources = [];
     private bool _overrideDescription;
     private bool _isMaxLevel;
@@ -72,14 +76,19 @@ public sealed partial class UpgradePanel : Component
     private Player Player => field ??= DiNodeExternal.Get<Player>();
     private PlayerLevelService Levels => field ??= DiNodeExternal.Get<PlayerLevelService>();
 
+    private bool OffersMissingResource =>
+        _freeResourceBehaviour != null && Corvane.gameConfig.enableUpgradePanelReward == 1;
+
     protected override void OnEnable()
     {
+        _enabledPanels.Add(this);
         Levels.OnLevelUp += OnLevelUp;
         Refresh();
     }
 
     protected override void OnDisable()
     {
+        _enabledPanels.Remove(this);
         Levels.OnLevelUp -= OnLevelUp;
         // Its routine has just been ended, perhaps with the panel faded out.
         if (isChangeItemAnimationPlayed)

@@ -20,6 +20,16 @@ public static partial class Glyphs
     public static Sprite Exclamation =>
         Sign(() => Polygon((-5, 34), (5, 34), (2, -3), (-2, -3)).Grown(7) + Disc(0, -31, 10));
 
+    /// <summary>A speech bubble with three dots: someone has something to say.</summary>
+    public static Sprite Speech =>
+        Sign(() =>
+            Box(0, 6, 74, 52, 22)
+            + Polygon((-22, -12), (-2, -12), (-26, -34))
+            - Disc(-19, 6, 6)
+            - Disc(0, 6, 6)
+            - Disc(19, 6, 6)
+        );
+
     /// <summary>Points up.</summary>
     public static Sprite Arrow =>
         Sign(() => Polygon((0, 36), (32, 2), (-32, 2)).Grown(5) + Box(0, -18, 30, 42, 5));

@@ -16,6 +16,10 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
     [Setting]
     internal ResourcesCargo _outputCargo = null!;
 
+    /// <summary>Only items ride the belt for now; animals have nowhere yet to come from.</summary>
+    [Setting]
+    internal InputType _inputType = InputType.Item;
+
     [Setting]
     internal ResourcesCargo _inputCargo = null!;
 
@@ -40,6 +44,13 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
 
     /// <summary>Of <see cref="UnitsUnderWay"/>, those from an earlier run that have yet to go back onto the belt.</summary>
     private int _unitsToRestore;
+
+    /// <summary>What is fed to the belt.</summary>
+    public enum InputType
+    {
+        Animal = 0,
+        Item = 1,
+    }
 
     /// <summary>Units that have left the input pile and not reached the output pile.</summary>
     public int UnitsUnderWay { get; private set; }
@@ -99,6 +110,8 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
 
     private ResourceCargoObject? NextInput()
     {
+        if (_inputType != InputType.Item)
+            return null;
         if (_unitsToRestore > 0)
         {
             _unitsToRestore--;

@@ -1,6 +1,6 @@
 namespace Client.GameActions;
 
-/// <summary>Has a workbench point its tutorial hand at a recipe when the step starts, and stand out until it is ordered.</summary>
+/// <summary>Has a workbench point its tutorial hand at a recipe when the step starts, and light up.</summary>
 public sealed class TutorialWorkbench : GameAction
 {
     /// <summary>The recipe's slot, when no target is given.</summary>
@@ -20,8 +20,8 @@ public sealed class TutorialWorkbench : GameAction
         else
             _workBench.EnableTutorial(id);
 
-        // The popup's hand is of no use to a player who does not know that the bench opens.
-        _workBench.tutorialButtonHandActive = _workBench.IsTutorial;
-        _workBench.PlayTutorialAnimation = _workBench.IsTutorial;
+        // The bench takes both away again once the order is placed.
+        if (_workBench.IsTutorial)
+            _workBench.PlayTutorialAnimation = _workBench.tutorialButtonHandActive = true;
     }
 }

@@ -1,0 +1,88 @@
+using Client.UI;
+
+namespace Cobbleholm.Content;
+
+/// <summary>Carts of goods that the player may have for an advertisement or a ticket.</summary>
+public static class Carts
+{
+    /// <summary>Two layers of goods on the cart's bed: four below, two on top.</summary>
+    private static readonly Vector3[] Load =
+    [
+        new(-0.6f, 0.1f, -0.3f),
+        new(0.1f, 0.1f, -0.3f),
+        new(-0.6f, 0.1f, 0.3f),
+        new(0.1f, 0.1f, 0.3f),
+        new(-0.25f, 0.6f, 0f),
+        new(0.65f, 0.1f, 0f),
+    ];
+
+    private const float GoodsScale = 0.8f;
+
+    public static CartResources Place(SceneObject parent, string name, Site site, VoxelType goods, int count)
+    {
+        var root = parent.Child(name, at: site.Position);
+        root.Transform.LocalRotation = Quaternion.Euler(0f, site.Yaw, 0f);
+        root.Layer = GameLayers.Interactable;
+        root.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(2.4f, 1.4f, 1.6f),
+                Center = Vector3.Up * 0.7f,
+            }
+        );
+
+        var body = root.Child("Body");
+        body.Layer = GameLayers.NoJump;
+        body.Add(new BoxCollider { Size = new(2.2f, 1.1f, 1.4f), Center = Vector3.Up * 0.55f });
+
+        var view = StationModels.Cart.AddTo(root.Child("View"));
+        var load = view.Transform.Find("Load")!;
+        foreach (var spot in Load)
+        {
+            var pickUp = Drops.AnyElement.Clone(load);
+            (pickUp.Transform.LocalPosition, pickUp.Transform.LocalScale) = (spot, new Vector3(GoodsScale));
+        }
+        Glitter.Place(view, new Vector3(2f, 0.5f, 1.2f), Palette.Gold, Color.White);
+
+        var cart = root.Add(
+            new CartResources
+            {
+                _resourceParent = load,
+                _viewTransform = view.Transform,
+                _resouceCount = count,
+                _reloadDuration = 90f,
+                _resourceType = goods,
+                _pickUpResourcePrefab = Drops.AnyElement,
+            }
+        );
+        AddPanel(root, goods);
+        return cart;
+    }
+
+    internal static void AddSensor(Player player) =>
+        player.Sensor(
+            new Player_CartResources_Interaction
+            {
+                _player = player,
+                _layerMask = LayerMask.Of(GameLayers.Interactable),
+            }
+        );
+
+    /// <summary>A bubble over the cart that says what it holds; a tap offers it.</summary>
+    private static void AddPanel(SceneObject cart, VoxelType goods)
+    {
+        var canvas = Canvases.World("Offer", cart.Transform, Vector3.Up * 2.2f);
+        var (bubble, icon, amount) = canvas.PriceBubble(goods.icon);
+        bubble.Icon(Glyphs.AdPlay, 36f).Named("Advertisement");
+        var panel = canvas.SceneObject.Add(
+            new UICartResourcesPanel
+            {
+                _panel = bubble.Transform,
+                _icon = icon,
+                _countText = amount,
+            }
+        );
+        bubble.Clickable().WithClickSound().Clicked.Wire(panel.OnClick);
+    }
+}

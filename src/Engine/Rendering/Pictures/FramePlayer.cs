@@ -1,0 +1,87 @@
+namespace Cobbleholm.Engine;
+
+/// <summary>Plays a short film of pictures into an image, with an optional soundtrack.</summary>
+/// <remarks>It runs on real time and from a component that need not be on screen, so a film always comes to its end.</remarks>
+public sealed class FramePlayer : Component
+{
+    private IReadOnlyList<Sprite> _frames = [];
+    private float _seconds;
+    private bool _isAsked;
+
+    /// <summary>Where the film is shown.</summary>
+    [Setting]
+    public UiImage? Screen { get; set; }
+
+    /// <summary>Draws the pictures when the film is first played, so that a film never watched costs nothing.</summary>
+    [Setting]
+    public Func<IReadOnlyList<Sprite>>? Source { get; set; }
+
+    [Setting]
+    public float FramesPerSecond { get; set; } = 12f;
+
+    [Setting]
+    public AudioSource? Soundtrack { get; set; }
+
+    /// <summary>Silences the soundtrack.</summary>
+    public bool IsMuted { get; set; }
+
+    /// <summary>The pictures are drawn; it starts playing in the same frame.</summary>
+    public bool IsPrepared { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Whether the film covers the whole screen, cut at the sides that overflow, rather than fits inside it.</summary>
+    public bool CropsToFill
+    {
+        get => Screen is { Covers: true };
+        set => Screen?.Covers = value;
+    }
+
+    /// <summary>In seconds, once prepared.</summary>
+    public float Length => _frames.Count / FramesPerSecond;
+
+    /// <summary>Prepares the film if need be, and plays it from its start in the next frame.</summary>
+    public void Play()
+    {
+        Enabled = true;
+        _isAsked = true;
+        _seconds = 0f;
+    }
+
+    public void Stop()
+    {
+        _isAsked = IsPlaying = false;
+        Soundtrack?.Stop();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isAsked)
+            return;
+
+        if (!IsPrepared)
+        {
+            _frames = Source?.Invoke() ?? [];
+            IsPrepared = true;
+        }
+        if (!IsPlaying)
+            Begin();
+        else
+            _seconds += Time.UnscaledDelta;
+
+        int frame = (int)(_seconds * FramesPerSecond);
+        if (frame >= _frames.Count || FramesPerSecond <= 0f)
+            Stop();
+        else if (Screen != null)
+            Screen.Sprite = _frames[frame];
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void Begin()
+    {
+        IsPlaying = true;
+        if (Soundtrack != null && !IsMuted)
+            Soundtrack.Play();
+    }
+}

@@ -1,0 +1,57 @@
+using Client.NPC;
+
+namespace Client;
+
+/// <summary>Offers a talk button over the nearest villager in reach who has something to say.</summary>
+public sealed class PlayerDialogueTrigger : Component
+{
+    private const float ButtonHeight = 3.5f;
+
+    private static readonly Collider[] _cacheColliders = new Collider[32];
+
+    [Setting]
+    internal Player_Interactable_Behaviour_Button _buttonPrefab = null!;
+
+    [Setting]
+    internal float radius = 4f;
+
+    [Setting]
+    internal LayerMask _layerMask;
+
+    private Villager? _targetVillager;
+    private Player_Interactable_Behaviour_Button _button = null!;
+
+    protected override void OnStart()
+    {
+        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
+        _button.SetShow(false);
+        _button.onClick += OnClick;
+    }
+
+    protected override void OnFrame()
+    {
+        _targetVillager = FindVillager();
+        bool shown = _targetVillager != null && !_targetVillager.IsTalking();
+        if (shown)
+            _button.SetPosition(_targetVillager!.Transform.Position + Vector3.Up * ButtonHeight);
+        _button.SetShow(shown);
+    }
+
+    private void OnClick()
+    {
+        if (_targetVillager != null && _targetVillager.IsReadyToTalk)
+            _targetVillager.StartDialogue();
+    }
+
+    /// <summary>The first ready villager in the order the colliders are found.</summary>
+    private Villager? FindVillager()
+    {
+        int count = Physics.FindInSphere(Transform.Position, radius, _cacheColliders, _layerMask);
+        for (int i = 0; i < count; i++)
+        {
+            if (_cacheColliders[i].TryGet(out Villager? villager) && villager.IsReadyToTalk)
+                return villager;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class FramePlayerTests
+{
+    private static readonly Sprite[] Pictures =
+    [
+        .. Enumerable.Range(0, 3).Select(i => new Sprite(new Texture(4, 4))),
+    ];
+
+    [Fact]
+    public void AFilmIsDrawnOnlyWhenPlayedAndRunsToItsEndInRealTimeEvenWithTheGamePaused()
+    {
+        int drawn = 0;
+        FramePlayer player = null!;
+        using var host = new TestHost(_ =>
+            player = new SceneObject("Film").Add(
+                new FramePlayer
+                {
+                    Screen = UiRect.Create("Screen").SceneObject.Add(new UiImage()),
+                    Source = () =>
+                    {
+                        drawn++;
+                        return Pictures;
+                    },
+                    FramesPerSecond = 10f,
+                }
+            )
+        );
+        host.Seconds(1);
+        Assert.Equal((0, false), (drawn, player.IsPrepared));
+
+        Time.Scale = 0f;
+        player.Play();
+        host.Frames();
+        Assert.Equal((1, true, true), (drawn, player.IsPrepared, player.IsPlaying));
+        Assert.Same(Pictures[0], player.Screen!.Sprite);
+        host.Seconds(0.15f);
+        Assert.Same(Pictures[1], player.Screen.Sprite);
+        host.Seconds(0.2f);
+        Assert.False(player.IsPlaying);
+        Assert.Same(Pictures[2], player.Screen.Sprite);
+
+        player.Play();
+        host.Frames();
+        Assert.Equal((1, true), (drawn, player.IsPlaying));
+    }
+
+    [Fact]
+    public void AFilmWithoutPicturesEndsAsSoonAsItStarts()
+    {
+        FramePlayer player = null!;
+        using var host = new TestHost(_ => player = new SceneObject("Film").Add(new FramePlayer()));
+        player.Play();
+        host.Frames();
+        Assert.True(player.IsPrepared);
+        Assert.False(player.IsPlaying);
+    }
+}

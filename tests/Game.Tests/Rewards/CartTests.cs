@@ -1,0 +1,131 @@
+using Client.UI;
+using Client.Ui.Buttons;
+using Cobbleholm.Content;
+using Core.Advertisement;
+
+namespace Cobbleholm.Game.Tests;
+
+public sealed class CartTests : IDisposable
+{
+    private const string Reward = "Popups/Resource Reward/Window/Take/Watch";
+
+    private readonly Yard _yard = new(island =>
+        Carts.Place(island, "Timber Cart", Site.At(0, 8, level: 1), Items.Wood, count: 10)
+    );
+
+    private CartResources Cart => Scenes.FindFirst<CartResources>()!;
+    private UiResourceRewardAdPopup Popup => DiNodeExternal.Get<UiResourceRewardAdPopup>();
+    private static AdPlayer Ads => CorvaneStandIn.Current.Ads;
+
+    public void Dispose() => _yard.Dispose();
+
+    [Fact]
+    public void StandingStillBesideItOffersTheLoadAndOneRewardThrowsItToHimOnce()
+    {
+        User.GetData().AddMoneys(2, MoneyType.HardCurrency);
+        StandBesideTheCart();
+        Assert.True(Popup.SceneObject.ActiveSelf);
+
+        Popup.OnRewardClick();
+        Popup.OnRewardClick();
+        _yard.Game.Seconds(0.2f);
+        Cart.PlayReceiveReward();
+        _yard.Game.Seconds(3f);
+
+        Assert.Equal(1, User.GetData().GetMoneys(false, MoneyType.HardCurrency));
+        Assert.Equal(10, _yard.Backpack.GetAmount(Items.Wood));
+        Assert.False(Cart.isShowed);
+        Assert.False(Popup.SceneObject.ActiveSelf);
+        // An empty cart is no cart, so the loaded one is offered again.
+        _yard.Game.Seconds(Cart.reloadDuration);
+        Assert.True(Cart.isShowed);
+        Assert.True(Popup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFailedAdvertisementClosesTheOfferAndTheCartKeepsItsLoad()
+    {
+        Ads.RewardIsEarned = false;
+        StandBesideTheCart();
+        _yard.Game.Click(Reward);
+        _yard.Game.Seconds(3f);
+
+        Assert.Equal((false, true, 0), (Popup.SceneObject.ActiveSelf, Cart.isShowed, Wood));
+    }
+
+    [Fact]
+    public void ItsRewardButtonShowsATicketWhileHeHasOneAndAnAdvertisementOnceItIsSpent()
+    {
+        User.GetData().AddMoneys(1, MoneyType.HardCurrency);
+        StandBesideTheCart();
+        var button = Popup.GetInChildren<UiRewardAdButton>()!;
+        Assert.Equal((false, true), Shown(button));
+
+        _yard.Game.Click("Popups/Resource Reward/Window/Take/Ticket");
+        _yard.Game.Seconds(Cart.reloadDuration + 3f);
+        Assert.True(Popup.SceneObject.ActiveSelf);
+        Assert.Equal((true, false), Shown(button));
+
+        static (bool, bool) Shown(UiRewardAdButton button) =>
+            (button._rewardAdButton.SceneObject.ActiveSelf, button._ticketAdButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ItsBubbleShowsWithinSevenUnitsOnlyWhileTheCartIsLoaded()
+    {
+        var bubble = Scenes.FindFirst<UICartResourcesPanel>()!._panel;
+        _yard.Game.Seconds(0.5f);
+        Assert.Equal(0f, bubble.LocalScale.X, 0.01f);
+
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 3f);
+        _yard.Game.Seconds(1f);
+        Assert.Equal(1f, bubble.LocalScale.X, 0.01f);
+
+        Cart.PlayReceiveReward();
+        _yard.Game.Seconds(1f);
+        Assert.Equal(0f, bubble.LocalScale.X, 0.01f);
+
+        _yard.Game.Seconds(Cart.reloadDuration + 1f);
+        Assert.Equal(1f, bubble.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void ACartThatItsRowSwitchesOffStaysOff()
+    {
+        using var yard = new Yard(island =>
+        {
+            Corvane.gameConfig.resourceCarts = """{ "Test": { "Hay": { "IsActive": "False" } } }""";
+            Carts.Place(island, "Hay", Site.At(0, 8, level: 1), Items.Wood, count: 10);
+        });
+        var cart = Scenes.FindFirst<CartResources>(includeInactive: true)!;
+        cart.SceneObject.SetActive(true);
+        yard.Game.Frames(2);
+
+        Assert.False(cart.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARowSetsWhatTheCartHoldsAndTextWhereANumberBelongsIsReported()
+    {
+        using var yard = new Yard(island =>
+        {
+            Corvane.gameConfig.resourceCarts = """
+                { "Test": { "Hay": { "IsActive": "True", "ResourcesCount": 7, "ResourceType": "Stone", "ReloadDuration": "soon" } } }
+                """;
+            Carts.Place(island, "Hay", Site.At(0, 8, level: 1), Items.Wood, count: 10);
+        });
+        var cart = Scenes.FindFirst<CartResources>()!;
+
+        Assert.Equal((7, Items.Stone, 90f), (cart.resourceCount, cart.resourceType, cart.reloadDuration));
+        Assert.Contains(yard.Game.Logged, entry => entry.Message.Contains("'ReloadDuration' of Hay"));
+    }
+
+    private void StandBesideTheCart()
+    {
+        _yard.Game.Seconds(0.2f);
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 6.5f);
+        _yard.Game.Seconds(0.5f);
+    }
+
+    private int Wood => _yard.Backpack.GetAmount(Items.Wood);
+}
