@@ -143,11 +143,12 @@ public static class Errands
                 return false;
 
             game.Tap(button.Rect);
-            for (float waited = 0f; waited < HandSeconds && !isOver() && PointedAt() == null; )
-            {
+            for (
+                float waited = 0f;
+                waited < HandSeconds && !isOver() && PointedAt() == null;
+                waited += Playthrough.FrameSeconds
+            )
                 game.Frame();
-                waited += Playthrough.FrameSeconds;
-            }
             return true;
         }
     }
