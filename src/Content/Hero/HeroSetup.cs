@@ -35,6 +35,9 @@ public static class HeroSetup
         var hero = new SceneObject("Player") { Tag = Tags.Player, Layer = GameLayers.Player };
         hero.Add(new DiNode());
         var motor = AddMotor(hero);
+
+        // Villagers and other walkers step around him rather than shoving him along.
+        hero.Add(new NavBystander { Radius = Radius });
         var player = hero.Add(
             new Player
             {

@@ -46,16 +46,29 @@ public sealed class QuestStep
                 }
             );
 
-    /// <summary>Sends a villager to a place as the step starts; on a later sitting he is simply there.</summary>
-    public QuestStep Sends(Client.NPC.Villager villager, Site place, bool atOnce = false) =>
-        With(
-            new Move_Npc
+    /// <summary>Sends a villager to a place as the step starts; on a later sitting he is simply there, also once the step is done.</summary>
+    public QuestStep Sends(Client.NPC.Villager villager, Site place, bool atOnce = false)
+    {
+        // A villager keeps no record: each load, the done steps that moved him replay their move, the last one last.
+        // Only the move replays; the text and the rewards stay with the first run.
+        _step._validateOnLoadIfDone = true;
+        _runner._runOnLoadedValidation = false;
+        _step.SceneObject.Add(
+            new GameActionOnValidation
             {
-                _point = place.Mark(_step.SceneObject, $"{villager.Name} goes here").Transform,
-                _villager = villager,
-                _canTp = atOnce,
+                _events =
+                [
+                    new Move_Npc
+                    {
+                        _point = place.Mark(_step.SceneObject, $"{villager.Name} goes here").Transform,
+                        _villager = villager,
+                        _canTp = atOnce,
+                    },
+                ],
             }
         );
+        return this;
+    }
 
     public QuestStep Reward(IInventoryElement item, int count) =>
         With(

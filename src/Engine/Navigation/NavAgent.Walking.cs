@@ -10,14 +10,14 @@ public sealed partial class NavAgent
 
     private float _pace;
 
-    internal void Advance(float seconds, List<NavAgent> crowd)
+    internal void Advance(float seconds, List<NavAgent> crowd, List<NavBystander> bystanders)
     {
         if (_spot is not { } spot)
             return;
 
         var start = spot.Position;
         var isWalking = HasPath && !IsStopped;
-        var dodge = Dodge(crowd, start, isWalking);
+        var dodge = Dodge(crowd, bystanders, start, isWalking);
         if (isWalking)
             spot = Walk(spot, seconds);
         if (dodge != Vector3.Zero)
@@ -75,7 +75,13 @@ public sealed partial class NavAgent
     }
 
     /// <summary>The way to step out of others' room, at most 1 long.</summary>
-    private Vector3 Dodge(List<NavAgent> crowd, Vector3 position, bool isWalking)
+    /// <remarks>Bystanders are stepped around only while walking: one standing still holds its ground, as a wall does.</remarks>
+    private Vector3 Dodge(
+        List<NavAgent> crowd,
+        List<NavBystander> bystanders,
+        Vector3 position,
+        bool isWalking
+    )
     {
         var toCorner = isWalking ? (_path.Points[_corner] - position).WithY(0f) : Vector3.Zero;
         var heading = toCorner.Normalized;
@@ -85,24 +91,37 @@ public sealed partial class NavAgent
         {
             if (ReferenceEquals(other, this) || other._spot is not { } theirs)
                 continue;
-
-            var room = Radius + other.Radius;
-            var offset = theirs.Position - position;
-            // The last stretch is walked regardless, so that it arrives exactly even if someone stands there.
-            if (offset.Length() > room + LookAhead || (isWalking && toCorner.Length() < room))
-                continue;
             if (other.AvoidancePriority > AvoidancePriority && (!isWalking || other.HasPath))
                 continue;
-
-            var (ahead, aside) = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
-            if (ahead > 0f && ahead < toCorner.Length() && MathF.Abs(aside) < room)
-                dodge += aside > 0.01f ? -right : right;
-            if (offset.Length() < room)
-                dodge -=
-                    (offset.XZ == Vector2.Zero ? Vector3.Right : offset.WithY(0f).Normalized)
-                    * MathF.Min(1f, (room - offset.Length()) * 5f);
+            dodge += Avoid(theirs.Position, Radius + other.Radius);
+        }
+        if (isWalking)
+        {
+            foreach (var bystander in bystanders)
+            {
+                if (bystander.Transform != Transform)
+                    dodge += Avoid(bystander.Transform.Position, Radius + bystander.Radius);
+            }
         }
         return dodge.IsNear(Vector3.Zero, 0.05f) ? Vector3.Zero : dodge.ClampLength(1f);
+
+        Vector3 Avoid(Vector3 theirs, float room)
+        {
+            var offset = theirs - position;
+            // The last stretch is walked regardless, so that it arrives exactly even if someone stands there.
+            if (offset.Length() > room + LookAhead || (isWalking && toCorner.Length() < room))
+                return Vector3.Zero;
+
+            var away = Vector3.Zero;
+            var (ahead, aside) = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
+            if (ahead > 0f && ahead < toCorner.Length() && MathF.Abs(aside) < room)
+                away += aside > 0.01f ? -right : right;
+            if (offset.Length() < room)
+                away -=
+                    (offset.XZ == Vector2.Zero ? Vector3.Right : offset.WithY(0f).Normalized)
+                    * MathF.Min(1f, (room - offset.Length()) * 5f);
+            return away;
+        }
     }
 
     /// <summary>After a step off the path: heads for the furthest corner in sight, or looks for a new way.</summary>

@@ -14,6 +14,7 @@ internal sealed class NavWorld : EngineSystem<NavWorld>
 
     public List<NavMesh> Meshes { get; } = [];
     public List<NavAgent> Agents { get; } = [];
+    public List<NavBystander> Bystanders { get; } = [];
     public List<NavObstacle> Obstacles { get; } = [];
     public List<NavModifier> Modifiers { get; } = [];
 
@@ -64,7 +65,7 @@ internal sealed class NavWorld : EngineSystem<NavWorld>
             return;
 
         foreach (var agent in Agents)
-            agent.Advance(Time.Delta, Agents);
+            agent.Advance(Time.Delta, Agents, Bystanders);
     }
 
     private void PlanPaths()

@@ -152,6 +152,29 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AWalkerStepsAroundABystanderInItsWayButOneStandingStillHoldsItsGround()
+    {
+        Rebuild();
+        Vector3 west = new(-4, 0, 0.5f),
+            east = new(5, 0, 0.5f);
+        var bystander = new SceneObject("Bystander");
+        bystander.Transform.Position = new(0.5f, 0, 0.5f);
+        bystander.Add(new NavBystander());
+        var (walker, idler) = (Agent(west, goal: east), Agent(new(0.5f, 0, 6)));
+
+        var closest = float.MaxValue;
+        for (var i = 0; i < 300; i++)
+        {
+            _host.Frames();
+            closest = MathF.Min(closest, Vector3.Distance(walker.NextPosition, bystander.Transform.Position));
+            bystander.Transform.Position = i < 150 ? new(0.5f, 0, 0.5f) : new(0.5f, 0, 5.7f);
+        }
+
+        Assert.True(closest > 0.7f, $"{closest}");
+        Assert.Equal((east, new Vector3(0.5f, 0, 6)), (walker.NextPosition, idler.NextPosition));
+    }
+
+    [Fact]
     public void ADisabledOrOffMeshAgentTakesOrdersQuietlyAndSnapsBackWhenEnabled()
     {
         Rebuild();

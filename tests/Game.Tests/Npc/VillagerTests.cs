@@ -77,6 +77,34 @@ public sealed class VillagerTests : IDisposable
     }
 
     [Fact]
+    public void While_he_talks_the_camera_keeps_him_and_the_hero_above_the_card_and_comes_back_after()
+    {
+        var rig = CameraHandler.GetInstance();
+        var offset = rig.mainCameraFollower.positionOffset;
+        _villager.Teleport(_yard.Position + new Vector3(1f, 0f, -2.5f));
+        _villager.SetQuest(Bram.Cabin);
+        TapTalk();
+        _yard.Game.Seconds(1);
+        Assert.False(BelowTheCard(_villager.Transform.Position) || BelowTheCard(_yard.Position));
+        Assert.False(rig.mainCameraFollower.positionOffset.IsNear(offset, 0.5f));
+
+        Screen.SkipClick();
+        _yard.Game.Seconds(1);
+        Assert.True(rig.mainCameraFollower.positionOffset.IsNear(offset, 1e-4f));
+
+        // Skipped while the camera is still on its way, it comes back all the same.
+        _villager.SetQuest(Bram.Workshop);
+        TapTalk();
+        _yard.Game.Frames(3);
+        Screen.SkipClick();
+        _yard.Game.Seconds(1);
+        Assert.True(rig.mainCameraFollower.positionOffset.IsNear(offset, 1e-4f));
+
+        bool BelowTheCard(Vector3 feet) =>
+            rig.mainCamera.WorldToScreenPoint(feet).Y < Screen._card!.ScreenArea!.Value.Max.Y;
+    }
+
+    [Fact]
     public void A_tap_while_a_line_is_typed_is_ignored_and_skip_closes_at_once()
     {
         _villager.SetQuest(Bram.Cabin);
@@ -154,6 +182,27 @@ public sealed class VillagerTests : IDisposable
         Assert.Equal(Villager.State.Idle, _villager.GetState());
         _yard.Game.Seconds(1);
         Assert.Equal(1, arrivals);
+    }
+
+    [Fact]
+    public void He_steps_around_the_hero_in_his_way_rather_than_shoving_him_along()
+    {
+        var hero = _yard.Position;
+        _villager.Teleport(hero + new Vector3(0.1f, 0f, -6f));
+        _villager.SetMovePoint(hero + new Vector3(0.1f, 0f, 6f));
+        var closest = float.MaxValue;
+        for (var waited = 0f; _villager.GetState() != Villager.State.Idle; waited += TestGame.FrameSeconds)
+        {
+            Assert.True(waited < 10f, $"Still walking at {_villager.Transform.Position}");
+            _yard.Game.Frames();
+            closest = MathF.Min(
+                closest,
+                Vector2.Distance(_villager.Transform.Position.XZ, _yard.Position.XZ)
+            );
+        }
+
+        Assert.True(closest > 0.7f, $"{closest}");
+        Assert.InRange(Vector3.Distance(hero, _yard.Position), 0f, 0.05f);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class TalkStepTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void He_walks_the_first_time_is_simply_there_after_a_restart_and_his_talk_ends_the_step()
+    public void He_walks_the_first_time_is_simply_there_after_each_restart_and_his_talk_ends_the_step()
     {
         _game.Seconds(1);
         Assert.Equal(Villager.State.MoveToPoint, Villager.GetState());
@@ -64,6 +64,8 @@ public sealed class TalkStepTests : IDisposable
         _game.Seconds(1);
         Assert.True(StepOf(Chat).IsDone);
         Assert.False(Villager.IsReadyToTalk || Villager._questIcon.ActiveSelf);
+        Assert.Equal(Villager.State.Idle, Villager.GetState());
+        AssertAtTheWell();
     }
 
     [Fact]

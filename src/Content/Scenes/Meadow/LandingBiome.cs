@@ -10,7 +10,6 @@ internal static class LandingBiome
         here.Grove(Mineables.Rock, LandingSites.Rocks);
         here.Grove(Mineables.GoldOre, LandingSites.GoldOres);
         CabinFittings.Place(Cabin.Place(here));
-        People.AddVillager(LandingSites.Villager.Mark(here, "Villager"));
         Chests.Place(
             here,
             "Castaway Chest",

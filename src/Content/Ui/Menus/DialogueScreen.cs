@@ -50,6 +50,7 @@ internal static class DialogueScreen
                     _villagerName = nameText,
                     _villagerIcon = face,
                     _textSpeed = SecondsPerCharacter,
+                    _card = card.Rect,
                 }
             )
         );

@@ -63,6 +63,10 @@ public sealed partial class TransformFollower : Component
 
     private Vector3 vel;
     private Vector3 refEuler;
+    private Routine? _glide;
+
+    /// <summary>Where a running glide takes the position offset.</summary>
+    private Vector3 _glideEnd;
 
     [Setting]
     public Transform? target { get; set; }
@@ -136,10 +140,17 @@ public sealed partial class TransformFollower : Component
             ChangeRotationMode(preset.rotationMode);
 
         if (tweenPosition)
-            StartRoutine(GlideOffset(preset.positionOffset));
+            GlideOffsetTo(preset.positionOffset);
         else
+        {
+            _glide?.Stop();
             positionOffset = preset.positionOffset;
+        }
     }
+
+    /// <summary>Glides the position offset by so much, from where it is heading if it is gliding already.</summary>
+    public void ShiftOffset(Vector3 by) =>
+        GlideOffsetTo((_glide is { IsRunning: true } ? _glideEnd : positionOffset) + by);
 
     public void ChangePositionMode(PositionMode mode)
     {
@@ -217,6 +228,14 @@ public sealed partial class TransformFollower : Component
             _ => Vector3.Zero,
         };
         return Locked(desired, Transform.EulerAngles, rotationLock);
+    }
+
+    /// <summary>One glide at a time: two would each pull the offset their own way.</summary>
+    private void GlideOffsetTo(Vector3 end)
+    {
+        _glide?.Stop();
+        _glideEnd = end;
+        _glide = StartRoutine(GlideOffset(end));
     }
 
     private IEnumerator<Wait> GlideOffset(Vector3 end)
