@@ -88,8 +88,8 @@ internal sealed class MeadowQuests(GameScene scene)
             "Mine ore for the smelter",
             "Load the smelter",
             "Collect the iron bars",
-            batch: 8,
-            yield: 4
+            batch: 16,
+            yield: 8
         );
     }
 
@@ -106,6 +106,7 @@ internal sealed class MeadowQuests(GameScene scene)
             .Reward(Items.Coin, 40)
             .Experience(40);
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
+        _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
         _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
     }
 

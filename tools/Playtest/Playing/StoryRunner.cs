@@ -59,6 +59,7 @@ internal static class StoryRunner
         return 0;
     }
 
+    /// <summary>Prints the step's game seconds: frames are fixed, so they are the player's and not the machine's.</summary>
     private static void PlayStep(Playthrough game, Story.Entry step, bool quietly)
     {
         var began = Time.UnscaledNow;

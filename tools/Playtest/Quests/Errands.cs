@@ -8,6 +8,9 @@ public static class Errands
     /// <summary>Near enough to chop or pay.</summary>
     private const float Reach = 1.6f;
 
+    /// <summary>How long what a hand asked for may take before the next hand shows or the task is done.</summary>
+    private const float HandSeconds = 10f;
+
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
@@ -21,6 +24,16 @@ public static class Errands
             game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true } line
                 ? line.Points[^1]
                 : null;
+
+        /// <summary>What his backpack holds, as a failure tells it.</summary>
+        private string Carried =>
+            string.Join(
+                ", ",
+                Enumerable
+                    .Range(0, game.Hero.inventory.GetSlotsCount())
+                    .Select(index => game.Hero.inventory[index])
+                    .Select(slot => $"{slot.amount} {slot.inventoryElement.uniqueKey}")
+            );
 
         /// <summary>Whether a villager is speaking to him.</summary>
         public bool IsListening =>
@@ -47,11 +60,32 @@ public static class Errands
         /// <summary>Waits for the panel to name a task, then goes wherever the line leads until it no longer does.</summary>
         public void FollowTheGuide(string task, float within = 120f)
         {
-            game.Until(() => game.Task != "", within: 10, $"the panel to name '{task}'");
+            game.Until(
+                () =>
+                {
+                    // What the last task opened may cover the panel.
+                    game.Dismiss();
+                    return game.Task != "";
+                },
+                within: 10,
+                $"the panel to name '{task}'"
+            );
             game.Expect(game.Task.StartsWith(task), $"the task '{task}', not '{game.Task}'");
             game.Wait(0.5f);
             game.Picture("task");
 
+            try
+            {
+                game.Follow(task, within);
+            }
+            catch (StoryFailure failure)
+            {
+                throw new StoryFailure($"{failure.Message}; he carries {game.Carried}");
+            }
+        }
+
+        private void Follow(string task, float within)
+        {
             var (scene, deadline) = (Scenes.Active, Time.Now + within);
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
@@ -91,12 +125,46 @@ public static class Errands
             // Where standing by did nothing, he steps right onto the spot.
             bool isStandingBy =
                 resource == null && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
+            if (isStandingBy && game.FollowTheHand(IsCalledOff))
+                return;
+
             game.WalkTo(spot, near: isStandingBy ? 0.4f : Reach, IsCalledOff);
             if (resource != null && !IsCalledOff())
                 game.Face(spot);
             for (float waited = 0f; waited < 2f && !IsCalledOff(); waited += Playthrough.FrameSeconds)
-                game.Frame();
+                if (!game.FollowTheHand(IsCalledOff))
+                    game.Frame();
         }
+
+        /// <summary>Taps the button that a pointing hand shows, and gives what it starts time to end.</summary>
+        private bool FollowTheHand(Func<bool> isOver)
+        {
+            if (PointedAt() is not { } button)
+                return false;
+
+            game.Tap(button.Rect);
+            for (
+                float waited = 0f;
+                waited < HandSeconds && !isOver() && PointedAt() == null;
+                waited += Playthrough.FrameSeconds
+            )
+                game.Frame();
+            return true;
+        }
+    }
+
+    /// <summary>The control in reach nearest to a pointing hand on the screen, while one is shown.</summary>
+    private static UiControl? PointedAt()
+    {
+        var hand = Scenes
+            .FindAll<UiImage>()
+            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand)
+            ?.Rect.ScreenCenter;
+        return hand is { } at
+            ? Gestures
+                .Tappable()
+                .MinBy(control => Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, at))
+            : null;
     }
 
     private static bool IsTalkButton(UiControl control) =>

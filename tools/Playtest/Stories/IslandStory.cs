@@ -17,6 +17,11 @@ internal static class IslandStory
             .Restart()
             .Step("Bring the other crystals", BringTheOtherCrystals)
             .Step("Go to the Harbour", game => Travel(game, HarbourScene.Name, HarbourSites.Arrival))
+            .Then(Home());
+
+    /// <summary>From the Harbour's landing out on the pier, and back through the portal.</summary>
+    public static Story Home() =>
+        new Story()
             .Step("Walk out on the pier", WalkOnThePier)
             .Restart()
             .Step("Go home", game => Travel(game, MeadowScene.Name, MarketSites.Arrival));

@@ -38,6 +38,7 @@ internal static class QuestsStory
         ("Collect the iron bars", 15),
         ("Build the Pasture's land", 40),
         ("Start the windmill", 20),
+        ("Raise the windmill's tower", 20),
         ("Finish the windmill", 40),
         ("Unlock the Market's gate", 40),
         ("Fetch wood for more planks", 0),
@@ -88,13 +89,22 @@ internal static class QuestsStory
 
     private static void Complete(Playthrough game, string task, int reward)
     {
-        game.Expect(game.Held(Items.Coin) == game.Recall("coins"), "no reward to be lost or given again");
+        // He may have paid on into a zone as the game started again, which sheds a coin or two.
+        int since = game.Held(Items.Coin) - game.Recall("coins");
+        game.Expect(
+            since is >= 0 and < LeastReward,
+            $"no reward to be lost or given again, but his coins changed by {since}"
+        );
 
         // Zones shed coins too, but in smaller lots.
         List<int> rewards = [];
-        game.Hero.inventory.onItemAdded += NoteReward;
+        var (inventory, scene) = (game.Hero.inventory, Scenes.Active);
+        inventory.onItemAdded += NoteReward;
         game.FollowTheGuide(task);
-        game.Hero.inventory.onItemAdded -= NoteReward;
+        inventory.onItemAdded -= NoteReward;
+
+        // A task may end on another island, whose hero is not there yet.
+        game.Until(() => game.IsPlayable, within: 15);
         game.Expect(
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
@@ -102,7 +112,6 @@ internal static class QuestsStory
         game.Remember("coins", game.Held(Items.Coin));
 
         // The next task waits for a camera flight to end, and by then he must have his input back.
-        var scene = Scenes.Active;
         game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
         game.Expect(Scenes.Active != scene || game.IsPlayable, "the input back after the camera's flight");
 

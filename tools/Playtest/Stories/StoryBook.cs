@@ -12,6 +12,7 @@ public static class StoryBook
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
+            ["meadow"] = MeadowStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,

@@ -34,5 +34,8 @@ public static class MarketSites
 
     public static readonly IReadOnlyList<Site> CrystalVeins = Site.Cells(1, (-15, 28), (-12, 27));
 
+    /// <summary>Beside the hall, whose stone would otherwise be fetched from the Quarry.</summary>
+    public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (12, 31), (11, 34), (13, 25));
+
     public static readonly IReadOnlyList<Site> Trees = Site.Cells(1, (5, 15), (-16, 23), (-4, 37), (11, 28));
 }

@@ -6,6 +6,7 @@ internal static class MarketBiome
     public static void Furnish(GameScene scene, SceneObject here)
     {
         here.Grove(Mineables.Cherry, MarketSites.Trees);
+        here.Grove(Mineables.Rock, MarketSites.Rocks);
         MarketHall.Place(here);
         here.Grove(Mineables.CrystalVein, MarketSites.CrystalVeins);
         Portals.PlaceWayOn(here, MarketSites.PortalPlot, MarketSites.Portal);

@@ -6,12 +6,26 @@ internal static class PastureBiome
     public static void Furnish(GameScene scene, SceneObject here)
     {
         here.Grove(Mineables.Maple, PastureSites.Trees);
-        here.MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
+        var windmill = Windmill.Place(here);
+        BeltYard(here, windmill).MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
-        Windmill.Place(here);
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);
+    }
+
+    /// <summary>The belt is offered once the windmill stands, as he would otherwise pay into it while he builds.</summary>
+    private static SceneObject BeltYard(SceneObject here, VoxelStructure windmill)
+    {
+        var yard = here.Child("Belt yard");
+        yard.Add(
+            new ItemsZone
+            {
+                _insertInBuildingSequience = false,
+                openAfterZone = windmill.ConstructionZones[^1].Get<BuildZoneConfigurator>(),
+            }
+        );
+        return yard;
     }
 }

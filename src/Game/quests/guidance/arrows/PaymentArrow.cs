@@ -15,6 +15,8 @@ public abstract class PaymentArrow : PlayerArrow
     /// <summary>Points at a source of what remains, unless he is paying or carries enough to make the trip worth it.</summary>
     protected bool TryLeadToSource(InventoryCollection remained)
     {
+        // A recipe lists what is paid off with a count of 0, which would pass for ten of it held.
+        remained = Missing(remained);
         if (
             Player.IsDropCube()
             || Player.inventory.HasAnyResource(
@@ -40,6 +42,15 @@ public abstract class PaymentArrow : PlayerArrow
     }
 
     protected void ClearLine() => Line.ClearTarget(_tempTarget);
+
+    private static InventoryCollection Missing(InventoryCollection remained)
+    {
+        var missing = new InventoryCollection(remained.GetSlotsCount());
+        foreach (var (element, count) in remained)
+            if (count > 0)
+                missing.Add(element, count);
+        return missing;
+    }
 
     /// <summary>Without this he would be sent for ten of something of which he owes three and holds five.</summary>
     private bool CanPayOffAny(InventoryCollection remained)
