@@ -6,6 +6,19 @@ public sealed partial class MineResource
 {
     private const float EffectSeconds = 4f;
 
+    /// <summary>How much higher than the resource's foot a drop may land, and how much lower, in blocks.</summary>
+    private const float DropHop = 1.5f,
+        DropFall = 2f;
+
+    /// <summary>How much nearer a drop falls each time that its spot has no ground.</summary>
+    private const float DropStep = 0.5f;
+
+    private static readonly LayerMask DropGround = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.Floor,
+        GameLayers.VoxelGround
+    );
+
     /// <summary>What is left of the last hit, in points of part health.</summary>
     private float _restTakeDamage;
 
@@ -119,11 +132,20 @@ public sealed partial class MineResource
         onPlayerCutResource?.Invoke(this);
     }
 
-    /// <summary>A point in a fan on the hitter's side.</summary>
+    /// <summary>
+    /// A point on the ground in a fan on the hitter's side. Where the fan reaches water, or land higher than a hop,
+    /// the drop falls nearer, so that none lies in the air or inside a bank.
+    /// </summary>
     private Vector3 GetVoxelGroundPosition(Vector3 towards)
     {
         float degrees = Rand.Range(8f, 70f) * (Rand.Value < 0.5f ? -1f : 1f);
-        var direction = Quaternion.AngleAxis(degrees, Vector3.Up) * (towards - Centre).WithY(0f);
-        return Centre + direction.Normalized * Rand.Range(2.5f, 7f);
+        var direction = (Quaternion.AngleAxis(degrees, Vector3.Up) * (towards - Centre).WithY(0f)).Normalized;
+        for (float distance = Rand.Range(2.5f, 7f); distance > 0f; distance -= DropStep)
+        {
+            var above = Centre + direction * distance + Vector3.Up * DropHop;
+            if (Physics.CastRay(above, Vector3.Down, out var ground, DropHop + DropFall, DropGround))
+                return ground.Point;
+        }
+        return Centre;
     }
 }
