@@ -6,9 +6,11 @@ public sealed partial class MineResource
 {
     private const float EffectSeconds = 4f;
 
-    /// <summary>How much higher than the resource's foot a drop may land, and how much lower, in blocks.</summary>
-    private const float DropHop = 1.5f,
-        DropFall = 2f;
+    /// <summary>How far above a drop's spot its ground is looked for: over a hero's head, under a roof.</summary>
+    private const float DropSearchHeight = 3f;
+
+    /// <summary>Ground further above or below the resource's foot is another level.</summary>
+    private const float DropLevelTolerance = 0.5f;
 
     /// <summary>How much nearer a drop falls each time that its spot has no ground.</summary>
     private const float DropStep = 0.5f;
@@ -133,8 +135,8 @@ public sealed partial class MineResource
     }
 
     /// <summary>
-    /// A point on the ground in a fan on the hitter's side. Where the fan reaches water, or land higher than a hop,
-    /// the drop falls nearer, so that none lies in the air or inside a bank.
+    /// A point on the ground in a fan on the hitter's side, at the resource's own level. Where the fan reaches water,
+    /// a roof or another level, the drop falls nearer: one thrown there would lie in the air, or fly through a bank.
     /// </summary>
     private Vector3 GetVoxelGroundPosition(Vector3 towards)
     {
@@ -142,8 +144,11 @@ public sealed partial class MineResource
         var direction = (Quaternion.AngleAxis(degrees, Vector3.Up) * (towards - Centre).WithY(0f)).Normalized;
         for (float distance = Rand.Range(2.5f, 7f); distance > 0f; distance -= DropStep)
         {
-            var above = Centre + direction * distance + Vector3.Up * DropHop;
-            if (Physics.CastRay(above, Vector3.Down, out var ground, DropHop + DropFall, DropGround))
+            var above = Centre + direction * distance + Vector3.Up * DropSearchHeight;
+            if (
+                Physics.CastRay(above, Vector3.Down, out var ground, DropSearchHeight * 2f, DropGround)
+                && MathF.Abs(ground.Point.Y - Centre.Y) < DropLevelTolerance
+            )
                 return ground.Point;
         }
         return Centre;
