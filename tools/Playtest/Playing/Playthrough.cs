@@ -45,6 +45,9 @@ public sealed class Playthrough : IDisposable
 
     public ScriptedInput Input { get; } = new();
 
+    /// <summary>Looked at after every frame; a check fails the story by throwing <see cref="StoryFailure"/>.</summary>
+    public event Action? Framed;
+
     internal GameWindow? Window { get; }
 
     /// <summary>Whether a world is loaded, uncovered and taking input.</summary>
@@ -63,6 +66,7 @@ public sealed class Playthrough : IDisposable
         ExpectNoErrors();
         if (_host.QuitRequested)
             throw new StoryFailure("the game quit");
+        Framed?.Invoke();
     }
 
     public void Wait(float seconds)

@@ -18,8 +18,8 @@ public static class Errands
 
         /// <summary>Where the guide line ends, while it is drawn.</summary>
         public Vector3? GuidedSpot =>
-            game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true } line
-                ? line.Points[^1]
+            game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true, Points: [.., var end] }
+                ? end
                 : null;
 
         /// <summary>Waits for the panel to name a task, then goes wherever the line leads until it no longer does.</summary>
