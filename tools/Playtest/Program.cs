@@ -11,6 +11,7 @@ internal static class Program
             {
                 StoryVerb(),
                 MonkeyVerb(),
+                ResaveVerb(),
                 BenchVerb(),
                 ShotVerb(),
             },
@@ -68,6 +69,25 @@ internal static class Program
                 ?? (run.Saves != null ? Monkey.Start.New : (Monkey.Start)(Math.Abs(run.Seed) % 3));
             return StoryRunner.Run(Monkey.Story(given.GetValue(minutes), run.Seed, start), run);
         });
+        return verb;
+    }
+
+    private static Command ResaveVerb()
+    {
+        var seconds = new Option<float>("--seconds")
+        {
+            Description = "Of game time, unless it is killed first",
+            DefaultValueFactory = _ => 60,
+        };
+        var verb = new Command(
+            "resave",
+            "Play at random and save after every frame, to be killed at any moment"
+        )
+        {
+            seconds,
+        };
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given => StoryRunner.Run(Resave.Story(given.GetValue(seconds)), options.Read(given)));
         return verb;
     }
 

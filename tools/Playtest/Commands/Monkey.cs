@@ -46,7 +46,10 @@ internal sealed class Monkey(Playthrough game, int seed)
         for (var minute = 1; minute <= Math.Max(minutes, 1); minute++)
         {
             var stepSeed = seed * 1000 + minute;
-            story.Step($"Minute {minute}", game => game.Checking(new Monkey(game, stepSeed).Play));
+            story.Step(
+                $"Minute {minute}",
+                game => game.Checking(() => new Monkey(game, stepSeed).Play(SecondsPerStep))
+            );
             if (minute < minutes && plan.Next(2) == 0)
                 story.Restart(plan.Next(2) == 0 ? TimeSpan.Zero : TimesAway[plan.Next(TimesAway.Length)]);
         }
@@ -67,9 +70,9 @@ internal sealed class Monkey(Playthrough game, int seed)
         return story;
     }
 
-    private void Play()
+    public void Play(float seconds)
     {
-        for (var end = Time.UnscaledNow + SecondsPerStep; Time.UnscaledNow < end; )
+        for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; )
             DoSomething();
     }
 
