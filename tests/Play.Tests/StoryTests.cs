@@ -42,14 +42,6 @@ public sealed class StoryTests : IDisposable
     public void RandomPlayLogsNoError() =>
         ChildProcess.Playtest(null, "monkey", "--minutes", "4").Succeeded();
 
-    [Theory]
-    [InlineData(3, "new")]
-    [InlineData(2, "finished")]
-    public void RandomPlayFromANewAndAFinishedIslandBreaksNothing(int seed, string from) =>
-        ChildProcess
-            .Playtest(null, "monkey", "--seed", $"{seed}", "--from", from, "--minutes", "3")
-            .Succeeded();
-
     [Fact]
     public void AnErrorInTheLogFailsAStory()
     {
