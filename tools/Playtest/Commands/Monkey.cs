@@ -19,6 +19,9 @@ internal sealed class Monkey(Playthrough game, int seed)
     /// <summary>Half the width of the sea around an island that he may wander to.</summary>
     private const float Reach = 45f;
 
+    /// <summary>Frames per second of common displays, the usual one twice.</summary>
+    private static readonly int[] RefreshRates = [30, 60, 60, 144];
+
     private static readonly TimeSpan[] TimesAway =
     [
         TimeSpan.FromSeconds(5),
@@ -70,10 +73,13 @@ internal sealed class Monkey(Playthrough game, int seed)
         return story;
     }
 
+    /// <summary>At one refresh rate, picked at random.</summary>
     public void Play(float seconds)
     {
+        game.FrameLength = 1f / RefreshRates[_random.Next(RefreshRates.Length)];
         for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; )
             DoSomething();
+        game.FrameLength = Playthrough.FrameSeconds;
     }
 
     private void DoSomething()
@@ -143,7 +149,7 @@ internal sealed class Monkey(Playthrough game, int seed)
         var island = Scenes.Active;
         using (var thumb = new Thumb(game))
         {
-            for (var left = seconds; left > 0f; left -= Playthrough.FrameSeconds)
+            for (var left = seconds; left > 0f; left -= game.FrameLength)
             {
                 if (Scenes.Active != island || Scenes.FindFirst<Player>() is not { } hero)
                     break;
@@ -189,6 +195,9 @@ internal sealed class Monkey(Playthrough game, int seed)
         var width = _random.Next(8) == 0 ? _random.Next(1, 120) : (int)(height * Between(9f / 16, 21f / 9));
         game.Window?.Resize(width, height);
         Screen.Resize(width, height);
+
+        // Dragging a window's edge holds up its frames meanwhile.
+        game.Frame(Between(0.1f, 1.5f));
         game.Wait(Between(0f, 2f));
     }
 

@@ -55,13 +55,19 @@ public sealed class Playthrough : IDisposable
         UIManager.GetModule<UITransition>() is { cameraBlackFade.Color.A: 0f }
         && User.GetInput().inputEnabled;
 
+    /// <summary>The real seconds that a frame takes: a sixtieth, unless the bot plays at another refresh rate.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
     /// <summary>Plays one frame. A logged error fails the story here.</summary>
-    public void Frame()
+    public void Frame() => Frame(FrameLength);
+
+    /// <summary>Plays one frame that took some real seconds, as a hitch does.</summary>
+    public void Frame(float seconds)
     {
         if (Options.Watched && Window != null)
-            Window.Frame(_host, FrameSeconds);
+            Window.Frame(_host, seconds);
         else
-            _host.Frame(FrameSeconds);
+            _host.Frame(seconds);
 
         ExpectNoErrors();
         if (_host.QuitRequested)
@@ -71,7 +77,7 @@ public sealed class Playthrough : IDisposable
 
     public void Wait(float seconds)
     {
-        for (var frames = Maths.RoundToInt(seconds / FrameSeconds); frames > 0; frames--)
+        for (var frames = Maths.RoundToInt(seconds / FrameLength); frames > 0; frames--)
             Frame();
     }
 
@@ -82,7 +88,7 @@ public sealed class Playthrough : IDisposable
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        for (var waited = 0f; !condition(); waited += FrameLength)
         {
             if (waited >= within)
                 throw new StoryFailure($"waited {within} s for {what}");
