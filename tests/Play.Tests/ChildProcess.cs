@@ -17,10 +17,11 @@ internal sealed class ChildProcess : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     private readonly Process _process;
-    private readonly Task<string> _output;
-    private readonly Task<string> _errors;
+    private readonly List<string> _output = [];
+    private readonly List<string> _errors = [];
 
-    public ChildProcess(string program, string? display, params string[] arguments)
+    /// <param name="temporary">The folder for its temporary files, in place of the system's.</param>
+    public ChildProcess(string program, string? display, string[] arguments, string? temporary = null)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -28,10 +29,18 @@ internal sealed class ChildProcess : IDisposable
             RedirectStandardError = true,
         };
         start.Environment["DISPLAY"] = display;
-        _process = Process.Start(start)!;
-        _output = _process.StandardOutput.ReadToEndAsync();
-        _errors = _process.StandardError.ReadToEndAsync();
+        if (temporary != null)
+            start.Environment["TMPDIR"] = temporary;
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, line) => Note(_output, line.Data);
+        _process.ErrorDataReceived += (_, line) => Note(_errors, line.Data);
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
     }
+
+    public ChildProcess(string program, string? display, params string[] arguments)
+        : this(program, display, arguments, temporary: null) { }
 
     public static ChildProcess Game(string? display, params string[] arguments) =>
         Ours("Desktop", display, arguments);
@@ -39,11 +48,28 @@ internal sealed class ChildProcess : IDisposable
     public static Outcome Playtest(string? display, params string[] arguments) =>
         Ours("Playtest", display, arguments).Finish();
 
+    /// <summary>Starts the bot without waiting for it, keeping its temporary files in a folder.</summary>
+    public static ChildProcess StartPlaytest(string temporary, params string[] arguments) =>
+        Ours("Playtest", null, arguments, temporary);
+
+    /// <summary>Waits until the program writes a line, and fails with what it wrote if it ends first.</summary>
+    public void WaitForLine(string line)
+    {
+        for (var deadline = DateTime.UtcNow + Patience; !Wrote(line); Thread.Sleep(10))
+        {
+            if (_process.HasExited)
+                Finish().Succeeded();
+            Assert.True(DateTime.UtcNow < deadline, $"The program never wrote '{line}'.");
+        }
+    }
+
     public Outcome Finish()
     {
         using (this)
         {
             Assert.True(_process.WaitForExit(Patience), "The program did not end.");
+            // Once more without a limit, which waits for the last lines to be read.
+            _process.WaitForExit();
             return new(_process.ExitCode, Lines(_output), Lines(_errors));
         }
     }
@@ -56,13 +82,32 @@ internal sealed class ChildProcess : IDisposable
 
     public void Dispose() => _process.Kill(entireProcessTree: true);
 
-    private static ChildProcess Ours(string project, string? display, string[] arguments) =>
+    private static ChildProcess Ours(
+        string project,
+        string? display,
+        string[] arguments,
+        string? temporary = null
+    ) =>
         new(
             "dotnet",
             display,
-            [Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll"), .. arguments]
+            [Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll"), .. arguments],
+            temporary
         );
 
-    private static string[] Lines(Task<string> text) =>
-        text.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    private static void Note(List<string> lines, string? line)
+    {
+        if (line == null)
+            return;
+        lock (lines)
+            lines.Add(line);
+    }
+
+    private static string[] Lines(List<string> lines)
+    {
+        lock (lines)
+            return [.. lines.Select(line => line.Trim()).Where(line => line.Length > 0)];
+    }
+
+    private bool Wrote(string line) => Lines(_output).Contains(line);
 }

@@ -11,6 +11,7 @@ internal static class Program
             {
                 StoryVerb(),
                 MonkeyVerb(),
+                ResaveVerb(),
                 BenchVerb(),
                 ShotVerb(),
             },
@@ -45,9 +46,48 @@ internal static class Program
             Description = "Of game time",
             DefaultValueFactory = _ => 5,
         };
-        var verb = new Command("monkey", "Play at random, and fail on any logged error") { minutes };
+        var from = new Option<Monkey.Start?>("--from")
+        {
+            Description =
+                "What to play first, by touches: nothing, part of the island, or all of it. "
+                + "By default the seed picks; with --saves, nothing, and the game there is taken over",
+        };
+        var verb = new Command(
+            "monkey",
+            "Play at random; fail on any logged error, anybody out of the world, or a count below nothing"
+        )
+        {
+            minutes,
+            from,
+        };
         var options = new RunOptionsParser(verb);
-        verb.SetAction(given => StoryRunner.Run(Monkey.Story(given.GetValue(minutes)), options.Read(given)));
+        verb.SetAction(given =>
+        {
+            var run = options.Read(given);
+            var start =
+                given.GetValue(from)
+                ?? (run.Saves != null ? Monkey.Start.New : (Monkey.Start)(Math.Abs(run.Seed) % 3));
+            return StoryRunner.Run(Monkey.Story(given.GetValue(minutes), run.Seed, start), run);
+        });
+        return verb;
+    }
+
+    private static Command ResaveVerb()
+    {
+        var seconds = new Option<float>("--seconds")
+        {
+            Description = "Of game time, unless it is killed first",
+            DefaultValueFactory = _ => 60,
+        };
+        var verb = new Command(
+            "resave",
+            "Play at random and save after every frame, to be killed at any moment"
+        )
+        {
+            seconds,
+        };
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given => StoryRunner.Run(Resave.Story(given.GetValue(seconds)), options.Read(given)));
         return verb;
     }
 

@@ -107,6 +107,38 @@ public sealed class PickUpTests : IDisposable
         Assert.Equal((7, true), (Backpack.GetAmount(Items.Stone), loose == null));
     }
 
+    [Theory]
+    [InlineData(-7, 5, 0, -1)]
+    [InlineData(-10, -1, 0, 1)]
+    [InlineData(3, 10, 0, 1)]
+    public void DropsThatFindNoRoomLieOnTheLandBesideTheTree(int x, int z, int towardsX, int towardsZ)
+    {
+        var tree = World.actualWorld!.mineResources.MinBy(one =>
+            Vector2.Distance(one.Transform.Position.XZ, new(x, z))
+        )!;
+        _player.Transform.Position = tree.Centre + new Vector3(towardsX, 0f, towardsZ) * 1.5f;
+        Backpack.constraints.Add(_noRoom);
+
+        tree.Blow(100f, _player.Transform.Position, _player.SceneObject);
+        _game.Seconds(2f);
+
+        var drops = Scenes
+            .FindAll<VoxelPickUp>()
+            .Select(drop => drop.Transform.Position)
+            .Where(at => Vector2.Distance(at.XZ, tree.Centre.XZ) < 8f)
+            .ToList();
+        Assert.Equal(tree.DropPerHitInt * tree.VoxelsParent.Children.Count, drops.Count);
+        Assert.All(
+            drops,
+            at =>
+            {
+                var land = Lands.Landing.CellAt((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z));
+                Assert.NotNull(land);
+                Assert.Equal(land.Value.Top, at.Y, 0.01f);
+            }
+        );
+    }
+
     private SceneObject Throw(IInventoryElement element)
     {
         var pickUp = element.CreatePickUpObject(5)!;

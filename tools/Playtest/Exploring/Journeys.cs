@@ -22,18 +22,9 @@ public static class Journeys
         {
             var biome = game.Biome(land);
             game.Until(() => biome.IsActiveAndEnabled, within: 10, $"{land.Name} to be offered");
-            if (biome.ManualConstruct)
-                Array.ForEach(biome.structures, game.Build);
-            else if (biome.openByLevel)
-                game.StandAt(
-                    biome.levelZone!.Position,
-                    () => biome.BiomeOpened,
-                    within: 6,
-                    near: 1.5f,
-                    $"the gate of {land.Name} to open"
-                );
-            else
-                PayFor(game, biome);
+            // Opened in an earlier game, a built land has put its building site away.
+            if (!biome.BiomeOpened)
+                Unlock(game, biome, land);
 
             game.Until(() => biome.BiomeOpened, within: 3, $"{land.Name} to open");
             game.Wait(1f);
@@ -44,10 +35,13 @@ public static class Journeys
         /// <summary>Mines what the portal's next crystal costs, and brings it.</summary>
         public void PlaceCrystal()
         {
+            // All of them may have been brought in an earlier game.
             var crystal = game
                 .Portal.GetInParents<VoxelStructure>()!
                 .GetAllInChildren<PlaceableItem>()
-                .First(item => !item.IsPlaced);
+                .FirstOrDefault(item => !item.IsPlaced);
+            if (crystal == null)
+                return;
             foreach (var (resource, count) in crystal.craftable.requiredResources)
                 if (!crystal.IsPlaced)
                     game.Gather(resource, count);
@@ -69,6 +63,22 @@ public static class Journeys
             game.Until(() => Scenes.Active.Name != from && game.IsPlayable, within: 15, "the next island");
             game.Wait(0.1f);
         }
+    }
+
+    private static void Unlock(Playthrough game, Biome biome, Land land)
+    {
+        if (biome.ManualConstruct)
+            Array.ForEach(biome.structures, game.Build);
+        else if (biome.openByLevel)
+            game.StandAt(
+                biome.levelZone!.Position,
+                () => biome.BiomeOpened,
+                within: 6,
+                near: 1.5f,
+                $"the gate of {land.Name} to open"
+            );
+        else
+            PayFor(game, biome);
     }
 
     private static void PayFor(Playthrough game, Biome biome)

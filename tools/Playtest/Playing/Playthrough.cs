@@ -45,6 +45,9 @@ public sealed class Playthrough : IDisposable
 
     public ScriptedInput Input { get; } = new();
 
+    /// <summary>Looked at after every frame; a check fails the story by throwing <see cref="StoryFailure"/>.</summary>
+    public event Action? Framed;
+
     internal GameWindow? Window { get; }
 
     /// <summary>Whether a world is loaded, uncovered and taking input.</summary>
@@ -52,22 +55,29 @@ public sealed class Playthrough : IDisposable
         UIManager.GetModule<UITransition>() is { cameraBlackFade.Color.A: 0f }
         && User.GetInput().inputEnabled;
 
+    /// <summary>The real seconds that a frame takes: a sixtieth, unless the bot plays at another refresh rate.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
     /// <summary>Plays one frame. A logged error fails the story here.</summary>
-    public void Frame()
+    public void Frame() => Frame(FrameLength);
+
+    /// <summary>Plays one frame that took some real seconds, as a hitch does.</summary>
+    public void Frame(float seconds)
     {
         if (Options.Watched && Window != null)
-            Window.Frame(_host, FrameSeconds);
+            Window.Frame(_host, seconds);
         else
-            _host.Frame(FrameSeconds);
+            _host.Frame(seconds);
 
         ExpectNoErrors();
         if (_host.QuitRequested)
             throw new StoryFailure("the game quit");
+        Framed?.Invoke();
     }
 
     public void Wait(float seconds)
     {
-        for (var frames = Maths.RoundToInt(seconds / FrameSeconds); frames > 0; frames--)
+        for (var frames = Maths.RoundToInt(seconds / FrameLength); frames > 0; frames--)
             Frame();
     }
 
@@ -78,7 +88,7 @@ public sealed class Playthrough : IDisposable
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        for (var waited = 0f; !condition(); waited += FrameLength)
         {
             if (waited >= within)
                 throw new StoryFailure($"waited {within} s for {what}");

@@ -21,8 +21,8 @@ public static class Errands
 
         /// <summary>Where the guide line ends, while it is drawn.</summary>
         public Vector3? GuidedSpot =>
-            game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true } line
-                ? line.Points[^1]
+            game.Hero.PlayerTutorialArrow.LineRenderer is { IsActiveAndEnabled: true, Points: [.., var end] }
+                ? end
                 : null;
 
         /// <summary>What his backpack holds, as a failure tells it.</summary>

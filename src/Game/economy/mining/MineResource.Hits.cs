@@ -6,6 +6,21 @@ public sealed partial class MineResource
 {
     private const float EffectSeconds = 4f;
 
+    /// <summary>How far above a drop's spot its ground is looked for: over a hero's head, under a roof.</summary>
+    private const float DropSearchHeight = 3f;
+
+    /// <summary>Ground further above or below the resource's foot is another level.</summary>
+    private const float DropLevelTolerance = 0.5f;
+
+    /// <summary>How much nearer a drop falls each time that its spot has no ground.</summary>
+    private const float DropStep = 0.5f;
+
+    private static readonly LayerMask DropGround = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.Floor,
+        GameLayers.VoxelGround
+    );
+
     /// <summary>What is left of the last hit, in points of part health.</summary>
     private float _restTakeDamage;
 
@@ -119,11 +134,23 @@ public sealed partial class MineResource
         onPlayerCutResource?.Invoke(this);
     }
 
-    /// <summary>A point in a fan on the hitter's side.</summary>
+    /// <summary>
+    /// A point on the ground in a fan on the hitter's side, at the resource's own level. Where the fan reaches water,
+    /// a roof or another level, the drop falls nearer: one thrown there would lie in the air, or fly through a bank.
+    /// </summary>
     private Vector3 GetVoxelGroundPosition(Vector3 towards)
     {
         float degrees = Rand.Range(8f, 70f) * (Rand.Value < 0.5f ? -1f : 1f);
-        var direction = Quaternion.AngleAxis(degrees, Vector3.Up) * (towards - Centre).WithY(0f);
-        return Centre + direction.Normalized * Rand.Range(2.5f, 7f);
+        var direction = (Quaternion.AngleAxis(degrees, Vector3.Up) * (towards - Centre).WithY(0f)).Normalized;
+        for (float distance = Rand.Range(2.5f, 7f); distance > 0f; distance -= DropStep)
+        {
+            var above = Centre + direction * distance + Vector3.Up * DropSearchHeight;
+            if (
+                Physics.CastRay(above, Vector3.Down, out var ground, DropSearchHeight * 2f, DropGround)
+                && MathF.Abs(ground.Point.Y - Centre.Y) < DropLevelTolerance
+            )
+                return ground.Point;
+        }
+        return Centre;
     }
 }

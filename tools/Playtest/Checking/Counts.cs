@@ -1,0 +1,78 @@
+namespace Cobbleholm.Playtest;
+
+/// <summary>Finds a count below nothing: in the backpack, the wallet, a pile, a factory, or what a site or a price was paid.</summary>
+internal static class Counts
+{
+    /// <summary>What is negative and how much, or null while nothing is.</summary>
+    public static string? FindNegative() =>
+        Everything().FirstOrDefault(count => count.Value < 0) is ({ } what, var value)
+            ? $"{what} is {value}"
+            : null;
+
+    private static IEnumerable<(string What, int Value)> Everything() =>
+        [.. Wallet(), .. Backpack(), .. Piles(), .. Factories(), .. Sites(), .. Prices()];
+
+    private static IEnumerable<(string, int)> Wallet()
+    {
+        if (Scenes.FindFirst<UserData>() is not { } wallet)
+            yield break;
+        foreach (var type in Enum.GetValues<MoneyType>())
+        {
+            yield return ($"the wallet's {type}", wallet.GetMoneys(false, type));
+            yield return ($"the sitting's {type}", wallet.GetMoneys(true, type));
+        }
+    }
+
+    private static IEnumerable<(string, int)> Backpack()
+    {
+        if (Scenes.FindFirst<Player>() is not { inventory: { } inventory })
+            yield break;
+        for (var i = 0; i < inventory.GetSlotsCount(); i++)
+        {
+            var slot = inventory.GetSlot(i);
+            yield return ($"the backpack's {(slot.element as IInventoryElement)?.name}", slot.amount);
+        }
+    }
+
+    private static IEnumerable<(string, int)> Piles() =>
+        Scenes.FindAll<ResourcesCargo>().Select(pile => (pile.SceneObject.Path, pile.count));
+
+    private static IEnumerable<(string, int)> Factories() =>
+        from factory in Scenes.FindAll<ResourcesFactory>()
+        let record = factory.Save() as CrafterSaveData
+        where record != null
+        from count in new[]
+        {
+            ($"{factory.SceneObject.Path}: the input under way", record.currentInputResourceCount),
+            ($"{factory.SceneObject.Path}: the output under way", record.pendingOutputResourceCount),
+        }
+        select count;
+
+    private static IEnumerable<(string, int)> Sites()
+    {
+        if (World.actualWorld is not { } world)
+            yield break;
+        foreach (var zone in world.zones)
+        {
+            if (!zone.isInit)
+                continue;
+            foreach (var range in zone.VoxelRanges)
+            {
+                var where = $"{zone.SceneObject.Path}, {range.voxelType.name}";
+                yield return ($"{where}: the blocks placed", range.filledAmount);
+                yield return ($"{where}: the blocks placed or on their way", range.filledAndReserveAmount);
+                yield return ($"{where}: the units paid", range.fillResourceProgress.currenResourceCount);
+                yield return (
+                    $"{where}: the units still to pay",
+                    range.fillResourceProgress.remainedResourceCount
+                );
+            }
+        }
+    }
+
+    private static IEnumerable<(string, int)> Prices() =>
+        from craftable in Scenes.FindAll<CraftableObject>()
+        where craftable.IsCreated
+        from item in craftable.remainedResources
+        select ($"{craftable.SceneObject.Path}: {item.element.name} still to pay", item.count);
+}

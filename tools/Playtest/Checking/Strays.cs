@@ -1,0 +1,106 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>Finds anybody who has left the world: the hero, a villager, or a pick-up.</summary>
+internal static class Strays
+{
+    /// <summary>A body may dip this far into what it stands on; further, and it has fallen through.</summary>
+    private const float Sinking = 0.5f;
+
+    /// <summary>Half a block's width: one that brushes past the edge of higher land is not inside it.</summary>
+    private const float Brush = 0.25f;
+
+    private static readonly Land[] AllLands = [.. Lands.Meadow, Lands.Harbour];
+
+    private static readonly LayerMask Ground = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.Floor,
+        GameLayers.VoxelGround
+    );
+
+    private enum Kind
+    {
+        /// <summary>Somebody who walks or stands.</summary>
+        Figure,
+
+        /// <summary>A pick-up in flight, which may cut a corner on its way.</summary>
+        Flying,
+
+        /// <summary>A pick-up that waits to be touched, and so must lie on ground that can be reached.</summary>
+        Lying,
+    }
+
+    /// <summary>Who is out of the world and where, or null while everybody is in it.</summary>
+    public static string? Find()
+    {
+        if (World.actualWorld is not { IsActiveAndEnabled: true })
+            return null;
+
+        var lands = OpenLands();
+        foreach (var (who, at, kind) in Everybody())
+            if (Fault(at, kind, lands) is { } fault)
+                return $"{who} is {fault}, at {at}";
+        return null;
+    }
+
+    private static string? Fault(Vector3 at, Kind kind, Land[] lands)
+    {
+        if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
+            return "nowhere";
+        if (MathF.Abs(at.X) > Sea.Reach || MathF.Abs(at.Z) > Sea.Reach)
+            return "beyond the limits of the sea";
+        if (at.Y < Sea.FloorHeight - Sinking)
+            return "below the sea floor";
+        if (kind == Kind.Flying)
+            return null;
+
+        var ground = GroundAt(at, lands);
+        if (at.Y < ground - Sinking)
+            return $"under the ground, whose top is at {ground}";
+        if (
+            kind == Kind.Lying
+            && !Physics.CastRay(at + Vector3.Up * Sinking, Vector3.Down, out _, Sinking * 3, Ground)
+        )
+            return "lying on nothing";
+        return null;
+    }
+
+    /// <summary>The hero, every other animated figure, and every pick-up but those stacked in piles.</summary>
+    private static IEnumerable<(string Who, Vector3 At, Kind Kind)> Everybody()
+    {
+        if (Scenes.FindFirst<Player>() is { } hero)
+            yield return ("the hero", hero.Transform.Position, Kind.Figure);
+        foreach (var figure in Scenes.FindAll<Animator>())
+            if (figure.GetInParents<Player>() == null)
+                yield return (figure.SceneObject.Path, figure.Transform.Position, Kind.Figure);
+        foreach (var pickUp in Scenes.FindAll<IPickUpResource>())
+        {
+            if (pickUp is not Component { IsActiveAndEnabled: true } component)
+                continue;
+            if (component.Get<ResourceCargoObject>() != null)
+                continue;
+            var lies = component.Get<Collider>() is { Enabled: true };
+            var body = pickUp is PickUpItemTweakable item ? item.graphic : component.Transform;
+            yield return (component.SceneObject.Path, body.Position, lies ? Kind.Lying : Kind.Flying);
+        }
+    }
+
+    /// <summary>The plans of the lands that stand in the active scene: those of its biomes that are open.</summary>
+    private static Land[] OpenLands()
+    {
+        var open = Scenes.FindAll<Biome>().Where(biome => biome.BiomeOpened).Select(biome => biome.Name);
+        return [.. AllLands.Where(land => open.Contains(land.Name))];
+    }
+
+    /// <summary>The lowest top of land around a point, within <see cref="Brush"/>.</summary>
+    private static float GroundAt(Vector3 at, Land[] lands) =>
+        new[] { new Vector2(-Brush, -Brush), new(-Brush, Brush), new(Brush, -Brush), new(Brush, Brush) }
+            .Select(corner =>
+                lands.Select(land => TopOf(land, at.XZ + corner)).DefaultIfEmpty(Sea.FloorHeight).Max()
+            )
+            .Min();
+
+    private static float TopOf(Land land, Vector2 at) =>
+        land.CellAt((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y))?.Top ?? Sea.FloorHeight;
+}

@@ -1,0 +1,27 @@
+namespace Cobbleholm.Playtest;
+
+/// <summary>Keeps an eye on the world while something is played, and fails the story in the frame that it goes wrong.</summary>
+internal static class Watch
+{
+    extension(Playthrough game)
+    {
+        public void Checking(Action play)
+        {
+            game.Framed += Check;
+            try
+            {
+                play();
+            }
+            finally
+            {
+                game.Framed -= Check;
+            }
+        }
+    }
+
+    private static void Check()
+    {
+        if ((Strays.Find() ?? Counts.FindNegative()) is { } fault)
+            throw new StoryFailure(fault);
+    }
+}
