@@ -27,7 +27,7 @@ public static class Belts
             }
         );
         parts.SellUpgrades(conveyor, StationModels.Conveyor);
-        parts.MarkAsSource(Items.Coin);
+        parts.MarkAsSource(Items.Coin, conveyor.InputCargo, conveyor.OutputCargo);
         return conveyor;
     }
 

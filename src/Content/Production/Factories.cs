@@ -98,7 +98,7 @@ public static class Factories
         );
         FactorySigns.StatusBoard(factory);
         parts.SellUpgrades(factory, model);
-        parts.MarkAsSource(output.Element);
+        parts.MarkAsSource(output.Element, factory.ResourcesCargoInput, factory.ResourcesCargoOutput);
 
         var offer = FactorySigns.SpeedOffer(parts.Signs, factory);
         parts.Machine.onPlaced.Wire(offer.Activate);

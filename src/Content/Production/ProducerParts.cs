@@ -47,7 +47,15 @@ internal sealed class ProducerParts
         );
     }
 
-    /// <summary>Lets the game's guides send the player here for the product.</summary>
-    public void MarkAsSource(DataAsset product) =>
-        Root.Add(new ResourceFinder { arrowHolder = Root.Transform, mineResources = [product] });
+    /// <summary>Lets the game's guides send the player here for the product: to the piles, once the machine stands.</summary>
+    public void MarkAsSource(DataAsset product, ResourcesCargo input, ResourcesCargo output) =>
+        Root.Add(
+            new ResourceFinder
+            {
+                arrowHolder = Root.Transform,
+                mineResources = [product],
+                _inputPile = input,
+                _outputPile = output,
+            }
+        );
 }

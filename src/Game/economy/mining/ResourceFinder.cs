@@ -3,6 +3,9 @@ namespace Client;
 /// <summary>Marks a place that provides resources, so that arrows and panels can send the player there.</summary>
 public sealed class ResourceFinder : Component
 {
+    /// <summary>How many producers a search follows back through their inputs, so that a loop of them ends.</summary>
+    public const int MaxLinks = 4;
+
     /// <summary>Where guiding arrows point.</summary>
     public Transform arrowHolder = null!;
 
@@ -15,6 +18,13 @@ public sealed class ResourceFinder : Component
 
     [Setting]
     internal ResourcesFactory? _resourceFactory;
+
+    /// <summary>The piles of a producer here: once its machine stands, the way to the product goes through them.</summary>
+    [Setting]
+    internal ResourcesCargo? _outputPile;
+
+    [Setting]
+    internal ResourcesCargo? _inputPile;
 
     public static event Action? onEnabledListUpdated;
 
@@ -41,4 +51,20 @@ public sealed class ResourceFinder : Component
                 return true;
         return false;
     }
+
+    /// <summary>The output pile while it holds some or more is under way, else the input pile and, if he has none, its input.</summary>
+    /// <returns>None where nothing is made or the machine is not built yet: then the place itself is the way.</returns>
+    public Lead? LeadFor(PlayerInventory carried)
+    {
+        if (_outputPile is not { SceneObject.ActiveInHierarchy: true } output || _inputPile is not { } input)
+            return null;
+        if (output.count > 0 || input.count > 0)
+            return new(output.Transform, null);
+
+        var element = input.cargoResourceType;
+        return new(input.Transform, element is null || carried.Has(element, 1) ? null : element);
+    }
+
+    /// <summary>Where the way to the product leads on: a pile of its producer, and what he must fetch first to feed it.</summary>
+    public readonly record struct Lead(Transform Pile, IInventoryElement? Lacking);
 }

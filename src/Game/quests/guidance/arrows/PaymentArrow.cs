@@ -27,7 +27,7 @@ public abstract class PaymentArrow : PlayerArrow
                 maxClamp: 50
             )
             || CanPayOffAny(remained)
-            || !_additionalSearch.Search(remained, Transform.Position, out var source)
+            || !_additionalSearch.Search(remained, Player.inventory, Transform.Position, out var source)
         )
             return false;
 

@@ -3,24 +3,34 @@ namespace Client;
 /// <summary>Shows the player where an element is to be had: a deposit, else the way into a biome with one, else a place that makes it.</summary>
 public sealed class Player_FindResources : Component
 {
-    /// <summary>How far above a deposit the arrow hangs.</summary>
+    /// <summary>How far above a deposit or a pile the arrow hangs.</summary>
     [Setting]
     internal float _arrowHeight = 6f;
 
+    private PlayerInventory Carried => GetInParents<Player>()!.inventory;
+
     public void FindResource(IInventoryElement? element)
     {
-        if (element is null || CameraStaticService.IsCameraBusy)
-            return;
+        if (element is not null && !CameraStaticService.IsCameraBusy)
+            Show(element, ResourceFinder.MaxLinks);
+    }
 
+    public void FocusOnFactory(IInventoryElement element, bool withArrow) =>
+        FocusOnFactory(element, withArrow, ResourceFinder.MaxLinks);
+
+    private bool Show(IInventoryElement element, int links)
+    {
         if (MineResource.FindClosestByResourceType(element, Transform.Position) is { } deposit)
             PointOut(deposit.Transform, useDummy: true);
         else if (FindClosedBiomeWith(element) is { } fillZone)
             PointOut(fillZone, useDummy: false);
         else
-            FocusOnFactory(element, withArrow: true);
+            return FocusOnFactory(element, withArrow: true, links);
+        return true;
     }
 
-    public void FocusOnFactory(IInventoryElement element, bool withArrow)
+    /// <summary>At a producer, the pile that serves him, or first where its input is had when he has none to feed it.</summary>
+    private bool FocusOnFactory(IInventoryElement element, bool withArrow, int links)
     {
         var place = ResourceFinder
             .AllFinders.Where(place =>
@@ -28,11 +38,13 @@ public sealed class Player_FindResources : Component
             )
             .MinBy(place => Vector3.DistanceSquared(place.Transform.Position, Transform.Position));
         if (place == null || CameraStaticService.IsCameraBusy)
-            return;
+            return false;
 
-        if (withArrow && place.arrowHolder != null)
-            ArrowStaticService.ShowTutorArrow(place.arrowHolder, 0f);
-        CameraStaticService.ShowTutorCamera(place.Transform, onComplete: ArrowStaticService.DisableArrow);
+        if (place.LeadFor(Carried) is not { } lead)
+            ShowPlace(place, withArrow);
+        else if (lead.Lacking is not { } input || links == 0 || !Show(input, links - 1))
+            PointOut(lead.Pile, useDummy: true, withArrow);
+        return true;
     }
 
     /// <summary>The fill zone of the first biome in sight that holds the element.</summary>
@@ -44,9 +56,17 @@ public sealed class Player_FindResources : Component
             .FirstOrDefault(biome => biome != null && biome.SceneObject.ActiveInHierarchy)
             ?.fillZone;
 
-    private void PointOut(Transform target, bool useDummy)
+    private static void ShowPlace(ResourceFinder place, bool withArrow)
     {
-        ArrowStaticService.ShowTutorArrow(target, _arrowHeight);
+        if (withArrow && place.arrowHolder != null)
+            ArrowStaticService.ShowTutorArrow(place.arrowHolder, 0f);
+        CameraStaticService.ShowTutorCamera(place.Transform, onComplete: ArrowStaticService.DisableArrow);
+    }
+
+    private void PointOut(Transform target, bool useDummy, bool withArrow = true)
+    {
+        if (withArrow)
+            ArrowStaticService.ShowTutorArrow(target, _arrowHeight);
         CameraStaticService.ShowTutorCamera(
             target,
             useDummy: useDummy,
