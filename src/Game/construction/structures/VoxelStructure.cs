@@ -93,6 +93,22 @@ public sealed class VoxelStructure : Component, IFadeIncrementalHandler
     /// <summary>Completes every zone for nothing, within the next frames.</summary>
     public void OpenBuilding() => OpenZones(0);
 
+    /// <summary>
+    /// Completes every zone for nothing before it returns, so that it holds even if the building is switched off
+    /// straight after. A zone that has not been created yet comes complete when it is.
+    /// </summary>
+    public void CompleteZonesNow()
+    {
+        foreach (var zone in _buildingZones)
+        {
+            if (zone.isInit)
+                zone.FillZone();
+            else
+                zone.filledInStartup = true;
+            zone.SetZoneTracked();
+        }
+    }
+
     /// <summary>Completes the first zones for nothing; all of them when the count is 0 or less.</summary>
     public void OpenZones(int count)
     {

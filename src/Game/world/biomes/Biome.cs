@@ -117,8 +117,12 @@ public sealed partial class Biome : Component, ISaveable
             return;
 
         SetOpen();
+        // At once, not in the frames that opening takes: the finished ground retires the blocks before those.
         foreach (var structure in structures.Concat(_wallsStructures))
+        {
+            structure.CompleteZonesNow();
             structure.OpenBuilding();
+        }
         _fillZone?.SceneObject.SetActive(false);
         _levelZone?.SceneObject.SetActive(false);
         ActivateEnvironment();

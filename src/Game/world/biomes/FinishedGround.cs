@@ -17,7 +17,12 @@ public sealed class FinishedGround : Component
     protected override void OnStart()
     {
         foreach (var replaced in _replaces)
+        {
+            // Switched off, they would keep whatever they stored last, which may be a part of the ground.
+            foreach (var saveable in replaced.GetAllInChildren<ISaveable>())
+                saveable.ForceSave();
             replaced.SetActive(false);
+        }
         _navigation.UpdateSurface(0f);
     }
 
