@@ -12,7 +12,6 @@ internal static class Bench
 
     public static Story Story() =>
         new Story()
-            .Step("Start", MeasureStart)
             .Step("Build", MeasureBuilding)
             .Step("Stand", MeasureIdle)
             .Step("Walk", MeasurePlay)
@@ -20,8 +19,12 @@ internal static class Bench
             .Step(
                 "Build ten times as much",
                 game => Print("voxel_scaling", ConstructionBench.VoxelScaling(game))
-            );
+            )
+            // A new game opens with its film, which a returning player does not see: the start measured is his.
+            .Restart()
+            .Step("Come back to the island", MeasureStart);
 
+    /// <summary>From the start of this process to the first frame that takes input, on the island built before.</summary>
     private static void MeasureStart(Playthrough game)
     {
         if (game.Window != null)
