@@ -57,6 +57,7 @@ public static class Carts
             }
         );
         AddPanel(root, goods);
+        AddCountdown(root, cart);
         return cart;
     }
 
@@ -84,5 +85,49 @@ public static class Carts
             }
         );
         bubble.Clickable().WithClickSound().Clicked.Wire(panel.OnClick);
+    }
+
+    /// <summary>A bubble in the cart's place while it is empty, counting down to its next load.</summary>
+    private static void AddCountdown(SceneObject root, CartResources cart)
+    {
+        var canvas = Canvases.World("Refill", root.Transform, Vector3.Up * 1.6f);
+        var bubble = canvas.Bubble();
+        var counter = bubble.SceneObject.Add(
+            new UICounter
+            {
+                timerIcon = bubble.Icon(null, 44f),
+                timerNameText = bubble.Text("", 24f).Named("Name"),
+                timerTimeText = bubble.Text("00:00", 28f).Named("Time"),
+            }
+        );
+        var activator = canvas.SceneObject.Add(new UiWorldButtonActivator());
+        activator._onShow.Wire(() => Pop(bubble.Transform, true));
+        activator._onHide.Wire(() => Pop(bubble.Transform, false));
+        bubble.Transform.LocalScale = Vector3.Zero;
+        bubble.Hidden();
+        canvas.SceneObject.Add(
+            new CartResourcesCountdown
+            {
+                _cart = cart,
+                _counter = counter,
+                _activator = activator,
+                _name = "Back in",
+            }
+        );
+    }
+
+    private static void Pop(Transform bubble, bool show)
+    {
+        bubble.KillTweens();
+        if (show)
+        {
+            bubble.SceneObject.SetActive(true);
+            bubble.TweenScale(1f, 0.4f).WithEase(Ease.OutBack, overshoot: 2f);
+        }
+        else
+            bubble
+                .TweenScale(0f, 0.25f)
+                .WithEase(Ease.InSine)
+                .OnComplete(() => bubble.SceneObject.SetActive(false));
     }
 }

@@ -90,6 +90,37 @@ public sealed class CartTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyCartCountsDownToItsNextLoadWhileHeIsNear()
+    {
+        var countdown = Scenes.FindFirst<UICounter>(includeInactive: true)!;
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 3f);
+        _yard.Game.Seconds(1f);
+        Assert.False(countdown.SceneObject.ActiveInHierarchy);
+
+        Cart.PlayReceiveReward();
+        _yard.Game.Seconds(3f);
+        Assert.True(countdown.SceneObject.ActiveInHierarchy);
+        Assert.Equal(TimeLeft(), countdown.timerTimeText.Text);
+        string before = countdown.timerTimeText.Text;
+        _yard.Game.Seconds(10f);
+        Assert.Equal(TimeLeft(), countdown.timerTimeText.Text);
+        Assert.NotEqual(before, countdown.timerTimeText.Text);
+
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, -4f);
+        _yard.Game.Seconds(1f);
+        Assert.False(countdown.SceneObject.ActiveInHierarchy);
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 3f);
+        _yard.Game.Seconds(1f);
+        Assert.True(countdown.SceneObject.ActiveInHierarchy);
+
+        _yard.Game.Seconds(Cart.reloadTimeLeft + 1f);
+        Assert.True(Cart.isShowed);
+        Assert.False(countdown.SceneObject.ActiveInHierarchy);
+
+        string TimeLeft() => TimeSpan.FromSeconds(MathF.Ceiling(Cart.reloadTimeLeft)).ToString(@"mm\:ss");
+    }
+
+    [Fact]
     public void ACartThatItsRowSwitchesOffStaysOff()
     {
         using var yard = new Yard(island =>

@@ -57,6 +57,10 @@ internal static class CraftStory
         int wood = game.Held(Items.Wood);
         game.TakeLoad(cart);
         game.Until(() => game.Held(Items.Wood) >= wood + cart.resourceCount, within: 5, "the cart's wood");
+        var countdown = cart.GetInChildren<UICounter>(includeInactive: true)!;
+        game.Until(() => countdown.SceneObject.ActiveInHierarchy, within: 3, "the cart's countdown");
+        game.Wait(0.5f);
+        game.Picture("the cart counts down to its next load");
     }
 
     private static void EatAFruit(Playthrough game)

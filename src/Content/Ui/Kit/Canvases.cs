@@ -28,7 +28,7 @@ public static class Canvases
         return root.Add(new UiCanvas { Camera = camera, Order = order });
     }
 
-    /// <summary>A canvas in the world that faces the camera. Its bottom middle stands at the given place.</summary>
+    /// <summary>A canvas in the world that faces the main camera and is touched through it. Its bottom middle stands at the given place.</summary>
     public static UiCanvas World(
         string name,
         Transform? parent = null,
@@ -40,6 +40,8 @@ public static class Canvases
         rect.Pivot = UiAnchor.Bottom;
         rect.LocalPosition = at;
         rect.LocalScale = new Vector3(scale);
-        return rect.SceneObject.Add(new UiCanvas { Space = UiSpace.World, FacesCamera = true });
+        var canvas = rect.SceneObject.Add(new UiCanvas { Space = UiSpace.World, FacesCamera = true });
+        rect.SceneObject.Add(new UiSetCameraForWorldCanvas());
+        return canvas;
     }
 }

@@ -34,6 +34,7 @@ public sealed class CartResources : Component
     private readonly List<Layout> _resourcesTransform = [];
     private bool _lockActivate;
     private bool _isReload;
+    private float _reloadsAt;
 
     // From the reward until it is loaded again, so that nothing is spent on an empty cart.
     private bool _isGivingAway;
@@ -54,6 +55,9 @@ public sealed class CartResources : Component
     }
 
     public IInventoryElement resourceType => (IInventoryElement)_resourceType;
+
+    /// <summary>Seconds until an empty cart is loaded again; 0 while it has its load.</summary>
+    public float reloadTimeLeft => _isReload ? MathF.Max(_reloadsAt - Time.Now, 0f) : 0f;
 
     public bool isShowed => !_isReload && !_isGivingAway && _viewTransform.SceneObject.ActiveSelf;
 
@@ -197,6 +201,7 @@ public sealed class CartResources : Component
         shrink.Kill();
         _viewTransform.SceneObject.SetActive(false);
         _isReload = true;
+        _reloadsAt = Time.Now + _reloadDuration;
         CallAfter(_reloadDuration, Reload);
     }
 
