@@ -144,6 +144,7 @@ internal static class QuestPanels
                 _tutorialCanvas = Hand(card),
             }
         );
+        card.SceneObject.Add(new ContentSizeFitterHierarchy());
         card.Clickable().WithClickSound().Clicked.Wire(panel.ShowQuestTutorial);
         return (panel, words);
     }

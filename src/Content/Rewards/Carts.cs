@@ -90,7 +90,7 @@ public static class Carts
     /// <summary>A bubble in the cart's place while it is empty, counting down to its next load.</summary>
     private static void AddCountdown(SceneObject root, CartResources cart)
     {
-        var canvas = Canvases.World("Refill", root.Transform, Vector3.Up * 1.6f);
+        var canvas = Canvases.World("Refill", root.Transform, Vector3.Up * 2.2f);
         var bubble = canvas.Bubble();
         var counter = bubble.SceneObject.Add(
             new UICounter

@@ -59,7 +59,7 @@ internal static class CraftStory
         game.Until(() => game.Held(Items.Wood) >= wood + cart.resourceCount, within: 5, "the cart's wood");
         var countdown = cart.GetInChildren<UICounter>(includeInactive: true)!;
         game.Until(() => countdown.SceneObject.ActiveInHierarchy, within: 3, "the cart's countdown");
-        game.Wait(0.5f);
+        game.Wait(2f);
         game.Picture("the cart counts down to its next load");
     }
 

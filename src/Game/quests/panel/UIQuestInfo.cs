@@ -81,6 +81,7 @@ public sealed class UIQuestInfo : UIScreen, IPanel
             MoveSlider(_slider, info.progress);
         SetTutorialState(info.useTutorial);
         SetIcon(info.sprite, info.spriteBackground);
+        Get<ContentSizeFitterHierarchy>()?.Recalculate();
     }
 
     public void SetTutorialState(bool state)
