@@ -11,6 +11,9 @@ public static class Sea
     /// <summary>How far from its middle one can swim.</summary>
     public const float Reach = 100;
 
+    /// <summary>The top of the depths, far below the floor.</summary>
+    public const float DepthsHeight = -20;
+
     /// <summary>The surface finds its own shallows and foam around whatever land is showing.</summary>
     public static SceneObject Place(SceneObject parent)
     {
@@ -41,7 +44,17 @@ public static class Sea
         water.Add(new BoxCollider { Size = new Vector3(Width, depth, Width), IsTrigger = true });
         water.Add(new WaterTrigger());
         AddLimits(sea);
+        AddDepths(sea);
         return sea;
+    }
+
+    /// <summary>Whoever falls through the floor dies there, and his scene starts again with him on land.</summary>
+    private static void AddDepths(SceneObject sea)
+    {
+        const float height = 20;
+        var depths = sea.Child("Depths", at: new Vector3(0, DepthsHeight - height / 2, 0));
+        depths.Add(new BoxCollider { Size = new Vector3(Width, height, Width), IsTrigger = true });
+        depths.Add(new DeathTrigger());
     }
 
     /// <summary>Unseen walls that turn a swimmer back long before the sea's edge comes into view.</summary>
