@@ -1,3 +1,5 @@
+using Client.Water;
+
 namespace Cobbleholm.Content;
 
 /// <summary>The water around an island, with its surface at height 0, and the floor under it.</summary>
@@ -18,18 +20,26 @@ public static class Sea
     public static SceneObject Place(SceneObject parent)
     {
         var sea = parent.Child("Sea");
-        sea.Child("Surface")
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width)),
-                    Material = Assets.Once(
-                        "art/sea/material",
-                        () => new Material(Shader.Water) { Name = "Sea" }
-                    ),
-                    CastShadows = false,
-                }
-            );
+        var material = Assets.Once("art/sea/material", () => new Material(Shader.Water) { Name = "Sea" });
+        var surface = sea.Child("Surface");
+        surface.Add(
+            new MeshRenderer
+            {
+                Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width)),
+                Material = material,
+                CastShadows = false,
+            }
+        );
+        // Its colours are the water shader's own until a scene sets them.
+        sea.Add(
+            new WaterPropertyBlockSetter
+            {
+                autoInit = true,
+                findWaterType = WaterPropertyBlockSetter.FindWaterType.FindByMaterials,
+                waterMaterials = [material],
+                WaterPlanes = [surface],
+            }
+        );
 
         var floor = sea.Child("Floor", at: new Vector3(0, FloorHeight - 1, 0));
         floor.Layer = GameLayers.Static;
