@@ -11,6 +11,8 @@ public static class Palette
     public static readonly Color Sand = Color.Hex(0xf6dfa0);
     public static readonly Color Water = Color.Hex(0x39b4e6);
     public static readonly Color Shallows = Color.Hex(0xb6f0f2);
+    public static readonly Color Lagoon = Color.Hex(0x22b2b4);
+    public static readonly Color LagoonShallows = Color.Hex(0xb0f2d8);
 
     // Materials
     public static readonly Color Trunk = Color.Hex(0x8a5a33);

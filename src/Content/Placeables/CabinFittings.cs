@@ -35,6 +35,7 @@ public static class CabinFittings
                 (decoration, site) => decoration.Place(garden.SceneObject, site)
             ),
         ];
+        LampLight.AddTo(pieces[0].graphicRoot.SceneObject);
         AddCounter(garden, pieces[0]);
 
         fittings.Add(new PlaceableItemsPricesSetter()).FindPlaceableItems();

@@ -11,6 +11,11 @@ public static class HarbourScene
     public static void Build(GameScene scene)
     {
         var island = new Island(scene, Music.Harbour);
+        // A sheltered bay: greener than the open sea at home.
+        (island.Water.waterColor, island.Water.borderColor) = (
+            Palette.Lagoon.WithAlpha(0.92f),
+            Palette.LagoonShallows
+        );
         var here = island.Biome(Lands.Harbour).OpenFromTheStart().Environment;
         island.Start(HarbourSites.Arrival);
         island.Arrival(HarbourSites.Arrival);

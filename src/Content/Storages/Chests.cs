@@ -66,6 +66,11 @@ public static class Chests
             }
         );
         template.Transform.SetParent(canvas.Transform);
+
+        // Within reach, a flat arrow at his feet points to the chest for as long as the row shows.
+        var target = canvas.SceneObject.Child("Arrow target");
+        target.Add(new SphereCollider { Radius = 0.3f / Canvases.WorldScale, IsTrigger = true });
+        target.Add(new TutorialArrowTarget());
     }
 
     /// <summary>An icon with its count beside it, as in a price bubble.</summary>

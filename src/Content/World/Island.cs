@@ -1,3 +1,5 @@
+using Client.Water;
+
 namespace Cobbleholm.Content;
 
 /// <summary>The world of a scene while it is being built: the sea, the services that a world needs, and its biomes.</summary>
@@ -14,7 +16,7 @@ public sealed class Island
         _scene = scene;
         Root = new SceneObject("Island");
         scene.Register(Root.Add(new World { _ambientKey = music }));
-        Sea.Place(Root);
+        Water = Sea.Place(Root).Get<WaterPropertyBlockSetter>()!;
 
         var points = Root.Child("Spawn points");
         _spawning = scene.Service(
@@ -30,6 +32,9 @@ public sealed class Island
     }
 
     public SceneObject Root { get; }
+
+    /// <summary>The look of the sea around it.</summary>
+    public WaterPropertyBlockSetter Water { get; }
 
     /// <summary>Adds a biome. After a restart the player stands on the nearest spot of its paths.</summary>
     public BiomePlan Biome(Land land)

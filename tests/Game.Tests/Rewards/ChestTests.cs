@@ -17,17 +17,19 @@ public sealed class ChestTests : IDisposable
     public void Dispose() => _yard.Dispose();
 
     [Fact]
-    public void ItHandsOverItsFirstItemFirstOneUnitAtATimeAndItsPanelGoesWithTheLast()
+    public void ItHandsOverItsFirstItemFirstOneUnitAtATimeAndItsPanelAndArrowGoWithTheLast()
     {
         StandAtTheChest(0.3f);
         Assert.Equal([(Items.Coin, 5)], Chest.Items.Select(entry => ((DataAsset)Items.Coin, entry.count)));
         Assert.Equal(0, Held(Gear.Armours[0]));
+        Assert.Single(Scenes.FindAll<TutorialArrow>());
 
         _yard.Game.Seconds(3f);
         Assert.Equal((1, 5, 0), (Held(Gear.Armours[0]), Held(Items.Coin), Stored));
         Assert.False(
             Chest.GetInChildren<UIStorageItems>(includeInactive: true)!._canvas.SceneObject.ActiveSelf
         );
+        Assert.Empty(Scenes.FindAll<TutorialArrow>());
     }
 
     /// <summary>A unit in the air is still the chest's: in its record, and when the backpack turns it away.</summary>

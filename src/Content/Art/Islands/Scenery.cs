@@ -62,9 +62,12 @@ public static class Scenery
         var scenery = parent.Child("Scenery");
         scenery.Layer = GameLayers.Static;
         foreach (var (model, site) in Things[land])
-            model
-                .Place(scenery, site)
-                .Add(new BoxCollider { Center = model.Mesh.Bounds.Center, Size = model.Mesh.Bounds.Size });
+        {
+            var thing = model.Place(scenery, site);
+            thing.Add(new BoxCollider { Center = model.Mesh.Bounds.Center, Size = model.Mesh.Bounds.Size });
+            if (model == Lamp)
+                LampLight.AddTo(thing);
+        }
         return scenery;
     }
 }

@@ -1,3 +1,5 @@
+using Client.Water;
+
 namespace Cobbleholm.Content;
 
 /// <summary>The water around an island, with its surface at height 0, and the floor under it.</summary>
@@ -11,22 +13,33 @@ public static class Sea
     /// <summary>How far from its middle one can swim.</summary>
     public const float Reach = 100;
 
+    /// <summary>The top of the depths, far below the floor.</summary>
+    public const float DepthsHeight = -20;
+
     /// <summary>The surface finds its own shallows and foam around whatever land is showing.</summary>
     public static SceneObject Place(SceneObject parent)
     {
         var sea = parent.Child("Sea");
-        sea.Child("Surface")
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width)),
-                    Material = Assets.Once(
-                        "art/sea/material",
-                        () => new Material(Shader.Water) { Name = "Sea" }
-                    ),
-                    CastShadows = false,
-                }
-            );
+        var material = Assets.Once("art/sea/material", () => new Material(Shader.Water) { Name = "Sea" });
+        var surface = sea.Child("Surface");
+        surface.Add(
+            new MeshRenderer
+            {
+                Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width)),
+                Material = material,
+                CastShadows = false,
+            }
+        );
+        // Its colours are the water shader's own until a scene sets them.
+        sea.Add(
+            new WaterPropertyBlockSetter
+            {
+                autoInit = true,
+                findWaterType = WaterPropertyBlockSetter.FindWaterType.FindByMaterials,
+                waterMaterials = [material],
+                WaterPlanes = [surface],
+            }
+        );
 
         var floor = sea.Child("Floor", at: new Vector3(0, FloorHeight - 1, 0));
         floor.Layer = GameLayers.Static;
@@ -41,7 +54,17 @@ public static class Sea
         water.Add(new BoxCollider { Size = new Vector3(Width, depth, Width), IsTrigger = true });
         water.Add(new WaterTrigger());
         AddLimits(sea);
+        AddDepths(sea);
         return sea;
+    }
+
+    /// <summary>Whoever falls through the floor dies there, and his scene starts again with him on land.</summary>
+    private static void AddDepths(SceneObject sea)
+    {
+        const float height = 20;
+        var depths = sea.Child("Depths", at: new Vector3(0, DepthsHeight - height / 2, 0));
+        depths.Add(new BoxCollider { Size = new Vector3(Width, height, Width), IsTrigger = true });
+        depths.Add(new DeathTrigger());
     }
 
     /// <summary>Unseen walls that turn a swimmer back long before the sea's edge comes into view.</summary>
