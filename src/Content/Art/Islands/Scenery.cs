@@ -40,6 +40,8 @@ public static class Scenery
             (Crate, Site.At(11.8, 24.5, yaw: 20)),
             (Bush, Site.At(-10, 36.5)),
             (Bush, Site.At(11.5, 33, yaw: 30)),
+            .. MarketSites.Lamps.Select(site => (Lamp, site)),
+            .. MarketSites.Benches.Select(site => (Bench, site)),
         ],
         [Lands.Harbour] =
         [
