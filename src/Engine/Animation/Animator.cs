@@ -27,9 +27,6 @@ public sealed class Animator : Animated
     /// <summary>The state being faded to; none outside a fade.</summary>
     public string? NextState(int layer = 0) => LayerAt(layer)?.Next?.Name;
 
-    /// <summary>How many laps of its clip the current state has played.</summary>
-    public float NormalizedTime(int layer = 0) => LayerAt(layer)?.Laps ?? 0f;
-
     /// <summary>Switches to a state without a fade, a share of the way in.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0f) =>
         CrossFadeNormalized(state, 0f, layer, normalizedTime);
@@ -46,8 +43,6 @@ public sealed class Animator : Animated
         if (Require(state, layer) is var (owner, found))
             owner.FadeTo(found, share * owner.LengthOf(owner.Current), normalizedTime);
     }
-
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
 
     public void SetLayerWeight(int layer, float weight) =>
         LayerAt(layer)?.Weight = Math.Clamp(weight, 0f, 1f);
@@ -74,8 +69,6 @@ public sealed class Animator : Animated
         SetFloat(name, value);
         FollowSwitches(name, value);
     }
-
-    public void SetTrigger(string name) => FollowSwitches(name, null);
 
     internal override void Advance(float seconds)
     {
@@ -108,7 +101,7 @@ public sealed class Animator : Animated
         return [.. Graph.Layers.Select(plan => new AnimatorLayer(this, plan))];
     }
 
-    private void FollowSwitches(string parameter, int? value)
+    private void FollowSwitches(string parameter, int value)
     {
         if (Graph is null)
             return;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Cobbleholm.Engine;
 
 /// <summary>Draws a ribbon through a list of points. Its texture runs once along the line unless it is tiled.</summary>
@@ -35,18 +33,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>Whether the texture repeats once per unit of length.</summary>
     [Setting]
     public bool Tiled { get; set; }
-
-    /// <summary>Setting it drops points from the end, or adds points at the origin.</summary>
-    public int PointCount
-    {
-        get => Points.Count;
-        set
-        {
-            while (Points.Count < value)
-                Points.Add(Vector3.Zero);
-            CollectionsMarshal.SetCount(Points, value);
-        }
-    }
 
     internal override Matrix4x4 Placement => Matrix4x4.Identity;
     internal override bool FacesCamera => true;
