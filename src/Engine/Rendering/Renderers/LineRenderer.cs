@@ -20,12 +20,6 @@ public sealed class LineRenderer : Renderer
     [Setting]
     public float EndWidth { get; set; } = 0.1f;
 
-    [Setting]
-    public Color StartColor { get; set; } = Color.White;
-
-    [Setting]
-    public Color EndColor { get; set; } = Color.White;
-
     /// <summary>Whether the ribbon lies level, rather than turning to the camera.</summary>
     [Setting]
     public bool Flat { get; set; }
@@ -72,10 +66,9 @@ public sealed class LineRenderer : Renderer
             var side =
                 Mitre(point - At(i - 1), At(i + 1) - point, facing)
                 * (float.Lerp(StartWidth, EndWidth, share) / 2);
-            var color = Color.Lerp(StartColor, EndColor, share);
             var u = Tiled ? travelled : share;
-            var first = mesh.AddVertex(point - side, facing, color, new(u, 1));
-            mesh.AddVertex(point + side, facing, color, new(u, 0));
+            var first = mesh.AddVertex(point - side, facing, Color.White, new(u, 1));
+            mesh.AddVertex(point + side, facing, Color.White, new(u, 0));
             if (i == 0)
                 continue;
             mesh.AddTriangle(first - 2, first, first + 1);
