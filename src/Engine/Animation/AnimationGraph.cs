@@ -107,6 +107,12 @@ public sealed class AnimationGraph
         return this;
     }
 
+    public AnimationGraph OnTrigger(string trigger, string to, float seconds = DefaultFadeSeconds)
+    {
+        Switches.Add(new Switch(trigger, null, Layers.Count - 1, to, seconds));
+        return this;
+    }
+
     private AnimationGraph Add(AnimationState state)
     {
         Layers[^1].States.Add(state.Name, state);
@@ -122,5 +128,5 @@ public sealed class AnimationGraph
     }
 
     /// <summary>A change of state on an int's value, or on a trigger when it has none.</summary>
-    internal readonly record struct Switch(string Parameter, int Value, int Layer, string To, float Seconds);
+    internal readonly record struct Switch(string Parameter, int? Value, int Layer, string To, float Seconds);
 }

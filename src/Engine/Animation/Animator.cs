@@ -27,6 +27,9 @@ public sealed class Animator : Animated
     /// <summary>The state being faded to; none outside a fade.</summary>
     public string? NextState(int layer = 0) => LayerAt(layer)?.Next?.Name;
 
+    /// <summary>How many laps of its clip the current state has played.</summary>
+    public float NormalizedTime(int layer = 0) => LayerAt(layer)?.Laps ?? 0f;
+
     /// <summary>Switches to a state without a fade, a share of the way in.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0f) =>
         CrossFadeNormalized(state, 0f, layer, normalizedTime);
@@ -70,6 +73,8 @@ public sealed class Animator : Animated
         FollowSwitches(name, value);
     }
 
+    public void SetTrigger(string name) => FollowSwitches(name, null);
+
     internal override void Advance(float seconds)
     {
         foreach (var layer in Layers)
@@ -101,7 +106,7 @@ public sealed class Animator : Animated
         return [.. Graph.Layers.Select(plan => new AnimatorLayer(this, plan))];
     }
 
-    private void FollowSwitches(string parameter, int value)
+    private void FollowSwitches(string parameter, int? value)
     {
         if (Graph is null)
             return;

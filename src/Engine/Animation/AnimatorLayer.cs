@@ -26,6 +26,8 @@ internal sealed class AnimatorLayer
 
     public AnimationState? Next => _playbacks.Count > 1 ? _playbacks[^1].State : null;
 
+    public float Laps => (float)_playbacks[0].Laps;
+
     public AnimationState? Find(string name) => _plan.States.GetValueOrDefault(name);
 
     public float LengthOf(AnimationState state)

@@ -110,6 +110,16 @@ public sealed class Body : Component
     /// <summary>Goes there at the next physics step, smoothly on screen. The last call before the step wins.</summary>
     public void MovePosition(Vector3 position) => _nextPosition = position;
 
+    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+
+    /// <summary>Pushes it away from a blast for one step, with a force that fades to nothing at the radius.</summary>
+    public void AddBlast(float force, Vector3 center, float radius)
+    {
+        var away = Position - center;
+        var share = radius > 0f ? MathF.Max(0f, 1f - away.Length() / radius) : 1f;
+        AddImpulse(away.Normalized * (force * share * Time.PhysicsStep));
+    }
+
     protected override void OnEnable()
     {
         _pose = _previous = _shown = new Pose(Transform.Position, Transform.Rotation);

@@ -16,6 +16,19 @@ public static class LookTweens
             .To(() => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), end, seconds)
             .WithTarget(sprite);
 
+    public static ValueTween<float> TweenFloat(
+        this MaterialProperties material,
+        string property,
+        float end,
+        float seconds
+    ) =>
+        Tween.To(
+            () => material.GetFloat(property),
+            value => material.SetFloat(property, value),
+            end,
+            seconds
+        );
+
     public static ValueTween<Color> TweenColor(
         this MaterialProperties material,
         Color end,
