@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 
 namespace Cobbleholm.Play.Tests;
 
-/// <summary>Meadow's whole quest line over every restart: the longest run, in a class of its own so that it starts at once.</summary>
+/// <summary>Meadow's whole quest line over every restart.</summary>
+/// <remarks>The longest run, in a class of its own so that it starts at once.</remarks>
 public sealed class MeadowRestartTests
 {
     [Fact]

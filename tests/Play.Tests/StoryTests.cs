@@ -2,10 +2,11 @@ using Cobbleholm.Playtest;
 
 namespace Cobbleholm.Play.Tests;
 
-/// <summary>
-/// Every story in the book, played to its end. The runner plays test classes side by side but a theory's rows one
-/// after another, so the book is played in two halves, a class each.
-/// </summary>
+/// <summary>Every story in the book, played to its end.</summary>
+/// <remarks>
+/// The runner plays test classes side by side but a theory's rows one after another, so the book is played in two
+/// halves, a class each.
+/// </remarks>
 public static class StoryTests
 {
     private static void PlayToTheEnd(string name) => ChildProcess.Playtest(null, "story", name).Succeeded();
