@@ -15,7 +15,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowOptions _options;
     private readonly TextureCache _textures = new();
     private readonly WorldRenderer _world;
-    private readonly SoundOutput? _sound;
+    private readonly SoundOutput _sound;
     private readonly UiRenderer _ui;
     private readonly Action _draw;
     private int _frameRate;
@@ -29,7 +29,7 @@ public sealed class GameWindow : IDisposable
         _options = options;
         Open(options);
         _world = new WorldRenderer(_textures);
-        _sound = options.Sound ? new SoundOutput() : null;
+        _sound = new SoundOutput();
         _ui = new UiRenderer(_textures, _world);
         _draw = Draw;
     }
@@ -59,7 +59,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.WindowShouldClose())
             host.RequestQuit();
         host.SetPaused(Raylib.IsWindowMinimized());
-        _sound?.Follow(host);
+        _sound.Follow(host);
         if (host.IsPaused)
         {
             Thread.Sleep(PausedMilliseconds);
@@ -113,7 +113,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Closing the window frees all that was sent to the graphics card.</summary>
     public void Dispose()
     {
-        _sound?.Dispose();
+        _sound.Dispose();
         Raylib.CloseWindow();
     }
 

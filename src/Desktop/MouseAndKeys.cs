@@ -63,11 +63,12 @@ public sealed class MouseAndKeys : IInputSource
         return typed;
     }
 
-    /// <summary>
+    /// <summary>Whether the left button is down, or a tap came and went since the last frame.</summary>
+    /// <remarks>
     /// The window library keeps only a button's last state, so it loses a touchpad's tap that begins and ends
     /// within one frame. But every button event overwrites its current gesture: a gesture that no mouse makes
     /// is planted there, and if it is gone although no button is down, there was such a click.
-    /// </summary>
+    /// </remarks>
     private unsafe bool ReadButton()
     {
         bool anyDown = false;

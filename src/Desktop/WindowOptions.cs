@@ -10,9 +10,6 @@ public sealed record WindowOptions
     /// <summary>Smooth edges; costly without a graphics card.</summary>
     public bool Multisampling { get; init; } = true;
 
-    /// <summary>Whether the sound device is opened.</summary>
-    public bool Sound { get; init; } = true;
-
     /// <summary>Whether frames wait for the display and the game's frame rate. Bots and benchmarks do not.</summary>
     public bool Paced { get; init; } = true;
 }

@@ -11,19 +11,14 @@ public sealed class AdPlayer
 
     public bool RewardIsEarned { get; set; } = true;
 
-    /// <summary>While set, an advertisement stays on screen.</summary>
-    public bool HoldOpen { get; set; }
-
     /// <summary>Whether the game asked for the banner. There is none to show.</summary>
     public bool BannerWanted { get; internal set; }
-
-    public bool IsShowing => _showing.Count > 0;
 
     internal void Show(Action<bool> onClosed) => _showing.Enqueue(onClosed);
 
     internal void CloseFinished()
     {
-        if (!HoldOpen && _showing.TryDequeue(out var onClosed))
+        if (_showing.TryDequeue(out var onClosed))
             Guarded.Run(onClosed, RewardIsEarned);
     }
 }

@@ -14,8 +14,6 @@ public static class Corvane
         set => StandIn.GameConfig = value;
     }
 
-    public static string supportLink => StandIn.Links.Support;
-
     public static void Initialize(CorvaneStartConfig config)
     {
         StandIn.IsInitialized = true;
@@ -79,8 +77,6 @@ public static class Corvane
     public static string getLocalizedString(string key) => StandIn.Translations.GetValueOrDefault(key, "");
 
     public static CorvaneLanguage getCurrentLanguage() => StandIn.Language;
-
-    public static void setCurrentLanguage(CorvaneLanguage language) => StandIn.Language = language;
 
     /// <summary>Null while it is not known.</summary>
     public static bool? isGdprApplicable() => StandIn.GdprApplies;

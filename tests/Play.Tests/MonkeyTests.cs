@@ -1,6 +1,6 @@
 namespace Cobbleholm.Play.Tests;
 
-/// <summary>Random play from a new island and from a finished one; the story tests' run takes over one half built.</summary>
+/// <summary>Random play from a new island, from one half built and from a finished one.</summary>
 public sealed class MonkeyTests
 {
     [Theory]
@@ -10,4 +10,9 @@ public sealed class MonkeyTests
         ChildProcess
             .Playtest(null, "monkey", "--seed", $"{seed}", "--from", from, "--minutes", "3")
             .Succeeded();
+
+    /// <summary>The first seed takes over an island half built.</summary>
+    [Fact]
+    public void RandomPlayLogsNoError() =>
+        ChildProcess.Playtest(null, "monkey", "--minutes", "4").Succeeded();
 }

@@ -1,81 +1,34 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Cobbleholm.Playtest;
 
 namespace Cobbleholm.Play.Tests;
 
-public sealed class StoryTests : IDisposable
+/// <summary>Every story in the book, played to its end.</summary>
+/// <remarks>
+/// The runner plays test classes side by side but a theory's rows one after another, so the book is played in two
+/// halves, a class each.
+/// </remarks>
+public static class StoryTests
 {
-    private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+    private static void PlayToTheEnd(string name) => ChildProcess.Playtest(null, "story", name).Succeeded();
 
-    public static TheoryData<string> Stories => [.. StoryBook.All.Keys];
+    private static TheoryData<string> Half(int half) =>
+        [.. StoryBook.All.Keys.Where((_, index) => index * 2 / StoryBook.All.Count == half)];
 
-    public void Dispose() => Directory.Delete(_saves, recursive: true);
-
-    [Theory]
-    [MemberData(nameof(Stories))]
-    public void TheStoryReachesItsEnd(string name) => ChildProcess.Playtest(null, "story", name).Succeeded();
-
-    [Fact]
-    public void MeadowIsPlayedToTheHarbourAndHomeOverEveryRestart_FellingTheFirstTreeAndRaisingTheFirstWallInTime()
+    public sealed class FirstHalf
     {
-        var run = ChildProcess.Playtest(null, "story", "meadow", "--restart-every-step").Succeeded();
+        public static TheoryData<string> Stories => Half(0);
 
-        // Each step prints its game seconds. Chopping the first task's wood takes longer than felling one tree.
-        var steps = run
-            .Output.Select(line => Regex.Match(line, @"^ok +(\S+) s  (.+)$"))
-            .Where(step => step.Success)
-            .Select(step =>
-                (
-                    Name: step.Groups[2].Value,
-                    Seconds: float.Parse(step.Groups[1].Value, CultureInfo.CurrentCulture)
-                )
-            )
-            .ToList();
-        float SecondsUntil(string done) =>
-            steps.TakeWhile(step => step.Name != done).Sum(step => step.Seconds)
-            + steps.Single(step => step.Name == done).Seconds;
-
-        Assert.True(SecondsUntil("Chop a tree") <= 15, "the first tree falls within 15 s");
-        Assert.True(SecondsUntil("Raise the walls") <= 90, "the first walls stand within 90 s");
+        [Theory]
+        [MemberData(nameof(Stories))]
+        public void TheStoryReachesItsEnd(string name) => PlayToTheEnd(name);
     }
 
-    [Fact]
-    public void AReturningPlayerKeepsHisTicketsOverEveryRestartInAnUprightWindow()
+    public sealed class SecondHalf
     {
-        var file = new PreferenceFile(_saves);
-        file.TryWrite(new() { ["Tickets_value"] = 7 });
+        public static TheoryData<string> Stories => Half(1);
 
-        ChildProcess
-            .Playtest(null, "story", "boot", "--size", "540x960", "--restart-every-step", "--saves", _saves)
-            .Succeeded();
-
-        Assert.Equal(7, file.Load()["Tickets_value"]);
-    }
-
-    [Fact]
-    public void WithOneTicketHeTakesOneSpeedOfferForItAndOneWithout_OverEveryRestart()
-    {
-        var file = new PreferenceFile(_saves);
-        file.TryWrite(new() { ["Tickets_value"] = 1 });
-
-        ChildProcess.Playtest(null, "story", "craft", "--restart-every-step", "--saves", _saves).Succeeded();
-
-        Assert.Equal(0, file.Load()["Tickets_value"]);
-    }
-
-    [Fact]
-    public void RandomPlayLogsNoError() =>
-        ChildProcess.Playtest(null, "monkey", "--minutes", "4").Succeeded();
-
-    [Fact]
-    public void AnErrorInTheLogFailsAStory()
-    {
-        File.WriteAllText(Path.Combine(_saves, PreferenceFile.Name), "garbage");
-
-        var run = ChildProcess.Playtest(null, "story", "boot", "--saves", _saves);
-
-        Assert.Equal(1, run.ExitCode);
-        Assert.StartsWith("FAILED Start the game", Assert.Single(run.Errors));
+        [Theory]
+        [MemberData(nameof(Stories))]
+        public void TheStoryReachesItsEnd(string name) => PlayToTheEnd(name);
     }
 }

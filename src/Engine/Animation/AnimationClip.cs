@@ -20,9 +20,6 @@ public sealed class AnimationClip
     /// <summary>The child paths that it moves.</summary>
     public IEnumerable<string> Paths => Tracks.Select(track => track.Path);
 
-    /// <summary>The names of the methods that it calls, in order.</summary>
-    public IEnumerable<string> EventMethods => Events.Select(clipEvent => clipEvent.Method);
-
     internal List<BoneTrack> Tracks { get; } = [];
 
     internal List<(float At, string Method)> Events { get; } = [];

@@ -47,8 +47,6 @@ public sealed class Animator : Animated
             owner.FadeTo(found, share * owner.LengthOf(owner.Current), normalizedTime);
     }
 
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
-
     public void SetLayerWeight(int layer, float weight) =>
         LayerAt(layer)?.Weight = Math.Clamp(weight, 0f, 1f);
 

@@ -16,10 +16,10 @@ public static class Assets
             ?? (asset as SceneObject ?? (asset as Component)?.SceneObject)?.Get<T>();
     }
 
-    /// <summary>
-    /// Makes a value once per run. Objects made meanwhile are templates; a data asset without a name gets the
-    /// last part of the key.
-    /// </summary>
+    /// <summary>Makes a value once per run.</summary>
+    /// <remarks>
+    /// Objects made meanwhile are templates; a data asset without a name gets the last part of the key.
+    /// </remarks>
     public static T Once<T>(string key, Func<T> make)
         where T : class => AssetCache.Current.Once(key, make);
 

@@ -41,9 +41,6 @@ public static class Template
     public static T Clone<T>(this T original, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : Component => CloneTree(original, parent, (position, rotation));
 
-    /// <summary>Copies a plain object by the rules of cloning; objects, components and assets in it stay shared.</summary>
-    public static T DeepCopy<T>(T value) => (T)new Copier().Copy(value)!;
-
     private static T CloneTree<T>(T original, Transform? parent, (Vector3, Quaternion)? worldPose)
         where T : Component
     {

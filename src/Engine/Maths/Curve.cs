@@ -11,8 +11,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 
     public IReadOnlyList<CurveKey> Keys => _keys;
 
-    public static Curve Constant(float value) => new(new CurveKey(0, value));
-
     /// <summary>Straight from point to point.</summary>
     public static Curve Linear(params (float Time, float Value)[] points) =>
         new(

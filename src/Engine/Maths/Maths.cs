@@ -43,9 +43,6 @@ public static class Maths
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
-
     /// <summary>Wraps a value, also a negative one, into 0..length.</summary>
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0, length);
@@ -60,8 +57,6 @@ public static class Maths
         var delta = Repeat(to - from, 360);
         return delta > 180 ? delta - 360 : delta;
     }
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
     public static float MoveTowardsAngle(float current, float target, float maxDelta) =>
         MoveTowards(current, current + DeltaAngle(current, target), maxDelta);

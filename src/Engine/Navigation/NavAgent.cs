@@ -64,9 +64,6 @@ public sealed partial class NavAgent : Component
 
     public NavPath.Outcome PathStatus => _path.Status;
 
-    /// <summary>The whole of the current path, from where it was found.</summary>
-    public ReadOnlyList<Vector3> PathCorners => _path.Corners;
-
     /// <summary>The point on the mesh where it will end up, or its own position when it has none.</summary>
     public Vector3 Destination => _destination ?? NextPosition;
 

@@ -86,13 +86,6 @@ public sealed partial class SceneObject : EngineObject
     public T GetOrAdd<T>()
         where T : Component, new() => Get<T>() ?? Add<T>();
 
-    public void SetLayerWithChildren(int layer)
-    {
-        Layer = layer;
-        foreach (var child in Transform.Children)
-            child.SceneObject.SetLayerWithChildren(layer);
-    }
-
     /// <summary>Creation, enabling and disabling of the whole subtree run inside this call.</summary>
     public void SetActive(bool active)
     {

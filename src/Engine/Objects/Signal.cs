@@ -16,9 +16,6 @@ public sealed class Signal
 
     public void RemoveListener(Action handler) => _listeners -= handler;
 
-    /// <summary>Leaves the wired handlers.</summary>
-    public void RemoveAllListeners() => _listeners = null;
-
     public void Invoke()
     {
         _wired?.Invoke();
@@ -41,9 +38,6 @@ public sealed class Signal<T>
     public void AddListener(Action<T> handler) => _listeners += handler;
 
     public void RemoveListener(Action<T> handler) => _listeners -= handler;
-
-    /// <inheritdoc cref="Signal.RemoveAllListeners"/>
-    public void RemoveAllListeners() => _listeners = null;
 
     public void Invoke(T value)
     {

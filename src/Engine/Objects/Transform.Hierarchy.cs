@@ -25,10 +25,6 @@ public partial class Transform
 
     private List<Transform> Siblings => Parent?._children ?? SceneObject.Scene.RootList;
 
-    public void MoveToFirstSibling() => SiblingIndex = 0;
-
-    public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
-
     /// <summary>True for the transform itself too.</summary>
     public bool IsUnder(Transform ancestor) =>
         ReferenceEquals(this, ancestor) || (Parent?.IsUnder(ancestor) ?? false);

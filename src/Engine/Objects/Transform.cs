@@ -148,8 +148,6 @@ public partial class Transform : Component
         );
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
-
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
 
     public void Watch(ITransformWatcher watcher)

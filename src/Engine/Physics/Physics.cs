@@ -20,9 +20,6 @@ public static class Physics
     public static void SetLayersMeet(int first, int second, bool meet) =>
         PhysicsWorld.Current.Layers.Set(first, second, meet);
 
-    public static bool LayersMeet(int first, int second) =>
-        PhysicsWorld.Current.Layers.Met(first).Contains(second);
-
     public static bool CastRay(
         Vector3 origin,
         Vector3 direction,

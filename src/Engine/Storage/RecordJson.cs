@@ -4,10 +4,11 @@ using System.Text.Json;
 
 namespace Cobbleholm.Engine;
 
-/// <summary>
-/// Compact JSON of plain records: their public fields and those marked <see cref="SavedAttribute"/> or
-/// <see cref="SettingAttribute"/>, by declared name and order. Properties are not stored.
-/// </summary>
+/// <summary>Compact JSON of plain records, by declared name and order.</summary>
+/// <remarks>
+/// It holds their public fields and those marked <see cref="SavedAttribute"/> or <see cref="SettingAttribute"/>;
+/// properties are not stored.
+/// </remarks>
 public static class RecordJson
 {
     /// <summary>Writes the record as its run-time type.</summary>

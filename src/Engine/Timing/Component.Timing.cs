@@ -43,6 +43,4 @@ public abstract partial class Component
     public void CancelCall(Action action) => Scheduler.Current.Cancel(this, action);
 
     public void CancelCalls() => Scheduler.Current.Cancel(this, action: null);
-
-    public bool IsCallPending(Action action) => Scheduler.Current.IsPending(this, action);
 }

@@ -28,16 +28,6 @@ internal sealed class Scheduler : EngineSystem<Scheduler>
         }
     }
 
-    public bool IsPending(Component owner, Action action)
-    {
-        foreach (var call in _calls)
-        {
-            if (call.IsPending && ReferenceEquals(call.Owner, owner) && call.Action == action)
-                return true;
-        }
-        return false;
-    }
-
     public void RunDueCalls()
     {
         var clock = FrameClock.Current;

@@ -28,16 +28,6 @@ public static class TransformTweens
             )
             .WithTarget(transform);
 
-    public static ValueTween<float> TweenZ(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.Position.Z,
-                value => transform.Position = transform.Position with { Z = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
-
     public static Tween TweenJump(
         this Transform transform,
         Vector3 end,
@@ -59,15 +49,6 @@ public static class TransformTweens
             .Path(() => transform.Position, value => transform.Position = value, points, seconds, smooth)
             .WithTarget(transform);
 
-    public static ValueTween<Vector3> TweenLocalPosition(
-        this Transform transform,
-        Vector3 end,
-        float seconds
-    ) =>
-        Tween
-            .To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds)
-            .WithTarget(transform);
-
     public static ValueTween<float> TweenLocalX(this Transform transform, float end, float seconds) =>
         Tween
             .To(
@@ -85,50 +66,6 @@ public static class TransformTweens
                 value => transform.LocalPosition = transform.LocalPosition with { Y = value },
                 end,
                 seconds
-            )
-            .WithTarget(transform);
-
-    public static ValueTween<float> TweenLocalZ(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalPosition.Z,
-                value => transform.LocalPosition = transform.LocalPosition with { Z = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
-
-    public static Tween TweenLocalJump(
-        this Transform transform,
-        Vector3 end,
-        float height,
-        float seconds,
-        int jumps = 1
-    ) =>
-        Tween
-            .Jump(
-                () => transform.LocalPosition,
-                value => transform.LocalPosition = value,
-                end,
-                height,
-                seconds,
-                jumps
-            )
-            .WithTarget(transform);
-
-    public static Tween TweenLocalPath(
-        this Transform transform,
-        IEnumerable<Vector3> points,
-        float seconds,
-        bool smooth = false
-    ) =>
-        Tween
-            .Path(
-                () => transform.LocalPosition,
-                value => transform.LocalPosition = value,
-                points,
-                seconds,
-                smooth
             )
             .WithTarget(transform);
 
@@ -203,19 +140,6 @@ public static class TransformTweens
         void Turn(Vector3 angles) => transform.LocalRotation = start * Quaternion.Euler(angles);
     }
 
-    /// <summary>Turns to face a point as seen from where it stands now; by yaw alone if it must stay upright.</summary>
-    public static ValueTween<Quaternion> TweenLookAt(
-        this Transform transform,
-        Vector3 point,
-        float seconds,
-        bool upright = false
-    )
-    {
-        var direction = upright ? (point - transform.Position).WithY(0f) : point - transform.Position;
-        var end = direction == Vector3.Zero ? transform.Rotation : Quaternion.LookRotation(direction);
-        return transform.TweenRotation(end, seconds);
-    }
-
     public static ValueTween<Vector3> TweenScale(this Transform transform, Vector3 end, float seconds) =>
         Tween
             .To(() => transform.LocalScale, value => transform.LocalScale = value, end, seconds)
@@ -223,54 +147,6 @@ public static class TransformTweens
 
     public static ValueTween<Vector3> TweenScale(this Transform transform, float end, float seconds) =>
         transform.TweenScale(new Vector3(end), seconds);
-
-    public static ValueTween<float> TweenScaleX(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalScale.X,
-                value => transform.LocalScale = transform.LocalScale with { X = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
-
-    public static ValueTween<float> TweenScaleY(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalScale.Y,
-                value => transform.LocalScale = transform.LocalScale with { Y = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
-
-    public static ValueTween<float> TweenScaleZ(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalScale.Z,
-                value => transform.LocalScale = transform.LocalScale with { Z = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
-
-    public static Tween PunchPosition(
-        this Transform transform,
-        Vector3 punch,
-        float seconds,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) =>
-        Tween
-            .Punch(
-                () => transform.LocalPosition,
-                value => transform.LocalPosition = value,
-                punch,
-                seconds,
-                vibrato,
-                elasticity
-            )
-            .WithTarget(transform);
 
     public static Tween ShakePosition(
         this Transform transform,
@@ -289,24 +165,6 @@ public static class TransformTweens
                 vibrato,
                 randomness,
                 fadeOut
-            )
-            .WithTarget(transform);
-
-    public static Tween PunchRotation(
-        this Transform transform,
-        Vector3 punch,
-        float seconds,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) =>
-        Tween
-            .Punch(
-                () => transform.LocalEulerAngles,
-                value => transform.LocalEulerAngles = value,
-                punch,
-                seconds,
-                vibrato,
-                elasticity
             )
             .WithTarget(transform);
 
@@ -345,26 +203,6 @@ public static class TransformTweens
                 seconds,
                 vibrato,
                 elasticity
-            )
-            .WithTarget(transform);
-
-    public static Tween ShakeScale(
-        this Transform transform,
-        Vector3 strength,
-        float seconds,
-        int vibrato = 10,
-        float randomness = 90f,
-        bool fadeOut = true
-    ) =>
-        Tween
-            .Shake(
-                () => transform.LocalScale,
-                value => transform.LocalScale = value,
-                strength,
-                seconds,
-                vibrato,
-                randomness,
-                fadeOut
             )
             .WithTarget(transform);
 }

@@ -22,10 +22,11 @@ public sealed class UiCanvas : UiComponent
     [Setting]
     public UiSpace Space { get; set; }
 
-    /// <summary>
+    /// <summary>The camera that the canvas is seen and clicked through.</summary>
+    /// <remarks>
     /// A screen canvas fills this camera's view; without one, its world units are screen pixels.
-    /// A world canvas is seen and clicked through it; without one, through the main camera.
-    /// </summary>
+    /// A world canvas without one is seen and clicked through the main camera.
+    /// </remarks>
     [Setting]
     public Camera? Camera { get; set; }
 

@@ -28,9 +28,6 @@ public static class UiTweens
             )
             .WithTarget(rect);
 
-    public static ValueTween<Vector2> TweenSize(this UiRect rect, Vector2 end, float seconds) =>
-        Tween.To(() => rect.Size, value => rect.Size = value, end, seconds).WithTarget(rect);
-
     public static ValueTween<float> TweenAlpha(this UiGroup group, float end, float seconds) =>
         Tween.To(() => group.Alpha, value => group.Alpha = value, end, seconds).WithTarget(group);
 

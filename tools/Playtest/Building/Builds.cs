@@ -12,11 +12,7 @@ public static class Builds
 
     extension(Playthrough game)
     {
-        public VoxelStructure Building(string name) =>
-            Scenes
-                .Active.FindAll<VoxelStructure>(includeInactive: true)
-                .FirstOrDefault(building => building.Name == name)
-            ?? throw new StoryFailure($"there is no building {name}");
+        public VoxelStructure Building(string name) => game.Named<VoxelStructure>(name, "building");
 
         public ConstructionZone Zone(string building, string name) =>
             Array.Find(game.Building(building).ConstructionZones, zone => zone.Name == name)

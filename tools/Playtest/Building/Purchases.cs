@@ -12,11 +12,7 @@ public static class Purchases
 
     extension(Playthrough game)
     {
-        public PlaceableItem Item(string name) =>
-            Scenes
-                .Active.FindAll<PlaceableItem>(includeInactive: true)
-                .FirstOrDefault(item => item.Name == name)
-            ?? throw new StoryFailure($"there is no placeable item {name}");
+        public PlaceableItem Item(string name) => game.Named<PlaceableItem>(name, "placeable item");
 
         /// <summary>Gathers what he lacks of the price, and stands by the item until it is placed.</summary>
         public void Buy(PlaceableItem item)

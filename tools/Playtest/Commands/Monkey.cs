@@ -1,9 +1,10 @@
 namespace Cobbleholm.Playtest;
 
-/// <summary>
-/// Plays at random: walks, taps, drags, resizes, pauses and restarts, from a new game, one half played or one finished.
-/// It fails on any logged error, on anybody out of the world and on any count below nothing.
-/// </summary>
+/// <summary>Plays at random: walks, taps, drags, resizes, pauses and restarts.</summary>
+/// <remarks>
+/// It starts from a new game, one half played or one finished, and fails on any logged error, on anybody out of
+/// the world and on any count below nothing.
+/// </remarks>
 internal sealed class Monkey(Playthrough game, int seed)
 {
     /// <summary>Where the monkey takes over.</summary>

@@ -9,11 +9,7 @@ public static class Journeys
 
     extension(Playthrough game)
     {
-        public Biome Biome(Land land) =>
-            Scenes
-                .Active.FindAll<Biome>(includeInactive: true)
-                .FirstOrDefault(biome => biome.Name == land.Name)
-            ?? throw new StoryFailure($"there is no biome {land.Name}");
+        public Biome Biome(Land land) => game.Named<Biome>(land.Name, "biome");
 
         public Portal Portal => Scenes.Active.FindAll<Portal>(includeInactive: true).Single();
 

@@ -105,6 +105,12 @@ public sealed class Playthrough : IDisposable
             throw new StoryFailure($"expected {what}");
     }
 
+    /// <summary>The one of that kind and name in the world, shown or hidden; the story fails without one.</summary>
+    public T Named<T>(string name, string kind)
+        where T : Component =>
+        Scenes.Active.FindAll<T>(includeInactive: true).Find(found => found.Name == name)
+        ?? throw new StoryFailure($"there is no {kind} {name}");
+
     /// <summary>Notes a number for a later step, which may be in another process.</summary>
     public void Remember(string name, int value) => _handover.Notes[name] = value;
 

@@ -1,9 +1,10 @@
 namespace Cobbleholm.Playtest;
 
-/// <summary>
-/// Named steps that a player could follow. A restart is a new process, so steps share nothing but the save and
-/// what they <see cref="Playthrough.Remember"/>; each should end with the game in a state worth saving.
-/// </summary>
+/// <summary>Named steps that a player could follow.</summary>
+/// <remarks>
+/// A restart is a new process, so steps share nothing but the save and what they
+/// <see cref="Playthrough.Remember"/>; each should end with the game in a state worth saving.
+/// </remarks>
 public sealed class Story
 {
     internal sealed record Entry(

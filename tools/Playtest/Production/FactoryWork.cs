@@ -12,11 +12,7 @@ public static class FactoryWork
 
     extension(Playthrough game)
     {
-        public ResourcesFactory Factory(string name) =>
-            Scenes
-                .Active.FindAll<ResourcesFactory>(includeInactive: true)
-                .FirstOrDefault(factory => factory.Name == name)
-            ?? throw new StoryFailure($"there is no factory {name}");
+        public ResourcesFactory Factory(string name) => game.Named<ResourcesFactory>(name, "factory");
 
         /// <summary>Gathers that many of a pile's element, and stands at it until he has none left or it is full.</summary>
         public void Feed(ResourcesCargo pile, int count)

@@ -8,13 +8,9 @@ public static class RewardWork
 {
     extension(Playthrough game)
     {
-        public StorageItems Chest(string name) =>
-            Scenes.Active.FindAll<StorageItems>(includeInactive: true).Find(chest => chest.Name == name)
-            ?? throw new StoryFailure($"there is no chest {name}");
+        public StorageItems Chest(string name) => game.Named<StorageItems>(name, "chest");
 
-        public CartResources Cart(string name) =>
-            Scenes.Active.FindAll<CartResources>(includeInactive: true).Find(cart => cart.Name == name)
-            ?? throw new StoryFailure($"there is no cart {name}");
+        public CartResources Cart(string name) => game.Named<CartResources>(name, "cart");
 
         /// <summary>Stands at a chest until it has handed him everything.</summary>
         public void Empty(StorageItems chest) =>

@@ -23,10 +23,10 @@ internal static class BuildStory
             .Restart()
             .Step("Walk into the Quarry", Counted(VisitQuarry));
 
-    /// <summary>
-    /// A step that finds the experience as the one before left it, whatever restarts came between. An item that he
-    /// pays for as he stands up again earns its own, so what placed items earned is left out.
-    /// </summary>
+    /// <summary>A step that finds the experience as the one before left it, whatever restarts came between.</summary>
+    /// <remarks>
+    /// An item that he pays for as he stands up again earns its own, so what placed items earned is left out.
+    /// </remarks>
     private static Action<Playthrough> Counted(Action<Playthrough> play, bool first = false) =>
         game =>
         {

@@ -22,10 +22,11 @@ internal sealed class NavCell(int x, int z, float height, Vector2 slope, int are
 
     public Vector3 Center => new(X * Size, Height, Z * Size);
 
-    /// <summary>
-    /// Cells are centred on the edges and middles of voxels. Those astride a wall's face drop out, which keeps
-    /// walkers off walls and still leaves a lane through a door one voxel wide.
-    /// </summary>
+    /// <summary>Cells are centred on the edges and middles of voxels.</summary>
+    /// <remarks>
+    /// Those astride a wall's face drop out, which keeps walkers off walls and still leaves a lane through a door
+    /// one voxel wide.
+    /// </remarks>
     public static int IndexOf(float coordinate) => (int)MathF.Floor(coordinate / Size + 0.5f);
 
     public bool IsIn(int areas) => (areas & (1 << Area)) != 0;

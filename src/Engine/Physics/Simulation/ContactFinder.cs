@@ -69,10 +69,10 @@ internal sealed class ContactFinder(ColliderGrid grid, LayerMatrix layers)
         );
     }
 
-    /// <summary>
-    /// Whatever lies on or behind the plane of a nearer contact is out of reach. That is how the edge of the next
-    /// floor block, which would trip the body, is told from a real step.
-    /// </summary>
+    /// <summary>Whatever lies on or behind the plane of a nearer contact is out of reach.</summary>
+    /// <remarks>
+    /// That is how the edge of the next floor block, which would trip the body, is told from a real step.
+    /// </remarks>
     private bool IsHidden(in Gap gap, bool restsOnSeveralPoints)
     {
         foreach (var plane in _planes)

@@ -64,10 +64,6 @@ public sealed class Mesh : RenderAsset
 
     public void SetNormals(ReadOnlySpan<Vector3> normals) => Replace(_normals, normals);
 
-    public void SetColors(ReadOnlySpan<Color> colors) => Replace(_colors, colors);
-
-    public void SetUvs(ReadOnlySpan<Vector2> uvs) => Replace(_uvs, uvs);
-
     public void SetTriangles(ReadOnlySpan<int> triangles) => Replace(_triangles, triangles);
 
     public void Clear()
@@ -157,13 +153,6 @@ public sealed class Mesh : RenderAsset
         }
         OnEdited();
         return this;
-    }
-
-    /// <summary>Gives each vertex the mean normal of the triangles that use it.</summary>
-    public void RecalculateNormals()
-    {
-        MeasureNormals();
-        OnEdited();
     }
 
     /// <summary>The matrix that turns normals (to be normalised afterwards); unlike an inverse it survives a zero scale.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Cobbleholm.Engine;
 
 /// <summary>Draws a ribbon through a list of points. Its texture runs once along the line unless it is tiled.</summary>
@@ -22,12 +20,6 @@ public sealed class LineRenderer : Renderer
     [Setting]
     public float EndWidth { get; set; } = 0.1f;
 
-    [Setting]
-    public Color StartColor { get; set; } = Color.White;
-
-    [Setting]
-    public Color EndColor { get; set; } = Color.White;
-
     /// <summary>Whether the ribbon lies level, rather than turning to the camera.</summary>
     [Setting]
     public bool Flat { get; set; }
@@ -35,18 +27,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>Whether the texture repeats once per unit of length.</summary>
     [Setting]
     public bool Tiled { get; set; }
-
-    /// <summary>Setting it drops points from the end, or adds points at the origin.</summary>
-    public int PointCount
-    {
-        get => Points.Count;
-        set
-        {
-            while (Points.Count < value)
-                Points.Add(Vector3.Zero);
-            CollectionsMarshal.SetCount(Points, value);
-        }
-    }
 
     internal override Matrix4x4 Placement => Matrix4x4.Identity;
     internal override bool FacesCamera => true;
@@ -86,10 +66,9 @@ public sealed class LineRenderer : Renderer
             var side =
                 Mitre(point - At(i - 1), At(i + 1) - point, facing)
                 * (float.Lerp(StartWidth, EndWidth, share) / 2);
-            var color = Color.Lerp(StartColor, EndColor, share);
             var u = Tiled ? travelled : share;
-            var first = mesh.AddVertex(point - side, facing, color, new(u, 1));
-            mesh.AddVertex(point + side, facing, color, new(u, 0));
+            var first = mesh.AddVertex(point - side, facing, Color.White, new(u, 1));
+            mesh.AddVertex(point + side, facing, Color.White, new(u, 0));
             if (i == 0)
                 continue;
             mesh.AddTriangle(first - 2, first, first + 1);

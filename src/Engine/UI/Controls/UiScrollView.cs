@@ -15,12 +15,6 @@ public sealed class UiScrollView : UiComponent, IDragHandler, IWheelHandler
     [Setting]
     public bool IsVertical { get; set; } = true;
 
-    [Setting]
-    public Signal DragBegan { get; set; } = new();
-
-    [Setting]
-    public Signal DragEnded { get; set; } = new();
-
     /// <summary>How fast <see cref="Offset"/> glides on, in units a second.</summary>
     public float Velocity { get; set; }
 
@@ -57,7 +51,6 @@ public sealed class UiScrollView : UiComponent, IDragHandler, IWheelHandler
     void IDragHandler.OnDragBegin(Touch touch)
     {
         (_isDragged, Velocity) = (true, 0f);
-        DragBegan.Invoke();
     }
 
     void IDragHandler.OnDrag(Touch touch)
@@ -73,11 +66,7 @@ public sealed class UiScrollView : UiComponent, IDragHandler, IWheelHandler
             Velocity = float.Lerp(Velocity, Along(moved) / Time.UnscaledDelta, 0.4f);
     }
 
-    void IDragHandler.OnDragEnd(Touch touch)
-    {
-        _isDragged = false;
-        DragEnded.Invoke();
-    }
+    void IDragHandler.OnDragEnd(Touch touch) => _isDragged = false;
 
     void IWheelHandler.OnWheel(float notches)
     {

@@ -19,9 +19,6 @@ public sealed class UiSlider : UiComponent, IPressHandler, IDragHandler
     [Setting]
     public UiRect? Handle { get; set; }
 
-    [Setting]
-    public bool WholeNumbers { get; set; }
-
     /// <summary>Raised for the player's changes only.</summary>
     [Setting]
     public Signal<float> Changed { get; set; } = new();
@@ -71,7 +68,7 @@ public sealed class UiSlider : UiComponent, IPressHandler, IDragHandler
         // A share of nothing (0 / 0) shows as empty.
         value = float.IsNaN(value) ? min : value;
         (_min, _max) = (min, max);
-        _value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, min, MathF.Max(min, max));
+        _value = Math.Clamp(value, min, MathF.Max(min, max));
         Show();
     }
 

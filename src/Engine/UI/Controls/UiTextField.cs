@@ -4,6 +4,7 @@ namespace Cobbleholm.Engine;
 public sealed class UiTextField : UiControl
 {
     private const float BlinkSeconds = 1f;
+    private const int MaxLength = 200;
 
     [Setting]
     private string _text = "";
@@ -15,16 +16,9 @@ public sealed class UiTextField : UiControl
     [Setting]
     public SceneObject? Placeholder { get; set; }
 
-    [Setting]
-    public int MaxLength { get; set; } = 200;
-
     /// <summary>Raised for the player's changes only.</summary>
     [Setting]
     public Signal<string> Changed { get; set; } = new();
-
-    /// <summary>Raised by the Enter key.</summary>
-    [Setting]
-    public Signal<string> Submitted { get; set; } = new();
 
     public string Text
     {
@@ -68,8 +62,6 @@ public sealed class UiTextField : UiControl
 
         if (Input.WasPressed(Keys.Enter | Keys.Escape))
             Unfocus();
-        if (Input.WasPressed(Keys.Enter))
-            Submitted.Invoke(_text);
     }
 
     private void Unfocus()
