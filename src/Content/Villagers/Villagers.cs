@@ -30,7 +30,7 @@ public static class Villagers
         var village = parent.Child(name);
         var pointsParent = village.Child("Move points");
         pointsParent.Add(new VillagerMovePoints());
-        foreach (var (point, i) in points.Select((point, i) => (point, i)))
+        foreach (var (i, point) in points.Index())
             point.Mark(pointsParent, $"Point {i + 1}").Add(new Waypoint { _radius = 1.5f });
         village.Add(new VillageService { _movePointsParent = pointsParent.Transform });
         return village;
