@@ -5,8 +5,8 @@ namespace Cobbleholm.Content;
 /// <param name="Height">Height of the whole, for a popup over it.</param>
 public sealed record MineableModel(Model Model, float Width, float Height)
 {
-    public const string PartsName = "Parts";
-    public const string RootName = "Root";
+    private const string PartsName = "Parts";
+    private const string RootName = "Root";
 
     /// <summary>Where a mineable's middle is, from its object, which stands on the corner of a cell.</summary>
     public static readonly Vector3 Centre = new(0.5f, 0, 0.5f);
