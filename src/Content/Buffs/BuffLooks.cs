@@ -61,7 +61,7 @@ internal static class BuffLooks
     private static SceneObject Pig(SceneObject holder, Animator rider)
     {
         var pig = BuffModels.Pig.Place(holder);
-        var gait = pig.Add(new Animator { Graph = BuffModels.PigGait });
+        var gait = pig.Add(new Animator { Graph = PropAnimation.PigGait });
         return pig.Add(new PigViewEffect { _pigAnimator = gait, _playerAnimator = rider }).SceneObject;
     }
 
@@ -69,7 +69,7 @@ internal static class BuffLooks
     {
         var orbit = holder.Child("Trowel");
         BuffModels.Trowel.Place(orbit.Child("Arm"), at: new(1f, 1.1f, 0f));
-        orbit.Add(new Animator { Graph = BuffModels.Circling });
+        orbit.Add(new Animator { Graph = PropAnimation.Circling });
         return orbit;
     }
 }

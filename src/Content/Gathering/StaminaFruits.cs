@@ -15,47 +15,36 @@ public static class StaminaFruits
         player.Sensor(new Player_BonusPickUpTrigger { _player = player }, radius: 1.2f);
 
     private static SceneObject Fruit =>
-        Assets.Once(
-            "Gathering/Stamina fruit",
-            () =>
-                Template.Build(
-                    Name,
-                    root =>
+        Assets.Once("Gathering/Stamina fruit", () => Template.Build(Name, Build));
+
+    private static void Build(SceneObject root)
+    {
+        root.Layer = GameLayers.PickUp;
+        var graphic = root.Child("Graphic");
+        graphic
+            .Child("Model", at: Vector3.Up * 0.3f)
+            .Add(new MeshRenderer { Mesh = ItemModels.StaminaFruit.Mesh, Material = ArtMaterials.Solid });
+        var bonus = root.Add(new StaminaBonus());
+        root.Add(
+            new PickUpBonus
+            {
+                graphic = graphic.Transform,
+                outline = root.Add(new Outline { Enabled = false }),
+                _takeResourceView = root.Add(new ItemView { _tween = Flights.PickUp }),
+                _bonus = bonus,
+                _collider = root.Add(
+                    new SphereCollider
                     {
-                        root.Layer = GameLayers.PickUp;
-                        var graphic = root.Child("Graphic");
-                        graphic
-                            .Child("Model", at: Vector3.Up * 0.3f)
-                            .Add(
-                                new MeshRenderer
-                                {
-                                    Mesh = ItemModels.StaminaFruit.Mesh,
-                                    Material = ArtMaterials.Solid,
-                                }
-                            );
-                        var bonus = root.Add(new StaminaBonus());
-                        root.Add(
-                            new PickUpBonus
-                            {
-                                graphic = graphic.Transform,
-                                outline = root.Add(new Outline { Enabled = false }),
-                                _takeResourceView = root.Add(new ItemView { _tween = Flights.PickUp }),
-                                _bonus = bonus,
-                                _collider = root.Add(
-                                    new SphereCollider
-                                    {
-                                        Radius = 0.5f,
-                                        IsTrigger = true,
-                                        Center = Vector3.Up * 0.4f,
-                                    }
-                                ),
-                                tweenJumpToGroundFlyToPlayer = Flights.PickUp,
-                                _canRotate = true,
-                                _canJump = true,
-                                _delayRestore = 45f,
-                            }
-                        );
+                        Radius = 0.5f,
+                        IsTrigger = true,
+                        Center = Vector3.Up * 0.4f,
                     }
-                )
+                ),
+                tweenJumpToGroundFlyToPlayer = Flights.PickUp,
+                _canRotate = true,
+                _canJump = true,
+                _delayRestore = 45f,
+            }
         );
+    }
 }

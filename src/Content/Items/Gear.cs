@@ -8,7 +8,6 @@ public static class Gear
     public static EquipmentItem_TierInfo AxeLine =>
         Line(
             ToolType.Axe,
-            ToolModels.Axes,
             new("Stone Axe", 1, 150, "Fells a tree twice as fast as bare hands."),
             new("Iron Axe", 2, 400, "A keen edge that lasts."),
             new("Gold Axe", 3, 1000, "Trees hardly notice it until they fall.")
@@ -17,7 +16,6 @@ public static class Gear
     public static EquipmentItem_TierInfo PickaxeLine =>
         Line(
             ToolType.Pickaxe,
-            ToolModels.Pickaxes,
             new("Stone Pickaxe", 1, 150, "Breaks rock and iron ore."),
             new("Iron Pickaxe", 2, 400, "Hard enough for gold ore."),
             new("Gold Pickaxe", 3, 1000, "Goes through rock like bread.")
@@ -26,7 +24,6 @@ public static class Gear
     public static EquipmentItem_TierInfo SwordLine =>
         Line(
             ToolType.Sword,
-            ToolModels.Swords,
             new("Stone Sword", 1, Unbreakable, "Blunt, but better than a fist."),
             new("Iron Sword", 3, Unbreakable, "A proper blade."),
             new("Gold Sword", 6, Unbreakable, "As sharp as it is shiny.")
@@ -35,7 +32,6 @@ public static class Gear
     public static EquipmentItem_TierInfo ArmourLine =>
         Line(
             ToolType.Armor,
-            ToolModels.Armours,
             new("Stone Armour", 2, Unbreakable, "One more heart."),
             new("Iron Armour", 4, Unbreakable, "Two more hearts."),
             new("Gold Armour", 8, Unbreakable, "Four more hearts.")
@@ -44,7 +40,6 @@ public static class Gear
     public static EquipmentItem_TierInfo BootsLine =>
         Line(
             ToolType.Boots,
-            ToolModels.Boots,
             new("Stone Boots", 5, Unbreakable, "A slightly longer stride."),
             new("Iron Boots", 10, Unbreakable, "A spring in every step."),
             new("Gold Boots", 20, Unbreakable, "The island feels smaller.")
@@ -87,14 +82,21 @@ public static class Gear
             texts[tool.LocalizationKeyLockResource] = tool.Name;
     }
 
+    /// <summary>The models of a line's grades, stone first.</summary>
+    internal static IReadOnlyList<Model> ModelsOf(ToolType type) =>
+        type switch
+        {
+            ToolType.Axe => ToolModels.Axes,
+            ToolType.Pickaxe => ToolModels.Pickaxes,
+            ToolType.Sword => ToolModels.Swords,
+            ToolType.Armor => ToolModels.Armours,
+            _ => ToolModels.Boots,
+        };
+
     private static EquipmentItem[] ItemsOf(EquipmentItem_TierInfo line) =>
         [.. line.Elements.Cast<EquipmentItem>()];
 
-    private static EquipmentItem_TierInfo Line(
-        ToolType type,
-        IReadOnlyList<Model> models,
-        params Grade[] grades
-    ) =>
+    private static EquipmentItem_TierInfo Line(ToolType type, params Grade[] grades) =>
         Assets.Once(
             $"Gear/{type}",
             () =>
@@ -103,7 +105,7 @@ public static class Gear
                 {
                     Name = $"{type}",
                     toolType = type,
-                    Elements = [.. grades.Zip(models, Piece)],
+                    Elements = [.. grades.Zip(ModelsOf(type), Piece)],
                 };
                 line.BindElements();
                 if (type is ToolType.Axe or ToolType.Pickaxe)

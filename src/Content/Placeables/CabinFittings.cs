@@ -8,9 +8,7 @@ public static class CabinFittings
     public static void Place(VoxelStructure cabin)
     {
         var fittings = cabin.SceneObject.Child("Cabin fittings");
-        var roof = cabin.ConstructionZones[^1].Get<BuildZoneConfigurator>()!;
-
-        var furniture = Row(fittings, "Furniture", roof);
+        var furniture = cabin.Fittings("Furniture", under: fittings);
         Doors.Place(
             furniture.SceneObject,
             new Site(Cabin.Doorway),
@@ -20,7 +18,7 @@ public static class CabinFittings
         );
         Beds.Place(furniture.SceneObject, BedSite, price: new() { { Items.Wood, 15 } });
 
-        var garden = Row(fittings, "Decorations", roof);
+        var garden = cabin.Fittings("Decorations", under: fittings);
         (garden._openAfterItemsZone, garden._itemZone) = (true, furniture);
         Placeable[] decorations =
         [
@@ -65,8 +63,4 @@ public static class CabinFittings
     /// <summary>In the room's north-east corner.</summary>
     private static Site BedSite =>
         new(Cabin.Room.Max.WithY(Cabin.Room.Min.Y) - new Vector3(0.85f, 0f, 1.35f));
-
-    /// <summary>It is no part of the building's own sequence, so that the cabin counts as finished without it.</summary>
-    private static ItemsZone Row(SceneObject parent, string name, BuildZoneConfigurator after) =>
-        parent.Child(name).Add(new ItemsZone { _insertInBuildingSequience = false, openAfterZone = after });
 }

@@ -22,29 +22,8 @@ public static class Carts
     {
         var root = parent.Child(name, at: site.Position);
         root.Transform.LocalRotation = Quaternion.Euler(0f, site.Yaw, 0f);
-        root.Layer = GameLayers.Interactable;
-        root.Add(
-            new BoxCollider
-            {
-                IsTrigger = true,
-                Size = new(2.4f, 1.4f, 1.6f),
-                Center = Vector3.Up * 0.7f,
-            }
-        );
-
-        var body = root.Child("Body");
-        body.Layer = GameLayers.NoJump;
-        body.Add(new BoxCollider { Size = new(2.2f, 1.1f, 1.4f), Center = Vector3.Up * 0.55f });
-
-        var view = StationModels.Cart.AddTo(root.Child("View"));
-        var load = view.Transform.Find("Load")!;
-        foreach (var spot in Load)
-        {
-            var pickUp = Drops.AnyElement.Clone(load);
-            (pickUp.Transform.LocalPosition, pickUp.Transform.LocalScale) = (spot, new Vector3(GoodsScale));
-        }
-        Glitter.Place(view, new Vector3(2f, 0.5f, 1.2f), Palette.Gold, Color.White);
-
+        AddBody(root);
+        var (view, load) = AddView(root);
         var cart = root.Add(
             new CartResources
             {
@@ -69,6 +48,38 @@ public static class Carts
                 _layerMask = LayerMask.Of(GameLayers.Interactable),
             }
         );
+
+    /// <summary>A trigger that the player steps into, around a body that he cannot hop onto.</summary>
+    private static void AddBody(SceneObject root)
+    {
+        root.Layer = GameLayers.Interactable;
+        root.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(2.4f, 1.4f, 1.6f),
+                Center = Vector3.Up * 0.7f,
+            }
+        );
+
+        var body = root.Child("Body");
+        body.Layer = GameLayers.NoJump;
+        body.Add(new BoxCollider { Size = new(2.2f, 1.1f, 1.4f), Center = Vector3.Up * 0.55f });
+    }
+
+    /// <summary>The cart with its goods laid out on it, glittering.</summary>
+    private static (SceneObject View, Transform Load) AddView(SceneObject root)
+    {
+        var view = StationModels.Cart.AddTo(root.Child("View"));
+        var load = view.Transform.Find("Load")!;
+        foreach (var spot in Load)
+        {
+            var pickUp = Drops.AnyElement.Clone(load);
+            (pickUp.Transform.LocalPosition, pickUp.Transform.LocalScale) = (spot, new Vector3(GoodsScale));
+        }
+        Glitter.Place(view, new Vector3(2f, 0.5f, 1.2f), Palette.Gold, Color.White);
+        return (view, load);
+    }
 
     /// <summary>A bubble over the cart that says what it holds; a tap offers it.</summary>
     private static void AddPanel(SceneObject cart, VoxelType goods)

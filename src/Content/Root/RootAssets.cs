@@ -5,11 +5,7 @@ internal static class RootAssets
 {
     public static Database Database()
     {
-        var assets = new List<DataAsset>();
-        assets.Add(Items.Coin);
-        assets.Add(Templates());
-        assets.Add(Particles());
-        assets.Add(Materials());
+        List<DataAsset> assets = [Items.Coin, Templates(), Particles(), Materials()];
         return new() { _data = assets.ConvertAll(asset => new Database.DataReference(asset)) };
     }
 

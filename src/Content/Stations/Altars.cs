@@ -110,23 +110,13 @@ public static class Altars
         // Out of view, the turning sample rests.
         display.Add(new RendererCullGroup());
 
-        var model = ModelOf(piece);
+        var model = Gear.ModelsOf(piece.tierInfo.toolType)[^1];
         var bounds = model.Mesh.Bounds;
         float scale = size / bounds.Size.Length();
         var sample = display.Child("Sample", at: -bounds.Center * scale);
         sample.Transform.LocalScale = new(scale);
         model.AddTo(sample);
     }
-
-    private static Model ModelOf(EquipmentItem piece) =>
-        piece.tierInfo.toolType switch
-        {
-            ToolType.Axe => ToolModels.Axes[^1],
-            ToolType.Pickaxe => ToolModels.Pickaxes[^1],
-            ToolType.Sword => ToolModels.Swords[^1],
-            ToolType.Armor => ToolModels.Armours[^1],
-            _ => ToolModels.Boots[^1],
-        };
 
     private static AltarConfig Config(
         string name,

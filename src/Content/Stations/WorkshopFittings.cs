@@ -6,14 +6,7 @@ public static class WorkshopFittings
     /// <summary>Not earlier, as the building site would take what he brings for them.</summary>
     public static void Place(VoxelStructure workshop)
     {
-        var stations = workshop.SceneObject.Child("Stations");
-        stations.Add(
-            new ItemsZone
-            {
-                _insertInBuildingSequience = false,
-                openAfterZone = workshop.ConstructionZones[^1].Get<BuildZoneConfigurator>(),
-            }
-        );
+        var stations = workshop.Fittings("Stations").SceneObject;
         Workbenches.Place(stations, QuarrySites.Workbench);
         var altar = Altars.Place(stations, Altars.Boots, QuarrySites.Altar);
 

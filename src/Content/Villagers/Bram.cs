@@ -32,9 +32,7 @@ public static class Bram
         var village = Villagers.Village(
             landing,
             "Village",
-            LandingSites.Villager,
-            Site.At(-2, -6.5),
-            Site.At(4.5, -2.5)
+            [LandingSites.Villager, .. LandingSites.VillageWalk]
         );
         return Villagers.Place(village, LandingSites.Villager, Name, "villager_bram", Sounds.LowTalk);
     }

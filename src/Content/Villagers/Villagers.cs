@@ -30,7 +30,7 @@ public static class Villagers
         var village = parent.Child(name);
         var pointsParent = village.Child("Move points");
         pointsParent.Add(new VillagerMovePoints());
-        foreach (var (point, i) in points.Select((point, i) => (point, i)))
+        foreach (var (i, point) in points.Index())
             point.Mark(pointsParent, $"Point {i + 1}").Add(new Waypoint { _radius = 1.5f });
         village.Add(new VillageService { _movePointsParent = pointsParent.Transform });
         return village;
@@ -52,30 +52,8 @@ public static class Villagers
             }
         );
 
-        var trigger = person.Child("Talk trigger");
-        trigger.Add(
-            new SphereCollider
-            {
-                Radius = TriggerRadius,
-                Center = Vector3.Up,
-                IsTrigger = true,
-            }
-        );
-        var markerHolder = person.Child("Quest marker", at: Vector3.Up * MarkerHeight);
-        var marker = QuestMarker.Place(markerHolder);
-
-        // Only he shows it, while he waits with something to say.
-        markerHolder.SetActive(false);
-        marker.Add(new RotateAnimation { _speed = new(0f, 120f, 0f) });
-        marker.Add(
-            new TwoPointsAnimation
-            {
-                _pointA = Vector3.Zero,
-                _pointB = Vector3.Up * 0.25f,
-                _speed = 4f,
-            }
-        );
-
+        var trigger = AddTrigger(person);
+        var marker = AddQuestMarker(person);
         person.Add(new DialogueManager { _localizationKeyName = nameKey, _dialogeSoundKey = voice });
         return person.Add(
             new Villager
@@ -91,11 +69,43 @@ public static class Villagers
                     }
                 ),
                 _animator = animator,
-                _questIcon = markerHolder,
+                _questIcon = marker,
                 _trigger = trigger,
                 idleCount = VillagerAnimation.IdleCount,
             }
         );
+    }
+
+    private static SceneObject AddTrigger(SceneObject person)
+    {
+        var trigger = person.Child("Talk trigger");
+        trigger.Add(
+            new SphereCollider
+            {
+                Radius = TriggerRadius,
+                Center = Vector3.Up,
+                IsTrigger = true,
+            }
+        );
+        return trigger;
+    }
+
+    /// <summary>Only he shows it, while he waits with something to say.</summary>
+    private static SceneObject AddQuestMarker(SceneObject person)
+    {
+        var holder = person.Child("Quest marker", at: Vector3.Up * MarkerHeight);
+        var marker = QuestMarker.Place(holder);
+        holder.SetActive(false);
+        marker.Add(new RotateAnimation { _speed = new(0f, 120f, 0f) });
+        marker.Add(
+            new TwoPointsAnimation
+            {
+                _pointA = Vector3.Zero,
+                _pointB = Vector3.Up * 0.25f,
+                _speed = 4f,
+            }
+        );
+        return holder;
     }
 
     /// <summary>The button that floats over a villager who has something to say.</summary>

@@ -55,6 +55,20 @@ public static class Portals
         MakeSolid(arch.Child("Stonework"), SocketsOf(arch.Transform));
 
         var veil = arch.Transform.Find("Veil")!.SceneObject;
+        var way = AddWay(arch);
+        return arch.Add(
+            new Portal
+            {
+                _portalType = type,
+                _levelTransitionTrigger = way,
+                _objectsToOpen = [veil, way.SceneObject],
+            }
+        );
+    }
+
+    /// <summary>What takes whoever walks through the arch to the island beyond.</summary>
+    private static LevelTransitionTrigger AddWay(SceneObject arch)
+    {
         var way = arch.Child("Way");
         way.Add(
             new BoxCollider
@@ -64,7 +78,7 @@ public static class Portals
                 Size = new Vector3(2.4f, 3f, 1.4f),
             }
         );
-        var transition = way.Add(
+        return way.Add(
             new LevelTransitionTrigger
             {
                 _enterData = new() { enterName = ArrivalName },
@@ -75,14 +89,6 @@ public static class Portals
                     Palette.Shallows,
                     Palette.Linen
                 ),
-            }
-        );
-        return arch.Add(
-            new Portal
-            {
-                _portalType = type,
-                _levelTransitionTrigger = transition,
-                _objectsToOpen = [veil, way],
             }
         );
     }

@@ -42,6 +42,7 @@ public sealed class ModelTests : IDisposable
             (FixtureModels.LevelGate, PropAnimation.LevelGate),
             (StationModels.Smelter, PropAnimation.Smelter),
             (ItemModels.TutorialArrow, PropAnimation.TutorialArrow),
+            (BuffModels.Pig, PropAnimation.PigGait),
         ];
 
         foreach (var (model, graph) in animated)

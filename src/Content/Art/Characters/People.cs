@@ -2,7 +2,7 @@ using static Cobbleholm.Content.Palette;
 
 namespace Cobbleholm.Content;
 
-/// <summary>The hero and the villager: their models, portraits, and animated placing.</summary>
+/// <summary>The hero and the villager: their models, the villager's portrait, and animated placing.</summary>
 public static class People
 {
     private static readonly Color Chestnut = Color.Hex(0x9a5226);
@@ -26,10 +26,8 @@ public static class People
     public static readonly Model Hero = PersonRig.Person("Hero", Castaway);
     public static readonly Model Villager = PersonRig.Person("Villager", Elder);
 
-    private static readonly Model HeroBust = PersonRig.Bust("Hero portrait", Castaway);
     private static readonly Model VillagerBust = PersonRig.Bust("Villager portrait", Elder);
 
-    public static Sprite HeroPortrait => HeroBust.Icon;
     public static Sprite VillagerPortrait => VillagerBust.Icon;
 
     /// <summary>Makes an object the hero's body. Clip events reach the components on that object.</summary>

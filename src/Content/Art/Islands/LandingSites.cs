@@ -9,6 +9,9 @@ public static class LandingSites
     public static readonly Site Shore = Site.At(-1.5, -15.5, yaw: 160, level: 0);
 
     public static readonly Site Villager = Site.At(1.8, -4.8, yaw: 200);
+
+    /// <summary>Where the villager strolls to and from his own spot.</summary>
+    public static readonly IReadOnlyList<Site> VillageWalk = [Site.At(-2, -6.5), Site.At(4.5, -2.5)];
     public static readonly Site Storage = Site.At(-4, 0.5);
 
     /// <summary>The door belongs in the south wall, where the path ends.</summary>

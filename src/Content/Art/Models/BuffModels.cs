@@ -75,35 +75,6 @@ public static class BuffModels
             )
     );
 
-    public static AnimationGraph PigGait =>
-        Assets.Once(
-            "art/animation/pig",
-            () =>
-                new AnimationGraph().Blend(
-                    "movement",
-                    "velocity",
-                    (0, AnimationClip.Looping("stand", 0.3f)),
-                    (
-                        3,
-                        AnimationClip
-                            .Looping("trot", 0.3f)
-                            .MoveZ("Near legs", -0.16f, 0.16f)
-                            .MoveZ("Far legs", 0.16f, -0.16f)
-                    )
-                )
-        );
-
-    /// <summary>Turns the child "Arm" round and round.</summary>
-    public static AnimationGraph Circling =>
-        Assets.Once(
-            "art/animation/circling",
-            () =>
-                new AnimationGraph().State(
-                    "circle",
-                    AnimationClip.Looping("circle", 1.6f).Yaw("Arm", (0, 0), (1, 360, Ease.Linear))
-                )
-        );
-
     private static Shape Wheel(Shape holder, double z) =>
         holder.Disc(Coal, (0, 0.4, z), 0.8, 0.16, (0, 0, 90)).Disc(Linen, (0, 0.4, z), 0.5, 0.19, (0, 0, 90));
 }

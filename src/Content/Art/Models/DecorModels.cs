@@ -132,7 +132,6 @@ public static class DecorModels
         }
     );
 
-    public static readonly Model FruitStall = Stall("Fruit stall", Danger, [Danger, Gold, Go]);
     public static readonly Model FishStall = Stall("Fish stall", Level, [Iron, Shallows, Rust]);
 
     /// <summary>A striped canvas that slopes down towards the front.</summary>

@@ -5,11 +5,19 @@ namespace Cobbleholm.Content;
 /// <param name="Height">Height of the whole, for a popup over it.</param>
 public sealed record MineableModel(Model Model, float Width, float Height)
 {
-    public const string PartsName = "Parts";
-    public const string RootName = "Root";
+    private const string PartsName = "Parts";
+    private const string RootName = "Root";
 
     /// <summary>Where a mineable's middle is, from its object, which stands on the corner of a cell.</summary>
     public static readonly Vector3 Centre = new(0.5f, 0, 0.5f);
+
+    /// <summary>A model of that name with its stump and its parts drawn apart.</summary>
+    public MineableModel(string name, Action<Shape> root, Action<Shape> parts, float width, float height)
+        : this(
+            new Model(name, whole => whole.Part(RootName, 0, root).Part(PartsName, 0, parts)),
+            width,
+            height
+        ) { }
 
     /// <summary>Gives an object its stump and parts, turned about their middle; answers the parts' parent.</summary>
     public Transform AddTo(SceneObject target, float yaw = 0)

@@ -55,4 +55,34 @@ public static class PropAnimation
                         .ScaleY("Arrow", (0, 0.85f), (0.2f, 1.05f), (0.85f, 1), (1, 0.85f))
                 )
         );
+
+    /// <summary>The pig's "movement" blends from standing to a trot by "velocity".</summary>
+    public static AnimationGraph PigGait =>
+        Assets.Once(
+            "art/animation/pig",
+            () =>
+                new AnimationGraph().Blend(
+                    "movement",
+                    "velocity",
+                    (0, AnimationClip.Looping("stand", 0.3f)),
+                    (
+                        3,
+                        AnimationClip
+                            .Looping("trot", 0.3f)
+                            .MoveZ("Near legs", -0.16f, 0.16f)
+                            .MoveZ("Far legs", 0.16f, -0.16f)
+                    )
+                )
+        );
+
+    /// <summary>Turns the child "Arm" round and round.</summary>
+    public static AnimationGraph Circling =>
+        Assets.Once(
+            "art/animation/circling",
+            () =>
+                new AnimationGraph().State(
+                    "circle",
+                    AnimationClip.Looping("circle", 1.6f).Yaw("Arm", (0, 0), (1, 360, Ease.Linear))
+                )
+        );
 }

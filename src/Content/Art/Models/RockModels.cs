@@ -13,43 +13,31 @@ public static class RockModels
 
     private static MineableModel Outcrop(string name, Color stone, Color? vein) =>
         new(
-            new Model(
-                name,
-                rock =>
-                    rock.Part(MineableModel.RootName, 0, root => Rubble(root, stone, vein))
-                        .Part(
-                            MineableModel.PartsName,
-                            0,
-                            parts =>
-                                parts
-                                    .Part(
-                                        "Core",
-                                        0,
-                                        lump => Lump(lump, stone, vein, (1.35, 1.0, 1.25)),
-                                        (0, 12, 0)
-                                    )
-                                    .Part(
-                                        "Left",
-                                        (-0.68, 0, -0.3),
-                                        lump => Lump(lump, stone.Shade(0.92), vein, (0.8, 0.62, 0.85)),
-                                        (0, -24, 0)
-                                    )
-                                    .Part(
-                                        "Right",
-                                        (0.62, 0, -0.48),
-                                        lump => Lump(lump, stone.Shade(1.06), vein, (0.72, 0.5, 0.7)),
-                                        (0, 35, 0)
-                                    )
-                                    .Part(
-                                        "Cap",
-                                        (0.08, 0.9, 0.14),
-                                        lump => Lump(lump, stone.Shade(1.12), vein, (0.85, 0.55, 0.78)),
-                                        (4, -16, -6)
-                                    )
-                        )
-            ),
-            Width: 1.5f,
-            Height: 1.7f
+            name,
+            root: root => Rubble(root, stone, vein),
+            parts: parts =>
+                parts
+                    .Part("Core", 0, lump => Lump(lump, stone, vein, (1.35, 1.0, 1.25)), (0, 12, 0))
+                    .Part(
+                        "Left",
+                        (-0.68, 0, -0.3),
+                        lump => Lump(lump, stone.Shade(0.92), vein, (0.8, 0.62, 0.85)),
+                        (0, -24, 0)
+                    )
+                    .Part(
+                        "Right",
+                        (0.62, 0, -0.48),
+                        lump => Lump(lump, stone.Shade(1.06), vein, (0.72, 0.5, 0.7)),
+                        (0, 35, 0)
+                    )
+                    .Part(
+                        "Cap",
+                        (0.08, 0.9, 0.14),
+                        lump => Lump(lump, stone.Shade(1.12), vein, (0.85, 0.55, 0.78)),
+                        (4, -16, -6)
+                    ),
+            width: 1.5f,
+            height: 1.7f
         );
 
     /// <summary>A stone with nuggets on its top and sides when it has a vein.</summary>

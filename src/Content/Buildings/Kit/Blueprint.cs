@@ -6,11 +6,11 @@ public sealed class Blueprint(string name)
     /// <summary>Any higher, and a price would hang above the picture of a player who stands in front of it.</summary>
     private const float HighestPrice = 3.2f;
 
+    /// <summary>How far from the building's outline the player pays.</summary>
+    private const float Reach = 1.2f;
+
     private readonly Dictionary<char, Block> _legend = [];
     private readonly List<ZonePlan> _zones = [];
-
-    /// <summary>How far from the building's outline the player pays.</summary>
-    public float Reach { get; init; } = 1.2f;
 
     /// <summary>Land is paid for beside each zone, not from anywhere around the whole, and neither fades nor celebrates.</summary>
     public bool IsLand { get; init; }

@@ -3,7 +3,7 @@ namespace Cobbleholm.Content;
 /// <summary>The finishing touch of a building: one item high on its front, paid for from the ground below it.</summary>
 internal static class Crowns
 {
-    /// <summary>It comes on sale when the last zone is complete; the building counts as finished without it.</summary>
+    /// <summary>It comes on sale when the last zone is complete, as other fittings do.</summary>
     /// <param name="at">From the building's origin.</param>
     public static PlaceableItem Crown(
         this VoxelStructure building,
@@ -12,9 +12,7 @@ internal static class Crowns
         float yaw = 0f
     )
     {
-        var lastZone = building.ConstructionZones[^1].Get<BuildZoneConfigurator>();
-        var holder = building.SceneObject.Child("Crown");
-        holder.Add(new ItemsZone { _insertInBuildingSequience = false, openAfterZone = lastZone });
+        var holder = building.Fittings("Crown").SceneObject;
 
         var placed = item.Place(holder, new Site(building.Transform.Position + at, yaw));
         var trigger = placed.GetInChildren<CapsuleCollider>()!;
