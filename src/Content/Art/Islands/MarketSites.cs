@@ -18,6 +18,16 @@ public static class MarketSites
     /// <summary>Left free for shops.</summary>
     public static readonly IReadOnlyList<Site> Stalls = [Site.At(-12, 24.5), Site.At(9.5, 24.5)];
 
+    /// <summary>Around the square before the hall.</summary>
+    public static readonly IReadOnlyList<Site> Lamps =
+    [
+        Site.At(-5.5, 26),
+        Site.At(3, 26),
+        Site.At(-5, 18),
+        Site.At(3, 18),
+    ];
+    public static readonly IReadOnlyList<Site> Benches = [Site.At(-4, 27.5), Site.At(1, 27.5)];
+
     /// <summary>The landward end of a pier that would run west.</summary>
     public static readonly Site Pier = Site.At(-17, 21, yaw: -90);
 
