@@ -42,10 +42,10 @@ internal static class QuestsStory
         ("Finish the windmill", 40),
         ("Unlock the Market's gate", 40),
         ("Fetch wood for more planks", 0),
-        ("Load the sawmill again", 0),
-        ("Collect planks for the hall", 15),
+        ("Saw planks for the hall", 15),
         ("Start the market hall", 25),
         ("Finish the market hall", 50),
+        ("Carry the crystal to the portal", 0),
         ("Bring crystals to the portal", 60),
         ("Step through the portal", 0),
     ];
