@@ -3,14 +3,17 @@ namespace Cobbleholm.Content;
 /// <summary>What comes on sale, piece by piece, once the cabin has its roof: its door, its bed, then its front garden.</summary>
 public static class CabinFittings
 {
+    public const string Name = "Cabin fittings",
+        Furniture = "Furniture";
+
     private static readonly Vector3 CounterHeight = Vector3.Up * 2.2f;
 
     public static void Place(VoxelStructure cabin)
     {
-        var fittings = cabin.SceneObject.Child("Cabin fittings");
+        var fittings = cabin.SceneObject.Child(Name);
         var roof = cabin.ConstructionZones[^1].Get<BuildZoneConfigurator>()!;
 
-        var furniture = Row(fittings, "Furniture", roof);
+        var furniture = Row(fittings, Furniture, roof);
         Doors.Place(
             furniture.SceneObject,
             new Site(Cabin.Doorway),

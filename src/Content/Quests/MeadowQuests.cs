@@ -29,6 +29,16 @@ internal sealed class MeadowQuests(GameScene scene)
         _quests.Gather("Mine some stone", Items.Stone, 12).Reward(Items.Coin, 5).Experience(5);
         _quests.Build("Build the chimney", cabin, upTo: "Chimney").Reward(Items.Coin, 10);
         _quests.Finish("Put a roof on the cabin", cabin).Reward(Items.Coin, 25).Experience(10);
+        var furniture = cabin.Transform.Find(CabinFittings.Name)!.Find(CabinFittings.Furniture)!;
+        _quests
+            .Step(
+                "Furnish the cabin",
+                FixtureModels.Bed.Icon,
+                new OnAnyChildrenItemsPlaced { _parent = furniture }
+            )
+            .With(new Set_Arrow_Target_To_Placeable_Items { _parent = furniture })
+            .WithoutProgress()
+            .Reward(Items.Coin, 5);
         _quests.Talk("Show Bram your cabin", Bram, Content.Bram.Cabin).Reward(Items.Coin, 10);
         _quests
             .Open(

@@ -15,6 +15,7 @@ internal static class QuestsStory
         ("Mine some stone", 5),
         ("Build the chimney", 10),
         ("Put a roof on the cabin", 25),
+        ("Furnish the cabin", 5),
         ("Show Bram your cabin", 10),
         ("Open the Quarry", 25),
     ];
