@@ -66,7 +66,7 @@ internal sealed class MeadowQuests(GameScene scene)
         _quests.Place("Build the workbench", bench.Icon, bench._placeableItem).Reward(Items.Coin, 10);
         _quests.Gather("Mine iron ore", Items.IronOre, 6).Reward(Items.Coin, 10);
         _quests.Gather("Fetch wood for a handle", Items.Wood, 12);
-        _quests
+        var crafting = _quests
             .Step("Craft an iron pickaxe", pickaxe.icon, new OnPlayerHasItem { _item = pickaxe })
             .With(new Client.GameActions.TutorialWorkbench { _workBench = bench, _craftTarget = pickaxe })
             .GuideTo(bench.Transform)
@@ -74,6 +74,14 @@ internal sealed class MeadowQuests(GameScene scene)
             .With(new PlayCameraConfettiFX())
             .Reward(Items.Coin, 20)
             .Experience(20);
+
+        // Meanwhile the Quarry's veins that want it show the pickaxe, wherever he stands.
+        foreach (
+            var vein in BiomeOf(Lands.Quarry)
+                .environment.GetAllInChildren<MineResource>(includeInactive: true)
+        )
+            if (vein._requiredTool == pickaxe)
+                crafting.With(new Resources_mining_locker { _resourcesParent = vein.Transform });
 
         var sawmill = Find<FactoryBase>(Factories.SawmillName);
         _quests

@@ -27,6 +27,38 @@ public sealed class MeadowLineTests
         Assert.Equal((0, 1), Crystals());
     }
 
+    [Fact]
+    public void TheGoldVeinsShowThePickaxeOnlyWhileItIsBeingCrafted()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry);
+        bool[] Locked() =>
+            [
+                .. meadow[Lands.Quarry]
+                    .environment.GetAllInChildren<MineResource>()
+                    .Where(vein => vein.ItHasType(Items.GoldOre))
+                    .Select(vein => vein.IsLocked),
+            ];
+        Assert.Equal([false, false], Locked());
+
+        foreach (
+            var step in Scenes
+                .FindFirst<ValidatorsSequence>()!
+                .validators.TakeWhile(step => step.Name != "Craft an iron pickaxe")
+        )
+            step.OverrideConditionsSavesAsDone();
+        Restart(meadow);
+        Assert.Equal([true, true], Locked());
+        Restart(meadow);
+        Assert.Equal([true, true], Locked());
+
+        Step("Craft an iron pickaxe").Debug_ForceComplete();
+        meadow.Game.Until(() => Step("Craft an iron pickaxe").IsDone, within: 10);
+        Assert.Equal([false, false], Locked());
+        Restart(meadow);
+        Assert.Equal([false, false], Locked());
+    }
+
     private static ConditionValidator Step(string name) =>
         Scenes.FindFirst<ValidatorsSequence>()!.validators.Single(step => step.Name == name);
 
