@@ -59,6 +59,25 @@ public sealed class MeadowLineTests
         Assert.Equal([false, false], Locked());
     }
 
+    [Fact]
+    public void TheHarbourCheersTheFirstLandingOnly()
+    {
+        using var meadow = new Meadow();
+        bool Cheers()
+        {
+            Scenes.Load(HarbourScene.Name);
+            meadow.Game.Seconds(1.5f);
+            return CameraHandler
+                .GetInstance()
+                ._cameraFx.GetAllInChildren<ParticleEmitter>()
+                .Any(confetti => confetti.IsPlaying);
+        }
+
+        Assert.True(Cheers());
+        Restart(meadow);
+        Assert.False(Cheers());
+    }
+
     private static ConditionValidator Step(string name) =>
         Scenes.FindFirst<ValidatorsSequence>()!.validators.Single(step => step.Name == name);
 
