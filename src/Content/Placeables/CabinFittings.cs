@@ -3,12 +3,15 @@ namespace Cobbleholm.Content;
 /// <summary>What comes on sale, piece by piece, once the cabin has its roof: its door, its bed, then its front garden.</summary>
 public static class CabinFittings
 {
+    public const string Name = "Cabin fittings",
+        Furniture = "Furniture";
+
     private static readonly Vector3 CounterHeight = Vector3.Up * 2.2f;
 
     public static void Place(VoxelStructure cabin)
     {
-        var fittings = cabin.SceneObject.Child("Cabin fittings");
-        var furniture = cabin.Fittings("Furniture", under: fittings);
+        var fittings = cabin.SceneObject.Child(Name);
+        var furniture = cabin.Fittings(Furniture, under: fittings);
         Doors.Place(
             furniture.SceneObject,
             new Site(Cabin.Doorway),

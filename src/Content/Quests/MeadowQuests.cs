@@ -29,6 +29,16 @@ internal sealed class MeadowQuests(GameScene scene)
         _quests.Gather("Mine some stone", Items.Stone, 12).Reward(Items.Coin, 5).Experience(5);
         _quests.Build("Build the chimney", cabin, upTo: "Chimney").Reward(Items.Coin, 10);
         _quests.Finish("Put a roof on the cabin", cabin).Reward(Items.Coin, 25).Experience(10);
+        var furniture = cabin.Transform.Find(CabinFittings.Name)!.Find(CabinFittings.Furniture)!;
+        _quests
+            .Step(
+                "Furnish the cabin",
+                FixtureModels.Bed.Icon,
+                new OnAnyChildrenItemsPlaced { _parent = furniture }
+            )
+            .With(new Set_Arrow_Target_To_Placeable_Items { _parent = furniture })
+            .WithoutProgress()
+            .Reward(Items.Coin, 5);
         _quests.Talk("Show Bram your cabin", Bram, Content.Bram.Cabin).Reward(Items.Coin, 10);
         _quests
             .Open(
@@ -53,22 +63,29 @@ internal sealed class MeadowQuests(GameScene scene)
             .Talk("Ask Bram about tools", Bram, Content.Bram.Workshop)
             .Sends(Bram, Content.Bram.AtTheWorkshop, atOnce: true)
             .Reward(Items.Coin, 10);
-        _quests
-            .Place("Build the workbench", bench.Icon, bench._placeableItem.Transform)
-            .Reward(Items.Coin, 10);
+        _quests.Place("Build the workbench", bench.Icon, bench._placeableItem).Reward(Items.Coin, 10);
         _quests.Gather("Mine iron ore", Items.IronOre, 6).Reward(Items.Coin, 10);
         _quests.Gather("Fetch wood for a handle", Items.Wood, 12);
-        _quests
+        var crafting = _quests
             .Step("Craft an iron pickaxe", pickaxe.icon, new OnPlayerHasItem { _item = pickaxe })
             .With(new Client.GameActions.TutorialWorkbench { _workBench = bench, _craftTarget = pickaxe })
             .GuideTo(bench.Transform)
             .WithoutProgress()
+            .With(new PlayCameraConfettiFX())
             .Reward(Items.Coin, 20)
             .Experience(20);
 
+        // Meanwhile the Quarry's veins that want it show the pickaxe, wherever he stands.
+        foreach (
+            var vein in BiomeOf(Lands.Quarry)
+                .environment.GetAllInChildren<MineResource>(includeInactive: true)
+        )
+            if (vein._requiredTool == pickaxe)
+                crafting.With(new Resources_mining_locker { _resourcesParent = vein.Transform });
+
         var sawmill = Find<FactoryBase>(Factories.SawmillName);
         _quests
-            .Place("Build the sawmill", StationModels.Sawmill.Icon, sawmill._craftableObject.Transform)
+            .Raise("Build the sawmill", StationModels.Sawmill.Icon, sawmill._craftableObject)
             .Reward(Items.Coin, 15);
         Produce(
             sawmill,
@@ -81,7 +98,7 @@ internal sealed class MeadowQuests(GameScene scene)
 
         var smelter = Find<FactoryBase>(Factories.SmelterName);
         _quests
-            .Place("Build the smelter", StationModels.Smelter.Icon, smelter._craftableObject.Transform)
+            .Raise("Build the smelter", StationModels.Smelter.Icon, smelter._craftableObject)
             .Reward(Items.Coin, 15);
         Produce(
             smelter,
@@ -122,20 +139,29 @@ internal sealed class MeadowQuests(GameScene scene)
             .Reward(Items.Coin, 40);
 
         var hall = Find<VoxelStructure>(MarketHall.Name);
-        Produce(
-            Find<FactoryBase>(Factories.SawmillName),
-            "Fetch wood for more planks",
-            "Load the sawmill again",
-            "Collect planks for the hall",
-            batch: 20,
-            yield: 20
-        );
-        _quests.Build("Start the market hall", hall, upTo: "Arcade").Reward(Items.Coin, 25);
-        _quests.Finish("Finish the market hall", hall).Reward(Items.Coin, 50);
-
-        var portal = scene.Get<Portal>();
+        // He has worked the sawmill before, so it is one task now; and planks he kept count for nothing.
+        _quests.Gather("Fetch wood for more planks", Items.Wood, 20);
         _quests
-            .Place("Bring crystals to the portal", Items.Crystal.icon, portal._crystalsItems!.Transform)
+            .Make("Saw planks for the hall", Find<FactoryBase>(Factories.SawmillName).ResourcesFactory, 20)
+            .Reward(Items.Coin, 15)
+            .Experience(15);
+        _quests.Build("Start the market hall", hall, upTo: "Arcade").Reward(Items.Coin, 25);
+        var portal = scene.Get<Portal>();
+        var crystals = portal._crystalsItems!.Transform;
+        _quests
+            .Finish("Finish the market hall", hall)
+            .Yields(Items.Crystal, hall, scene.Get<Player>())
+            .Reward(Items.Coin, 50);
+        _quests
+            .Step(
+                "Carry the crystal to the portal",
+                Items.Crystal.icon,
+                new OnPortalCrystalFilled { _portal = portal }
+            )
+            .With(new Set_Arrow_Target_To_Placeable_Items { _parent = crystals })
+            .WithoutProgress();
+        _quests
+            .Place("Bring crystals to the portal", Items.Crystal.icon, crystals)
             .Celebrate(portal.GetInParents<VoxelStructure>()!)
             .Reward(Items.Coin, 60);
         _quests

@@ -75,6 +75,25 @@ public sealed class QuestLine
         Step(text, icon, new OnChildrenItemsPlaced { _parent = items })
             .With(new Set_Arrow_Target_To_Placeable_Items { _parent = items });
 
+    /// <summary>Pay for one item and see it placed.</summary>
+    public QuestStep Place(string text, Sprite icon, PlaceableItem item) =>
+        Step(text, icon, new OnItemsPlaced { _itemsToPlace = [item] })
+            .With(new Set_Arrow_Target_To_Placeable_Items { _parent = item.Transform });
+
+    /// <summary>Pay a machine's price; it stands as soon as it is paid.</summary>
+    public QuestStep Raise(string text, Sprite icon, PlaceableItem machine) =>
+        Step(text, icon, new OnCraftObjectsDone { _objectsToCraft = [machine.craftable] })
+            .With(new Set_Arrow_Target_To_Placeable_Items { _parent = machine.Transform });
+
+    /// <summary>Have a factory make so many from what he brings to its input.</summary>
+    public QuestStep Make(string text, ResourcesFactory factory, int count) =>
+        Step(
+                text,
+                factory.resourceToCraft.icon,
+                new OnCraftInFactory { _factory = factory, _neededToCraft = count }
+            )
+            .GuideTo(factory.ResourcesCargoInput.Transform);
+
     /// <summary>Open a biome in the way it asks for; then the camera shows the new land.</summary>
     public QuestStep Open(string text, Sprite icon, Biome biome, Vector3 view)
     {

@@ -80,6 +80,28 @@ public sealed class QuestStep
             }
         );
 
+    /// <summary>An element floats over a building while the step is open, and on completion flies over to the player.</summary>
+    public QuestStep Yields(IInventoryElement element, VoxelStructure building, Player player)
+    {
+        var top = building.ConstructionZones.Max(zone => zone.GetBounds().Max.Y);
+        var over = Centre(building) with { Y = top };
+
+        // The place keeps it over a restart, as the player does once he has it.
+        var place = _step.SceneObject.Child($"{element.uniqueKey} over {building.Name}", at: over);
+        place.Add(
+            new ResourceFollowerHolder { _useSave = true, _saveKey = $"{_step.Name} {element.uniqueKey}" }
+        );
+        return With(new FollowResource_Create { _resourceType = element, _target = place })
+            .With(
+                new FollowResource_SetNewOwner
+                {
+                    _resourceOwner = place,
+                    _target = player.SceneObject,
+                    _executeAt = GameActionExecuteAt.Complete,
+                }
+            );
+    }
+
     public QuestStep Experience(int points) => With(new Add_player_experience { _exp = points });
 
     /// <summary>For a task that is done in one go, where a percentage would say nothing.</summary>
@@ -122,19 +144,20 @@ public sealed class QuestStep
     public QuestStep Celebrate(VoxelStructure building)
     {
         const float stay = 1f;
-        var centre =
-            building.ConstructionZones.Aggregate(Vector3.Zero, (sum, zone) => sum + zone.GetBounds().Center)
-            / building.ConstructionZonesCount;
         _step._overrideSequenceDelay = stay + 3.1f;
         return With(
             new CameraLookAtTweenWithFx
             {
-                _target = Mark(centre),
+                _target = Mark(Centre(building)),
                 _distance = CameraRig.FlightDistance,
                 _lookDelay = stay,
             }
         );
     }
+
+    private static Vector3 Centre(VoxelStructure building) =>
+        building.ConstructionZones.Aggregate(Vector3.Zero, (sum, zone) => sum + zone.GetBounds().Center)
+        / building.ConstructionZonesCount;
 
     private Transform Mark(Vector3 place) => _step.SceneObject.Child("View", at: place).Transform;
 }

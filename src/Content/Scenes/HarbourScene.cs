@@ -8,6 +8,9 @@ public static class HarbourScene
     private const int PierSections = 5;
     private const float PierSectionLength = 2f;
 
+    /// <summary>Long enough for the loading screen to have faded.</summary>
+    private const float WelcomeDelay = 1f;
+
     public static void Build(GameScene scene)
     {
         var island = new Island(scene, Music.Harbour);
@@ -24,6 +27,11 @@ public static class HarbourScene
         here.Grove(Mineables.Cherry, HarbourSites.Trees);
         here.Grove(Mineables.Rock, HarbourSites.Rocks);
         PlacePier(here);
+
+        // The first landing on a new island is worth a cheer, once in a game.
+        new SceneObject("Welcome").Add(
+            new GameActionOnStart { _events = [new PlayCameraConfettiFX { _delay = WelcomeDelay }] }
+        );
     }
 
     private static void PlacePier(SceneObject parent)

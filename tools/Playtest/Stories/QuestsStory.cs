@@ -15,6 +15,7 @@ internal static class QuestsStory
         ("Mine some stone", 5),
         ("Build the chimney", 10),
         ("Put a roof on the cabin", 25),
+        ("Furnish the cabin", 5),
         ("Show Bram your cabin", 10),
         ("Open the Quarry", 25),
     ];
@@ -42,10 +43,10 @@ internal static class QuestsStory
         ("Finish the windmill", 40),
         ("Unlock the Market's gate", 40),
         ("Fetch wood for more planks", 0),
-        ("Load the sawmill again", 0),
-        ("Collect planks for the hall", 15),
+        ("Saw planks for the hall", 15),
         ("Start the market hall", 25),
         ("Finish the market hall", 50),
+        ("Carry the crystal to the portal", 0),
         ("Bring crystals to the portal", 60),
         ("Step through the portal", 0),
     ];

@@ -37,7 +37,7 @@ public static class Scenery
         [Lands.Market] =
         [
             (Barrel, Site.At(-14.3, 24.6)),
-            (Crate, Site.At(11.8, 24.5, yaw: 20)),
+            (Crate, Site.At(-15.3, 25.4, yaw: 20)),
             (Bush, Site.At(-10, 36.5)),
             (Bush, Site.At(11.5, 33, yaw: 30)),
             .. MarketSites.Lamps.Select(site => (Lamp, site)),
