@@ -18,7 +18,7 @@ public sealed class KillTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData(1, 30)]
+    [InlineData(1, 50)]
     public void KilledAtAnyMomentItStartsAgainFromAWholeSave(int seed, int kills)
     {
         Resave(seconds: 1, seed).Finish().Succeeded();
