@@ -19,24 +19,18 @@ internal sealed class TextureCache
         if (known && copy.Version == texture.Version)
             return copy.Handle;
 
-        fixed (byte* bytes = texture.Bytes)
+        var levels = texture.Mipmaps ? MipChain.Levels(texture.Width, texture.Height) : 1;
+        if (known && levels == 1)
+        {
+            fixed (byte* bytes = texture.Bytes)
+                Raylib.UpdateTexture(copy.Handle, bytes);
+        }
+        else
         {
             if (known)
-                Raylib.UpdateTexture(copy.Handle, bytes);
-            else
-                copy.Handle = Raylib.LoadTextureFromImage(
-                    new Image
-                    {
-                        Data = bytes,
-                        Width = texture.Width,
-                        Height = texture.Height,
-                        Mipmaps = 1,
-                        Format = PixelFormat.UncompressedR8G8B8A8,
-                    }
-                );
+                Raylib.UnloadTexture(copy.Handle);
+            copy.Handle = Load(texture, levels);
         }
-        if (texture.Mipmaps)
-            Raylib.GenTextureMipmaps(ref copy.Handle);
         Raylib.SetTextureFilter(copy.Handle, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(copy.Handle, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         copy.Version = texture.Version;
@@ -54,6 +48,26 @@ internal sealed class TextureCache
                 continue;
             Raylib.UnloadTexture(copy.Handle);
             _copies.Remove(texture);
+        }
+    }
+
+    private static unsafe Texture2D Load(Texture texture, int levels)
+    {
+        fixed (
+            byte* bytes =
+                levels > 1 ? MipChain.Of(texture.Bytes, texture.Width, texture.Height) : texture.Bytes
+        )
+        {
+            return Raylib.LoadTextureFromImage(
+                new Image
+                {
+                    Data = bytes,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = levels,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
         }
     }
 
