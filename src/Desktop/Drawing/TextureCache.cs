@@ -9,7 +9,29 @@ internal sealed class TextureCache
     private const int FramesKept = 3600;
 
     private readonly Dictionary<Texture, Copy> _copies = [];
+    private readonly HashSet<Texture> _painting = [];
     private int _frame;
+
+    /// <summary>Whether it can be shown at once. A picture that paints aside starts painting, and is left out until done.</summary>
+    public bool IsReady(Texture texture)
+    {
+        if (texture.IsPainted || !texture.PaintsAside)
+            return true;
+
+        texture.StartPainting();
+        _painting.Add(texture);
+        return false;
+    }
+
+    /// <summary>Waits for the pictures that were left out while they were painted, and tells whether there were any.</summary>
+    public bool FinishPainting()
+    {
+        foreach (var texture in _painting)
+            _ = texture.Bytes;
+        var waited = _painting.Count > 0;
+        _painting.Clear();
+        return waited;
+    }
 
     /// <summary>Its first row is the picture's top. Making a copy unbinds the active texture slot.</summary>
     public unsafe Texture2D Get(Texture texture)
