@@ -8,6 +8,9 @@ public static class HarbourScene
     private const int PierSections = 5;
     private const float PierSectionLength = 2f;
 
+    /// <summary>Meshes the island aside while the loading screen shows.</summary>
+    public static void Prepare() => LandView.Prepare([Lands.Harbour]);
+
     public static void Build(GameScene scene)
     {
         var island = new Island(scene, Music.Harbour);

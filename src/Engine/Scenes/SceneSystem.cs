@@ -48,6 +48,7 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         }
 
         _loads.Add(new(buildIndex, additive));
+        Guarded.Run(Host.Current.Game.Scenes[buildIndex].Prepare);
         return _loads[^1];
     }
 
