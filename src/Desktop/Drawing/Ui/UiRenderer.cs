@@ -92,6 +92,7 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
         int count = quads.Length * CornersPerQuad;
         if (count > _vertices.Length)
             Grow(count * 2);
+        _atlas.Add(quads);
         for (int index = 0; index < quads.Length; index++)
             Write(quads[index], _vertices.AsSpan(index * CornersPerQuad, CornersPerQuad));
         if (count == 0)
