@@ -9,7 +9,7 @@ public static class HarbourScene
     private const float PierSectionLength = 2f;
 
     /// <summary>Meshes the island aside while the loading screen shows.</summary>
-    public static void Prepare() => LandView.Prepare([Lands.Harbour]);
+    public static void Prepare() => LandView.Prepare(() => [Lands.Harbour]);
 
     public static void Build(GameScene scene)
     {

@@ -6,7 +6,7 @@ public static class MeadowScene
     public const string Name = "Meadow";
 
     /// <summary>Meshes the island aside while the loading screen shows.</summary>
-    public static void Prepare() => LandView.Prepare(Lands.Meadow);
+    public static void Prepare() => LandView.Prepare(() => Lands.Meadow);
 
     public static void Build(GameScene scene)
     {

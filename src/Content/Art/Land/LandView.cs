@@ -31,18 +31,22 @@ public static class LandView
     public static SceneObject PlaceUndergrowth(this Land land, SceneObject parent) =>
         PlaceChunks(parent, Undergrowth, ChunksOf(land, Undergrowth), castShadows: false);
 
-    /// <summary>Makes the meshes and boxes of some lands on other cores, so that placing them later finds them made.</summary>
-    public static void Prepare(IEnumerable<Land> lands) =>
+    /// <summary>
+    /// Makes the meshes and boxes of some lands on other cores, so that placing them later finds them made. The lands
+    /// are looked up there too: laying out their plans takes a while.
+    /// </summary>
+    public static void Prepare(Func<IEnumerable<Land>> lands) =>
         Task.Run(() =>
             Parallel.ForEach(
-                lands.SelectMany(land =>
-                    new Action[]
-                    {
-                        () => ChunksOf(land, Ground),
-                        () => ChunksOf(land, Undergrowth),
-                        () => BoxesOf(land),
-                    }
-                ),
+                lands()
+                    .SelectMany(land =>
+                        new Action[]
+                        {
+                            () => ChunksOf(land, Ground),
+                            () => ChunksOf(land, Undergrowth),
+                            () => BoxesOf(land),
+                        }
+                    ),
                 make => make()
             )
         );
