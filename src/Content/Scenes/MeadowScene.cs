@@ -19,9 +19,11 @@ public static class MeadowScene
         island.Start(LandingSites.Spawn);
         island.Arrival(MarketSites.Arrival);
         Factories.AddTables(scene);
+        Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);
         QuarryBiome.Furnish(scene, quarry.Environment);
+        Scenes.PauseBuilding();
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
         MeadowQuests.AddTo(scene);
