@@ -13,6 +13,7 @@ public static class MeadowScene
         var island = new Island(scene, Music.Meadow);
         var landing = island.Biome(Lands.Landing).OpenFromTheStart();
         var quarry = island.Biome(Lands.Quarry).PaidFor(LandingSites.QuarryFillZone, Items.Stone, price: 30);
+        Scenes.PauseBuilding();
         var pasture = island.Biome(Lands.Pasture).BuiltByHand(QuarrySites.PastureEdge);
         var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: 3);
         island.RevealInTurn(quarry, pasture, market);
