@@ -85,6 +85,9 @@ public sealed class GameWindow : IDisposable
     {
         FitScreen();
         Draw();
+        // What was left out while it was painted is in the picture.
+        if (_textures.FinishPainting())
+            Draw();
         var picture = new Texture(Screen.Width, Screen.Height);
         Gl.ReadScreen(picture);
         return picture;

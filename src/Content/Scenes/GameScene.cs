@@ -27,6 +27,7 @@ public sealed class GameScene
             game =>
             {
                 CoreObjects.AddTo(game);
+                Scenes.PauseBuilding();
                 buildWorld(game);
                 PlaceableServices.AddTo(game);
             }

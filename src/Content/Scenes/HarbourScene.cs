@@ -11,6 +11,9 @@ public static class HarbourScene
     /// <summary>Long enough for the loading screen to have faded.</summary>
     private const float WelcomeDelay = 1f;
 
+    /// <summary>Meshes the island aside while the loading screen shows.</summary>
+    public static void Prepare() => LandView.Prepare(() => [Lands.Harbour]);
+
     public static void Build(GameScene scene)
     {
         var island = new Island(scene, Music.Harbour);

@@ -5,20 +5,26 @@ public static class MeadowScene
 {
     public const string Name = "Meadow";
 
+    /// <summary>Meshes the island aside while the loading screen shows.</summary>
+    public static void Prepare() => LandView.Prepare(() => Lands.Meadow);
+
     public static void Build(GameScene scene)
     {
         var island = new Island(scene, Music.Meadow);
         var landing = island.Biome(Lands.Landing).OpenFromTheStart();
         var quarry = island.Biome(Lands.Quarry).PaidFor(LandingSites.QuarryFillZone, Items.Stone, price: 30);
+        Scenes.PauseBuilding();
         var pasture = island.Biome(Lands.Pasture).BuiltByHand(QuarrySites.PastureEdge);
         var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: 3);
         island.RevealInTurn(quarry, pasture, market);
         island.Start(LandingSites.Spawn);
         island.Arrival(MarketSites.Arrival);
         Factories.AddTables(scene);
+        Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);
         QuarryBiome.Furnish(scene, quarry.Environment);
+        Scenes.PauseBuilding();
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
         MeadowQuests.AddTo(scene);

@@ -9,7 +9,29 @@ internal sealed class TextureCache
     private const int FramesKept = 3600;
 
     private readonly Dictionary<Texture, Copy> _copies = [];
+    private readonly HashSet<Texture> _painting = [];
     private int _frame;
+
+    /// <summary>Whether it can be shown at once. A picture that paints aside starts painting, and is left out until done.</summary>
+    public bool IsReady(Texture texture)
+    {
+        if (texture.IsPainted || !texture.PaintsAside)
+            return true;
+
+        texture.StartPainting();
+        _painting.Add(texture);
+        return false;
+    }
+
+    /// <summary>Waits for the pictures that were left out while they were painted, and tells whether there were any.</summary>
+    public bool FinishPainting()
+    {
+        foreach (var texture in _painting)
+            _ = texture.Bytes;
+        var waited = _painting.Count > 0;
+        _painting.Clear();
+        return waited;
+    }
 
     /// <summary>Its first row is the picture's top. Making a copy unbinds the active texture slot.</summary>
     public unsafe Texture2D Get(Texture texture)
@@ -19,24 +41,18 @@ internal sealed class TextureCache
         if (known && copy.Version == texture.Version)
             return copy.Handle;
 
-        fixed (byte* bytes = texture.Bytes)
+        var levels = texture.Mipmaps ? MipChain.Levels(texture.Width, texture.Height) : 1;
+        if (known && levels == 1)
+        {
+            fixed (byte* bytes = texture.Bytes)
+                Raylib.UpdateTexture(copy.Handle, bytes);
+        }
+        else
         {
             if (known)
-                Raylib.UpdateTexture(copy.Handle, bytes);
-            else
-                copy.Handle = Raylib.LoadTextureFromImage(
-                    new Image
-                    {
-                        Data = bytes,
-                        Width = texture.Width,
-                        Height = texture.Height,
-                        Mipmaps = 1,
-                        Format = PixelFormat.UncompressedR8G8B8A8,
-                    }
-                );
+                Raylib.UnloadTexture(copy.Handle);
+            copy.Handle = Load(texture, levels);
         }
-        if (texture.Mipmaps)
-            Raylib.GenTextureMipmaps(ref copy.Handle);
         Raylib.SetTextureFilter(copy.Handle, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(copy.Handle, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         copy.Version = texture.Version;
@@ -54,6 +70,26 @@ internal sealed class TextureCache
                 continue;
             Raylib.UnloadTexture(copy.Handle);
             _copies.Remove(texture);
+        }
+    }
+
+    private static unsafe Texture2D Load(Texture texture, int levels)
+    {
+        fixed (
+            byte* bytes =
+                levels > 1 ? MipChain.Of(texture.Bytes, texture.Width, texture.Height) : texture.Bytes
+        )
+        {
+            return Raylib.LoadTextureFromImage(
+                new Image
+                {
+                    Data = bytes,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = levels,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
         }
     }
 

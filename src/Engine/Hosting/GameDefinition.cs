@@ -4,6 +4,12 @@ namespace Cobbleholm.Engine;
 public sealed record SceneDefinition(string Path, Action<Scene> Build)
 {
     public string Name { get; } = System.IO.Path.GetFileNameWithoutExtension(Path);
+
+    /// <summary>
+    /// Starts work that the build will want and that reads nothing of the game, such as meshing land, on other cores.
+    /// It is called when the scene is asked for in the background, so that the build finds the work done.
+    /// </summary>
+    public Action? Prepare { get; init; }
 }
 
 /// <summary>All that the engine is told about a game.</summary>

@@ -26,6 +26,9 @@ public sealed class SceneLoad
 
     public bool IsDone { get; private set; }
 
+    /// <summary>The scene being built while the load is held, or null before that.</summary>
+    internal SceneBuild? Building { get; set; }
+
     internal void Complete()
     {
         Progress = 1;

@@ -6,6 +6,10 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
     private readonly List<SceneLoad> _loads = [];
     private Scene? _building;
 
+    /// <summary>The build that is running its part, and the scene that was receiving before it began.</summary>
+    private SceneBuild? _pieceBuilt;
+    private Scene? _outerBuilding;
+
     public SceneSystem() => Loaded.Add(Persistent);
 
     public event Action<Scene>? SceneLoaded;
@@ -48,6 +52,7 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         }
 
         _loads.Add(new(buildIndex, additive));
+        Guarded.Run(Host.Current.Game.Scenes[buildIndex].Prepare);
         return _loads[^1];
     }
 
@@ -68,11 +73,26 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
                 load.Progress = SceneLoad.HeldProgress;
             else if (load.AllowActivation && _loads.Remove(load))
                 Activate(load);
+            else if (_loads.Contains(load))
+                BuildAPart(load);
         }
+    }
+
+    /// <summary>While a load is held, its builder gets on to its next pause.</summary>
+    public void PauseBuilding()
+    {
+        if (_building is not { } scene || _pieceBuilt is not { IsRunningHere: true } build)
+            return;
+
+        // The frames in between see the building as it stood before the part began.
+        (_building, _pieceBuilt) = (_outerBuilding, null);
+        build.Pause();
+        (_outerBuilding, _building, _pieceBuilt) = (_building, scene, build);
     }
 
     public void DestroyEverything()
     {
+        DropLoads();
         UnloadAll();
         Persistent.Destroy();
     }
@@ -98,17 +118,54 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         {
             UnloadAll();
             // Whatever else the old scene asked for goes with it.
-            _loads.Clear();
+            DropLoads();
             Host.Current.Run(static system => system.ScenesCleared());
         }
 
-        var scene = Build(load.BuildIndex);
+        var scene = load.Building is { } building ? Run(building, building.Finish) : Build(load.BuildIndex);
         Loaded.Insert(Loaded.Count - 1, scene);
         scene.IsLive = true;
         Lifecycle.Wake(scene.FindAll<Component>());
         Guarded.Run(SceneLoaded, scene);
         load.Complete();
     }
+
+    /// <summary>A build that is taking its turns is brought to its end, so that its thread ends, and goes unused.</summary>
+    private void DropLoads()
+    {
+        foreach (var load in _loads)
+        {
+            if (load.Building is { } building)
+                Run(building, building.Finish).Destroy();
+        }
+        _loads.Clear();
+    }
+
+    private void BuildAPart(SceneLoad load) =>
+        Run(load.Building ??= new SceneBuild(() => Build(load.BuildIndex)), load.Building.Step);
+
+    private T Run<T>(SceneBuild build, Func<T> part)
+    {
+        (_pieceBuilt, _outerBuilding) = (build, _building);
+        try
+        {
+            return part();
+        }
+        finally
+        {
+            (_pieceBuilt, _building) = (null, _outerBuilding);
+        }
+    }
+
+    private void Run(SceneBuild build, Action part) =>
+        Run(
+            build,
+            () =>
+            {
+                part();
+                return 0;
+            }
+        );
 
     private void UnloadAll()
     {

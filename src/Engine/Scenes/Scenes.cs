@@ -51,6 +51,13 @@ public static class Scenes
         return null;
     }
 
+    /// <summary>
+    /// Called by a builder between its big parts. While its scene is loaded in the background and held, a frame of
+    /// the running scenes goes by before the next part, so that a loading screen keeps moving; otherwise it does
+    /// nothing.
+    /// </summary>
+    public static void PauseBuilding() => SceneSystem.Current.PauseBuilding();
+
     /// <summary>Builds a scene without running it, so that what was authored can be inspected.</summary>
     public static Scene BuildOnly(int buildIndex) => SceneSystem.Current.Build(buildIndex);
 

@@ -4,12 +4,14 @@ public sealed class SceneLoadingTests : IDisposable
 {
     private readonly List<string> _diary = [];
     private readonly TestHost _host;
+    private int _prepared;
 
     public SceneLoadingTests()
     {
         var game = new GameDefinition();
         foreach (var name in (string[])["First", "Second"])
             game.Scenes.Add(new($"Scenes/{name}.scene", _ => new SceneObject(name).Add(new Diarist(_diary))));
+        game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = () => _prepared++ });
         _host = new TestHost(new HostOptions { Game = game });
         _host.Frames();
     }
@@ -47,6 +49,53 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_held_scene_is_built_a_part_a_frame_beside_the_running_one_and_created_when_let_in()
+    {
+        var load = Scenes.LoadAsync("Parted")!;
+        load.AllowActivation = false;
+        Assert.Equal(1, _prepared);
+        _host.Frames(2);
+        var between = new SceneObject("between");
+        _host.Frames(3);
+
+        var notes = _diary.Where(note => note is "First frame" || note.StartsWith("part")).ToList();
+        var parts = notes
+            .Select((note, at) => (note, at))
+            .Where(entry => entry.note.StartsWith("part"))
+            .ToList();
+        Assert.Equal(["part 1", "part 2", "part 3"], parts.Select(entry => entry.note));
+        Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.Equal("First frame", notes[pair.First.at + 1]));
+        Assert.Equal("First", between.Scene.Name);
+        Assert.Null(Scenes.Find("Top"));
+        Assert.DoesNotContain("Top create", _diary);
+
+        load.AllowActivation = true;
+        _host.Frames();
+        Assert.Equal("Parted", Scenes.Active.Name);
+        Assert.Equal("Top/Middle/Bottom", Scenes.Find("Top/Middle/Bottom")!.Path);
+        Assert.Equal(["Top create", "Top enable"], _diary.Where(note => note.StartsWith("Top")));
+    }
+
+    [Fact]
+    public void A_scene_asked_for_at_once_is_built_whole_and_one_left_half_built_is_finished_unused()
+    {
+        var held = Scenes.LoadAsync("Parted")!;
+        held.AllowActivation = false;
+        _host.Frames(2);
+
+        Scenes.Load("Second");
+        _host.Frames();
+        Assert.Equal(("Second", false), (Scenes.Active.Name, held.IsDone));
+        Assert.Equal(["part 1", "part 2", "part 3"], _diary.Where(note => note.StartsWith("part")));
+        Assert.DoesNotContain("Top create", _diary);
+
+        Scenes.Load("Parted");
+        _host.Frames();
+        Assert.Equal(6, _diary.Count(note => note.StartsWith("part")));
+        Assert.Equal("Parted", Scenes.Active.Name);
+    }
+
+    [Fact]
     public void An_additive_scene_joins_and_an_unknown_one_is_refused()
     {
         Scenes.Load(1, additive: true);
@@ -56,5 +105,18 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Equal(["First", "Second"], Scenes.FindAll<Diarist>().Select(diarist => diarist.Name));
         Assert.Equal("First", Scenes.Active.Name);
         Assert.Contains("Nowhere", Assert.Single(_host.TakeErrors()).Message);
+    }
+
+    private void BuildInParts(Scene scene)
+    {
+        _diary.Add("part 1");
+        var top = new SceneObject("Top");
+        top.Add(new Diarist(_diary));
+        Scenes.PauseBuilding();
+        _diary.Add("part 2");
+        var middle = top.Child("Middle");
+        Scenes.PauseBuilding();
+        _diary.Add("part 3");
+        middle.Child("Bottom");
     }
 }

@@ -1,6 +1,9 @@
 namespace Cobbleholm.Content;
 
-/// <summary>What every game scene has, in the order it is built: a subject may use those above it.</summary>
+/// <summary>
+/// What every game scene has, in the order it is built: a subject may use those above it. Behind a loading screen it
+/// is built in a few parts.
+/// </summary>
 internal static class CoreObjects
 {
     public static void AddTo(GameScene scene)
@@ -11,9 +14,11 @@ internal static class CoreObjects
         Effects.AddTo(scene);
         LevelServices.AddTo(scene);
         PublisherServices.AddTo(scene);
+        Scenes.PauseBuilding();
         NavigationServices.AddTo(scene);
         ConstructionServices.AddTo(scene);
         HeroSetup.AddTo(scene);
+        Scenes.PauseBuilding();
         Buffs.AddTo(scene);
         Guidance.AddTo(scene);
         LevelBar.AddTo(scene);

@@ -8,6 +8,7 @@ internal sealed unsafe class GlyphAtlas
     private const int Size = 2048;
 
     private readonly Dictionary<(Typeface, char), Rect> _cells = [];
+    private readonly List<(Typeface Typeface, char Character)> _missing = [];
     private readonly Texture2D _texture;
     private (int X, int Y, int Height) _shelf;
 
@@ -31,13 +32,44 @@ internal sealed unsafe class GlyphAtlas
 
     public uint TextureId => _texture.Id;
 
-    /// <summary>The texture coordinates of a character's cell, from the top left.</summary>
-    public Rect CellOf(Typeface typeface, char character)
+    /// <summary>Makes the cells of the characters that some quads show and the atlas lacks, several at once.</summary>
+    public void Add(ReadOnlySpan<UiQuad> quads)
     {
-        if (_cells.TryGetValue((typeface, character), out var cell))
-            return cell;
+        foreach (ref readonly var quad in quads)
+        {
+            if (
+                quad.Typeface is { } typeface
+                && !_cells.ContainsKey((typeface, quad.Character))
+                && !_missing.Contains((typeface, quad.Character))
+            )
+                _missing.Add((typeface, quad.Character));
+        }
+        if (_missing.Count > 0)
+            MakeMissing();
+    }
 
-        var field = new GlyphField(typeface, character);
+    /// <summary>The texture coordinates of a character's cell, from the top left.</summary>
+    public Rect CellOf(Typeface typeface, char character) =>
+        _cells.TryGetValue((typeface, character), out var cell)
+            ? cell
+            : Store(typeface, character, new GlyphField(typeface, character));
+
+    /// <summary>Kept apart, so that a frame that lacks none allocates nothing.</summary>
+    private void MakeMissing()
+    {
+        var fields = new GlyphField[_missing.Count];
+        Parallel.For(
+            0,
+            fields.Length,
+            i => fields[i] = new GlyphField(_missing[i].Typeface, _missing[i].Character)
+        );
+        for (var i = 0; i < fields.Length; i++)
+            Store(_missing[i].Typeface, _missing[i].Character, fields[i]);
+        _missing.Clear();
+    }
+
+    private Rect Store(Typeface typeface, char character, GlyphField field)
+    {
         var corner = Reserve(field.Width, field.Height);
         fixed (byte* bytes = field.ToBytes())
             Raylib.UpdateTextureRec(_texture, new Rectangle(corner, field.Width, field.Height), bytes);

@@ -61,7 +61,11 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
         while (start < end)
         {
             int count = CountSharingATexture(_list.Quads[start..end], out var texture);
-            Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture).Id);
+            Rlgl.EnableTexture(
+                texture is null || !textures.IsReady(texture)
+                    ? Rlgl.GetTextureIdDefault()
+                    : textures.Get(texture).Id
+            );
             Rlgl.DrawVertexArray(start * CornersPerQuad, count * CornersPerQuad);
             start += count;
             DrawCalls++;
@@ -88,6 +92,7 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
         int count = quads.Length * CornersPerQuad;
         if (count > _vertices.Length)
             Grow(count * 2);
+        _atlas.Add(quads);
         for (int index = 0; index < quads.Length; index++)
             Write(quads[index], _vertices.AsSpan(index * CornersPerQuad, CornersPerQuad));
         if (count == 0)
@@ -131,6 +136,11 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
         }
 
         var box = new Vector4(quad.Shape.Size / 2f, radius, border);
+        // A picture that is still being painted is left out until it is done.
+        var color =
+            quad.Sprite?.Texture is { } picture && !textures.IsReady(picture)
+                ? Engine.Color.Clear
+                : quad.Color;
         var style = new Vector4((float)quad.Kind, quad.Blur, quad.Sweep, quad.Greyness);
         for (int corner = 0; corner < 4; corner++)
         {
@@ -140,7 +150,7 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
             corners[corner] = new UiVertex(
                 Vector4.Transform(point, quad.ToClip),
                 new Vector4(point - quad.Shape.Center, texel.X, texel.Y),
-                quad.Color.ToVector(),
+                color.ToVector(),
                 quad.BorderColor.ToVector(),
                 box,
                 style

@@ -7,8 +7,13 @@ namespace Cobbleholm.Engine;
 [Shared]
 public class Texture(int width, int height)
 {
+    [ThreadStatic]
+    private static Texture? _paintingHere;
+
+    private readonly Lock _gate = new();
     private byte[]? _bytes;
     private Action<Texture>? _paint;
+    private Task? _aside;
 
     /// <summary>A texture that is painted only when its pixels are first needed.</summary>
     public Texture(int width, int height, Action<Texture> paint)
@@ -30,20 +35,14 @@ public class Texture(int width, int height)
     /// <summary>Rises with every <see cref="Apply"/>, so that the window knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether its painting reads nothing that the game changes, and so may go on beside the game.</summary>
+    public bool PaintsAside { get; init; }
+
+    /// <summary>Whether the pixels can be read without painting them or waiting for them.</summary>
+    public bool IsPainted => Volatile.Read(ref _paint) is null;
+
     /// <summary>The pixel memory, four bytes each. Call <see cref="Apply"/> after writing to it.</summary>
-    public byte[] Bytes
-    {
-        get
-        {
-            _bytes ??= new byte[Width * Height * 4];
-            if (_paint is { } paint)
-            {
-                _paint = null;
-                paint(this);
-            }
-            return _bytes;
-        }
-    }
+    public byte[] Bytes => _bytes is { } bytes && IsPainted ? bytes : Prepare();
 
     public Span<Pixel> Pixels => MemoryMarshal.Cast<byte, Pixel>(Bytes.AsSpan());
 
@@ -63,6 +62,24 @@ public class Texture(int width, int height)
             Repeats = repeats,
         };
 
+    /// <summary>
+    /// Starts painting on another core, if it <see cref="PaintsAside"/> and is not painted or being painted:
+    /// whoever reads the pixels meanwhile waits for them.
+    /// </summary>
+    public void StartPainting()
+    {
+        if (!PaintsAside)
+            return;
+
+        lock (_gate)
+        {
+            if (_paint is not { } paint || _aside is not null)
+                return;
+            _bytes ??= new byte[Width * Height * 4];
+            _aside = Task.Run(() => PaintHere(paint));
+        }
+    }
+
     public Color GetPixel(int x, int y) => Pixels[y * Width + x].ToColor();
 
     public void SetPixel(int x, int y, Color color) => Pixels[y * Width + x] = Pixel.From(color);
@@ -80,4 +97,37 @@ public class Texture(int width, int height)
 
     /// <summary>Makes edited pixels show.</summary>
     public void Apply() => Version++;
+
+    private byte[] Prepare()
+    {
+        // Its own painter reads and writes what it paints.
+        if (_paintingHere == this)
+            return _bytes!;
+
+        Task? aside;
+        lock (_gate)
+        {
+            _bytes ??= new byte[Width * Height * 4];
+            aside = _aside;
+            if (aside is null && _paint is { } paint)
+                PaintHere(paint);
+        }
+        aside?.GetAwaiter().GetResult();
+        return _bytes;
+    }
+
+    private void PaintHere(Action<Texture> paint)
+    {
+        var outer = _paintingHere;
+        _paintingHere = this;
+        try
+        {
+            paint(this);
+        }
+        finally
+        {
+            _paintingHere = outer;
+        }
+        Volatile.Write(ref _paint, null);
+    }
 }

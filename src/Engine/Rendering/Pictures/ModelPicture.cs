@@ -1,6 +1,9 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>How to take a square picture of a model, for an icon. It needs no window and is painted when first shown.</summary>
+/// <summary>
+/// How to take a square picture of a model, for an icon. It needs no window, and is painted when first shown: a window
+/// paints it aside, and shows it once painted.
+/// </summary>
 public sealed record ModelPicture
 {
     private static readonly Lighting Studio = Lighting.Daylight with
@@ -57,7 +60,10 @@ public sealed record ModelPicture
     }
 
     private Sprite Of(string name, List<(Mesh Mesh, Matrix4x4 Placement, Surface Surface)> pieces) =>
-        new(new Texture(Size, Size, texture => Paint(texture, pieces)) { Name = name }, name);
+        new(
+            new Texture(Size, Size, texture => Paint(texture, pieces)) { Name = name, PaintsAside = true },
+            name
+        );
 
     private void Paint(Texture texture, List<(Mesh Mesh, Matrix4x4 Placement, Surface Surface)> pieces)
     {

@@ -23,7 +23,9 @@ internal sealed class GlyphDrawing
         return this;
     }
 
-    public Sprite ToSprite(string name) => new(new Texture(Pixels, Pixels, Paint), name);
+    /// <summary>Its figures are its own, so a window may paint it aside.</summary>
+    public Sprite ToSprite(string name) =>
+        new(new Texture(Pixels, Pixels, Paint) { PaintsAside = true }, name);
 
     private static void PaintRow(Span<Color> row, int y, Figure figure, Color paint)
     {
