@@ -1,8 +1,8 @@
 namespace Client;
 
-/// <summary>Keeps a bubble in the world whole on the screen and out from under the HUD.</summary>
+/// <summary>Keeps a bubble, badge or bar in the world whole on the screen and out from under the HUD.</summary>
 /// <remarks>
-/// Near an edge it slides inside, and its tail slides along its bottom to keep pointing at what it tells of. One that
+/// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
 /// </remarks>
@@ -17,9 +17,9 @@ public sealed class BubbleInView : Component
     [Setting]
     internal UiGroup _group = null!;
 
-    /// <summary>Centred under the bubble's bottom when it stands over its site.</summary>
+    /// <summary>Centred under the bubble's bottom when it stands over its site; a badge or a bar has none.</summary>
     [Setting]
-    internal UiRect _tail = null!;
+    internal UiRect? _tail;
 
     /// <summary>Where the builder placed it, over its site.</summary>
     private Vector2 _rest;
@@ -73,6 +73,8 @@ public sealed class BubbleInView : Component
     /// <summary>Puts the tail under the site, short of the bubble's rounded corners.</summary>
     private void PointTail(float x)
     {
+        if (_tail is null)
+            return;
         float reach = MathF.Max(0f, Rect.Area.Width / 2f - _tail.Area.Width * _tail.LocalScale.X);
         _tail.AnchoredPosition = new Vector2(Math.Clamp(x, -reach, reach), _tail.AnchoredPosition.Y);
     }
