@@ -47,6 +47,7 @@ public sealed class BubbleInViewTests
     [InlineData("regrowth ring")]
     [InlineData("resource health")]
     [InlineData("health strip")]
+    [InlineData("pile count")]
     public void WhatHangsInTheWorldSlidesWhollyOnScreenAtAnEdge_ABubblesTailTowardsItsSite_AndFadesWhollyOnceItsSiteIsFarOff(
         string kind
     )
@@ -123,6 +124,9 @@ public sealed class BubbleInViewTests
                 popup._canvas.Enabled = true;
                 popup._damagedState.SetActive(true);
                 return (popup.SceneObject, (UiRect)popup._damagedState.Transform);
+            case "pile count":
+                var pile = Piles.Output(new SceneObject("Station"), default, Items.Wood);
+                return (pile.SceneObject, (UiRect)pile.Transform.Find("Counter/Count")!);
             default:
                 var character = new SceneObject("Character");
                 var bar = HealthBars.Over(character.Transform, 2f, UiWorldHealthBar.HealthBarType.Strip);
