@@ -5,7 +5,7 @@ namespace Cobbleholm.Game.Tests;
 public sealed class BubbleInViewTests
 {
     [Fact]
-    public void ABubbleInTheWorldFadesWhileItWouldLieUnderTheHud_AndTakesNoTouchesThen()
+    public void ABubbleInTheWorldFadesWhileItWouldLieUnderTheHudOrASpeech_AndTakesNoTouchesThen()
     {
         using var yard = new Yard();
         var menu = (UiRect)UIManager.instance.Transform.Find("Game/Menu Buttons")!;
@@ -16,6 +16,16 @@ public sealed class BubbleInViewTests
         Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
         StandUnder(yard, site, menu.ScreenCenter!.Value);
         Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
+
+        // A villager's speech covers the bottom of the screen, but only while he speaks.
+        var speech = UIManager.GetModule<UIDialogue>()!;
+        var card = speech._card!;
+        speech.SceneObject.SetActive(true);
+        StandUnder(yard, site, card.ScreenCenter!.Value);
+        Assert.Equal(0f, group.Alpha);
+        speech.SceneObject.SetActive(false);
+        yard.Game.Seconds(0.5f);
+        Assert.Equal(1f, group.Alpha);
 
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
         yard.Game.Seconds(0.5f);
