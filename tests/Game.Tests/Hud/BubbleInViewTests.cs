@@ -58,7 +58,7 @@ public sealed class BubbleInViewTests
     [InlineData("resource health")]
     [InlineData("health strip")]
     [InlineData("pile count")]
-    public void WhatHangsInTheWorldSlidesWhollyOnScreenAtAnEdge_ABubblesTailTowardsItsSite_AndFadesWhollyOnceItsSiteIsFarOff(
+    public void WhatHangsInTheWorldSlidesWhollyOnScreenAtAnEdge_ABubblesTailTowardsItsSiteOrGone_AndFadesWhollyOnceItsSiteIsFarOff(
         string kind
     )
     {
@@ -88,7 +88,9 @@ public sealed class BubbleInViewTests
             var area = bubble.ScreenArea!.Value;
             Assert.True(area.Intersection(screen) == area, $"{area} is cut off, its site at {at}");
             Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
-            if (tail is not null)
+            // Slid down over its site, it has no tail to point with.
+            Assert.Equal(tail is not null && away.Y == 0f, tail?.SceneObject.ActiveSelf ?? false);
+            if (tail is not null && away.Y == 0f)
             {
                 float tailX = tail.ScreenCenter!.Value.X;
                 Assert.InRange(tailX, area.Min.X, area.Max.X);
@@ -106,7 +108,10 @@ public sealed class BubbleInViewTests
 
         StandUnder(yard, site, Screen.Size / 2f);
         Assert.Equal(rest, bubble.AnchoredPosition);
-        Assert.Equal(Vector2.Zero, tail?.AnchoredPosition ?? Vector2.Zero);
+        Assert.Equal(
+            (Vector2.Zero, true),
+            (tail?.AnchoredPosition ?? Vector2.Zero, tail?.SceneObject.ActiveSelf ?? true)
+        );
 
         // Switched on with its site far off, it does not show for a single frame.
         site.SetActive(false);

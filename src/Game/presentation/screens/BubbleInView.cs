@@ -65,16 +65,22 @@ public sealed class BubbleInView : Component
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
         var shift = IntoScreen(atRest);
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
-        PointTail(-shift.X / pixelsPerUnit.X);
+        PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
         return (Moved(atRest, shift), isNear);
     }
 
-    /// <summary>Puts the tail under the site, short of the bubble's rounded corners.</summary>
-    private void PointTail(float x)
+    /// <summary>
+    /// Puts the tail under the site, short of the bubble's rounded corners. Slid down further than the tail reaches,
+    /// the bubble covers its site, and the tail, with nothing left to point at, goes.
+    /// </summary>
+    private void PointTail(float x, float down)
     {
         if (_tail is null)
             return;
+        bool isPointing = down <= _tail.Area.Height * _tail.LocalScale.Y / 2f;
+        if (_tail.SceneObject.ActiveSelf != isPointing)
+            _tail.SceneObject.SetActive(isPointing);
         float reach = MathF.Max(0f, Rect.Area.Width / 2f - _tail.Area.Width * _tail.LocalScale.X);
         _tail.AnchoredPosition = new Vector2(Math.Clamp(x, -reach, reach), _tail.AnchoredPosition.Y);
     }
