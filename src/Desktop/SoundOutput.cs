@@ -28,8 +28,16 @@ internal sealed class SoundOutput : IDisposable
         _stream = stream;
     }
 
-    /// <summary>Called every frame. While the host is paused its sounds wait where they are.</summary>
-    public void Follow(Host host) => _mixer = _stream is null || host.IsPaused ? null : Mixer.Attach();
+    /// <summary>Called every frame. While the host is paused its sounds fade out and wait where they are.</summary>
+    public void Follow(Host host)
+    {
+        if (_stream is null)
+            return;
+
+        var mixer = Mixer.Attach();
+        mixer.IsHeld = host.IsPaused;
+        _mixer = mixer;
+    }
 
     public void Dispose()
     {

@@ -92,7 +92,7 @@ public static class Groves
     {
         var canvas = Canvases.World("Regrowth", root.Transform, MineableModel.Centre + Vector3.Up * 0.9f);
         var (track, fill) = canvas.Ring("Ring", size: 40f);
-        track.CenteredOn(UiAnchor.Bottom).Color = Palette.Panel.WithAlpha(0.85f);
+        track.CenteredOn(UiAnchor.Bottom).KeptInView().Color = Palette.Panel.WithAlpha(0.85f);
         track.Icon(yield.icon, size: 24f).At(UiAnchor.Center);
         return (canvas.Hidden().SceneObject, fill);
     }

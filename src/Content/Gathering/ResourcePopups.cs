@@ -12,12 +12,13 @@ public static class ResourcePopups
         canvas.Enabled = false;
         var panel = canvas.Sheet("Panel");
 
-        var badge = panel.Badge("Yield", Palette.Panel, size: 54f).At(UiAnchor.Bottom);
+        var badge = panel.Badge("Yield", Palette.Panel, size: 54f).At(UiAnchor.Bottom).KeptInView();
         var icon = badge.Icon(null, size: 42f).At(UiAnchor.Center);
         var health = panel
             .Bar("Health", Palette.Go, Palette.Ink, inset: 4f)
             .Sized(104f, 22f)
             .At(UiAnchor.Bottom, y: 8f)
+            .KeptInView()
             .Hidden();
 
         return canvas.SceneObject.Add(

@@ -10,12 +10,10 @@ internal static class FactorySigns
     public static void StatusBoard(ResourcesFactory factory)
     {
         var canvas = Canvases.World("Status Board", factory.ResourcesCargoInput.Transform, Piles.Front);
-        var (pill, icon, count) = canvas.Counter("Count", icon: null, width: 140f);
-        pill.At(UiAnchor.Bottom);
-        var bar = canvas
-            .Bar("Craft", track: UiStyle.Pill, inset: 3f)
-            .Sized(120f, 16f)
-            .At(UiAnchor.Bottom, y: -22f);
+        var board = canvas.Node("Board").Sized(140f, 62f).At(UiAnchor.Bottom, y: -22f).KeptInView();
+        var (pill, icon, count) = board.Counter("Count", icon: null, width: 140f);
+        pill.At(UiAnchor.Top);
+        var bar = board.Bar("Craft", track: UiStyle.Pill, inset: 3f).Sized(120f, 16f).At(UiAnchor.Bottom);
         canvas.SceneObject.Add(
             new FactoryProgress
             {

@@ -41,7 +41,7 @@ public static class Piles
     {
         var canvas = Canvases.World("Counter", pile.Transform, Front);
         var (pill, icon, count) = canvas.Counter("Count", icon: null, width: 140f);
-        pill.At(UiAnchor.Bottom);
+        pill.At(UiAnchor.Bottom).KeptInView();
         canvas.SceneObject.Add(
             new ResourcesCargoCounterUI
             {

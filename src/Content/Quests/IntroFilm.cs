@@ -1,7 +1,10 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The film before a new game: a raft in a storm at night, the storm passing, and an island in the dawn.</summary>
-/// <remarks>Chunky pixels, like a picture book. Each frame is painted only when it is first shown.</remarks>
+/// <remarks>
+/// Chunky pixels, like a picture book. Each frame is painted only when it is first shown. An upright screen shows
+/// only its middle third, so the raft and the island stay there.
+/// </remarks>
 internal static class IntroFilm
 {
     public const float FramesPerSecond = 12f;
@@ -92,7 +95,7 @@ internal static class IntroFilm
         if (shown <= 0f)
             return behind;
 
-        float centre = Maths.Lerp(1.15f, 0.8f, shown);
+        float centre = Maths.Lerp(0.95f, 0.62f, shown);
         float across = (x - centre) / 0.2f;
         float hill = Horizon - 0.1f * (1f - across * across);
         if (MathF.Abs(across) < 1f && y > hill && y < Horizon + 0.015f)
@@ -112,7 +115,7 @@ internal static class IntroFilm
     /// <summary>The castaway's raft, tossed by the storm and carried to the island.</summary>
     private static Color Raft(float x, float y, float t, float storm, Color behind)
     {
-        float rx = Maths.Lerp(0.26f, 0.58f, Maths.SmoothStep(0f, 1f, t));
+        float rx = Maths.Lerp(0.38f, 0.5f, Maths.SmoothStep(0f, 1f, t));
         float ry = Horizon + 0.24f + MathF.Sin(t * 60f) * 0.04f * storm;
         float dx = (x - rx) * 0.6f,
             dy = (y - ry) * 0.6f;

@@ -23,7 +23,7 @@ public sealed class GameUi
         MoneyCounters.AddTo(Hud);
         HealthBars.AddHeartsTo(Hud);
         ComingSoonScreen.AddTo(Screens);
-        DialogueScreen.AddTo(scene, Screens);
+        DialogueScreen.AddTo(scene, Screens, Hud);
         RateScreen.AddTo(Popups, Screens, menus.Transform);
         SettingsScreen.AddTo(menus, Hud);
         PauseScreen.AddTo(menus, Hud);

@@ -10,6 +10,10 @@ public static class Villagers
 
     private const float Height = 1.8f;
     private const float MarkerHeight = 2.7f;
+    private const float MarkerBob = 0.25f;
+
+    /// <summary>Between the marker at the top of its bob and the talk button over it.</summary>
+    private const float ButtonGap = 0.2f;
 
     /// <summary>Near enough to walk into: the talk button reaches further.</summary>
     private const float TriggerRadius = 0.9f;
@@ -54,6 +58,7 @@ public static class Villagers
 
         var trigger = AddTrigger(person);
         var marker = AddQuestMarker(person);
+
         person.Add(new DialogueManager { _localizationKeyName = nameKey, _dialogeSoundKey = voice });
         return person.Add(
             new Villager
@@ -101,7 +106,7 @@ public static class Villagers
             new TwoPointsAnimation
             {
                 _pointA = Vector3.Zero,
-                _pointB = Vector3.Up * 0.25f,
+                _pointB = Vector3.Up * MarkerBob,
                 _speed = 4f,
             }
         );
@@ -114,6 +119,7 @@ public static class Villagers
             new PlayerDialogueTrigger
             {
                 _buttonPrefab = WorldButtons.For(TalkButton, Glyphs.Speech),
+                _buttonHeight = MarkerHeight + QuestMarker.Mesh.Bounds.Max.Y + MarkerBob + ButtonGap,
                 _layerMask = LayerMask.Of(GameLayers.NoJump),
             }
         );

@@ -13,7 +13,7 @@ public sealed class AudioClip
     public AudioClip(string name, float seconds, Action<Synth> compose, bool loops = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
-        (Name, Length) = (name, seconds);
+        (Name, Length, Loops) = (name, seconds, loops);
         _making = new(() =>
             Task.Run(() =>
             {
@@ -28,6 +28,9 @@ public sealed class AudioClip
 
     /// <summary>In seconds.</summary>
     public float Length { get; }
+
+    /// <summary>Whether it was made to go round: its end runs into its start.</summary>
+    public bool Loops { get; }
 
     /// <summary>Its level against that of every other clip.</summary>
     public float Loudness { get; init; } = 1f;

@@ -13,20 +13,49 @@ public sealed class Mixer
     /// <summary>Copies of a sound that start within 30 ms would only be one loud copy.</summary>
     private const int MergeSamples = AudioClip.SampleRate * 3 / 100;
 
-    private const float LimiterKnee = 0.6f;
+    /// <summary>The loudest the limiter lets a sample be.</summary>
+    private const float Ceiling = 0.95f;
+
+    /// <summary>The limiter turns down within 1 ms ahead of a peak that it sees coming in the buffer...</summary>
+    private const float AttackStep = 1000f / AudioClip.SampleRate;
+
+    /// <summary>...and back up over 80 ms once the peaks have passed.</summary>
+    private const float ReleaseStep = 12.5f / AudioClip.SampleRate;
 
     private readonly Lock _lock = new();
     private readonly List<Track> _tracks = new(MostTracks);
+
+    /// <summary>What the limiter lets through now, and what each frame of the buffer being mixed needs.</summary>
+    private float _limit = 1f;
+    private float[] _needs = [];
+
+    /// <summary>Of the whole stream, which fades out while held and in when let go.</summary>
+    private float _level = 1f;
+    private volatile bool _isHeld;
 
     private Mixer() { }
 
     /// <summary>Makes the running host audible: the clips its sources are playing, and all that starts from now on.</summary>
     public static Mixer Attach() => AudioSystem.Current.Mixer ?? AudioSystem.Current.Connect(new Mixer());
 
-    /// <summary>Fills a buffer with the next left and right samples. Safe on any thread.</summary>
+    /// <summary>
+    /// While held, as while the game is in the background, the stream fades to silence and then waits where it is;
+    /// let go, it fades in from there. Safe on any thread.
+    /// </summary>
+    public bool IsHeld
+    {
+        get => _isHeld;
+        set => _isHeld = value;
+    }
+
+    /// <summary>Fills a buffer with the next left and right samples. Safe on any thread, though one at a time.</summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
+        var isHeld = _isHeld;
+        if (isHeld && _level == 0f)
+            return;
+
         var frames = MemoryMarshal.Cast<float, Vector2>(stereo);
         lock (_lock)
         {
@@ -37,8 +66,13 @@ public sealed class Mixer
             }
         }
 
-        foreach (ref var sample in stereo)
-            sample = Limit(sample);
+        Limit(frames);
+        var goal = isHeld ? 0f : 1f;
+        foreach (ref var frame in frames)
+        {
+            _level = Maths.MoveTowards(_level, goal, GainStep);
+            frame *= _level;
+        }
     }
 
     internal void Start(Voice voice, bool isOneShot)
@@ -66,11 +100,28 @@ public sealed class Mixer
         return false;
     }
 
-    private static float Limit(float sample)
+    /// <summary>
+    /// Turns the sum down where it would pass the ceiling, both sides alike, and leaves it as it is elsewhere: a
+    /// curve on the samples themselves would colour every sum that comes near full scale.
+    /// </summary>
+    private void Limit(Span<Vector2> frames)
     {
-        var excess = MathF.Abs(sample) - LimiterKnee;
-        const float room = 1f - LimiterKnee;
-        return excess <= 0f ? sample : MathF.CopySign(LimiterKnee + room * MathF.Tanh(excess / room), sample);
+        if (_needs.Length < frames.Length)
+            _needs = new float[frames.Length];
+        var needs = _needs.AsSpan(0, frames.Length);
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var peak = MathF.Max(MathF.Abs(frames[i].X), MathF.Abs(frames[i].Y));
+            needs[i] = peak > Ceiling ? Ceiling / peak : 1f;
+        }
+
+        for (var i = frames.Length - 2; i >= 0; i--)
+            needs[i] = MathF.Min(needs[i], needs[i + 1] + AttackStep);
+        for (var i = 0; i < frames.Length; i++)
+        {
+            _limit = MathF.Min(needs[i], _limit + ReleaseStep);
+            frames[i] *= _limit;
+        }
     }
 
     private struct Track(Voice voice, Task<float[]> making)

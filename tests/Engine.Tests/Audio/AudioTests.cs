@@ -62,6 +62,41 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, samples[^1]);
     }
 
+    [Fact]
+    public void SoundsThatTogetherStayUnderFullScalePassUncoloured()
+    {
+        var mixer = Mixer.Attach();
+        var hums = Enumerable.Range(0, 5).Select(_ => Hum()).ToArray();
+        foreach (var hum in hums)
+            _source.PlayOnce(hum);
+
+        var stereo = Mix(mixer, 0.1f);
+        Assert.InRange(stereo.Max(MathF.Abs), 0.7f, 0.95f);
+        for (var frame = 0; frame < stereo.Length / 2; frame++)
+            Assert.Equal(hums.Sum(hum => hum.Samples[frame]), stereo[2 * frame], 1e-4f);
+    }
+
+    [Fact]
+    public void HeldTheStreamFadesOutAndWaits_LetGoItFadesInWhereItWas()
+    {
+        var mixer = Mixer.Attach();
+        var hum = Hum();
+        _source.PlayOnce(hum);
+        var before = Mix(mixer, 0.1025f);
+
+        mixer.IsHeld = true;
+        float[] fading = [before[^1], .. Mix(mixer, 0.05f)];
+        Assert.True(before[^1] > 0.1f);
+        Assert.All(fading.Zip(fading.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01f));
+        Assert.All(Mix(mixer, 1f), sample => Assert.Equal(0f, sample));
+
+        mixer.IsHeld = false;
+        var after = Mix(mixer, 0.1f);
+        Assert.Equal(0f, after[0], 0.01f);
+        var played = (int)(0.1025f * AudioClip.SampleRate) + (int)(0.05f * AudioClip.SampleRate);
+        Assert.Equal(hum.Samples[played + 1000], after[2000], 1e-4f);
+    }
+
     private static AudioClip Hum()
     {
         var clip = new AudioClip("hum", 1, synth => synth.Tone(0, 1, 100, decay: 0.1f));

@@ -5,7 +5,7 @@ namespace Cobbleholm.Game.Tests;
 public sealed class BubbleInViewTests
 {
     [Fact]
-    public void ABubbleInTheWorldFadesWhileItWouldLieUnderTheHud_AndTakesNoTouchesThen()
+    public void ABubbleInTheWorldFadesWhileItWouldLieUnderTheHudOrASpeech_AndTakesNoTouchesThen()
     {
         using var yard = new Yard();
         var menu = (UiRect)UIManager.instance.Transform.Find("Game/Menu Buttons")!;
@@ -16,6 +16,16 @@ public sealed class BubbleInViewTests
         Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
         StandUnder(yard, site, menu.ScreenCenter!.Value);
         Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
+
+        // A villager's speech covers the bottom of the screen, but only while he speaks.
+        var speech = UIManager.GetModule<UIDialogue>()!;
+        var card = speech._card!;
+        speech.SceneObject.SetActive(true);
+        StandUnder(yard, site, card.ScreenCenter!.Value);
+        Assert.Equal(0f, group.Alpha);
+        speech.SceneObject.SetActive(false);
+        yard.Game.Seconds(0.5f);
+        Assert.Equal(1f, group.Alpha);
 
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
         yard.Game.Seconds(0.5f);
@@ -42,50 +52,66 @@ public sealed class BubbleInViewTests
         Assert.Equal(1f, group.Alpha);
     }
 
-    [Fact]
-    public void ABubbleAtAnEdgeSlidesWhollyOnScreen_ItsTailTowardsItsSite_AndFadesWhollyOnceItsSiteIsFarOff()
+    [Theory]
+    [InlineData("price")]
+    [InlineData("regrowth ring")]
+    [InlineData("resource health")]
+    [InlineData("health strip")]
+    [InlineData("pile count")]
+    public void WhatHangsInTheWorldSlidesWhollyOnScreenAtAnEdge_ABubblesTailTowardsItsSiteOrGone_AndFadesWhollyOnceItsSiteIsFarOff(
+        string kind
+    )
     {
         using var yard = new Yard();
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
-        var (site, bubble) = PriceBubble();
+        var (site, bubble) = Hanging(kind);
         var (tail, group, rest) = (
-            (UiRect)bubble.Transform.Find("Tail")!,
+            (UiRect?)bubble.Transform.Find("Tail"),
             bubble.Get<UiGroup>()!,
-            bubble.Rect.AnchoredPosition
+            bubble.AnchoredPosition
         );
         StandUnder(yard, site, Screen.Size / 2f);
-        var size = bubble.Rect.ScreenArea!.Value.Size;
+        var size = bubble.ScreenArea!.Value.Size;
         var screen = new Rect(Vector2.Zero, Screen.Size);
 
-        // The site stands on the side edges, and a bubble's height below the top one.
+        // Where it would rest, it stands half over the side edges, and a quarter over the top one.
         foreach (
             var (at, away) in (ReadOnlySpan<(Vector2, Vector2)>)
                 [
                     (new(0f, Screen.Height / 2f), -Vector2.UnitX),
                     (new(Screen.Width, Screen.Height / 2f), Vector2.UnitX),
-                    (new(Screen.Width / 3f, Screen.Height - size.Y), Vector2.UnitY),
+                    (new(Screen.Width / 3f, Screen.Height - size.Y / 4f), Vector2.UnitY),
                 ]
         )
         {
-            StandUnder(yard, site, at);
-            var area = bubble.Rect.ScreenArea!.Value;
+            var sitePixel = RestUnder(yard, site, bubble, rest, at);
+            var area = bubble.ScreenArea!.Value;
             Assert.True(area.Intersection(screen) == area, $"{area} is cut off, its site at {at}");
             Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
-            float tailX = tail.ScreenCenter!.Value.X;
-            Assert.InRange(tailX, area.Min.X, area.Max.X);
-            Assert.True(
-                away.X * (tailX - area.Center.X) >= 0f,
-                $"Its tail points away from its site at {at}"
-            );
+            // Slid down over its site, it has no tail to point with.
+            Assert.Equal(tail is not null && away.Y == 0f, tail?.SceneObject.ActiveSelf ?? false);
+            if (tail is not null && away.Y == 0f)
+            {
+                float tailX = tail.ScreenCenter!.Value.X;
+                Assert.InRange(tailX, area.Min.X, area.Max.X);
+                Assert.True(
+                    away.X * (tailX - area.Center.X) >= 0f,
+                    $"Its tail points away from its site at {at}"
+                );
+            }
 
             // Fading out, it is still whole.
-            StandUnder(yard, site, at + away * size * 4f);
+            StandUnder(yard, site, sitePixel + away * size * 4f);
             Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
-            Assert.Equal(bubble.Rect.ScreenArea!.Value, bubble.Rect.ScreenArea!.Value.Intersection(screen));
+            Assert.Equal(bubble.ScreenArea!.Value, bubble.ScreenArea!.Value.Intersection(screen));
         }
 
         StandUnder(yard, site, Screen.Size / 2f);
-        Assert.Equal((rest, Vector2.Zero), (bubble.Rect.AnchoredPosition, tail.AnchoredPosition));
+        Assert.Equal(rest, bubble.AnchoredPosition);
+        Assert.Equal(
+            (Vector2.Zero, true),
+            (tail?.AnchoredPosition ?? Vector2.Zero, tail?.SceneObject.ActiveSelf ?? true)
+        );
 
         // Switched on with its site far off, it does not show for a single frame.
         site.SetActive(false);
@@ -95,10 +121,55 @@ public sealed class BubbleInViewTests
         Assert.Equal(0f, group.Alpha);
     }
 
+    /// <summary>What each builder hangs over a site, shown: the site, and the part that keeps in view.</summary>
+    private static (SceneObject Site, UiRect Part) Hanging(string kind)
+    {
+        switch (kind)
+        {
+            case "price":
+                var (site, bubble) = PriceBubble();
+                return (site, bubble.Rect);
+            case "regrowth ring":
+                var tree = new SceneObject("Grove").Plant(Mineables.Oak, default);
+                var timer = tree._uiTimer!;
+                timer.SetActive(true);
+                return (tree.SceneObject, (UiRect)timer.Transform.Find("Ring")!);
+            case "resource health":
+                var popup = ResourcePopups.Template.Clone();
+                popup._canvas.Enabled = true;
+                popup._damagedState.SetActive(true);
+                return (popup.SceneObject, (UiRect)popup._damagedState.Transform);
+            case "pile count":
+                var pile = Piles.Output(new SceneObject("Station"), default, Items.Wood);
+                return (pile.SceneObject, (UiRect)pile.Transform.Find("Counter/Count")!);
+            default:
+                var character = new SceneObject("Character");
+                var bar = HealthBars.Over(character.Transform, 2f, UiWorldHealthBar.HealthBarType.Strip);
+                return (character, (UiRect)bar._smoothSlider.Transform);
+        }
+    }
+
     private static (SceneObject Site, UiPanel Bubble) PriceBubble()
     {
         var site = new SceneObject("Site");
         return (site, Canvases.World("Price", site.Transform).PriceBubble(Glyphs.Coin, "3/5").Bubble);
+    }
+
+    /// <summary>Puts the site where the part, were it at rest, would be centred on that pixel; answers the site's pixel.</summary>
+    /// <remarks>What hangs high over its site is further from it on screen near the edges: the second try makes up for that.</remarks>
+    private static Vector2 RestUnder(Yard yard, SceneObject site, UiRect part, Vector2 rest, Vector2 pixel)
+    {
+        var sitePixel = pixel;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            StandUnder(yard, site, sitePixel);
+            var area = part.ScreenArea!.Value;
+            var pixelsPerUnit =
+                area.Size / part.Area.Size / new Vector2(part.LocalScale.X, part.LocalScale.Y);
+            sitePixel += pixel - (area.Center + (rest - part.AnchoredPosition) * pixelsPerUnit);
+        }
+        StandUnder(yard, site, sitePixel);
+        return sitePixel;
     }
 
     /// <summary>Puts the site where the camera shows it at that pixel.</summary>

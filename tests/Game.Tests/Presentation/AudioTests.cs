@@ -73,19 +73,50 @@ public sealed class AudioTests : IDisposable
         Assert.False(Handler.soundSource.IsPlaying);
     }
 
+    /// <summary>
+    /// Each authored sound, as the synthesiser made it: what it would do wrong. The music is made louder than the
+    /// sounds and played softer; as heard, it should sit well under them.
+    /// </summary>
     [Fact]
-    public void EveryClipIsAtItsLevelAndNeitherClipsNorClicks() =>
-        Assert.All(
-            Sounds.Database.clips.Values.Concat(Sounds.Database.music.Values),
-            clip =>
-            {
-                var samples = clip.Samples.ToArray();
-                Assert.InRange(Synth.LevelOf(samples) / (Synth.StandardLevel * clip.Loudness), 0.8f, 1.01f);
-                Assert.InRange(samples.Max(MathF.Abs), 0f, 0.81f);
-                Assert.InRange(samples.Average(), -0.005f, 0.005f);
-
-                // A loop meets its own start, and any other clip meets silence at both ends.
-                Assert.Equal(samples[0], samples[^1], 0.02f);
-            }
+    public void EveryAuthoredSoundIsInLineWithTheOthersAndNeitherClipsNorClicks()
+    {
+        var clips = Sounds.Database.clips.Values.Concat(Sounds.Database.music.Values).ToArray();
+        var heard = clips.ToDictionary(
+            clip => clip,
+            clip => Loudness.Of(clip.Samples) - Decibels(clip.Loudness)
         );
+        var usual = heard.Values.Order().ElementAt(heard.Count / 2);
+        var music = Sounds.Database.music.Values.Select(clip =>
+            Loudness.Of(clip.Samples) + Decibels(Handler.musicSource.Volume)
+        );
+
+        Assert.Empty(clips.SelectMany(clip => FaultsOf(clip, heard[clip] - usual)));
+        Assert.All(music, loudness => Assert.InRange(loudness - usual, -18, -6));
+    }
+
+    private static IEnumerable<string> FaultsOf(AudioClip clip, double loudness)
+    {
+        var samples = clip.Samples.ToArray();
+        if (samples.Max(MathF.Abs) > Synth.HighestPeak + 0.001f)
+            yield return $"{clip.Name} peaks at {samples.Max(MathF.Abs):0.00}";
+        var level = Synth.LevelOf(samples) / (Synth.StandardLevel * clip.Loudness);
+        if (level is < 0.8f or > 1.01f)
+            yield return $"{clip.Name} is at {level:0.00} of its level";
+        if (Math.Abs(loudness) > 3)
+            yield return $"{clip.Name} is {loudness:+0.0;-0.0} dB off the others, for its loudness";
+        if (Math.Abs(samples.Average()) > 0.005f)
+            yield return $"{clip.Name} is off centre";
+
+        // A loop meets its own start as smoothly as its neighbouring samples meet; anything else starts and ends in silence.
+        var (seam, beside) = clip.Loops
+            ? (
+                MathF.Abs(samples[0] - samples[^1]),
+                MathF.Max(MathF.Abs(samples[1] - samples[0]), MathF.Abs(samples[^1] - samples[^2]))
+            )
+            : (MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])), 0f);
+        if (seam > beside * 2f + 0.001f)
+            yield return $"{clip.Name} clicks at its ends, jumping by {seam:0.000}";
+    }
+
+    private static double Decibels(float gain) => 20 * Math.Log10(gain);
 }

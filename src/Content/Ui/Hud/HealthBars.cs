@@ -18,13 +18,14 @@ public static class HealthBars
     )
     {
         var canvas = Canvases.World("Health Bar", character, at: Vector3.Up * height);
-        var hearts = canvas.Row("Hearts", gap: 0f).At(UiAnchor.Bottom);
+        var hearts = canvas.Row("Hearts", gap: 0f).At(UiAnchor.Bottom).KeptInView();
         hearts.SceneObject.SetActive(type == HealthBarType.Heart);
 
         var trail = canvas
             .Bar("Strip", Palette.Panel, UiStyle.Pill, inset: 3f)
             .Sized(110f, 20f)
-            .At(UiAnchor.Bottom);
+            .At(UiAnchor.Bottom)
+            .KeptInView();
         var health = trail.Bar("Health", color ?? Palette.Danger, Color.Clear, inset: 3f).Stretched();
         trail.Value = health.Value = 1f;
         trail.SceneObject.SetActive(type == HealthBarType.Strip);

@@ -84,11 +84,13 @@ public static class UiPlacement
         return part;
     }
 
-    /// <summary>Keeps a bubble in the world whole on screen, its tail under it pointing at its site, and fades it under the HUD.</summary>
-    public static T KeptInView<T>(this T part, Component tail)
+    /// <summary>Keeps a bubble, badge or bar in the world whole on screen, a bubble's tail under it pointing at its site, and fades it under the HUD.</summary>
+    public static T KeptInView<T>(this T part, Component? tail = null)
         where T : Component
     {
-        part.SceneObject.Add(new BubbleInView { _group = part.FadeGroup(), _tail = (UiRect)tail.Transform });
+        part.SceneObject.Add(
+            new BubbleInView { _group = part.FadeGroup(), _tail = (UiRect?)tail?.Transform }
+        );
         return part;
     }
 

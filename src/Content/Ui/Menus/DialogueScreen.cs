@@ -11,7 +11,7 @@ internal static class DialogueScreen
     /// <summary>Quick enough that nobody waits for a line, slow enough to read as speech.</summary>
     private const float SecondsPerCharacter = 0.025f;
 
-    public static void AddTo(GameScene scene, UiRect layer)
+    public static void AddTo(GameScene scene, UiRect layer, HudFrame hud)
     {
         var screen = layer.Sheet("Dialogue").Hidden();
         var card = screen
@@ -56,5 +56,8 @@ internal static class DialogueScreen
         );
         next.Clicked.Wire(dialogue.NextClick);
         skip.Clicked.Wire(dialogue.SkipClick);
+
+        // While he speaks, the bubbles in the world that his card would cover fade.
+        hud.KeepClearOf(card.Rect);
     }
 }

@@ -82,9 +82,13 @@ public sealed class BuildUpgradeHandler : Component
             iconSprite = _icon,
             levelIndex = IndexOnSale,
             isMaxUpgradeLevel = upgrade.IsMaxLevel,
-            descriptionLabel = $"{level.upgradeName} +{level.addValue}",
+            descriptionLabel = $"{Caption(level.upgradeName)} +{level.addValue}",
         };
     }
+
+    /// <summary>A level's name as a panel shows it: the tables name them in lower case.</summary>
+    private static string Caption(string name) =>
+        name is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : name;
 
     private void OnLevelUp(BuildUpgradeData.UpgradeLevel level, int index, bool isMax, bool isLoading)
     {

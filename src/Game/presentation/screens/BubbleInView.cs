@@ -1,8 +1,8 @@
 namespace Client;
 
-/// <summary>Keeps a bubble in the world whole on the screen and out from under the HUD.</summary>
+/// <summary>Keeps a bubble, badge or bar in the world whole on the screen and out from under the HUD.</summary>
 /// <remarks>
-/// Near an edge it slides inside, and its tail slides along its bottom to keep pointing at what it tells of. One that
+/// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
 /// </remarks>
@@ -17,9 +17,9 @@ public sealed class BubbleInView : Component
     [Setting]
     internal UiGroup _group = null!;
 
-    /// <summary>Centred under the bubble's bottom when it stands over its site.</summary>
+    /// <summary>Centred under the bubble's bottom when it stands over its site; a badge or a bar has none.</summary>
     [Setting]
-    internal UiRect _tail = null!;
+    internal UiRect? _tail;
 
     /// <summary>Where the builder placed it, over its site.</summary>
     private Vector2 _rest;
@@ -65,14 +65,22 @@ public sealed class BubbleInView : Component
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
         var shift = IntoScreen(atRest);
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
-        PointTail(-shift.X / pixelsPerUnit.X);
+        PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
         return (Moved(atRest, shift), isNear);
     }
 
-    /// <summary>Puts the tail under the site, short of the bubble's rounded corners.</summary>
-    private void PointTail(float x)
+    /// <summary>
+    /// Puts the tail under the site, short of the bubble's rounded corners. Slid down further than the tail reaches,
+    /// the bubble covers its site, and the tail, with nothing left to point at, goes.
+    /// </summary>
+    private void PointTail(float x, float down)
     {
+        if (_tail is null)
+            return;
+        bool isPointing = down <= _tail.Area.Height * _tail.LocalScale.Y / 2f;
+        if (_tail.SceneObject.ActiveSelf != isPointing)
+            _tail.SceneObject.SetActive(isPointing);
         float reach = MathF.Max(0f, Rect.Area.Width / 2f - _tail.Area.Width * _tail.LocalScale.X);
         _tail.AnchoredPosition = new Vector2(Math.Clamp(x, -reach, reach), _tail.AnchoredPosition.Y);
     }

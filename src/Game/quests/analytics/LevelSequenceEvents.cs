@@ -93,7 +93,7 @@ public sealed class LevelSequenceEvents : Component
         OnFinishTask?.Invoke(_currentID);
         if (ReportsStep)
         {
-            AudioHandler.PlayClip("quest_complete", volume: 0.5f, pitch: 1f);
+            AudioHandler.PlayClip("quest_complete");
             Corvane.trackLevelComplete(StepTag, GlobalEventID, 0);
             GlobalEventID++;
         }

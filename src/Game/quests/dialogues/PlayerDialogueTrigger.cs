@@ -5,8 +5,6 @@ namespace Client;
 /// <summary>Offers a talk button over a villager in reach who has something to say.</summary>
 public sealed class PlayerDialogueTrigger : Component
 {
-    private const float ButtonHeight = 3.5f;
-
     private static readonly Collider[] _cacheColliders = new Collider[32];
 
     [Setting]
@@ -14,6 +12,10 @@ public sealed class PlayerDialogueTrigger : Component
 
     [Setting]
     internal float radius = 4f;
+
+    /// <summary>Over the villager's feet; the button floats above whatever marks him.</summary>
+    [Setting]
+    internal float _buttonHeight = 3.5f;
 
     [Setting]
     internal LayerMask _layerMask;
@@ -33,7 +35,7 @@ public sealed class PlayerDialogueTrigger : Component
         _targetVillager = FindVillager();
         bool shown = _targetVillager != null && !_targetVillager.IsTalking();
         if (shown)
-            _button.SetPosition(_targetVillager!.Transform.Position + Vector3.Up * ButtonHeight);
+            _button.SetPosition(_targetVillager!.Transform.Position + Vector3.Up * _buttonHeight);
         _button.SetShow(shown);
     }
 

@@ -4,7 +4,6 @@ namespace Client;
 public sealed class Portal : Component
 {
     private const float SoundDelay = 0.45f;
-    private const float SoundVolume = 0.35f;
 
     [Setting]
     internal PortalType _portalType;
@@ -74,7 +73,7 @@ public sealed class Portal : Component
 
     private void OnFillCrystal()
     {
-        CallAfter(SoundDelay, () => AudioHandler.PlayClip("place_crystal", SoundVolume, pitch: 1f));
+        CallAfter(SoundDelay, () => AudioHandler.PlayClip("place_crystal"));
         float share = HasAllCrystals ? 1f : 1f / _crystalsItems!.items.Length;
         _voxelStructure.GetLastNotFilledZone()?.FillZoneFromBottomAndByPercent(fillTime: 1f, share);
         onCrystalFilled?.Invoke();
@@ -93,7 +92,7 @@ public sealed class Portal : Component
             yield break;
 
         SetOpen(true);
-        CallAfter(SoundDelay, () => AudioHandler.PlayClip("portal_open", SoundVolume, pitch: 1f));
+        CallAfter(SoundDelay, () => AudioHandler.PlayClip("portal_open"));
     }
 
     private void SetOpen(bool isOpen)
