@@ -3,10 +3,19 @@ namespace Cobbleholm.Engine;
 /// <summary>One run of a game, driven frame by frame by a window, a bot or a test.</summary>
 public sealed class Host : IDisposable
 {
+    /// <summary>What the game may allocate between two collections of the young generation that the host asks for.</summary>
+    /// <remarks>
+    /// Left to itself the runtime collects when some megabytes have piled up, and in a game much of that lives on
+    /// (a building's voxels, an area that opens), so the collection that copies it all out falls in some frame as
+    /// a pause of tens of milliseconds. Collected a step at a time at the end of a frame, each pause stays short.
+    /// </remarks>
+    public const long YoungGenerationStep = 2 << 20;
+
     private static Host? _current;
 
     private readonly List<EngineSystem> _systems = [];
     private Action? _forgetSystems;
+    private long _allocatedAtCollection = GC.GetAllocatedBytesForCurrentThread();
 
     public Host(HostOptions options)
     {
@@ -78,6 +87,7 @@ public sealed class Host : IDisposable
         scheduler.Resume(RoutinePhase.EndOfFrame);
         lifecycle.DestroyPending();
         SceneSystem.Current.AdvanceLoads();
+        CollectYoungGeneration();
     }
 
     /// <summary>Tells the game that the application went to the background, or came back.</summary>
@@ -127,6 +137,16 @@ public sealed class Host : IDisposable
     {
         for (var i = 0; i < _systems.Count; i++)
             Guarded.Run(phase, _systems[i]);
+    }
+
+    private void CollectYoungGeneration()
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (allocated - _allocatedAtCollection < YoungGenerationStep)
+            return;
+
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        _allocatedAtCollection = allocated;
     }
 
     private void RunPhysics(Lifecycle lifecycle, Scheduler scheduler)

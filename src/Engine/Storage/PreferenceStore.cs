@@ -4,13 +4,19 @@ namespace Cobbleholm.Engine;
 internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
 {
     private readonly PreferenceFile? _file;
+    private readonly SemaphoreSlim _ordered = new(0);
     private bool _changed;
+    private Order? _order;
     private Task<Exception?>? _writing;
 
     public PreferenceStore()
     {
         if (Host.Current.Options.StorageFolder is { } folder)
+        {
             _file = new PreferenceFile(folder);
+            // A thread of its own, ready from the start: the first save of a run would otherwise wait for one.
+            new Thread(() => WriteWhenOrdered(_file)) { IsBackground = true, Name = "Preferences" }.Start();
+        }
         Values = _file?.Load() ?? [];
     }
 
@@ -34,12 +40,14 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     public void Flush()
     {
         Settle();
-        if (!_changed || _file is not { } file)
+        if (!_changed || _file is null)
             return;
 
         _changed = false;
-        var values = new Dictionary<string, object>(Values);
-        _writing = Task.Run(() => file.Write(values));
+        var order = new Order(new Dictionary<string, object>(Values));
+        _writing = order.Done.Task;
+        Volatile.Write(ref _order, order);
+        _ordered.Release();
     }
 
     /// <summary>A write that has finished is reported within a frame, on the game's thread.</summary>
@@ -53,6 +61,11 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     {
         Flush();
         Settle();
+        if (_file != null)
+        {
+            Volatile.Write(ref _order, null);
+            _ordered.Release();
+        }
     }
 
     /// <summary>Waits for the write on its way, if any; one that failed leaves the values to be written again.</summary>
@@ -63,5 +76,32 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
 
         _writing = null;
         _changed |= !_file!.Report(writing.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Writes each copy that is handed over, one at a time, until it is handed none.</summary>
+    private void WriteWhenOrdered(PreferenceFile file)
+    {
+        while (true)
+        {
+            _ordered.Wait();
+            if (Volatile.Read(ref _order) is not { } order)
+                return;
+            try
+            {
+                order.Done.SetResult(file.Write(order.Values));
+            }
+            catch (Exception error)
+            {
+                // Raised again on the game's thread, as it settles the write.
+                order.Done.SetException(error);
+            }
+        }
+    }
+
+    private sealed class Order(Dictionary<string, object> values)
+    {
+        public Dictionary<string, object> Values { get; } = values;
+
+        public TaskCompletionSource<Exception?> Done { get; } = new();
     }
 }

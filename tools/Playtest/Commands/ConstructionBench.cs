@@ -11,15 +11,17 @@ internal static class ConstructionBench
     private const int BlockSide = 8;
 
     /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
+    /// <remarks>It tells on the error stream when that frame came, which is where to look when it is too long.</remarks>
     public static double BuildEverything(Playthrough game)
     {
         double worst = 0;
+        var worstWhen = "";
         foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true))
         {
             if (!biome.BiomeOpened && !biome.ManualConstruct)
             {
                 biome.ActivateWaveBiome(instant: true);
-                PlayAndSave(seconds: 8);
+                PlayAndSave(seconds: 8, $"opening {biome.Name}");
             }
 
             while (
@@ -30,20 +32,29 @@ internal static class ConstructionBench
             )
             {
                 zone.FillZoneWave(zone.Transform.Position, fillTime: 1.5f);
-                PlayAndSave(seconds: 5);
+                PlayAndSave(seconds: 5, $"filling {zone.Name}");
                 game.Expect(zone.IsFilled);
             }
         }
+        Console.Error.WriteLine($"The worst building frame, {worst:0.##} ms, came {worstWhen}.");
         return worst;
 
         static bool IsByHand(ConstructionZone zone) =>
             zone.GetInParents<Biome>() is null or { BiomeOpened: true } or { ManualConstruct: true };
 
-        void PlayAndSave(int seconds)
+        void PlayAndSave(int seconds, string doing)
         {
             for (int frame = 0; frame < seconds / Playthrough.FrameSeconds; frame++)
-                worst = Math.Max(worst, Time(game.Frame));
-            worst = Math.Max(worst, Time(() => User.GetData().SaveData()));
+                Keep(Time(game.Frame), doing, frame);
+            Keep(Time(() => User.GetData().SaveData()), doing, frame: -1);
+        }
+
+        void Keep(double milliseconds, string doing, int frame)
+        {
+            if (milliseconds <= worst)
+                return;
+            worst = milliseconds;
+            worstWhen = frame < 0 ? $"{doing}, in the save after it" : $"{doing}, in its frame {frame}";
         }
     }
 

@@ -62,18 +62,14 @@ public sealed class CraftRequiredResources
 
     public bool PlayerHasAnyResource() => false;
 
-    public SaveStruct GetSaveData() =>
-        new()
-        {
-            slots =
-            [
-                .. _slots.Select(slot => new SaveStruct.Slot
-                {
-                    count = slot.currentCount,
-                    resourceId = slot.element.uniqueKey,
-                }),
-            ],
-        };
+    /// <remarks>A loop, not a query: one over these records would be compiled in the frame of the first save.</remarks>
+    public SaveStruct GetSaveData()
+    {
+        var slots = new SaveStruct.Slot[_slots.Count];
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = new() { count = _slots[i].currentCount, resourceId = _slots[i].element.uniqueKey };
+        return new() { slots = slots };
+    }
 
     /// <summary>Restores the paid counts without an event. Keys that name no slot are skipped.</summary>
     public void SetSaveData(SaveStruct? saveStruct)

@@ -7,7 +7,7 @@ public sealed partial class PlayerBuffsController
     public const string RecordKey = "Player_buffs";
 
     /// <summary>An unreadable record counts as none.</summary>
-    private static List<BuffData> ReadRecord()
+    private static BuffData[] ReadRecord()
     {
         try
         {
@@ -40,11 +40,20 @@ public sealed partial class PlayerBuffsController
 
     private void Save()
     {
-        var idle = _allAvailableBuffs
-            .Where(buff => !HasBuff(buff))
-            .Select(buff => Describe(buff, isRunning: false));
-        var running = _activeBuffs.Select(buff => Describe(buff, isRunning: true));
-        Preferences.SetString(RecordKey, RecordJson.Write(new SaveData { buffs = [.. idle, .. running] }));
+        // Filled by hand: the library's sequences of these records are compiled on first use, in the first save.
+        var idle = 0;
+        foreach (var buff in _allAvailableBuffs)
+            idle += HasBuff(buff) ? 0 : 1;
+        var buffs = new BuffData[idle + _activeBuffs.Count];
+        var next = 0;
+        foreach (var buff in _allAvailableBuffs)
+        {
+            if (!HasBuff(buff))
+                buffs[next++] = Describe(buff, isRunning: false);
+        }
+        foreach (var buff in _activeBuffs)
+            buffs[next++] = Describe(buff, isRunning: true);
+        Preferences.SetString(RecordKey, RecordJson.Write(new SaveData { buffs = buffs }));
     }
 
     private static BuffData Describe(BuffBase buff, bool isRunning) =>
@@ -60,7 +69,7 @@ public sealed partial class PlayerBuffsController
 
     public struct SaveData
     {
-        public List<BuffData>? buffs;
+        public BuffData[]? buffs;
     }
 
     public struct BuffData
