@@ -52,6 +52,26 @@ public class WalkingTests
         Assert.Equal((State.Movement, walk), (yard.Hero.GetState(), yard.Hero.MovementModule.CurrentSpeed));
     }
 
+    [Theory]
+    [InlineData(45f, 0.45f, 0.4f)]
+    [InlineData(45f, -0.3f, 0.6f)]
+    [InlineData(30f, 0.45f, 0.6f)]
+    public void Hopping_onto_the_edge_of_a_crate_set_askew_he_lands(float degrees, float aside, float seconds)
+    {
+        using var yard = new Yard(island =>
+        {
+            var crate = island.Child("Crate", at: new(aside, Yard.Ground + 0.44f, 1.5f));
+            crate.Transform.Rotation = Quaternion.Euler(0f, degrees, 0f);
+            crate.Layer = GameLayers.Static;
+            crate.Add(new BoxCollider { Size = new(0.84f, 0.88f, 0.84f) });
+        });
+
+        yard.Stick = Vector2.UnitY;
+        yard.Game.Seconds(seconds);
+        yard.Stick = Vector2.Zero;
+        yard.Until(State.Movement, within: 1);
+    }
+
     [Fact]
     public void He_swims_at_the_surface_rests_by_the_bank_and_climbs_out_as_he_was()
     {

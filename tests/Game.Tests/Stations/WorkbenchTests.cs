@@ -130,6 +130,28 @@ public sealed class WorkbenchTests : IDisposable
         Assert.False(HandShown());
     }
 
+    [Fact]
+    public void WithHisPickaxeBrokenTheTutorialTeachesTheLesserGradeFirstAndThenItsOwn()
+    {
+        Backpack.Remove(Gear.Pickaxes[0], 1);
+        new Client.GameActions.TutorialWorkbench
+        {
+            _workBench = Bench,
+            _craftTarget = Gear.Pickaxes[1],
+        }.OnStartAction(Bench.SceneObject);
+        Open(level: 2);
+
+        Assert.Same(Gear.Pickaxes[0], Popup.Slots[Pickaxes].CraftItem);
+        Order(Pickaxes);
+        Game.Until(() => Backpack.Has(Gear.Pickaxes[0], 1), within: 4);
+        Assert.True(Bench.IsTutorial);
+        Assert.Same(Gear.Pickaxes[1], Popup.Slots[Pickaxes].CraftItem);
+
+        Order(Pickaxes);
+        Assert.False(Bench.IsTutorial);
+        Game.Until(() => Backpack.Has(Gear.Pickaxes[1], 1), within: 5);
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(9, 2)]

@@ -13,6 +13,7 @@ public static class StoryBook
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
             ["meadow"] = MeadowStory.Tell,
+            ["onward"] = OnwardStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,

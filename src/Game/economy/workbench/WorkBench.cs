@@ -62,6 +62,9 @@ public sealed class WorkBench : Component, IWorkbench, ISaveable
 
     public bool tutorialButtonHandActive { get; set; }
 
+    /// <summary>What the tutorial teaches, when it names an element: an order of a lesser grade does not end it.</summary>
+    public DataAsset? TutorialTarget { get; private set; }
+
     /// <summary>Outlines the bench once it is placed.</summary>
     public bool PlayTutorialAnimation
     {
@@ -100,13 +103,17 @@ public sealed class WorkBench : Component, IWorkbench, ISaveable
     public void EnableTutorial(DataAsset craftTarget)
     {
         if (_craftConfig.TryFindTierCraftElementsInfoIndex(craftTarget, out int tier))
-            EnableTutorial(tier);
+            (IsTutorial, TutorialId, TutorialTarget) = (true, tier, craftTarget);
         else
             Log.Error("Не найден крафтовый предмет для показа туториала", this);
     }
 
     /// <summary>Also takes the outline and the pointing hand away.</summary>
-    public void DisableTutorial() => IsTutorial = tutorialButtonHandActive = PlayTutorialAnimation = false;
+    public void DisableTutorial()
+    {
+        IsTutorial = tutorialButtonHandActive = PlayTutorialAnimation = false;
+        TutorialTarget = null;
+    }
 
     private CraftItemData? RecordOf(string name) => _itemsData.Find(item => item?.name == name);
 

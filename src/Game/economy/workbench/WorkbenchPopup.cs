@@ -173,5 +173,7 @@ public sealed partial class WorkbenchPopup : UIScreen
         slot.SuccessCraftAnimationPlay();
         slot.ShowAtLevel(_playerLevelService.CurrentLevel);
         _slotsParent.LayOutNow();
+        if (bench.IsTutorial)
+            EnableTutorial(bench.TutorialId);
     }
 }

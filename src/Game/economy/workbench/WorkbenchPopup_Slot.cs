@@ -122,7 +122,9 @@ public sealed partial class WorkbenchPopup_Slot : Component
         ActivateMax();
         if (CanOrder() && WorkbenchPopup.CurrentBench is WorkBench bench)
         {
-            HideSlotTutorial();
+            // A lesser grade first, as after his tool has broken, leaves the tutorial waiting for its own.
+            if (bench.TutorialTarget is not { } taught || ReferenceEquals(taught, Shown.craftTarget))
+                HideSlotTutorial();
             SetCountOrder(CountOrder + 1);
             WorkbenchPopup.PlaceOrder(bench, this);
             foreach (var entry in _requiredItemsParent.Children)

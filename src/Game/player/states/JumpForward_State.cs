@@ -8,6 +8,9 @@ public sealed class JumpForward_State : PlayerStateBase
     private const float FeetRadius = 0.1f;
     private const float LandedAfterSeconds = 0.05f;
 
+    /// <summary>Slower than this up or down, he is held up, if only by an edge that his feet miss.</summary>
+    private const float RestingSpeed = 0.05f;
+
     /// <summary>His upward speed at take-off.</summary>
     public float jumpForce = 8f;
 
@@ -17,6 +20,10 @@ public sealed class JumpForward_State : PlayerStateBase
     private float _groundCollisionTime;
 
     public override Player.State KeyState => Player.State.JumpForward;
+
+    private bool IsHeldUp =>
+        MovementModule.HasGroundCollision(FeetRadius)
+        || MathF.Abs(MovementModule.GetVelocity().Y) < RestingSpeed;
 
     private bool HasFallenIntoWater =>
         MovementModule.GetVelocity().Y < 0f && _swimmingInfo.IsBelowSurface(PlayerRoot.GetWaterPositionY());
@@ -43,9 +50,7 @@ public sealed class JumpForward_State : PlayerStateBase
     protected override void Update(float deltaTime)
     {
         MovementModule.SetInput(PlayerRoot.GetJoystickWorldInput());
-        _groundCollisionTime = MovementModule.HasGroundCollision(FeetRadius)
-            ? _groundCollisionTime + deltaTime
-            : 0f;
+        _groundCollisionTime = IsHeldUp ? _groundCollisionTime + deltaTime : 0f;
         if (_groundCollisionTime > LandedAfterSeconds || HasFallenIntoWater)
             SetState(Player.State.Movement);
     }

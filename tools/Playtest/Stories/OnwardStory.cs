@@ -1,0 +1,71 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>
+/// The rest of Meadow's quest line from whatever save it finds, however it was left: whichever task the panel shows,
+/// followed as a stranger would, until the line is done, then through the portal to the Harbour and home.
+/// </summary>
+internal static class OnwardStory
+{
+    /// <summary>How long one task may take, however many times the panel hides and shows it again meanwhile.</summary>
+    private const float TaskSeconds = 120f;
+
+    public static Story Tell() =>
+        new Story()
+            .Step("Come back to Meadow", game => game.Checking(() => ComeBack(game)))
+            .Step("Follow the panel to the portal", game => game.Checking(() => FollowToThePortal(game)))
+            .Step(
+                "He is in Harbour",
+                game => game.Until(() => Scenes.Active.Name == HarbourScene.Name, within: 10)
+            )
+            .Then(IslandStory.Home())
+            .Step("Meadow's line is done", game => game.Expect(Line().isAllQuestCompleted));
+
+    /// <summary>Where the save left him on another island, he goes home first.</summary>
+    private static void ComeBack(Playthrough game)
+    {
+        game.Dismiss();
+        if (Scenes.Active.Name != MeadowScene.Name)
+            game.GoThroughPortal();
+        game.Expect(Scenes.Active.Name == MeadowScene.Name);
+    }
+
+    private static void FollowToThePortal(Playthrough game)
+    {
+        var (line, meadow) = (Line(), Scenes.Active);
+        bool IsOver() => Scenes.Active != meadow || line.isAllQuestCompleted;
+
+        // Each task has its own time, which runs on while he follows it again.
+        Dictionary<string, float> deadlines = [];
+        while (!IsOver())
+        {
+            game.Until(
+                () =>
+                {
+                    game.Dismiss();
+                    return game.Task != "" || IsOver();
+                },
+                within: 10,
+                "the panel to name a task"
+            );
+            if (IsOver())
+                break;
+
+            var task = line.lastActivatedQuest.Name;
+            var deadline = deadlines.TryGetValue(task, out var set)
+                ? set
+                : deadlines[task] = Time.Now + TaskSeconds;
+            game.Expect(Time.Now < deadline, $"'{task}' to be done within {TaskSeconds} s");
+            game.FollowTheGuide(task, within: deadline - Time.Now);
+        }
+
+        // A line done in an earlier game leaves the portal open.
+        if (Scenes.Active == meadow)
+            game.GoThroughPortal();
+    }
+
+    private static ValidatorsSequence Line() =>
+        Scenes.FindFirst<ValidatorsSequence>()
+        ?? throw new StoryFailure($"no quest line in {Scenes.Active.Name}");
+}
