@@ -92,7 +92,7 @@ public sealed class QuestLine
                 factory.resourceToCraft.icon,
                 new OnCraftInFactory { _factory = factory, _neededToCraft = count }
             )
-            .GuideTo(factory.ResourcesCargoInput.Transform);
+            .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = factory.resourceToCraft });
 
     /// <summary>Open a biome in the way it asks for; then the camera shows the new land.</summary>
     public QuestStep Open(string text, Sprite icon, Biome biome, Vector3 view)
