@@ -63,10 +63,8 @@ public class Texture(int width, int height)
             Repeats = repeats,
         };
 
-    /// <summary>
-    /// Starts painting on another core, if it <see cref="PaintsAside"/> and is not painted or being painted:
-    /// whoever reads the pixels meanwhile waits for them.
-    /// </summary>
+    /// <summary>Starts painting on another core, if it <see cref="PaintsAside"/> and is not yet painted.</summary>
+    /// <remarks>Whoever reads the pixels meanwhile waits for them.</remarks>
     public void StartPainting()
     {
         if (!PaintsAside)

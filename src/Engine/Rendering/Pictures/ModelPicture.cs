@@ -1,9 +1,9 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>
-/// How to take a square picture of a model, for an icon. It needs no window, and is painted when first shown: a window
-/// paints it aside, and shows it once painted.
-/// </summary>
+/// <summary>How to take a square picture of a model, for an icon.</summary>
+/// <remarks>
+/// It needs no window, and is painted when first shown: a window paints it aside, and shows it once painted.
+/// </remarks>
 public sealed record ModelPicture
 {
     private static readonly Lighting Studio = Lighting.Daylight with
