@@ -5,13 +5,14 @@ public sealed class SceneLoadingTests : IDisposable
     private readonly List<string> _diary = [];
     private readonly TestHost _host;
     private int _prepared;
+    private bool _failsToPrepare;
 
     public SceneLoadingTests()
     {
         var game = new GameDefinition();
         foreach (var name in (string[])["First", "Second"])
             game.Scenes.Add(new($"Scenes/{name}.scene", _ => new SceneObject(name).Add(new Diarist(_diary))));
-        game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = () => _prepared++ });
+        game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = Prepare });
         game.Scenes.Add(new("Scenes/Failing.scene", BreakInTheSecondPart));
         _host = new TestHost(new HostOptions { Game = game });
         _host.Frames();
@@ -130,6 +131,24 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Equal(["First", "Second"], Scenes.FindAll<Diarist>().Select(diarist => diarist.Name));
         Assert.Equal("First", Scenes.Active.Name);
         Assert.Contains("Nowhere", Assert.Single(_host.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_preparation_that_fails_is_logged_with_its_scene_which_still_loads()
+    {
+        _failsToPrepare = true;
+        Scenes.Load("Parted");
+        _host.Frames();
+
+        Assert.Equal("Parted", Scenes.Active.Name);
+        Assert.Contains("Parted", Assert.Single(_host.TakeErrors()).ToString());
+    }
+
+    private void Prepare()
+    {
+        _prepared++;
+        if (_failsToPrepare)
+            throw new InvalidOperationException("Nothing could be prepared.");
     }
 
     private static void BreakInTheSecondPart(Scene scene)
