@@ -38,10 +38,8 @@ public sealed class Mixer
     /// <summary>Makes the running host audible: the clips its sources are playing, and all that starts from now on.</summary>
     public static Mixer Attach() => AudioSystem.Current.Mixer ?? AudioSystem.Current.Connect(new Mixer());
 
-    /// <summary>
-    /// While held, as while the game is in the background, the stream fades to silence and then waits where it is;
-    /// let go, it fades in from there. Safe on any thread.
-    /// </summary>
+    /// <summary>While held, as while the game is in the background, the stream fades to silence and waits.</summary>
+    /// <remarks>Let go, it fades in from where it waited. Safe on any thread.</remarks>
     public bool IsHeld
     {
         get => _isHeld;
@@ -100,10 +98,8 @@ public sealed class Mixer
         return false;
     }
 
-    /// <summary>
-    /// Turns the sum down where it would pass the ceiling, both sides alike, and leaves it as it is elsewhere: a
-    /// curve on the samples themselves would colour every sum that comes near full scale.
-    /// </summary>
+    /// <summary>Turns the sum down where it would pass the ceiling, both sides alike, and only there.</summary>
+    /// <remarks>A curve on the samples themselves would colour every sum that comes near full scale.</remarks>
     private void Limit(Span<Vector2> frames)
     {
         if (_needs.Length < frames.Length)

@@ -5,10 +5,11 @@ public sealed record SceneDefinition(string Path, Action<Scene> Build)
 {
     public string Name { get; } = System.IO.Path.GetFileNameWithoutExtension(Path);
 
-    /// <summary>
-    /// Starts work that the build will want and that reads nothing of the game, such as meshing land, on other cores.
-    /// It is called when the scene is asked for in the background, so that the build finds the work done.
-    /// </summary>
+    /// <summary>Starts work that the build will want and that reads nothing of the game on other cores.</summary>
+    /// <remarks>
+    /// Such as meshing land. It is called when the scene is asked for, at once or in the background, so that the
+    /// build finds the work done or under way.
+    /// </remarks>
     public Action? Prepare { get; init; }
 }
 

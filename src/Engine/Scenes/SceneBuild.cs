@@ -1,10 +1,10 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>
-/// A scene built a part a frame while its load is held, so that the loading screen keeps moving. The builder runs on
-/// a thread of its own, but only while the main thread waits for it: never both at once, so that it is as
-/// single-threaded as any game code.
-/// </summary>
+/// <summary>A scene built a part a frame while its load is held, so that the loading screen keeps moving.</summary>
+/// <remarks>
+/// The builder runs on a thread of its own, but only while the main thread waits for it: never both at once, so that
+/// it is as single-threaded as any game code.
+/// </remarks>
 internal sealed class SceneBuild(Func<Scene> build)
 {
     /// <summary>A builder nests deeply, as the main thread's does.</summary>

@@ -52,7 +52,8 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         }
 
         _loads.Add(new(buildIndex, additive));
-        Guarded.Run(Host.Current.Game.Scenes[buildIndex].Prepare);
+        var definition = Host.Current.Game.Scenes[buildIndex];
+        Guarded.Run(definition.Prepare, definition.Path);
         return _loads[^1];
     }
 

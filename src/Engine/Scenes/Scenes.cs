@@ -51,11 +51,11 @@ public static class Scenes
         return null;
     }
 
-    /// <summary>
-    /// Called by a builder between its big parts. While its scene is loaded in the background and held, a frame of
-    /// the running scenes goes by before the next part, so that a loading screen keeps moving; otherwise it does
-    /// nothing.
-    /// </summary>
+    /// <summary>Called by a builder between its big parts.</summary>
+    /// <remarks>
+    /// While its scene is loaded in the background and held, a frame of the running scenes goes by before the next
+    /// part, so that a loading screen keeps moving; otherwise it does nothing.
+    /// </remarks>
     public static void PauseBuilding() => SceneSystem.Current.PauseBuilding();
 
     /// <summary>Builds a scene without running it, so that what was authored can be inspected.</summary>

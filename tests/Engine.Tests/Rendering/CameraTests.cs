@@ -72,4 +72,18 @@ public sealed class CameraTests : IDisposable
         Assert.True(row[^1] is { R: > 0.6f, G: 0, A: 1 });
         Assert.Contains(icon.Pixels.ToArray(), pixel => pixel.A is > 50 and < 200);
     }
+
+    [Fact]
+    public void An_icon_fills_in_what_its_mesh_lacks_before_it_can_be_painted_aside_of_the_world_that_shares_it()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices([new(0, 0, 0), new(0, 1, 0), new(1, 1, 0)]);
+        mesh.SetTriangles([0, 1, 2]);
+
+        new ModelPicture { Size = 8 }.Of(mesh);
+        Assert.Equal(
+            (mesh.Vertices.Length, mesh.Vertices.Length, mesh.Vertices.Length),
+            (mesh.Normals.Length, mesh.Colors.Length, mesh.Uvs.Length)
+        );
+    }
 }

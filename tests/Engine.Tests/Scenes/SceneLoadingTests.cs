@@ -5,13 +5,15 @@ public sealed class SceneLoadingTests : IDisposable
     private readonly List<string> _diary = [];
     private readonly TestHost _host;
     private int _prepared;
+    private bool _failsToPrepare;
 
     public SceneLoadingTests()
     {
         var game = new GameDefinition();
         foreach (var name in (string[])["First", "Second"])
             game.Scenes.Add(new($"Scenes/{name}.scene", _ => new SceneObject(name).Add(new Diarist(_diary))));
-        game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = () => _prepared++ });
+        game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = Prepare });
+        game.Scenes.Add(new("Scenes/Failing.scene", BreakInTheSecondPart));
         _host = new TestHost(new HostOptions { Game = game });
         _host.Frames();
     }
@@ -96,6 +98,30 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_held_scene_half_built_at_quit_is_finished_so_that_its_builder_ends()
+    {
+        Scenes.LoadAsync("Parted")!.AllowActivation = false;
+        _host.Frames(2);
+
+        _host.Host.Dispose();
+        Assert.Equal(["part 1", "part 2", "part 3"], _diary.Where(note => note.StartsWith("part")));
+    }
+
+    [Fact]
+    public void A_builder_that_fails_after_a_pause_is_logged_with_its_scene_which_opens_as_far_as_it_got()
+    {
+        var load = Scenes.LoadAsync("Failing")!;
+        load.AllowActivation = false;
+        _host.Frames(3);
+        load.AllowActivation = true;
+        _host.Frames();
+
+        Assert.Equal(("Failing", true), (Scenes.Active.Name, load.IsDone));
+        Assert.NotNull(Scenes.Find("Before"));
+        Assert.Contains("Failing", Assert.Single(_host.TakeErrors()).ToString());
+    }
+
+    [Fact]
     public void An_additive_scene_joins_and_an_unknown_one_is_refused()
     {
         Scenes.Load(1, additive: true);
@@ -105,6 +131,31 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Equal(["First", "Second"], Scenes.FindAll<Diarist>().Select(diarist => diarist.Name));
         Assert.Equal("First", Scenes.Active.Name);
         Assert.Contains("Nowhere", Assert.Single(_host.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_preparation_that_fails_is_logged_with_its_scene_which_still_loads()
+    {
+        _failsToPrepare = true;
+        Scenes.Load("Parted");
+        _host.Frames();
+
+        Assert.Equal("Parted", Scenes.Active.Name);
+        Assert.Contains("Parted", Assert.Single(_host.TakeErrors()).ToString());
+    }
+
+    private void Prepare()
+    {
+        _prepared++;
+        if (_failsToPrepare)
+            throw new InvalidOperationException("Nothing could be prepared.");
+    }
+
+    private static void BreakInTheSecondPart(Scene scene)
+    {
+        _ = new SceneObject("Before");
+        Scenes.PauseBuilding();
+        throw new InvalidOperationException("The second part broke.");
     }
 
     private void BuildInParts(Scene scene)

@@ -73,10 +73,10 @@ public sealed class AudioTests : IDisposable
         Assert.False(Handler.soundSource.IsPlaying);
     }
 
-    /// <summary>
-    /// Each authored sound, as the synthesiser made it: what it would do wrong. The music is made louder than the
-    /// sounds and played softer; as heard, it should sit well under them.
-    /// </summary>
+    /// <summary>Each authored sound, as the synthesiser made it: what it would do wrong.</summary>
+    /// <remarks>
+    /// The music is made louder than the sounds and played softer; as heard, it should sit well under them.
+    /// </remarks>
     [Fact]
     public void EveryAuthoredSoundIsInLineWithTheOthersAndNeitherClipsNorClicks()
     {

@@ -9,10 +9,8 @@ public static class LandView
     private const string Ground = "Ground";
     private const string Undergrowth = "Undergrowth";
 
-    /// <summary>
-    /// The meshes and boxes of each land, made once for the whole program: they follow from its plan alone, and so
-    /// may be made on any thread.
-    /// </summary>
+    /// <summary>The meshes and boxes of each land, made once for the whole program.</summary>
+    /// <remarks>They follow from its plan alone, and so may be made on any thread.</remarks>
     private static readonly ConcurrentDictionary<(Land, string Layer), Lazy<object>> Made = new();
 
     /// <summary>The land with everything on it, to be switched on and off as one.</summary>
@@ -31,10 +29,8 @@ public static class LandView
     public static SceneObject PlaceUndergrowth(this Land land, SceneObject parent) =>
         PlaceChunks(parent, Undergrowth, ChunksOf(land, Undergrowth), castShadows: false);
 
-    /// <summary>
-    /// Makes the meshes and boxes of some lands on other cores, so that placing them later finds them made. The lands
-    /// are looked up there too: laying out their plans takes a while.
-    /// </summary>
+    /// <summary>Makes the meshes and boxes of some lands on other cores, for placing them to find.</summary>
+    /// <remarks>The lands are looked up there too: laying out their plans takes a while.</remarks>
     public static void Prepare(Func<IEnumerable<Land>> lands) =>
         Task.Run(() =>
             Parallel.ForEach(

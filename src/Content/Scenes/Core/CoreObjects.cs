@@ -1,9 +1,7 @@
 namespace Cobbleholm.Content;
 
-/// <summary>
-/// What every game scene has, in the order it is built: a subject may use those above it. Behind a loading screen it
-/// is built in a few parts.
-/// </summary>
+/// <summary>What every game scene has, in the order it is built: a subject may use those above it.</summary>
+/// <remarks>Behind a loading screen it is built in a few parts.</remarks>
 internal static class CoreObjects
 {
     public static void AddTo(GameScene scene)

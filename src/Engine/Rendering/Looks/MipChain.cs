@@ -1,9 +1,9 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>
-/// A picture followed by each smaller copy down to one pixel, every one half the last, as a graphics card takes them.
+/// <summary>A picture and its smaller copies, each half the last, down to one pixel, as a graphics card takes them.</summary>
+/// <remarks>
 /// Made here rather than by the card: one without hardware for it, as a software rasteriser, takes far longer.
-/// </summary>
+/// </remarks>
 public static class MipChain
 {
     /// <summary>The number of copies, the picture included.</summary>

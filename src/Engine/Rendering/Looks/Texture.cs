@@ -14,6 +14,7 @@ public class Texture(int width, int height)
     private byte[]? _bytes;
     private Action<Texture>? _paint;
     private Task? _aside;
+    private Exception? _failure;
 
     /// <summary>A texture that is painted only when its pixels are first needed.</summary>
     public Texture(int width, int height, Action<Texture> paint)
@@ -42,7 +43,7 @@ public class Texture(int width, int height)
     public bool IsPainted => Volatile.Read(ref _paint) is null;
 
     /// <summary>The pixel memory, four bytes each. Call <see cref="Apply"/> after writing to it.</summary>
-    public byte[] Bytes => _bytes is { } bytes && IsPainted ? bytes : Prepare();
+    public byte[] Bytes => _bytes is { } bytes && IsPainted && _failure is null ? bytes : Prepare();
 
     public Span<Pixel> Pixels => MemoryMarshal.Cast<byte, Pixel>(Bytes.AsSpan());
 
@@ -62,10 +63,8 @@ public class Texture(int width, int height)
             Repeats = repeats,
         };
 
-    /// <summary>
-    /// Starts painting on another core, if it <see cref="PaintsAside"/> and is not painted or being painted:
-    /// whoever reads the pixels meanwhile waits for them.
-    /// </summary>
+    /// <summary>Starts painting on another core, if it <see cref="PaintsAside"/> and is not yet painted.</summary>
+    /// <remarks>Whoever reads the pixels meanwhile waits for them.</remarks>
     public void StartPainting()
     {
         if (!PaintsAside)
@@ -113,6 +112,9 @@ public class Texture(int width, int height)
                 PaintHere(paint);
         }
         aside?.GetAwaiter().GetResult();
+        // Whoever reads it first, on the thread that reads it, reports a painter that failed.
+        if (Interlocked.Exchange(ref _failure, null) is { } failure)
+            Log.Exception(failure, $"texture {Name}");
         return _bytes;
     }
 
@@ -124,10 +126,15 @@ public class Texture(int width, int height)
         {
             paint(this);
         }
+        catch (Exception failure)
+        {
+            // It stays as far as it was painted, and is not painted again.
+            _failure = failure;
+        }
         finally
         {
             _paintingHere = outer;
+            Volatile.Write(ref _paint, null);
         }
-        Volatile.Write(ref _paint, null);
     }
 }

@@ -1,9 +1,9 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>
-/// How to take a square picture of a model, for an icon. It needs no window, and is painted when first shown: a window
-/// paints it aside, and shows it once painted.
-/// </summary>
+/// <summary>How to take a square picture of a model, for an icon.</summary>
+/// <remarks>
+/// It needs no window, and is painted when first shown: a window paints it aside, and shows it once painted.
+/// </remarks>
 public sealed record ModelPicture
 {
     private static readonly Lighting Studio = Lighting.Daylight with
@@ -59,11 +59,16 @@ public sealed record ModelPicture
         }
     }
 
-    private Sprite Of(string name, List<(Mesh Mesh, Matrix4x4 Placement, Surface Surface)> pieces) =>
-        new(
+    private Sprite Of(string name, List<(Mesh Mesh, Matrix4x4 Placement, Surface Surface)> pieces)
+    {
+        // The meshes are shared with the world: what they lack is filled in here, so that a painter aside only reads.
+        foreach (var piece in pieces)
+            piece.Mesh.CompleteChannels();
+        return new(
             new Texture(Size, Size, texture => Paint(texture, pieces)) { Name = name, PaintsAside = true },
             name
         );
+    }
 
     private void Paint(Texture texture, List<(Mesh Mesh, Matrix4x4 Placement, Surface Surface)> pieces)
     {

@@ -1,0 +1,45 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void ReadersWaitForAPictureThatPaintsAside()
+    {
+        using var painting = new ManualResetEventSlim();
+        var texture = new Texture(2, 2, PaintRed) { PaintsAside = true };
+        texture.StartPainting();
+        Assert.False(texture.IsPainted);
+
+        painting.Set();
+        Assert.Equal(Color.Red, texture.GetPixel(1, 1));
+        Assert.True(texture.IsPainted);
+
+        void PaintRed(Texture picture)
+        {
+            painting.Wait();
+            picture.Pixels.Fill(Pixel.From(Color.Red));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedPainterIsLoggedOnceWithItsPictureAndLeavesItAsFarAsItGot(bool aside)
+    {
+        using var host = new TestHost();
+        var texture = new Texture(2, 1, Fail) { Name = "Broken", PaintsAside = aside };
+        texture.StartPainting();
+
+        Assert.Equal(Color.Red, texture.GetPixel(0, 0));
+        Assert.Equal(default, texture.GetPixel(1, 0));
+        Assert.Equal(Color.Red, texture.GetPixel(0, 0));
+        var error = Assert.Single(host.TakeErrors());
+        Assert.Contains("Broken", error.ToString());
+
+        static void Fail(Texture picture)
+        {
+            picture.SetPixel(0, 0, Color.Red);
+            throw new InvalidOperationException("The brush broke.");
+        }
+    }
+}
