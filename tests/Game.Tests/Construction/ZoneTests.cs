@@ -56,6 +56,29 @@ public sealed class ZoneTests
         }
     }
 
+    [Fact]
+    public void ZonesOfferedTogetherShowAllTheirGhostCellsWithinAFrameEach()
+    {
+        using var game = With(hut =>
+        {
+            hut.Row("A", 2, z: 0);
+            hut.Row("B", 3, z: 1).InGroup(1);
+            hut.Row("C", 4, z: 2).InGroup(1);
+        });
+        Zone(0).FillZone();
+        game.Frames(2);
+
+        foreach (var (zone, cells) in new[] { (Zone(1), 3), (Zone(2), 4) })
+        {
+            var shell = Assert.Single(
+                zone.GetAllInChildren<MeshRenderer>(),
+                renderer => renderer.SceneObject.Name == "Area Renderer"
+            );
+            Assert.Equal(new Vector3(cells, 1, 1), Vector3.Round(shell.Mesh!.Bounds.Size));
+            Assert.Equal((cells * 3 + 2) * 4, shell.Mesh.VertexCount);
+        }
+    }
+
     [Theory]
     [InlineData(0, "##..")]
     [InlineData(1, ".#.#")]

@@ -78,6 +78,17 @@ public sealed class Mesh : RenderAsset
 
     public Mesh Clone() => new Mesh(Name).Append(this, Matrix4x4.Identity);
 
+    /// <summary>Makes room for more vertices and vertex indices, so that adding that many copies nothing.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        var count = _vertices.Count + vertices;
+        _vertices.EnsureCapacity(count);
+        _normals.EnsureCapacity(count);
+        _colors.EnsureCapacity(count);
+        _uvs.EnsureCapacity(count);
+        _triangles.EnsureCapacity(_triangles.Count + indices);
+    }
+
     /// <summary>Adds a vertex and gives its index.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Color color, Vector2 uv = default)
     {

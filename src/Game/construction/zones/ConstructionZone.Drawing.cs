@@ -13,6 +13,7 @@ public sealed partial class ConstructionZone
     ];
 
     private readonly List<(int range, int cell)> _voxelsToRecalculate = [];
+    private readonly HashSet<(int range, int cell)> _neighboursToRemesh = [];
     private Dictionary<int, DictVoxelInfo>? _dictVoxels;
     private ConstructionZone_VoxelRenderer? _voxelRenderer;
     private ConstructionZone_DrawConstructionField? _constructionField;
@@ -101,17 +102,29 @@ public sealed partial class ConstructionZone
     {
         foreach (var (step, _) in DrawnSides)
             if (RangeAt(position - step, out int cell) is { } range)
-                range
-                    .views[cell]
-                    ?.OnUpdatedNeighbour(GetFaces(position - step, range.voxelType, ignoreFreeVoxel: false));
+                Remesh(range, cell);
     }
 
+    /// <summary>Updates the neighbours of the voxels placed since the last time, each of them once.</summary>
     private void RecalculateVoxelsFromList()
     {
         foreach (var (range, cell) in _voxelsToRecalculate)
-            NotifyNeighbourVoxelForRecalculateMesh(_voxelRanges[range].positions[cell]);
+        {
+            var position = _voxelRanges[range].positions[cell];
+            foreach (var (step, _) in DrawnSides)
+                if (RangeAt(position - step, out int neighbour) is { } around)
+                    _neighboursToRemesh.Add((around.id, neighbour));
+        }
+        foreach (var (range, cell) in _neighboursToRemesh)
+            Remesh(_voxelRanges[range], cell);
         _voxelsToRecalculate.Clear();
+        _neighboursToRemesh.Clear();
     }
+
+    private void Remesh(VoxelRange range, int cell) =>
+        range
+            .views[cell]
+            ?.OnUpdatedNeighbour(GetFaces(range.positions[cell], range.voxelType, ignoreFreeVoxel: false));
 
     private void ApplyFadeCounter()
     {

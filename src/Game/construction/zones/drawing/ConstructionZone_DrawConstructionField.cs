@@ -1,6 +1,11 @@
 namespace Client;
 
 /// <summary>Draws the shape that a zone will have, as one shell of ghost blocks.</summary>
+/// <remarks>
+/// Finishing a zone often offers several at once, in a frame that already has the finished zone to combine.
+/// So a shell is built in a later frame, and only one shell a frame: each shows a frame or a few after its zone
+/// is offered.
+/// </remarks>
 public sealed class ConstructionZone_DrawConstructionField : Component
 {
     public const string LandMaterialsPath = "ConstructionField_Mats_Default";
@@ -8,6 +13,13 @@ public sealed class ConstructionZone_DrawConstructionField : Component
 
     // Keeps the shell from flickering against the voxels that fill it.
     private static readonly Vector3 Nudge = new(0.01f, -0.01f, 0.01f);
+
+    private ConstructionZone? _zone;
+    private ConstructionZone.VoxelRange[] _ranges = [];
+    private Material[] _materials = [];
+
+    /// <summary>Whether the ghost blocks are built and showing.</summary>
+    public bool IsDrawn { get; private set; }
 
     public void Init(
         ConstructionZone zone,
@@ -19,13 +31,24 @@ public sealed class ConstructionZone_DrawConstructionField : Component
         if (fieldMats is not { mats.Length: > 0 })
             return;
 
+        (_zone, _ranges, _materials) = (zone, ranges, fieldMats.mats);
+    }
+
+    protected override void OnFrame()
+    {
+        var turn = Assets.Once(typeof(ShellTurn).FullName!, static () => new ShellTurn());
+        if (IsDrawn || _zone is null || turn.Frame == Time.FrameCount)
+            return;
+
+        turn.Frame = Time.FrameCount;
+        IsDrawn = true;
         SceneObject
             .Child("Area Renderer", at: Nudge)
             .Add(
                 new MeshRenderer
                 {
-                    Mesh = DrawVoxelArea(zone, ranges),
-                    Materials = fieldMats.mats,
+                    Mesh = DrawVoxelArea(_zone, _ranges),
+                    Materials = _materials,
                     CastShadows = false,
                 }
             );
@@ -49,5 +72,11 @@ public sealed class ConstructionZone_DrawConstructionField : Component
                     );
             }
         return shell;
+    }
+
+    /// <summary>The last frame in which a shell was built.</summary>
+    private sealed class ShellTurn
+    {
+        public int Frame = -1;
     }
 }

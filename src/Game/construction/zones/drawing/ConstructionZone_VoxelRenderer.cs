@@ -24,6 +24,13 @@ public sealed class ConstructionZone_VoxelRenderer : Component
         _ranges.RemoveAll(static gone => gone == null);
 
         var mesh = new Mesh(range.voxelType.Name);
+        int vertices = 0,
+            indices = 0;
+        foreach (var view in range.views)
+            if (view is { isVisible: true } && view.GetMesh() is { } piece)
+                (vertices, indices) = (vertices + piece.VertexCount, indices + piece.Triangles.Length);
+        mesh.Reserve(vertices, indices);
+
         bool hasStairs = false;
         foreach (var view in range.views)
         {
