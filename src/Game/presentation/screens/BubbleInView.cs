@@ -5,6 +5,7 @@ namespace Client;
 /// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
+/// So does one slid over a bubble that has slid less far, and one over the hero turns see-through (<see cref="UIGame.Visibility"/>).
 /// </remarks>
 public sealed class BubbleInView : Component
 {
@@ -27,6 +28,7 @@ public sealed class BubbleInView : Component
     /// <summary>Just switched on: it takes its place and its look at once, before it is first drawn.</summary>
     private bool _isFresh;
     private UIGame? _hud;
+    private bool _isTracked;
 
     private UIGame? Hud => _hud ??= UIManager.GetModule<UIGame>();
 
@@ -34,16 +36,46 @@ public sealed class BubbleInView : Component
 
     protected override void OnCreate() => _rest = Rect.AnchoredPosition;
 
+    /// <summary>Where it was last placed, in pixels, and how far it slid from its rest to get there.</summary>
+    internal Rect Area { get; private set; }
+
+    internal float Slide { get; private set; }
+
+    /// <summary>Placed and on its way in, with nothing above it faded out.</summary>
+    internal bool IsShown { get; private set; }
+
+    internal UiCanvas? Canvas { get; private set; }
+
     protected override void OnEnable() => _isFresh = true;
+
+    protected override void OnDisable()
+    {
+        IsShown = false;
+        if (_isTracked)
+            Hud?.Forget(this);
+        _isTracked = false;
+    }
 
     protected override void OnLateFrame()
     {
         // Its size is laid out only after this, so a fresh bubble would be measured by its old one.
         if (_isFresh)
             Rect.LayOutNow();
-        bool isHidden =
-            SlideIntoView() is var (area, isNear) && (!isNear || Hud is { } hud && hud.Covers(area));
-        float alpha = isHidden ? 0f : 1f;
+        Canvas = Rect.Canvas;
+        if (!_isTracked && Hud is { } tracker)
+        {
+            tracker.Track(this);
+            _isTracked = true;
+        }
+
+        float alpha = 1f;
+        if (SlideIntoView() is var (area, slide, isNear))
+        {
+            (Area, Slide) = (area, slide);
+            alpha = !isNear ? 0f : Hud?.Visibility(this, area, slide) ?? 1f;
+        }
+        bool isHidden = alpha == 0f;
+        IsShown = !isHidden && IsOwnerShown();
         _group.Alpha = _isFresh
             ? alpha
             : Maths.MoveTowards(_group.Alpha, alpha, Time.UnscaledDelta / FadeSeconds);
@@ -52,8 +84,22 @@ public sealed class BubbleInView : Component
         _group.CatchesPointer = !isHidden;
     }
 
-    /// <summary>Moves it inside the screen; answers the pixels that it then covers, and whether it is still near its site.</summary>
-    private (Rect Area, bool IsNear)? SlideIntoView()
+    /// <summary>Whether no group above its own has faded it out.</summary>
+    private bool IsOwnerShown()
+    {
+        for (var node = Transform.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Get<UiGroup>() is { Enabled: true, Alpha: <= 0f })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Moves it inside the screen; answers the pixels that it then covers, how many it slid, and whether it is still
+    /// near its site.
+    /// </summary>
+    private (Rect Area, float Slide, bool IsNear)? SlideIntoView()
     {
         var rect = Rect;
         var scale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
@@ -67,7 +113,7 @@ public sealed class BubbleInView : Component
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
-        return (Moved(atRest, shift), isNear);
+        return (Moved(atRest, shift), shift.Length(), isNear);
     }
 
     /// <summary>
