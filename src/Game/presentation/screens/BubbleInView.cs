@@ -69,10 +69,10 @@ public sealed class BubbleInView : Component
         }
 
         float alpha = 1f;
-        if (SlideIntoView() is var (area, slide, isNear))
+        if (SlideIntoView() is var (area, rest, isNear))
         {
-            (Area, Slide) = (area, slide);
-            alpha = !isNear ? 0f : Hud?.Visibility(this, area, slide) ?? 1f;
+            (Area, Slide) = (area, (area.Min - rest.Min).Length());
+            alpha = !isNear ? 0f : Hud?.Visibility(this, area, rest, Slide) ?? 1f;
         }
         bool isHidden = alpha == 0f;
         IsShown = !isHidden && IsOwnerShown();
@@ -96,10 +96,10 @@ public sealed class BubbleInView : Component
     }
 
     /// <summary>
-    /// Moves it inside the screen; answers the pixels that it then covers, how many it slid, and whether it is still
-    /// near its site.
+    /// Moves it inside the screen; answers the pixels that it then covers, those that it would cover at rest, and
+    /// whether it is still near its site.
     /// </summary>
-    private (Rect Area, float Slide, bool IsNear)? SlideIntoView()
+    private (Rect Area, Rect AtRest, bool IsNear)? SlideIntoView()
     {
         var rect = Rect;
         var scale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
@@ -113,7 +113,7 @@ public sealed class BubbleInView : Component
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
-        return (Moved(atRest, shift), shift.Length(), isNear);
+        return (Moved(atRest, shift), atRest, isNear);
     }
 
     /// <summary>

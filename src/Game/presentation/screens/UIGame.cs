@@ -29,10 +29,10 @@ public sealed class UIGame : UIScreen
 
     /// <summary>
     /// How much of a bubble shows where it was placed. It gives way wholly to a region of the HUD, and to a bubble that
-    /// has slid less far to come into view, so that one slid in from an edge never lies over its neighbour. Over the
-    /// hero it turns see-through.
+    /// it has slid over, which slid less far, so that one slid in from an edge never lies over its neighbour; where they
+    /// would meet at rest too, they are placed so. Over the hero it turns see-through.
     /// </summary>
-    internal float Visibility(BubbleInView bubble, Rect area, float slide)
+    internal float Visibility(BubbleInView bubble, Rect area, Rect rest, float slide)
     {
         if (Covers(area))
             return 0f;
@@ -41,7 +41,13 @@ public sealed class UIGame : UIScreen
         var canvas = bubble.Canvas;
         foreach (var other in _bubbles)
         {
-            if (other.Canvas != canvas && other.IsShown && other.Slide < slide && other.Area.Overlaps(area))
+            if (
+                other.Canvas != canvas
+                && other.IsShown
+                && other.Slide < slide
+                && other.Area.Overlaps(area)
+                && !other.Area.Overlaps(rest)
+            )
                 return 0f;
         }
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
