@@ -34,8 +34,6 @@ public sealed class BubbleInView : Component
 
     private UiRect Rect => (UiRect)Transform;
 
-    protected override void OnCreate() => _rest = Rect.AnchoredPosition;
-
     /// <summary>Where it was last placed, in pixels, and how far it slid from its rest to get there.</summary>
     internal Rect Area { get; private set; }
 
@@ -45,6 +43,8 @@ public sealed class BubbleInView : Component
     internal bool IsShown { get; private set; }
 
     internal UiCanvas? Canvas { get; private set; }
+
+    protected override void OnCreate() => _rest = Rect.AnchoredPosition;
 
     protected override void OnEnable() => _isFresh = true;
 
@@ -69,13 +69,14 @@ public sealed class BubbleInView : Component
         }
 
         float alpha = 1f;
-        if (SlideIntoView() is var (area, rest, isNear))
+        var placed = SlideIntoView();
+        if (placed is var (area, rest, isNear))
         {
             (Area, Slide) = (area, (area.Min - rest.Min).Length());
             alpha = !isNear ? 0f : Hud?.Visibility(this, area, rest, Slide) ?? 1f;
         }
         bool isHidden = alpha == 0f;
-        IsShown = !isHidden && IsOwnerShown();
+        IsShown = placed is not null && !isHidden && IsOwnerShown();
         _group.Alpha = _isFresh
             ? alpha
             : Maths.MoveTowards(_group.Alpha, alpha, Time.UnscaledDelta / FadeSeconds);
