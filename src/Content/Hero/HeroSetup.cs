@@ -60,6 +60,7 @@ public static class HeroSetup
         player.Register(motor.rg);
         hero.Child("CameraPivot").Add(new Player_CameraPivot_Behaviour { _runPosition = 1.2f });
 
+        scene.Ui.Hud.KeepClearOf(hero.Transform, Height);
         HeroLooks.AddTo(player);
         AddSensors(scene, player);
         AddTables(scene);

@@ -12,7 +12,7 @@ public sealed class BubbleInViewTests
         var (site, bubble) = PriceBubble();
         var group = bubble.Get<UiGroup>()!;
 
-        StandUnder(yard, site, Screen.Size / 2f);
+        StandUnder(yard, site, Beside(yard.Hero));
         Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
         StandUnder(yard, site, menu.ScreenCenter!.Value);
         Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
@@ -50,6 +50,35 @@ public sealed class BubbleInViewTests
             counters.ScreenArea!.Value.Min - new Vector2(0f, bubble.Rect.ScreenArea!.Value.Height * 3f);
         StandUnder(yard, site, below);
         Assert.Equal(1f, group.Alpha);
+    }
+
+    [Fact]
+    public void ABubbleSlidInFromAnEdgeGivesWayToTheNeighbourThatItWouldCover_AndOneOverTheHeroShowsHimThrough()
+    {
+        using var yard = new Yard();
+        UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
+        var (edgeSite, slid) = PriceBubble();
+        var (nearSite, neighbour) = PriceBubble();
+        var (slidRest, neighbourRest) = (slid.Rect.AnchoredPosition, neighbour.Rect.AnchoredPosition);
+        var (slidGroup, neighbourGroup) = (slid.Get<UiGroup>()!, neighbour.Get<UiGroup>()!);
+
+        // Its site half past the left edge, it slides in over where its neighbour rests.
+        RestUnder(yard, edgeSite, slid.Rect, slidRest, new Vector2(0f, Screen.Height / 2f));
+        var slidArea = slid.Rect.ScreenArea!.Value;
+        RestUnder(yard, nearSite, neighbour.Rect, neighbourRest, slidArea.Center + slidArea.Size / 2f);
+        Assert.True(neighbour.Rect.ScreenArea!.Value.Overlaps(slid.Rect.ScreenArea!.Value));
+        Assert.Equal((0f, false), (slidGroup.Alpha, slidGroup.CatchesPointer));
+        Assert.Equal((1f, true), (neighbourGroup.Alpha, neighbourGroup.CatchesPointer));
+
+        StandUnder(yard, nearSite, Beside(yard.Hero) + new Vector2(Screen.Width / 2f, 0f));
+        Assert.Equal((1f, true), (slidGroup.Alpha, slidGroup.CatchesPointer));
+
+        // Over the hero's middle, it shows him through and can still be used.
+        var hero = Pixel(yard.Position + Vector3.Up);
+        RestUnder(yard, nearSite, neighbour.Rect, neighbourRest, hero);
+        Assert.Equal((UIGame.OverHeroAlpha, true), (neighbourGroup.Alpha, neighbourGroup.CatchesPointer));
+        StandUnder(yard, nearSite, Beside(yard.Hero));
+        Assert.Equal(1f, neighbourGroup.Alpha);
     }
 
     [Theory]
@@ -170,6 +199,16 @@ public sealed class BubbleInViewTests
         }
         StandUnder(yard, site, sitePixel);
         return sitePixel;
+    }
+
+    /// <summary>A pixel in the open, left of the hero, whom a bubble must not hide.</summary>
+    private static Vector2 Beside(Player hero) =>
+        Pixel(hero.Transform.Position) - new Vector2(Screen.Width / 6f, 0f);
+
+    private static Vector2 Pixel(Vector3 world)
+    {
+        var viewport = Camera.Main!.WorldToViewportPoint(world);
+        return new Vector2(viewport.X, viewport.Y) * Screen.Size;
     }
 
     /// <summary>Puts the site where the camera shows it at that pixel.</summary>

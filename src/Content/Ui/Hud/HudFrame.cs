@@ -79,6 +79,9 @@ public sealed class HudFrame
     /// <summary>Has bubbles in the world keep clear of what is shown in a region that holds more room than that.</summary>
     public void KeepClearOf(UiRect shown) => _hud._regions = [.. _hud._regions, shown];
 
+    /// <summary>Has bubbles in the world that would hide the hero, from his feet up to a height, turn see-through.</summary>
+    public void KeepClearOf(Transform hero, float height) => (_hud._hero, _hud._heroHeight) = (hero, height);
+
     private static UiStack Region(UiStack corner, string name) =>
         corner.Column(name, Gap).Aligned(corner.Alignment);
 

@@ -5,6 +5,7 @@ namespace Client;
 /// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
+/// So does one slid over a bubble that has slid less far, and one over the hero turns see-through (<see cref="UIGame.Visibility"/>).
 /// </remarks>
 public sealed class BubbleInView : Component
 {
@@ -27,23 +28,55 @@ public sealed class BubbleInView : Component
     /// <summary>Just switched on: it takes its place and its look at once, before it is first drawn.</summary>
     private bool _isFresh;
     private UIGame? _hud;
+    private bool _isTracked;
 
     private UIGame? Hud => _hud ??= UIManager.GetModule<UIGame>();
 
     private UiRect Rect => (UiRect)Transform;
 
+    /// <summary>Where it was last placed, in pixels, and how far it slid from its rest to get there.</summary>
+    internal Rect Area { get; private set; }
+
+    internal float Slide { get; private set; }
+
+    /// <summary>Placed and on its way in, with nothing above it faded out.</summary>
+    internal bool IsShown { get; private set; }
+
+    internal UiCanvas? Canvas { get; private set; }
+
     protected override void OnCreate() => _rest = Rect.AnchoredPosition;
 
     protected override void OnEnable() => _isFresh = true;
+
+    protected override void OnDisable()
+    {
+        IsShown = false;
+        if (_isTracked)
+            Hud?.Forget(this);
+        _isTracked = false;
+    }
 
     protected override void OnLateFrame()
     {
         // Its size is laid out only after this, so a fresh bubble would be measured by its old one.
         if (_isFresh)
             Rect.LayOutNow();
-        bool isHidden =
-            SlideIntoView() is var (area, isNear) && (!isNear || Hud is { } hud && hud.Covers(area));
-        float alpha = isHidden ? 0f : 1f;
+        Canvas = Rect.Canvas;
+        if (!_isTracked && Hud is { } tracker)
+        {
+            tracker.Track(this);
+            _isTracked = true;
+        }
+
+        float alpha = 1f;
+        var placed = SlideIntoView();
+        if (placed is var (area, rest, isNear))
+        {
+            (Area, Slide) = (area, (area.Min - rest.Min).Length());
+            alpha = !isNear ? 0f : Hud?.Visibility(this, area, rest, Slide) ?? 1f;
+        }
+        bool isHidden = alpha == 0f;
+        IsShown = placed is not null && !isHidden && IsOwnerShown();
         _group.Alpha = _isFresh
             ? alpha
             : Maths.MoveTowards(_group.Alpha, alpha, Time.UnscaledDelta / FadeSeconds);
@@ -52,8 +85,22 @@ public sealed class BubbleInView : Component
         _group.CatchesPointer = !isHidden;
     }
 
-    /// <summary>Moves it inside the screen; answers the pixels that it then covers, and whether it is still near its site.</summary>
-    private (Rect Area, bool IsNear)? SlideIntoView()
+    /// <summary>Whether no group above its own has faded it out.</summary>
+    private bool IsOwnerShown()
+    {
+        for (var node = Transform.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Get<UiGroup>() is { Enabled: true, Alpha: <= 0f })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Moves it inside the screen; answers the pixels that it then covers, those that it would cover at rest, and
+    /// whether it is still near its site.
+    /// </summary>
+    private (Rect Area, Rect AtRest, bool IsNear)? SlideIntoView()
     {
         var rect = Rect;
         var scale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
@@ -67,7 +114,7 @@ public sealed class BubbleInView : Component
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
-        return (Moved(atRest, shift), isNear);
+        return (Moved(atRest, shift), atRest, isNear);
     }
 
     /// <summary>

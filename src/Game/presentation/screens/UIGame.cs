@@ -1,11 +1,57 @@
 namespace Client;
 
-/// <summary>The HUD layer, shown once the session runs. Bubbles in the world keep clear of its regions.</summary>
+/// <summary>
+/// The HUD layer, shown once the session runs. It keeps the bubbles in the world clear of its regions, of each
+/// other and of the hero.
+/// </summary>
 public sealed class UIGame : UIScreen
 {
+    /// <summary>How much of a bubble shows while it stands over the hero: enough to read and use, and to see him through.</summary>
+    public const float OverHeroAlpha = 0.35f;
+
     /// <summary>The regions at the screen's edges and corners, which nothing in the world may slide under.</summary>
     [Setting]
     internal UiRect[] _regions = [];
+
+    /// <summary>Whom no bubble may hide, from his feet up to <see cref="_heroHeight"/>.</summary>
+    [Setting]
+    internal Transform? _hero;
+
+    [Setting]
+    internal float _heroHeight;
+
+    /// <summary>The bubbles switched on, where they were last placed.</summary>
+    private readonly List<BubbleInView> _bubbles = [];
+
+    internal void Track(BubbleInView bubble) => _bubbles.Add(bubble);
+
+    internal void Forget(BubbleInView bubble) => _bubbles.Remove(bubble);
+
+    /// <summary>
+    /// How much of a bubble shows where it was placed. It gives way wholly to a region of the HUD, and to a bubble that
+    /// it has slid over, which slid less far, so that one slid in from an edge never lies over its neighbour; where they
+    /// would meet at rest too, they are placed so. Over the hero it turns see-through.
+    /// </summary>
+    internal float Visibility(BubbleInView bubble, Rect area, Rect rest, float slide)
+    {
+        if (Covers(area))
+            return 0f;
+
+        // The looks of one bubble, such as an offer and its badge, share a canvas and take turns.
+        var canvas = bubble.Canvas;
+        foreach (var other in _bubbles)
+        {
+            if (
+                other.Canvas != canvas
+                && other.IsShown
+                && other.Slide < slide
+                && other.Area.Overlaps(area)
+                && !other.Area.Overlaps(rest)
+            )
+                return 0f;
+        }
+        return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
+    }
 
     /// <summary>Whether a screen area would lie under a region of the HUD that is showing.</summary>
     public bool Covers(Rect area)
@@ -23,5 +69,26 @@ public sealed class UIGame : UIScreen
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The pixels that the hero's figure covers, unless the bubble is his own.</summary>
+    private Rect? HeroArea(BubbleInView bubble)
+    {
+        if (_hero is null || !_hero.SceneObject.ActiveInHierarchy || bubble.Transform.IsUnder(_hero))
+            return null;
+        if (Camera.Main is not { } camera)
+            return null;
+
+        var feet = camera.WorldToViewportPoint(_hero.Position);
+        var head = camera.WorldToViewportPoint(_hero.Position + Vector3.Up * _heroHeight);
+        if (feet.Z <= 0f || head.Z <= 0f)
+            return null;
+        var (bottom, top) = (feet.Y * Screen.Height, head.Y * Screen.Height);
+        float height = MathF.Abs(top - bottom);
+        // His big head makes him about half as wide as he is tall.
+        return new Rect(
+            new Vector2(feet.X * Screen.Width - height / 4f, MathF.Min(bottom, top)),
+            new Vector2(height / 2f, height)
+        );
     }
 }
