@@ -26,6 +26,8 @@ public sealed class WindowTests : IDisposable
 
         screen.Click(settings.X, settings.Y);
         Thread.Sleep(TimeSpan.FromSeconds(3));
+        // On a busy machine the window may still be opening: a switch caught mid-way seems to move by itself.
+        WaitUntil("the settings stand still", () => StandsStill(screen, music));
         var switchedOn = Around(screen, music);
         screen.Click(music.X, music.Y);
         WaitUntil("the switch moves", () => !Around(screen, music).SequenceEqual(switchedOn));
@@ -72,6 +74,13 @@ public sealed class WindowTests : IDisposable
         var pixels = screen.Pixels().SelectMany(row => row).ToArray();
         var green = pixels.Count(pixel => (pixel >> 8 & 0xFF) > Math.Max(pixel >> 16, pixel & 0xFF) + 30);
         return green > pixels.Length / 10 && pixels.Distinct().Count() > 200;
+    }
+
+    private static bool StandsStill(VirtualScreen screen, (int X, int Y) point)
+    {
+        var before = Around(screen, point);
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        return Around(screen, point).SequenceEqual(before);
     }
 
     private static int[] Around(VirtualScreen screen, (int X, int Y) point) =>
