@@ -24,13 +24,9 @@ public sealed class WindowTests : IDisposable
         using var game = ChildProcess.Game(screen.Display, "--saves", _folder, "--size", size);
         WaitForTheIsland(screen, _folder);
 
-        screen.Click(settings.X, settings.Y);
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        // On a busy machine the window may still be opening: a switch caught mid-way seems to move by itself.
-        WaitUntil("the settings stand still", () => StandsStill(screen, music));
-        var switchedOn = Around(screen, music);
+        OpenSettings(screen, settings, music);
         screen.Click(music.X, music.Y);
-        WaitUntil("the switch moves", () => !Around(screen, music).SequenceEqual(switchedOn));
+        WaitUntil("the switch turns off", () => !ShowsSwitchOn(screen, music));
 
         Assert.Empty(game.Signal(signal).Succeeded().Errors);
         var saved = new PreferenceFile(_folder).Load();
@@ -74,6 +70,31 @@ public sealed class WindowTests : IDisposable
         var pixels = screen.Pixels().SelectMany(row => row).ToArray();
         var green = pixels.Count(pixel => (pixel >> 8 & 0xFF) > Math.Max(pixel >> 16, pixel & 0xFF) + 30);
         return green > pixels.Length / 10 && pixels.Distinct().Count() > 200;
+    }
+
+    /// <summary>
+    /// Clicks until the switch shows, on, and stands still. On a busy machine a click may come before the
+    /// buttons take clicks, and a switch caught mid-way seems to move by itself.
+    /// </summary>
+    private static void OpenSettings(VirtualScreen screen, (int X, int Y) settings, (int X, int Y) music)
+    {
+        WaitUntil(
+            "the settings open",
+            () =>
+            {
+                if (!ShowsSwitchOn(screen, music))
+                    screen.Click(settings.X, settings.Y);
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                return ShowsSwitchOn(screen, music) && StandsStill(screen, music);
+            }
+        );
+    }
+
+    /// <summary>A switch that is on shows the go colour of its track and its white knob, unlit and unshaded.</summary>
+    private static bool ShowsSwitchOn(VirtualScreen screen, (int X, int Y) point)
+    {
+        var row = Around(screen, point);
+        return row.Count(pixel => pixel == 0x58c34a) >= 8 && row.Count(pixel => pixel == 0xffffff) >= 8;
     }
 
     private static bool StandsStill(VirtualScreen screen, (int X, int Y) point)
