@@ -166,7 +166,7 @@ public sealed partial class ResourcesCargo : Component, ISaveable
 
     public void SetAmountValue(int amount) => _amountValue = amount;
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     private int CountObjects(IInventoryElement? only = null)
     {

@@ -85,7 +85,7 @@ public sealed class CraftResourcesPanel : Component
         craftableInterface.onCraftCompleted += RemoveCullGroup;
     }
 
-    public void RemoveCullGroup() => _requiredResourcePanel.Get<CullGroup>()?.Destroy();
+    public void RemoveCullGroup() => _requiredResourcePanel.Get<CullGroup>()?.DestroyComponent();
 
     private void AddSlot(int index)
     {

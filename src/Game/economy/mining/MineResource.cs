@@ -267,7 +267,7 @@ public sealed partial class MineResource : Component
         Scenes.FindFirst<ResourceRemoteLoader>()?.ApplyRemote(this);
     }
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     private void SetState(State state)
     {
