@@ -12,9 +12,6 @@ public sealed class EngineMemberTests
         | BindingFlags.Instance
         | BindingFlags.Static;
 
-    /// <summary>The registries' lookups that the game still declares over the engine's, until they get names of their own.</summary>
-    private static readonly string[] Known = ["DiNode.Get`1()", "DiNodeExternal.Get`1()"];
-
     [Fact]
     public void NoGameObjectHidesAnEngineMember()
     {
@@ -33,7 +30,7 @@ public sealed class EngineMemberTests
                     .Any(theirs => IsVisibleToHeirs(theirs) && Signature(theirs) == signature)
             select $"{type.Name}.{signature}";
 
-        Assert.Equal(Known, hiding.Distinct().Order());
+        Assert.Empty(hiding);
     }
 
     private static IEnumerable<Type> Bases(Type type)

@@ -93,7 +93,7 @@ public sealed partial class ConstructionZone
         }
 
         voxel.LocalScale = Vector3.Zero;
-        _waveTween ??= DiNodeExternal.Get<ConstructionZone_WaveTween>();
+        _waveTween ??= DiNodeExternal.Get<ConstructionZone_WaveTween>()!;
         _waveTween.Play(voxel, delay: 0f, _waveCallback ??= FillZoneWave_TweenCallback);
     }
 

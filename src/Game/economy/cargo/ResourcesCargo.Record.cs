@@ -23,7 +23,7 @@ public sealed partial class ResourcesCargo
             return;
 
         _onStartGenerated = record.resourcesGenerated;
-        var registry = DiNodeExternal.Get<InventoryRoot>();
+        var registry = DiNodeExternal.Get<InventoryRoot>()!;
         foreach (var slot in record.slots ?? [])
             if (registry.FindElement(slot.resource, out var element))
                 Restore(element, slot.pos);

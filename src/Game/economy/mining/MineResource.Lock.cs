@@ -36,7 +36,7 @@ public sealed partial class MineResource
     private void UpdateRequireData()
     {
         var tool = _requiredTool!;
-        var inventory = DiNodeExternal.Get<Player>().inventory;
+        var inventory = DiNodeExternal.Get<Player>()!.inventory;
         if (inventory.Has(tool, 1) || inventory.HasGreaterTier(tool))
         {
             if (_lockedWithTools)

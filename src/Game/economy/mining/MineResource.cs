@@ -154,7 +154,7 @@ public sealed partial class MineResource : Component
 
     protected override void OnCreate()
     {
-        _fxService = DiNodeExternal.Get<FxService>();
+        _fxService = DiNodeExternal.Get<FxService>()!;
         _navmeshObstacle ??= GetInChildren<NavObstacle>();
         _childScale = [.. _voxelsParent.Children.Select(part => part.LocalScale)];
         _voxelParentLocalScale = _voxelsParent.LocalScale;

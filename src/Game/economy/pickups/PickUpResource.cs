@@ -81,7 +81,7 @@ public sealed class PickUpResource : Component, IPickUpResource
 
     public void TweenToPlayerIfCanAddElseEnableInteraction()
     {
-        var player = DiNodeExternal.Get<Player>();
+        var player = DiNodeExternal.Get<Player>()!;
         if (player.inventory.CanAddElement(_resourceType))
             TweenToPlayer(player);
         else
