@@ -87,7 +87,7 @@ public sealed partial class ConstructionZone
         RaiseRemainedChanged();
     }
 
-    private static bool IsInView(Vector3 point) =>
+    internal static bool IsInView(Vector3 point) =>
         Camera.Main is { } camera && camera.Frustum.Contains(point);
 
     private VoxelRange? RangeOf(VoxelType voxelType) =>

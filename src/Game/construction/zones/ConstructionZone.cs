@@ -49,6 +49,9 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     private bool _needCallRangesUpdated;
     private float _updateRecalculateDelay;
     private NavMeshSyncBehaviour? _navmeshSyncBehaviour;
+    private readonly ZoneWaves _waves;
+
+    public ConstructionZone() => _waves = new(this);
 
     /// <summary>At most once a frame, after voxels were added.</summary>
     public event Action? onRangeUpdated;
