@@ -51,7 +51,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     private NavMeshSyncBehaviour? _navmeshSyncBehaviour;
     private readonly ZoneWaves _waves;
 
-    public ConstructionZone() => _waves = new(this);
+    public ConstructionZone() => (_waves, _faces) = (new(this), new(this));
 
     /// <summary>At most once a frame, after voxels were added.</summary>
     public event Action? onRangeUpdated;
@@ -125,7 +125,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
         else if ((_updateRecalculateDelay += Time.Delta) > RecalculateDelay)
         {
             _updateRecalculateDelay = 0f;
-            RecalculateVoxelsFromList();
+            _faces.RemeshQueued();
         }
 
         if (!_needCallRangesUpdated)
@@ -223,7 +223,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     private void EnterFilled()
     {
-        RecalculateVoxelsFromList();
+        _faces.RemeshQueued();
         foreach (var range in _voxelRanges)
         {
             range.fillResourceProgress.ForceFill();
