@@ -17,11 +17,8 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
-            {
-                var from = transform.LocalScale;
-                return p => transform.LocalScale = Vector3.LerpClamped(from, scale, InOutQuad(p));
-            },
+            () => transform.LocalScale,
+            (from, p) => transform.LocalScale = Vector3.LerpClamped(from, scale, InOutQuad(p)),
             onComplete
         );
 
@@ -33,12 +30,9 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
-            {
-                var start = transform.Rotation;
-                return p =>
-                    transform.Rotation = Quaternion.Lerp(start, targetRotation, Maths.Clamp01(InOutQuad(p)));
-            },
+            () => transform.Rotation,
+            (start, p) =>
+                transform.Rotation = Quaternion.Lerp(start, targetRotation, Maths.Clamp01(InOutQuad(p))),
             onComplete
         );
 
@@ -51,14 +45,11 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
-            {
-                var start = transform.Position;
-                return p =>
-                    transform.Position =
-                        Vector3.LerpClamped(start, target, InOutQuad(p))
-                        + Vector3.Up * (Arch(Maths.Clamp01(p)) * height);
-            },
+            () => transform.Position,
+            (start, p) =>
+                transform.Position =
+                    Vector3.LerpClamped(start, target, InOutQuad(p))
+                    + Vector3.Up * (Arch(Maths.Clamp01(p)) * height),
             onComplete
         );
 
@@ -73,15 +64,12 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
+            () => transform.Position,
+            (start, p) =>
             {
-                var start = transform.Position;
-                return p =>
-                {
-                    var end = target.TransformPoint(targetOffset);
-                    transform.Position =
-                        Vector3.LerpClamped(start, end, InOutQuad(p)) + Vector3.Up * (Arch(p) * height);
-                };
+                var end = target.TransformPoint(targetOffset);
+                transform.Position =
+                    Vector3.LerpClamped(start, end, InOutQuad(p)) + Vector3.Up * (Arch(p) * height);
             },
             onComplete
         );
@@ -97,16 +85,13 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
-            {
-                var start = transform.Position;
-                return p =>
-                    transform.Position = Vector3.LerpClamped(
-                        start,
-                        target.TransformPoint(targetOffset),
-                        EaseFunction(easeMethod, p)
-                    );
-            },
+            () => transform.Position,
+            (start, p) =>
+                transform.Position = Vector3.LerpClamped(
+                    start,
+                    target.TransformPoint(targetOffset),
+                    EaseFunction(easeMethod, p)
+                ),
             onComplete
         );
 
@@ -119,11 +104,8 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
-            {
-                var start = position.Get();
-                return p => position.Set(Vector3.LerpClamped(start, point, EaseFunction(easeMethod, p)));
-            },
+            () => position.Get(),
+            (start, p) => position.Set(Vector3.LerpClamped(start, point, EaseFunction(easeMethod, p))),
             onComplete
         );
 
@@ -158,16 +140,13 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
+            () => transform.LocalScale,
+            (start, p) =>
             {
-                var start = transform.LocalScale;
-                return p =>
-                {
-                    float eased = EaseFunction(easeMethod, p);
-                    transform.LocalScale =
-                        Vector3.LerpClamped(start, new Vector3(toScale), eased)
-                        + new Vector3(Arch(eased) * bounceForce);
-                };
+                float eased = EaseFunction(easeMethod, p);
+                transform.LocalScale =
+                    Vector3.LerpClamped(start, new Vector3(toScale), eased)
+                    + new Vector3(Arch(eased) * bounceForce);
             },
             onComplete
         );
@@ -182,15 +161,12 @@ public static class Tweener
     ) =>
         Run(
             duration,
-            () =>
-            {
-                var start = transform.Position;
-                return p =>
-                    transform.Position =
-                        p < 1f
-                            ? LerpTrajectory(start, targetPoint, gravity, duration, p * duration)
-                            : targetPoint;
-            },
+            () => transform.Position,
+            (start, p) =>
+                transform.Position =
+                    p < 1f
+                        ? LerpTrajectory(start, targetPoint, gravity, duration, p * duration)
+                        : targetPoint,
             onComplete
         );
 
@@ -218,12 +194,17 @@ public static class Tweener
         time < 0.5f ? 2f * time * time : 1f - 0.5f * InQuad(2f - 2f * time);
 
     /// <summary>The loop of every timed tween: reads where it starts when it starts, then writes each frame's progress.</summary>
-    private static IEnumerator<Wait> Run(float duration, Func<Action<float>> begin, Action? onComplete)
+    private static IEnumerator<Wait> Run<T>(
+        float duration,
+        Func<T> readStart,
+        Action<T, float> write,
+        Action? onComplete
+    )
     {
-        var write = begin();
+        var start = readStart();
         for (float p = 0f; Advance(ref p, duration); )
         {
-            write(p);
+            write(start, p);
             yield return Wait.Frame;
         }
         onComplete?.Invoke();
