@@ -49,6 +49,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     private bool _needCallRangesUpdated;
     private float _updateRecalculateDelay;
     private NavMeshSyncBehaviour? _navmeshSyncBehaviour;
+    private ConstructionZone_BuildingCompleteFxService? _buildingCompleteFxService;
     private readonly ZoneWaves _waves;
 
     public ConstructionZone() => (_waves, _faces) = (new(this), new(this));
@@ -103,6 +104,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     protected override void OnCreate()
     {
+        TakeServices();
         isInit = true;
         SceneObject.Tag = Tags.Zone;
         for (int i = 0; i < _voxelRanges.Length; i++)
@@ -245,8 +247,15 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
             Haptics.Tap(HapticTap.Medium);
     }
 
-    private void UpdateNavigation() =>
-        (_navmeshSyncBehaviour ??= DiNodeExternal.Get<NavMeshSyncBehaviour>())?.UpdateSurface(0f);
+    /// <summary>The scene's services that the zone uses. The crafter table is taken on first use: prices ask for it earlier.</summary>
+    private void TakeServices()
+    {
+        _navmeshSyncBehaviour = DiNodeExternal.Get<NavMeshSyncBehaviour>();
+        _buildingCompleteFxService = DiNodeExternal.Get<ConstructionZone_BuildingCompleteFxService>();
+        _waves.TakeServices();
+    }
+
+    private void UpdateNavigation() => _navmeshSyncBehaviour?.UpdateSurface(0f);
 
     private bool ReportIfNotCreated()
     {

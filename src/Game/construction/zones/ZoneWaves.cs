@@ -12,6 +12,9 @@ internal sealed class ZoneWaves(ConstructionZone zone)
     /// <summary>A fill from the bottom is under way; the next waits for it.</summary>
     public bool FillingByPercentRunning { get; private set; }
 
+    /// <summary>Takes the scene's wave tween, when the zone is created.</summary>
+    public void TakeServices() => _waveTween = DiNodeExternal.Get<ConstructionZone_WaveTween>();
+
     public IEnumerator<Wait> SpreadWave(Vector3 center, float fillTime)
     {
         float duration = MathF.Max(ShortestWave, fillTime);
@@ -66,7 +69,7 @@ internal sealed class ZoneWaves(ConstructionZone zone)
             ),
         ];
 
-    /// <summary>Grows a voxel in a cell, or just puts it there when nobody is looking.</summary>
+    /// <summary>Grows a voxel in a cell, or just puts it there when nobody is looking or nothing can grow it.</summary>
     private void Raise(ConstructionZone.VoxelRange range, int cell)
     {
         if (!range.IsFreePosition(cell))
@@ -75,14 +78,13 @@ internal sealed class ZoneWaves(ConstructionZone zone)
         // Without this, a fill that starts while the voxel is still growing would spend one of its own on the cell.
         range.SetReserve(cell);
         var voxel = range.CreateVoxel(cell).GetTransform();
-        if (!ConstructionZone.IsInView(voxel.Position))
+        if (_waveTween is null || !ConstructionZone.IsInView(voxel.Position))
         {
             zone.FillZoneWave_TweenCallback(voxel);
             return;
         }
 
         voxel.LocalScale = Vector3.Zero;
-        _waveTween ??= DiNodeExternal.Get<ConstructionZone_WaveTween>()!;
         _waveTween.Play(voxel, delay: 0f, _waveCallback ??= zone.FillZoneWave_TweenCallback);
     }
 }
