@@ -79,7 +79,7 @@ internal sealed class Lifecycle : EngineSystem<Lifecycle>
         while (_doomed.TryDequeue(out var target))
         {
             if (target is Component and not Transform)
-                ((Component)target).DestroyNow();
+                ((Component)target).DestroyComponentNow();
             else if (target is SceneObject sceneObject)
                 sceneObject.DestroyNow();
             else

@@ -77,10 +77,10 @@ public abstract partial class Component : EngineObject
         where T : class => SceneObject.GetAllInParents<T>();
 
     /// <summary>Removes this component alone, at the end of the frame.</summary>
-    public void Destroy() => Lifecycle.Current.DestroyLater(this);
+    public void DestroyComponent() => Lifecycle.Current.DestroyLater(this);
 
     /// <summary>Removes this component alone, inside this call.</summary>
-    public void DestroyNow()
+    public void DestroyComponentNow()
     {
         if (this is Transform)
             throw new InvalidOperationException(

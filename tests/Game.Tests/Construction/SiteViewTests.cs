@@ -6,7 +6,7 @@ namespace Cobbleholm.Game.Tests;
 /// <summary>What the player sees of a site: its prices, and the parts that fade out of his way.</summary>
 public sealed class SiteViewTests
 {
-    private static Player Hero => DiNodeExternal.Get<Player>();
+    private static Player Hero => DiNodeExternal.Get<Player>()!;
 
     private static string[] Prices =>
         [

@@ -4,7 +4,7 @@ namespace Cobbleholm.Game.Tests;
 
 public sealed class ZoneRewardTests
 {
-    private static int Crystals => DiNodeExternal.Get<Player>().inventory.GetAmount(Items.Crystal);
+    private static int Crystals => DiNodeExternal.Get<Player>()!.inventory.GetAmount(Items.Crystal);
 
     [Theory]
     [InlineData(3, 1, 3)]

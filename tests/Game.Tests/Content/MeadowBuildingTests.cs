@@ -15,7 +15,7 @@ public sealed class MeadowBuildingTests
         PlaceableItem Crown() => Building().GetInChildren<PlaceableItem>(includeInactive: true)!;
         OpenEveryBiome(game);
 
-        var hero = DiNodeExternal.Get<Player>();
+        var hero = DiNodeExternal.Get<Player>()!;
         foreach (var resource in (IInventoryElement[])[Items.Wood, Items.Stone, Items.Planks, Items.IronBar])
             hero.AddInventoryItem(resource, 200);
         hero.Transform.Position = Crown().Transform.Position with
@@ -44,7 +44,7 @@ public sealed class MeadowBuildingTests
         game.Seconds(2);
         mill.GetInChildren<PlaceableItem>()!.PlaceItem();
         var wheel = mill.GetInChildren<WindmillAnimation>()!;
-        var hero = DiNodeExternal.Get<Player>();
+        var hero = DiNodeExternal.Get<Player>()!;
 
         bool TurnsWhileHeStandsAt(Vector3 spot)
         {

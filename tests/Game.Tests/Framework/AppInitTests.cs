@@ -45,7 +45,7 @@ public sealed class AppInitTests : IDisposable
         Session.Win();
 
         Assert.False(User.GetInput().inputEnabled);
-        Assert.Equal((1, level + 1), (saves, DiNodeExternal.Get<LevelLoadSystem>().nextSceneID));
+        Assert.Equal((1, level + 1), (saves, DiNodeExternal.Get<LevelLoadSystem>()!.nextSceneID));
         Assert.Equal(ads, reports.Count(report => report == "interstitial [\"finish\"]"));
     }
 

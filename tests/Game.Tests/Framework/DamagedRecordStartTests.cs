@@ -20,7 +20,7 @@ public sealed class DamagedRecordStartTests
         game.Seconds(1);
         game.TakeErrors();
 
-        var hero = DiNodeExternal.Get<Player>();
+        var hero = DiNodeExternal.Get<Player>()!;
         Assert.Equal(Player.State.Movement, hero.GetState());
         Assert.Equal(
             [Gear.Axes[0], Gear.Pickaxes[0]],

@@ -41,7 +41,7 @@ public sealed class RegistryTests
         var node = template.Clone();
 
         Assert.Same(node.Transform.Find("Hand"), node.GetInternalLink<Transform>("Hand"));
-        Assert.Null(node.Get<Database>());
+        Assert.Null(node.GetInternalLink<Database>());
         Assert.Equal("DiNode not found dependency Core.Database", Assert.Single(game.TakeErrors()).Message);
     }
 

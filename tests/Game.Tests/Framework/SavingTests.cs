@@ -20,7 +20,7 @@ public sealed class SavingTests
             FailsToSave ? throw new InvalidOperationException() : new Count { value = Value };
     }
 
-    private static SaveService Saves => DiNodeExternal.Get<SaveService>();
+    private static SaveService Saves => DiNodeExternal.Get<SaveService>()!;
 
     [Fact]
     public void ADamagedRecordCostsOnlyItself()

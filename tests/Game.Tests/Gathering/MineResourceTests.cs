@@ -154,7 +154,7 @@ public sealed class MineResourceTests : IDisposable
     [Fact]
     public void WhatCanBeExtractedFollowsTheActiveResourcesAndPlaces()
     {
-        var service = DiNodeExternal.Get<ResourcesExtractedByPlayer_Service>();
+        var service = DiNodeExternal.Get<ResourcesExtractedByPlayer_Service>()!;
         int updates = 0;
         service.onUpdated += () => updates++;
         var oak = Plant();

@@ -11,7 +11,7 @@ public sealed class PickUpTests : IDisposable
     public PickUpTests()
     {
         _game.Seconds(0.5f);
-        _player = DiNodeExternal.Get<Player>();
+        _player = DiNodeExternal.Get<Player>()!;
     }
 
     private PlayerInventory Backpack => _player.inventory;

@@ -4,7 +4,7 @@ namespace Cobbleholm.Game.Tests;
 
 public class BuffTests
 {
-    private static PlayerBuffsController Running => DiNodeExternal.Get<PlayerBuffsController>();
+    private static PlayerBuffsController Running => DiNodeExternal.Get<PlayerBuffsController>()!;
 
     private static UIBuffCounter Counter =>
         Assert.Single(Scenes.FindAll<UIBuffCounter>(), counter => counter.GetBuff() != null);

@@ -4,9 +4,9 @@ namespace Cobbleholm.Game.Tests;
 
 public sealed class SpawnTests
 {
-    private static PlayerSpawnManager Spawning => DiNodeExternal.Get<PlayerSpawnManager>();
+    private static PlayerSpawnManager Spawning => DiNodeExternal.Get<PlayerSpawnManager>()!;
 
-    private static Transform Hero => DiNodeExternal.Get<Player>().Transform;
+    private static Transform Hero => DiNodeExternal.Get<Player>()!.Transform;
 
     [Fact]
     public void HeArrivesThroughTheNamedPointOnceAndElseStandsOnTheNearestActiveStagePoint()

@@ -24,7 +24,7 @@ public sealed class Yard : IDisposable
     }
 
     public TestGame Game { get; }
-    public Player Hero => DiNodeExternal.Get<Player>();
+    public Player Hero => DiNodeExternal.Get<Player>()!;
     public PlayerInventory Backpack => Hero.inventory;
     public Vector3 Position => Hero.Transform.Position;
 

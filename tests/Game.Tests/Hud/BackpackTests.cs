@@ -19,7 +19,7 @@ public sealed class BackpackTests : IDisposable
         Open();
     }
 
-    private static PlayerInventory Inventory => DiNodeExternal.Get<Player>().inventory;
+    private static PlayerInventory Inventory => DiNodeExternal.Get<Player>()!.inventory;
 
     private static BackpackPopup_Slot[] Slots => [.. Scenes.FindAll<BackpackPopup_Slot>()];
 

@@ -4,7 +4,7 @@ namespace Cobbleholm.Game.Tests;
 
 public sealed class ExperienceTests
 {
-    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>();
+    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>()!;
 
     private static UIPlayerLevelBar Bar => UIManager.GetModule<UIPlayerLevelBar>()!;
 
@@ -38,7 +38,7 @@ public sealed class ExperienceTests
         using var game = WithTable(10, 200);
         int celebrations = 0;
         Bar.OnLevelUp += () => celebrations++;
-        DiNodeExternal.Get<AltarWeaponUpgradePopup>().Show(new());
+        DiNodeExternal.Get<AltarWeaponUpgradePopup>()!.Show(new());
 
         Levels.AddExp(130);
         game.Seconds(4);

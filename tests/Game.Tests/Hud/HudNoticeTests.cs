@@ -9,7 +9,7 @@ public sealed class HudNoticeTests : IDisposable
 
     public HudNoticeTests() => _game.Frames(2);
 
-    private static PlayerInventory Inventory => DiNodeExternal.Get<Player>().inventory;
+    private static PlayerInventory Inventory => DiNodeExternal.Get<Player>()!.inventory;
 
     private static IEnumerable<string> Counters =>
         UIManager.GetModule<UIResources>()!.grid.GetAllInChildren<UiLabel>().Select(label => label.Text);
@@ -75,7 +75,7 @@ public sealed class HudNoticeTests : IDisposable
     [Fact]
     public void UpgradesAreCelebratedInTurn()
     {
-        var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>();
+        var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>()!;
         var axe = Gear.Axes[1];
         popup.Show(
             new()

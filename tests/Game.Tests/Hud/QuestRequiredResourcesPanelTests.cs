@@ -9,7 +9,8 @@ public sealed class QuestRequiredResourcesPanelTests
         { "questRequiredResourcesPanelJson": { "Sheet": { "default": { "IsActive": "True", "ResourcesCapacity": 200 } } } }
         """;
 
-    private static UiQuestReqiuredResourcesPanel Panel => DiNodeExternal.Get<UiQuestReqiuredResourcesPanel>();
+    private static UiQuestReqiuredResourcesPanel Panel =>
+        DiNodeExternal.Get<UiQuestReqiuredResourcesPanel>()!;
 
     private static UiQuestReqiuredResourcesPanel.SaveStruct Record =>
         RecordJson.Read<UiQuestReqiuredResourcesPanel.SaveStruct>(
@@ -102,7 +103,7 @@ public sealed class QuestRequiredResourcesPanelTests
                 .Select(slot => slot._counterLabel.Text),
         ];
 
-    private static void SaveNow() => DiNodeExternal.Get<SaveService>().Save();
+    private static void SaveNow() => DiNodeExternal.Get<SaveService>()!.Save();
 
     private static TestGame ThreeZones(string? config) =>
         Sites.With(

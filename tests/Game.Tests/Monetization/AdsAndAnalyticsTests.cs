@@ -98,5 +98,5 @@ public sealed class AdsAndAnalyticsTests : IDisposable
     }
 
     private void AskForReward() =>
-        DiNodeExternal.Get<AdsRewardService>().Show("chest", (earned, how) => _results.Add((earned, how)));
+        DiNodeExternal.Get<AdsRewardService>()!.Show("chest", (earned, how) => _results.Add((earned, how)));
 }

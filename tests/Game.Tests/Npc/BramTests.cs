@@ -20,7 +20,7 @@ public sealed class BramTests
         var steps = Scenes.FindFirst<ValidatorsSequence>()!.validators;
         foreach (var step in steps.TakeWhile(step => step.Name != current))
             step.OverrideConditionsSavesAsDone();
-        DiNodeExternal.Get<SaveService>().Save();
+        DiNodeExternal.Get<SaveService>()!.Save();
         game.Restart();
         game.Seconds(1);
 

@@ -162,7 +162,7 @@ public sealed class VillagerTests : IDisposable
         var wall = new SceneObject("Wall") { Layer = GameLayers.Static };
         wall.Transform.Position = new(6f, Yard.Ground + 1.5f, 0f);
         wall.Add(new BoxCollider { Size = new(1f, 3f, 16f) });
-        DiNodeExternal.Get<NavMeshSyncBehaviour>().UpdateSurface(0f);
+        DiNodeExternal.Get<NavMeshSyncBehaviour>()!.UpdateSurface(0f);
 
         var farthestAside = 0f;
         for (var waited = 0f; arrivals == 0; waited += TestGame.FrameSeconds)

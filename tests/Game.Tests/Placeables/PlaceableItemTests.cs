@@ -4,7 +4,7 @@ namespace Cobbleholm.Game.Tests;
 
 public class PlaceableItemTests
 {
-    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>();
+    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>()!;
 
     private static int Experience => Levels.GetMaxExp - Levels.RequiredXP;
 

@@ -14,7 +14,7 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void ACopyOfAnEffectPlaysAtItsPlaceForItsTime()
     {
-        var service = DiNodeExternal.Get<FxService>();
+        var service = DiNodeExternal.Get<FxService>()!;
         service.Play(Vector3.One, "no such effect");
         service.PlayInstantiate(Vector3.One, Effects.StoneChips, delayDestroy: 4);
         var playing = Scenes.FindAll<ParticleEmitter>().FindAll(emitter => emitter.ParticleCount > 0);

@@ -116,7 +116,7 @@ public sealed class FactoryTests
         for (int click = 0; click < 5; click++)
             panel.OnBuyClick();
         works.Game.Seconds(1);
-        Assert.True(DiNodeExternal.Get<AltarWeaponUpgradePopup>().SceneObject.ActiveSelf);
+        Assert.True(DiNodeExternal.Get<AltarWeaponUpgradePopup>()!.SceneObject.ActiveSelf);
         Assert.Equal(
             (52, 91),
             (works.Backpack.GetAmount(Items.Planks), works.Backpack.GetAmount(Items.IronBar))
@@ -131,7 +131,7 @@ public sealed class FactoryTests
             (works.Sawmill.Capacity, works.Sawmill.CraftPerSecond, works.Sawmill.ResourcesCargoOutput.count)
         );
         Assert.True(Works.Upgrades(works.Sawmill)._altarPanel._maxLevelStateArray[0].ActiveInHierarchy);
-        Assert.False(DiNodeExternal.Get<AltarWeaponUpgradePopup>().SceneObject.ActiveSelf);
+        Assert.False(DiNodeExternal.Get<AltarWeaponUpgradePopup>()!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -87,4 +87,23 @@ public sealed class ProductionTableTests
         Assert.Equal(36, works.Sawmill.Capacity);
         Assert.Null(works.Smelter.GetInChildren<UpgradePanel>());
     }
+
+    [Fact]
+    public void ARowThatLacksACellReadsItAsZeroAndTheRestOfTheTableStands()
+    {
+        using var works = new Works(config =>
+            config.upgradeableObjectsJson = """
+                { "Meadow": {
+                    "1.Sawmill": { "level": 1, "upgrade": "capacity", "value": 7, "resource_type_1": "Iron Bar" },
+                    "2.Sawmill": { "level": 2, "upgrade": "speed", "resource_type_1": "Iron Bar", "resource_count_1": 3 } } }
+                """
+        );
+
+        Assert.DoesNotContain(works.Game.Logged, entry => entry.Message.Contains("loaded debug"));
+        var levels = Works.Upgrades(works.Sawmill).upgrade.UpgradeLevels;
+        Assert.Equal(
+            [("capacity", 7f, 0), ("speed", 0f, 3)],
+            levels.Select(level => (level.upgradeName, level.addValue, level.craftRecipe.GetRecipeCount(0)))
+        );
+    }
 }

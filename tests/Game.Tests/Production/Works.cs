@@ -27,7 +27,7 @@ internal sealed class Works : IDisposable
 
     /// <summary>Changes the tables of every start from now on.</summary>
     public Action<CorvaneGameConfig>? Configure { get; set; }
-    public PlayerInventory Backpack => DiNodeExternal.Get<Player>().inventory;
+    public PlayerInventory Backpack => DiNodeExternal.Get<Player>()!.inventory;
     public ResourcesFactory Sawmill => Factory(Factories.SawmillName);
     public ResourcesFactory Smelter => Factory(Factories.SmelterName);
     public СonveyorFactory Belt => Scenes.FindFirst<СonveyorFactory>()!;
@@ -36,9 +36,9 @@ internal sealed class Works : IDisposable
         producer.GetInChildren<BuildUpgradeHandler>()!;
 
     public void StandAt(Component place, float inFront = 0f) =>
-        DiNodeExternal.Get<Player>().Transform.Position = place.Transform.Position + Vector3.Back * inFront;
+        DiNodeExternal.Get<Player>()!.Transform.Position = place.Transform.Position + Vector3.Back * inFront;
 
-    public void StepAside() => DiNodeExternal.Get<Player>().Transform.Position = Aside;
+    public void StepAside() => DiNodeExternal.Get<Player>()!.Transform.Position = Aside;
 
     public void Restart(double awaySeconds = 0)
     {

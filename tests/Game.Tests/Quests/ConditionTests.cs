@@ -121,7 +121,7 @@ public sealed class ConditionTests
                 }
             );
         });
-        Assert.Equal(shown, DiNodeExternal.Get<UiQuestPanelRoot>().variant);
+        Assert.Equal(shown, DiNodeExternal.Get<UiQuestPanelRoot>()!.variant);
     }
 
     [Theory]

@@ -42,7 +42,7 @@ public sealed class FactoryGuideTests
     {
         using var meadow = new Meadow();
         var smelter = Built(meadow, Factories.SmelterName);
-        var finder = DiNodeExternal.Get<Player_FindResources>();
+        var finder = DiNodeExternal.Get<Player_FindResources>()!;
         var camera = CameraHandler.GetInstance().mainCameraFollower;
         Transform? Shown()
         {

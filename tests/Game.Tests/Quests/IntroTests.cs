@@ -15,7 +15,7 @@ public sealed class IntroTests
             .Get<CutsceneFrameTransition>(CutsceneFrameTransition.RegistryKey)!
             ._framesCanvas.SceneObject.ActiveSelf;
 
-    private static Player Hero => DiNodeExternal.Get<Player>();
+    private static Player Hero => DiNodeExternal.Get<Player>()!;
 
     [Fact]
     public void A_new_game_plays_the_film_then_the_hero_gets_up_on_the_shore_and_only_once()

@@ -38,6 +38,28 @@ public sealed class LevelReportTests
         Assert.Equal($"level_start [\"{first + groups}_{next.Name}\",{first + groups}]", reports[^1]);
     }
 
+    [Fact]
+    public void RenumberingReplacesOnlyAnOldNumberOfOneDigitAndKeepsTheRestOfTheName()
+    {
+        string[] names = ["Chop a tree", "3) Build the cabin", "7)Feed Bram", "12) Sail"];
+        using var game = new TestGame(_ =>
+        {
+            var line = new SceneObject("Quests");
+            var events = line.Add(new LevelSequenceEvents());
+            foreach (var name in names)
+                line.Child(name).Add(new ConditionValidator());
+            events.SetNumbers();
+        });
+
+        Assert.Equal(
+            ["1) Chop a tree", "2)  Build the cabin", "3) Feed Bram", "4) 12) Sail"],
+            Scenes
+                .FindFirst<LevelSequenceEvents>()!
+                .GetAllInChildren<ConditionValidator>()
+                .Select(step => step.Name)
+        );
+    }
+
     private static void Complete(Meadow meadow, ConditionValidator step)
     {
         meadow.Game.Until(() => step.IsInit, within: 10);

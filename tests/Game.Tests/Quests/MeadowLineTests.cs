@@ -89,7 +89,7 @@ public sealed class MeadowLineTests
             .Select(ResourceFollower.GetEnableFollower)
             .Where(follower => ReferenceEquals(follower.ResourceType, Items.Crystal))
             .ToList();
-        var player = DiNodeExternal.Get<Player>().Transform;
+        var player = DiNodeExternal.Get<Player>()!.Transform;
         return (
             followers.Count(follower => follower.target != player),
             followers.Count(follower => follower.target == player)
@@ -98,7 +98,7 @@ public sealed class MeadowLineTests
 
     private static void Restart(Meadow meadow)
     {
-        DiNodeExternal.Get<SaveService>().Save();
+        DiNodeExternal.Get<SaveService>()!.Save();
         meadow.Restart();
         meadow.Game.Seconds(1);
     }

@@ -14,7 +14,7 @@ public sealed class CartTests : IDisposable
     );
 
     private CartResources Cart => Scenes.FindFirst<CartResources>()!;
-    private UiResourceRewardAdPopup Popup => DiNodeExternal.Get<UiResourceRewardAdPopup>();
+    private UiResourceRewardAdPopup Popup => DiNodeExternal.Get<UiResourceRewardAdPopup>()!;
     private static AdPlayer Ads => CorvaneStandIn.Current.Ads;
 
     public void Dispose() => _yard.Dispose();

@@ -6,7 +6,7 @@ public sealed class ResourceOfferTests : IDisposable
 {
     private readonly Yard _yard = new();
 
-    private UiResourcesOffserPopup Popup => DiNodeExternal.Get<UiResourcesOffserPopup>();
+    private UiResourcesOffserPopup Popup => DiNodeExternal.Get<UiResourcesOffserPopup>()!;
 
     public void Dispose() => _yard.Dispose();
 
@@ -46,7 +46,7 @@ public sealed class ResourceOfferTests : IDisposable
     public void ARewardIsScatteredAroundHimAndFliesToHimAMomentLater()
     {
         DiNodeExternal
-            .Get<RerewardResourcesSpawnService>()
+            .Get<RerewardResourcesSpawnService>()!
             .SpawnResources(new InventoryCollection { { Items.Wood, 25 } });
         _yard.Game.Seconds(0.6f);
 
@@ -90,7 +90,7 @@ public sealed class ResourceOfferTests : IDisposable
         foreach (var kind in kinds)
             reward.Add(kind, 1);
 
-        DiNodeExternal.Get<RerewardResourcesSpawnService>().SpawnResources(reward);
+        DiNodeExternal.Get<RerewardResourcesSpawnService>()!.SpawnResources(reward);
         reward.Add(Items.Wood, 10);
         _yard.Game.Seconds(3f);
 

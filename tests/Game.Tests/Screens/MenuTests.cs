@@ -55,7 +55,7 @@ public class MenuTests
     {
         using var game = Started();
         if (!hasLevels)
-            DiNodeExternal.Get<LevelLoadSystem>().scenesDatabase = null;
+            DiNodeExternal.Get<LevelLoadSystem>()!.scenesDatabase = null;
         var before = UIManager.instance;
         game.Click(PauseButton);
         game.Click("Menus/Pause/Window/Home");
@@ -186,7 +186,7 @@ public class MenuTests
     public void Queued_popups_open_in_turn_and_waiters_wait_for_them_and_for_the_hold()
     {
         using var game = Started();
-        var queue = DiNodeExternal.Get<UIPopupsParent>();
+        var queue = DiNodeExternal.Get<UIPopupsParent>()!;
         var (opened, released) = (0, 0);
         for (var i = 0; i < 2; i++)
         {
@@ -226,7 +226,7 @@ public class MenuTests
     public void Cinema_bars_shown_again_mid_slide_stay()
     {
         using var game = Started();
-        var bars = DiNodeExternal.Get<CutsceneFrameTransition>();
+        var bars = DiNodeExternal.Get<CutsceneFrameTransition>()!;
         bars.ShowFrames();
         bars.HideFrames();
         game.Seconds(0.5f);

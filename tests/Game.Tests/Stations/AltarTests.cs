@@ -19,8 +19,8 @@ public sealed class AltarTests : IDisposable
 
     private static Altar West => Scenes.Active.FindAll<Altar>(includeInactive: true)[0];
     private static Altar East => Scenes.Active.FindAll<Altar>(includeInactive: true)[1];
-    private static AltarWeaponUpgradePopup Popup => DiNodeExternal.Get<AltarWeaponUpgradePopup>();
-    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>();
+    private static AltarWeaponUpgradePopup Popup => DiNodeExternal.Get<AltarWeaponUpgradePopup>()!;
+    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>()!;
     private TestGame Game => _yard.Game;
     private PlayerInventory Backpack => _yard.Backpack;
 

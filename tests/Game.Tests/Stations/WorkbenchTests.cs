@@ -13,7 +13,7 @@ public sealed class WorkbenchTests : IDisposable
 
     private static WorkBench Bench => Scenes.FindFirst<WorkBench>()!;
     private static WorkbenchPopup Popup => Scenes.FindFirst<WorkbenchPopup>()!;
-    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>();
+    private static PlayerLevelService Levels => DiNodeExternal.Get<PlayerLevelService>()!;
     private TestGame Game => _yard.Game;
     private PlayerInventory Backpack => _yard.Backpack;
 

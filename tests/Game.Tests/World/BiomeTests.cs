@@ -155,7 +155,7 @@ public sealed class BiomeTests
         meadow.Open(Lands.Quarry, Lands.Pasture);
         var market = meadow[Lands.Market];
         var gate = market.levelZone!.Get<BiomeLevelUnlock>()!;
-        var levels = DiNodeExternal.Get<PlayerLevelService>();
+        var levels = DiNodeExternal.Get<PlayerLevelService>()!;
 
         levels.ForceSetLevel(market.requiredLevel - 1);
         meadow.StandAt(PastureSites.MarketGate.Position + Vector3.Right);

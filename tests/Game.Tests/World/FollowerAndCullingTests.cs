@@ -56,7 +56,7 @@ public sealed class FollowerAndCullingTests
 
         game.Seconds(0.5f);
         Assert.False(group.ActiveSelf);
-        group.Transform.Position = DiNodeExternal.Get<Player>().Transform.Position - far;
+        group.Transform.Position = DiNodeExternal.Get<Player>()!.Transform.Position - far;
         game.Seconds(0.15f);
         Assert.True(group.ActiveSelf);
         Assert.Equal([true, false], told);
@@ -73,7 +73,7 @@ public sealed class FollowerAndCullingTests
 
         game.Seconds(0.5f);
         Assert.False(sample.ActiveSelf);
-        sample.Transform.Position = DiNodeExternal.Get<Player>().Transform.Position;
+        sample.Transform.Position = DiNodeExternal.Get<Player>()!.Transform.Position;
         game.Seconds(0.5f);
         Assert.False(sample.ActiveSelf);
     }

@@ -18,7 +18,7 @@ internal sealed class Meadow : IDisposable
 
     public TestGame Game { get; }
 
-    public Player Hero => DiNodeExternal.Get<Player>();
+    public Player Hero => DiNodeExternal.Get<Player>()!;
 
     public Biome this[Land land] =>
         Scenes.Active.FindAll<Biome>(includeInactive: true).Single(biome => biome.Name == land.Name);

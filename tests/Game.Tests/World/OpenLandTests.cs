@@ -39,7 +39,7 @@ public sealed class OpenLandTests
             (Component)zone.Saveable!
         ];
         DiNodeExternal
-            .Get<SaveService>()
+            .Get<SaveService>()!
             .SetSaveData(
                 key,
                 new ConstructionZone.SaveStruct

@@ -42,7 +42,10 @@ public static class Builds
         /// <summary>Stands at a site until nothing more goes into it.</summary>
         public void PayInto(ConstructionZone zone)
         {
-            var sites = game.Hero.Get<DiNode>()!.Get<ConstructionZoneInteract_Info>().constructionZones;
+            var sites = game
+                .Hero.Get<DiNode>()!
+                .GetInternalLink<ConstructionZoneInteract_Info>()
+                .constructionZones;
             game.WalkTo(
                 zone.boundsBoxCollider!.Bounds.Center,
                 orUntil: () => sites.Contains(zone) || zone.IsStateFilled

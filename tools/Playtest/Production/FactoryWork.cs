@@ -78,7 +78,7 @@ public static class FactoryWork
         /// <summary>Waits for the level-up popup, takes its picture and taps it away.</summary>
         public void ClosePopup(string caption)
         {
-            var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>();
+            var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>()!;
             game.Until(() => popup.SceneObject.ActiveSelf, within: 10, "the level-up popup");
             game.Wait(0.6f);
             game.Picture(caption);

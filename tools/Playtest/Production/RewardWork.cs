@@ -25,7 +25,7 @@ public static class RewardWork
         /// <summary>Stands beside a cart until its offer comes up, then takes it.</summary>
         public void TakeLoad(CartResources cart)
         {
-            var popup = DiNodeExternal.Get<UiResourceRewardAdPopup>();
+            var popup = DiNodeExternal.Get<UiResourceRewardAdPopup>()!;
             game.WalkTo(cart.Transform.Position + cart.Transform.Rotation * Vector3.Back * 1.6f, near: 0.4f);
             game.Until(() => popup.SceneObject.ActiveSelf, within: 5, "the cart's offer");
             game.Wait(0.5f);

@@ -97,7 +97,7 @@ internal static class BuildStory
     /// <summary>All that he has gathered since level 1.</summary>
     private static int Experience()
     {
-        var levels = DiNodeExternal.Get<PlayerLevelService>();
+        var levels = DiNodeExternal.Get<PlayerLevelService>()!;
         int earlier = Enumerable.Range(1, levels.CurrentLevel - 1).Sum(levels.ExpToLeave);
         return earlier + levels.GetMaxExp - levels.RequiredXP;
     }

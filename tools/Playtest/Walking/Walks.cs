@@ -9,7 +9,7 @@ public static class Walks
 
     extension(Playthrough game)
     {
-        public Player Hero => DiNodeExternal.Get<Player>();
+        public Player Hero => DiNodeExternal.Get<Player>()!;
 
         /// <summary>Walks, hops and swims until he is near the goal on the ground plane, or until a condition holds.</summary>
         public void WalkTo(Vector3 goal, float near = 0.3f, Func<bool>? orUntil = null)

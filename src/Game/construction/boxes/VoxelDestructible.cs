@@ -28,5 +28,5 @@ public sealed class VoxelDestructible : Component
     public void RemoveOfBox() =>
         GetInParents<VoxelBox>()?.RemoveVoxel(Vector3Int32.FloorToInt(Transform.LocalPosition));
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 }

@@ -75,5 +75,5 @@ public sealed class UiBuildingRequiredVoxelsPanel : Component
     }
 
     private static void LeadTo(IInventoryElement element) =>
-        DiNodeExternal.Get<Player_FindResources>().FindResource(element);
+        DiNodeExternal.Get<Player_FindResources>()!.FindResource(element);
 }

@@ -62,7 +62,7 @@ public sealed class Player_ConstructionZoneInteract : Component
         var links = SceneObject.GetInParents<IInjector>()!;
         _dropCubeEvent = links.GetInternalLink<SuperEvent>(Player.DropCubeEventKey)!;
         _constructionZones = links.GetInternalLink<ConstructionZoneInteract_Info>().constructionZones;
-        _crafter = DiNodeExternal.Get<CrafterVoxelsCollection>();
+        _crafter = DiNodeExternal.Get<CrafterVoxelsCollection>()!;
     }
 
     protected override void OnEnable() => _constructionZones.Clear();

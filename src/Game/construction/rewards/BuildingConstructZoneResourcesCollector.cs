@@ -18,7 +18,7 @@ public sealed class BuildingConstructZoneResourcesCollector : Component, ISaveab
     public IReadOnlyList<ZoneData> ZoneDataset => _zoneDatas;
 
     protected override void OnCreate() =>
-        (_player, _voxelStructure) = (DiNodeExternal.Get<Player>(), Get<VoxelStructure>()!);
+        (_player, _voxelStructure) = (DiNodeExternal.Get<Player>()!, Get<VoxelStructure>()!);
 
     // Not sooner: zones that are restored complete say so while the scene is being created.
     protected override void OnStart()

@@ -2,19 +2,7 @@ namespace Client;
 
 public sealed partial class ConstructionZone
 {
-    // Undersides are never drawn: the camera looks down.
-    private static readonly (Vector3Int16 step, VoxelFaces face)[] DrawnSides =
-    [
-        (Vector3Int16.left, VoxelFaces.Left),
-        (Vector3Int16.back, VoxelFaces.Back),
-        (Vector3Int16.forward, VoxelFaces.Forward),
-        (Vector3Int16.right, VoxelFaces.Right),
-        (Vector3Int16.up, VoxelFaces.Up),
-    ];
-
-    private readonly List<(int range, int cell)> _voxelsToRecalculate = [];
-    private readonly HashSet<(int range, int cell)> _neighboursToRemesh = [];
-    private Dictionary<int, DictVoxelInfo>? _dictVoxels;
+    private readonly ZoneFaces _faces;
     private ConstructionZone_VoxelRenderer? _voxelRenderer;
     private ConstructionZone_DrawConstructionField? _constructionField;
     private int _fadeCounter;
@@ -35,25 +23,13 @@ public sealed partial class ConstructionZone
 
     /// <summary>The faces of a cell that no neighbour in this zone hides.</summary>
     /// <param name="ignoreFreeVoxel">Counts cells that are still to be built as if they were.</param>
-    public VoxelFaces GetFaces(Vector3Int16 position, VoxelType voxelType, bool ignoreFreeVoxel)
-    {
-        var faces = VoxelFaces.None;
-        foreach (var (step, face) in DrawnSides)
-        {
-            bool hidden =
-                RangeAt(position + step, out int cell) is { } neighbour
-                && (ignoreFreeVoxel || neighbour.IsFilled(cell))
-                && voxelType.CanDoCullingFace(neighbour.voxelType);
-            if (!hidden)
-                faces |= face;
-        }
-        return faces;
-    }
+    public VoxelFaces GetFaces(Vector3Int16 position, VoxelType voxelType, bool ignoreFreeVoxel) =>
+        _faces.GetFaces(position, voxelType, ignoreFreeVoxel);
 
     /// <summary>Every cell of the zone by its key.</summary>
-    public Dictionary<int, DictVoxelInfo> GetDictVoxels() => _dictVoxels ??= CreateDictVoxels();
+    public Dictionary<int, DictVoxelInfo> GetDictVoxels() => _faces.DictVoxels;
 
-    public void ResetDictVoxels() => _dictVoxels = null;
+    public void ResetDictVoxels() => _faces.Reset();
 
     /// <summary>Shows or hides the ghost blocks.</summary>
     public void SetConstructionFieldState(bool state)
@@ -72,59 +48,6 @@ public sealed partial class ConstructionZone
             .Add<ConstructionZone_DrawConstructionField>();
         _constructionField.Init(this, _voxelRanges, _constructionField_Materials);
     }
-
-    private Dictionary<int, DictVoxelInfo> CreateDictVoxels()
-    {
-        var index = new Dictionary<int, DictVoxelInfo>(GetTotalVoxelsCount());
-        for (int i = 0; i < _voxelRanges.Length; i++)
-        for (int j = 0; j < _voxelRanges[i].Count; j++)
-        {
-            int key = Vector3Int32ToHash(_voxelRanges[i].positions[j].ToVector3Int32());
-            if (!index.TryAdd(key, new((ushort)i, (ushort)j)))
-                Log.Error(
-                    $"ConstructionZone has duplicates voxels. A(range={i}, voxel{j}), B({index[key]})",
-                    SceneObject
-                );
-        }
-        return index;
-    }
-
-    private VoxelRange? RangeAt(Vector3Int16 position, out int cell)
-    {
-        bool found = GetDictVoxels()
-            .TryGetValue(Vector3Int32ToHash(position.ToVector3Int32()), out var entry);
-        cell = entry.voxelId;
-        return found ? _voxelRanges[entry.rangeId] : null;
-    }
-
-    /// <summary>Updates the filled cells that draw a face towards this one.</summary>
-    private void NotifyNeighbourVoxelForRecalculateMesh(Vector3Int16 position)
-    {
-        foreach (var (step, _) in DrawnSides)
-            if (RangeAt(position - step, out int cell) is { } range)
-                Remesh(range, cell);
-    }
-
-    /// <summary>Updates the neighbours of the voxels placed since the last time, each of them once.</summary>
-    private void RecalculateVoxelsFromList()
-    {
-        foreach (var (range, cell) in _voxelsToRecalculate)
-        {
-            var position = _voxelRanges[range].positions[cell];
-            foreach (var (step, _) in DrawnSides)
-                if (RangeAt(position - step, out int neighbour) is { } around)
-                    _neighboursToRemesh.Add((around.id, neighbour));
-        }
-        foreach (var (range, cell) in _neighboursToRemesh)
-            Remesh(_voxelRanges[range], cell);
-        _voxelsToRecalculate.Clear();
-        _neighboursToRemesh.Clear();
-    }
-
-    private void Remesh(VoxelRange range, int cell) =>
-        range
-            .views[cell]
-            ?.OnUpdatedNeighbour(GetFaces(range.positions[cell], range.voxelType, ignoreFreeVoxel: false));
 
     private void ApplyFadeCounter()
     {

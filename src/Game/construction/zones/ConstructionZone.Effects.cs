@@ -41,6 +41,6 @@ public sealed partial class ConstructionZone
         foreach (var range in _voxelRanges)
             for (int i = 0; i < range.Count; i++)
                 points.Add(Transform.TransformPoint(range.CentreOf(i)));
-        DiNodeExternal.Get<ConstructionZone_BuildingCompleteFxService>().Play(points);
+        _buildingCompleteFxService?.Play(points);
     }
 }

@@ -55,9 +55,9 @@ public sealed partial class ConstructionZone
 
         Seat(voxel, range, positionId);
         if (recalculateInstantly)
-            NotifyNeighbourVoxelForRecalculateMesh(range.positions[positionId]);
+            _faces.NotifyNeighbours(range.positions[positionId]);
         else
-            _voxelsToRecalculate.Add((range.id, positionId));
+            _faces.Queue(range.id, positionId);
 
         var position = voxel.Transform.Position;
         if (!CompleteIfFull())
@@ -87,7 +87,7 @@ public sealed partial class ConstructionZone
         RaiseRemainedChanged();
     }
 
-    private static bool IsInView(Vector3 point) =>
+    internal static bool IsInView(Vector3 point) =>
         Camera.Main is { } camera && camera.Frustum.Contains(point);
 
     private VoxelRange? RangeOf(VoxelType voxelType) =>

@@ -33,7 +33,7 @@ public sealed partial class ConstructionZone
         _useOverrideRequiredResources ? _overrideRequiredResources : null;
 
     private CrafterVoxelsCollection Crafter =>
-        _crafterVoxelsCollection ??= DiNodeExternal.Get<CrafterVoxelsCollection>();
+        _crafterVoxelsCollection ??= DiNodeExternal.Get<CrafterVoxelsCollection>()!;
 
     /// <summary>Spreads a price over the ranges when it names just the resources that they are made of.</summary>
     /// <param name="physicalResources">Each range's voxel type with its cell count.</param>

@@ -49,6 +49,10 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     private bool _needCallRangesUpdated;
     private float _updateRecalculateDelay;
     private NavMeshSyncBehaviour? _navmeshSyncBehaviour;
+    private ConstructionZone_BuildingCompleteFxService? _buildingCompleteFxService;
+    private readonly ZoneWaves _waves;
+
+    public ConstructionZone() => (_waves, _faces) = (new(this), new(this));
 
     /// <summary>At most once a frame, after voxels were added.</summary>
     public event Action? onRangeUpdated;
@@ -100,6 +104,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     protected override void OnCreate()
     {
+        TakeServices();
         isInit = true;
         SceneObject.Tag = Tags.Zone;
         for (int i = 0; i < _voxelRanges.Length; i++)
@@ -122,7 +127,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
         else if ((_updateRecalculateDelay += Time.Delta) > RecalculateDelay)
         {
             _updateRecalculateDelay = 0f;
-            RecalculateVoxelsFromList();
+            _faces.RemeshQueued();
         }
 
         if (!_needCallRangesUpdated)
@@ -220,7 +225,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     private void EnterFilled()
     {
-        RecalculateVoxelsFromList();
+        _faces.RemeshQueued();
         foreach (var range in _voxelRanges)
         {
             range.fillResourceProgress.ForceFill();
@@ -242,8 +247,15 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
             Haptics.Tap(HapticTap.Medium);
     }
 
-    private void UpdateNavigation() =>
-        (_navmeshSyncBehaviour ??= DiNodeExternal.Get<NavMeshSyncBehaviour>())?.UpdateSurface(0f);
+    /// <summary>The scene's services that the zone uses. The crafter table is taken on first use: prices ask for it earlier.</summary>
+    private void TakeServices()
+    {
+        _navmeshSyncBehaviour = DiNodeExternal.Get<NavMeshSyncBehaviour>();
+        _buildingCompleteFxService = DiNodeExternal.Get<ConstructionZone_BuildingCompleteFxService>();
+        _waves.TakeServices();
+    }
+
+    private void UpdateNavigation() => _navmeshSyncBehaviour?.UpdateSurface(0f);
 
     private bool ReportIfNotCreated()
     {

@@ -156,7 +156,7 @@ public sealed class PickUpBonus : Component
     }
 
     /// <summary>Ends the pick-up, unless it is one that comes back.</summary>
-    public new void Destroy()
+    public void Destroy()
     {
         if (_dontRestore)
             SceneObject.Destroy();

@@ -18,7 +18,7 @@ public sealed class RerewardResourcesSpawnService : Component
 
     private Player _player = null!;
 
-    protected override void OnCreate() => _player = DiNodeExternal.Get<Player>();
+    protected override void OnCreate() => _player = DiNodeExternal.Get<Player>()!;
 
     /// <summary>Later changes to the collection do not reach a spawn that has begun.</summary>
     public void SpawnResources(InventoryCollection collection) => StartRoutine(Spawn(collection.Clone()));

@@ -125,7 +125,7 @@ public sealed class ResourceCargoObject : Component
     public void HideScale(float delay) =>
         Transform.TweenScale(0f, ScaleSeconds).WithDelay(delay).WithEase(Ease.InOutSine);
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     private void Run(Tween move, Action? onComplete)
     {

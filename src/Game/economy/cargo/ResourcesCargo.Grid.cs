@@ -5,16 +5,7 @@ public sealed partial class ResourcesCargo
     private const float SettlePeriod = 0.2f;
     private const float SettleSeconds = 0.15f;
 
-    /// <summary>The orders in which cells are visited, named from the slowest axis to the fastest.</summary>
-    private enum Order
-    {
-        XZY,
-        YZX,
-        YXZ,
-    }
-
-    private Vector3Int32 GridSize =>
-        new(resourcesObjects.GetLength(0), resourcesObjects.GetLength(1), resourcesObjects.GetLength(2));
+    private Vector3Int32 GridSize => _grid.Size;
 
     private Quaternion RestingRotation =>
         _modifyResourceRotation ? _resourceRotation : resourcesHolder.Rotation;
@@ -28,7 +19,7 @@ public sealed partial class ResourcesCargo
         if (newArray)
         {
             RemoveAllResources();
-            resourcesObjects = new ResourceCargoObject?[capacity.x, capacity.y, capacity.z];
+            _grid.Reset(capacity);
         }
         _capacity = capacityCount != 0 ? capacityCount : capacity.x * capacity.y * capacity.z;
         onCapacityChanged?.Invoke();
@@ -64,48 +55,21 @@ public sealed partial class ResourcesCargo
         return new Bounds(bottom + Vector3.Up * (maxResources.y / 2f), footprint.Size.WithY(maxResources.y));
     }
 
-    private static bool Matches(ResourceCargoObject? unit, IInventoryElement? only) =>
-        unit != null && (only is null || unit.Data == only);
-
-    private ref ResourceCargoObject? At(Vector3Int32 cell) => ref resourcesObjects[cell.x, cell.y, cell.z];
-
-    private Vector3Int32 CellAt(int index, Order order)
-    {
-        var size = GridSize;
-        return order switch
-        {
-            Order.XZY => new(index / (size.y * size.z), index % size.y, index / size.y % size.z),
-            Order.YZX => new(index % size.x, index / (size.x * size.z), index / size.x % size.z),
-            _ => new(index / size.z % size.x, index / (size.x * size.z), index % size.z),
-        };
-    }
-
-    private Vector3Int32? FindObject(Order order, IInventoryElement? only = null, bool backwards = false)
-    {
-        for (int i = 0, last = resourcesObjects.Length - 1; i <= last; i++)
-        {
-            var cell = CellAt(backwards ? last - i : i, order);
-            if (Matches(At(cell), only))
-                return cell;
-        }
-        return null;
-    }
+    private ref ResourceCargoObject? At(Vector3Int32 cell) => ref _grid.At(cell);
 
     private Vector3Int32? FindFreeCell()
     {
         if (_isFull || !HasEmptySlot() || _addAxis is not (Axis.X or Axis.Y or Axis.Z))
             return null;
 
-        var order = _addAxis switch
-        {
-            Axis.X => Order.YZX,
-            Axis.Y => Order.XZY,
-            _ => Order.YXZ,
-        };
-        for (int i = 0; i < resourcesObjects.Length; i++)
-            if (At(CellAt(i, order)) == null)
-                return CellAt(i, order);
-        return null;
+        return _grid.FindEmpty(
+            _addAxis switch
+            {
+                Axis.X => CargoGrid.Order.YZX,
+                Axis.Y => CargoGrid.Order.XZY,
+                _ => CargoGrid.Order.YXZ,
+            }
+        );
     }
 
     private Vector3 PositionOf(Vector3Int32 cell)
@@ -113,7 +77,7 @@ public sealed partial class ResourcesCargo
         float height = _heightPadding;
         for (int below = 0; below < cell.y; below++)
         {
-            var unit = resourcesObjects[cell.x, below, cell.z];
+            var unit = _grid.At(cell.x, below, cell.z);
             if (unit != null)
                 height += unit.GetResourceHeight() + _heightSpacing;
         }
@@ -166,10 +130,10 @@ public sealed partial class ResourcesCargo
     private void Resize(Vector3Int32 extents, int capacityCount)
     {
         SetCapacity(extents, newArray: false, capacityCount);
-        Utilities.ResizeThreeDimArrayWithElements(ref resourcesObjects, extents.x, extents.y, extents.z);
-        for (int i = 0; i < resourcesObjects.Length; i++)
+        _grid.Resize(extents);
+        for (int i = 0; i < _grid.Length; i++)
         {
-            var cell = CellAt(i, Order.XZY);
+            var cell = _grid.CellAt(i, CargoGrid.Order.XZY);
             if (IsOnShow(At(cell)))
                 At(cell)!.SetPosition(PositionOf(cell));
         }
@@ -199,13 +163,13 @@ public sealed partial class ResourcesCargo
     {
         for (int top = GridSize.y - 1, gap = 0; top > gap; top--)
         {
-            var unit = resourcesObjects[x, top, z];
-            while (gap < top && resourcesObjects[x, gap, z] != null)
+            var unit = _grid.At(x, top, z);
+            while (gap < top && _grid.At(x, gap, z) != null)
                 gap++;
             if (unit == null || gap == top)
                 continue;
 
-            (resourcesObjects[x, gap, z], resourcesObjects[x, top, z]) = (unit, null);
+            (_grid.At(x, gap, z), _grid.At(x, top, z)) = (unit, null);
             if (IsOnShow(unit))
                 unit.MoveTo(PositionOf(new(x, gap, z)), RestingRotation, SettleSeconds);
         }

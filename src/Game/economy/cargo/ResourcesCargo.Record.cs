@@ -8,9 +8,9 @@ public sealed partial class ResourcesCargo
             return null;
 
         var record = new ResourcesCargoSaveData { resourcesGenerated = _onStartGenerated };
-        for (int i = 0; i < resourcesObjects.Length; i++)
+        for (int i = 0; i < _grid.Length; i++)
         {
-            var cell = CellAt(i, Order.XZY);
+            var cell = _grid.CellAt(i, CargoGrid.Order.XZY);
             if (At(cell) != null)
                 record.slots.Add(new() { resource = At(cell)!.Data.uniqueKey, pos = cell });
         }
@@ -23,7 +23,7 @@ public sealed partial class ResourcesCargo
             return;
 
         _onStartGenerated = record.resourcesGenerated;
-        var registry = DiNodeExternal.Get<InventoryRoot>();
+        var registry = DiNodeExternal.Get<InventoryRoot>()!;
         foreach (var slot in record.slots ?? [])
             if (registry.FindElement(slot.resource, out var element))
                 Restore(element, slot.pos);
@@ -32,7 +32,7 @@ public sealed partial class ResourcesCargo
     private void Restore(IInventoryElement element, Vector3Int32 cell)
     {
         var size = GridSize;
-        if (Vector3Int32.Min(Vector3Int32.Max(cell, Vector3Int32.zero), size - Vector3Int32.one) == cell)
+        if (_grid.Contains(cell))
             AddAt(cell, element, popIn: false);
         else
             Log.Info($"{element.displayName}:::{cell.x}+{cell.y}+{cell.z}, {size.x} + {size.y} + {size.z}");

@@ -17,17 +17,17 @@ public sealed partial class ResourcesCargo
 
     /// <summary>Removes the lowest unit of an element from the first column that has one.</summary>
     public bool RemoveResource(IInventoryElement resource, bool destroy) =>
-        Remove(FindObject(Order.XZY, resource), destroy);
+        Remove(_grid.Find(CargoGrid.Order.XZY, resource), destroy);
 
     public void RemoveResource(int count, bool destroy)
     {
-        while (count > 0 && Remove(FindObject(Order.XZY), destroy))
+        while (count > 0 && Remove(_grid.Find(CargoGrid.Order.XZY), destroy))
             count--;
     }
 
     public bool RemoveResourceAndTween(IInventoryElement resource, Vector3 targetPos, bool destroy)
     {
-        if (FindObject(Order.XZY, resource) is not { } cell)
+        if (_grid.Find(CargoGrid.Order.XZY, resource) is not { } cell)
             return false;
 
         var unit = At(cell)!;
@@ -42,17 +42,17 @@ public sealed partial class ResourcesCargo
         if (CountObjects() == 0)
             return;
 
-        foreach (var unit in resourcesObjects)
+        foreach (var unit in _grid.Cells)
             if (unit != null)
                 unit.Destroy();
-        Array.Clear(resourcesObjects);
+        _grid.Clear();
         CheckAfterRemoval();
     }
 
     /// <summary>Removes the last unit with a puff.</summary>
     public void RemoveLastResourceWithFX()
     {
-        if (FindObject(Order.XZY, backwards: true) is not { } cell)
+        if (_grid.Find(CargoGrid.Order.XZY, backwards: true) is not { } cell)
             return;
 
         var puff = RootDatabase.Get<ParticleSystemDictionarySO>()!["Character_show"]!;
@@ -71,7 +71,7 @@ public sealed partial class ResourcesCargo
     private bool Take(IInventoryElement? only, [NotNullWhen(true)] out ResourceCargoObject? taken)
     {
         taken = null;
-        if (FindObject(Order.YXZ, only, backwards: true) is not { } cell)
+        if (_grid.Find(CargoGrid.Order.YXZ, only, backwards: true) is not { } cell)
             return false;
 
         taken = At(cell)!;

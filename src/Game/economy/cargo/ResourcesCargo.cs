@@ -94,7 +94,8 @@ public sealed partial class ResourcesCargo : Component, ISaveable
     [Setting]
     internal SpriteRenderer? _resourceSprite;
 
-    private ResourceCargoObject?[,,] resourcesObjects = new ResourceCargoObject?[0, 0, 0];
+    /// <summary>The grid of the pile's units.</summary>
+    private readonly CargoGrid _grid = new();
     private bool _isFull;
     private bool _onStartGenerated;
     private int _catchedOccupiedCount;
@@ -115,7 +116,7 @@ public sealed partial class ResourcesCargo : Component, ISaveable
     public Vector3Int32 MaxResources => maxResources;
 
     /// <summary>Indexed by x, y and z. A cell whose object has been destroyed is empty.</summary>
-    public ResourceCargoObject?[,,] ResourcesObjects => resourcesObjects;
+    public ResourceCargoObject?[,,] ResourcesObjects => _grid.Cells;
     public IInventoryElement? cargoResourceType => _cargoResourceType as IInventoryElement;
 
     /// <summary>Whether the player stands in its trigger.</summary>
@@ -141,7 +142,7 @@ public sealed partial class ResourcesCargo : Component, ISaveable
             return;
 
         _onStartGenerated = true;
-        GenerateResources(cargoResourceType!, resourcesObjects.Length);
+        GenerateResources(cargoResourceType!, _grid.Length);
     }
 
     protected override void OnTriggerEnter(Collider other) => insideCargo |= other.HasTag(Tags.Player);
@@ -166,16 +167,9 @@ public sealed partial class ResourcesCargo : Component, ISaveable
 
     public void SetAmountValue(int amount) => _amountValue = amount;
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
-    private int CountObjects(IInventoryElement? only = null)
-    {
-        int found = 0;
-        foreach (var unit in resourcesObjects)
-            if (Matches(unit, only))
-                found++;
-        return found;
-    }
+    private int CountObjects(IInventoryElement? only = null) => _grid.Count(only);
 
     private void Recount() => _catchedOccupiedCount = CountObjects();
 

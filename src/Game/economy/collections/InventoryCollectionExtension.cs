@@ -10,7 +10,7 @@ public static class InventoryCollectionExtension
     /// <summary>Sets the saved counts, leaving other slots alone. Keys that name no element are skipped.</summary>
     public static void SetSaveArray(this InventoryCollection c, SaveItem[]? saveItems)
     {
-        var registry = DiNodeExternal.Get<InventoryRoot>();
+        var registry = DiNodeExternal.Get<InventoryRoot>()!;
         foreach (var item in saveItems ?? [])
             if (registry.FindElement(item.key, out var element))
                 c.Set(element, item.count);

@@ -27,7 +27,7 @@ public sealed class CraftResourcesPanel : Component
 
     public ICraftable craftableInterface => (ICraftable)_craftable;
 
-    private Player player => _player ??= DiNodeExternal.Get<Player>();
+    private Player player => _player ??= DiNodeExternal.Get<Player>()!;
 
     protected override void OnCreate()
     {
@@ -85,7 +85,7 @@ public sealed class CraftResourcesPanel : Component
         craftableInterface.onCraftCompleted += RemoveCullGroup;
     }
 
-    public void RemoveCullGroup() => _requiredResourcePanel.Get<CullGroup>()?.Destroy();
+    public void RemoveCullGroup() => _requiredResourcePanel.Get<CullGroup>()?.DestroyComponent();
 
     private void AddSlot(int index)
     {
@@ -96,7 +96,7 @@ public sealed class CraftResourcesPanel : Component
     }
 
     private void LeadTo(IInventoryElement element) =>
-        DiNodeExternal.Get<Player_FindResources>().FindResource(_crafterVoxelsCollection.PaidWith(element));
+        DiNodeExternal.Get<Player_FindResources>()!.FindResource(_crafterVoxelsCollection.PaidWith(element));
 
     private void ShowSlot(int index, RequiredResourceInfo info)
     {

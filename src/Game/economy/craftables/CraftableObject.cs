@@ -87,7 +87,7 @@ public sealed class CraftableObject : Component, ICraftable, IReqiredResourceEle
 
     public Vector3 GetOffsetEnterPoint() =>
         _addOffsetEnterPoint
-            ? (DiNodeExternal.Get<Player>().Transform.Position - Transform.Position).Normalized
+            ? (DiNodeExternal.Get<Player>()!.Transform.Position - Transform.Position).Normalized
                 * _offsetEnterPoint
             : Vector3.Zero;
 

@@ -42,7 +42,7 @@ public sealed class Player_CraftableInteract : Component
     private bool _ignoreVoxelCount => _player.DebugModeState;
 
     protected override void OnCreate() =>
-        _dropResourceBooster = _player.Get<DiNode>()!.Get<Player_DropResourceBooster>();
+        _dropResourceBooster = _player.Get<DiNode>()!.GetInternalLink<Player_DropResourceBooster>();
 
     protected override void OnPhysicsStep()
     {

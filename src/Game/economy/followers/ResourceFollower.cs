@@ -96,7 +96,7 @@ public sealed class ResourceFollower : Component
         return Transform.TweenPosition(direction * 0.8f + Vector3.Up, 0.2f).Relative().WithEase(Ease.OutSine);
     }
 
-    public new void Destroy()
+    public void Destroy()
     {
         SetTarget(null);
         SceneObject.Destroy();

@@ -17,7 +17,7 @@ public sealed class ResourceFollowerHolder : Component
     public bool HasFollower => _resourceFollower != null;
 
     // On demand, since a quest may hand it a follower before it is created.
-    private SaveService Saves => _saveService ??= DiNodeExternal.Get<SaveService>();
+    private SaveService Saves => _saveService ??= DiNodeExternal.Get<SaveService>()!;
 
     protected override void OnCreate()
     {
@@ -34,7 +34,7 @@ public sealed class ResourceFollowerHolder : Component
         ResourceFollowerHolder holder
     )
     {
-        var follower = DiNodeExternal.Get<ResourceFollower>().Clone();
+        var follower = DiNodeExternal.Get<ResourceFollower>()!.Clone();
         follower.SetResourceType(element);
         follower.SetTarget(holder.Transform);
         follower.ForceUpdatePosition();
@@ -52,7 +52,7 @@ public sealed class ResourceFollowerHolder : Component
             _useSave
             && Saves.GetExternalSaveData(_saveKey, out SaveStruct record)
             && record.items is [var item, ..]
-            && DiNodeExternal.Get<InventoryRoot>().FindElement(item.resourceType, out var element)
+            && DiNodeExternal.Get<InventoryRoot>()!.FindElement(item.resourceType, out var element)
         )
             CreateResourceFollower(element, this);
     }

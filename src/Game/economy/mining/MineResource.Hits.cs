@@ -87,7 +87,7 @@ public sealed partial class MineResource
     }
 
     private string GetFxName(int index) =>
-        !_goldState ? GetVoxel(index).destructionFxName
+        !_gold.IsOn ? GetVoxel(index).destructionFxName
         : resourceType == ResourceType.Tree ? "tree_gold_blow"
         : "stone_gold_blow";
 
@@ -125,8 +125,7 @@ public sealed partial class MineResource
     private void ThrowPickUp(Vector3 from, Vector3 towards, Player player)
     {
         var pickUp = InventoryElement.CreatePickUpObject(_countPerPickup)!;
-        if (_goldState)
-            RecolorPickUpObject(pickUp);
+        _gold.RecolorPickUp(pickUp);
         if (!pickUp.TryGet(out IPickUpResourceJumpTween? thrown))
             return;
 

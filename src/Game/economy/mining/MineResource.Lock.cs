@@ -4,6 +4,9 @@ public sealed partial class MineResource
 {
     private bool _lockedWithTools;
 
+    /// <summary>Whose tools open it; taken when it is created, for a resource that needs one.</summary>
+    private Player? _player;
+
     /// <summary>The player passes a locked resource by; workers do not.</summary>
     public bool IsLocked { get; private set; }
 
@@ -35,8 +38,10 @@ public sealed partial class MineResource
 
     private void UpdateRequireData()
     {
+        if (_player is not { inventory: var inventory })
+            return;
+
         var tool = _requiredTool!;
-        var inventory = DiNodeExternal.Get<Player>().inventory;
         if (inventory.Has(tool, 1) || inventory.HasGreaterTier(tool))
         {
             if (_lockedWithTools)

@@ -40,7 +40,7 @@ public sealed partial class MineResource
 
     private static IInventoryElement RawMaterialOf(IInventoryElement type) =>
         type is VoxelType block
-            ? DiNodeExternal.Get<CrafterVoxelsCollection>().GetRequiredVoxelForCraft(block) ?? type
+            ? DiNodeExternal.Get<CrafterVoxelsCollection>()!.GetRequiredVoxelForCraft(block) ?? type
             : type;
 
     private static MineResource? FindClosest<T>(

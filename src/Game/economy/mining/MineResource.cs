@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>A tree, rock or plant: hits break its parts off, last to first, and after a while it grows back.</summary>
-public sealed partial class MineResource : Component
+public sealed partial class MineResource : Component, IFadeIncrementalHandler
 {
     private const float PartGrowSeconds = 0.45f;
     private const float SecondsBetweenParts = 0.15f;
@@ -94,6 +94,10 @@ public sealed partial class MineResource : Component
     private float _rewardMultiplier = 1f;
     private State _state;
     private float _stateTime;
+    private readonly MineResourceGold _gold;
+    private readonly MineResourceSeeThrough _seeThrough;
+
+    public MineResource() => (_gold, _seeThrough) = (new(this), new(this));
 
     /// <summary>Raised whenever any resource is enabled or disabled.</summary>
     public static event Action? onEnabledListUpdated;
@@ -145,6 +149,25 @@ public sealed partial class MineResource : Component
 
     public int CountPerPickup => _countPerPickup;
 
+    /// <summary>Whether anyone has asked it to let the player be seen through it.</summary>
+    public bool IsSeeThrough => _seeThrough.IsOn;
+
+    public void FadeCounterIncrement() => _seeThrough.Increment();
+
+    public void FadeCounterDecrement() => _seeThrough.Decrement();
+
+    public float goldStateChance
+    {
+        get => _goldStateChance;
+        set => _goldStateChance = value;
+    }
+
+    public float goldStateMultiplier
+    {
+        get => _goldStateMultiplier;
+        set => _goldStateMultiplier = value;
+    }
+
     public int DropPerHitInt => Maths.RoundToInt(_dropPerHit);
 
     public float Durability => _durability;
@@ -154,13 +177,16 @@ public sealed partial class MineResource : Component
 
     protected override void OnCreate()
     {
-        _fxService = DiNodeExternal.Get<FxService>();
+        _fxService = DiNodeExternal.Get<FxService>()!;
         _navmeshObstacle ??= GetInChildren<NavObstacle>();
         _childScale = [.. _voxelsParent.Children.Select(part => part.LocalScale)];
         _voxelParentLocalScale = _voxelsParent.LocalScale;
         _uiTimer?.Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;
-        if (NeedsTool)
-            _requireInfoHolder?.onInfoRequested += UpdateRequireData;
+        if (NeedsTool && _requireInfoHolder != null)
+        {
+            _player = DiNodeExternal.Get<Player>();
+            _requireInfoHolder.onInfoRequested += UpdateRequireData;
+        }
         if (_uniqueKey.Length == 0)
             Log.Error($"{Name} uniqueKey = null", this);
 
@@ -267,12 +293,12 @@ public sealed partial class MineResource : Component
         Scenes.FindFirst<ResourceRemoteLoader>()?.ApplyRemote(this);
     }
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     private void SetState(State state)
     {
         if (_state == State.Default)
-            SetGoldState(false);
+            _gold.Set(false);
 
         if (state == State.Default)
             Stand();
@@ -292,7 +318,7 @@ public sealed partial class MineResource : Component
         ResetTimer(shown: false);
         SetInTheWay(true);
         if (_goldStateChance > Rand.Value)
-            SetGoldState(true);
+            _gold.Set(true);
     }
 
     private void Fall()

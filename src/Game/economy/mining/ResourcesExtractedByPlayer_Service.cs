@@ -10,7 +10,7 @@ public sealed class ResourcesExtractedByPlayer_Service : Component
     /// <summary>Raised at most once a frame.</summary>
     public event Action? onUpdated;
 
-    protected override void OnCreate() => _world = DiNodeExternal.Get<World>();
+    protected override void OnCreate() => _world = DiNodeExternal.Get<World>()!;
 
     protected override void OnEnable()
     {

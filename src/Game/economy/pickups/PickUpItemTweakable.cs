@@ -211,7 +211,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
     }
 
     /// <summary>Ends the pick-up, unless it is one that comes back.</summary>
-    public new void Destroy()
+    public void Destroy()
     {
         if (_dontRestore)
             SceneObject.Destroy();

@@ -81,7 +81,7 @@ public sealed class PickUpResource : Component, IPickUpResource
 
     public void TweenToPlayerIfCanAddElseEnableInteraction()
     {
-        var player = DiNodeExternal.Get<Player>();
+        var player = DiNodeExternal.Get<Player>()!;
         if (player.inventory.CanAddElement(_resourceType))
             TweenToPlayer(player);
         else
@@ -105,7 +105,7 @@ public sealed class PickUpResource : Component, IPickUpResource
 
     public void IgnorePickUpAnimation_Play() => _refusal.Play(this, Transform, _outline);
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     private static Vector3 AlingWithGround(Vector3 point) =>
         Physics.CastRay(point, Vector3.Down, out var hit, GroundSearchDepth, new LayerMask(GroundMask))

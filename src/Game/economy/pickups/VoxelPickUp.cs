@@ -89,7 +89,7 @@ public sealed class VoxelPickUp : Component, IPickUpResource, IPickUpResourceJum
 
     public void IgnorePickUpAnimation_Play() => _refusal.Play(this, Transform, GetInChildren<Outline>());
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     private void Land(Player player)
     {

@@ -35,7 +35,7 @@ public sealed class Player_ResourceTrigger : Component
         }
     }
 
-    protected override void OnCreate() => _player = DiNodeExternal.Get<Player>();
+    protected override void OnCreate() => _player = DiNodeExternal.Get<Player>()!;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -40,7 +40,7 @@ public sealed class StorageItems : Component, ISaveable
 
     public List<ItemData> Items => _items;
 
-    protected override void OnCreate() => _player = DiNodeExternal.Get<Player>();
+    protected override void OnCreate() => _player = DiNodeExternal.Get<Player>()!;
 
     protected override void OnStart() => Load();
 
@@ -156,7 +156,7 @@ public sealed class StorageItems : Component, ISaveable
     {
         if (this.LoadData<SaveData>(out var record) && record.isDone)
         {
-            var registry = DiNodeExternal.Get<InventoryRoot>();
+            var registry = DiNodeExternal.Get<InventoryRoot>()!;
             _items = [];
             foreach (var entry in record.items ?? [])
                 if (entry.count > 0 && registry.FindElement(entry.item, out var element))

@@ -44,7 +44,7 @@ public sealed class BuildUpgradeHandler : Component
             return;
         }
 
-        _player_Cargo_Interact = DiNodeExternal.Get<Player>().GetInChildren<Player_Cargo_Interact>();
+        _player_Cargo_Interact = DiNodeExternal.Get<Player>()!.GetInChildren<Player_Cargo_Interact>();
         Get<IBuildUpgrade>()!.OnAwake += SetUpPanel;
         onAwaked?.Invoke();
     }
@@ -106,7 +106,7 @@ public sealed class BuildUpgradeHandler : Component
 
     private void Celebrate(BuildUpgradeData.UpgradeLevel level, int index) =>
         DiNodeExternal
-            .Get<AltarWeaponUpgradePopup>()
+            .Get<AltarWeaponUpgradePopup>()!
             .Show(
                 new AltarWeaponUpgradePopup.PopupData
                 {

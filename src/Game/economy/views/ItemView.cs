@@ -130,7 +130,7 @@ public sealed class ItemView : Component, IResourceView
         onComplete?.Invoke();
     }
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 
     /// <summary>A local pose.</summary>
     public struct ViewPositionPreset

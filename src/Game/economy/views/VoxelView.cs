@@ -38,5 +38,5 @@ public sealed class VoxelView : Component, IResourceView
         }
     }
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 }

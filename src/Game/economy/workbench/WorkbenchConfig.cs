@@ -22,7 +22,7 @@ public sealed partial class WorkbenchConfig : DataAsset
     public CraftElementInfo GetCraftElementInfo(int index)
     {
         var grades = GetActualCollection()[index].craftElementInfos;
-        var inventory = DiNodeExternal.Get<Player>().inventory;
+        var inventory = DiNodeExternal.Get<Player>()!.inventory;
         for (int i = 0; i < grades.Count; i++)
             if (inventory.Has(grades[i].craftTarget, 1))
                 return grades[Math.Min(i + 1, grades.Count - 1)];

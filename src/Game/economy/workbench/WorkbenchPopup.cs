@@ -40,8 +40,8 @@ public sealed partial class WorkbenchPopup : UIScreen
 
     protected override void OnCreate()
     {
-        _player = DiNodeExternal.Get<Player>();
-        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>();
+        _player = DiNodeExternal.Get<Player>()!;
+        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>()!;
     }
 
     protected override void OnEnable()

@@ -69,7 +69,7 @@ public sealed partial class WorkbenchPopup_Slot : Component
 
     protected override void OnCreate()
     {
-        _player = DiNodeExternal.Get<Player>();
+        _player = DiNodeExternal.Get<Player>()!;
         ResetSlider();
         UpdateOrderCounter();
     }

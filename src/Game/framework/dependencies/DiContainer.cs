@@ -14,7 +14,7 @@ public sealed class DiContainer : IDiNode, IDiNodeExtender
         where T : class => _dependencies.Find<T>(name);
 
     public T GetExternal<T>()
-        where T : class => DiNodeExternal.Get<T>();
+        where T : class => DiNodeExternal.Get<T>()!;
 
     public T? GetExternal<T>(string name)
         where T : class => DiNodeExternal.Get<T>(name);

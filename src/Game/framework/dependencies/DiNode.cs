@@ -14,9 +14,11 @@ public sealed class DiNode : Component, IDiNode, IDiNodeExtender, IInjector
     public void AddDependency(object dependency, string key) => _dependencies.Add(dependency, key);
 
     /// <summary>The first registered <typeparamref name="T"/>. A miss is logged as an error and gives null.</summary>
-    /// <remarks>Searches the registry, not the components of this object.</remarks>
-    public new T Get<T>()
-        where T : class
+    /// <remarks>
+    /// Searches the registry, not the components of this object; held as a <see cref="DiNode"/>, the node answers
+    /// <see cref="Component.Get{T}"/> with its object's components, and this lookup is <see cref="GetInternalLink{T}()"/>.
+    /// </remarks>
+    T IDiNode.Get<T>()
     {
         var found = _dependencies.Find<T>();
         if (found is null)
@@ -28,7 +30,7 @@ public sealed class DiNode : Component, IDiNode, IDiNodeExtender, IInjector
         where T : class => _dependencies.Find<T>(name);
 
     public T GetExternal<T>()
-        where T : class => DiNodeExternal.Get<T>();
+        where T : class => DiNodeExternal.Get<T>()!;
 
     public T? GetExternal<T>(string name)
         where T : class => DiNodeExternal.Get<T>(name);
@@ -40,7 +42,7 @@ public sealed class DiNode : Component, IDiNode, IDiNodeExtender, IInjector
         where T : class => GetExternal<T>(name);
 
     public T GetInternalLink<T>()
-        where T : class => Get<T>();
+        where T : class => ((IDiNode)this).Get<T>();
 
     public T? GetInternalLink<T>(string name)
         where T : class => Get<T>(name);

@@ -18,27 +18,31 @@ public sealed class DiNodeExternal : Component
 
     public static void Add(object dependency, string key) => _dependencies.Add(dependency, key);
 
-    /// <summary>The first registered <typeparamref name="T"/>. A miss is logged as an error and gives null.</summary>
-    public static new T Get<T>()
+    /// <summary>The first registered <typeparamref name="T"/>, or the first under exactly that key.</summary>
+    /// <remarks>
+    /// A miss gives null; without a key it is also logged as an error. One method serves both, so that the registry
+    /// never stands over the engine's <see cref="Component.Get{T}"/>.
+    /// </remarks>
+    public static T? Get<T>(string? key = null)
         where T : class
     {
+        if (key is not null)
+            return _dependencies.Find<T>(key);
+
         var found = _dependencies.Find<T>();
         if (found is null)
             Log.Error("Not found dependency " + typeof(T).Name);
-        return found!;
+        return found;
     }
-
-    public static T? Get<T>(string key)
-        where T : class => _dependencies.Find<T>(key);
 
     private sealed class Forwarder : IDiNode
     {
-        T IDiNode.Get<T>() => Get<T>();
+        T IDiNode.Get<T>() => Get<T>()!;
 
         T? IDiNode.Get<T>(string name)
             where T : class => Get<T>(name);
 
-        T IDiNode.GetExternal<T>() => Get<T>();
+        T IDiNode.GetExternal<T>() => Get<T>()!;
 
         T? IDiNode.GetExternal<T>(string name)
             where T : class => Get<T>(name);

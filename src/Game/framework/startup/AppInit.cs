@@ -30,8 +30,8 @@ public sealed class AppInit : Component
         DiNodeExternal.Add(_userSession = User.GetSession(), UserKey);
         DiNodeExternal.Add(_userData = User.GetData(), UserKey);
         DiNodeExternal.Add(_userInput = User.GetInput(), UserKey);
-        _levelLoader = DiNodeExternal.Get<ILevelLoader>();
-        _levelInfo = DiNodeExternal.Get<ILevelInfo>();
+        _levelLoader = DiNodeExternal.Get<ILevelLoader>()!;
+        _levelInfo = DiNodeExternal.Get<ILevelInfo>()!;
 
         _userSession.onGameRunned += OnRun;
         _userSession.onGameFinished += OnWin;

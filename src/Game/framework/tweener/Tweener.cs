@@ -14,32 +14,27 @@ public static class Tweener
         Vector3 scale,
         float duration,
         Action? onComplete = null
-    )
-    {
-        var from = transform.LocalScale;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            transform.LocalScale = Vector3.LerpClamped(from, scale, InOutQuad(p));
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.LocalScale,
+            (from, p) => transform.LocalScale = Vector3.LerpClamped(from, scale, InOutQuad(p)),
+            onComplete
+        );
 
     public static IEnumerator<Wait> RotateTo(
         Transform transform,
         Quaternion targetRotation,
         float duration,
         Action? onComplete = null
-    )
-    {
-        var start = transform.Rotation;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            transform.Rotation = Quaternion.Lerp(start, targetRotation, Maths.Clamp01(InOutQuad(p)));
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.Rotation,
+            (start, p) =>
+                transform.Rotation = Quaternion.Lerp(start, targetRotation, Maths.Clamp01(InOutQuad(p))),
+            onComplete
+        );
 
     public static IEnumerator<Wait> JumpToPointTween(
         Transform transform,
@@ -47,18 +42,16 @@ public static class Tweener
         float height,
         float duration,
         Action? onComplete = null
-    )
-    {
-        var start = transform.Position;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            transform.Position =
-                Vector3.LerpClamped(start, target, InOutQuad(p))
-                + Vector3.Up * (Arch(Maths.Clamp01(p)) * height);
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.Position,
+            (start, p) =>
+                transform.Position =
+                    Vector3.LerpClamped(start, target, InOutQuad(p))
+                    + Vector3.Up * (Arch(Maths.Clamp01(p)) * height),
+            onComplete
+        );
 
     /// <summary>Jumps to a point given in the space of a target that may move meanwhile.</summary>
     public static IEnumerator<Wait> JumpToTransformTween(
@@ -68,18 +61,18 @@ public static class Tweener
         float height,
         float duration,
         Action? onComplete = null
-    )
-    {
-        var start = transform.Position;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            var end = target.TransformPoint(targetOffset);
-            transform.Position =
-                Vector3.LerpClamped(start, end, InOutQuad(p)) + Vector3.Up * (Arch(p) * height);
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.Position,
+            (start, p) =>
+            {
+                var end = target.TransformPoint(targetOffset);
+                transform.Position =
+                    Vector3.LerpClamped(start, end, InOutQuad(p)) + Vector3.Up * (Arch(p) * height);
+            },
+            onComplete
+        );
 
     /// <summary>Moves to a point given in the space of a target that may move meanwhile.</summary>
     public static IEnumerator<Wait> MoveToTransformTween(
@@ -89,20 +82,18 @@ public static class Tweener
         float duration,
         EaseMethod easeMethod,
         Action? onComplete = null
-    )
-    {
-        var start = transform.Position;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            transform.Position = Vector3.LerpClamped(
-                start,
-                target.TransformPoint(targetOffset),
-                EaseFunction(easeMethod, p)
-            );
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.Position,
+            (start, p) =>
+                transform.Position = Vector3.LerpClamped(
+                    start,
+                    target.TransformPoint(targetOffset),
+                    EaseFunction(easeMethod, p)
+                ),
+            onComplete
+        );
 
     public static IEnumerator<Wait> MoveToPoint(
         IPosition position,
@@ -110,16 +101,13 @@ public static class Tweener
         float duration,
         EaseMethod easeMethod,
         Action? onComplete = null
-    )
-    {
-        var start = position.Get();
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            position.Set(Vector3.LerpClamped(start, point, EaseFunction(easeMethod, p)));
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => position.Get(),
+            (start, p) => position.Set(Vector3.LerpClamped(start, point, EaseFunction(easeMethod, p))),
+            onComplete
+        );
 
     /// <summary>Walks from point to point at a speed in units per second. The path may grow meanwhile.</summary>
     public static IEnumerator<Wait> MoveWithPath(
@@ -149,19 +137,19 @@ public static class Tweener
         float duration,
         EaseMethod easeMethod,
         Action? onComplete = null
-    )
-    {
-        var start = transform.LocalScale;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            float eased = EaseFunction(easeMethod, p);
-            transform.LocalScale =
-                Vector3.LerpClamped(start, new Vector3(toScale), eased)
-                + new Vector3(Arch(eased) * bounceForce);
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.LocalScale,
+            (start, p) =>
+            {
+                float eased = EaseFunction(easeMethod, p);
+                transform.LocalScale =
+                    Vector3.LerpClamped(start, new Vector3(toScale), eased)
+                    + new Vector3(Arch(eased) * bounceForce);
+            },
+            onComplete
+        );
 
     /// <summary>Falls under a constant acceleration so as to land on the target point.</summary>
     public static IEnumerator<Wait> GravityTween(
@@ -170,17 +158,17 @@ public static class Tweener
         Vector3 gravity,
         float duration,
         Action? onComplete = null
-    )
-    {
-        var start = transform.Position;
-        for (float p = 0f; Advance(ref p, duration); )
-        {
-            transform.Position =
-                p < 1f ? LerpTrajectory(start, targetPoint, gravity, duration, p * duration) : targetPoint;
-            yield return Wait.Frame;
-        }
-        onComplete?.Invoke();
-    }
+    ) =>
+        Run(
+            duration,
+            () => transform.Position,
+            (start, p) =>
+                transform.Position =
+                    p < 1f
+                        ? LerpTrajectory(start, targetPoint, gravity, duration, p * duration)
+                        : targetPoint,
+            onComplete
+        );
 
     /// <summary>The point after <paramref name="t"/> seconds on the parabola that reaches <paramref name="to"/> after <paramref name="duration"/>.</summary>
     public static Vector3 LerpTrajectory(Vector3 from, Vector3 to, Vector3 gravity, float duration, float t)
@@ -204,6 +192,23 @@ public static class Tweener
 
     public static float InOutQuad(float time) =>
         time < 0.5f ? 2f * time * time : 1f - 0.5f * InQuad(2f - 2f * time);
+
+    /// <summary>The loop of every timed tween: reads where it starts when it starts, then writes each frame's progress.</summary>
+    private static IEnumerator<Wait> Run<T>(
+        float duration,
+        Func<T> readStart,
+        Action<T, float> write,
+        Action? onComplete
+    )
+    {
+        var start = readStart();
+        for (float p = 0f; Advance(ref p, duration); )
+        {
+            write(start, p);
+            yield return Wait.Frame;
+        }
+        onComplete?.Invoke();
+    }
 
     /// <summary>Adds this frame to the progress; false once the progress has passed 1.</summary>
     private static bool Advance(ref float progress, float duration)

@@ -23,7 +23,7 @@ public sealed class UiDurabilityItemNotificator : Component
 
     protected override void OnStart()
     {
-        _player = DiNodeExternal.Get<Player>();
+        _player = DiNodeExternal.Get<Player>()!;
         _player.inventory.onDurabilityChanged += OnDurabilityChanged;
         _canvasGroup.Alpha = 0f;
         SceneObject.SetActive(false);

@@ -34,8 +34,8 @@ public sealed class BackpackPopup : UIScreen
     protected override void OnCreate()
     {
         var registry = GetInParents<DiNode>()!;
-        _resourceInfoPopup = registry.Get<UiResourceInfoPopup>();
-        _player = registry.Get<Player>();
+        _resourceInfoPopup = registry.GetInternalLink<UiResourceInfoPopup>();
+        _player = registry.GetInternalLink<Player>();
         _tabs = _tabsParent.GetAllInChildren<BackpackPopup_Tab>(includeInactive: true);
         _togglesText = _tabsButtonParent.GetAllInChildren<UiLabel>(includeInactive: true);
         _slots = Array.ConvertAll(_tabs, InstantiateSlots);

@@ -44,7 +44,7 @@ public sealed class UIBuffCounter : Component
             return;
 
         ShowBlowsLeft(buff.CurrentTime > 0f ? buff.CurrentTime : buff.duration);
-        _blows = DiNodeExternal.Get<Player>().CuttingTreeBehaviour;
+        _blows = DiNodeExternal.Get<Player>()!.CuttingTreeBehaviour;
         _blows.OnBlow += RemoveDurationOnBlow;
     }
 

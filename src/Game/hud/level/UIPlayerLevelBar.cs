@@ -47,8 +47,8 @@ public sealed class UIPlayerLevelBar : UIScreen
 
     protected override void OnCreate()
     {
-        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>();
-        _uiPopupsParent = DiNodeExternal.Get<UIPopupsParent>();
+        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>()!;
+        _uiPopupsParent = DiNodeExternal.Get<UIPopupsParent>()!;
         _playerLevelService.OnResetLevel += exp => ShowAtOnce(1, exp);
         _playerLevelService.OnLoadLevel += ShowAtOnce;
         _playerLevelService.OnLevelUp += level => _refLevel = level;

@@ -55,9 +55,9 @@ public sealed partial class UiQuestReqiuredResourcesPanel : UIScreen
     protected override void OnCreate()
     {
         _isDirty = _buildingInOtherScene = _isUpdateZonesProcess = false;
-        _saveService = DiNodeExternal.Get<SaveService>();
-        _inventoryRoot = DiNodeExternal.Get<InventoryRoot>();
-        _player = DiNodeExternal.Get<Player>();
+        _saveService = DiNodeExternal.Get<SaveService>()!;
+        _inventoryRoot = DiNodeExternal.Get<InventoryRoot>()!;
+        _player = DiNodeExternal.Get<Player>()!;
 
         // A scene without gathering has no such service; there every resource counts as one to be had.
         _resourcesExtractedByPlayerService = DiNodeExternal.Get<ResourcesExtractedByPlayer_Service>(

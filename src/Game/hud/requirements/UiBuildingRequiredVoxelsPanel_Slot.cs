@@ -27,7 +27,7 @@ public sealed class UiBuildingRequiredVoxelsPanel_Slot : Component
         if (_inventoryElement is null || !_markSlotIfNotEnoughResource)
             return;
 
-        _player ??= DiNodeExternal.Get<Player>();
+        _player ??= DiNodeExternal.Get<Player>()!;
         _label.Color =
             _player.inventory.GetAmount(_inventoryElement) >= _count ? _labelStartColor : Color.Red;
     }

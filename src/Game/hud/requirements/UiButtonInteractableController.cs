@@ -19,7 +19,7 @@ public sealed class UiButtonInteractableController : Component
     /// <summary>The button's flag as of the last frame; <see cref="IsIneractable"/> asks the inventory now.</summary>
     public bool IsInteractable => button.Interactable;
 
-    private Player Player => field ??= DiNodeExternal.Get<Player>();
+    private Player Player => field ??= DiNodeExternal.Get<Player>()!;
 
     protected override void OnLateFrame()
     {

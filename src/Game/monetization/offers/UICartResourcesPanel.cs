@@ -21,9 +21,9 @@ public sealed class UICartResourcesPanel : Component
 
     protected override void OnCreate()
     {
-        _uiResourceRewardAdPopup = DiNodeExternal.Get<UiResourceRewardAdPopup>();
+        _uiResourceRewardAdPopup = DiNodeExternal.Get<UiResourceRewardAdPopup>()!;
         _cartResources = GetInParents<CartResources>()!;
-        _player = DiNodeExternal.Get<Player>();
+        _player = DiNodeExternal.Get<Player>()!;
         _isShowed = SceneObject.ActiveSelf;
         Hide();
     }

@@ -16,7 +16,7 @@ public sealed class UiResourcesOffserPopup : UIScreen
     private InventoryCollection _rewardResourced = [];
 
     protected override void OnCreate() =>
-        _rerewardResourcesSpawnService = DiNodeExternal.Get<RerewardResourcesSpawnService>();
+        _rerewardResourcesSpawnService = DiNodeExternal.Get<RerewardResourcesSpawnService>()!;
 
     /// <summary>Shows as many of the resources as it has slots for; all of them are given.</summary>
     public void Show(InventoryCollection resources)

@@ -93,7 +93,7 @@ public abstract class BuffBase : DataAsset
     }
 
     /// <summary>Prepares the asset for a scene.</summary>
-    public virtual void Init() => player = DiNodeExternal.Get<Player>();
+    public virtual void Init() => player = DiNodeExternal.Get<Player>()!;
 
     /// <summary>Prepares a copy to run.</summary>
     public virtual void Awake2(PlayerBuffsController controller)

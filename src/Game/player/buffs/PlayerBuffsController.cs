@@ -24,8 +24,8 @@ public sealed partial class PlayerBuffsController : Component
 
     protected override void OnCreate()
     {
-        _effectsController = DiNodeExternal.Get<Player_BuffViewsController>();
-        _buffsController = DiNodeExternal.Get<ViewBuffsController>();
+        _effectsController = DiNodeExternal.Get<Player_BuffViewsController>()!;
+        _buffsController = DiNodeExternal.Get<ViewBuffsController>()!;
     }
 
     protected override void OnStart()

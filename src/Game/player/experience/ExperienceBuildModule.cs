@@ -21,7 +21,7 @@ public sealed class ExperienceBuildModule : Component, ISaveable
 
     protected override void OnCreate()
     {
-        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>();
+        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>()!;
         onPreInit?.Invoke(this);
     }
 

@@ -25,7 +25,7 @@ public sealed class Player_CartResources_Interaction : Component
     private CartResources? _clickedCardResources;
 
     protected override void OnCreate() =>
-        _uiResourceRewardAdPopup = DiNodeExternal.Get<UiResourceRewardAdPopup>();
+        _uiResourceRewardAdPopup = DiNodeExternal.Get<UiResourceRewardAdPopup>()!;
 
     protected override void OnEnable() => CallRepeating(Period, Period, Check);
 

@@ -34,5 +34,5 @@ public sealed class TutorialArrow : Component
         );
     }
 
-    public new void Destroy() => SceneObject.Destroy();
+    public void Destroy() => SceneObject.Destroy();
 }

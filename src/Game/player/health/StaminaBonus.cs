@@ -18,7 +18,7 @@ public sealed class StaminaBonus : Component, IBonusPickUp
     public void UseBonus()
     {
         AudioHandler.PlayClip("stamina_take");
-        (_player ??= DiNodeExternal.Get<Player>()).AddEndurance(_value);
+        (_player ??= DiNodeExternal.Get<Player>()!).AddEndurance(_value);
     }
 
     public void SetValue(float value) => _value = value;

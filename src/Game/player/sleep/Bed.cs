@@ -45,7 +45,7 @@ public sealed class Bed : Component, IInteractive
     {
         HasInteractedOnce = true;
         onInteract?.Invoke();
-        DiNodeExternal.Get<Player>().BuffCollection.PlayBuff(_buff, _buffDuration);
+        DiNodeExternal.Get<Player>()!.BuffCollection.PlayBuff(_buff, _buffDuration);
         CallAfter(_coldown, () => SetDisable(false));
     }
 

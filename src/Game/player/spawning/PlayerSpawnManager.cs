@@ -29,7 +29,7 @@ public sealed class PlayerSpawnManager : Component
     private Player _player = null!;
 
     protected override void OnCreate() =>
-        (_player, _world) = (DiNodeExternal.Get<Player>(), DiNodeExternal.Get<World>());
+        (_player, _world) = (DiNodeExternal.Get<Player>()!, DiNodeExternal.Get<World>());
 
     protected override void OnStart() => StartRoutine(Spawn());
 

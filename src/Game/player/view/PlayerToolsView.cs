@@ -49,7 +49,7 @@ public sealed class PlayerToolsView : Component
 
     public bool HasSuperPickaxe => Buffs.HasBuff(_superPickaxeBuff);
 
-    private static PlayerBuffsController Buffs => DiNodeExternal.Get<PlayerBuffsController>();
+    private static PlayerBuffsController Buffs => DiNodeExternal.Get<PlayerBuffsController>()!;
 
     protected override void OnCreate()
     {

@@ -53,7 +53,7 @@ public sealed class WalkingSound : Component
 
     protected override void OnCreate()
     {
-        _player = DiNodeExternal.Get<Player>();
+        _player = DiNodeExternal.Get<Player>()!;
         _movementDirection = _player.MovementModule;
         _timerDelayLoop = LoopDelay;
         SetClip(_clipsWalking[0]);

@@ -23,7 +23,7 @@ public sealed class UIHome : UIScreen
 
         base.Show();
         User.GetSession().PauseGame();
-        levelInfo = DiNodeExternal.Get<ILevelInfo>();
+        levelInfo = DiNodeExternal.Get<ILevelInfo>()!;
         levelLabel.Text =
             $"{LocalizationUtilities.GetString("home_level", "World")} {levelInfo.currentSceneID}";
         for (var i = 0; i < buttons.Length; i++)
@@ -52,7 +52,7 @@ public sealed class UIHome : UIScreen
         if (levelInfo.currentSceneID > 1)
             AdvertisingAdapter.ShowInterstitialAd("restart");
 
-        var load = DiNodeExternal.Get<ILevelLoader>().LoadNextLevelAsync();
+        var load = DiNodeExternal.Get<ILevelLoader>()!.LoadNextLevelAsync();
         load?.AllowActivation = false;
         UIManager.GetModule<UITransition>()!.FadeIn(0.25f, 0.5f, ignoreTimescale: true, Leave);
 

@@ -137,7 +137,7 @@ public sealed class UIRateUs : UIScreen
 
     private UIPopupsParent Popups => GetInParents<UIPopupsParent>()!;
 
-    private Player Player => field ??= DiNodeExternal.Get<Player>();
+    private Player Player => field ??= DiNodeExternal.Get<Player>()!;
 
     private UIScreen[] Windows =>
         _windows ??= [

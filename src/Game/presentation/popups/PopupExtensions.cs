@@ -101,7 +101,7 @@ public static class PopupExtensions
 
     private static void MoveToCanvas(Popup popup)
     {
-        popup.Get<UiCanvas>()?.DestroyNow();
+        popup.Get<UiCanvas>()?.DestroyComponentNow();
         popup.Transform.SetParent(UIManager.GetModule<UIPopups>()!.Transform, keepWorldPlacement: false);
         popup.Transform.LocalPosition = popup.Transform.LocalPosition.WithZ(0f);
         popup.Transform.LocalRotation = Quaternion.Identity;

@@ -58,7 +58,7 @@ public sealed class ProgressBarObserver : Component
         if (!state || !_attachToPlayer)
             return;
 
-        _player ??= DiNodeExternal.Get<Player>();
+        _player ??= DiNodeExternal.Get<Player>()!;
         Transform.Position = _player.Transform.Position + Vector3.Up * HeightOverPlayer;
     }
 }

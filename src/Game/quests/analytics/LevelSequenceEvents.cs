@@ -45,11 +45,11 @@ public sealed class LevelSequenceEvents : Component
     }
 
     /// <summary>Puts "1) ", "2) " and so on before the steps' names, which changes their save keys.</summary>
+    /// <remarks>An old number of one digit and its ")" are replaced; what follows them stays as it is.</remarks>
     public void SetNumbers()
     {
         foreach (var (i, step) in GetAllInChildren<ConditionValidator>(includeInactive: true).Index())
-            step.SceneObject.Name =
-                $"{i + 1}) {(step.Name is [_, ')', ..] ? step.Name[2..].TrimStart() : step.Name)}";
+            step.SceneObject.Name = $"{i + 1}) {(step.Name is [_, ')', ..] ? step.Name[2..] : step.Name)}";
     }
 
     private void Begin()

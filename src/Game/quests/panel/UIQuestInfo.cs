@@ -100,7 +100,7 @@ public sealed class UIQuestInfo : UIScreen, IPanel
 
     public void ShowQuestTutorial()
     {
-        DiNodeExternal.Get<ConditionTutorial>().ShowConditionTutorial();
+        DiNodeExternal.Get<ConditionTutorial>()!.ShowConditionTutorial();
         SetTutorialState(false);
     }
 

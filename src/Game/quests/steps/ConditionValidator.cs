@@ -140,7 +140,7 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
             own.ClearSlots();
             condition.GetRequiredResourcesNonAlloc(own);
             if (useTiersConversation)
-                own.ApplyTiersCollection(_tiersCollection ??= DiNodeExternal.Get<ItemsTiersCollection>());
+                own.ApplyTiersCollection(_tiersCollection ??= DiNodeExternal.Get<ItemsTiersCollection>()!);
             total.Add(own);
         }
         return total;

@@ -28,7 +28,7 @@ public sealed class ConditionsSequence : Component, IValidator
         if (_saveKey == "")
             GenerateSaveKey();
 
-        _saveComponents = DiNodeExternal.Get<SaveService>();
+        _saveComponents = DiNodeExternal.Get<SaveService>()!;
         _saveComponents.GetSaveData(_saveKey, out _data);
         if (!isDone)
             _saveComponents.onSaveCallback += Save;

@@ -5,7 +5,7 @@ namespace Client;
 public sealed class ValidatorsSequenceSaveOverride : Component
 {
     private static bool IsSaveFromOtherVersion =>
-        DiNodeExternal.Get<SaveService>().GetSceneSaveVersion() != Host.Current.Game.Version;
+        DiNodeExternal.Get<SaveService>()!.GetSceneSaveVersion() != Host.Current.Game.Version;
 
     private static bool IsLevelLeftBehind =>
         SceneLoadUtility.GetPreviousSceneName() is { Length: > 0 } previous
@@ -39,6 +39,6 @@ public sealed class ValidatorsSequenceSaveOverride : Component
             return;
 
         Log.Info("Накат с более старой версии. Удаляем все кристалы из инвентаря");
-        DiNodeExternal.Get<Player>().inventory.RemoveAllByName("Crystal");
+        DiNodeExternal.Get<Player>()!.inventory.RemoveAllByName("Crystal");
     }
 }

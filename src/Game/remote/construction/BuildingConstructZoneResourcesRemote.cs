@@ -21,7 +21,7 @@ public sealed class BuildingConstructZoneResourcesRemote : Component
             Corvane.gameConfig.buildingConstuctResourcesCollectJson,
             _forceUseLocal
         );
-        _root = DiNodeExternal.Get<InventoryRoot>();
+        _root = DiNodeExternal.Get<InventoryRoot>()!;
         foreach (var collector in GetItems())
             LoadData(collector);
     }

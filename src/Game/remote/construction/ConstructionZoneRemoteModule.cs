@@ -57,7 +57,7 @@ public sealed class ConstructionZoneRemoteModule : Component
 
     private static InventoryCollection PriceOf(Dictionary<string, int> counts)
     {
-        var elements = DiNodeExternal.Get<InventoryRoot>();
+        var elements = DiNodeExternal.Get<InventoryRoot>()!;
         var price = new InventoryCollection();
         foreach (var (key, count) in counts)
             if (elements.FindElement(key, out var element))

@@ -21,6 +21,6 @@ public sealed class QuestPanelRemote : Component
         );
         var variant = (UiQuestPanelRoot.Variant)table["Sheet"]["default"]["variant"].AsInt;
         if (Enum.IsDefined(variant))
-            DiNodeExternal.Get<UiQuestPanelRoot>().variant = variant;
+            DiNodeExternal.Get<UiQuestPanelRoot>()!.variant = variant;
     }
 }

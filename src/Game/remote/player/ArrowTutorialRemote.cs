@@ -21,7 +21,7 @@ public sealed class ArrowTutorialRemote : Component
         Scenes.FindFirst<LevelSequenceEvents>()!.OnFinishTask += step =>
         {
             if (step == data.id && Scenes.Active.Name == data.worldName)
-                DiNodeExternal.Get<Player>().PlayerTutorialArrow.SetDisable();
+                DiNodeExternal.Get<Player>()!.PlayerTutorialArrow.SetDisable();
         };
     }
 

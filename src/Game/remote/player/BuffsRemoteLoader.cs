@@ -20,7 +20,7 @@ public sealed class BuffsRemoteLoader : Component
 
     public static void LoadBuffsFromJson(string json)
     {
-        var buffs = DiNodeExternal.Get<PlayerBuffsController>().AllAvailableBuffs;
+        var buffs = DiNodeExternal.Get<PlayerBuffsController>()!.AllAvailableBuffs;
         var rows = TableNode.Parse(json).Values.SelectMany(sheet => sheet.Members);
         foreach (var (name, row) in rows.Where(row => row.Key.Length > 0))
         {

@@ -16,7 +16,7 @@ public sealed class PlayerRemote : Component
             "Movement"
         ];
         DiNodeExternal
-            .Get<Player>()
+            .Get<Player>()!
             .ApplyPlayerRemoteParams(
                 new()
                 {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Client.RemoteConfigs;
 
 /// <summary>Gives buildings their upgrade levels. A row's key is a running number and the building's name: "2.Sawmill".</summary>
@@ -42,10 +40,8 @@ public sealed class BuildUpgradesRemote : Component
             to.SetValues(index + 1, level.craftRecipe, level.addValue, level.upgradeName);
     }
 
-    private static float Number(TableNode cell) =>
-        float.Parse(cell.AsText ?? "", CultureInfo.InvariantCulture);
-
     /// <summary>Throws on a table that cannot be meant: a building without its levels would shrink its saved piles.</summary>
+    /// <remarks>A cell that is absent or not a number reads as 0, as everywhere in the tables; a level 0 throws.</remarks>
     private Dictionary<string, BuildUpgradeData> ReadLevels(TableNode table)
     {
         var sheet = table[Scenes.Active.Name];
@@ -58,9 +54,9 @@ public sealed class BuildUpgradesRemote : Component
             levels.TryAdd(NameIn(key), new BuildUpgradeData());
             levels[NameIn(key)]
                 .SetValues(
-                    (int)Number(row["level"]),
+                    row["level"].AsInt,
                     ReadPrice(row),
-                    Number(row["value"]),
+                    row["value"].AsFloat,
                     row["upgrade"].AsText ?? ""
                 );
         }
@@ -76,7 +72,7 @@ public sealed class BuildUpgradesRemote : Component
                 continue;
 
             if (FindResource(name) is { } resource)
-                price.Add(new(resource, (int)Number(row[$"resource_count_{column}"])));
+                price.Add(new(resource, row[$"resource_count_{column}"].AsInt));
             else
                 Log.Error($"An upgrade's price names no resource: '{name}'", this);
         }

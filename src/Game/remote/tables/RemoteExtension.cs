@@ -89,7 +89,7 @@ public static class RemoteExtension
     /// <summary>The cells above 0 whose column is an element's unique key.</summary>
     public static InventoryCollection GetResourcesFromCollumn(this TableNode row)
     {
-        var registry = DiNodeExternal.Get<InventoryRoot>();
+        var registry = DiNodeExternal.Get<InventoryRoot>()!;
         var resources = new InventoryCollection();
         foreach (var (key, cell) in row.Members)
             if (cell.AsInt > 0 && registry.FindElement(key, out var element))

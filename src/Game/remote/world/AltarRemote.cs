@@ -24,8 +24,8 @@ public sealed class AltarRemote : Component
 
     protected override void OnCreate()
     {
-        _altarConfigList = DiNodeExternal.Get<AltarConfigList>();
-        _inventoryRoot = DiNodeExternal.Get<InventoryRoot>();
+        _altarConfigList = DiNodeExternal.Get<AltarConfigList>()!;
+        _inventoryRoot = DiNodeExternal.Get<InventoryRoot>()!;
 
         var table = RemoteExtension.LoadNode(_localConfigs, Corvane.gameConfig.altarJson, _forceUseLocal);
         Parse_ItemsSetup(table[SetupSheet]);

@@ -22,7 +22,7 @@ public sealed class PortalsRemoteLoader : Component
             .ToList();
         string here = Scenes.Active.Name;
 
-        foreach (var portal in DiNodeExternal.Get<World>().GetAllInChildren<Portal>(includeInactive: true))
+        foreach (var portal in DiNodeExternal.Get<World>()!.GetAllInChildren<Portal>(includeInactive: true))
         {
             string? destination =
                 portal.Type == Portal.PortalType.StartPortal

@@ -19,7 +19,7 @@ public sealed class ResourceCartLoader : Component
 
     protected override void OnCreate()
     {
-        _inventoryRoot = DiNodeExternal.Get<InventoryRoot>();
+        _inventoryRoot = DiNodeExternal.Get<InventoryRoot>()!;
         var table = RemoteExtension.LoadNode(_localConfigs, Corvane.gameConfig.resourceCarts, _forceUseLocal);
         if (!table.HasKey(Scenes.Active.Name))
             return;

@@ -30,9 +30,9 @@ public sealed partial class Altar : Component
     protected override void OnCreate()
     {
         _altarConfig = SoRuntime<AltarConfig>.GetOrCreate(_altarConfig);
-        _player = DiNodeExternal.Get<Player>();
-        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>();
-        _weaponUpgradePopup = DiNodeExternal.Get<AltarWeaponUpgradePopup>();
+        _player = DiNodeExternal.Get<Player>()!;
+        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>()!;
+        _weaponUpgradePopup = DiNodeExternal.Get<AltarWeaponUpgradePopup>()!;
         _sharedCraftItemData = SharedCraftItemData.GetOrCreate(_altarConfig.saveKey);
         EnableColliders(false);
     }

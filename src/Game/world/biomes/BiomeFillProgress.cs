@@ -45,7 +45,7 @@ public sealed class BiomeFillProgress : Component
 
     protected override void OnCreate()
     {
-        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>();
+        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>()!;
         _meshRenderer = CreateVoxel(fill: 1f);
         SetOutline(_meshRenderer, width: 0f);
         _meshRendererOutline = CreateVoxel(fill: 0f);

@@ -20,6 +20,6 @@ public sealed class BiomeJumpForceCollider : Component
         Log.Info("jump");
         var above = Transform.Position + Vector3.Up * 10f;
         Physics.CastRay(above, Vector3.Down, out var ground, 100f, LayerMask.Of(GameLayers.Static));
-        DiNodeExternal.Get<Player>().MovementModule.SetPositionY(ground.Point.Y + Lift);
+        DiNodeExternal.Get<Player>()!.MovementModule.SetPositionY(ground.Point.Y + Lift);
     }
 }

@@ -39,7 +39,7 @@ public sealed class BiomeLevelUnlock : Component
     {
         _uiGroup.Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;
         _levelText.Text = _biomeFillProgress.GetRequiredLevel().ToString(CultureInfo.InvariantCulture);
-        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>();
+        _playerLevelService = DiNodeExternal.Get<PlayerLevelService>()!;
     }
 
     protected override void OnStart()

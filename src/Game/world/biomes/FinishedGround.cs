@@ -11,7 +11,7 @@ public sealed class FinishedGround : Component
 
     private NavMeshSyncBehaviour _navigation = null!;
 
-    protected override void OnCreate() => _navigation = DiNodeExternal.Get<NavMeshSyncBehaviour>();
+    protected override void OnCreate() => _navigation = DiNodeExternal.Get<NavMeshSyncBehaviour>()!;
 
     // Not at creation: a closed biome hides its environment only in its own first frame, which comes before this.
     protected override void OnStart()

@@ -134,7 +134,7 @@ public sealed partial class PlaceableItem : Component, IFadeIncrementalHandler
         if (useHaptic)
             Haptics.Tap(HapticTap.Medium);
         if (!isPlacedWithSaves && addExpForPlace > 0)
-            DiNodeExternal.Get<PlayerLevelService>().AddExp(addExpForPlace);
+            DiNodeExternal.Get<PlayerLevelService>()!.AddExp(addExpForPlace);
 
         ShowGraphic();
         SetOutline(false);

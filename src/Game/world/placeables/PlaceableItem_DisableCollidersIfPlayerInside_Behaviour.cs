@@ -42,7 +42,7 @@ public sealed class PlaceableItem_DisableCollidersIfPlayerInside_Behaviour : Com
     /// <summary>Hiding the graphic ends this half-way, so it only counts as done at its end, and starts again when shown.</summary>
     private IEnumerator<Wait> StayPassableWhileHeIsInside()
     {
-        Collider[] body = [.. DiNodeExternal.Get<Player>().GetAll<Collider>()];
+        Collider[] body = [.. DiNodeExternal.Get<Player>()!.GetAll<Collider>()];
         SetPassable(true);
         yield return Wait.Seconds(FirstTestSeconds);
 

@@ -89,7 +89,7 @@ public sealed class LevelTransitionTrigger : Component, IInteractive
     private void BeginLeaving(Player player)
     {
         _isRunTimer = player.isInInsideTransitionTrigger = true;
-        DiNodeExternal.Get<PlayerSpawnManager>().SaveEnterPoint(_enterData.enterName);
+        DiNodeExternal.Get<PlayerSpawnManager>()!.SaveEnterPoint(_enterData.enterName);
         UIManager.GetModule<UITransition>()?.FadeIn(time: 0.2f, delay: 0.5f);
         SceneLoadUtility.PreloadLoadingScreen();
         CallAfter(LeavingSeconds, Leave);

@@ -102,7 +102,7 @@ public sealed partial class UpgradePanel
         FadeOut();
         yield return Wait.Seconds(FadeSeconds + 1f);
 
-        var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>();
+        var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>()!;
         while (popup.SceneObject.ActiveSelf)
             yield return Wait.Frame;
 

@@ -73,8 +73,8 @@ public sealed partial class UpgradePanel : Component
     public UiLabel ButtonLabel => _buttonLabel;
 
     // A station may set the panel up before it is created.
-    private Player Player => field ??= DiNodeExternal.Get<Player>();
-    private PlayerLevelService Levels => field ??= DiNodeExternal.Get<PlayerLevelService>();
+    private Player Player => field ??= DiNodeExternal.Get<Player>()!;
+    private PlayerLevelService Levels => field ??= DiNodeExternal.Get<PlayerLevelService>()!;
 
     private bool OffersMissingResource =>
         _freeResourceBehaviour != null && Corvane.gameConfig.enableUpgradePanelReward == 1;
@@ -139,7 +139,7 @@ public sealed partial class UpgradePanel : Component
 
         AudioHandler.PlayClip("upgrade");
         Player.inventory.Remove(price);
-        DiNodeExternal.Get<UIPopupsParent>().ExpectedToOpenPopup(PopupExpectedWithin);
+        DiNodeExternal.Get<UIPopupsParent>()!.ExpectedToOpenPopup(PopupExpectedWithin);
         onBuyCallback?.Invoke();
     }
 
@@ -148,7 +148,7 @@ public sealed partial class UpgradePanel : Component
         if (!Player.inventory.TryGetFirstDeficitResource(_requiredResources, out var lacking))
             return;
 
-        DiNodeExternal.Get<Player_FindResources>().FindResource(lacking.element);
+        DiNodeExternal.Get<Player_FindResources>()!.FindResource(lacking.element);
         Nod();
     }
 

@@ -17,7 +17,7 @@ public sealed class PigViewEffect : Component
 
     protected override void OnEnable()
     {
-        _player = DiNodeExternal.Get<Player>();
+        _player = DiNodeExternal.Get<Player>()!;
         _player.CustomMoveAnimKey = MoveAnimKey;
         _playerAnimator.SetInt(MountAnimKey, PigMount);
     }

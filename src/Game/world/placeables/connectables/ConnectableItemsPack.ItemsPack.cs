@@ -22,7 +22,7 @@ public sealed partial class ConnectableItemsPack
                 item.HideItem();
                 item.GetInChildren<CraftResourcesPanel>(includeInactive: true)?.SceneObject.SetActive(false);
                 triggersGO.Add(item.craftable.SceneObject);
-                item.craftable.DestroyNow();
+                item.craftable.DestroyComponentNow();
             }
         }
 

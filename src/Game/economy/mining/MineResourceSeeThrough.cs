@@ -1,25 +1,26 @@
 namespace Client;
 
-public sealed partial class MineResource : IFadeIncrementalHandler
+/// <summary>Lets the player be seen through a resource for as long as anyone asks, fading its parts in and out.</summary>
+internal sealed class MineResourceSeeThrough(MineResource resource)
 {
     /// <summary>How much of it still shows while it hides the player, so that he sees what he is working on.</summary>
     private const float SeeThroughAlpha = 0.3f;
     private const float FadeSeconds = 0.15f;
 
     private int _fadeCounter;
-    private float _seeThroughAlpha = 1f;
-    private Tween? _seeThroughTween;
+    private float _alpha = 1f;
+    private Tween? _tween;
 
     /// <summary>Whether anyone has asked it to let the player be seen through it.</summary>
-    public bool IsSeeThrough => _fadeCounter > 0;
+    public bool IsOn => _fadeCounter > 0;
 
-    public void FadeCounterIncrement()
+    public void Increment()
     {
         if (++_fadeCounter == 1)
             FadeTo(SeeThroughAlpha);
     }
 
-    public void FadeCounterDecrement()
+    public void Decrement()
     {
         if (--_fadeCounter == 0)
             FadeTo(1f);
@@ -27,14 +28,14 @@ public sealed partial class MineResource : IFadeIncrementalHandler
 
     private void FadeTo(float alpha)
     {
-        _seeThroughTween?.Kill();
-        _seeThroughTween = Tween.Value(_seeThroughAlpha, alpha, FadeSeconds, ShowPartsAt).WithTarget(this);
+        _tween?.Kill();
+        _tween = Tween.Value(_alpha, alpha, FadeSeconds, ShowPartsAt).WithTarget(resource);
     }
 
     private void ShowPartsAt(float alpha)
     {
-        _seeThroughAlpha = alpha;
-        foreach (var part in _voxelsParent.Children)
+        _alpha = alpha;
+        foreach (var part in resource.VoxelsParent.Children)
             part.Get<MineResource_Voxel>()?.SetSeeThrough(alpha);
     }
 }
