@@ -18,7 +18,10 @@ internal static partial class GameSources
     public static CSharpCompilation Compilation => Compiled.Value;
 
     /// <summary>Compiles sources given by path and text against what the game itself references.</summary>
-    public static CSharpCompilation Compile(IEnumerable<(string Path, string Text)> sources)
+    public static CSharpCompilation Compile(
+        IEnumerable<(string Path, string Text)> sources,
+        bool onPublisher = true
+    )
     {
         var options = new CSharpParseOptions(LanguageVersion.Latest);
         var usings = string.Concat(GlobalUsings().Select(line => line + "\n"));
@@ -28,7 +31,7 @@ internal static partial class GameSources
         return CSharpCompilation.Create(
             "Cobbleholm.Game.Sources",
             trees,
-            References(),
+            References(onPublisher),
             new CSharpCompilationOptions(
                 OutputKind.DynamicallyLinkedLibrary,
                 nullableContextOptions: NullableContextOptions.Enable
@@ -36,13 +39,15 @@ internal static partial class GameSources
         );
     }
 
+    /// <summary>Every source file below a folder, with its text.</summary>
+    public static IEnumerable<(string Path, string Text)> Below(string folder) =>
+        Directory
+            .EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Select(path => (path, File.ReadAllText(path)));
+
     private static CSharpCompilation Compile()
     {
-        var compilation = Compile(
-            Directory
-                .EnumerateFiles(Game, "*.cs", SearchOption.AllDirectories)
-                .Select(path => (path, File.ReadAllText(path)))
-        );
+        var compilation = Compile(Below(Game));
         // A name that does not resolve would drop its reference unseen.
         var errors = compilation
             .GetDiagnostics()
@@ -82,10 +87,12 @@ internal static partial class GameSources
     }
 
     /// <summary>The runtime's assemblies and the game's own libraries beneath it, as the tests load them.</summary>
-    private static IEnumerable<MetadataReference> References()
+    private static IEnumerable<MetadataReference> References(bool onPublisher)
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-        var below = new[] { typeof(Component).Assembly.Location, typeof(CorvaneStandIn).Assembly.Location };
+        string[] below = onPublisher
+            ? [typeof(Component).Assembly.Location, typeof(CorvaneStandIn).Assembly.Location]
+            : [typeof(Component).Assembly.Location];
         return platform
             .Concat(Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll"))
             .Where(path => !Path.GetFileName(path).StartsWith("Cobbleholm.", StringComparison.Ordinal))

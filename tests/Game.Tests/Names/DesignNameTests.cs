@@ -1,0 +1,37 @@
+using Microsoft.CodeAnalysis;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>
+/// Every name listed as one that the design fixes still stands in the code. After a merge, with a log of
+/// <c>dotnet build -c Release -p:TreatWarningsAsErrors=false</c>, <c>NAMES_RESEED=LOG dotnet test tests/Game.Tests
+/// -c Release --filter DesignNameTests</c> lists what the log reports and strikes what is gone; then rename
+/// whatever it added that is the project's own name rather than the design's.
+/// </summary>
+public sealed class DesignNameTests
+{
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Publisher")]
+    public void EveryListedNameStillStandsInTheCode(string project)
+    {
+        var names = DesignNames.Read(project);
+        var compilation = names.Compile();
+        if (Environment.GetEnvironmentVariable("NAMES_RESEED") is { Length: > 0 } log)
+        {
+            names.Write(
+                names.Ids.Concat(names.ReportedIn(File.ReadAllLines(log), compilation)).Where(Stands)
+            );
+            names = DesignNames.Read(project);
+        }
+
+        Assert.NotEmpty(names.Ids);
+        Faults.None(
+            from id in names.Ids
+            where !Stands(id)
+            select $"{id} is listed in src/{project}/DesignNames.cs but no longer declared"
+        );
+
+        bool Stands(string id) => DocumentationCommentId.GetSymbolsForDeclarationId(id, compilation).Any();
+    }
+}
