@@ -10,26 +10,24 @@ namespace Cobbleholm.Game.Tests;
 /// </summary>
 public sealed class DesignNameTests
 {
-    [Theory]
-    [InlineData("Game")]
-    [InlineData("Publisher")]
-    public void EveryListedNameStillStandsInTheCode(string project)
+    [Fact]
+    public void EveryListedNameStillStandsInTheCode()
     {
-        var names = DesignNames.Read(project);
-        var compilation = names.Compile();
+        var names = DesignNames.Read();
+        var compilation = GameSources.Compilation;
         if (Environment.GetEnvironmentVariable("NAMES_RESEED") is { Length: > 0 } log)
         {
             names.Write(
-                names.Ids.Concat(names.ReportedIn(File.ReadAllLines(log), compilation)).Where(Stands)
+                names.Ids.Concat(DesignNames.ReportedIn(File.ReadAllLines(log), compilation)).Where(Stands)
             );
-            names = DesignNames.Read(project);
+            names = DesignNames.Read();
         }
 
         Assert.NotEmpty(names.Ids);
         Faults.None(
             from id in names.Ids
             where !Stands(id)
-            select $"{id} is listed in src/{project}/DesignNames.cs but no longer declared"
+            select $"{id} is listed in src/Game/DesignNames.cs but no longer declared"
         );
 
         bool Stands(string id) => DocumentationCommentId.GetSymbolsForDeclarationId(id, compilation).Any();

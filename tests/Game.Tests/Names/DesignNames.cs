@@ -4,59 +4,40 @@ using Microsoft.CodeAnalysis;
 namespace Cobbleholm.Game.Tests;
 
 /// <summary>
-/// The list, in a project's <c>DesignNames.cs</c>, of the members whose names the design fixes and the naming
+/// The list, in the game's <c>DesignNames.cs</c>, of the members whose names the design fixes and the naming
 /// rules would reject: one suppression of the naming rule a member, by the member's documentation id.
 /// </summary>
-internal sealed partial record DesignNames(
-    string Project,
-    IReadOnlyList<string> Head,
-    IReadOnlyList<string> Ids
-)
+internal sealed partial record DesignNames(IReadOnlyList<string> Head, IReadOnlyList<string> Ids)
 {
-    public static string PathOf(string project) =>
-        Path.Combine(GameSources.Root, "src", project, "DesignNames.cs");
+    public static string FilePath => Path.Combine(GameSources.Game, "DesignNames.cs");
 
-    public static DesignNames Read(string project)
+    public static DesignNames Read()
     {
-        var lines = File.ReadAllLines(PathOf(project));
+        var lines = File.ReadAllLines(FilePath);
         var head = lines.TakeWhile(line => !line.StartsWith("[assembly:", StringComparison.Ordinal)).ToList();
         return new DesignNames(
-            project,
             head,
             [
                 .. lines
                     .Skip(head.Count)
                     .Select(line => Listed().Match(line))
-                    .Where(m => m.Success)
-                    .Select(m => m.Groups[1].Value),
+                    .Where(match => match.Success)
+                    .Select(match => match.Groups[1].Value),
             ]
         );
     }
 
-    /// <summary>The project's own sources, compiled, so that each id can be looked up.</summary>
-    public Compilation Compile() =>
-        Project == "Game"
-            ? GameSources.Compilation
-            : GameSources.Compile(
-                GameSources.Below(Path.GetDirectoryName(PathOf(Project))!),
-                onPublisher: false
-            );
-
-    /// <summary>The members that a build log reports under the naming rule, in this project's files.</summary>
-    public IEnumerable<string> ReportedIn(IEnumerable<string> log, Compilation compilation)
+    /// <summary>The members that a build log reports under the naming rule in the game's files.</summary>
+    public static IEnumerable<string> ReportedIn(IEnumerable<string> log, Compilation compilation)
     {
-        var folder = Path.GetDirectoryName(PathOf(Project))! + Path.DirectorySeparatorChar;
         foreach (var line in log)
         {
             var match = Reported().Match(line);
-            if (
-                !match.Success
-                || !Path.GetFullPath(match.Groups["path"].Value).StartsWith(folder, StringComparison.Ordinal)
-            )
+            if (!match.Success)
                 continue;
-            var tree = compilation.SyntaxTrees.Single(tree =>
-                tree.FilePath == Path.GetFullPath(match.Groups["path"].Value)
-            );
+            var path = Path.GetFullPath(match.Groups["path"].Value);
+            if (compilation.SyntaxTrees.SingleOrDefault(tree => tree.FilePath == path) is not { } tree)
+                continue;
             var position =
                 tree.GetText().Lines[int.Parse(match.Groups["line"].Value) - 1].Start
                 + int.Parse(match.Groups["column"].Value)
@@ -69,18 +50,18 @@ internal sealed partial record DesignNames(
         }
     }
 
-    public void Write(IEnumerable<string> ids)
-    {
-        var lines = new List<string>(Head);
-        lines.AddRange(
-            ids.Distinct()
-                .Order(StringComparer.Ordinal)
-                .Select(id =>
-                    $"[assembly: SuppressMessage(\"Style\", \"IDE1006\", Scope = \"member\", Target = \"~{id}\")]"
-                )
+    public void Write(IEnumerable<string> ids) =>
+        File.WriteAllLines(
+            FilePath,
+            [
+                .. Head,
+                .. ids.Distinct()
+                    .Order(StringComparer.Ordinal)
+                    .Select(id =>
+                        $"[assembly: SuppressMessage(\"Style\", \"IDE1006\", Scope = \"member\", Target = \"~{id}\")]"
+                    ),
+            ]
         );
-        File.WriteAllLines(PathOf(Project), lines);
-    }
 
     /// <summary>The id of the type or member declared around a node; a parameter or local stands for its member.</summary>
     private static string? MemberAt(SemanticModel model, SyntaxNode? node)

@@ -18,10 +18,7 @@ internal static partial class GameSources
     public static CSharpCompilation Compilation => Compiled.Value;
 
     /// <summary>Compiles sources given by path and text against what the game itself references.</summary>
-    public static CSharpCompilation Compile(
-        IEnumerable<(string Path, string Text)> sources,
-        bool onPublisher = true
-    )
+    public static CSharpCompilation Compile(IEnumerable<(string Path, string Text)> sources)
     {
         var options = new CSharpParseOptions(LanguageVersion.Latest);
         var usings = string.Concat(GlobalUsings().Select(line => line + "\n"));
@@ -31,7 +28,7 @@ internal static partial class GameSources
         return CSharpCompilation.Create(
             "Cobbleholm.Game.Sources",
             trees,
-            References(onPublisher),
+            References(),
             new CSharpCompilationOptions(
                 OutputKind.DynamicallyLinkedLibrary,
                 nullableContextOptions: NullableContextOptions.Enable
@@ -39,15 +36,13 @@ internal static partial class GameSources
         );
     }
 
-    /// <summary>Every source file below a folder, with its text.</summary>
-    public static IEnumerable<(string Path, string Text)> Below(string folder) =>
-        Directory
-            .EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Select(path => (path, File.ReadAllText(path)));
-
     private static CSharpCompilation Compile()
     {
-        var compilation = Compile(Below(Game));
+        var compilation = Compile(
+            Directory
+                .EnumerateFiles(Game, "*.cs", SearchOption.AllDirectories)
+                .Select(path => (path, File.ReadAllText(path)))
+        );
         // A name that does not resolve would drop its reference unseen.
         var errors = compilation
             .GetDiagnostics()
@@ -87,12 +82,10 @@ internal static partial class GameSources
     }
 
     /// <summary>The runtime's assemblies and the game's own libraries beneath it, as the tests load them.</summary>
-    private static IEnumerable<MetadataReference> References(bool onPublisher)
+    private static IEnumerable<MetadataReference> References()
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-        string[] below = onPublisher
-            ? [typeof(Component).Assembly.Location, typeof(CorvaneStandIn).Assembly.Location]
-            : [typeof(Component).Assembly.Location];
+        var below = new[] { typeof(Component).Assembly.Location, typeof(CorvaneStandIn).Assembly.Location };
         return platform
             .Concat(Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll"))
             .Where(path => !Path.GetFileName(path).StartsWith("Cobbleholm.", StringComparison.Ordinal))
