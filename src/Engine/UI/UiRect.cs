@@ -24,7 +24,7 @@ public sealed class UiRect : Transform
     [Setting]
     private Vector2 _anchoredPosition;
 
-    internal bool AwaitsLayout;
+    internal bool _awaitsLayout;
 
     /// <summary>The lower left anchor, as a share of the parent's rectangle.</summary>
     public Vector2 AnchorMin

@@ -17,7 +17,7 @@ public sealed class CloningTests
                     new Lamp
                     {
                         Parts = [bulb, outside],
-                        Wiring = new Dimmer { Target = bulb, Levels = [1, 2] },
+                        _wiring = new Dimmer { Target = bulb, Levels = [1, 2] },
                         Socket = (bulb, 3),
                         Hours = 9,
                     }
@@ -28,12 +28,12 @@ public sealed class CloningTests
         var clone = template.Clone(new Vector3(4, 0, 0), Quaternion.Identity);
 
         var bulb = clone.Transform.Find("Bulb")!.SceneObject;
-        var dimmer = Assert.IsType<Dimmer>(clone.Wiring);
+        var dimmer = Assert.IsType<Dimmer>(clone._wiring);
         Assert.Equal([bulb, outside], clone.Parts);
         Assert.Equal((bulb, 3), clone.Socket);
         Assert.Same(bulb, dimmer.Target);
         Assert.Equal([1, 2], dimmer.Levels);
-        Assert.NotSame(((Dimmer)template.Wiring!).Levels, dimmer.Levels);
+        Assert.NotSame(((Dimmer)template._wiring!).Levels, dimmer.Levels);
         Assert.Equal(("Lamp(Clone)", false, 0), (clone.Name, bulb.ActiveSelf, clone.Hours));
         Assert.Equal(new Vector3(4, 0, 0), clone.CreatedAt);
         Assert.Null(template.CreatedAt);
@@ -90,7 +90,7 @@ public sealed class CloningTests
         public int Hours;
 
         [Setting]
-        internal object? Wiring;
+        internal object? _wiring;
 
         [Setting]
         public (SceneObject? Holder, int Pins) Socket { get; set; }

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Cobbleholm.Engine.Tests;
 
+[SuppressMessage("Style", "IDE1006", Justification = "Its records are named as the game's records are")]
 public sealed class RecordJsonTests
 {
     private enum Kind

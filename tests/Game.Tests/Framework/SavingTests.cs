@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
 
 public sealed class SavingTests
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "Named as the game's records are")]
     private struct Count
     {
         public int value;

@@ -54,7 +54,7 @@ public abstract class Collider : Component, ITransformWatcher
 
     internal bool IsInWorld => _world is not null;
     internal bool IsQueued { get; set; }
-    internal ColliderGrid.Entry GridEntry;
+    internal ColliderGrid.Entry _gridEntry;
 
     /// <summary>The point of the shape nearest to a point; the point itself when that is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)

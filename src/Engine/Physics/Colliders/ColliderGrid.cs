@@ -59,16 +59,16 @@ internal sealed class ColliderGrid
 
     private void Refile(Collider collider)
     {
-        var before = collider.GridEntry;
+        var before = collider._gridEntry;
         before.Cell?.Remove(before.Index);
-        collider.GridEntry = default;
+        collider._gridEntry = default;
         if (collider.IsInWorld)
         {
             var bounds = collider.Bounds;
             var cell = CellFor(bounds);
-            collider.GridEntry = new Entry(cell, cell.Add(collider, bounds), bounds, collider.AttachedBody);
+            collider._gridEntry = new Entry(cell, cell.Add(collider, bounds), bounds, collider.AttachedBody);
         }
-        Refiled?.Invoke(collider, before, collider.GridEntry);
+        Refiled?.Invoke(collider, before, collider._gridEntry);
     }
 
     private Cell CellFor(in Bounds bounds)
@@ -112,7 +112,7 @@ internal sealed class ColliderGrid
         {
             var last = _members[^1];
             _members[index] = last;
-            last.GridEntry.Index = index;
+            last._gridEntry.Index = index;
             _members.RemoveAt(_members.Count - 1);
         }
 
@@ -124,7 +124,7 @@ internal sealed class ColliderGrid
 
             foreach (var member in _members)
             {
-                if (region.Meets(member.GridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
+                if (region.Meets(member._gridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
                     found.Add(member);
             }
         }

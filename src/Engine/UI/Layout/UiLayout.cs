@@ -12,7 +12,7 @@ internal sealed class UiLayout
         var root = RootFor(rect);
         if (
             !root.IsActiveAndEnabled
-            || root.AwaitsLayout
+            || root._awaitsLayout
             || (root.Get<UiLayoutGroup>() is null && root.Get<UiFitter>() is null)
         )
             return;
@@ -21,7 +21,7 @@ internal sealed class UiLayout
         if (layout._isRunning)
             return;
 
-        root.AwaitsLayout = true;
+        root._awaitsLayout = true;
         layout._requested.Add(root);
     }
 
@@ -52,9 +52,9 @@ internal sealed class UiLayout
         for (int index = 0; index < _requested.Count; index++)
         {
             var rect = _requested[index];
-            if (rect.AwaitsLayout && rect.IsActiveAndEnabled)
+            if (rect._awaitsLayout && rect.IsActiveAndEnabled)
                 Run(rect);
-            rect.AwaitsLayout = false;
+            rect._awaitsLayout = false;
         }
         _requested.Clear();
     }
@@ -79,7 +79,7 @@ internal sealed class UiLayout
 
     private static void Arrange(UiRect rect, int axis)
     {
-        rect.AwaitsLayout = false;
+        rect._awaitsLayout = false;
         if (rect.Get<UiLayoutGroup>() is { Enabled: true } group)
             group.Arrange(axis);
         foreach (var node in rect.Children)
