@@ -490,7 +490,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargo.maxResources")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargo.playerCanAddResources")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargo.resourcesHolder")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargo.resourcesObjects")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargoSaveData.ResourceSlot.pos")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargoSaveData.ResourceSlot.resource")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.ResourcesCargoSaveData.resourcesGenerated")]
