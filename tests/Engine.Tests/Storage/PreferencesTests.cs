@@ -108,7 +108,6 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void AWriteThatFailsOffTheFrameIsReportedWhilePlayGoesOn()
     {
-        var obstacle = Directory.CreateDirectory(SaveFile + ".new");
         using (
             var game = new TestHost(
                 new HostOptions
@@ -120,6 +119,8 @@ public sealed class PreferencesTests : IDisposable
         )
         {
             Preferences.SetInt("coins", 5);
+            // After the start, whose check would find it at once.
+            var obstacle = Directory.CreateDirectory(SaveFile + ".new");
             Preferences.Flush();
             var errors = game.TakeErrors();
             // The write is on its way on another thread: play a frame at a time until it has been heard of.
