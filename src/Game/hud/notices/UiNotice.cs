@@ -22,7 +22,12 @@ public sealed class UiNotice : Component
 
     protected override void OnFrame()
     {
-        if (_shown == null && Notices.TryTake(out var text))
+        // Under the cover of a scene change the player would never see it.
+        if (
+            _shown == null
+            && UIManager.GetModule<UITransition>() is not { IsCovering: true }
+            && Notices.TryTake(out var text)
+        )
             StartRoutine(Show(text));
     }
 
