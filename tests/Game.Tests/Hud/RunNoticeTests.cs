@@ -9,6 +9,10 @@ public sealed class RunNoticeTests : IDisposable
 
     private readonly TestGame _game = TestGame.WithCore();
 
+    /// <summary>A notice waits while the scene's cover is up.</summary>
+    public RunNoticeTests() =>
+        _game.Until(() => UIManager.GetModule<UITransition>() is { IsCovering: false }, within: 5f);
+
     private static UiNotice Notice => Scenes.FindFirst<UiNotice>()!;
 
     public void Dispose() => _game.Dispose();
@@ -46,5 +50,20 @@ public sealed class RunNoticeTests : IDisposable
         _game.Seconds(9f);
         Assert.Null(Notice.Shown);
         Assert.False(card.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWriterThatFailsTellsThePlayerThatSomeProgressIsNotKept()
+    {
+        var saves = DiNodeExternal.Get<SaveService>();
+        System.Action fail = () => throw new InvalidOperationException();
+        saves.onSaveCallback += fail;
+
+        User.GetData().SaveData();
+        saves.onSaveCallback -= fail;
+        _game.Frames(2);
+
+        Assert.Single(_game.TakeErrors());
+        Assert.Equal(SaveService.PartNotSaved, Notice.Shown);
     }
 }
