@@ -64,7 +64,8 @@ public sealed class PreferenceFile(string folder)
         if (refusal != null && !_failureReported)
         {
             var problem = Describe(refusal);
-            Log.Error($"Progress cannot be saved in {folder}: {problem} ({refusal.Message})");
+            // The first line in words, for whoever reads the error stream; the log file keeps the system's own.
+            Log.Error($"Progress cannot be saved in {folder}: {problem}.\n{refusal.Message}");
             Notices.Raise($"Progress is not being saved: {problem}.");
         }
         _failureReported = refusal != null;
