@@ -17,17 +17,15 @@ public sealed class UiNotice : Component
     internal float _seconds = 8f;
 
     private string? _shown;
+    private UITransition? _cover;
 
     public string? Shown => _shown;
 
     protected override void OnFrame()
     {
         // Under the cover of a scene change the player would never see it.
-        if (
-            _shown == null
-            && UIManager.GetModule<UITransition>() is not { IsCovering: true }
-            && Notices.TryTake(out var text)
-        )
+        _cover ??= UIManager.GetModule<UITransition>();
+        if (_shown == null && _cover is not { IsCovering: true } && Notices.TryTake(out var text))
             StartRoutine(Show(text));
     }
 
