@@ -8,6 +8,7 @@ public sealed class StorageLock : IDisposable
     private const int HeldOnLinux = 11;
     private const int HeldOnMac = 35;
     private const int HeldOnWindows = unchecked((int)0x80070020);
+    private const int ReadOnlyOnUnix = 30;
 
     private readonly FileStream _file;
 
@@ -24,9 +25,12 @@ public sealed class StorageLock : IDisposable
         {
             return Claim(path, FileAccess.Write);
         }
-        catch (UnauthorizedAccessException) when (File.Exists(path))
+        catch (Exception error)
+            when (error is UnauthorizedAccessException or IOException { HResult: ReadOnlyOnUnix }
+                && File.Exists(path)
+            )
         {
-            // Read-only, or another user's: a claim needs no writing, and that user's game takes the same one.
+            // Read-only, on a read-only disk, or another user's: a claim needs no writing, and other games take the same one.
             return Claim(path, FileAccess.Read);
         }
     }
