@@ -101,6 +101,35 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("default", new PreferenceFile(_folder).Load().Keys);
     }
 
+    [LinuxTheory]
+    [InlineData("\"fast\"", "'fast'")]
+    [InlineData("-5.5", "'-5.5'")]
+    public void BalancingValuesThatCannotBeUsedAreLoggedAndTheShippedOnesKept(string walkSpeed, string told)
+    {
+        ReturningPlayer(PreferenceFile.Name);
+        var config = Path.Combine(_folder, "config.json");
+        File.WriteAllText(
+            config,
+            $$"""{ "targetFPS": 1, "playerJson": { "Movement": { "Walk Speed": { "Value": {{walkSpeed}} } } } }"""
+        );
+        using var screen = new VirtualScreen("640x360");
+        using var game = ChildProcess.Game(
+            screen.Display,
+            "--saves",
+            _folder,
+            "--size",
+            "640x360",
+            "--config",
+            config
+        );
+        WaitForTheIsland(screen, _folder);
+
+        Assert.Empty(game.Signal("TERM").Succeeded().Errors);
+        var log = File.ReadAllText(Path.Combine(_folder, LogFile.Name));
+        Assert.Contains($"'Walk Speed' cannot be {told}; the shipped 5.5 is kept", log);
+        Assert.Contains("targetFPS of 1 is too low to play; 30 is used", log);
+    }
+
     /// <summary>One who has seen the film, which would otherwise hide the island for some seconds.</summary>
     private void ReturningPlayer(string file) =>
         File.WriteAllText(
