@@ -45,6 +45,20 @@ internal sealed class ChildProcess : IDisposable
     public static ChildProcess Game(string? display, params string[] arguments) =>
         Ours("Desktop", display, arguments);
 
+    /// <summary>The game with its error stream on a file, such as /dev/full, in place of a pipe.</summary>
+    public static ChildProcess GameWritingErrorsTo(
+        string errors,
+        string? display,
+        params string[] arguments
+    ) =>
+        new(
+            "sh",
+            display,
+            "-c",
+            // As the shell gives way to the game, a signal to it reaches the game.
+            $"exec dotnet {Quoted(Program("Desktop"))} {string.Join(' ', arguments.Select(Quoted))} 2>{Quoted(errors)}"
+        );
+
     public static Outcome Playtest(string? display, params string[] arguments) =>
         Ours("Playtest", display, arguments).Finish();
 
@@ -87,13 +101,12 @@ internal sealed class ChildProcess : IDisposable
         string? display,
         string[] arguments,
         string? temporary = null
-    ) =>
-        new(
-            "dotnet",
-            display,
-            [Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll"), .. arguments],
-            temporary
-        );
+    ) => new("dotnet", display, [Program(project), .. arguments], temporary);
+
+    private static string Program(string project) =>
+        Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll");
+
+    private static string Quoted(string argument) => $"'{argument.Replace("'", "'\\''")}'";
 
     private static void Note(List<string> lines, string? line)
     {

@@ -34,6 +34,25 @@ public sealed class CommandLineTests : IDisposable
         AssertRefused("already running");
     }
 
+    [Theory]
+    [InlineData("lock/", "", "lock is a folder")]
+    [InlineData("saves", "saves", "is a file")]
+    [InlineData("saves", "saves/inner", "is a file")]
+    public void ASaveFolderThatCannotBeMadeOrGuardedIsOneLine(string made, string saves, string mentioned)
+    {
+        var path = Path.Combine(_folder, made);
+        if (made.EndsWith('/'))
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, "");
+
+        var run = ChildProcess.Game(null, "--saves", Path.Combine(_folder, saves)).Finish();
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(mentioned, Assert.Single(run.Errors));
+        Assert.Equal([path.TrimEnd('/')], Directory.GetFileSystemEntries(_folder));
+    }
+
     [LinuxTheory]
     [InlineData(null)]
     [InlineData(":4321")]

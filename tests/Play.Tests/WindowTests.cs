@@ -35,23 +35,117 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxTheory]
-    [InlineData("640x360")]
-    public void AFolderThatCannotBeWrittenIsOneLineAndTheGameStillPlays(string size)
+    [InlineData("1280x720")]
+    [InlineData("540x960")]
+    public void AFolderThatCannotBeWrittenIsOneLineAndANoticeInTheWindow_AndTheGameStillPlays(string size)
     {
-        var file = Path.Combine(_folder, "a file");
-        File.WriteAllText(file, "");
+        ReturningPlayer(PreferenceFile.Name + ".backup");
+        Directory.CreateDirectory(Path.Combine(_folder, PreferenceFile.Name));
         using var screen = new VirtualScreen(size);
+        using var game = ChildProcess.Game(screen.Display, "--saves", _folder, "--size", size);
+
+        WaitForTheIsland(screen, _folder);
+        WaitUntil("the notice shows", () => ShowsANotice(screen));
+
+        var line = Assert.Single(game.Signal("TERM").Succeeded().Errors);
+        Assert.Contains("cannot be saved", line);
+        Assert.Contains("preferences.json is a folder", line);
+    }
+
+    [LinuxTheory]
+    [InlineData("a damaged save")]
+    [InlineData("a folder in the way")]
+    public void ReportingOnAFullDiskNeverEndsTheGame(string damage)
+    {
+        ReturningPlayer(PreferenceFile.Name + ".backup");
+        var saved = Path.Combine(_folder, PreferenceFile.Name);
+        if (damage == "a damaged save")
+            File.WriteAllText(saved, "{\"ints\": {\"Coins_va");
+        else
+            Directory.CreateDirectory(saved);
+        using var screen = new VirtualScreen("640x360");
+        using var game = ChildProcess.GameWritingErrorsTo("/dev/full", screen.Display, "--saves", _folder);
+
+        WaitForTheIsland(screen, _folder);
+
+        game.Signal("TERM").Succeeded();
+        Assert.Contains(
+            damage == "a damaged save" ? "set aside" : "cannot be saved",
+            File.ReadAllText(Path.Combine(_folder, LogFile.Name))
+        );
+        if (damage == "a damaged save")
+            Assert.Contains("default", new PreferenceFile(_folder).Load().Keys);
+    }
+
+    [LinuxTheory]
+    [InlineData("windowkill")]
+    [InlineData("windowclose")]
+    public void LosingTheDisplayOrTheWindowSavesFirst(string loss)
+    {
+        ReturningPlayer(PreferenceFile.Name);
+        using var screen = new VirtualScreen("640x360");
+        using var game = ChildProcess.Game(screen.Display, "--saves", _folder, "--size", "640x360");
+        WaitForTheIsland(screen, _folder);
+
+        new ChildProcess("xdotool", screen.Display, "search", "--name", "Cobbleholm", loss)
+            .Finish()
+            .Succeeded();
+
+        var run = game.Finish();
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("saves and ends", Assert.Single(run.Errors));
+        Assert.Contains("default", new PreferenceFile(_folder).Load().Keys);
+    }
+
+    [LinuxTheory]
+    [InlineData("\"fast\"", "'fast'")]
+    [InlineData("-5.5", "'-5.5'")]
+    public void BalancingValuesThatCannotBeUsedAreLoggedAndTheShippedOnesKept(string walkSpeed, string told)
+    {
+        ReturningPlayer(PreferenceFile.Name);
+        var config = Path.Combine(_folder, "config.json");
+        File.WriteAllText(
+            config,
+            $$"""{ "targetFPS": 1, "playerJson": { "Movement": { "Walk Speed": { "Value": {{walkSpeed}} } } } }"""
+        );
+        using var screen = new VirtualScreen("640x360");
         using var game = ChildProcess.Game(
             screen.Display,
             "--saves",
-            Path.Combine(file, "saves"),
+            _folder,
             "--size",
-            size
+            "640x360",
+            "--config",
+            config
+        );
+        WaitForTheIsland(screen, _folder);
+
+        Assert.Empty(game.Signal("TERM").Succeeded().Errors);
+        var log = File.ReadAllText(Path.Combine(_folder, LogFile.Name));
+        Assert.Contains($"'Walk Speed' cannot be {told}; the shipped 5.5 is kept", log);
+        Assert.Contains("targetFPS of 1 is too low to play; 30 is used", log);
+    }
+
+    /// <summary>One who has seen the film, which would otherwise hide the island for some seconds.</summary>
+    private void ReturningPlayer(string file) =>
+        File.WriteAllText(
+            Path.Combine(_folder, file),
+            $"{{\"ints\": {{\"{Player_Intro_Cutscene.cutsceneSaveKey}\": 1}}, \"floats\": {{}}, \"strings\": {{}}}}"
         );
 
-        WaitUntil("the island shows", () => ShowsGrass(screen));
+    /// <summary>The notice's cream card, in the bottom middle where the HUD leaves room for it.</summary>
+    private static bool ShowsANotice(VirtualScreen screen)
+    {
+        var pixels = screen.Pixels();
+        var (height, width) = (pixels.Length, pixels[0].Length);
+        var cream = pixels[(height * 3 / 4)..]
+            .SelectMany(row => row[(width / 4)..(width * 3 / 4)])
+            .Count(pixel =>
+                Near(pixel >> 16 & 0xFF, 0xFF) && Near(pixel >> 8 & 0xFF, 0xF8) && Near(pixel & 0xFF, 0xE8)
+            );
+        return cream > width * height / 200;
 
-        Assert.Contains("cannot be saved", Assert.Single(game.Signal("TERM").Succeeded().Errors));
+        static bool Near(int channel, int wanted) => Math.Abs(channel - wanted) <= 4;
     }
 
     private static void WaitForTheIsland(VirtualScreen screen, string saves)

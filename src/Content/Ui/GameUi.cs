@@ -22,6 +22,7 @@ public sealed class GameUi
 
         MoneyCounters.AddTo(Hud);
         HealthBars.AddHeartsTo(Hud);
+        NoticeCard.AddTo(Hud);
         ComingSoonScreen.AddTo(Screens);
         DialogueScreen.AddTo(scene, Screens, Hud);
         RateScreen.AddTo(Popups, Screens, menus.Transform);

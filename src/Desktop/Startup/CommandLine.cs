@@ -17,7 +17,7 @@ public static class CommandLine
         var given = command.Parse(args);
         if (given.Errors is [var error, ..])
         {
-            Console.Error.WriteLine($"{error.Message} See --help.");
+            StandardError.WriteLine($"{error.Message} See --help.");
             return BadUsage;
         }
 
@@ -30,7 +30,7 @@ public static class CommandLine
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            StandardError.WriteLine(refusal.Message);
             return Failure;
         }
     }

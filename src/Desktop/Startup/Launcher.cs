@@ -44,6 +44,7 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
             host.Logged += ShowError;
             Browser.Opening += OpenInBrowser;
 
+            LostDisplay.SaveOnLoss(host);
             window.FitScreen();
             host.Start();
             window.Run(host);
@@ -85,21 +86,48 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
         }
     }
 
+    /// <summary>Refuses a folder that cannot be made, or in which a second game could not be kept out.</summary>
     private StorageLock ClaimSaveFolder()
     {
         if (string.IsNullOrWhiteSpace(saveFolder))
             throw new StartupException("--saves needs a folder.");
+        if (FileInTheWay(saveFolder) is { } file)
+            throw new StartupException($"--saves needs a folder, and {file} is a file.");
 
-        return StorageLock.TryAcquire(saveFolder)
-            ?? throw new StartupException(
-                $"Another game is already running on {saveFolder}; close it, or give this one --saves DIR."
+        try
+        {
+            return StorageLock.TryAcquire(saveFolder)
+                ?? throw new StartupException(
+                    $"Another game is already running on {saveFolder}; close it, or give this one --saves DIR."
+                );
+        }
+        catch (Exception error) when (FileErrors.IsRefusal(error))
+        {
+            throw new StartupException(
+                Directory.Exists(saveFolder)
+                    ? $"No game can be kept in {saveFolder}, as a second one could not be kept out: {FileErrors.Describe(error, Path.Combine(saveFolder, StorageLock.Name))}."
+                    : $"The save folder {saveFolder} cannot be made: {FileErrors.Describe(error, saveFolder)}."
             );
+        }
+    }
+
+    /// <summary>The folder itself or the nearest of those above it that exists, if that is a file.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (var above = Path.GetFullPath(folder); above != null; above = Path.GetDirectoryName(above))
+        {
+            if (Directory.Exists(above))
+                return null;
+            if (File.Exists(above))
+                return above;
+        }
+        return null;
     }
 
     /// <summary>The first line, once: the log file has the rest.</summary>
     private void ShowError(LogEntry entry)
     {
         if (entry.Level == LogLevel.Error && _errorsShown.Add(entry.Message))
-            Console.Error.WriteLine(entry.Message.Split('\n')[0]);
+            StandardError.WriteLine(entry.Message.Split('\n')[0]);
     }
 }

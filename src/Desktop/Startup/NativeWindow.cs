@@ -31,7 +31,7 @@ internal static unsafe class NativeWindow
         if (!FatalWarnings.Any(fatal => warning.StartsWith(fatal, StringComparison.Ordinal)))
             return;
 
-        Console.Error.WriteLine("No window could be opened: the game needs a display with OpenGL 3.3.");
+        StandardError.WriteLine("No window could be opened: the game needs a display with OpenGL 3.3.");
         Environment.Exit(CommandLine.Failure);
     }
 }

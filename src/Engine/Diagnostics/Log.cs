@@ -62,6 +62,6 @@ public static class Log
         if (Host.IsRunning)
             Host.Current.Write(entry);
         else
-            Console.Error.WriteLine(entry);
+            StandardError.WriteLine(entry.ToString());
     }
 }

@@ -131,7 +131,21 @@ public sealed class Host : IDisposable
         _forgetSystems += forget;
     }
 
-    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+    /// <summary>Never throws: a listener that fails, such as one writing to a full disk, misses that entry alone.</summary>
+    internal void Write(LogEntry entry)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Logged))
+        {
+            try
+            {
+                listener(entry);
+            }
+            catch (Exception error)
+            {
+                StandardError.WriteLine($"A listener of the log failed: {error.Message}");
+            }
+        }
+    }
 
     internal void Run(Action<EngineSystem> phase)
     {

@@ -40,11 +40,34 @@ public sealed class PreferenceFile(string folder)
         }
     }
 
-    /// <summary>Logs the first of a run of failed writes; true if the write landed.</summary>
+    /// <summary>Whether a write could land, found without writing: the first save of a run may be minutes away, and the player should know at once.</summary>
+    public Exception? Probe()
+    {
+        try
+        {
+            if (new[] { _path, Backup }.FirstOrDefault(Directory.Exists) is { } folderInTheWay)
+                throw new IOException($"{folderInTheWay} is a folder.");
+            Directory.CreateDirectory(folder);
+            File.Create(Temporary).Dispose();
+            File.Delete(Temporary);
+            return null;
+        }
+        catch (Exception error) when (FileErrors.IsRefusal(error))
+        {
+            return error;
+        }
+    }
+
+    /// <summary>Logs the first of a run of failed writes, and tells the player; true if the write landed.</summary>
     public bool Report(Exception? refusal)
     {
         if (refusal != null && !_failureReported)
-            Log.Error($"Progress cannot be saved in {folder}: {refusal.Message}");
+        {
+            var problem = Describe(refusal);
+            // The first line in words, for whoever reads the error stream; the log file keeps the system's own.
+            Log.Error($"Progress cannot be saved in {folder}: {problem}.\n{refusal.Message}");
+            Notices.Raise($"Progress is not being saved: {problem}.");
+        }
         _failureReported = refusal != null;
         return refusal == null;
     }
@@ -60,6 +83,13 @@ public sealed class PreferenceFile(string folder)
         PreferenceFormat.Write(stream, values);
         stream.Flush(flushToDisk: true);
     }
+
+    /// <summary>In words; a folder in the place of one of the files is the likeliest cause that no error code names.</summary>
+    private string Describe(Exception refusal) =>
+        FileErrors.Describe(
+            refusal,
+            new[] { _path, Backup, Temporary }.FirstOrDefault(Directory.Exists) ?? Temporary
+        );
 
     private void KeepAsBackup()
     {
@@ -87,6 +117,7 @@ public sealed class PreferenceFile(string folder)
     {
         var problem = $"The save file {_damaged[0]} is unreadable";
         var outcome = recovered ? "continuing from its backup" : "starting a new game";
+        Notices.Raise($"{Path.GetFileName(_damaged[0])} was damaged; {outcome}.");
         try
         {
             SetDamagedAside();

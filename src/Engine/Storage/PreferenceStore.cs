@@ -18,6 +18,7 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
             new Thread(() => WriteWhenOrdered(_file)) { IsBackground = true, Name = "Preferences" }.Start();
         }
         Values = _file?.Load() ?? [];
+        _file?.Report(_file.Probe());
     }
 
     public Dictionary<string, object> Values { get; }

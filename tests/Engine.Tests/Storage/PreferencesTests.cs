@@ -108,7 +108,6 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void AWriteThatFailsOffTheFrameIsReportedWhilePlayGoesOn()
     {
-        var obstacle = Directory.CreateDirectory(SaveFile + ".new");
         using (
             var game = new TestHost(
                 new HostOptions
@@ -120,6 +119,8 @@ public sealed class PreferencesTests : IDisposable
         )
         {
             Preferences.SetInt("coins", 5);
+            // After the start, whose check would find it at once.
+            var obstacle = Directory.CreateDirectory(SaveFile + ".new");
             Preferences.Flush();
             var errors = game.TakeErrors();
             // The write is on its way on another thread: play a frame at a time until it has been heard of.
@@ -151,6 +152,54 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ALockThatCannotBeTakenIsAnErrorNotAnOpenDoor()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, StorageLock.Name));
+
+        Assert.ThrowsAny<UnauthorizedAccessException>(() => StorageLock.TryAcquire(_folder));
+    }
+
+    [Fact]
+    public void ThePlayerIsToldInWordsWhatKeepsHisProgressFromBeingSaved()
+    {
+        Directory.CreateDirectory(SaveFile);
+        File.WriteAllText(
+            SaveFile + ".backup",
+            "{\"ints\": {\"coins\": 1}, \"floats\": {}, \"strings\": {}}"
+        );
+
+        var notices = Notices(() =>
+        {
+            Assert.Equal(1, Preferences.GetInt("coins"));
+            Preferences.SetInt("coins", 2);
+            Preferences.Flush();
+        });
+
+        Assert.Equal(["Progress is not being saved: preferences.json is a folder."], notices);
+    }
+
+    [Fact]
+    public void ThePlayerIsToldThatADamagedFileWasSetAside()
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(SaveFile, "{\"ints\": {\"coi");
+
+        Assert.Equal(
+            ["preferences.json was damaged; continuing from its backup."],
+            Notices(() => Assert.Equal(1, Preferences.GetInt("coins")))
+        );
+    }
+
+    [LinuxFact]
+    public void AFullDiskIsToldAsSuch()
+    {
+        var full = Assert.ThrowsAny<IOException>(() => File.WriteAllText("/dev/full", "coins"));
+
+        Assert.Equal("the disk is full", FileErrors.Describe(full, "/dev/full"));
+    }
+
+    [Fact]
     public void ACappedFileKeepsOnlyItsNewestLines()
     {
         var path = Path.Combine(_folder, "diary");
@@ -162,6 +211,19 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(["line 4"], File.ReadAllLines(path));
         Assert.Equal(["line 2", "line 3"], File.ReadAllLines(path + ".old"));
+    }
+
+    /// <summary>Plays one whole run on the folder and returns the notices that it raised for the player.</summary>
+    private List<string> Notices(Action play)
+    {
+        var notices = new List<string>();
+        Run(() =>
+        {
+            play();
+            while (Engine.Notices.TryTake(out var text))
+                notices.Add(text);
+        });
+        return notices;
     }
 
     private void SaveCoins(int coins) => Run(() => Preferences.SetInt("coins", coins));

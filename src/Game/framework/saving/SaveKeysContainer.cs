@@ -75,6 +75,7 @@ public sealed class SaveKeysContainer : Component
         catch (Exception error)
         {
             Log.Error("Сохранение объекта не удалось:" + error, component);
+            Notices.Raise(SaveService.PartNotSaved);
         }
     }
 }

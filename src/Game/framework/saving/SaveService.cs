@@ -7,6 +7,9 @@ namespace Core;
 [CreationOrder(-1000)]
 public sealed class SaveService : Component
 {
+    /// <summary>What the player is told when a participant's record could not be taken; its last one is kept.</summary>
+    internal const string PartNotSaved = "Some of your progress could not be saved; the rest is kept.";
+
     [Setting]
     internal string _saveKey = "default";
 
@@ -62,6 +65,7 @@ public sealed class SaveService : Component
             catch (Exception error)
             {
                 Log.Exception(error, this);
+                Notices.Raise(PartNotSaved);
             }
         }
 

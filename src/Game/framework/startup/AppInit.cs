@@ -9,6 +9,9 @@ public sealed class AppInit : Component
     private const string UserKey = "user";
     private const int FirstLevelWithAds = 2;
 
+    /// <summary>Frames a second below which the game cannot be played; 0 or less leaves the rate to the display.</summary>
+    private const int LowestFrameRate = 30;
+
     [Setting]
     internal SceneObject? _console = null;
 
@@ -25,7 +28,7 @@ public sealed class AppInit : Component
 
     protected override void OnCreate()
     {
-        Host.Current.TargetFrameRate = Corvane.gameConfig.targetFPS;
+        Host.Current.TargetFrameRate = PlayableFrameRate(Corvane.gameConfig.targetFPS);
 
         DiNodeExternal.Add(_userSession = User.GetSession(), UserKey);
         DiNodeExternal.Add(_userData = User.GetData(), UserKey);
@@ -130,5 +133,14 @@ public sealed class AppInit : Component
     {
         CameraHandler.GetInstance().mainCameraFollower.Enabled = true;
         _userSession.PauseGame();
+    }
+
+    private static int PlayableFrameRate(int wanted)
+    {
+        if (wanted is <= 0 or >= LowestFrameRate)
+            return wanted;
+
+        Log.Warning($"A targetFPS of {wanted} is too low to play; {LowestFrameRate} is used.");
+        return LowestFrameRate;
     }
 }

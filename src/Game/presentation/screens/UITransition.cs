@@ -17,6 +17,9 @@ public sealed class UITransition : UIScreen
     [Setting]
     internal UiImage brandIcon = null!;
 
+    /// <summary>Whether the black cover hides some of the screen.</summary>
+    public bool IsCovering => cameraBlackFade.SceneObject.ActiveInHierarchy && cameraBlackFade.Color.A > 0f;
+
     /// <summary>Covers the screen at once, then uncovers it.</summary>
     public void FadeOut(float time, float delay, bool ignoreTimescale = false, Action? onComplete = null)
     {

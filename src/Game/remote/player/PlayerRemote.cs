@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Client.Environment.Remote;
 
 /// <summary>Hands the player his speeds from the movement table, before he is created.</summary>
+/// <remarks>A value that cannot be used, such as a walk speed of "fast" or below nothing, is logged and the shipped one kept: he must always be able to move.</remarks>
 [CreationOrder(-500)]
 public sealed class PlayerRemote : Component
 {
+    private const string Sheet = "Movement";
+
     [Setting]
     internal bool _useLocal;
 
@@ -12,24 +17,50 @@ public sealed class PlayerRemote : Component
 
     protected override void OnCreate()
     {
-        var sheet = RemoteExtension.LoadNode(_localConfig, Corvane.gameConfig.playerJson, _useLocal)[
-            "Movement"
-        ];
+        var shipped = RemoteExtension.LoadNode(_localConfig, null, forceLocal: true)[Sheet];
+        var given = RemoteExtension.LoadNode(_localConfig, Corvane.gameConfig.playerJson, _useLocal)[Sheet];
         DiNodeExternal
             .Get<Player>()!
             .ApplyPlayerRemoteParams(
                 new()
                 {
-                    walkSpeed = Value("Walk Speed").AsFloat,
-                    runSpeedMultiplier = Value("Run Speed Multiplier").AsFloat,
-                    swimSpeed = Value("Swim Speed").AsFloat,
-                    swimStaminaOutMultipler = Value("Swim Stamina Out Multiplier").AsFloat,
-                    buildSpeed = Value("Build Speed").AsFloat,
-                    mineSpeedMultiplier = Value("Mine Speed Multiplier").AsFloat,
-                    enableStamina = Value("Enable Stamina").AsBool,
+                    walkSpeed = Number("Walk Speed"),
+                    runSpeedMultiplier = Number("Run Speed Multiplier"),
+                    swimSpeed = Number("Swim Speed"),
+                    swimStaminaOutMultipler = Number("Swim Stamina Out Multiplier", zeroAllowed: true),
+                    buildSpeed = Number("Build Speed"),
+                    mineSpeedMultiplier = Number("Mine Speed Multiplier"),
+                    enableStamina = Flag("Enable Stamina"),
                 }
             );
 
-        TableNode Value(string row) => sheet[row]["Value"];
+        float Number(string row, bool zeroAllowed = false)
+        {
+            var text = given[row]["Value"].AsText;
+            if (
+                double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+                && double.IsFinite(value)
+                && (value > 0 || zeroAllowed && value == 0)
+            )
+                return (float)value;
+
+            return Shipped(row, text).AsFloat;
+        }
+
+        bool Flag(string row)
+        {
+            var text = given[row]["Value"].AsText;
+            return bool.TryParse(text, out var flag) ? flag : Shipped(row, text).AsBool;
+        }
+
+        TableNode Shipped(string row, string? text)
+        {
+            var value = shipped[row]["Value"];
+            Log.Warning(
+                $"The player's '{row}' cannot be {(text == null ? "missing" : $"'{text}'")}; the shipped {value.AsText} is kept.",
+                this
+            );
+            return value;
+        }
     }
 }
