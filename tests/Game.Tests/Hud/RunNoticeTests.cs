@@ -55,7 +55,7 @@ public sealed class RunNoticeTests : IDisposable
     [Fact]
     public void AWriterThatFailsTellsThePlayerThatSomeProgressIsNotKept()
     {
-        var saves = DiNodeExternal.Get<SaveService>();
+        var saves = DiNodeExternal.Get<SaveService>()!;
         System.Action fail = () => throw new InvalidOperationException();
         saves.onSaveCallback += fail;
 

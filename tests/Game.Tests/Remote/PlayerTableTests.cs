@@ -40,7 +40,7 @@ public sealed class PlayerTableTests
         });
         var input = (ScriptedInput)(Input.Source = new ScriptedInput());
         game.Seconds(1f);
-        var hero = DiNodeExternal.Get<Player>();
+        var hero = DiNodeExternal.Get<Player>()!;
         var start = hero.Transform.Position;
 
         input.Stick = Vector2.UnitY;
