@@ -5,7 +5,8 @@ namespace Client;
 /// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
-/// So does one slid over a bubble that has slid less far, and one over the hero turns see-through (<see cref="UIGame.Visibility"/>).
+/// So does one slid over a bubble that has slid less far. One that hangs over the hero's head rises to stand on it
+/// (<see cref="UIGame.LiftOffHero"/>); one lower down on him turns see-through (<see cref="UIGame.Visibility"/>).
 /// </remarks>
 public sealed class BubbleInView : Component
 {
@@ -111,6 +112,8 @@ public sealed class BubbleInView : Component
         var pixelsPerParentUnit = pixelsPerUnit / scale;
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
         var shift = IntoScreen(atRest);
+        if (Hud?.LiftOffHero(this, Moved(atRest, shift)) is > 0f and var lift)
+            shift += IntoScreen(Moved(atRest, shift + Vector2.UnitY * lift)) + Vector2.UnitY * lift;
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
