@@ -148,11 +148,7 @@ internal static class IntroFilm
             return;
 
         var island = stage.Child("Island");
-        island.Transform.LocalPosition = new(
-            Maths.Lerp(5.4f, 1.3f, Maths.SmoothStep(0f, 1f, shown)),
-            0f,
-            2.4f
-        );
+        island.Transform.LocalPosition = new(Maths.Lerp(5.4f, 1f, Maths.SmoothStep(0f, 1f, shown)), 0f, 2.4f);
         Piece(island, "Sand", new(0f, 0.1f, 0f), new(2.6f, 0.3f, 2f), Palette.Sand);
         Piece(island, "Earth", new(0f, 0.4f, 0.2f), new(2f, 0.4f, 1.5f), Palette.Earth);
         Piece(island, "Grass", new(0f, 0.65f, 0.2f), new(2.1f, 0.12f, 1.6f), Palette.Grass);
@@ -165,7 +161,7 @@ internal static class IntroFilm
     {
         var raft = stage.Child("Raft");
         float bob = MathF.Sin(t * 60f) * 0.12f * storm;
-        raft.Transform.LocalPosition = new(Maths.Lerp(-1.2f, -0.5f, Maths.SmoothStep(0f, 1f, t)), bob, -0.3f);
+        raft.Transform.LocalPosition = new(Maths.Lerp(-0.7f, -0.3f, Maths.SmoothStep(0f, 1f, t)), bob, 0.3f);
         raft.Transform.LocalScale = Vector3.One * 1.3f;
         raft.Transform.LocalRotation = Quaternion.Euler(
             MathF.Sin(t * 47f) * 8f * storm,
