@@ -101,7 +101,7 @@ internal static class IntroFilm
         var sky = Color.Lerp(DawnSky, NightSky, storm);
         if (isFlash)
             sky = Color.Lerp(sky, Color.White, 0.4f);
-        Piece(stage, "Sky", new(0f, 2.2f, Reach), new(Breadth * 2f, 5f, 0.2f), sky);
+        Piece(stage, "Sky", new(0f, 1.7f, Reach), new(Breadth * 2f, 4f, 0.2f), sky);
         if (storm > 0.2f)
         {
             for (var cloud = 0; cloud < 5; cloud++)
@@ -110,7 +110,7 @@ internal static class IntroFilm
                 Piece(
                     stage,
                     "Cloud",
-                    new(x, 3.6f + 0.3f * MathF.Sin(cloud * 1.9f), Reach - 0.3f),
+                    new(x, 3f + 0.25f * MathF.Sin(cloud * 1.9f), Reach - 0.3f),
                     new(2.6f, 0.7f, 0.2f),
                     Color.Lerp(sky, Palette.Slate, 0.6f * storm)
                 );
@@ -122,7 +122,7 @@ internal static class IntroFilm
                 Piece(
                     stage,
                     "Bolt",
-                    new(-1.4f + (step % 2) * 0.3f, 3.6f - step * 0.5f, Reach - 0.4f),
+                    new(-1.4f + (step % 2) * 0.3f, 3.1f - step * 0.45f, Reach - 0.4f),
                     new(0.12f, 0.6f, 0.1f),
                     Color.White
                 );
@@ -133,7 +133,7 @@ internal static class IntroFilm
             Piece(
                 stage,
                 "Sun",
-                new(2.2f, 0.6f + 1.2f * rise, Reach - 0.3f),
+                new(2.2f, 0.5f + 1f * rise, Reach - 0.3f),
                 new(0.9f, 0.9f, 0.1f),
                 Color.Lerp(Palette.Gold, Palette.Gold.Shade(1.15), rise)
             );
@@ -161,7 +161,7 @@ internal static class IntroFilm
     {
         var raft = stage.Child("Raft");
         float bob = MathF.Sin(t * 60f) * 0.12f * storm;
-        raft.Transform.LocalPosition = new(Maths.Lerp(-0.7f, -0.3f, Maths.SmoothStep(0f, 1f, t)), bob, 0.3f);
+        raft.Transform.LocalPosition = new(Maths.Lerp(-0.7f, -0.3f, Maths.SmoothStep(0f, 1f, t)), bob, 1f);
         raft.Transform.LocalScale = Vector3.One * 1.3f;
         raft.Transform.LocalRotation = Quaternion.Euler(
             MathF.Sin(t * 47f) * 8f * storm,
