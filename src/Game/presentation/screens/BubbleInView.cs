@@ -28,6 +28,9 @@ public sealed class BubbleInView : Component
 
     /// <summary>Just switched on: it takes its place and its look at once, before it is first drawn.</summary>
     private bool _isFresh;
+
+    /// <summary>Pixels that it stands raised off the hero's face, eased so that it does not jump as he walks under it.</summary>
+    private float _lift;
     private UIGame? _hud;
     private bool _isTracked;
 
@@ -112,8 +115,12 @@ public sealed class BubbleInView : Component
         var pixelsPerParentUnit = pixelsPerUnit / scale;
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
         var shift = IntoScreen(atRest);
-        if (Hud?.LiftOffHero(this, Moved(atRest, shift)) is > 0f and var lift)
-            shift += IntoScreen(Moved(atRest, shift + Vector2.UnitY * lift)) + Vector2.UnitY * lift;
+        float lift = Hud?.LiftOffHero(this, Moved(atRest, shift)) ?? 0f;
+        _lift = _isFresh
+            ? lift
+            : Maths.MoveTowards(_lift, lift, atRest.Height * Time.UnscaledDelta / FadeSeconds);
+        if (_lift > 0f)
+            shift += IntoScreen(Moved(atRest, shift + Vector2.UnitY * _lift)) + Vector2.UnitY * _lift;
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
