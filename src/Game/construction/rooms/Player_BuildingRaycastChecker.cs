@@ -33,9 +33,6 @@ public sealed class Player_BuildingRaycastChecker : Component
 
     protected override void OnPhysicsStep() => FadeBuildingInFrontOfCamera();
 
-    /// <summary>Whether it has faded this for him.</summary>
-    public bool Fades(IFadeIncrementalHandler handler) => _faded.Exists(faded => faded.Handler == handler);
-
     public void FadeBuildingInFrontOfCamera()
     {
         for (var i = 0; i < _faded.Count; i++)
@@ -80,11 +77,14 @@ public sealed class Player_BuildingRaycastChecker : Component
 
     private void KeepFaded(IFadeIncrementalHandler handler)
     {
-        int index = _faded.FindIndex(faded => faded.Handler == handler);
-        if (index >= 0)
+        // A loop, not a search with a lambda: this runs for every hit of every physics step.
+        for (var i = 0; i < _faded.Count; i++)
         {
-            _faded[index] = (handler, 0f);
-            return;
+            if (ReferenceEquals(_faded[i].Handler, handler))
+            {
+                _faded[i] = (handler, 0f);
+                return;
+            }
         }
         _faded.Add((handler, 0f));
         handler.FadeCounterIncrement();
