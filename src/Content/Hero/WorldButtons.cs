@@ -10,7 +10,7 @@ public static class WorldButtons
     private static Player_Interactable_Behaviour_Button Build(string name, Sprite icon)
     {
         var canvas = Canvases.World($"{name} button");
-        var face = canvas.IconButton(name, icon, size: 92f).At(UiAnchor.Bottom);
+        var face = canvas.IconButton(name, icon, size: 92f).At(UiAnchor.Bottom).KeptInView();
         var hand = canvas.Icon(Glyphs.Hand, 72f).Named("Hand").At(UiAnchor.Bottom, x: 48f, y: -40f).Hidden();
         var button = canvas.SceneObject.Add(
             new Player_Interactable_Behaviour_Button

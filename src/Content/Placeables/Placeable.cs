@@ -45,7 +45,10 @@ public sealed class Placeable(Model model)
         var graphic = model.AddTo(root.Child("Graphic"));
         var outline = model.Mesh.Bounds;
         if (IsSolid)
+        {
             MakeSolid(graphic, Solid ?? outline);
+            MakeSeeThrough(root, outline);
+        }
 
         var craftable = root.Child("Price").Add(new CraftableObject());
         craftable.recipe.ResetAndSetRequiredResources(Price);
@@ -83,6 +86,22 @@ public sealed class Placeable(Model model)
         graphic.Layer = GameLayers.NoJump;
         graphic.Add(new BoxCollider { Center = box.Center, Size = box.Size });
         graphic.Add(new PlaceableItem_DisableCollidersIfPlayerInside_Behaviour());
+    }
+
+    /// <summary>What stands in his way can also stand between him and the camera, and then it fades.</summary>
+    private static void MakeSeeThrough(SceneObject root, Bounds outline)
+    {
+        var volume = root.Child("See-through");
+        volume.Layer = GameLayers.SeeThrough;
+        volume.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = outline.Center,
+                Size = outline.Size,
+            }
+        );
+        root.Add(new SeeThroughGroup());
     }
 
     private static CapsuleCollider AddTrigger(SceneObject price, Bounds outline)

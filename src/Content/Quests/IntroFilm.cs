@@ -2,22 +2,35 @@ namespace Cobbleholm.Content;
 
 /// <summary>The film before a new game: a raft in a storm at night, the storm passing, and an island in the dawn.</summary>
 /// <remarks>
-/// Chunky pixels, like a picture book. Each frame is painted only when it is first shown. An upright screen shows
-/// only its middle third, so the raft and the island stay there.
+/// A small scene of the game's own models, painted frame by frame as the loading screen's postcards are, each when it
+/// is first needed. The frames are square and cover the screen: a wide one loses their top and bottom, an upright one
+/// their sides, so the raft, the hero and the island stay in the middle, where both show them.
 /// </remarks>
 internal static class IntroFilm
 {
     public const float FramesPerSecond = 12f;
 
-    private const int Width = 192;
-    private const int Height = 108;
     private const int FrameCount = 48;
-    private const float Horizon = 0.56f;
+
+    /// <summary>Half the depth of the sea, in units.</summary>
+    private const float Reach = 4.5f;
+
+    /// <summary>Half its width: wider than the frame, so that the island drifts in from beyond its edge.</summary>
+    private const float Breadth = 7f;
 
     private static readonly Color NightSky = Color.Hex(0x1b2340);
     private static readonly Color StormSea = Color.Hex(0x1f4a73);
-    private static readonly Color DawnTop = Color.Hex(0x7ec8f0);
-    private static readonly Color DawnLow = Color.Hex(0xffc98a);
+    private static readonly Color DawnSky = Color.Hex(0x9fd6f2);
+    private static readonly Color Sail = Color.Hex(0xf4efe2);
+
+    private static readonly ModelPicture Camera = new()
+    {
+        Size = 432,
+        Yaw = 0,
+        Pitch = 24,
+        OutlineWidth = 0,
+        Covers = true,
+    };
 
     public static IReadOnlyList<Sprite> Frames() =>
         Assets.Once(
@@ -25,132 +38,158 @@ internal static class IntroFilm
             () =>
                 Enumerable
                     .Range(0, FrameCount)
-                    .Select(frame => new Sprite(Frame(frame / (FrameCount - 1f)), $"Intro film {frame}"))
+                    .Select(frame => Frame(frame, frame / (FrameCount - 1f)))
                     .ToArray()
         );
 
-    private static Texture Frame(float t) =>
-        new(
-            Width,
-            Height,
-            texture =>
-            {
-                for (var y = 0; y < Height; y++)
-                for (var x = 0; x < Width; x++)
-                    texture.SetPixel(x, y, At((x + 0.5f) / Width, (y + 0.5f) / Height, t));
-            }
-        )
-        {
-            Smooth = false,
-            Mipmaps = false,
-        };
-
-    /// <summary>The colour at a point of the frame, from the top left, at a share of the film.</summary>
-    private static Color At(float x, float y, float t)
+    private static Sprite Frame(int frame, float t)
     {
         float storm = 1f - Maths.SmoothStep(0f, 1f, Maths.InverseLerp(0.3f, 0.62f, t));
         bool isFlash = t is > 0.12f and < 0.2f;
-        var color = y < Horizon ? Sky(x, y, t, storm, isFlash) : Sea(x, y, t, storm);
-        color = Island(x, y, t, color);
-        color = Raft(x, y, t, storm, color);
-        if (storm > 0.4f && IsRain(x, y, t))
-            color = Color.Lerp(color, Palette.Shallows, 0.45f * storm);
-        return color;
+        var picture = Camera with { Light = LightAt(storm, isFlash) };
+        var scene = Template.Build(
+            $"Intro film {frame}",
+            stage =>
+            {
+                Sea(stage, t, storm);
+                Sky(stage, t, storm, isFlash);
+                Island(stage, t);
+                Raft(stage, t, storm);
+            }
+        );
+        return picture.Of(scene);
     }
 
-    private static Color Sky(float x, float y, float t, float storm, bool isFlash)
+    /// <summary>Dim and blue in the storm, lit white by the lightning, warm at dawn.</summary>
+    private static Lighting LightAt(float storm, bool isFlash)
     {
-        var dawn = Color.Lerp(DawnTop, DawnLow, y / Horizon);
-        var color = Color.Lerp(dawn, NightSky, storm);
-        if (storm > 0.2f && IsCloud(x, y, t))
-            color = Color.Lerp(color, Palette.Ink, 0.55f * storm);
+        var day = Lighting.Daylight;
+        var sun = Color.Lerp(day.Sun, new Color(0.1f, 0.11f, 0.18f), storm);
+        var ambient = Color.Lerp(new Color(0.7f, 0.72f, 0.8f), new Color(0.52f, 0.58f, 0.8f), storm);
         if (isFlash)
-            color = Color.Lerp(color, Color.White, IsBolt(x, y) ? 1f : 0.35f);
-
-        float sunX = 0.8f,
-            sunY = Horizon - 0.32f * Maths.InverseLerp(0.45f, 1f, t);
-        float toSun = MathF.Sqrt(Sq((x - sunX) * 1.78f) + Sq(y - sunY));
-        if (storm < 0.5f && toSun < 0.09f)
-            color = Color.Lerp(color, Palette.Gold, 1f - storm * 2f);
-        return color;
-    }
-
-    private static Color Sea(float x, float y, float t, float storm)
-    {
-        float depth = (y - Horizon) / (1f - Horizon);
-        var calm = Color.Lerp(Palette.Water, Color.Hex(0x2a93c7), depth);
-        var color = Color.Lerp(calm, StormSea, storm);
-        float height = 0.012f + 0.05f * storm;
-        float crest = MathF.Sin(x * (18f - 6f * storm) + t * 40f + depth * 30f) * height;
-        float band = Maths.Repeat(y + crest + t * 0.05f, 0.06f);
-        if (band < 0.012f)
-            color = Color.Lerp(color, Palette.Shallows, 0.5f - 0.2f * storm);
-        return color;
-    }
-
-    /// <summary>A hump of grass on a rim of sand, with one tree, that drifts into view as the storm ends.</summary>
-    private static Color Island(float x, float y, float t, Color behind)
-    {
-        float shown = Maths.InverseLerp(0.4f, 0.75f, t);
-        if (shown <= 0f)
-            return behind;
-
-        float centre = Maths.Lerp(0.95f, 0.62f, shown);
-        float across = (x - centre) / 0.2f;
-        float hill = Horizon - 0.1f * (1f - across * across);
-        if (MathF.Abs(across) < 1f && y > hill && y < Horizon + 0.015f)
-            return y < hill + 0.025f ? Palette.Grass
-                : y > Horizon - 0.01f ? Palette.Sand
-                : Palette.Earth;
-
-        float trunkX = centre - 0.05f;
-        float ground = Horizon - 0.1f * (1f - Sq((trunkX - centre) / 0.2f));
-        if (MathF.Abs(x - trunkX) < 0.009f && y > ground - 0.12f && y <= ground + 0.01f)
-            return Palette.Trunk;
-        if (MathF.Abs(x - trunkX) < 0.04f && y > ground - 0.24f && y < ground - 0.11f)
-            return y < ground - 0.2f ? Palette.Grass : Palette.Leaves;
-        return behind;
-    }
-
-    /// <summary>The castaway's raft, tossed by the storm and carried to the island.</summary>
-    private static Color Raft(float x, float y, float t, float storm, Color behind)
-    {
-        float rx = Maths.Lerp(0.38f, 0.5f, Maths.SmoothStep(0f, 1f, t));
-        float ry = Horizon + 0.24f + MathF.Sin(t * 60f) * 0.04f * storm;
-        float dx = (x - rx) * 0.6f,
-            dy = (y - ry) * 0.6f;
-        if (MathF.Abs(dx) < 0.07f && dy > 0f && dy < 0.03f)
-            return (int)((dx + 0.07f) / 0.02f) % 2 == 0 ? Palette.Trunk : Palette.Planks;
-        if (MathF.Abs(dx + 0.035f) < 0.005f && dy > -0.15f && dy <= 0f)
-            return Palette.Trunk;
-        if (dx > -0.03f && dx < 0.035f && dy > -0.145f && dy < -0.085f)
-            return dy < -0.125f ? Palette.Danger : Color.White;
-
-        // The castaway, lying along the logs: hair, face, red shirt, blue legs.
-        if (dy > -0.022f && dy <= 0f && dx > -0.005f && dx < 0.065f)
+            ambient = new Color(1.05f, 1.05f, 1.1f);
+        return day with
         {
-            return dx < 0.008f ? Color.Hex(0x6b3f22)
-                : dx < 0.02f ? Color.Hex(0xf2c49b)
-                : dx < 0.042f ? Palette.Danger
-                : Palette.Level;
+            Direction = Vector3.Normalize(new(0.45f, -0.7f, 0.55f)),
+            Sun = sun,
+            Ambient = ambient,
+        };
+    }
+
+    /// <summary>The sea, with rows of crests rolling towards the viewer, higher in the storm.</summary>
+    private static void Sea(SceneObject stage, float t, float storm)
+    {
+        var water = Color.Lerp(Palette.Water, StormSea, storm);
+        Piece(stage, "Sea", new(0f, -0.25f, 0f), new(Breadth * 2f, 0.5f, Reach * 2f), water);
+        var crest = Color.Lerp(Palette.Shallows, Palette.Water.Shade(1.1), storm * 0.5f);
+        for (var row = 0; row < 8; row++)
+        {
+            float z = Reach - Maths.Repeat(row * 1.6f + t * 6f, 12.8f) * (Reach * 2f / 12.8f);
+            float swell = 0.04f + 0.16f * storm;
+            for (var piece = 0; piece < 6; piece++)
+            {
+                float x = -Breadth + 1.2f + piece * 2.3f + MathF.Sin(row * 2.3f + piece) * 0.8f;
+                float y = swell * (0.5f + 0.5f * MathF.Sin(t * 30f + row + piece * 1.7f));
+                Piece(stage, "Crest", new(x, y / 2f, z), new(1.2f, 0.04f + y, 0.14f), crest);
+            }
         }
-        return behind;
     }
 
-    private static bool IsCloud(float x, float y, float t)
+    /// <summary>A backdrop behind the sea: night and cloud with a bolt of lightning, then the dawn and its sun.</summary>
+    private static void Sky(SceneObject stage, float t, float storm, bool isFlash)
     {
-        float drift = x + t * 0.3f;
-        return y < 0.12f + 0.08f * MathF.Sin(drift * 9f) + 0.04f * MathF.Sin(drift * 23f + 1f);
+        var sky = Color.Lerp(DawnSky, NightSky, storm);
+        if (isFlash)
+            sky = Color.Lerp(sky, Color.White, 0.4f);
+        Piece(stage, "Sky", new(0f, 1.7f, Reach), new(Breadth * 2f, 4f, 0.2f), sky);
+        if (storm > 0.2f)
+        {
+            for (var cloud = 0; cloud < 5; cloud++)
+            {
+                float x = Maths.Repeat(cloud * 3.1f + t * 4f, Breadth * 2f - 2.6f) - Breadth + 1.3f;
+                Piece(
+                    stage,
+                    "Cloud",
+                    new(x, 3f + 0.25f * MathF.Sin(cloud * 1.9f), Reach - 0.3f),
+                    new(2.6f, 0.7f, 0.2f),
+                    Color.Lerp(sky, Palette.Slate, 0.6f * storm)
+                );
+            }
+        }
+        if (isFlash)
+        {
+            for (var step = 0; step < 4; step++)
+                Piece(
+                    stage,
+                    "Bolt",
+                    new(-1.4f + (step % 2) * 0.3f, 3.1f - step * 0.45f, Reach - 0.4f),
+                    new(0.12f, 0.6f, 0.1f),
+                    Color.White
+                );
+        }
+        if (storm < 0.5f)
+        {
+            float rise = Maths.InverseLerp(0.45f, 1f, t);
+            Piece(
+                stage,
+                "Sun",
+                new(2.2f, 0.5f + 1f * rise, Reach - 0.3f),
+                new(0.9f, 0.9f, 0.1f),
+                Color.Lerp(Palette.Gold, Palette.Gold.Shade(1.15), rise)
+            );
+        }
     }
 
-    private static bool IsBolt(float x, float y)
+    /// <summary>Grass on a rim of sand, with two trees, that drifts into view as the storm ends.</summary>
+    private static void Island(SceneObject stage, float t)
     {
-        float path = 0.33f + 0.05f * MathF.Sin(y * 40f) + (y > 0.25f ? 0.04f : 0f);
-        return y < Horizon - 0.05f && MathF.Abs(x - path) < 0.006f;
+        float shown = Maths.InverseLerp(0.4f, 0.8f, t);
+        if (shown <= 0f)
+            return;
+
+        var island = stage.Child("Island");
+        island.Transform.LocalPosition = new(Maths.Lerp(5.4f, 1f, Maths.SmoothStep(0f, 1f, shown)), 0f, 2.4f);
+        Piece(island, "Sand", new(0f, 0.1f, 0f), new(2.6f, 0.3f, 2f), Palette.Sand);
+        Piece(island, "Earth", new(0f, 0.4f, 0.2f), new(2f, 0.4f, 1.5f), Palette.Earth);
+        Piece(island, "Grass", new(0f, 0.65f, 0.2f), new(2.1f, 0.12f, 1.6f), Palette.Grass);
+        TreeModels.Pine.Model.Place(island, at: new(-0.45f, 0.7f, 0.5f), scale: 0.45f);
+        TreeModels.Oak.Model.Place(island, at: new(0.5f, 0.7f, 0.2f), yaw: 40f, scale: 0.4f);
     }
 
-    private static bool IsRain(float x, float y, float t) =>
-        Maths.Repeat(x * 1.8f + y * 0.9f + t * 6f, 0.11f) < 0.006f;
+    /// <summary>The castaway's raft, tossed by the storm and carried towards the island, with him asleep on it.</summary>
+    private static void Raft(SceneObject stage, float t, float storm)
+    {
+        var raft = stage.Child("Raft");
+        float bob = MathF.Sin(t * 60f) * 0.12f * storm;
+        raft.Transform.LocalPosition = new(Maths.Lerp(-0.7f, -0.3f, Maths.SmoothStep(0f, 1f, t)), bob, 1f);
+        raft.Transform.LocalScale = Vector3.One * 1.3f;
+        raft.Transform.LocalRotation = Quaternion.Euler(
+            MathF.Sin(t * 47f) * 8f * storm,
+            -12f,
+            MathF.Sin(t * 60f + 1f) * 10f * storm
+        );
+        for (var log = 0; log < 5; log++)
+        {
+            var color = log % 2 == 0 ? Palette.Trunk : Palette.Timber;
+            Piece(raft, "Log", new(-0.8f + log * 0.4f, 0.1f, 0f), new(0.36f, 0.26f, 2f), color);
+        }
+        Piece(raft, "Cross", new(0f, 0.25f, 0.7f), new(2.1f, 0.08f, 0.16f), Palette.Planks);
+        Piece(raft, "Mast", new(-0.55f, 1.1f, 0.6f), new(0.1f, 1.9f, 0.1f), Palette.Trunk);
+        Piece(raft, "Sail", new(-0.2f, 1.3f, 0.6f), new(0.62f, 1.1f, 0.04f), Sail);
+        Piece(raft, "Stripe", new(-0.2f, 1.7f, 0.6f), new(0.63f, 0.18f, 0.05f), Palette.Danger);
 
-    private static float Sq(float value) => value * value;
+        // Asleep on his back along the logs, his head towards the mast.
+        var sleeper = raft.Child("Sleeper");
+        sleeper.Transform.LocalPosition = new(0.2f, 0.24f, 0.5f);
+        sleeper.Transform.LocalRotation = Quaternion.Euler(-90f, 0f, 0f);
+        People.Hero.Place(sleeper, scale: 0.7f);
+    }
+
+    private static void Piece(SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
+    {
+        var piece = parent.Child(name);
+        piece.Add(
+            new MeshRenderer { Mesh = new Mesh(name).AddBox(at, size, color), Material = ArtMaterials.Solid }
+        );
+    }
 }

@@ -130,6 +130,27 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_bright_grey_tint_keeps_its_hue_below_white_and_its_order_of_light_and_dark()
+    {
+        var gold = new Material();
+        gold.SetColor(ShaderProperty.TintColor, new Color(1.7f, 1.34f, 0.34f));
+        gold.SetFloat(ShaderProperty.Grayscale, 3.33f);
+        float[] greys = [0.2f, 0.4f, 0.55f, 0.7f, 0.85f, 1f];
+        for (var i = 0; i < greys.Length; i++)
+            Cube(new(i * 2, 0, 0), gold).Mesh = Painted(new Color(greys[i], greys[i], greys[i]));
+
+        var shades = Drawn()
+            .OrderBy(vertex => vertex.Position.X)
+            .Chunk(36)
+            .Select(cube => cube[0].Color.ToColor())
+            .ToArray();
+
+        Assert.All(shades, shade => Assert.InRange(shade.R, 0.1f, 0.95f));
+        Assert.All(shades, shade => Assert.Equal(1.34f / 1.7f, shade.G / shade.R, 0.02f));
+        Assert.All(shades.Zip(shades[1..]), pair => Assert.True(pair.First.R < pair.Second.R));
+    }
+
+    [Fact]
     public void Extra_materials_and_outlines_draw_the_mesh_again_in_queue_order()
     {
         var cube = Cube(Vector3.Zero);
@@ -235,6 +256,8 @@ public sealed class DrawListTests : IDisposable
         cube.Transform.Position = position;
         return cube.Add(new MeshRenderer { Mesh = _cube, Material = material });
     }
+
+    private static Mesh Painted(Color color) => new Mesh("Painted").AddBox(Vector3.Zero, Vector3.One, color);
 
     private DrawBatch[] Batches()
     {

@@ -55,4 +55,30 @@ public sealed class FramePlayerTests
         Assert.True(player.IsPrepared);
         Assert.False(player.IsPlaying);
     }
+
+    [Fact]
+    public void PicturesPaintedAsideAreStartedAheadAndTheFirstIsPaintedBeforeTheFilmPlays()
+    {
+        int painted = 0;
+        Sprite[] pictures =
+        [
+            .. Enumerable
+                .Range(0, 12)
+                .Select(_ => new Sprite(
+                    new Texture(4, 4, _ => Interlocked.Increment(ref painted)) { PaintsAside = true }
+                )),
+        ];
+        FramePlayer player = null!;
+        using var host = new TestHost(_ =>
+            player = new SceneObject("Film").Add(new FramePlayer { Source = () => pictures })
+        );
+        host.Frames();
+        Assert.Equal(0, painted);
+
+        player.Play();
+        host.Frames();
+        Assert.Equal((true, true), (player.IsPrepared, pictures[0].Texture.IsPainted));
+        Assert.True(SpinWait.SpinUntil(() => pictures[1..8].All(picture => picture.Texture.IsPainted), 5000));
+        Assert.False(pictures[^1].Texture.IsPainted);
+    }
 }

@@ -73,6 +73,10 @@ public sealed class SiteViewTests
 
         Stand(game, z: 2);
         Expect(inside: true);
+        // Faded out, the roof keeps its outline switched on, gone with it, so that no line is left across the floor.
+        var outlines = Sites.Zone(2).GetAllInChildren<Outline>();
+        Assert.NotEmpty(outlines);
+        Assert.All(outlines, outline => Assert.Equal((true, 0f), (outline.Enabled, outline.Color.A)));
         Hero.SetRoomFadingStateForPlayer(false);
         Expect(inside: false);
         Hero.SetRoomFadingStateForPlayer(true);

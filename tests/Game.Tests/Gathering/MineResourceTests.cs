@@ -125,6 +125,55 @@ public sealed class MineResourceTests : IDisposable
     }
 
     [Fact]
+    public void EveryMineableDrawsLitAndShadedInItsOwnLookAndInGold()
+    {
+        var kinds = typeof(Mineables)
+            .GetProperties()
+            .Where(property => property.PropertyType == typeof(Mineable))
+            .Select(property => (Mineable)property.GetValue(null)!)
+            .ToArray();
+        var camera = new SceneObject("Camera").Add(new Camera());
+        camera.Transform.SetPose(new(0f, 30f, -30f), Quaternion.Euler(45f, 0f, 0f));
+        var resource = _world.Plant(kinds[0], Site.At(0, 0));
+
+        foreach (var kind in kinds)
+        {
+            resource.SceneObject.Destroy();
+            _game.Frames(1);
+            resource = _world.Plant(kind, Site.At(0, 0));
+            resource.goldStateChance = 2f;
+            foreach (bool gold in (ReadOnlySpan<bool>)[false, true])
+            {
+                if (gold)
+                    resource.State_Entry();
+                DrawList.Current.Refresh(camera);
+                var drawn = DrawList
+                    .Current.Cull(DrawPass.World, camera.Frustum, camera.CullingMask)
+                    .ToArray();
+
+                Assert.NotEmpty(drawn);
+                Assert.All(drawn, batch => Assert.Equal(Shader.Lit, batch.Key.Shader));
+                var colors = drawn
+                    .SelectMany(batch =>
+                        batch[DrawPass.World].Indices.ToArray().Select(index => batch.Vertices[index])
+                    )
+                    .ToArray();
+                Assert.NotEmpty(colors);
+                Assert.All(colors, vertex => Assert.Equal(0, vertex.Glow));
+                if (gold)
+                    Assert.All(
+                        colors.Select(vertex => vertex.Color.ToColor()),
+                        color =>
+                            Assert.True(
+                                color.R < 0.96f && color.R > color.G && color.G > color.B,
+                                $"{kind.Key}: {color}"
+                            )
+                    );
+            }
+        }
+    }
+
+    [Fact]
     public void SearchesPassOverWhatIsFelledOrHiddenAndKnowWhatBlocksAreMadeOf()
     {
         var (felled, hidden, standing) = (Plant(x: 1), Plant(x: 2), Plant(x: 9));

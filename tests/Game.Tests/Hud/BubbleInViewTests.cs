@@ -53,7 +53,7 @@ public sealed class BubbleInViewTests
     }
 
     [Fact]
-    public void ABubbleSlidInFromAnEdgeGivesWayToTheNeighbourThatItWouldCover_AndOneOverTheHeroShowsHimThrough()
+    public void ABubbleSlidInFromAnEdgeGivesWayToTheNeighbourThatItWouldCover_AndOneOverTheHeroRisesOffHisFaceOrShowsHimThrough()
     {
         using var yard = new Yard();
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
@@ -73,9 +73,14 @@ public sealed class BubbleInViewTests
         StandUnder(yard, nearSite, Beside(yard.Hero) + new Vector2(Screen.Width / 2f, 0f));
         Assert.Equal((1f, true), (slidGroup.Alpha, slidGroup.CatchesPointer));
 
-        // Over the hero's middle, it shows him through and can still be used.
-        var hero = Pixel(yard.Position + Vector3.Up);
-        RestUnder(yard, nearSite, neighbour.Rect, neighbourRest, hero);
+        // Hanging over his face, it rises to stand on his head.
+        var head = Pixel(yard.Position + Vector3.Up * 1.8f);
+        RestUnder(yard, nearSite, neighbour.Rect, neighbourRest, head);
+        Assert.Equal((1f, true), (neighbourGroup.Alpha, neighbourGroup.CatchesPointer));
+        Assert.InRange(neighbour.Rect.ScreenArea!.Value.Min.Y, head.Y - 1f, head.Y + 1f);
+
+        // Lower down, over his feet, it would have to rise too far: it shows him through and can still be used.
+        RestUnder(yard, nearSite, neighbour.Rect, neighbourRest, Pixel(yard.Position));
         Assert.Equal((UIGame.OverHeroAlpha, true), (neighbourGroup.Alpha, neighbourGroup.CatchesPointer));
         StandUnder(yard, nearSite, Beside(yard.Hero));
         Assert.Equal(1f, neighbourGroup.Alpha);
@@ -99,7 +104,7 @@ public sealed class BubbleInViewTests
             bubble.Get<UiGroup>()!,
             bubble.AnchoredPosition
         );
-        StandUnder(yard, site, Screen.Size / 2f);
+        StandUnder(yard, site, Beside(yard.Hero));
         var size = bubble.ScreenArea!.Value.Size;
         var screen = new Rect(Vector2.Zero, Screen.Size);
 
@@ -135,7 +140,7 @@ public sealed class BubbleInViewTests
             Assert.Equal(bubble.ScreenArea!.Value, bubble.ScreenArea!.Value.Intersection(screen));
         }
 
-        StandUnder(yard, site, Screen.Size / 2f);
+        StandUnder(yard, site, Beside(yard.Hero));
         Assert.Equal(rest, bubble.AnchoredPosition);
         Assert.Equal(
             (Vector2.Zero, true),

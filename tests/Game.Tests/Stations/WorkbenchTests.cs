@@ -20,6 +20,28 @@ public sealed class WorkbenchTests : IDisposable
     public void Dispose() => _yard.Dispose();
 
     [Fact]
+    public void ThePlacedBenchFadesWhileItHidesHisFeetAndComesBackWhenHeStepsAside()
+    {
+        Bench._placeableItem.PlaceItem();
+        var group = Bench._placeableItem.Get<SeeThroughGroup>()!;
+        var parts = Bench._placeableItem.graphicRoot.GetAllInChildren<MeshRenderer>();
+        var solid = parts.Select(part => part.Material).ToArray();
+
+        // Just behind it, only his feet are hidden: the bench is lower than his middle.
+        _yard.Hero.Transform.Position = new(0f, Yard.Ground, 3.6f);
+        Game.Seconds(1f);
+        Assert.True(group.IsSeeThrough);
+        Assert.All(parts, part => Assert.Equal(Shader.Fade, part.Material!.Shader));
+        Assert.All(parts, part => Assert.True(part.Overrides.GetFloat(ShaderProperty.Alpha) < 0.5f));
+
+        _yard.Hero.Transform.Position = new(4f, Yard.Ground, 3.6f);
+        Game.Seconds(1f);
+        Assert.False(group.IsSeeThrough);
+        Assert.Equal(solid, parts.Select(part => part.Material));
+        Assert.All(parts, part => Assert.Equal(1f, part.Overrides.GetFloat(ShaderProperty.Alpha)));
+    }
+
+    [Fact]
     public void TheButtonShowsOnlyAtAPlacedBenchWhoseWindowIsClosed()
     {
         static bool Shows() => Scenes.FindAll<UiButton>().Exists(button => button.Name == "Open Workbench");

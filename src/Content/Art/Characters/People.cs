@@ -6,7 +6,8 @@ namespace Cobbleholm.Content;
 public static class People
 {
     private static readonly Color Chestnut = Color.Hex(0x9a5226);
-    private static readonly Color Straw = Color.Hex(0xf7cf63);
+    /// <summary>Pale, so that the hat, seen from above, is not taken for a coin.</summary>
+    private static readonly Color Straw = Color.Hex(0xe8d39a);
 
     private static readonly PersonRig.Outfit Castaway = new(
         Danger,
@@ -37,13 +38,25 @@ public static class People
     public static Animator AddVillager(SceneObject target) =>
         Villager.AddTo(target).Add(new Animator { Graph = VillagerAnimation.Graph });
 
+    /// <summary>From behind, where the camera mostly sees it, locks and a tuft break up the back of his head.</summary>
     private static void CastawayHair(Shape head) =>
         head.Box(Chestnut, (0, 0.66, -0.02), (1, 0.26, 0.88))
-            .Box(Chestnut.Shade(0.92), (0, 0.16, -0.3), (0.98, 0.56, 0.32))
+            .Box(Chestnut.Shade(0.92), (0, 0.36, -0.3), (0.98, 0.36, 0.32))
             .Box(Chestnut.Shade(1.15), (-0.1, 0.88, 0.08), (0.55, 0.14, 0.55), (0, 14, 0))
             .Box(Chestnut.Shade(1.2), (0.16, 0.86, 0.2), (0.22, 0.28, 0.22), (20, 0, -25), taper: 0.5)
             .Box(Chestnut.Shade(1.08), (-0.22, 0.6, 0.4), (0.44, 0.24, 0.12), (0, 0, 8))
-            .BothSides(side => head.Box(Chestnut, (side * 0.45, 0.44, 0.05), (0.1, 0.26, 0.42)));
+            .Box(Chestnut.Shade(1.12), (0.18, 0.82, -0.36), (0.4, 0.16, 0.2), (-24, -10, 0), taper: 0.6)
+            .Box(Chestnut.Shade(0.8), (0, 0.16, -0.36), (0.3, 0.3, 0.24), (-8, 0, 0), taper: 0.5)
+            .BothSides(side =>
+                head.Box(Chestnut, (side * 0.45, 0.44, 0.05), (0.1, 0.26, 0.42))
+                    .Box(
+                        Chestnut.Shade(side < 0 ? 1.04 : 0.86),
+                        (side * 0.31, 0.14, -0.33),
+                        (0.34, 0.3, 0.26),
+                        (-8, 0, side * -6),
+                        taper: 0.55
+                    )
+            );
 
     private static void CastawayKit(Shape torso) =>
         torso
@@ -67,9 +80,11 @@ public static class People
             .Group(
                 (0, 0.74, -0.08),
                 hat =>
-                    hat.Prism(Straw, 0, 1.3, 0.07)
-                        .Prism(Danger, (0, 0.07, 0), 0.9, 0.1)
-                        .Prism(Straw.Shade(1.05), (0, 0.17, 0), 0.86, 0.2, taper: 0.8),
+                    hat.Box(Straw.Shade(0.86), 0, (1.28, 0.05, 1.2))
+                        .Box(Straw, (0, 0.05, 0), (1.14, 0.04, 1.06))
+                        .Box(Straw.Shade(1.04), (0, 0.07, 0), (0.74, 0.34, 0.7), taper: 0.88)
+                        .Box(Danger, (0, 0.08, 0), (0.77, 0.1, 0.73))
+                        .Box(Straw.Shade(0.9), (0, 0.41, 0), (0.4, 0.03, 0.36)),
                 turn: (-14, 0, 0)
             );
 

@@ -89,6 +89,8 @@ internal static class VertexBaker
     {
         var (tint, grey, flash) = (surface.Tint, surface.Grey, surface.Flash);
         var greyTint = surface.Vector(ShaderProperty.TintColor, Vector4.One).AsVector3();
+        var greyPeak = MathF.Max(greyTint.X, MathF.Max(greyTint.Y, greyTint.Z));
+        var greyHue = greyPeak > 0 ? greyTint / greyPeak : Vector3.Zero;
         var greyBase =
             surface.Vector(ShaderProperty.Color, Vector4.One).AsVector3() * new Vector3(0.3f, 0.55f, 0.15f);
         for (var i = 0; i < vertices.Length; i++)
@@ -96,10 +98,24 @@ internal static class VertexBaker
             var own = colors[i].ToVector();
             var color = own * tint;
             var rgb = color.AsVector3();
-            rgb = Vector3.Lerp(rgb, greyTint * Vector3.Dot(own.AsVector3(), greyBase), grey);
+            var lightness = Vector3.Dot(own.AsVector3(), greyBase) * greyPeak;
+            rgb = Vector3.Lerp(rgb, greyHue * BelowWhite(lightness), grey);
             vertices[i].Color = Pixel.From(new Vector4(Vector3.Lerp(rgb, Vector3.One, flash), color.W));
             vertices[i].Glow = (sbyte)(flash * 127);
         }
+    }
+
+    /// <summary>
+    /// A bright tint would carry light colours past white, where each channel clips on its own: the hue turns
+    /// lemon and every face under the sun comes out the same. A soft shoulder keeps them short of it, and in order,
+    /// so that the light still shades them.
+    /// </summary>
+    private static float BelowWhite(float lightness)
+    {
+        const float Knee = 0.75f,
+            Room = 0.2f;
+        var over = lightness - Knee;
+        return over <= 0 ? lightness : Knee + Room * over / (over + Room);
     }
 
     private static void Map(ReadOnlySpan<Vector2> uvs, Material material, Span<DrawVertex> vertices)

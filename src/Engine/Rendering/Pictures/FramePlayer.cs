@@ -4,7 +4,10 @@ namespace Cobbleholm.Engine;
 /// <remarks>It runs on real time and from a component that need not be on screen, so a film always comes to its end.</remarks>
 public sealed class FramePlayer : Component
 {
-    private IReadOnlyList<Sprite> _frames = [];
+    /// <summary>Pictures painted aside are started this many frames before they are shown.</summary>
+    private const int FramesAhead = 8;
+
+    private IReadOnlyList<Sprite>? _frames;
     private float _seconds;
     private bool _isAsked;
 
@@ -25,7 +28,7 @@ public sealed class FramePlayer : Component
     /// <summary>Silences the soundtrack.</summary>
     public bool IsMuted { get; set; }
 
-    /// <summary>The pictures are drawn; it starts playing in the same frame.</summary>
+    /// <summary>The pictures are made and the first is painted; it starts playing in the same frame.</summary>
     public bool IsPrepared { get; private set; }
 
     public bool IsPlaying { get; private set; }
@@ -38,7 +41,7 @@ public sealed class FramePlayer : Component
     }
 
     /// <summary>In seconds, once prepared.</summary>
-    public float Length => _frames.Count / FramesPerSecond;
+    public float Length => (_frames?.Count ?? 0) / FramesPerSecond;
 
     /// <summary>Prepares the film if need be, and plays it from its start in the next frame.</summary>
     public void Play()
@@ -59,9 +62,14 @@ public sealed class FramePlayer : Component
         if (!_isAsked)
             return;
 
+        var frames = _frames ??= Source?.Invoke() ?? [];
         if (!IsPrepared)
         {
-            _frames = Source?.Invoke() ?? [];
+            PaintAhead(frames, 1);
+            // A picture painted aside is left out until it is done: the first is painted now, so that the film
+            // opens on it and not on nothing.
+            if (frames.Count > 0)
+                _ = frames[0].Texture.Bytes;
             IsPrepared = true;
         }
         if (!IsPlaying)
@@ -70,10 +78,20 @@ public sealed class FramePlayer : Component
             _seconds += Time.UnscaledDelta;
 
         int frame = (int)(_seconds * FramesPerSecond);
-        if (frame >= _frames.Count || FramesPerSecond <= 0f)
+        if (frame >= frames.Count || FramesPerSecond <= 0f)
+        {
             Stop();
-        else if (Screen != null)
-            Screen.Sprite = _frames[frame];
+            return;
+        }
+        PaintAhead(frames, frame);
+        if (Screen != null)
+            Screen.Sprite = frames[frame];
+    }
+
+    private static void PaintAhead(IReadOnlyList<Sprite> frames, int from)
+    {
+        for (var i = from; i < Math.Min(frames.Count, from + FramesAhead); i++)
+            frames[i].Texture.StartPainting();
     }
 
     protected override void OnDisable() => Stop();

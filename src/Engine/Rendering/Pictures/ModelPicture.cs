@@ -1,6 +1,6 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>How to take a square picture of a model, for an icon.</summary>
+/// <summary>How to take a square picture of a model, for an icon, or of a small scene.</summary>
 /// <remarks>
 /// It needs no window, and is painted when first shown: a window paints it aside, and shows it once painted.
 /// </remarks>
@@ -28,6 +28,12 @@ public sealed record ModelPicture
     public float OutlineWidth { get; init; } = 0.035f;
 
     public Color OutlineColor { get; init; } = Color.Hex(0x26324d);
+
+    /// <summary>Whether the model covers the whole picture, cut where it overflows, as a scene does; else it fits inside.</summary>
+    public bool Covers { get; init; }
+
+    /// <summary>The light it is painted in, seen from the viewer; by default a bright studio's.</summary>
+    public Lighting? Light { get; init; }
 
     public Sprite Of(Mesh mesh, Material? material = null) =>
         Of(mesh.Name, [(mesh, Matrix4x4.Identity, new Surface(material ?? new Material()))]);
@@ -77,15 +83,18 @@ public sealed record ModelPicture
             Matrix4x4.CreateRotationX(float.DegreesToRadians(-Pitch))
             * Matrix4x4.CreateRotationZ(float.DegreesToRadians(-Roll));
         var whole = Mesh.Combine(pieces.Select(piece => (piece.Mesh, piece.Placement * turn * tilt))).Bounds;
-        var scale = 2 * (0.97f - 2 * OutlineWidth) / MathF.Max(0.001f, MathF.Max(whole.Size.X, whole.Size.Y));
+        var scale = Covers
+            ? 2 / MathF.Max(0.001f, MathF.Min(whole.Size.X, whole.Size.Y))
+            : 2 * (0.97f - 2 * OutlineWidth) / MathF.Max(0.001f, MathF.Max(whole.Size.X, whole.Size.Y));
         var toClip =
             turn
             * tilt
             * Matrix4x4.CreateTranslation(-whole.Center)
             * Matrix4x4.CreateScale(scale, scale, 1 / (whole.Size.Z + 1));
-        var light = Studio with
+        var lit = Light ?? Studio;
+        var light = lit with
         {
-            Direction = Vector3.TransformNormal(Studio.Direction, Matrix4x4.Transpose(turn)),
+            Direction = Vector3.TransformNormal(lit.Direction, Matrix4x4.Transpose(turn)),
         };
 
         var rasteriser = new Rasteriser(texture, toClip, light);
@@ -100,7 +109,8 @@ public sealed record ModelPicture
                 BatchKey.For(surface, receiveShadows: false, streaming: false)
             );
         }
-        rasteriser.AddRim(OutlineColor, OutlineWidth * Size);
+        if (OutlineWidth > 0)
+            rasteriser.AddRim(OutlineColor, OutlineWidth * Size);
         // Clear pixels keep the outline's colour, so that scaling leaves no fringe.
         rasteriser.Finish(OutlineColor.WithAlpha(0));
     }

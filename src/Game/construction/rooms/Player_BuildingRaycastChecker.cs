@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Fades out the building or tree that stands between the player and the camera.</summary>
+/// <summary>Fades out whatever stands between the camera and the player: a building, a tree, a station.</summary>
 public sealed class Player_BuildingRaycastChecker : Component
 {
     /// <summary>Seconds out of the way after which a building comes back, so that a window does not make it flicker.</summary>
@@ -15,10 +15,15 @@ public sealed class Player_BuildingRaycastChecker : Component
     [Setting]
     internal LayerMask _constructionZoneMask;
 
+    /// <summary>Heights over his sight's point that the camera must see past: his feet, his middle and his head.</summary>
+    private static readonly float[] SightHeights = [-0.7f, 0f, 0.75f];
+
+    /// <summary>What is faded for him, and how long each has been out of the way, in seconds.</summary>
+    private readonly List<(IFadeIncrementalHandler Handler, float Away)> _faded = [];
+    private readonly RayHit[] _hits = new RayHit[8];
+
     private Player_RoomTrigger _roomTrigger = null!;
     private Camera _mainCam = null!;
-    private IFadeIncrementalHandler? _buildingInFrontOfCamera;
-    private float _buildingOutOfRaycastTime;
 
     protected override void OnCreate()
     {
@@ -30,47 +35,64 @@ public sealed class Player_BuildingRaycastChecker : Component
 
     public void FadeBuildingInFrontOfCamera()
     {
-        var obstacle = FindObstacle();
-        var inFront = obstacle is null ? null : SeeThroughOf(obstacle);
-        if (inFront is not null && !ReferenceEquals(inFront, _buildingInFrontOfCamera))
+        for (var i = 0; i < _faded.Count; i++)
+            _faded[i] = (_faded[i].Handler, _faded[i].Away + Time.PhysicsStep);
+
+        if (EnableRaycast && !_roomTrigger.HasCollisionRooms)
         {
-            // In a grove one tree follows another, and each that hides him must give way at once.
-            FadeBack();
-            (_buildingInFrontOfCamera = inFront).FadeCounterIncrement();
+            foreach (float height in SightHeights)
+                FadeWhatHides(Transform.Position + Vector3.Up * height);
         }
-        else if (obstacle is null && (_buildingOutOfRaycastTime += Time.PhysicsStep) > ReturnDelay)
+
+        for (var i = _faded.Count - 1; i >= 0; i--)
         {
-            FadeBack();
+            var (handler, away) = _faded[i];
+            if (away <= ReturnDelay && handler.Exists())
+                continue;
+            if (handler.Exists())
+                handler.FadeCounterDecrement();
+            _faded.RemoveAt(i);
         }
     }
 
-    /// <summary>A whole building fades, with all its zones; a tree fades by itself.</summary>
-    private static IFadeIncrementalHandler? SeeThroughOf(Collider obstacle) =>
-        (IFadeIncrementalHandler?)obstacle.GetInParents<VoxelStructure>()
-        ?? obstacle.GetInParents<MineResource>();
-
-    private void FadeBack()
+    /// <summary>Everything on the way from the camera down to that point of him: roofs have no undersides for a ray going up to meet.</summary>
+    private void FadeWhatHides(Vector3 point)
     {
-        if (_buildingInFrontOfCamera.Exists())
-            _buildingInFrontOfCamera!.FadeCounterDecrement();
-        (_buildingInFrontOfCamera, _buildingOutOfRaycastTime) = (null, 0f);
-    }
-
-    /// <summary>Nothing while he is in a room, which does its own fading.</summary>
-    private Collider? FindObstacle()
-    {
-        if (!EnableRaycast || _roomTrigger.HasCollisionRooms)
-            return null;
-
-        // From the camera down to him: roofs have no undersides for a ray going up to meet.
-        return Physics.CastLine(
-            _mainCam.Transform.Position,
-            Transform.Position,
-            out var hit,
+        var from = _mainCam.Transform.Position;
+        int count = Physics.CastSphereAll(
+            from,
+            0f,
+            point - from,
+            _hits,
+            Vector3.Distance(from, point),
             _constructionZoneMask,
             triggers: true
-        )
-            ? hit.Collider
-            : null;
+        );
+        for (var i = 0; i < count; i++)
+        {
+            if (SeeThroughOf(_hits[i].Collider) is { } handler)
+                KeepFaded(handler);
+        }
     }
+
+    private void KeepFaded(IFadeIncrementalHandler handler)
+    {
+        // A loop, not a search with a lambda: this runs for every hit of every physics step.
+        for (var i = 0; i < _faded.Count; i++)
+        {
+            if (ReferenceEquals(_faded[i].Handler, handler))
+            {
+                _faded[i] = (handler, 0f);
+                return;
+            }
+        }
+        _faded.Add((handler, 0f));
+        handler.FadeCounterIncrement();
+    }
+
+    /// <summary>A whole building fades, with all its zones; a tree, a station or a chimney by itself.</summary>
+    private static IFadeIncrementalHandler? SeeThroughOf(Collider obstacle) =>
+        (IFadeIncrementalHandler?)obstacle.GetInParents<VoxelStructure>()
+        ?? (IFadeIncrementalHandler?)obstacle.GetInParents<MineResource>()
+        ?? obstacle.GetInParents<SeeThroughGroup>();
 }

@@ -5,7 +5,8 @@ namespace Client;
 /// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
-/// So does one slid over a bubble that has slid less far, and one over the hero turns see-through (<see cref="UIGame.Visibility"/>).
+/// So does one slid over a bubble that has slid less far. One that hangs over the hero's head rises to stand on it
+/// (<see cref="UIGame.LiftOffHero"/>); one lower down on him turns see-through (<see cref="UIGame.Visibility"/>).
 /// </remarks>
 public sealed class BubbleInView : Component
 {
@@ -27,6 +28,9 @@ public sealed class BubbleInView : Component
 
     /// <summary>Just switched on: it takes its place and its look at once, before it is first drawn.</summary>
     private bool _isFresh;
+
+    /// <summary>Pixels that it stands raised off the hero's face, eased so that it does not jump as he walks under it.</summary>
+    private float _lift;
     private UIGame? _hud;
     private bool _isTracked;
 
@@ -111,6 +115,12 @@ public sealed class BubbleInView : Component
         var pixelsPerParentUnit = pixelsPerUnit / scale;
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
         var shift = IntoScreen(atRest);
+        float lift = Hud?.LiftOffHero(this, Moved(atRest, shift)) ?? 0f;
+        _lift = _isFresh
+            ? lift
+            : Maths.MoveTowards(_lift, lift, atRest.Height * Time.UnscaledDelta / FadeSeconds);
+        if (_lift > 0f)
+            shift += IntoScreen(Moved(atRest, shift + Vector2.UnitY * _lift)) + Vector2.UnitY * _lift;
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
         bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;

@@ -53,6 +53,18 @@ public sealed class UIGame : UIScreen
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
     }
 
+    /// <summary>
+    /// How many pixels a bubble rises to keep off the hero's face: one that hangs down over his head stands on top
+    /// of it instead. One that would have to rise further than its own height stays, and shows him through.
+    /// </summary>
+    internal float LiftOffHero(BubbleInView bubble, Rect area)
+    {
+        if (HeroArea(bubble) is not { } hero || !hero.Overlaps(area))
+            return 0f;
+        float lift = hero.Max.Y - area.Min.Y;
+        return lift > 0f && lift <= area.Height ? lift : 0f;
+    }
+
     /// <summary>Whether a screen area would lie under a region of the HUD that is showing.</summary>
     public bool Covers(Rect area)
     {

@@ -19,12 +19,25 @@ public sealed class ConstructionZone_VoxelRenderer_Renderer : Component
         _renderer.OwnMaterial.Queue = FadedQueue;
     }
 
-    internal void SetAlpha(float alpha) => _renderer.Overrides.SetFloat(ShaderProperty.Alpha, alpha);
+    /// <summary>How much of its outline shows while it is wholly there.</summary>
+    private const float OutlineAlpha = 0.4f;
+
+    /// <summary>
+    /// The outline goes with the range: left on its own it would draw the faded range's edges across whatever lies
+    /// behind, as lines over the floor and the grass.
+    /// </summary>
+    internal void SetAlpha(float alpha)
+    {
+        _renderer.Overrides.SetFloat(ShaderProperty.Alpha, alpha);
+        _outline?.Color = Color.White.WithAlpha(OutlineAlpha * Maths.Clamp01(alpha));
+    }
 
     internal void SetOutlined(bool outlined)
     {
         if (outlined)
-            _outline ??= SceneObject.Add(new Outline { Width = 61, Color = new Color(1f, 1f, 1f, 0.4f) });
+            _outline ??= SceneObject.Add(
+                new Outline { Width = 61, Color = Color.White.WithAlpha(OutlineAlpha) }
+            );
         _outline?.Enabled = outlined;
     }
 }
