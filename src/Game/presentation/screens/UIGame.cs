@@ -53,6 +53,10 @@ public sealed class UIGame : UIScreen
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
     }
 
+    /// <summary>Whether a bubble that shows lies over a screen area, such as that of a site's small labels.</summary>
+    public bool IsUnderBubble(Rect area) =>
+        _bubbles.Exists(bubble => bubble.IsShown && bubble.Area.Overlaps(area));
+
     /// <summary>Whether a screen area would lie under a region of the HUD that is showing.</summary>
     public bool Covers(Rect area)
     {
