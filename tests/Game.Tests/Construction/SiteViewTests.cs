@@ -93,6 +93,34 @@ public sealed class SiteViewTests
         ExpectEverywhere("Wood 3");
     }
 
+    [Fact]
+    public void TheNextTasksBarShowsItsOwnProgressFromItsFirstFrame()
+    {
+        using var game = Sites.With(
+            hut =>
+            {
+                hut.Row("A", 2);
+                hut.Row("B", 4, z: 1);
+            },
+            quests: (line, hut) =>
+            {
+                line.Build("Lay the row", hut, upTo: "A");
+                line.Finish("Finish the hut", hut);
+            }
+        );
+        Hero.inventory.Add(Items.Wood, 3);
+        Stand(game, z: -1);
+
+        Client.Ui.QuestPanel.UIQuestInfo? Shown() =>
+            Scenes
+                .FindAll<Client.Ui.QuestPanel.UIQuestInfo>()
+                .FirstOrDefault(panel =>
+                    panel.InfoText.Text.StartsWith("Finish the hut", StringComparison.Ordinal)
+                );
+        game.Until(() => Shown() is not null, within: 5);
+        Assert.InRange(Shown()!._slider!.Value, 0f, 0.3f);
+    }
+
     private static string[] QuestCounters() =>
         Listed(
             Scenes
