@@ -94,6 +94,24 @@ public sealed class SiteViewTests
     }
 
     [Fact]
+    public void ALabelGivesWayWhereThePriceBubbleLiesOverIt()
+    {
+        using var game = Sites.With(hut => hut.Row("A", 3));
+        Stand(game, z: -1);
+        var label = Scenes.FindFirst<Player_ConstructionZone_VoxelLabel>()!;
+        Assert.Equal(1f, label._group!.Alpha);
+
+        // Held where the bubble is, as a cell behind it would be.
+        Scenes.FindFirst<Player_ConstructionZone_VoxelLabelBehaviour>()!.Enabled = false;
+        var bubble = Scenes
+            .FindAll<BubbleInView>()
+            .Single(bubble => bubble.GetInParents<UiBuildingRequiredVoxelsPanel>() is not null);
+        label.SetPosition(((UiRect)bubble.Transform).WorldCenter);
+        game.Seconds(0.5f);
+        Assert.Equal(0f, label._group.Alpha);
+    }
+
+    [Fact]
     public void TheNextTasksBarShowsItsOwnProgressFromItsFirstFrame()
     {
         using var game = Sites.With(

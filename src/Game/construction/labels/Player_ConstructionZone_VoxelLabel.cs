@@ -3,6 +3,8 @@ namespace Client;
 /// <summary>A small label on a ghost block: what goes there, and how many units its range still takes.</summary>
 public sealed class Player_ConstructionZone_VoxelLabel : Component
 {
+    private const float FadeSeconds = 0.15f;
+
     [Setting]
     internal UiCanvas _canvas = null!;
 
@@ -21,8 +23,6 @@ public sealed class Player_ConstructionZone_VoxelLabel : Component
 
     private Data _data;
     private int _countLabelValue = -1;
-
-    private const float FadeSeconds = 0.15f;
 
     protected override void OnCreate() => _canvas.Camera = DiNodeExternal.Get<Camera>("main-camera");
 

@@ -58,7 +58,9 @@ public sealed class UIGame : UIScreen
 
     /// <summary>Whether a bubble that shows lies over a screen area, such as that of a site's small labels.</summary>
     public bool IsUnderBubble(Rect area) =>
-        _bubbles.Exists(bubble => bubble.IsShown && bubble.Area.Overlaps(area));
+        _bubbles.Exists(bubble =>
+            bubble is { IsShown: true, Canvas.Enabled: true } && bubble.Area.Overlaps(area)
+        );
 
     /// <summary>
     /// Whether a screen area would lie under a region of the HUD that is showing, or so close beside it that a bubble
