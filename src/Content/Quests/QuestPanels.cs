@@ -13,7 +13,13 @@ internal static class QuestPanels
     private const float Padding = 14f;
     private const float InnerWidth = HudFrame.LeftWidth - 2f * Padding;
     private const float IconSize = 52f;
-    private const float TextWidth = InnerWidth - IconSize - 8f;
+
+    /// <summary>The magnifier's badge, centred this far inside the box's top right corner.</summary>
+    private const float BadgeSize = 38f;
+    private const float BadgeInset = 8f;
+
+    /// <summary>The task's text keeps clear of the badge, which overhangs the padding.</summary>
+    private const float TextWidth = InnerWidth - IconSize - 8f - (BadgeSize / 2f + BadgeInset - Padding + 6f);
 
     private static SceneObject StageMark =>
         Assets.Once(
@@ -123,14 +129,16 @@ internal static class QuestPanels
             .Aligned(UiAnchor.TopLeft)
             .Wide(HudFrame.LeftWidth)
             .Hidden();
+        // It pops in from its corner, so that it never grows past the screen's edge beside it.
+        card.Rect.Pivot = UiAnchor.TopLeft;
         var head = card.Row("Head", 8f);
         var picture = head.Node("Picture").Sized(IconSize, IconSize);
         var words = head.Column("Words", 4f).Aligned(UiAnchor.Left);
         var text = words.Paragraph("", TextWidth);
         text.Alignment = UiAnchor.Left;
-        card.Badge("Show me", Palette.Action, 38f)
+        card.Badge("Show me", Palette.Action, BadgeSize)
             .Floating()
-            .CenteredOn(UiAnchor.TopRight, -8f, -8f)
+            .CenteredOn(UiAnchor.TopRight, -BadgeInset, -BadgeInset)
             .Icon(Glyphs.Magnifier)
             .Stretched(6f);
 

@@ -59,6 +59,124 @@ public sealed class SiteViewTests
     }
 
     [Fact]
+    public void ThePanelTheBubbleAndTheLabelsTellTheSameFiguresOfTheZoneOnOffer()
+    {
+        using var game = Sites.With(
+            hut =>
+            {
+                hut.Zone("A")
+                    .Box(Blocks.Glass, at: (0, 0, 0), size: (3, 1, 1))
+                    .Box(Blocks.Logs, at: (0, 1, 0), size: (3, 1, 1));
+                hut.Row("B", 4, z: 1);
+            },
+            quests: (line, hut) => line.Finish("Build the hut", hut)
+        );
+        Hero.inventory.Add(Items.Wood, 2);
+        Hero.inventory.Add(Items.Stone, 1);
+        void ExpectEverywhere(params string[] prices)
+        {
+            game.Seconds(1.5f);
+            Assert.Equal(prices, QuestCounters());
+            Assert.Equal(prices, Bubble());
+            Assert.Equal(prices, LabelsByResource());
+        }
+
+        Stand(game, z: -1);
+        ExpectEverywhere("Stone 2", "Wood 1");
+
+        // The next zone is a stage of its own, though it is in no group either.
+        Hero.inventory.Add(Items.Wood, 1);
+        Hero.inventory.Add(Items.Stone, 2);
+        game.Until(() => Sites.Zone(0).IsFilled, within: 5);
+        ExpectEverywhere("Wood 4");
+        Hero.inventory.Add(Items.Wood, 1);
+        ExpectEverywhere("Wood 3");
+    }
+
+    [Fact]
+    public void ALabelGivesWayWhereThePriceBubbleLiesOverIt()
+    {
+        using var game = Sites.With(hut => hut.Row("A", 3));
+        Stand(game, z: -1);
+        var label = Scenes.FindFirst<Player_ConstructionZone_VoxelLabel>()!;
+        Assert.Equal(1f, label._group!.Alpha);
+
+        // Held where the bubble is, as a cell behind it would be.
+        Scenes.FindFirst<Player_ConstructionZone_VoxelLabelBehaviour>()!.Enabled = false;
+        var bubble = Scenes
+            .FindAll<BubbleInView>()
+            .Single(bubble => bubble.GetInParents<UiBuildingRequiredVoxelsPanel>() is not null);
+        label.SetPosition(((UiRect)bubble.Transform).WorldCenter);
+        game.Seconds(0.5f);
+        Assert.Equal(0f, label._group.Alpha);
+    }
+
+    [Fact]
+    public void TheNextTasksBarShowsItsOwnProgressFromItsFirstFrame()
+    {
+        using var game = Sites.With(
+            hut =>
+            {
+                hut.Row("A", 2);
+                hut.Row("B", 4, z: 1);
+            },
+            quests: (line, hut) =>
+            {
+                line.Build("Lay the row", hut, upTo: "A");
+                line.Finish("Finish the hut", hut);
+            }
+        );
+        Hero.inventory.Add(Items.Wood, 3);
+        Stand(game, z: -1);
+
+        Client.Ui.QuestPanel.UIQuestInfo? Shown() =>
+            Scenes
+                .FindAll<Client.Ui.QuestPanel.UIQuestInfo>()
+                .FirstOrDefault(panel =>
+                    panel.InfoText.Text.StartsWith("Finish the hut", StringComparison.Ordinal)
+                );
+        game.Until(() => Shown() is not null, within: 5);
+        Assert.InRange(Shown()!._slider!.Value, 0f, 0.3f);
+    }
+
+    private static string[] QuestCounters() =>
+        Listed(
+            Scenes
+                .FindAll<Client.Ui.QuestPanel.UiQuestPanel_CounterPanel_Slot>()
+                .Select(slot => (ElementOf(slot._resourceIcon.Sprite), int.Parse(slot._label.Text)))
+        );
+
+    private static string[] Bubble() =>
+        Listed(
+            Scenes
+                .FindAll<UiBuildingRequiredVoxelsPanel_Slot>()
+                .Select(slot => (ElementOf(slot._icon.Sprite), int.Parse(slot._label.Text)))
+        );
+
+    /// <summary>The labels count by block; summed by the resource that pays for each, they make the bubble's figures.</summary>
+    private static string[] LabelsByResource() =>
+        Listed(
+            Scenes
+                .FindAll<Player_ConstructionZone_VoxelLabel>()
+                .Select(label =>
+                    (
+                        Blocks.Crafter.CanCraft(label.GetData().voxelType, out var resource)
+                            ? (IInventoryElement)resource
+                            : label.GetData().voxelType,
+                        int.Parse(label._countLabel.Text)
+                    )
+                )
+                .GroupBy(price => price.Item1)
+                .Select(group => (group.Key, group.Sum(price => price.Item2)))
+        );
+
+    private static string[] Listed(IEnumerable<(IInventoryElement Element, int Count)> prices) =>
+        [.. prices.Select(price => $"{price.Element.name} {price.Count}").Order()];
+
+    private static IInventoryElement ElementOf(Sprite? icon) =>
+        new IInventoryElement[] { Items.Wood, Items.Stone }.Single(element => element.icon == icon);
+
+    [Fact]
     public void ARoomFadesOnlyItsRoofAndBringsTheCameraCloserUntilItIsLeft()
     {
         using var game = Shed(out var room);

@@ -9,11 +9,15 @@ internal static class Sites
 
     public static ConstructionZone Zone(int index = 0) => Hut.ConstructionZones[index];
 
-    /// <summary>Starts a game with one building, "Hut", at the origin of a flat world, and the player far from it.</summary>
+    /// <summary>
+    /// Starts a game with one building, "Hut", at the origin of a flat world, and the player far from it; the quests,
+    /// if given, are the world's line.
+    /// </summary>
     public static TestGame With(
         Action<Blueprint> draw,
         Action<VoxelStructure>? adjust = null,
-        string? config = null
+        string? config = null,
+        Action<QuestLine, VoxelStructure>? quests = null
     )
     {
         var started = new TestGame(() =>
@@ -33,6 +37,7 @@ internal static class Sites
                 draw(blueprint);
                 var hut = blueprint.Place(world, Vector3.Zero);
                 adjust?.Invoke(hut);
+                quests?.Invoke(new QuestLine(scene), hut);
             }
         });
         started.Frames();

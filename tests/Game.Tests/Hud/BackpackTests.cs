@@ -31,7 +31,7 @@ public sealed class BackpackTests : IDisposable
     public void TabsListTheirKindInInventoryOrder_AndATapDescribes()
     {
         Assert.Equal(["Stone", "Wood", "Iron Ore"], Listed);
-        Assert.Equal("50/1.0M", Scenes.FindFirst<BackpackCounter>()!._counterText.Text);
+        Assert.Equal("50/1M", Scenes.FindFirst<BackpackCounter>()!._counterText.Text);
         Assert.Equal(["12", "i"], Slots[0].GetAllInChildren<UiLabel>().Select(label => label.Text).Order());
         Assert.Null(Slots[0].GetInChildren<UiSlider>());
 

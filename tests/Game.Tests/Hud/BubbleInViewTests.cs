@@ -86,6 +86,26 @@ public sealed class BubbleInViewTests
         Assert.Equal(1f, neighbourGroup.Alpha);
     }
 
+    [Fact]
+    public void ABubbleKeepsARoomFromTheHud_SoThatOneAtTheEdgeNeverCrowdsTheBackpackButton()
+    {
+        using var yard = new Yard();
+        var backpack = ((UiRect)UIManager.instance.Transform.Find("Game/Backpack")!).ScreenArea!.Value;
+        var (site, bubble) = PriceBubble();
+        var (group, rest) = (bubble.Get<UiGroup>()!, bubble.Rect.AnchoredPosition);
+        StandUnder(yard, site, Screen.Size / 2f);
+        float halfWidth = bubble.Rect.ScreenArea!.Value.Width / 2f;
+
+        RestUnder(yard, site, bubble.Rect, rest, new(backpack.Min.X - halfWidth - 10f, backpack.Center.Y));
+        Assert.False(
+            bubble.Rect.ScreenArea!.Value.Overlaps(backpack),
+            $"{bubble.Rect.ScreenArea} {backpack} {Screen.Size}"
+        );
+        Assert.Equal(0f, group.Alpha);
+        RestUnder(yard, site, bubble.Rect, rest, new(backpack.Min.X - halfWidth * 3f, backpack.Center.Y));
+        Assert.Equal(1f, group.Alpha);
+    }
+
     [Theory]
     [InlineData("price")]
     [InlineData("regrowth ring")]

@@ -17,7 +17,7 @@ public sealed class HudNoticeTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void CountersShowHeldResources_TheLastChangedOnTop_AndSurviveARestart()
+    public void CountersShowHeldResources_ANewOneOnTop_AChangedOneInItsPlace_AndSurviveARestart()
     {
         Assert.Empty(Counters);
         Inventory.Add(Items.Wood, 999);
@@ -28,11 +28,14 @@ public sealed class HudNoticeTests : IDisposable
 
         Inventory.Add(Items.Wood, 241);
         _game.Frames();
-        Assert.Equal(["1.2K", "5"], Counters);
+        Assert.Equal(["5", "1.2K"], Counters);
+        Inventory.Remove(Items.Stone, 1);
+        _game.Frames();
+        Assert.Equal(["4", "1.2K"], Counters);
 
         _game.Restart();
         _game.Frames(2);
-        Assert.Equal(["1.2K", "5"], Counters.Order());
+        Assert.Equal(["1.2K", "4"], Counters.Order());
     }
 
     [Fact]

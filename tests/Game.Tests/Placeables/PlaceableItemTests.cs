@@ -69,6 +69,25 @@ public class PlaceableItemTests
     }
 
     [Fact]
+    public void Walking_past_pays_nothing_though_the_stick_lets_go_for_a_moment_and_stopping_there_pays()
+    {
+        PlaceableItem crate = null!;
+        using var yard = new Yard(island => crate = Crate(island, z: 1.5f));
+        yard.Backpack.Add(Items.Wood, 7);
+        yard.Stick = Vector2.UnitX;
+        yard.Game.Frames(10);
+        // As between two keys, or two drags: here he turns back.
+        yard.Stick = Vector2.Zero;
+        yard.Game.Frames(2);
+        yard.Stick = -Vector2.UnitX;
+        yard.Game.Frames(10);
+        Assert.Equal(7, yard.Backpack.GetAmount(Items.Wood));
+
+        yard.Stick = Vector2.Zero;
+        yard.Game.Until(() => yard.Backpack.GetAmount(Items.Wood) < 7, within: 2);
+    }
+
+    [Fact]
     public void A_block_is_paid_with_its_resource_and_a_count_of_zero_needs_nothing()
     {
         PlaceableItem item = null!;

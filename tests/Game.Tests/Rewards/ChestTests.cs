@@ -32,6 +32,22 @@ public sealed class ChestTests : IDisposable
         Assert.Empty(Scenes.FindAll<TutorialArrow>());
     }
 
+    [Fact]
+    public void ItsArrowGivesWayToTheGuideLine_SoThatOneTrailShowsAtATime()
+    {
+        StandAtTheChest(0.3f);
+        var guide = _yard.Hero.PlayerTutorialArrow;
+        var far = new SceneObject("Far").Transform;
+        far.Position = new(-15f, Yard.Ground, 15f);
+        guide.SetNewTarget(far);
+        _yard.Game.Frames(3);
+        Assert.Equal((true, 0), (guide.IsShown, Scenes.FindAll<TutorialArrow>().Count));
+
+        guide.SetNewTarget(null);
+        _yard.Game.Frames(3);
+        Assert.Equal((false, 1), (guide.IsShown, Scenes.FindAll<TutorialArrow>().Count));
+    }
+
     /// <summary>A unit in the air is still the chest's: in its record, and when the backpack turns it away.</summary>
     [Fact]
     public void AUnitInFlightIsNeverLost()

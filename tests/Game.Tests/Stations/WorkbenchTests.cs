@@ -93,6 +93,52 @@ public sealed class WorkbenchTests : IDisposable
     }
 
     [Fact]
+    public void EachButtonFollowsWhatItsOrderNeedsAtOnce_AndARefusalSaysWhy()
+    {
+        Open(level: 2);
+        Stock(wood: 12, ironOre: 8);
+        Assert.Equal((true, ""), State(Axes));
+        Assert.Equal((true, ""), State(Pickaxes));
+
+        Order(Pickaxes);
+        Assert.Equal((false, "Wait for the one being made"), State(Pickaxes));
+        Assert.True(Popup.Slots[Pickaxes]._sliderCraft.SceneObject.ActiveSelf);
+        Assert.Equal((false, "12 more wood needed"), State(Axes));
+        Assert.False(Popup.Slots[Axes]._sliderCraft.SceneObject.ActiveSelf, "Nothing is being made there.");
+
+        // No frame passes between the backpack's change and the buttons'.
+        Backpack.Add(Items.Wood, 12);
+        Assert.Equal((false, "4 more iron ore needed"), State(Axes));
+        Backpack.Add(Items.IronOre, 4);
+        Assert.Equal((true, ""), State(Axes));
+        Backpack.Remove(Items.Wood, 1);
+        Assert.Equal((false, "1 more wood needed"), State(Axes));
+    }
+
+    [Fact]
+    public void WhileTheTutorialTeachesOneTierTheOthersSayWhatTheyWaitFor()
+    {
+        Bench._placeableItem.PlaceItem();
+        Stock(wood: 24, ironOre: 12);
+        new Client.GameActions.TutorialWorkbench
+        {
+            _workBench = Bench,
+            _craftTarget = Gear.Pickaxes[1],
+        }.OnStartAction(Bench.SceneObject);
+        Open(level: 2);
+        Assert.Equal((false, "Craft the iron pickaxe first"), State(Axes));
+        Backpack.Add(Items.Wood, 1);
+        Assert.Equal((false, "Craft the iron pickaxe first"), State(Axes));
+
+        Order(Pickaxes);
+        Assert.Equal((true, ""), State(Axes));
+    }
+
+    /// <summary>Whether its button takes a click, and the line that says why not, or what is being made.</summary>
+    private static (bool, string) State(int tier) =>
+        (Popup.Slots[tier]._craftButton.Interactable, Popup.Slots[tier]._textHasCraftItems!.Text);
+
+    [Fact]
     public void HeGetsWhatHePaidForEvenIfHisOldToolBreaksMeanwhile()
     {
         Open(level: 2);

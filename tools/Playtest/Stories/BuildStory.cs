@@ -1,3 +1,5 @@
+using Client.Ui;
+using Client.Ui.QuestPanel;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
@@ -13,7 +15,7 @@ internal static class BuildStory
             .Step("Start on the chimney", Counted(game => PayAPart(game, "Chimney", Items.Stone)))
             .Restart()
             .Step("Finish the chimney", Counted(game => PayTheRest(game, "Chimney", Items.Stone)))
-            .Step("Put up the gables", Counted(game => game.Build(game.Zone(Cabin.Name, "Gables"))))
+            .Step("Put up the gables", Counted(PutUpTheGables))
             .Step("Start on the roof", Counted(game => PayAPart(game, "Roof", Items.Stone)))
             .Restart()
             .Step("Finish the roof", Counted(game => PayTheRest(game, "Roof", Items.Stone)))
@@ -46,6 +48,44 @@ internal static class BuildStory
         game.Build(game.Zone(Cabin.Name, "Walls"));
         game.Expect(Time.Now < FirstWallSeconds);
     }
+
+    /// <summary>
+    /// Half-way, the task's counters tell what the gables still take, as their price bubble does, not what the roof
+    /// after them will take too.
+    /// </summary>
+    private static void PutUpTheGables(Playthrough game)
+    {
+        var gables = game.Zone(Cabin.Name, "Gables");
+        game.Gather(Items.Wood, gables.remainedResources.GetElementsCount(Items.Wood) / 2);
+        game.StandAt(
+            Doorstep,
+            () => gables.GetTotalFIlledCount() > 0 && !game.Hero.ConstuctionZoneInteract.IsInteracting,
+            within: 20
+        );
+        game.Wait(1.5f);
+        // A counter that is done shows a tick where the bubble shows nothing.
+        var counters = Listed(
+            Scenes
+                .FindAll<UiQuestPanel_CounterPanel_Slot>()
+                .Select(slot => (slot._resourceIcon.Sprite, slot._label.Text))
+                .Where(price => price.Text != "0")
+        );
+        var bubble = Listed(
+            Scenes
+                .FindAll<UiBuildingRequiredVoxelsPanel_Slot>()
+                .Where(slot => slot.GetInParents<UiBuildingRequiredVoxelsPanel>() is not null)
+                .Select(slot => (slot._icon.Sprite, slot._label.Text))
+        );
+        game.Picture("the gables half-way");
+        game.Expect(
+            counters.Length > 0 && counters.SequenceEqual(bubble),
+            $"the task's counters [{string.Join(", ", counters)}] to be the bubble's [{string.Join(", ", bubble)}]"
+        );
+        game.Build(gables);
+    }
+
+    private static string[] Listed(IEnumerable<(Sprite? Icon, string Count)> prices) =>
+        [.. prices.Select(price => $"{price.Count} {price.Icon?.Name}").Order()];
 
     /// <summary>He steps away soon after the zone has begun to grow, whatever he still carries.</summary>
     private static void PayAPart(Playthrough game, string name, VoxelType resource)

@@ -40,15 +40,17 @@ internal static class SiteLabels
     private static Player_ConstructionZone_VoxelLabel Label()
     {
         var canvas = Canvases.World("Voxel label", scale: Canvases.WorldScale * 0.62f);
-        // Behind the price bubbles, where they meet.
+        // Behind the price bubbles, where they meet, and it gives way to them.
         (canvas.Rect.Pivot, canvas.Order) = (UiAnchor.Center, -1);
-        var (_, icon, count) = canvas.Counter("Pill", icon: null, width: 86f);
+        var (pill, icon, count) = canvas.Counter("Pill", icon: null, width: 86f);
         return canvas.SceneObject.Add(
             new Player_ConstructionZone_VoxelLabel
             {
                 _canvas = canvas,
                 _voxelIcon = icon,
                 _countLabel = count,
+                _pill = pill.Rect,
+                _group = canvas.FadeGroup(),
             }
         );
     }

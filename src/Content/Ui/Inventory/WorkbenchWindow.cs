@@ -115,6 +115,11 @@ internal static class WorkbenchWindow
         button.Caption().FontSize = 34f;
         button.Clicked.Wire(slot.OnCraftClick);
         (slot._craftButton, slot._craftButtonText) = (button, button.Caption());
+        slot._textHasCraftItems = open.Text("", UiStyle.BodyText, UiStyle.MutedInk)
+            .Named("Why")
+            .Sized(ListSize.X - 2f * Margin - Tile - Margin, 34f)
+            .Aligned(UiAnchor.Right)
+            .At(UiAnchor.BottomRight, -Margin, 92f + Margin + 6f);
         slot._buttonAccessController = button.SceneObject.Add(new ButtonAccessController { button = button });
 
         var max = open.Plate("Max", Palette.Gold, 18f)

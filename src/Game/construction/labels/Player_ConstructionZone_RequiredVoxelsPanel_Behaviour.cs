@@ -6,7 +6,6 @@ namespace Client;
 public sealed class Player_ConstructionZone_RequiredVoxelsPanel_Behaviour : Component
 {
     private const float RefreshPeriod = 0.1f;
-    private const int NoGroup = -1;
 
     [Setting]
     internal UiBuildingRequiredVoxelsPanel _uiLabelPrefab = null!;
@@ -89,7 +88,7 @@ public sealed class Player_ConstructionZone_RequiredVoxelsPanel_Behaviour : Comp
         {
             if (!zone.SceneObject.ActiveInHierarchy)
                 return;
-            _list.Add(info = new(zone.GroupID == NoGroup ? null : structure, zone.GroupID));
+            _list.Add(info = new(zone.GroupID == ConstructionZone.NoGroup ? null : structure, zone.GroupID));
         }
 
         info.zones.Add(zone);

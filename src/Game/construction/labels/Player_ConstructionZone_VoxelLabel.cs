@@ -3,6 +3,8 @@ namespace Client;
 /// <summary>A small label on a ghost block: what goes there, and how many units its range still takes.</summary>
 public sealed class Player_ConstructionZone_VoxelLabel : Component
 {
+    private const float FadeSeconds = 0.15f;
+
     [Setting]
     internal UiCanvas _canvas = null!;
 
@@ -12,10 +14,27 @@ public sealed class Player_ConstructionZone_VoxelLabel : Component
     [Setting]
     internal UiLabel _countLabel = null!;
 
+    /// <summary>What a price bubble must not lie over, and the fade of the whole label.</summary>
+    [Setting]
+    internal UiRect? _pill;
+
+    [Setting]
+    internal UiGroup? _group;
+
     private Data _data;
     private int _countLabelValue = -1;
 
     protected override void OnCreate() => _canvas.Camera = DiNodeExternal.Get<Camera>("main-camera");
+
+    /// <summary>A label that a price bubble covers gives way wholly: the bubble tells its figure, summed by resource.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_group is null || _pill?.ScreenArea is not { Width: > 0f, Height: > 0f } area)
+            return;
+
+        bool isCovered = UIManager.GetModule<UIGame>()?.IsUnderBubble(area) == true;
+        _group.Alpha = Maths.MoveTowards(_group.Alpha, isCovered ? 0f : 1f, Time.UnscaledDelta / FadeSeconds);
+    }
 
     public Data GetData() => _data;
 

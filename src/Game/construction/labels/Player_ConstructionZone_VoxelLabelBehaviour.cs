@@ -16,9 +16,19 @@ public sealed class Player_ConstructionZone_VoxelLabelBehaviour : Component
     private readonly List<Player_ConstructionZone_VoxelLabel> _activeVoxelLabelList = [];
     private readonly List<ConstructionZone.MeleeVoxelInfo> _cacheMeleeVoxelInfoList = [];
     private RuntimeUiPool<Player_ConstructionZone_VoxelLabel> _pool = null!;
+    private Player? _player;
     private float _cooldown;
 
-    protected override void OnCreate() => _pool = new(_labelPrefab);
+    protected override void OnCreate()
+    {
+        _pool = new(_labelPrefab);
+        _player = GetInParents<Player>();
+    }
+
+    // A payment changes the labels in the same frame as the price bubble, so that the two never tell different figures.
+    protected override void OnEnable() => _player?.inventory.onChanged += RefreshNow;
+
+    protected override void OnDisable() => _player?.inventory.onChanged -= RefreshNow;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -56,6 +66,8 @@ public sealed class Player_ConstructionZone_VoxelLabelBehaviour : Component
             _activeVoxelLabelList.RemoveAt(i);
         }
     }
+
+    private void RefreshNow() => _cooldown = float.MaxValue;
 
     private void Show(int index, ConstructionZone.MeleeVoxelInfo cell)
     {

@@ -9,6 +9,9 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     /// <summary>Seconds between two updates of the faces around newly placed voxels.</summary>
     private const float RecalculateDelay = 1f;
 
+    /// <summary>The group number of a zone that is offered, priced and counted by itself.</summary>
+    public const int NoGroup = -1;
+
     /// <summary>Whether the cells still to be built show as ghost blocks.</summary>
     public bool showConstructionField = true;
 
@@ -20,8 +23,8 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     /// <summary>Complete from the start, whatever its record says.</summary>
     public bool filledInStartup;
 
-    /// <summary>Zones with one number are built together; -1 is no group.</summary>
-    public int GroupID = -1;
+    /// <summary>Zones with one number are built together; <see cref="NoGroup"/> is none.</summary>
+    public int GroupID = NoGroup;
 
     [Setting]
     internal bool _needLoadSave = true;

@@ -10,6 +10,15 @@ public sealed class Player_CraftableInteract : Component
     private const float GrowSeconds = 0.3f;
     private const float FlightSeconds = 0.5f;
 
+    /// <summary>
+    /// How long he must have stood, the stick let go and his body at rest, before a site that is paid standing takes
+    /// anything: a moment without input between two keys or two drags is not a stop, and walking past pays nothing.
+    /// </summary>
+    private const float StillSeconds = 0.3f;
+
+    /// <summary>Below this speed, in units a second, he is at rest.</summary>
+    private const float RestSpeed = 0.5f;
+
     [Setting]
     internal Player _player = null!;
 
@@ -35,6 +44,7 @@ public sealed class Player_CraftableInteract : Component
     private Player_DropResourceBooster _dropResourceBooster = null!;
     private float _playSoundTimer;
     private float _lastInteractTime;
+    private float _lastMovedTime;
 
     /// <summary>The craftable being paid.</summary>
     public ICraftable? currentCraftable { get; private set; }
@@ -46,6 +56,8 @@ public sealed class Player_CraftableInteract : Component
 
     protected override void OnPhysicsStep()
     {
+        if (_player.IsMoving() || _player.MovementModule.GetVelocity().WithY(0f).Length() > RestSpeed)
+            _lastMovedTime = Time.Now;
         if (Time.Now < _lastInteractTime)
             return;
 
@@ -56,7 +68,7 @@ public sealed class Player_CraftableInteract : Component
         bool canPay =
             _craftableInRange.Contains(craftable)
             && craftable.interactable
-            && (craftable.canCraftMove || !_player.IsMoving());
+            && (craftable.canCraftMove || Time.Now - _lastMovedTime >= StillSeconds);
         if (canPay)
             for (int i = 0, count = craftable.GetRequiredResourcesNonAlloc(_owed); i < count; i++)
                 Pay(craftable, _owed[i]);

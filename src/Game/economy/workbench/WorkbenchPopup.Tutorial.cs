@@ -6,6 +6,10 @@ public sealed partial class WorkbenchPopup
     private const float ScrollPerSlot = 235f;
 
     private bool _isCantClose;
+    private WorkbenchPopup_Slot? _taught;
+
+    /// <summary>The slot that the tutorial allows, while it runs: every other refuses.</summary>
+    internal WorkbenchPopup_Slot? Taught => _isCantClose ? _taught : null;
 
     /// <summary>Makes up the price of a tier's next element, and allows nothing but ordering it.</summary>
     public void EnableTutorial(int id)
@@ -20,18 +24,17 @@ public sealed partial class WorkbenchPopup
         if (!HasRecipeItemsAtPlayer(taught))
             return;
 
-        _isCantClose = true;
-        foreach (var slot in _workbenchPopupSlots)
-            slot.SetEnableButton(slot == taught);
+        (_isCantClose, _taught) = (true, taught);
+        UpdateContentSlots();
         taught.ShowSlotTutorial();
         MoveScrollToSlot(id);
     }
 
+    /// <summary>Frees the other slots, whose buttons then follow their prices again.</summary>
     public void DisableTutorial()
     {
-        foreach (var slot in _workbenchPopupSlots)
-            slot.SetEnableButton(true);
-        _isCantClose = false;
+        (_isCantClose, _taught) = (false, null);
+        UpdateContentSlots();
     }
 
     public void MoveScrollToSlot(int id) =>

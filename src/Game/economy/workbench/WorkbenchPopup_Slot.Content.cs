@@ -10,6 +10,10 @@ public sealed partial class WorkbenchPopup_Slot
     [Setting]
     internal UiLabel _descriptionLabel = null!;
 
+    /// <summary>Why the button refuses, or what is being made; above the button.</summary>
+    [Setting]
+    internal UiLabel? _textHasCraftItems;
+
     [Setting]
     internal UiImage _craftElementImage = null!;
 
@@ -42,11 +46,51 @@ public sealed partial class WorkbenchPopup_Slot
         ShowTarget();
         ShowReplaced(isOwned ? null : ReplacedTool(inventory));
         ShowPrice(inventory);
-        ShowButton(!isOwned && info.HasItemsForCraft(inventory));
-        _maxText.SetActive(isOwned);
-        _sliderCraft.SceneObject.SetActive(!isOwned);
         _requiredItemsParent.SceneObject.SetActive(!isOwned);
+        FollowNeeds(inventory);
     }
+
+    /// <summary>
+    /// Why a click would order nothing now, in the player's words; none when it would order one. The button, its look
+    /// and the line above it follow this at once, whatever changed: the backpack, an order, or the tutorial.
+    /// </summary>
+    public string? Refusal(PlayerInventory inventory)
+    {
+        if (inventory.Has(CraftItem, 1))
+            return null;
+        if (WorkbenchPopup.Taught is { } taught && taught != this)
+            return $"Craft the {NameOf(taught.CraftItem)} first";
+        if (IsMaxOrder())
+            return CountOrder == 1 ? "Wait for the one being made" : $"Wait for the {CountOrder} being made";
+
+        foreach (var (item, required) in _craftItemInfo.requiredItems)
+            if (required - inventory.GetAmount(item) is > 0 and var missing)
+                return $"{missing} more {NameOf(item)} needed";
+        return null;
+    }
+
+    /// <summary>Shows what the button would do, and the orders under way only while there are some.</summary>
+    internal void FollowNeeds(PlayerInventory inventory)
+    {
+        bool isOwned = inventory.Has(CraftItem, 1);
+        var refusal = Refusal(inventory);
+        ShowButton(!isOwned && refusal is null);
+        _maxText.SetActive(isOwned);
+        _sliderCraft.SceneObject.SetActive(!isOwned && CountOrder > 0);
+        if (_textHasCraftItems is null)
+            return;
+
+        _textHasCraftItems.Text =
+            isOwned ? ""
+            : refusal is not null ? refusal
+            : CountOrder > 0 ? $"{CountOrder} being made"
+            : "";
+    }
+
+    private static string NameOf(DataAsset item) =>
+        item is IInventoryElement element
+            ? (element.displayName is "" ? element.name : element.displayName).ToLowerInvariant()
+            : item.Name;
 
     private EquipmentItem? ReplacedTool(PlayerInventory inventory) =>
         CraftItem is EquipmentItem tool

@@ -97,6 +97,8 @@ public sealed partial class WorkbenchPopup_Slot : Component
 
         CountOrder = count;
         UpdateOrderCounter();
+        if (_craftItemInfo.craftTarget is not null)
+            FollowNeeds((_player ??= DiNodeExternal.Get<Player>()!).inventory);
     }
 
     public void SetProgressCraft(float progress) => _sliderCraft.Value = ProgressCraft = progress;
@@ -131,9 +133,8 @@ public sealed partial class WorkbenchPopup_Slot : Component
                 Pulse(entry.Children[0]);
         }
 
-        var inventory = _player.inventory;
-        bool hasItsLike = CraftItem is EquipmentItem tool && inventory.HasHigherIndexTierElement(tool);
-        ShowButton(!hasItsLike || CanOrder() || !inventory.Has(CraftItem, 1));
+        // The button follows what the next order needs, as it does whenever the backpack changes.
+        FollowNeeds(_player.inventory);
     }
 
     public void ShowSlotTutorial()

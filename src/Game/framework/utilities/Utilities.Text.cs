@@ -22,8 +22,8 @@ public static partial class Utilities
 
         float thousands = money / 1000f;
         return thousands < 1000f
-            ? thousands.ToString($"F{format}") + "K"
-            : (thousands / 1000f).ToString($"F{format}") + "M";
+            ? thousands.ToString($"F{format}", CultureInfo.InvariantCulture) + "K"
+            : (thousands / 1000f).ToString($"F{format}", CultureInfo.InvariantCulture) + "M";
     }
 
     /// <summary>An amount as a number and its unit, shortened above 10,000.</summary>

@@ -21,5 +21,7 @@ public sealed class BackpackCounter : Component
         _counterText.Text = $"{Format(count)}/{Format(_player.GetInventoryMaxCount())}";
     }
 
-    private static string Format(int count) => Utilities.GetFormatedMoneysText(count, 1);
+    /// <summary>Shortened as money is, but a whole figure keeps no decimal: 318/1M, not 318/1.0M.</summary>
+    private static string Format(int count) =>
+        Utilities.GetFormatedMoneysText(count, 1).Replace(".0K", "K").Replace(".0M", "M");
 }

@@ -24,7 +24,11 @@ public sealed class UIResources : UIScreen
         UpdatePanel(id, count, useCondition: false);
     }
 
-    /// <param name="useCondition">Ignores an unchanged count, and moves a changed one to the top.</param>
+    /// <summary>
+    /// Writes a count. A counter that appears joins the column at the top; one that changes bounces where it is, so
+    /// that the column keeps still while he gathers and pays and each counter stays where he last saw it.
+    /// </summary>
+    /// <param name="useCondition">Ignores an unchanged count.</param>
     public void UpdatePanel(int id, int count, bool useCondition = true)
     {
         var panel = resourcePanels[id];
@@ -38,8 +42,6 @@ public sealed class UIResources : UIScreen
             return;
 
         _queue.ActivatePanel(panel);
-        if (useCondition)
-            _queue.SetAsFirstQueuePanel(panel);
     }
 
     /// <summary>Ends a refresh: what it did not mark has left the inventory, and drops to 0.</summary>

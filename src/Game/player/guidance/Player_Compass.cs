@@ -16,6 +16,9 @@ public sealed class Player_Compass : Component
 
     public Transform? target { get; private set; }
 
+    /// <summary>Whether the line shows now, as of the last frame.</summary>
+    public bool IsShown => _lineRenderer.SceneObject.ActiveSelf;
+
     public bool isDisable { get; private set; }
 
     protected override void OnStart() => isDisable = Preferences.GetInt(SaveKey) == 1;

@@ -1,12 +1,16 @@
 namespace Client;
 
-/// <summary>Keeps a flat arrow pointing at each marked object inside its trigger.</summary>
+/// <summary>
+/// Keeps a flat arrow for each marked object inside its trigger. Only one trail shows at a time: the nearest
+/// object's arrow, and none while the guide line leads him to his task.
+/// </summary>
 public sealed class Player_TutorialArrow_Behaviour : Component
 {
     [Setting]
     internal TutorialArrow _tutorialArrowPrefab = null!;
 
     private readonly List<TutorialArrow> _list = [];
+    private Player_Compass? _guideLine;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -26,11 +30,33 @@ public sealed class Player_TutorialArrow_Behaviour : Component
 
     protected override void OnLateFrame()
     {
+        _guideLine ??= GetInParents<Player>()?.PlayerTutorialArrow;
         for (int i = _list.Count - 1; i >= 0; i--)
             if (_list[i].GetTarget() == null)
                 RemoveAt(i);
-            else
-                _list[i].ManualUpdate(Transform.Position);
+
+        int shown = _guideLine is { IsShown: true } ? -1 : Nearest();
+        for (int i = 0; i < _list.Count; i++)
+        {
+            var arrow = _list[i];
+            if (arrow.SceneObject.ActiveSelf != (i == shown))
+                arrow.SceneObject.SetActive(i == shown);
+            if (i == shown)
+                arrow.ManualUpdate(Transform.Position);
+        }
+    }
+
+    private int Nearest()
+    {
+        int nearest = -1;
+        float least = float.MaxValue;
+        for (int i = 0; i < _list.Count; i++)
+        {
+            float distance = Vector3.Distance(_list[i].GetTarget()!.Transform.Position, Transform.Position);
+            if (distance < least)
+                (nearest, least) = (i, distance);
+        }
+        return nearest;
     }
 
     protected override void OnDisable()

@@ -24,8 +24,8 @@ public sealed class UIHome : UIScreen
         base.Show();
         User.GetSession().PauseGame();
         levelInfo = DiNodeExternal.Get<ILevelInfo>()!;
-        levelLabel.Text =
-            $"{LocalizationUtilities.GetString("home_level", "World")} {levelInfo.currentSceneID}";
+        // Worlds have names, such as Meadow, which tell the player more than their order does.
+        levelLabel.Text = Scenes.Active.Name;
         for (var i = 0; i < buttons.Length; i++)
         {
             buttons[i].KillTweens();

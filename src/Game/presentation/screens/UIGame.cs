@@ -9,6 +9,9 @@ public sealed class UIGame : UIScreen
     /// <summary>How much of a bubble shows while it stands over the hero: enough to read and use, and to see him through.</summary>
     public const float OverHeroAlpha = 0.35f;
 
+    /// <summary>The room that a bubble leaves around a region of the HUD, in the screen canvas's units.</summary>
+    private const float RegionGap = 16f;
+
     /// <summary>The regions at the screen's edges and corners, which nothing in the world may slide under.</summary>
     [Setting]
     internal UiRect[] _regions = [];
@@ -65,18 +68,28 @@ public sealed class UIGame : UIScreen
         return lift > 0f && lift <= area.Height ? lift : 0f;
     }
 
-    /// <summary>Whether a screen area would lie under a region of the HUD that is showing.</summary>
+    /// <summary>Whether a bubble that shows lies over a screen area, such as that of a site's small labels.</summary>
+    public bool IsUnderBubble(Rect area) =>
+        _bubbles.Exists(bubble =>
+            bubble is { IsShown: true, Canvas.Enabled: true } && bubble.Area.Overlaps(area)
+        );
+
+    /// <summary>
+    /// Whether a screen area would lie under a region of the HUD that is showing, or so close beside it that a bubble
+    /// slid to the screen's edge would crowd a button there.
+    /// </summary>
     public bool Covers(Rect area)
     {
         if (!SceneObject.ActiveInHierarchy)
             return false;
 
+        var gap = new Vector2(RegionGap * MathF.Min(Screen.Width, Screen.Height) / UiCanvas.ShorterSide);
         foreach (var region in _regions)
         {
             if (
                 region.SceneObject.ActiveInHierarchy
                 && region.ScreenArea is { Width: > 0f, Height: > 0f } covered
-                && covered.Overlaps(area)
+                && Rect.FromMinMax(covered.Min - gap, covered.Max + gap).Overlaps(area)
             )
                 return true;
         }

@@ -40,7 +40,9 @@ public sealed class TrackBuilding : Component, ISaveable
         _eventZonesData =
         [
             .. _structure
-                .ConstructionZones.GroupBy(zone => (zone.GroupID, alone: zone.GroupID == -1 ? zone : null))
+                .ConstructionZones.GroupBy(zone =>
+                    (zone.GroupID, alone: zone.GroupID == ConstructionZone.NoGroup ? zone : null)
+                )
                 .Select(group => new ZoneGroupEventData(
                     group.Key.alone?.Name ?? $"Group_{group.Key.GroupID}",
                     [.. group]

@@ -123,11 +123,15 @@ public sealed class UIQuestInfo : UIScreen, IPanel
                 .OnComplete(Hide);
     }
 
+    /// <summary>
+    /// Glides up to the progress while the bar is in view. A bar that comes into view, or that a new task sets back,
+    /// shows its figure at once, so that it never tells the last task's progress beside this one's percentage.
+    /// </summary>
     private static void MoveSlider(UiSlider slider, float progress)
     {
         slider.KillTweens();
-        if (progress == 0f)
-            slider.Value = 0f;
+        if (progress == 0f || progress < slider.Value || !slider.SceneObject.ActiveInHierarchy)
+            slider.Value = progress;
         else
             slider.TweenValue(progress, 0.25f).WithEase(Ease.InOutSine);
     }

@@ -64,7 +64,9 @@ public sealed class ConstructionZone_Sequence : Component, ISaveable
         [
             .. SceneObject
                 .GetAllInChildren<ConstructionZone>()
-                .GroupBy(zone => (zone.GroupID, alone: zone.GroupID == -1 ? zone : null))
+                .GroupBy(zone =>
+                    (zone.GroupID, alone: zone.GroupID == ConstructionZone.NoGroup ? zone : null)
+                )
                 .Select(
                     SequenceElement (group) =>
                         group.Key.alone is { } zone

@@ -7,11 +7,19 @@ public abstract class BuildingCondition : Condition, IConditionTutorial
 
     protected int StartZone { get; private set; }
 
-    /// <summary>A stage for each group number, in the order the numbers are first met.</summary>
+    /// <summary>
+    /// A stage for each group number, in the order the numbers are first met, and one for each zone in no group.
+    /// </summary>
+    /// <remarks>
+    /// A stage is what the site offers at once and what its price bubble sums, so that the panel and the bubble
+    /// tell the same figures: zones in no group are offered, and priced, one at a time.
+    /// </remarks>
     public static RequiredResorcesGroup? CreateGroupByGroupId(IEnumerable<ConstructionZone> zones) =>
         RequiredResorcesGroup.CreateOrNull([
             .. zones
-                .GroupBy(zone => zone.GroupID)
+                .GroupBy(zone =>
+                    (zone.GroupID, alone: zone.GroupID == ConstructionZone.NoGroup ? zone : null)
+                )
                 .Select(group => new RequiredResorcesGroup([.. group]) { useAsStage = true }),
         ]);
 
