@@ -4,7 +4,7 @@ public sealed partial class MineResource
 {
     private bool _lockedWithTools;
 
-    /// <summary>Whose tools open it; taken when it is created, for a resource that needs one.</summary>
+    /// <summary>Whose tools open it; taken when he first comes near, since a resource may stand where nobody plays.</summary>
     private Player? _player;
 
     /// <summary>The player passes a locked resource by; workers do not.</summary>
@@ -38,7 +38,7 @@ public sealed partial class MineResource
 
     private void UpdateRequireData()
     {
-        if (_player is not { inventory: var inventory })
+        if ((_player ??= DiNodeExternal.Get<Player>()) is not { inventory: var inventory })
             return;
 
         var tool = _requiredTool!;

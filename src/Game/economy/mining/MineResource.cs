@@ -183,10 +183,7 @@ public sealed partial class MineResource : Component, IFadeIncrementalHandler
         _voxelParentLocalScale = _voxelsParent.LocalScale;
         _uiTimer?.Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;
         if (NeedsTool && _requireInfoHolder != null)
-        {
-            _player = DiNodeExternal.Get<Player>();
             _requireInfoHolder.onInfoRequested += UpdateRequireData;
-        }
         if (_uniqueKey.Length == 0)
             Log.Error($"{Name} uniqueKey = null", this);
 
