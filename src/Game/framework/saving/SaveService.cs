@@ -75,6 +75,7 @@ public sealed class SaveService : Component
                 $"{_saveKey}/{key}",
                 data ?? "",
                 () => BackupDocument()?.FindDataInSave(key, out var earlier) == true ? earlier : null,
+                standIn => currentSave.Put(key, standIn),
                 out saveData
             );
     }
@@ -98,6 +99,13 @@ public sealed class SaveService : Component
                 key,
                 Preferences.GetString(key),
                 () => Preferences.TryGetBackupString(key, out var earlier) ? earlier : null,
+                standIn =>
+                {
+                    if (standIn == null)
+                        Preferences.Delete(key);
+                    else
+                        Preferences.SetString(key, standIn);
+                },
                 out saveData
             );
     }
@@ -218,10 +226,12 @@ public sealed class SaveService : Component
     /// </summary>
     /// <param name="key">The record's name in the log, and the stem of the key that it is kept aside under.</param>
     /// <param name="backup">Gives the backup's copy of the text, or null; asked only once the text is found damaged.</param>
+    /// <param name="replace">Puts the backup's copy in the damaged text's place, or with null takes that away, so that it is read and reported once.</param>
     private static bool TryRead<T>(
         string key,
         string text,
         Func<string?> backup,
+        Action<string?> replace,
         [MaybeNullWhen(false)] out T record
     )
     {
@@ -236,9 +246,11 @@ public sealed class SaveService : Component
                 $"The save record '{key}' is damaged and was kept as '{Preferences.KeepAside(key, text)}': {error.Message}";
             if (backup() is { } earlier && TryParse(earlier, out record))
             {
+                replace(earlier);
                 SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
                 return true;
             }
+            replace(null);
             SaveDamage.Report(SaveDamage.Reset, $"{problem}; it starts afresh.");
             record = default;
             return false;
