@@ -155,6 +155,8 @@ public sealed class SaveService : Component
             if (BackupDocument() is { } earlier)
             {
                 SaveDamage.Report(SaveDamage.FellBack, $"{problem}; continuing from its backup.");
+                // The backup is read again if a record of it is asked for: this copy changes with play.
+                (_backupSave, _backupRead) = (null, false);
                 return earlier;
             }
             SaveDamage.Report(SaveDamage.Reset, $"{problem}; a new one is started.");
