@@ -48,7 +48,7 @@ public sealed class KillTests : IDisposable
             $"{seed}"
         );
 
-    /// <summary>The preferences, or their backup, hold the whole document, and nothing had to be set aside.</summary>
+    /// <summary>The preferences, or their backup, hold the whole document and every record whole, and nothing had to be set aside.</summary>
     private void AssertWhole(string when)
     {
         var values = new PreferenceFile(Saves).Load();
@@ -63,5 +63,10 @@ public sealed class KillTests : IDisposable
         var save = RecordJson.Read<GameSave>(text);
         Assert.NotEmpty(save.saveDatas);
         Assert.All(save.saveDatas, record => JsonDocument.Parse(record.data).Dispose());
+        // The records that have a value of their own, such as the backpack, and any that later features add.
+        Assert.All(
+            values.Values.OfType<string>().Where(value => value.StartsWith('{')),
+            record => JsonDocument.Parse(record).Dispose()
+        );
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Cobbleholm.Engine;
@@ -9,18 +10,56 @@ public sealed class PreferenceFile(string folder)
 
     private readonly string _path = Path.Combine(folder, Name);
     private readonly List<string> _damaged = [];
+    private Dictionary<string, object>? _backupValues;
+    private volatile bool _holdsDamage;
+    private volatile bool _replaced;
     private bool _failureReported;
 
     private string Backup => _path + ".backup";
     private string Temporary => _path + ".new";
 
-    /// <summary>The newest readable values: the file's, else the backup's, else none.</summary>
+    /// <summary>
+    /// The newest readable values: the file's, else the backup's, else none. A value of the file that cannot be read
+    /// is kept aside under another key, and the backup's value stands in for it.
+    /// </summary>
     public Dictionary<string, object> Load()
     {
-        var values = Read(_path) ?? Read(Backup);
+        var unreadable = new List<(string Key, string Text)>();
+        var values = Read(_path, unreadable);
+        if (values != null)
+            _backupValues = Read(Backup, null);
+        else
+            values = Read(Backup, unreadable);
+
         if (_damaged.Count > 0)
             ReportDamage(recovered: values != null);
-        return values ?? [];
+        values ??= [];
+        foreach (var (key, text) in unreadable)
+            StandIn(values, key, text);
+        return values;
+    }
+
+    /// <summary>
+    /// For a value of the file that turned out to be damaged: its value in the backup, if the backup was read
+    /// beside the file. From then on the next write keeps the backup as it is and sets the damaged file aside.
+    /// </summary>
+    public bool TryGetBackupValue(string key, [MaybeNullWhen(false)] out object value)
+    {
+        // Once a write has landed, the file is no longer the one that was read.
+        _holdsDamage = !_replaced && File.Exists(_path);
+        value = null;
+        return _backupValues?.TryGetValue(key, out value) == true;
+    }
+
+    /// <summary>The key under which <paramref name="text"/> is kept aside for <paramref name="key"/>, sparing whatever was kept before.</summary>
+    public static string AsideKey(Dictionary<string, object> values, string key, string text)
+    {
+        for (var number = 1; ; number++)
+        {
+            var aside = $"{key}_unreadable_{number}";
+            if (values.GetValueOrDefault(aside) is not { } kept || Equals(kept, text))
+                return aside;
+        }
     }
 
     public bool TryWrite(Dictionary<string, object> values) => Report(Write(values));
@@ -74,7 +113,7 @@ public sealed class PreferenceFile(string folder)
 
     /// <summary>After any of these, <see cref="Load"/> finds the old values or the new, whole.</summary>
     public Action[] WriteSteps(Dictionary<string, object> values) =>
-        [SetDamagedAside, () => WriteTemporary(values), KeepAsBackup, () => File.Move(Temporary, _path)];
+        [SetDamagedAside, () => WriteTemporary(values), KeepAsBackup, ReplaceFile];
 
     private void WriteTemporary(Dictionary<string, object> values)
     {
@@ -91,41 +130,72 @@ public sealed class PreferenceFile(string folder)
             new[] { _path, Backup, Temporary }.FirstOrDefault(Directory.Exists) ?? Temporary
         );
 
+    /// <summary>A file that holds damage never replaces the backup: a copy of it is set aside, and it is replaced whole.</summary>
     private void KeepAsBackup()
     {
-        if (File.Exists(_path))
+        if (!File.Exists(_path))
+            return;
+
+        if (_holdsDamage)
+            File.Copy(_path, UnusedDamagedName());
+        else
             File.Move(_path, Backup, overwrite: true);
     }
 
-    private Dictionary<string, object>? Read(string path)
+    private void ReplaceFile()
+    {
+        File.Move(Temporary, _path, overwrite: true);
+        (_holdsDamage, _replaced) = (false, true);
+    }
+
+    /// <param name="unreadable">Gets the values that cannot be read; null when the file is only a fallback, and its damage is not reported.</param>
+    private Dictionary<string, object>? Read(string path, List<(string Key, string Text)>? unreadable)
     {
         if (!File.Exists(path))
             return null;
 
         try
         {
-            return PreferenceFormat.Read(File.ReadAllBytes(path));
+            return PreferenceFormat.Read(File.ReadAllBytes(path), unreadable ?? []);
         }
         catch (Exception error) when (error is JsonException || FileErrors.IsRefusal(error))
         {
-            _damaged.Add(path);
+            if (unreadable != null)
+                _damaged.Add(path);
             return null;
         }
+    }
+
+    /// <summary>Keeps an unreadable value aside, and puts the backup's in its place if there is one.</summary>
+    private void StandIn(Dictionary<string, object> values, string key, string text)
+    {
+        var aside = AsideKey(values, key, text);
+        values[aside] = text;
+        var recovered = TryGetBackupValue(key, out var earlier);
+        if (recovered)
+            values[key] = earlier!;
+        SaveDamage.Report(
+            recovered ? SaveDamage.FellBack : SaveDamage.Reset,
+            $"The saved value '{key}' in {_path} is unreadable ({text}) and was kept as '{aside}'; "
+                + (recovered ? "continuing from its backup." : "it starts afresh.")
+        );
     }
 
     private void ReportDamage(bool recovered)
     {
         var problem = $"The save file {_damaged[0]} is unreadable";
         var outcome = recovered ? "continuing from its backup" : "starting a new game";
-        Notices.Raise($"{Path.GetFileName(_damaged[0])} was damaged; {outcome}.");
+        var notice = recovered
+            ? $"{Path.GetFileName(_damaged[0])} was damaged; continuing from its backup."
+            : $"{Path.GetFileName(_damaged[0])} was damaged; a new game was started, and the damaged file was kept.";
         try
         {
             SetDamagedAside();
-            Log.Error($"{problem} and has been set aside; {outcome}.");
+            SaveDamage.Report(notice, $"{problem} and has been set aside; {outcome}.");
         }
         catch (Exception error) when (FileErrors.IsRefusal(error))
         {
-            Log.Error($"{problem}; {outcome}.");
+            SaveDamage.Report(notice, $"{problem}; {outcome}.");
         }
     }
 

@@ -29,21 +29,36 @@ internal static class PreferenceFormat
         json.WriteEndObject();
     }
 
-    /// <exception cref="JsonException">The bytes are not a whole preference file.</exception>
-    public static Dictionary<string, object> Read(byte[] bytes)
+    /// <summary>Every value that can be read; one of another type than its section's is left to <paramref name="unreadable"/>.</summary>
+    /// <param name="unreadable">Gets the key and JSON text of each value that cannot be read.</param>
+    /// <exception cref="JsonException">The bytes are not a preference file at all.</exception>
+    public static Dictionary<string, object> Read(byte[] bytes, List<(string Key, string Text)> unreadable)
     {
         using var document = JsonDocument.Parse(new MemoryStream(bytes));
         var values = new Dictionary<string, object>();
-        try
+        foreach (var (name, type) in Sections)
         {
-            foreach (var (name, type) in Sections)
-            foreach (var entry in document.RootElement.GetProperty(name).EnumerateObject())
-                values[entry.Name] = RecordReader.Read(entry.Value, type) ?? "";
-        }
-        catch (Exception error) when (error is KeyNotFoundException || RecordReader.IsMismatch(error))
-        {
-            throw new JsonException("Not a preference file.", error);
+            foreach (var entry in SectionOf(document.RootElement, name).EnumerateObject())
+            {
+                try
+                {
+                    values[entry.Name] =
+                        RecordReader.Read(entry.Value, type)
+                        ?? throw new FormatException($"{entry.Name} is null.");
+                }
+                catch (Exception error) when (RecordReader.IsMismatch(error))
+                {
+                    unreadable.Add((entry.Name, entry.Value.GetRawText()));
+                }
+            }
         }
         return values;
     }
+
+    private static JsonElement SectionOf(JsonElement root, string name) =>
+        root.ValueKind == JsonValueKind.Object
+        && root.TryGetProperty(name, out var section)
+        && section.ValueKind == JsonValueKind.Object
+            ? section
+            : throw new JsonException("Not a preference file.");
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>The run's preferences: in memory, and in a file when the host has a storage folder.</summary>
@@ -27,6 +29,20 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     {
         _changed |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
+    }
+
+    /// <summary>Keeps a damaged text under a key of its own, which no later damage replaces; gives that key.</summary>
+    public string KeepAside(string key, string text)
+    {
+        var aside = PreferenceFile.AsideKey(Values, key, text);
+        Set(aside, text);
+        return aside;
+    }
+
+    public bool TryGetBackupValue(string key, [MaybeNullWhen(false)] out object value)
+    {
+        value = null;
+        return _file?.TryGetBackupValue(key, out value) == true;
     }
 
     public void Delete(string key) => _changed |= Values.Remove(key);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>Numbers and texts kept between runs. A key holds one value of one type.</summary>
@@ -18,6 +20,19 @@ public static class Preferences
     public static void SetString(string key, string? value) => PreferenceStore.Current.Set(key, value ?? "");
 
     public static bool Has(string key) => Values.ContainsKey(key);
+
+    /// <summary>
+    /// For a text that turned out to be damaged: the key's text in the backup, as it was when the run began. Asking
+    /// tells the store that the file holds damage, so that its next flush keeps the backup and sets the file aside.
+    /// </summary>
+    public static bool TryGetBackupString(string key, [MaybeNullWhen(false)] out string text)
+    {
+        text = PreferenceStore.Current.TryGetBackupValue(key, out var value) ? value as string : null;
+        return text != null;
+    }
+
+    /// <summary>Keeps a damaged text under "key_unreadable_N", sparing what was kept before; gives that key.</summary>
+    public static string KeepAside(string key, string text) => PreferenceStore.Current.KeepAside(key, text);
 
     public static void Delete(string key) => PreferenceStore.Current.Delete(key);
 

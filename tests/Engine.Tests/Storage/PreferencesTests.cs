@@ -74,6 +74,65 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(Run(() => Assert.Equal(11, Preferences.GetInt("coins"))));
     }
 
+    [Theory]
+    [InlineData("\"many\"")]
+    [InlineData("12.5")]
+    [InlineData("null")]
+    public void AnUnreadableValueAloneFallsBackAndTheBackupOutlivesTheFileThatHeldIt(string coins)
+    {
+        SaveCoins(1);
+        Run(() => Preferences.SetInt("gems", 7));
+        var backup = File.ReadAllText(SaveFile + ".backup");
+        var damaged = File.ReadAllText(SaveFile).Replace("\"coins\": 1", $"\"coins\": {coins}");
+        File.WriteAllText(SaveFile, damaged);
+
+        var messages = Run(() =>
+        {
+            Assert.Equal((1, 7), (Preferences.GetInt("coins"), Preferences.GetInt("gems")));
+            Preferences.SetInt("gems", 8);
+            Preferences.Flush();
+        });
+
+        Assert.Contains("'coins'", Assert.Single(messages));
+        Assert.Equal(backup, File.ReadAllText(SaveFile + ".backup"));
+        Assert.Equal(damaged, File.ReadAllText(SaveFile + ".damaged-1"));
+        Assert.Empty(
+            Run(() =>
+            {
+                Assert.Equal((1, 8), (Preferences.GetInt("coins"), Preferences.GetInt("gems")));
+                Assert.Equal(coins, Preferences.GetString("coins_unreadable_1"));
+                Preferences.SetInt("gems", 9);
+            })
+        );
+        Run(() => Assert.Equal(coins, Preferences.GetString("coins_unreadable_1")));
+    }
+
+    [Fact]
+    public void ATextFoundDamagedFallsBackToTheBackupsAndKeepsItAsTheBackup()
+    {
+        Run(() => Preferences.SetString("record", "good"));
+        Run(() => Preferences.SetString("record", "broken"));
+        var backup = File.ReadAllText(SaveFile + ".backup");
+
+        Run(() =>
+        {
+            Assert.True(Preferences.TryGetBackupString("record", out var earlier));
+            Assert.Equal("good", earlier);
+            Assert.Equal("record_unreadable_1", Preferences.KeepAside("record", "broken"));
+            Preferences.SetString("record", earlier);
+        });
+
+        Assert.Equal(backup, File.ReadAllText(SaveFile + ".backup"));
+        Run(() =>
+        {
+            Assert.Equal(
+                ("good", "broken"),
+                (Preferences.GetString("record"), Preferences.GetString("record_unreadable_1"))
+            );
+            Assert.Equal("record_unreadable_2", Preferences.KeepAside("record", "broken again"));
+        });
+    }
+
     [Fact]
     public void LaterDamageDoesNotReplaceWhatWasSetAside()
     {

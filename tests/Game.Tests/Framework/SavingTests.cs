@@ -149,6 +149,7 @@ public sealed class SavingTests
         Assert.True(Saves.GetExternalSaveData("outside", out Count outside) && outside.value == 4);
         Preferences.SetString("outside", "garbage");
         Assert.False(Saves.GetExternalSaveData("outside", out outside));
+        Assert.Contains("'outside'", Assert.Single(game.TakeErrors()).Message);
     }
 
     [Fact]

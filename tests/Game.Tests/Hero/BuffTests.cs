@@ -126,6 +126,7 @@ public class BuffTests
             scene.Get<ViewBuffsController>().AddBonus(BuffBase.AxeKey, pickUp);
         });
         game.Seconds(3);
+        Assert.Contains(PlayerBuffsController.RecordKey, Assert.Single(game.TakeErrors()).Message);
         game.Restart();
         game.Seconds(1);
         Assert.Equal((false, false), (pickUp.IsShown, Buffs.SuperAxe.IsReadyToUse()));

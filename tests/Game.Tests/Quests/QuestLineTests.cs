@@ -9,6 +9,7 @@ public sealed class QuestLineTests : IDisposable
     private readonly List<string> _effects = [];
     private readonly List<string> _reports = [];
     private string _version = "1";
+    private string? _firstStepRecord;
     private TestGame? _game;
 
     private static ValidatorsSequence Sequence => Scenes.FindFirst<ValidatorsSequence>()!;
@@ -94,6 +95,27 @@ public sealed class QuestLineTests : IDisposable
         Assert.Equal(["awake 2", "start 2"], _effects);
     }
 
+    [Fact]
+    public void AStepBeforeOneReachedIsNotDoneAgainWhateverItsRecordSays()
+    {
+        var game = Start();
+        game.Frames(2);
+        LightLamp(0);
+        game.Seconds(0.5f);
+        Assert.True(StepAt(1).SceneObject.ActiveSelf);
+
+        _firstStepRecord = """{"isDone":"yes","progress":1}""";
+        _effects.Clear();
+        game.Restart();
+        game.Seconds(0.5f);
+        LightLamp(0);
+        game.Seconds(0.5f);
+
+        Assert.Contains("Step 0", Assert.Single(game.TakeErrors()).Message);
+        Assert.True(StepAt(0).IsDone && !StepAt(1).IsDone);
+        Assert.Equal(["awake 1", "start 1"], _effects);
+    }
+
     private TestGame Start(bool replayFirst = false) =>
         _game = new TestGame(() => Define(scene => Build(scene, replayFirst)));
 
@@ -103,6 +125,7 @@ public sealed class QuestLineTests : IDisposable
         game.Scenes.Clear();
         game.Scenes.Add(new("Scenes/Test.scene", scene => GameScene.Build(scene, build)));
         typeof(GameDefinition).GetProperty(nameof(GameDefinition.Version))!.SetValue(game, _version);
+        game.BeforeFirstScene.Add(DamageFirstStep);
         return game;
     }
 
@@ -133,6 +156,18 @@ public sealed class QuestLineTests : IDisposable
             );
             step.Add(new GameActionOnValidation { _events = [new Effect(_effects, i)] });
         }
+    }
+
+    /// <summary>Gives the first step the record asked for, with no backup that could stand in for it.</summary>
+    private void DamageFirstStep()
+    {
+        if (_firstStepRecord == null)
+            return;
+
+        File.Delete(Path.Combine(Host.Current.Options.StorageFolder!, PreferenceFile.Name + ".backup"));
+        var save = RecordJson.Read<GameSave>(Preferences.GetString("default"));
+        save.saveDatas.Find(record => record.key.Contains("Step 0"))!.data = _firstStepRecord;
+        Preferences.SetString("default", RecordJson.Write(save));
     }
 
     private static void LightLamp(int index) => Scenes.Find($"Lamps/Lamp {index}")!.SetActive(true);

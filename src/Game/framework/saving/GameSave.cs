@@ -20,9 +20,12 @@ public sealed class GameSave
         return record != null;
     }
 
-    internal void Put(string key, string data)
+    /// <summary>Sets the record's text; null takes the record away.</summary>
+    internal void Put(string key, string? data)
     {
-        if (Find(key) is { } record)
+        if (data == null)
+            saveDatas.RemoveAll(record => record.key == key);
+        else if (Find(key) is { } record)
             record.data = data;
         else
             saveDatas.Add(new() { key = key, data = data });

@@ -14,6 +14,8 @@ public sealed class SaveService : Component
     internal string _saveKey = "default";
 
     private UserData? _userData;
+    private GameSave? _backupSave;
+    private bool _backupRead;
 
     public GameSave currentSave { get; private set; } = new();
 
@@ -31,18 +33,11 @@ public sealed class SaveService : Component
     protected override void OnDestroy() => _userData?.onDataSaved -= UserData_OnDataSaved;
 
     /// <exception cref="JsonException">No document is stored under the key.</exception>
-    public static GameSave GetGameSave(string saveKey)
-    {
-        var save = RecordJson.Read<GameSave>(Preferences.GetString(saveKey));
-        if (save.saveDatas == null)
-            throw new JsonException("The document has no list of records.");
-
-        save.saveDatas.RemoveAll(record => record == null);
-        return save;
-    }
+    public static GameSave GetGameSave(string saveKey) => ParseDocument(Preferences.GetString(saveKey), []);
 
     public void LoadSavedData()
     {
+        (_backupSave, _backupRead) = (null, false);
         currentSave = Preferences.Has(_saveKey)
             ? ReadStoredDocument()
             : new() { saveVersion = Host.Current.Game.Version };
@@ -75,44 +70,48 @@ public sealed class SaveService : Component
             Preferences.Flush();
     }
 
-    /// <summary>False when the document has no such record, or a damaged one.</summary>
+    /// <summary>False when the document has no such record, or a damaged one that the backup's document cannot stand in for.</summary>
     public bool GetSaveData<T>(string key, [MaybeNullWhen(false)] out T saveData)
     {
         saveData = default;
-        if (!currentSave.FindDataInSave(key, out var data))
-            return false;
-
-        try
-        {
-            saveData = RecordJson.Read<T>(data ?? "");
-            return true;
-        }
-        catch (JsonException error)
-        {
-            Log.Error($"The save record '{key}' is damaged and was skipped: {error.Message}", this);
-            return false;
-        }
+        return currentSave.FindDataInSave(key, out var data)
+            && TryRead(
+                $"{_saveKey}/{key}",
+                data ?? "",
+                () => BackupDocument()?.FindDataInSave(key, out var earlier) == true ? earlier : null,
+                standIn => currentSave.Put(key, standIn),
+                out saveData
+            );
     }
+
+    /// <summary>Whether the document holds a record under the key, readable or not.</summary>
+    public bool HasSaveData(string key) => currentSave.FindDataInSave(key, out _);
 
     /// <summary>In memory only, until the next save.</summary>
     public void SetSaveData<T>(string key, T saveData) => currentSave.Put(key, RecordJson.Write(saveData));
 
-    /// <summary>Reads a record that has a preference of its own. False when it is missing or damaged.</summary>
-    public bool GetExternalSaveData<T>(string key, [MaybeNullWhen(false)] out T saveData)
+    /// <summary>Reads a record that has a preference of its own. False when it is missing, or damaged and the backup has no readable copy.</summary>
+    public bool GetExternalSaveData<T>(string key, [MaybeNullWhen(false)] out T saveData) =>
+        ReadExternal(key, out saveData);
+
+    /// <inheritdoc cref="GetExternalSaveData"/>
+    public static bool ReadExternal<T>(string key, [MaybeNullWhen(false)] out T saveData)
     {
         saveData = default;
-        if (!Preferences.Has(key))
-            return false;
-
-        try
-        {
-            saveData = RecordJson.Read<T>(Preferences.GetString(key));
-            return true;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
+        return Preferences.Has(key)
+            && TryRead(
+                key,
+                Preferences.GetString(key),
+                () => Preferences.TryGetBackupString(key, out var earlier) ? earlier : null,
+                standIn =>
+                {
+                    if (standIn == null)
+                        Preferences.Delete(key);
+                    else
+                        Preferences.SetString(key, standIn);
+                },
+                out saveData
+            );
     }
 
     public void SetExternalSaveData<T>(string key, T saveData, bool printJson = false)
@@ -140,32 +139,141 @@ public sealed class SaveService : Component
 
     private GameSave ReadStoredDocument()
     {
+        var text = Preferences.GetString(_saveKey);
         try
         {
-            return GetGameSave(_saveKey);
+            var unreadable = new List<string>();
+            var save = ParseDocument(text, unreadable);
+            foreach (var entry in unreadable)
+                SaveDamage.Report(
+                    SaveDamage.Reset,
+                    $"A record of the save document '{_saveKey}' has no key and was kept as '{Preferences.KeepAside(_saveKey, entry)}'."
+                );
+            return save;
         }
         catch (JsonException error)
         {
-            var rescueKey = KeepUnreadable(Preferences.GetString(_saveKey));
-            Log.Error(
-                $"The save document '{_saveKey}' is unreadable and was kept as '{rescueKey}': {error.Message}",
-                this
-            );
+            var aside = Preferences.KeepAside(_saveKey, text);
+            var problem =
+                $"The save document '{_saveKey}' is unreadable and was kept as '{aside}': {error.Message}";
+            if (BackupDocument() is { } earlier)
+            {
+                SaveDamage.Report(SaveDamage.FellBack, $"{problem}; continuing from its backup.");
+                // The backup is read again if a record of it is asked for: this copy changes with play.
+                (_backupSave, _backupRead) = (null, false);
+                return earlier;
+            }
+            SaveDamage.Report(SaveDamage.Reset, $"{problem}; a new one is started.");
             return new();
         }
     }
 
-    /// <summary>Copies the text out of the next save's way, sparing whatever was rescued before.</summary>
-    private string KeepUnreadable(string text)
+    /// <summary>
+    /// The document, record by record: a record's text of another type is kept as its JSON, to be found damaged when
+    /// it is read, and a record without a key goes to <paramref name="unreadable"/>.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a document with a list of records.</exception>
+    private static GameSave ParseDocument(string text, List<string> unreadable)
     {
-        for (var number = 1; ; number++)
-        {
-            var key = $"{_saveKey}_unreadable_{number}";
-            if (Preferences.GetString(key, text) != text)
-                continue;
+        using var json = JsonDocument.Parse(text);
+        var root = json.RootElement;
+        if (
+            root.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty(nameof(GameSave.saveDatas), out var records)
+            || records.ValueKind != JsonValueKind.Array
+        )
+            throw new JsonException("The document has no list of records.");
 
-            Preferences.SetString(key, text);
-            return key;
+        var save = new GameSave { saveVersion = TextOf(root, nameof(GameSave.saveVersion)) };
+        foreach (var entry in records.EnumerateArray())
+        {
+            if (TextOf(entry, nameof(GameSave.JsonSaveData.key)) is { } key)
+                save.saveDatas.Add(
+                    new() { key = key, data = TextOf(entry, nameof(GameSave.JsonSaveData.data)) ?? "" }
+                );
+            else if (entry.ValueKind != JsonValueKind.Null)
+                unreadable.Add(entry.GetRawText());
+        }
+        return save;
+    }
+
+    /// <summary>A member's text; the JSON of one that is not a text; null when there is none.</summary>
+    private static string? TextOf(JsonElement json, string name) =>
+        json.ValueKind != JsonValueKind.Object || !json.TryGetProperty(name, out var member)
+            ? null
+            : member.ValueKind switch
+            {
+                JsonValueKind.String => member.GetString(),
+                JsonValueKind.Null => null,
+                _ => member.GetRawText(),
+            };
+
+    /// <summary>The backup's document, read once a record is found damaged; null when it has none, or an unreadable one.</summary>
+    private GameSave? BackupDocument()
+    {
+        if (_backupRead)
+            return _backupSave;
+
+        _backupRead = true;
+        if (Preferences.TryGetBackupString(_saveKey, out var text))
+        {
+            try
+            {
+                _backupSave = ParseDocument(text, []);
+            }
+            catch (JsonException) { }
+        }
+        return _backupSave;
+    }
+
+    /// <summary>
+    /// Reads a stored record. A damaged one is kept aside under a key of its own, never to be overwritten, and its
+    /// copy in the backup is used when that can be read; every such case is reported with the record's key.
+    /// </summary>
+    /// <param name="key">The record's name in the log, and the stem of the key that it is kept aside under.</param>
+    /// <param name="backup">Gives the backup's copy of the text, or null; asked only once the text is found damaged.</param>
+    /// <param name="replace">Puts the backup's copy in the damaged text's place, or with null takes that away, so that it is read and reported once.</param>
+    private static bool TryRead<T>(
+        string key,
+        string text,
+        Func<string?> backup,
+        Action<string?> replace,
+        [MaybeNullWhen(false)] out T record
+    )
+    {
+        try
+        {
+            record = RecordJson.Read<T>(text);
+            return true;
+        }
+        catch (JsonException error)
+        {
+            var problem =
+                $"The save record '{key}' is damaged and was kept as '{Preferences.KeepAside(key, text)}': {error.Message}";
+            if (backup() is { } earlier && TryParse(earlier, out record))
+            {
+                replace(earlier);
+                SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
+                return true;
+            }
+            replace(null);
+            SaveDamage.Report(SaveDamage.Reset, $"{problem}; it starts afresh.");
+            record = default;
+            return false;
+        }
+    }
+
+    private static bool TryParse<T>(string text, [MaybeNullWhen(false)] out T record)
+    {
+        try
+        {
+            record = RecordJson.Read<T>(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            record = default;
+            return false;
         }
     }
 }

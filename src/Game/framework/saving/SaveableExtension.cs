@@ -15,6 +15,10 @@ public static class SaveableExtension
         return KeyOf(saveInterface) is { } key && _serviceInstance!.GetSaveData(key, out data);
     }
 
+    /// <summary>Whether the document holds a record for the component, readable or not.</summary>
+    public static bool HasRecord(this ISaveable saveInterface) =>
+        KeyOf(saveInterface) is { } key && _serviceInstance!.HasSaveData(key);
+
     /// <summary>Puts the current record into the document now; it is stored by the next save.</summary>
     public static void ForceSave(this ISaveable saveInterface)
     {

@@ -1,26 +1,12 @@
-using System.Text.Json;
-
 namespace Client;
 
 public sealed partial class PlayerBuffsController
 {
     public const string RecordKey = "Player_buffs";
 
-    /// <summary>An unreadable record counts as none.</summary>
-    private static BuffData[] ReadRecord()
-    {
-        try
-        {
-            return Preferences.GetString(RecordKey, "") is { Length: > 0 } text
-                ? RecordJson.Read<SaveData>(text).buffs ?? []
-                : [];
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"The stored buffs cannot be read: {error.Message}");
-            return [];
-        }
-    }
+    /// <summary>An unreadable record counts as none, unless its backup can stand in.</summary>
+    private static BuffData[] ReadRecord() =>
+        SaveService.ReadExternal(RecordKey, out SaveData record) ? record.buffs ?? [] : [];
 
     private void Load()
     {

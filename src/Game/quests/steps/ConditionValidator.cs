@@ -41,6 +41,9 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
     /// <summary>Whether the step had no record when the scene was loaded.</summary>
     public bool isFirstRun { get; private set; }
 
+    /// <summary>Whether the save holds a record of the step, readable or not: a step is recorded only once it has begun.</summary>
+    public bool WasReached { get; private set; }
+
     private Condition[] Conditions => _conditionArray?.Conditions ?? [];
 
     protected override void OnCreate()
@@ -86,7 +89,11 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
             return;
 
         IsLoaded = isFirstRun = true;
-        if (!_needLoadSaves || !this.LoadData(out SaveData record))
+        if (!_needLoadSaves)
+            return;
+
+        WasReached = this.HasRecord();
+        if (!this.LoadData(out SaveData record))
             return;
 
         isFirstRun = false;

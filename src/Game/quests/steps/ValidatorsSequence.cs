@@ -25,6 +25,15 @@ public sealed partial class ValidatorsSequence : Component
     {
         validators = GetAllInChildren<ConditionValidator>(includeInactive: true);
         Array.ForEach(validators, step => step.LoadData());
+
+        // A step that was reached had all before it done, whatever their own records say: one that a damaged record
+        // shows open would otherwise be completed again, and pay again.
+        foreach (var passed in validators.Take(Array.FindLastIndex(validators, step => step.WasReached)))
+        {
+            if (!passed.IsDone)
+                passed.OverrideConditionsSavesAsDone();
+        }
+
         _currentID = _lastActivatedQuestId = Math.Max(
             0,
             Array.FindLastIndex(validators, step => step.IsDone)

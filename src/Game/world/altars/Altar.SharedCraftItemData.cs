@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Client;
 
 public sealed partial class Altar
@@ -39,19 +37,8 @@ public sealed partial class Altar
 
         public void Load()
         {
-            if (!Preferences.Has(_saveKey))
-                return;
-
-            try
-            {
-                recipe.SetSaveData(
-                    RecordJson.Read<SaveStruct>(Preferences.GetString(_saveKey, "")).recipeSlots
-                );
-            }
-            catch (JsonException error)
-            {
-                Log.Warning($"The record of {_saveKey} is unreadable, and counts as absent: {error.Message}");
-            }
+            if (SaveService.ReadExternal(_saveKey, out SaveStruct record))
+                recipe.SetSaveData(record.recipeSlots);
         }
 
         public void Save() =>
