@@ -75,6 +75,32 @@ public class MenuTests
     }
 
     [Fact]
+    public void Home_brings_the_hero_back_where_a_restart_would()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        MeadowBuildingTests.OpenEveryBiome(game);
+        var workshop = Scenes.Active.FindAll<VoxelStructure>().Single(found => found.Name == Workshop.Name);
+        var inside = workshop.Transform.Position with { Y = 1f };
+        Vector3 StandInsideAnd(Action leave)
+        {
+            DiNodeExternal.Get<Player>().Transform.Position = inside;
+            game.Seconds(1f);
+            leave();
+            game.Seconds(3f);
+            return DiNodeExternal.Get<Player>().Transform.Position;
+        }
+
+        var home = StandInsideAnd(() =>
+        {
+            UIManager.GetModule<UIHome>()!.Show();
+            game.Seconds(1f);
+            UIManager.GetModule<UIHome>()!.ClickHome();
+        });
+        var restart = StandInsideAnd(() => game.Restart());
+        Assert.Equal(restart, home);
+    }
+
+    [Fact]
     public void Escape_closes_the_topmost_window_in_turn_and_then_pauses()
     {
         using var game = Started();
