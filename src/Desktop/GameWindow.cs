@@ -9,6 +9,12 @@ public sealed class GameWindow : IDisposable
     private const int SmallestSide = 320;
     private const int PausedMilliseconds = 50;
 
+    /// <summary>While the player is in another window: enough to keep the picture alive, at little cost.</summary>
+    private const int UnfocusedFrameRate = 5;
+
+    /// <summary>How much of a kept window must lie on a monitor, in desktop units, for it to open there again.</summary>
+    private const int OnScreenMargin = 48;
+
     /// <summary>The limit when the game sets none, for displays that do not hold frames back themselves.</summary>
     private const int HighestFrameRate = 240;
 
@@ -20,6 +26,9 @@ public sealed class GameWindow : IDisposable
     private readonly Action _draw;
     private int _frameRate;
 
+    /// <summary>Its place and size when it last stood as a window, which leaving fullscreen returns to.</summary>
+    private WindowPlacement? _windowed;
+
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(WindowOptions options)
     {
@@ -28,6 +37,7 @@ public sealed class GameWindow : IDisposable
 
         _options = options;
         Open(options);
+        Restore(options);
         _world = new WorldRenderer(_textures);
         _sound = new SoundOutput();
         _ui = new UiRenderer(_textures, _world);
@@ -53,13 +63,17 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Plays and shows one frame. Minimising pauses the host instead, and closing asks it to quit.</summary>
+    /// <summary>
+    /// Plays and shows one frame. Minimising pauses the host instead, and closing asks it to quit. While another
+    /// window has the keyboard, the game plays on slowly and silently. F11 and Alt+Enter switch fullscreen.
+    /// </summary>
     public void Frame(Host host, float seconds)
     {
         if (Raylib.WindowShouldClose())
             host.RequestQuit();
         host.SetPaused(Raylib.IsWindowMinimized());
-        _sound.Follow(host);
+        bool isAway = host.IsPaused || !Raylib.IsWindowFocused();
+        _sound.Follow(held: isAway);
         if (host.IsPaused)
         {
             Thread.Sleep(PausedMilliseconds);
@@ -67,8 +81,10 @@ public sealed class GameWindow : IDisposable
             return;
         }
 
+        SwitchFullscreenOnKeys();
+        NoteWindowed();
         FitScreen();
-        Pace(host.TargetFrameRate);
+        Pace(isAway ? UnfocusedFrameRate : host.TargetFrameRate);
         host.Drawing += _draw;
         host.Frame(seconds);
         host.Drawing -= _draw;
@@ -113,9 +129,16 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Closing the window frees all that was sent to the graphics card.</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Fills the monitor that the window is on, or gives it back its place and size.</summary>
+    public void SwitchFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Closing the window frees all that was sent to the graphics card, and keeps its placement.</summary>
     public void Dispose()
     {
+        if (_options.PlacementFile is { } file && (_windowed ?? CurrentPlacement()) is { } windowed)
+            (windowed with { Fullscreen = IsFullscreen }).Write(file);
         _sound.Dispose();
         Raylib.CloseWindow();
     }
@@ -132,6 +155,66 @@ public sealed class GameWindow : IDisposable
         NativeWindow.OpenOrExit(options.Width, options.Height, options.Title);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>Opens as it was left, unless a size was asked for.</summary>
+    private void Restore(WindowOptions options)
+    {
+        if (
+            options.PlacementFile is not { } file
+            || options.SizeGiven
+            || WindowPlacement.Read(file) is not { } kept
+        )
+            return;
+
+        Raylib.SetWindowSize(Math.Max(kept.Width, SmallestSide), Math.Max(kept.Height, SmallestSide));
+        if (IsOnAMonitor(kept))
+            Raylib.SetWindowPosition(kept.X, kept.Y);
+        _windowed = CurrentPlacement();
+        if (kept.Fullscreen)
+            SwitchFullscreen();
+    }
+
+    /// <summary>A monitor that was there when it was kept may be gone, and the window with it out of reach.</summary>
+    private static bool IsOnAMonitor(WindowPlacement placement)
+    {
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            bool fits =
+                placement.X + OnScreenMargin >= corner.X
+                && placement.Y + OnScreenMargin >= corner.Y
+                && placement.X + OnScreenMargin <= corner.X + Raylib.GetMonitorWidth(monitor)
+                && placement.Y + OnScreenMargin <= corner.Y + Raylib.GetMonitorHeight(monitor);
+            if (fits)
+                return true;
+        }
+        return false;
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var place = Raylib.GetWindowPosition();
+        return new(
+            (int)place.X,
+            (int)place.Y,
+            Raylib.GetScreenWidth(),
+            Raylib.GetScreenHeight(),
+            Fullscreen: false
+        );
+    }
+
+    private void SwitchFullscreenOnKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            SwitchFullscreen();
+    }
+
+    private void NoteWindowed()
+    {
+        if (!IsFullscreen)
+            _windowed = CurrentPlacement();
     }
 
     private void Pace(int wanted)

@@ -36,7 +36,7 @@ internal static class Program
                 given.GetRequiredValue(saves),
                 given.GetValue(config),
                 given.GetValue(developer),
-                given.GetValue(size)
+                given.GetResult(size) is { Implicit: false } ? given.GetValue(size) : null
             ).Play()
         );
         return CommandLine.Run(command, args);

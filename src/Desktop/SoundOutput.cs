@@ -28,14 +28,14 @@ internal sealed class SoundOutput : IDisposable
         _stream = stream;
     }
 
-    /// <summary>Called every frame. While the host is paused its sounds fade out and wait where they are.</summary>
-    public void Follow(Host host)
+    /// <summary>Called every frame. While held (the host paused, or the window in the background) its sounds fade out and wait where they are.</summary>
+    public void Follow(bool held)
     {
         if (_stream is null)
             return;
 
         var mixer = Mixer.Attach();
-        mixer.IsHeld = host.IsPaused;
+        mixer.IsHeld = held;
         _mixer = mixer;
     }
 

@@ -12,4 +12,13 @@ public sealed record WindowOptions
 
     /// <summary>Whether frames wait for the display and the game's frame rate. Bots and benchmarks do not.</summary>
     public bool Paced { get; init; } = true;
+
+    /// <summary>
+    /// The file that keeps the window's place, size and fullscreen state from one sitting to the next, or null.
+    /// What it holds wins over <see cref="Width"/> and <see cref="Height"/>, unless <see cref="SizeGiven"/>.
+    /// </summary>
+    public string? PlacementFile { get; init; }
+
+    /// <summary>The size was asked for, and is not just the default.</summary>
+    public bool SizeGiven { get; init; }
 }

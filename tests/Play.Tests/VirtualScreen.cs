@@ -55,6 +55,10 @@ internal sealed class VirtualScreen : IDisposable
             .Finish()
             .Succeeded();
 
+    /// <summary>Presses and lets go of keys, written as xdotool names them, such as "alt+Return".</summary>
+    public void Press(string keys) =>
+        new ChildProcess("xdotool", Display, "key", "--delay", "100", keys).Finish().Succeeded();
+
     public void Dispose()
     {
         _server.Kill();

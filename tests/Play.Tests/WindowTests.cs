@@ -148,6 +148,53 @@ public sealed class WindowTests : IDisposable
         static bool Near(int channel, int wanted) => Math.Abs(channel - wanted) <= 4;
     }
 
+    [LinuxTheory]
+    [InlineData("1600x1200")]
+    public void EscapePausesAndAltEnterFillsTheScreenAsTheNextSittingRemembers(string size)
+    {
+        new PreferenceFile(_folder).TryWrite(new() { [Player_Intro_Cutscene.cutsceneSaveKey] = 1 });
+        using var screen = new VirtualScreen(size);
+        using (var game = ChildProcess.Game(screen.Display, "--saves", _folder))
+        {
+            WaitForTheIsland(screen, _folder);
+            Assert.False(FillsTheScreen(screen));
+            float lit = Brightness(screen);
+            screen.Press("Escape");
+            WaitUntil("the pause screen dims the game", () => Brightness(screen) < lit * 0.8f);
+            screen.Press("Escape");
+            WaitUntil("the pause screen goes", () => Brightness(screen) > lit * 0.9f);
+
+            screen.Press("alt+Return");
+            WaitUntil("the window fills the screen", () => FillsTheScreen(screen));
+            Assert.Empty(game.Signal("TERM").Succeeded().Errors);
+        }
+
+        using var again = ChildProcess.Game(screen.Display, "--saves", _folder);
+        WaitForTheIsland(screen, _folder);
+        WaitUntil("the window opens filling the screen", () => FillsTheScreen(screen));
+        screen.Press("alt+Return");
+        WaitUntil("the window is a window again", () => !FillsTheScreen(screen));
+        Assert.Empty(again.Signal("TERM").Succeeded().Errors);
+    }
+
+    /// <summary>Outside a window the screen is black, and the island reaches every corner of one.</summary>
+    private static bool FillsTheScreen(VirtualScreen screen)
+    {
+        var pixels = screen.Pixels();
+        var (bottom, right) = (pixels.Length - 3, pixels[0].Length - 3);
+        return new[] { pixels[2][2], pixels[2][right], pixels[bottom][2], pixels[bottom][right] }.All(pixel =>
+            pixel != 0
+        );
+    }
+
+    /// <summary>The mean of the three channels over the whole screen, from 0 to 255.</summary>
+    private static float Brightness(VirtualScreen screen) =>
+        (float)
+            screen
+                .Pixels()
+                .SelectMany(row => row)
+                .Average(pixel => ((pixel >> 16) + (pixel >> 8 & 0xFF) + (pixel & 0xFF)) / 3.0);
+
     private static void WaitForTheIsland(VirtualScreen screen, string saves)
     {
         var events = Path.Combine(saves, "analytics.log");

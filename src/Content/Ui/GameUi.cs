@@ -28,6 +28,7 @@ public sealed class GameUi
         RateScreen.AddTo(Popups, Screens, menus.Transform);
         SettingsScreen.AddTo(menus, Hud);
         PauseScreen.AddTo(menus, Hud);
+        canvas.SceneObject.Add(new EscapeKey());
     }
 
     public HudFrame Hud { get; }

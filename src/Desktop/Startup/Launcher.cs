@@ -6,8 +6,12 @@ using Cobbleholm.Content;
 namespace Cobbleholm.Desktop;
 
 /// <summary>One sitting of the game: claims the save folder, opens the window, and plays until told to stop.</summary>
-internal sealed class Launcher(string saveFolder, string? configFile, bool isDeveloper, WindowSize size)
+/// <param name="size">The size asked for, or null for the one that the window had when it was last closed.</param>
+internal sealed class Launcher(string saveFolder, string? configFile, bool isDeveloper, WindowSize? size)
 {
+    /// <summary>In the save folder, beside the progress: each folder is a player of its own.</summary>
+    private const string PlacementFile = "window.json";
+
     private readonly HashSet<string> _errorsShown = [];
 
     public void Play()
@@ -19,8 +23,10 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
             new()
             {
                 Title = game.Name,
-                Width = size.Width,
-                Height = size.Height,
+                Width = (size ?? WindowSize.Default).Width,
+                Height = (size ?? WindowSize.Default).Height,
+                SizeGiven = size is not null,
+                PlacementFile = Path.Combine(saveFolder, PlacementFile),
             }
         );
         var host = new Host(

@@ -17,5 +17,8 @@ public static class Haptics
         set => DeviceState.Current.HapticsEnabled = value;
     }
 
+    /// <summary>Whether there is anything to feel taps with, and so a switch for them to offer.</summary>
+    public static bool IsAvailable => false;
+
     public static void Tap(HapticTap strength) { }
 }

@@ -64,7 +64,7 @@ public sealed class MeadowBuildingTests
         );
     }
 
-    private static void OpenEveryBiome(TestGame game)
+    internal static void OpenEveryBiome(TestGame game)
     {
         game.Frames();
         foreach (

@@ -151,11 +151,25 @@ public sealed class CartTests : IDisposable
         Assert.Contains(yard.Game.Logged, entry => entry.Message.Contains("'ReloadDuration' of Hay"));
     }
 
+    [Fact]
+    public void APauseInPassingByOffersNothingButAStopDoes()
+    {
+        _yard.Game.Seconds(0.2f);
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 6.5f);
+        _yard.Game.Seconds(0.6f);
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 2f);
+        _yard.Game.Seconds(0.5f);
+        Assert.False(Popup.SceneObject.ActiveSelf);
+
+        StandBesideTheCart();
+        Assert.True(Popup.SceneObject.ActiveSelf);
+    }
+
     private void StandBesideTheCart()
     {
         _yard.Game.Seconds(0.2f);
         _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 6.5f);
-        _yard.Game.Seconds(0.5f);
+        _yard.Game.Seconds(1.5f);
     }
 
     private int Wood => _yard.Backpack.GetAmount(Items.Wood);

@@ -1,4 +1,6 @@
+using Client.Ui.BackpackNs;
 using Cobbleholm.Content;
+using Cobbleholm.Publisher;
 
 namespace Cobbleholm.Game.Tests;
 
@@ -6,6 +8,13 @@ public class MenuTests
 {
     private const string PauseButton = "Game/Menu Buttons/Pause";
     private const string RateWindow = "Popups/Rate Us/Window";
+
+    /// <summary>The delay of the rate prompt, in seconds of play.</summary>
+    private static float RateDelay => Corvane.gameConfig.rateUsShowDelay;
+
+    /// <summary>The prompt's rules do not hang on its delay, and the shipped one is long to play through.</summary>
+    private static TestGame WithQuickPrompt() =>
+        TestGame.WithCore(_ => Corvane.gameConfig.rateUsShowDelay = 150);
 
     private static bool IsShown<T>()
         where T : UIScreen => UIManager.GetModule<T>()!.SceneObject.ActiveSelf;
@@ -66,6 +75,85 @@ public class MenuTests
     }
 
     [Fact]
+    public void Home_brings_the_hero_back_where_a_restart_would()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        MeadowBuildingTests.OpenEveryBiome(game);
+        var workshop = Scenes.Active.FindAll<VoxelStructure>().Single(found => found.Name == Workshop.Name);
+        var inside = workshop.Transform.Position with { Y = 1f };
+        Vector3 StandInsideAnd(Action leave)
+        {
+            DiNodeExternal.Get<Player>()!.Transform.Position = inside;
+            game.Seconds(1f);
+            leave();
+            game.Seconds(3f);
+            return DiNodeExternal.Get<Player>()!.Transform.Position;
+        }
+
+        var home = StandInsideAnd(() =>
+        {
+            UIManager.GetModule<UIHome>()!.Show();
+            game.Seconds(1f);
+            UIManager.GetModule<UIHome>()!.ClickHome();
+        });
+        var restart = StandInsideAnd(() => game.Restart());
+        Assert.Equal(restart, home);
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_window_in_turn_and_then_pauses()
+    {
+        using var game = Started();
+        game.Click("Game/Backpack/Open Backpack");
+        UIManager.GetModule<UIRateUs>()!.Show();
+        game.Seconds(1f);
+
+        List<(bool Rate, bool Backpack, bool Pause)> seen = [];
+        for (var press = 0; press < 4; press++)
+        {
+            ScreenInput.Pointer.PressKey(Keys.Escape);
+            game.Seconds(1f);
+            seen.Add((IsShown<UIRateUs>(), IsShown<BackpackPopup>(), IsShown<UIHome>()));
+        }
+        Assert.Equal(
+            [(false, true, false), (false, false, false), (false, false, true), (false, false, false)],
+            seen
+        );
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData("Game/Menu Buttons/Settings")]
+    [InlineData("Game/Backpack/Open Backpack")]
+    [InlineData(PauseButton)]
+    public void A_click_beside_a_window_closes_it(string opener)
+    {
+        using var game = Started();
+        game.Click(opener);
+        ScreenInput.Pointer.Tap(Screen.Size * new Vector2(0.5f, 0.03f));
+        game.Seconds(1f);
+
+        Assert.False(IsShown<UISettings>() || IsShown<BackpackPopup>() || IsShown<UIHome>());
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void Settings_pause_the_game_while_open_and_offer_no_vibration_on_a_desktop()
+    {
+        using var game = Started();
+        game.Click("Game/Menu Buttons/Settings");
+        Assert.Equal((0f, UserSession.SessionStates.paused), (Time.Scale, User.GetSession().sessionState));
+        Assert.False(
+            UIManager
+                .instance.Transform.Find("Menus/Settings/Window/Vibration")!
+                .SceneObject.ActiveInHierarchy
+        );
+
+        game.Click("Menus/Settings/Window/Close");
+        Assert.Equal((1f, UserSession.SessionStates.running), (Time.Scale, User.GetSession().sessionState));
+    }
+
+    [Fact]
     public void Switches_survive_a_restart_and_keep_the_worlds_sounds_muted()
     {
         AudioSource brook = null!;
@@ -73,7 +161,7 @@ public class MenuTests
         game.Seconds(1f);
         game.Click("Game/Menu Buttons/Settings");
         game.Click("Menus/Settings/Window/Sounds/Switch");
-        game.Click("Menus/Settings/Window/Vibration/Switch");
+        UIManager.GetModule<UISettings>()!.SetHaptic(false);
         Assert.True(brook.IsMuted);
 
         game.Restart();
@@ -94,10 +182,10 @@ public class MenuTests
         int runsAsked
     )
     {
-        using var game = TestGame.WithCore();
+        using var game = WithQuickPrompt();
         for (var run = 0; run <= runsAsked; run++)
         {
-            game.Seconds(149f);
+            game.Seconds(RateDelay - 1f);
             Assert.False(IsShown<UIRateUs>());
             game.Seconds(2f);
             Assert.Equal(run < runsAsked, IsShown<UIRateUs>());
@@ -140,17 +228,17 @@ public class MenuTests
     [Fact]
     public void The_rate_countdown_carries_over_into_the_next_scene()
     {
-        using var game = TestGame.WithCore();
-        game.Seconds(75f);
+        using var game = WithQuickPrompt();
+        game.Seconds(RateDelay / 2f);
         SceneLoadUtility.RestartScene();
-        game.Until(IsShown<UIRateUs>, within: 76f);
+        game.Until(IsShown<UIRateUs>, within: RateDelay / 2f + 1f);
     }
 
     [Fact]
     public void The_rate_prompt_waits_for_the_windows_to_close_and_the_player_to_be_idle()
     {
-        using var game = TestGame.WithCore();
-        game.Seconds(140f);
+        using var game = WithQuickPrompt();
+        game.Seconds(RateDelay - 10f);
         game.Click("Game/Backpack/Open Backpack");
         game.Seconds(15f);
         Assert.False(IsShown<UIRateUs>());
@@ -173,7 +261,7 @@ public class MenuTests
         using var yard = new Yard(island =>
             UpgradeBubble.Build(island.Transform, Vector3.Up * 3f, reach: 5f)
         );
-        yard.Game.Seconds(150f);
+        yard.Game.Seconds(RateDelay);
         Assert.True(UpgradePanel.IsAnyExpanded());
         Assert.False(IsShown<UIRateUs>());
 

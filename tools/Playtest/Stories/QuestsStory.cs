@@ -7,6 +7,15 @@ internal static class QuestsStory
 {
     private const int LeastReward = 5;
 
+    /// <summary>Until this task is done, nothing may ask him for a rating: the cabin is his first real work.</summary>
+    private const string CabinDone = "Put a roof on the cabin";
+
+    /// <summary>
+    /// How many times as long as he a newcomer takes, who reads and looks around: Meadow is meant to last him
+    /// forty minutes, and the bot plays it in fifteen or less.
+    /// </summary>
+    private const int NewcomerPace = 3;
+
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [
         ("Chop a tree", 5),
@@ -86,6 +95,7 @@ internal static class QuestsStory
         );
         game.Until(() => game.IsPlayable, within: 2);
         game.Remember("coins", 0);
+        game.Remember("played", 0);
     }
 
     private static void Complete(Playthrough game, string task, int reward)
@@ -101,8 +111,33 @@ internal static class QuestsStory
         List<int> rewards = [];
         var (inventory, scene) = (game.Hero.inventory, Scenes.Active);
         inventory.onItemAdded += NoteReward;
-        game.FollowTheGuide(task);
-        inventory.onItemAdded -= NoteReward;
+        bool beforeTheCabin =
+            Array.FindIndex(ToTheQuarry, next => next.Task == task) is >= 0 and var at
+            && at <= Array.FindIndex(ToTheQuarry, next => next.Task == CabinDone);
+        if (beforeTheCabin)
+            game.Framed += NotAskedToRate;
+        float started = Time.UnscaledNow;
+        try
+        {
+            game.FollowTheGuide(task);
+        }
+        finally
+        {
+            inventory.onItemAdded -= NoteReward;
+            game.Framed -= NotAskedToRate;
+        }
+
+        // So that a newcomer too is asked only once his cabin stands, not just the bot.
+        int played = game.Recall("played") + (int)MathF.Ceiling(Time.UnscaledNow - started);
+        game.Remember("played", played);
+        if (task == CabinDone)
+        {
+            game.Expect(
+                Corvane.gameConfig.rateUsShowDelay >= NewcomerPace * played,
+                $"the rating asked for after {Corvane.gameConfig.rateUsShowDelay} s, before a newcomer's cabin "
+                    + $"({NewcomerPace} × {played} s)"
+            );
+        }
 
         // A task may end on another island, whose hero is not there yet.
         game.Until(() => game.IsPlayable, within: 15);
@@ -115,6 +150,12 @@ internal static class QuestsStory
         // The next task waits for a camera flight to end, and by then he must have his input back.
         game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
         game.Expect(Scenes.Active != scene || game.IsPlayable, "the input back after the camera's flight");
+
+        static void NotAskedToRate()
+        {
+            if (UIManager.GetModule<UIRateUs>() is { SceneObject.ActiveSelf: true })
+                throw new StoryFailure("the rating was asked for before the cabin was built");
+        }
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {

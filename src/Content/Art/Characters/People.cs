@@ -6,6 +6,7 @@ namespace Cobbleholm.Content;
 public static class People
 {
     private static readonly Color Chestnut = Color.Hex(0x9a5226);
+
     /// <summary>Pale, so that the hat, seen from above, is not taken for a coin.</summary>
     private static readonly Color Straw = Color.Hex(0xe8d39a);
 

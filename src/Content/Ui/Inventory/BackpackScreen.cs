@@ -27,6 +27,10 @@ internal static class BackpackScreen
         );
         layers._backpack = Backpack(root, layers, player);
         layers._craft = WorkbenchWindow.Build(root, layers);
+        background
+            .SceneObject.Add(new UiButton())
+            .WithClickSound("click_close")
+            .Clicked.Wire(layers.CloseAll);
         root.SceneObject.Add(new DiNode { _references = [new(player), new(InfoCard(root))] });
 
         scene

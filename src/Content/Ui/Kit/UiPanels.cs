@@ -62,7 +62,10 @@ public static class UiPanels
     public static UiImage Dimmer(this Component parent) =>
         parent.Sheet("Dimmer").SceneObject.Add(new UiImage { Color = UiStyle.Dimmer, CatchesPointer = true });
 
-    /// <summary>A centred card with a heading and a close button. It is a column: what is built under it follows the heading.</summary>
+    /// <summary>
+    /// A centred card with a heading and a close button. It is a column: what is built under it follows the heading.
+    /// Escape presses the close button too, and so does a click on the parent's <see cref="Dimmer"/> beside the card.
+    /// </summary>
     public static (UiPanel Card, UiLabel Title, UiButton Close) Window(
         this Component parent,
         string title,
@@ -79,6 +82,9 @@ public static class UiPanels
         var close = card.IconButton("Close", Glyphs.Close, Palette.Danger, 60f)
             .Floating()
             .CenteredOn(UiAnchor.TopRight, -18f, -18f);
+        var closer = parent.SceneObject.Add(new UICloseButton { _button = close });
+        if (parent.Transform.Find("Dimmer")?.Get<UiImage>() is { } dimmer)
+            dimmer.SceneObject.Add(new UiButton()).Clicked.Wire(closer.Close);
         return (card, heading, close);
     }
 

@@ -27,6 +27,7 @@ internal static class SettingsScreen
         settings.musicToggle = SwitchRow(card, "Music", Glyphs.Note, settings.SetMusic);
         settings.soundToggle = SwitchRow(card, "Sounds", Glyphs.Speaker, settings.SetSound);
         settings.hapticToggle = SwitchRow(card, "Vibration", Glyphs.Vibration, settings.SetHaptic);
+        settings._hapticRow = settings.hapticToggle.Transform.Parent!.SceneObject;
 
         if (GameSettings.SupportLink.Length > 0)
             Link(card, "Support", settings.ShowSupport);

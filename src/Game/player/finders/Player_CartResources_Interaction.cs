@@ -5,6 +5,9 @@ public sealed class Player_CartResources_Interaction : Component
 {
     private const float Period = 0.1f;
 
+    /// <summary>How long he must stand beside a cart for it to be offered: a pause in passing by is not a stop.</summary>
+    private const float StandStillSeconds = 1f;
+
     private static readonly Collider[] _colliders = new Collider[16];
 
     [Setting]
@@ -73,7 +76,7 @@ public sealed class Player_CartResources_Interaction : Component
         }
 
         _playerIdleTimer += Period;
-        if (!_needShowPopup)
+        if (!_needShowPopup || _playerIdleTimer < StandStillSeconds - Period / 2f)
             return;
 
         _needShowPopup = false;

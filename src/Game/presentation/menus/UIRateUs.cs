@@ -12,6 +12,10 @@ public sealed class UIRateUs : UIScreen
     private const int MaxAttempts = 3;
     private const int TopRating = 5;
     private const float SecondsPerDay = 86_400f;
+    private const float ThanksSeconds = 2f;
+
+    /// <summary>Where the thanks shows, in canvas units from the middle: over the hero's head.</summary>
+    private static readonly Vector3 ThanksPlace = new(0f, 160f, 0f);
 
     /// <summary>How long the player must have been free before it opens, so that it cuts into nothing he does.</summary>
     private const float FreeSeconds = 2f;
@@ -108,7 +112,10 @@ public sealed class UIRateUs : UIScreen
         Log.Info($"{rating}");
         if (rating == TopRating)
             Browser.Open(Settings.GetSettings().gameURL);
+        bool rated = rating > 0;
         Hide();
+        if (rated)
+            Thank();
     }
 
     public override void Hide()
@@ -134,6 +141,15 @@ public sealed class UIRateUs : UIScreen
         Corvane.trackEvent(EventName, -1);
         return false;
     }
+
+    /// <summary>A word of thanks for a rating, which fades by itself.</summary>
+    private static void Thank() =>
+        UIManager
+            .GetModule<UIPopups>()
+            ?.ProceedPopup<TextPopup>(ThanksSeconds, Vector2.One)
+            ?.SetText(LocalizationUtilities.GetString("rate_thanks", "Thank you!"), fontSize: 44)
+            .SetPositionData(PopupSpace.CanvasSpace, ThanksPlace)
+            .SetAnimation(PopupAnimation.PunchScale);
 
     private UIPopupsParent Popups => GetInParents<UIPopupsParent>()!;
 

@@ -3,7 +3,10 @@ using Cobbleholm.Publisher;
 namespace Client;
 
 /// <summary>The switches for music, sounds and haptics, and the publisher's links.</summary>
-/// <remarks>It opens on game time, so it cannot be opened from the pause screen.</remarks>
+/// <remarks>
+/// It opens on game time, so it cannot be opened from the pause screen; it pauses the game itself once it has
+/// popped in, and resumes it as it closes.
+/// </remarks>
 public sealed class UISettings : UIScreen
 {
     private const string HapticKey = "haptic";
@@ -26,11 +29,18 @@ public sealed class UISettings : UIScreen
     [Setting]
     internal UiToggle hapticToggle = null!;
 
+    /// <summary>The haptic switch's row, offered only where there is something to feel taps with.</summary>
+    [Setting]
+    internal SceneObject? _hapticRow;
+
     public bool musicOn { get; private set; }
 
     public bool soundsOn { get; private set; }
 
     public bool hapticOn { get; private set; }
+
+    /// <summary>Whether it paused the game, and so must resume it.</summary>
+    private bool _pausedGame;
 
     public void InitializeSettings()
     {
@@ -38,6 +48,7 @@ public sealed class UISettings : UIScreen
         musicToggle.IsOn = musicOn = AudioHandler.musicOn;
         soundToggle.IsOn = soundsOn = AudioHandler.soundsOn;
         hapticToggle.IsOn = Haptics.Enabled = hapticOn;
+        _hapticRow?.SetActive(Haptics.IsAvailable);
 
         // A new scene's sources start unmuted, whatever the player chose in the last one.
         if (!soundsOn)
@@ -56,9 +67,19 @@ public sealed class UISettings : UIScreen
         SceneObject.SetActive(true);
         canvas.Interactable = true;
         canvas.TweenAlpha(1f, 0.1f).From(0f);
-        panel.TweenScale(1f, 0.4f).From(Vector3.Zero).WithEase(Ease.OutBack);
+        panel.TweenScale(1f, 0.4f).From(Vector3.Zero).WithEase(Ease.OutBack).OnComplete(PauseGame);
         if (Corvane.isGdprApplicable() == false)
             withdrawConsent.SetActive(false);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        if (!_pausedGame)
+            return;
+
+        _pausedGame = false;
+        User.GetSession().ResumeGame();
     }
 
     public void Close()
@@ -115,6 +136,17 @@ public sealed class UISettings : UIScreen
     }
 
     private static void Click() => AudioHandler.PlayClip("click");
+
+    /// <summary>Pauses play as the pause screen does, unless the screen is already closing or play was not running.</summary>
+    private void PauseGame()
+    {
+        var session = User.GetSession();
+        if (!canvas.Interactable || session.sessionState != UserSession.SessionStates.running)
+            return;
+
+        _pausedGame = true;
+        session.PauseGame();
+    }
 
     private static void MuteWorldSources(bool mute)
     {

@@ -1,0 +1,22 @@
+namespace Client;
+
+/// <summary>Names the close button of a screen or popup, which Escape and a click beside its window press too.</summary>
+public sealed class UICloseButton : Component
+{
+    [Setting]
+    internal UiButton _button = null!;
+
+    /// <summary>Its screen is open and can be closed now: not while it fades away, nor while its button is off.</summary>
+    public bool CanClose =>
+        SceneObject.ActiveInHierarchy
+        && _button.SceneObject.ActiveInHierarchy
+        && _button.Interactable
+        && Get<UIScreen>() is not { canvas.Interactable: false };
+
+    /// <summary>Does what the button does, as though it had been clicked.</summary>
+    public void Close()
+    {
+        if (CanClose)
+            _button.Clicked.Invoke();
+    }
+}
