@@ -172,8 +172,17 @@ public sealed class WindowTests : IDisposable
         using var again = ChildProcess.Game(screen.Display, "--saves", _folder);
         WaitForTheIsland(screen, _folder);
         WaitUntil("the window opens filling the screen", () => FillsTheScreen(screen));
-        screen.Press("alt+Return");
-        WaitUntil("the window is a window again", () => !FillsTheScreen(screen));
+        // The first sitting's log already tells that the world loaded: a key may come before the game takes keys.
+        WaitUntil(
+            "the window is a window again",
+            () =>
+            {
+                if (FillsTheScreen(screen))
+                    screen.Press("alt+Return");
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+                return !FillsTheScreen(screen);
+            }
+        );
         Assert.Empty(again.Signal("TERM").Succeeded().Errors);
     }
 
