@@ -26,6 +26,9 @@ public sealed class Player_Compass : Component
 
     private const float WallNormalY = 0.7f;
 
+    /// <summary>A turn this near the target is where the mesh ends beside it.</summary>
+    private const float NearTarget = 1.5f;
+
     private readonly NavPath _path = new();
     private readonly List<Vector3> _corners = [];
     private readonly RayHit[] _hits = new RayHit[8];
@@ -101,8 +104,12 @@ public sealed class Player_Compass : Component
         )
             return;
 
+        // The way ends beside a target that stands off the mesh, as a trunk does: the last turn there is no turn.
         var corners = _path.Corners;
-        for (int i = 1; i < corners.Count - 1; i++)
+        int end = corners.Count - 1;
+        while (end > 1 && Vector2.Distance(corners[end - 1].XZ, goal.Position.XZ) < NearTarget)
+            end--;
+        for (int i = 1; i < end; i++)
             _corners.Add(corners[i]);
     }
 
