@@ -77,6 +77,7 @@ public class WalkingTests
     [InlineData(20f, 12f, false, 3f)]
     [InlineData(20f, 12f, true, 3f)]
     [InlineData(0f, 1f, false, 1.6f)]
+    [InlineData(7f, 1f, false, 1.5f)]
     [InlineData(0f, 1f, true, 1.6f)]
     [InlineData(0f, 12f, false, float.NaN)]
     public void Walking_into_a_wall_he_goes_along_it_and_round_its_corner_unless_head_on(

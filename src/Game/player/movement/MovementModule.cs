@@ -242,7 +242,7 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
         if (into <= 0f)
             return velocity;
         if (degrees < HeadOnDegrees)
-            return WayRoundCorner(heading, step) is { } aside
+            return WayRoundCorner(heading, step, towards: null) is { } aside
                 ? (aside * speed * CornerShare).WithY(velocity.Y)
                 : velocity;
 
@@ -252,17 +252,24 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
 
         float glance = Maths.InverseLerp(HeadOnDegrees, FullSlideDegrees, degrees);
         float share = Maths.Lerp(MathF.Sqrt(1f - into * into), 1f, glance);
+        if (share < CornerShare && WayRoundCorner(heading, step, towards: along) != null)
+            share = CornerShare;
         return (along * speed * share).WithY(velocity.Y);
     }
 
-    /// <summary>The way aside to a free edge of what he walks into head-on, when it is within his own width.</summary>
-    private Vector3? WayRoundCorner(Vector3 heading, float step)
+    /// <summary>
+    /// The way aside to a free edge of what he walks into, when it is within his own width: on the side that he
+    /// glances off to, or, head-on, on either.
+    /// </summary>
+    private Vector3? WayRoundCorner(Vector3 heading, float step, Vector3? towards)
     {
         var right = Vector3.Cross(Vector3.Up, heading).Normalized;
         float reach = _capsuleCollider.Radius * 2f;
         for (int side = 1; side >= -1; side -= 2)
         {
             var aside = right * side;
+            if (towards is { } way && Vector3.Dot(way, aside) <= 0f)
+                continue;
             bool isOpen =
                 Blocker(rg.Position, aside, reach) == null
                 && Blocker(rg.Position + aside * reach, heading, step) == null;
