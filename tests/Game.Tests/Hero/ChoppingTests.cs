@@ -27,6 +27,17 @@ public class ChoppingTests
         Assert.False(axe.currentToolObj.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1.2f, 0f)]
+    [InlineData(0f, -1.2f)]
+    [InlineData(-0.5f, -1.2f)]
+    public void Placed_within_reach_of_a_tree_beside_or_behind_him_he_turns_to_it_and_chops(float x, float z)
+    {
+        using var yard = new Yard(island => island.Plant(Mineables.Oak, Ahead(x, z)));
+
+        yard.Until(State.CuttingTree, within: 1);
+    }
+
     [Fact]
     public void A_better_tool_takes_fewer_blows()
     {

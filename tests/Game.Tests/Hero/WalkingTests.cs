@@ -72,6 +72,49 @@ public class WalkingTests
         yard.Until(State.Movement, within: 1);
     }
 
+    [Theory]
+    [InlineData(60f, 12f, false, 2f)]
+    [InlineData(20f, 12f, false, 3f)]
+    [InlineData(20f, 12f, true, 3f)]
+    [InlineData(0f, 1f, false, 1.6f)]
+    [InlineData(7f, 1f, false, 1.5f)]
+    [InlineData(0f, 1f, true, 1.6f)]
+    [InlineData(0f, 12f, false, float.NaN)]
+    public void Walking_into_a_wall_he_goes_along_it_and_round_its_corner_unless_head_on(
+        float degreesOffHeadOn,
+        float width,
+        bool isBuilt,
+        float passedWithin
+    )
+    {
+        // Across his way north, a little off his line: a post is in his way by less than his width. A built
+        // wall is a mesh, as a building's blocks are.
+        using var yard = new Yard(island =>
+        {
+            var wall = island.Child("Wall", at: new(0.3f, Yard.Ground + 1.5f, 3f));
+            wall.Transform.Rotation = Quaternion.Euler(0f, degreesOffHeadOn, 0f);
+            wall.Layer = GameLayers.Static;
+            if (isBuilt)
+            {
+                var mesh = new Mesh();
+                for (float x = -width / 2f; x < width / 2f; x++)
+                    mesh.AddBox(new(x + 0.5f, 0f, 0f), new(1f, 3f, 1f), Color.White);
+                wall.Add(new MeshCollider { Mesh = mesh });
+            }
+            else
+                wall.Add(new BoxCollider { Size = new(width, 3f, 1f) });
+        });
+
+        yard.Stick = Vector2.UnitY;
+        if (float.IsNaN(passedWithin))
+        {
+            yard.Game.Seconds(2f);
+            Assert.True(yard.Position.IsNear(new(0f, Yard.Ground, 2.1f), 0.05f), $"{yard.Position}");
+        }
+        else
+            yard.Game.Until(() => yard.Position.Z > 6.5f, within: passedWithin);
+    }
+
     [Fact]
     public void He_swims_at_the_surface_rests_by_the_bank_and_climbs_out_as_he_was()
     {

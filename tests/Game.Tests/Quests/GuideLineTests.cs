@@ -28,4 +28,45 @@ public sealed class GuideLineTests
         Assert.Equal(isSwitchedOff, line.isDisable);
         Assert.Equal(!isSwitchedOff, line.LineRenderer.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BehindAWallTheLineLeadsThroughTheWayIn(bool walled)
+    {
+        // A wall across his way north, with a door at its east end.
+        using var yard = new Yard(island =>
+        {
+            if (!walled)
+                return;
+            foreach (var (from, to) in new[] { (-10f, 3f), (4f, 10f) })
+            {
+                var wall = island.Child("Wall", at: new((from + to) / 2f, Yard.Ground + 1.5f, 5f));
+                wall.Layer = GameLayers.Static;
+                wall.Add(new BoxCollider { Size = new(to - from, 3f, 1f) });
+            }
+        });
+        var goal = new SceneObject("Goal");
+        goal.Transform.Position = new(0f, Yard.Ground, 9f);
+        var line = yard.Hero.PlayerTutorialArrow;
+        line.SetNewTarget(goal.Transform);
+        yard.Game.Seconds(0.5f);
+
+        var points = line.LineRenderer.Points;
+        Assert.Equal(goal.Transform.Position.XZ, points[^1].XZ);
+        Assert.Equal(yard.Position.XZ, points[0].XZ);
+        var crossing = Enumerable
+            .Range(1, points.Count - 1)
+            .Select(i => (points[i - 1], points[i]))
+            .Single(leg => leg.Item1.Z <= 5f != leg.Item2.Z <= 5f);
+        float crossedAt = float.Lerp(
+            crossing.Item1.X,
+            crossing.Item2.X,
+            (5f - crossing.Item1.Z) / (crossing.Item2.Z - crossing.Item1.Z)
+        );
+        if (walled)
+            Assert.InRange(crossedAt, 3.3f, 3.7f);
+        else
+            Assert.Equal(2, points.Count);
+    }
 }

@@ -5,8 +5,11 @@ namespace Cobbleholm.Playtest;
 /// <summary>Plays as a stranger does, who knows only what the quest panel and the guide line show him.</summary>
 public static class Errands
 {
-    /// <summary>Near enough to chop or pay.</summary>
+    /// <summary>Near enough to pay.</summary>
     private const float Reach = 1.6f;
+
+    /// <summary>Near enough to a trunk's or a rock's middle that standing there sets him to work.</summary>
+    private const float ArmsLength = 1.5f;
 
     /// <summary>How long what a hand asked for may take before the next hand shows or the task is done.</summary>
     private const float HandSeconds = 10f;
@@ -128,9 +131,17 @@ public static class Errands
             if (isStandingBy && game.FollowTheHand(IsCalledOff))
                 return;
 
-            game.WalkTo(spot, near: isStandingBy ? 0.4f : Reach, IsCalledOff);
-            if (resource != null && !IsCalledOff())
-                game.Face(spot);
+            // At a tree or a rock he lets go once it is within his reach, whichever way he faces.
+            if (resource != null)
+                game.WalkTo(
+                    spot,
+                    near: 0f,
+                    () =>
+                        IsCalledOff()
+                        || Vector3.Distance(game.Hero.Transform.Position, resource.Centre) < ArmsLength
+                );
+            else
+                game.WalkTo(spot, near: isStandingBy ? 0.4f : Reach, IsCalledOff);
             for (float waited = 0f; waited < 2f && !IsCalledOff(); waited += Playthrough.FrameSeconds)
                 if (!game.FollowTheHand(IsCalledOff))
                     game.Frame();

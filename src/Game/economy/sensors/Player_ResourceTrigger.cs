@@ -60,7 +60,12 @@ public sealed class Player_ResourceTrigger : Component
     }
 
     /// <summary>The nearest resource in the cone. Forgets those that are gone, felled or locked.</summary>
-    public MineResource? FindMelee()
+    public MineResource? FindMelee() => FindNearest(inSight: true);
+
+    /// <summary>The nearest resource in reach, wherever he faces: what he would turn to if he stood still.</summary>
+    public MineResource? FindInReach() => FindNearest(inSight: false);
+
+    private MineResource? FindNearest(bool inSight)
     {
         _list.RemoveAll(static resource => resource == null || resource.IsFelled() || resource.IsLocked);
 
@@ -69,7 +74,7 @@ public sealed class Player_ResourceTrigger : Component
         for (int i = 0; i < _list.Count; i++)
         {
             float distance = Vector3.Distance(Transform.Position, _list[i].Centre);
-            if (distance < least && _list[i].InWater == _player.IsBoatControll() && IsVision(i))
+            if (distance < least && _list[i].InWater == _player.IsBoatControll() && (!inSight || IsVision(i)))
                 (nearest, least) = (_list[i], distance);
         }
         return nearest;

@@ -7,6 +7,29 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
     private const float PlaneTolerance = 0.01f;
     private const float LookAtStepDegrees = 15f;
 
+    /// <summary>
+    /// Nearer head-on than this, he presses against what blocks him; from there he goes along it, faster the
+    /// more he glances off, at full speed from <see cref="FullSlideDegrees"/> on.
+    /// </summary>
+    private const float HeadOnDegrees = 5f,
+        FullSlideDegrees = 45f;
+
+    /// <summary>What he goes along is probed from this far behind him, to this far ahead of his next step.</summary>
+    private const float SlideProbeBack = 0.1f,
+        SlideProbeAhead = 0.15f;
+
+    /// <summary>Kept clear of a step's top, so that what he hops is never slid along.</summary>
+    private const float SlideProbeClearance = 0.02f;
+
+    /// <summary>A surface that faces more up or down than this is a floor or a ceiling, not something in his way.</summary>
+    private const float WallNormalY = 0.7f;
+
+    /// <summary>The share of his speed at which he sidesteps to a corner that he walks into head-on.</summary>
+    private const float CornerShare = 0.5f;
+
+    /// <summary>The cosine below which a way along one wall counts as running into the next.</summary>
+    private const float Glancing = 0.1f;
+
     [Setting]
     internal Body rg = null!;
 
@@ -118,6 +141,8 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
 
         bool hasFooting = isGrounded || ignoreGroundControll;
         var velocity = hasFooting || enableFlyControll ? GetDesiredVelocity() : rg.Velocity;
+        if (isGrounded && !ignoreGroundControll)
+            velocity = AlongObstacles(velocity);
         velocity.Y = rg.Velocity.Y + (hasFooting ? _gravityOnGround : _gravity) * Time.Delta;
         if (useLimitPlane && rg.Position.Y < planePositionY + PlaneTolerance)
         {
@@ -189,6 +214,93 @@ public sealed class MovementModule : Component, IMoveable, ISpeed, IMovementDire
     /// <summary>Turns the body one step towards the point.</summary>
     public void LookAtUpdate(Vector3 point) =>
         TurnTowards((point - rg.Position).WithY(0f), LookAtStepDegrees);
+
+    /// <summary>
+    /// Turns a walking velocity along what stands in its way, so that he glances off walls, trunks and benches
+    /// and rounds their corners, rather than pressing against them at the sliver of his speed that the wall
+    /// leaves. Head-on he stays pressed, unless a corner is within his own width; in a corner between two walls
+    /// he stops.
+    /// </summary>
+    /// <remarks>
+    /// The probe is the top of his capsule, which rides above anything that he hops: a step is still
+    /// walked into and climbed. Whoever has a body of his own, as a villager, is bumped into as before,
+    /// since walking up to him is how a talk begins.
+    /// </remarks>
+    private Vector3 AlongObstacles(Vector3 velocity)
+    {
+        var flat = velocity.WithY(0f);
+        float speed = flat.Length();
+        if (speed < StandingInput)
+            return velocity;
+
+        var (heading, step) = (flat / speed, speed * Time.PhysicsStep);
+        if (Blocker(rg.Position, heading, step) is not { } wall)
+            return velocity;
+
+        float into = -Vector3.Dot(heading, wall);
+        float degrees = MathF.Acos(Maths.Clamp(into, -1f, 1f)) * Maths.RadToDeg;
+        if (into <= 0f)
+            return velocity;
+        if (degrees < HeadOnDegrees)
+            return WayRoundCorner(heading, step, towards: null) is { } aside
+                ? (aside * speed * CornerShare).WithY(velocity.Y)
+                : velocity;
+
+        var along = (heading + wall * into).Normalized;
+        if (Blocker(rg.Position, along, step) is { } next && Vector3.Dot(along, next) < -Glancing)
+            return velocity;
+
+        float glance = Maths.InverseLerp(HeadOnDegrees, FullSlideDegrees, degrees);
+        float share = Maths.Lerp(MathF.Sqrt(1f - into * into), 1f, glance);
+        if (share < CornerShare && WayRoundCorner(heading, step, towards: along) != null)
+            share = CornerShare;
+        return (along * speed * share).WithY(velocity.Y);
+    }
+
+    /// <summary>
+    /// The way aside to a free edge of what he walks into, when it is within his own width: on the side that he
+    /// glances off to, or, head-on, on either.
+    /// </summary>
+    private Vector3? WayRoundCorner(Vector3 heading, float step, Vector3? towards)
+    {
+        var right = Vector3.Cross(Vector3.Up, heading).Normalized;
+        float reach = _capsuleCollider.Radius * 2f;
+        for (int side = 1; side >= -1; side -= 2)
+        {
+            var aside = right * side;
+            if (towards is { } way && Vector3.Dot(way, aside) <= 0f)
+                continue;
+            bool isOpen =
+                Blocker(rg.Position, aside, reach) == null
+                && Blocker(rg.Position + aside * reach, heading, step) == null;
+            if (isOpen)
+                return aside;
+        }
+        return null;
+    }
+
+    /// <summary>The level normal of the wall that a move from a place along a heading would meet, if any.</summary>
+    private Vector3? Blocker(Vector3 from, Vector3 heading, float distance)
+    {
+        var capsule = _capsuleCollider;
+        float radius = capsule.Radius - SlideProbeClearance;
+        var top = from + Vector3.Up * (capsule.Center.Y + capsule.Height / 2f - capsule.Radius);
+        float reach = SlideProbeBack + distance + SlideProbeAhead;
+        if (
+            !Physics.CastSphere(
+                top - heading * SlideProbeBack,
+                radius,
+                heading,
+                out var hit,
+                reach,
+                groundLayer
+            )
+            || MathF.Abs(hit.Normal.Y) > WallNormalY
+            || hit.Collider.AttachedBody != null
+        )
+            return null;
+        return hit.Normal.WithY(0f).Normalized;
+    }
 
     private void TurnTowards(Vector3 direction, float maxDegrees)
     {

@@ -78,6 +78,7 @@ public sealed class Movement_State : PlayerStateBase
         _jumpTime = HasStick && isBlocked ? _jumpTime + deltaTime : 0f;
         PlayerRoot.isMove = stick.Length() > MovingStick;
 
+        FaceWorkBeside();
         var next = ChooseState(obstacle);
         if (next == Player.State.JumpForward)
             _jumpState.jumpForce = GetJumpForce(obstacle);
@@ -108,6 +109,18 @@ public sealed class Movement_State : PlayerStateBase
         var input = stick.LengthSquared() < LeastInput ? stick.Normalized * LeastInput : stick;
         MovementModule.SetInput(Player.ApplyCameraRotation(input.OnGround(), _camera.Forward));
         Animator.SetFloat(Player.VelocityAnimKey, MovementModule.GetRigidbodySpeed(), dampSeconds: 0.1f);
+    }
+
+    /// <summary>Standing still with work in reach but out of sight, beside or behind him, he turns to it.</summary>
+    private void FaceWorkBeside()
+    {
+        if (
+            !HasStick
+            && !PlayerRoot.IsAFK()
+            && _resourceTrigger.FindMelee() == null
+            && _resourceTrigger.FindInReach() is { } work
+        )
+            MovementModule.LookAtUpdate(work.Centre);
     }
 
     private void TendEndurance(Vector2 stick, float deltaTime)
