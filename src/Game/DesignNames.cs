@@ -1091,6 +1091,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ItemsZone.isInit")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ItemsZone.items")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ItemsZone.openAfterZone2")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.MineResource._goldState")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.MineResource.goldStateChance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.MineResource.goldStateMultiplier")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.MineResource.popupHolder")]
