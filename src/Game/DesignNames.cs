@@ -1152,6 +1152,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesCargo.cargoResourceType")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesCargo.count")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesCargo.insideCargo")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesCargo.resourcesObjects")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesFactory.craftProgress")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesFactory.craftResource")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.ResourcesFactory.inputType")]
