@@ -127,7 +127,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
         else if ((_updateRecalculateDelay += Time.Delta) > RecalculateDelay)
         {
             _updateRecalculateDelay = 0f;
-            _faces.RemeshQueued();
+            RecalculateVoxelsFromList();
         }
 
         if (!_needCallRangesUpdated)
@@ -225,7 +225,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     private void EnterFilled()
     {
-        _faces.RemeshQueued();
+        RecalculateVoxelsFromList();
         foreach (var range in _voxelRanges)
         {
             range.fillResourceProgress.ForceFill();
