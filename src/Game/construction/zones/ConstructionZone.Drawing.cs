@@ -7,8 +7,11 @@ public sealed partial class ConstructionZone
     private ConstructionZone_DrawConstructionField? _constructionField;
     private int _fadeCounter;
 
+    /// <summary>The combined meshes are faded out.</summary>
+    private bool _fadeState;
+
     /// <summary>Whether the finished zone is faded out.</summary>
-    public bool isHidden { get; private set; }
+    public bool isHidden => _fadeState;
 
     private ConstructionZone_VoxelRenderer VoxelRenderer =>
         _voxelRenderer ??= SceneObject.Child("VoxelRenderer").Add<ConstructionZone_VoxelRenderer>();
@@ -72,8 +75,8 @@ public sealed partial class ConstructionZone
         if (isHidden == _fadeCounter > 0)
             return;
 
-        isHidden = !isHidden;
-        if (isHidden)
+        _fadeState = !_fadeState;
+        if (_fadeState)
             VoxelRenderer.BeginHide();
         else
             VoxelRenderer.BeginShow();
