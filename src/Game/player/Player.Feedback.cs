@@ -13,6 +13,15 @@ public sealed partial class Player
 
     private PlayerFeedback Feedback => field ??= new(this);
 
+    /// <summary>The element of the last count popup.</summary>
+    private IInventoryElement? _lastPickedItem => Feedback.LastPickedItem;
+
+    /// <summary>The 3D tutorial arrow, if spawned.</summary>
+    private SceneObject? _arrow3D => Feedback.Arrow3D;
+
+    /// <summary>The running damage flash.</summary>
+    private Tween? _flashTween => Feedback.FlashTween;
+
     /// <summary>The running count over his head, which starts again when the element changes.</summary>
     public void ShowCountPopup(IInventoryElement element, float count) =>
         Feedback.ShowCountPopup(element, count);

@@ -15,10 +15,13 @@ public sealed partial class Player
     [Setting]
     internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
 
-    public PlayerInventory inventory { get; private set; } = null!;
+    private PlayerInventory _inventory = null!;
+    private InventoryRoot _inventoryRoot = null!;
+
+    public PlayerInventory inventory => _inventory;
     public Ui.InventoryLayerService inventoryUI { get; private set; } = null!;
 
-    public InventoryRoot InventoryRoot { get; private set; } = null!;
+    public InventoryRoot InventoryRoot => _inventoryRoot;
 
     /// <summary>Where he stood at the last save; without a record, where he stands.</summary>
     public Vector3 SavePosition =>

@@ -38,7 +38,9 @@ public sealed partial class Player
 
     /// <summary>Whether the stick was deflected at his last step on land.</summary>
     public bool isMove { get; set; }
-    public bool SprintActive { get; private set; }
+    private bool _sprintActive;
+
+    public bool SprintActive => _sprintActive;
 
     public bool IsMoving() => isMove;
 
@@ -148,7 +150,7 @@ public sealed partial class Player
 
         // Set at every step, since a swim in between puts the factor back.
         _movementModule.SpeedFactor = _sprintSpeedFactor;
-        SprintActive = true;
+        _sprintActive = true;
         if (pays)
         {
             ShowEnduranceBar();
@@ -159,7 +161,7 @@ public sealed partial class Player
 
     private void EndSprint()
     {
-        (SprintActive, _sprintTimer) = (false, 0f);
+        (_sprintActive, _sprintTimer) = (false, 0f);
         _movementModule.SpeedFactor = 1f;
     }
 

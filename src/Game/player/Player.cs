@@ -44,6 +44,15 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     private UserInput _userInput = null!;
     private CameraHandler _cameraHandler = null!;
     private SaveService _saveService = null!;
+    private PlayerBuffsController _buffCollection = null!;
+    private PlayerView _view = null!;
+    private readonly DropCubesAnimBehaviour _dropCubesAnimBehaviour = new();
+
+    /// <summary>A bed's button asked him to go to bed; cleared when he gets up.</summary>
+    private bool _needUseBed;
+
+    /// <summary>The bed that the finders last reported, if any.</summary>
+    private Bed? _foundBed;
 
     /// <summary>Raised once, when he is set up and his record is loaded.</summary>
     public event Action? onAwaked;
@@ -80,13 +89,13 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     public Body Rigidbody => _rigidbody;
     public MovementModule MovementModule => _movementModule;
     public Player_ConstructionZoneInteract ConstuctionZoneInteract => _constructionZoneInteract;
-    public PlayerBuffsController BuffCollection { get; private set; } = null!;
-    public PlayerView View { get; private set; } = null!;
+    public PlayerBuffsController BuffCollection => _buffCollection;
+    public PlayerView View => _view;
 
     /// <summary>The guide line.</summary>
     public Player_Compass PlayerTutorialArrow { get; private set; } = null!;
     public CuttingTree_Behaviour CuttingTreeBehaviour => _cuttingTreeBehaviour;
-    public DropCubesAnimBehaviour DropCubesAnimBehaviour { get; } = new();
+    public DropCubesAnimBehaviour DropCubesAnimBehaviour => _dropCubesAnimBehaviour;
 
     /// <summary>Set once a level transition starts to load another scene.</summary>
     public bool isInInsideTransitionTrigger { get; set; }
@@ -95,9 +104,9 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     public bool isTalking { get; set; }
 
     /// <summary>Set by a bed's button, until he gets up from <see cref="foundBed"/>.</summary>
-    public bool needUseBed { get; private set; }
+    public bool needUseBed => _needUseBed;
 
-    public Bed? foundBed { get; private set; }
+    public Bed? foundBed => _foundBed;
 
     /// <summary>In developer mode, paying neither needs nor uses up resources.</summary>
     public bool DebugModeState { get; set; }
@@ -107,7 +116,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         var node = Get<DiNode>()!;
         _userInput = User.GetInput();
         _cameraHandler = CameraHandler.GetInstance();
-        inventory = new(InventoryCapacity);
+        _inventory = new(InventoryCapacity);
         inventory.constraints.AddRange(_inventoryConstraints);
 
         RegisterParts(node);
@@ -168,9 +177,9 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     /// <summary>Lets him walk, or makes him wait where he stands.</summary>
     public void MovementActive(bool enabled) => SetState(enabled ? State.Movement : State.Waiting);
 
-    public void SetBed(Bed? bed) => foundBed = bed;
+    public void SetBed(Bed? bed) => _foundBed = bed;
 
-    public void SetNeedUseBed(bool state) => needUseBed = state;
+    public void SetNeedUseBed(bool state) => _needUseBed = state;
 
     public bool IsAlive() => !IsDead;
 
@@ -240,11 +249,11 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _uiEndurancePopup = node.GetExternal<UiEndurancePopup>();
         inventoryUI = node.GetExternal<Ui.InventoryLayerService>();
         _animator = node.Get<Animator>();
-        View = node.Get<PlayerView>();
+        _view = node.Get<PlayerView>();
         PlayerTutorialArrow = GetInChildren<Player_Compass>(includeInactive: true)!;
-        BuffCollection = node.GetExternal<PlayerBuffsController>();
+        _buffCollection = node.GetExternal<PlayerBuffsController>();
         _saveService = node.GetExternal<SaveService>();
-        InventoryRoot = node.GetExternal<InventoryRoot>();
+        _inventoryRoot = node.GetExternal<InventoryRoot>();
     }
 
     private void StartStates(DiNode node)

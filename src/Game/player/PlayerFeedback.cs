@@ -5,9 +5,14 @@ internal sealed class PlayerFeedback(Player player)
 {
     private const float PopupSeconds = 1.5f;
 
-    private IInventoryElement? _lastPickedItem;
-    private SceneObject? _arrow3D;
-    private Tween? _flashTween;
+    /// <summary>The element of the last count popup.</summary>
+    public IInventoryElement? LastPickedItem { get; private set; }
+
+    /// <summary>The guiding arrow, while one stands.</summary>
+    public SceneObject? Arrow3D { get; private set; }
+
+    /// <summary>The flash of a hit, while it runs.</summary>
+    public Tween? FlashTween { get; private set; }
 
     private static UIPopups? Popups => UIManager.GetModule<UIPopups>();
 
@@ -16,11 +21,11 @@ internal sealed class PlayerFeedback(Player player)
     {
         Popups
             ?.ProceedPopup<CountIconPopup>(PopupSeconds, Vector2.One)
-            ?.SetCountValue(MathF.Ceiling(count), resetValue: element != _lastPickedItem)
+            ?.SetCountValue(MathF.Ceiling(count), resetValue: element != LastPickedItem)
             .SetPositionData(PopupSpace.CanvasSpace, new Vector3(15f, 95f, 0f))
             .SetSprite(element.icon)
             .SetAnimation(PopupAnimation.PunchScale);
-        _lastPickedItem = element;
+        LastPickedItem = element;
     }
 
     public void ShowWorldItemPopup(IInventoryElement element, Vector3 position, int count)
@@ -30,7 +35,7 @@ internal sealed class PlayerFeedback(Player player)
             ?.SetText($"+{count}", fontSize: 25)
             .SetPositionData(PopupSpace.WorldSpace, position)
             .SetSprite(element.icon);
-        _lastPickedItem = element;
+        LastPickedItem = element;
     }
 
     public void PlayLevelUpFx()
@@ -52,9 +57,9 @@ internal sealed class PlayerFeedback(Player player)
     public void FlashEffect(float peak, float duration)
     {
         var view = player.View;
-        _flashTween?.Kill();
+        FlashTween?.Kill();
         view.SetFlash(0f);
-        _flashTween = Tween
+        FlashTween = Tween
             .Sequence()
             .Then(Tween.Value(0f, peak, duration, view.SetFlash).WithEase(Ease.OutBack))
             .Then(Tween.Value(peak, 0f, duration * 2f, view.SetFlash).WithEase(Ease.InBack))
@@ -65,14 +70,14 @@ internal sealed class PlayerFeedback(Player player)
     public void SpawnTutorialArrow3D(Vector3 position)
     {
         DestroyTutorial3DArrow();
-        _arrow3D = RootDatabase
+        Arrow3D = RootDatabase
             .Get<SceneObjectDictionarySO>()!["tutorial_arrow_3D"]
             .Clone(position, Quaternion.Identity);
     }
 
     public void DestroyTutorial3DArrow()
     {
-        if (_arrow3D != null)
-            _arrow3D.Destroy();
+        if (Arrow3D != null)
+            Arrow3D.Destroy();
     }
 }

@@ -7,8 +7,11 @@ public sealed partial class ConstructionZone
     private ConstructionZone_DrawConstructionField? _constructionField;
     private int _fadeCounter;
 
+    /// <summary>The combined meshes are faded out.</summary>
+    private bool _fadeState;
+
     /// <summary>Whether the finished zone is faded out.</summary>
-    public bool isHidden { get; private set; }
+    public bool isHidden => _fadeState;
 
     private ConstructionZone_VoxelRenderer VoxelRenderer =>
         _voxelRenderer ??= SceneObject.Child("VoxelRenderer").Add<ConstructionZone_VoxelRenderer>();
@@ -30,6 +33,24 @@ public sealed partial class ConstructionZone
     public Dictionary<int, DictVoxelInfo> GetDictVoxels() => _faces.DictVoxels;
 
     public void ResetDictVoxels() => _faces.Reset();
+
+    /// <summary>The cell index, built on first use.</summary>
+    private Dictionary<int, DictVoxelInfo> _dictVoxels => _faces.DictVoxels;
+
+    /// <summary>Placed cells whose neighbours still need new face masks, as (range, cell).</summary>
+    private IReadOnlyList<(int range, int cell)> _voxelsToRecalculate => _faces.VoxelsToRecalculate;
+
+    /// <summary>The tween of the filling waves, taken from the registry at creation.</summary>
+    private ConstructionZone_WaveTween? _waveTween => _waves.WaveTween;
+
+    private Dictionary<int, DictVoxelInfo> CreateDictVoxels() => _faces.CreateDictVoxels();
+
+    /// <summary>Gives the filled cells beside a placed one their new face masks.</summary>
+    private void NotifyNeighbourVoxelForRecalculateMesh(Vector3Int16 position) =>
+        _faces.NotifyNeighbours(position);
+
+    /// <summary>Updates the neighbours of the cells placed since the last time, then forgets them.</summary>
+    private void RecalculateVoxelsFromList() => _faces.RemeshQueued();
 
     /// <summary>Shows or hides the ghost blocks.</summary>
     public void SetConstructionFieldState(bool state)
@@ -54,8 +75,8 @@ public sealed partial class ConstructionZone
         if (isHidden == _fadeCounter > 0)
             return;
 
-        isHidden = !isHidden;
-        if (isHidden)
+        _fadeState = !_fadeState;
+        if (_fadeState)
             VoxelRenderer.BeginHide();
         else
             VoxelRenderer.BeginShow();

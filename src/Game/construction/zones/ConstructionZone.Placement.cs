@@ -55,7 +55,7 @@ public sealed partial class ConstructionZone
 
         Seat(voxel, range, positionId);
         if (recalculateInstantly)
-            _faces.NotifyNeighbours(range.positions[positionId]);
+            NotifyNeighbourVoxelForRecalculateMesh(range.positions[positionId]);
         else
             _faces.Queue(range.id, positionId);
 

@@ -34,7 +34,7 @@ public sealed partial class ConstructionZone
             return;
 
         _isFilledAndLoaded = record.isFilled;
-        IsZoneTracked = record.isZoneTracked;
+        _isZoneTracked = record.isZoneTracked;
         _overrideRequiredResources?.SetSaveData(record.overrideRequiredResoureSaveStruct);
         if (record.isFilled)
             FillAllVoxels();

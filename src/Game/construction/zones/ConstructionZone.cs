@@ -76,14 +76,20 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
         Filled = 2,
     }
 
-    public bool isInit { get; private set; }
+    /// <summary>The creation hook has run.</summary>
+    private bool _isAwaked;
+
+    /// <summary>Quests have tracked this zone; saved.</summary>
+    private bool _isZoneTracked;
+
+    public bool isInit => _isAwaked;
 
     public bool IsStateFilled => _state == State.Filled;
 
     /// <summary>Whether a voxel has landed in every cell.</summary>
     public bool IsFilled => Array.TrueForAll(_voxelRanges, static range => range.IsFilled());
 
-    public bool IsZoneTracked { get; private set; }
+    public bool IsZoneTracked => _isZoneTracked;
 
     public VoxelRange[] VoxelRanges => _voxelRanges;
 
@@ -108,7 +114,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     protected override void OnCreate()
     {
         TakeServices();
-        isInit = true;
+        _isAwaked = true;
         SceneObject.Tag = Tags.Zone;
         for (int i = 0; i < _voxelRanges.Length; i++)
         {
@@ -130,7 +136,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
         else if ((_updateRecalculateDelay += Time.Delta) > RecalculateDelay)
         {
             _updateRecalculateDelay = 0f;
-            _faces.RemeshQueued();
+            RecalculateVoxelsFromList();
         }
 
         if (!_needCallRangesUpdated)
@@ -167,7 +173,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
     /// <summary>The zone's box, its centre rounded down to a whole cell.</summary>
     public Bounds GetBounds() => new(Transform.Position + (_size / 2).ToVector3(), _size.ToVector3());
 
-    public void SetZoneTracked() => IsZoneTracked = true;
+    public void SetZoneTracked() => _isZoneTracked = true;
 
     public void SetGameObjectActive(bool state) => SceneObject.SetActive(state);
 
@@ -228,7 +234,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     private void EnterFilled()
     {
-        _faces.RemeshQueued();
+        RecalculateVoxelsFromList();
         foreach (var range in _voxelRanges)
         {
             range.fillResourceProgress.ForceFill();

@@ -52,6 +52,9 @@ internal sealed class ZoneFaces(ConstructionZone zone)
                 Remesh(range, cell);
     }
 
+    /// <summary>The placed voxels whose neighbours wait for the next update, as (range, cell).</summary>
+    public IReadOnlyList<(int range, int cell)> VoxelsToRecalculate => _voxelsToRecalculate;
+
     /// <summary>Leaves a placed voxel's neighbours to the next update.</summary>
     public void Queue(int range, int cell) => _voxelsToRecalculate.Add((range, cell));
 
@@ -71,7 +74,8 @@ internal sealed class ZoneFaces(ConstructionZone zone)
         _neighboursToRemesh.Clear();
     }
 
-    private Dictionary<int, ConstructionZone.DictVoxelInfo> CreateDictVoxels()
+    /// <summary>Indexes every cell of the zone by its key; a cell that two ranges share is logged.</summary>
+    public Dictionary<int, ConstructionZone.DictVoxelInfo> CreateDictVoxels()
     {
         var index = new Dictionary<int, ConstructionZone.DictVoxelInfo>(zone.GetTotalVoxelsCount());
         for (int i = 0; i < Ranges.Length; i++)

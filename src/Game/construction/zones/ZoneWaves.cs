@@ -12,6 +12,9 @@ internal sealed class ZoneWaves(ConstructionZone zone)
     /// <summary>A fill from the bottom is under way; the next waits for it.</summary>
     public bool FillingByPercentRunning { get; private set; }
 
+    /// <summary>The tween that drops each voxel of a wave in, when the scene has one.</summary>
+    public ConstructionZone_WaveTween? WaveTween => _waveTween;
+
     /// <summary>Takes the scene's wave tween, when the zone is created.</summary>
     public void TakeServices() => _waveTween = DiNodeExternal.Get<ConstructionZone_WaveTween>();
 

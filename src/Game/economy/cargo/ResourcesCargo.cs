@@ -96,6 +96,9 @@ public sealed partial class ResourcesCargo : Component, ISaveable
 
     /// <summary>The grid of the pile's units.</summary>
     private readonly CargoGrid _grid = new();
+
+    /// <summary>The pile's objects, indexed by x, y and z; an empty cell holds nothing.</summary>
+    private ResourceCargoObject?[,,] resourcesObjects => _grid.Cells;
     private bool _isFull;
     private bool _onStartGenerated;
     private int _catchedOccupiedCount;
@@ -116,7 +119,7 @@ public sealed partial class ResourcesCargo : Component, ISaveable
     public Vector3Int32 MaxResources => maxResources;
 
     /// <summary>Indexed by x, y and z. A cell whose object has been destroyed is empty.</summary>
-    public ResourceCargoObject?[,,] ResourcesObjects => _grid.Cells;
+    public ResourceCargoObject?[,,] ResourcesObjects => resourcesObjects;
     public IInventoryElement? cargoResourceType => _cargoResourceType as IInventoryElement;
 
     /// <summary>Whether the player stands in its trigger.</summary>

@@ -87,7 +87,7 @@ public sealed partial class MineResource
     }
 
     private string GetFxName(int index) =>
-        !_gold.IsOn ? GetVoxel(index).destructionFxName
+        !_goldState ? GetVoxel(index).destructionFxName
         : resourceType == ResourceType.Tree ? "tree_gold_blow"
         : "stone_gold_blow";
 
@@ -125,7 +125,8 @@ public sealed partial class MineResource
     private void ThrowPickUp(Vector3 from, Vector3 towards, Player player)
     {
         var pickUp = InventoryElement.CreatePickUpObject(_countPerPickup)!;
-        _gold.RecolorPickUp(pickUp);
+        if (_goldState)
+            RecolorPickUpObject(pickUp);
         if (!pickUp.TryGet(out IPickUpResourceJumpTween? thrown))
             return;
 

@@ -99,6 +99,9 @@ public sealed partial class MineResource : Component, IFadeIncrementalHandler
 
     public MineResource() => (_gold, _seeThrough) = (new(this), new(this));
 
+    /// <summary>Lasts from a regrowth until the resource is felled.</summary>
+    private bool _goldState => _gold.IsOn;
+
     /// <summary>Raised whenever any resource is enabled or disabled.</summary>
     public static event Action? onEnabledListUpdated;
 
@@ -292,10 +295,16 @@ public sealed partial class MineResource : Component, IFadeIncrementalHandler
 
     public void Destroy() => SceneObject.Destroy();
 
+    /// <summary>Turns the gold look and the multiplied drops on or off; nothing when unchanged.</summary>
+    private void SetGoldState(bool gold) => _gold.Set(gold);
+
+    /// <summary>Gives a thrown pick-up the gold material, where the game's settings ask for it.</summary>
+    private void RecolorPickUpObject(SceneObject pickUp) => _gold.RecolorPickUpObject(pickUp);
+
     private void SetState(State state)
     {
         if (_state == State.Default)
-            _gold.Set(false);
+            SetGoldState(false);
 
         if (state == State.Default)
             Stand();
@@ -315,7 +324,7 @@ public sealed partial class MineResource : Component, IFadeIncrementalHandler
         ResetTimer(shown: false);
         SetInTheWay(true);
         if (_goldStateChance > Rand.Value)
-            _gold.Set(true);
+            SetGoldState(true);
     }
 
     private void Fall()

@@ -29,9 +29,9 @@ internal sealed class MineResourceGold(MineResource resource)
     }
 
     /// <summary>Gives a thrown pick-up the gold material, where the game's settings ask for it.</summary>
-    public void RecolorPickUp(SceneObject pickUp)
+    public void RecolorPickUpObject(SceneObject pickUp)
     {
-        if (IsOn && Corvane.gameConfig.enableGoldResourcesDropMat != 0 && resource._goldDropMaterial != null)
+        if (Corvane.gameConfig.enableGoldResourcesDropMat != 0 && resource._goldDropMaterial != null)
             pickUp.GetInChildren<MeshRenderer>()?.Material = resource._goldDropMaterial;
     }
 
