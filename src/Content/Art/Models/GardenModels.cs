@@ -27,10 +27,16 @@ public static class GardenModels
         "Pumpkin sprout",
         sprout =>
             sprout
-                .Prism(Tilled.Shade(1.1), 0, 0.5, 0.12, taper: 0.6)
-                .Box(Go, (0, 0.1, 0), (0.05, 0.24, 0.05))
+                .Prism(Tilled.Shade(1.1), 0, 0.56, 0.14, taper: 0.6)
+                .Box(Go, (0, 0.12, 0), (0.06, 0.3, 0.06))
                 .BothSides(side =>
-                    sprout.Box(Grass, (side * 0.1, 0.3, 0), (0.18, 0.04, 0.14), (0, 0, side * -25))
+                    sprout.Box(
+                        Grass,
+                        (side * 0.14, 0.38, 0),
+                        (0.28, 0.05, 0.22),
+                        (0, 0, side * -25),
+                        taper: 0.7
+                    )
                 )
     );
 

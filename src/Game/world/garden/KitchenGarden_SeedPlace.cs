@@ -64,8 +64,9 @@ public sealed class KitchenGarden_SeedPlace : Component
                 SetState(State.Ripe);
                 break;
             case State.Growing:
+                // It comes up to the size that a landed seed bounces to.
                 if (_seedType.FindAttachedTemplate(out KitchenGarden_Seed? seed))
-                    seed.SceneObject.Clone(Transform.Position, Quaternion.Identity, Transform);
+                    seed.Clone(Transform.Position, Quaternion.Identity, Transform).Bounce();
                 else
                     Log.Warning("Not found seed prefab", this);
                 isBusy = true;
