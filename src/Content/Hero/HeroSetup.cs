@@ -138,6 +138,7 @@ public static class HeroSetup
         Beds.AddSensor(player);
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
+        KitchenGardens.AddSensor(player);
         Villagers.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger

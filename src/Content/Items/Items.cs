@@ -29,6 +29,24 @@ public static class Items
     public static DefaultItem Crystal =>
         Loot("Crystal", ItemModels.Crystal, "It hums faintly. Enough of them wake a portal.");
 
+    /// <summary>Planted in a kitchen garden, where each grows into a pumpkin.</summary>
+    public static DefaultItem PumpkinSeeds =>
+        Assets.Once(
+            "Items/Pumpkin Seeds",
+            () =>
+                KitchenGardens.Sown(
+                    new DefaultItem { _displayName = "Pumpkin Seeds" }.Dressed(
+                        "Pumpkin Seeds",
+                        GardenModels.PumpkinSeeds,
+                        "Found by the garden on the Pasture. Planted there, each grows into a pumpkin."
+                    ),
+                    Pumpkin
+                )
+        );
+
+    public static DefaultItem Pumpkin =>
+        Loot("Pumpkin", GardenModels.Pumpkin, "Grown from a seed in the garden. Round, heavy and sweet.");
+
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
         Assets.Once(
@@ -48,6 +66,8 @@ public static class Items
                         IronBar,
                         Coin,
                         Crystal,
+                        PumpkinSeeds,
+                        Pumpkin,
                         .. Gear.All,
                     ],
                 }

@@ -22,6 +22,15 @@ public static class PastureSites
     /// <summary>Left free for growing things.</summary>
     public static readonly Plot Garden = new(31, 16, 7, 4);
 
+    /// <summary>The garden's seed places, in a row south of its fence.</summary>
+    public static readonly IReadOnlyList<Site> GardenPlaces =
+    [
+        .. Enumerable.Range(Garden.X + 1, 4).Select(x => Site.At(x + 0.5, Garden.Z + 1.5)),
+    ];
+
+    /// <summary>At the garden's east end, where he comes in from the windmill; far enough from the last place that picking there does not take it.</summary>
+    public static readonly Site SeedSack = Site.At(Garden.X + 6.6, Garden.Z + 0.5, yaw: -20);
+
     /// <summary>Along the garden's north side, west to east.</summary>
     public static readonly (int X, int Z)[] GardenFence =
     [

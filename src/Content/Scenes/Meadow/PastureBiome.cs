@@ -10,6 +10,13 @@ internal static class PastureBiome
         BeltYard(here, windmill).MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
+        KitchenGardens.Place(
+            here,
+            Items.PumpkinSeeds,
+            PastureSites.GardenPlaces,
+            PastureSites.SeedSack,
+            "pasture_garden"
+        );
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);

@@ -1,0 +1,135 @@
+using Cobbleholm.Content;
+using State = Client.KitchenGarden_SeedPlace.State;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>The Pasture's garden: seeds thrown at its places grow for their time, ripen, and are picked.</summary>
+public sealed class KitchenGardenTests : IDisposable
+{
+    private readonly Meadow _meadow = new();
+
+    public KitchenGardenTests() => _meadow.Open(Lands.Quarry, Lands.Pasture);
+
+    private static List<KitchenGarden_SeedPlace> Places =>
+        [.. Scenes.Active.FindAll<KitchenGarden_SeedPlace>().OrderBy(place => place.Name)];
+
+    private static IEnumerable<PickUpItemTweakable> Plants =>
+        PickUpItemTweakable.AllAvailableItems.Where(item =>
+            Equals(item.resourceType, Items.Pumpkin) && !item.isTaked && item.IsActiveAndEnabled
+        );
+
+    private int Held(IInventoryElement element) => _meadow.Hero.inventory.GetAmount(element);
+
+    public void Dispose() => _meadow.Dispose();
+
+    [Fact]
+    public void EachPlaceTakesOneSeedWhichLandsAndGrows()
+    {
+        var places = Places;
+        Assert.Equal(PastureSites.GardenPlaces.Count, places.Count);
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, places.Count + 2);
+        _meadow.StandAt(places[0].Transform.Position + Vector3.Back * 1.5f);
+
+        _meadow.Game.Frames(places.Count + 3);
+        Assert.Equal(2, Held(Items.PumpkinSeeds));
+        Assert.All(places, place => Assert.True(place.isBusy));
+        // In flight a seed is not yet the place's, and the place still waits.
+        Assert.All(places, place => Assert.Equal(State.WaitSeed, place.CurrentState));
+
+        _meadow.Game.Seconds(1f);
+        Assert.All(places, place => Assert.Equal(State.Growing, place.CurrentState));
+        Assert.All(places, place => Assert.NotNull(place.GetInChildren<KitchenGarden_Seed>()));
+        Assert.All(places, place => Assert.False(place.Get<Collider>()!.Enabled));
+        Assert.Equal(2, Held(Items.PumpkinSeeds));
+    }
+
+    [Fact]
+    public void AGrowingSeedStartsItsTimeAgainAfterARestartHowLongeverHeWasAway()
+    {
+        int planted = Plant();
+        _meadow.Game.Seconds(100f);
+        Assert.Equal(State.Growing, Places[planted].CurrentState);
+
+        WalkAway();
+        _meadow.Game.Restart(awayFor: TimeSpan.FromHours(5));
+        _meadow.AwaitWorld();
+
+        var place = Places[planted];
+        Assert.Equal(State.Growing, place.CurrentState);
+        Assert.True(place.isBusy);
+        Assert.NotNull(place.GetInChildren<KitchenGarden_Seed>());
+        Assert.Empty(Plants);
+
+        _meadow.Game.Seconds(place.GrowingDuration - 5f);
+        Assert.Equal(State.Growing, place.CurrentState);
+        _meadow.Game.Seconds(6f);
+        Assert.Equal(State.Ripe, place.CurrentState);
+        Assert.Null(place.GetInChildren<KitchenGarden_Seed>());
+        Assert.Single(Plants);
+        Assert.All(
+            Places.Where(other => other != place),
+            other => Assert.Equal(State.WaitSeed, other.CurrentState)
+        );
+    }
+
+    [Fact]
+    public void ARipePlantIsThereAgainAfterARestartAndPickingItFreesThePlace()
+    {
+        int planted = Plant();
+        WalkAway();
+        _meadow.Game.Seconds(Places[planted].GrowingDuration + 1f);
+        Assert.Equal(State.Ripe, Places[planted].CurrentState);
+        Assert.Single(Plants);
+
+        _meadow.Game.Restart(awayFor: TimeSpan.FromMinutes(30));
+        _meadow.AwaitWorld();
+        Assert.Equal(State.Ripe, Places[planted].CurrentState);
+        var plant = Assert.Single(Plants);
+        Assert.True(Vector3.Distance(plant.Transform.Position, Places[planted].Transform.Position) < 0.01f);
+
+        int pumpkins = Held(Items.Pumpkin);
+        _meadow.StandAt(plant.Transform.Position);
+        _meadow.Game.Until(() => Held(Items.Pumpkin) == pumpkins + 1, within: 3);
+        Assert.Equal(State.WaitSeed, Places[planted].CurrentState);
+        Assert.False(Places[planted].isBusy);
+        Assert.True(Places[planted].Get<Collider>()!.Enabled);
+
+        WalkAway();
+        _meadow.Restart();
+        Assert.All(Places, place => Assert.Equal(State.WaitSeed, place.CurrentState));
+        Assert.Empty(Plants);
+        Assert.Equal(pumpkins + 1, Held(Items.Pumpkin));
+    }
+
+    [Fact]
+    public void ASeedThatLandsOnAPlaceNoLongerWaitingStaysWhereItLanded()
+    {
+        var place = Places[Plant()];
+        var stray = Items
+            .PumpkinSeeds.GetTemplate("seed")!
+            .Clone(place.Transform.Position, Quaternion.Identity)
+            .Get<KitchenGarden_Seed>()!;
+
+        place.BeginGrowing(stray);
+
+        Assert.Null(stray.Transform.Parent);
+        Assert.Single(place.GetAllInChildren<KitchenGarden_Seed>());
+    }
+
+    /// <summary>Has him throw a single seed, and answers the index of the place that it grows in.</summary>
+    private int Plant()
+    {
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, 1);
+        _meadow.StandAt(Places[0].Transform.Position + Vector3.Back * 1.5f);
+        _meadow.Game.Until(() => Places.Any(place => place.CurrentState == State.Growing), within: 2);
+        Assert.Equal(0, Held(Items.PumpkinSeeds));
+        return Places.FindIndex(place => place.CurrentState == State.Growing);
+    }
+
+    /// <summary>Far enough that he neither plants nor picks.</summary>
+    private void WalkAway()
+    {
+        _meadow.StandAt(PastureSites.Windmill.Centre + Vector3.Back * 6f);
+        _meadow.Game.Frames(3);
+    }
+}
