@@ -117,6 +117,34 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played)
         AssertSurvived(save, damaged);
     }
 
+    /// <summary>Every record that the game wrote, whichever feature wrote it, damaged at once inside a readable world.</summary>
+    [LinuxTheory]
+    [InlineData(7)]
+    public void EveryRecordDamagedAtOnceFallsBackRecordByRecord(int seed)
+    {
+        var save = Prepare();
+        var file = new SaveText(SaveFile);
+        var random = new Random(seed);
+        // A record's text is cut in half, which no reading can take for whole; a plain value gets another type. The
+        // backpack, damaged on its own above, keeps the hero where he was: at his backup's place a site would take
+        // what he carries, as it should.
+        var spoiled = Records(save.Main)
+            .Where(key => key is not Document and not Backpack)
+            .Select(key =>
+                ValueOf(save.Main, key) is string text && text.StartsWith('{')
+                    ? file.Set(key, text[..(text.Length / 2)])
+                    : file.Spoil(key, random)
+            )
+            .ToList();
+        file.Write();
+
+        var reports = PlayTwice();
+
+        var unreported = spoiled.Where(damage => !reports.Any(line => line.Contains($"'{damage.Key}'")));
+        Assert.True(!unreported.Any(), $"Not reported: {string.Join(", ", unreported.Select(d => d.Key))}");
+        AssertSurvived(save, spoiled);
+    }
+
     /// <summary>The values of the played save, and of its backup, as the game left them.</summary>
     private sealed record Save(Dictionary<string, object> Main, Dictionary<string, object> Backup);
 

@@ -35,12 +35,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxTheory]
-    [InlineData("1280x720")]
-    [InlineData("540x960")]
-    public void AFolderThatCannotBeWrittenIsOneLineAndANoticeInTheWindow_AndTheGameStillPlays(string size)
+    [InlineData("1280x720", "preferences.json is a folder")]
+    [InlineData("540x960", "preferences.json is a folder")]
+    [InlineData("640x360", "the disk is full")]
+    public void AFolderThatCannotBeWrittenIsOneLineAndANoticeInTheWindow_AndTheGameStillPlays(
+        string size,
+        string problem
+    )
     {
         ReturningPlayer(PreferenceFile.Name + ".backup");
-        Directory.CreateDirectory(Path.Combine(_folder, PreferenceFile.Name));
+        if (problem == "the disk is full")
+        {
+            // Room for an empty file, none for the save; the first save would be minutes away.
+            ReturningPlayer(PreferenceFile.Name);
+            File.CreateSymbolicLink(Path.Combine(_folder, PreferenceFile.Name + ".new"), "/dev/full");
+        }
+        else
+            Directory.CreateDirectory(Path.Combine(_folder, PreferenceFile.Name));
         using var screen = new VirtualScreen(size);
         using var game = ChildProcess.Game(screen.Display, "--saves", _folder, "--size", size);
 
@@ -49,7 +60,7 @@ public sealed class WindowTests : IDisposable
 
         var line = Assert.Single(game.Signal("TERM").Succeeded().Errors);
         Assert.Contains("cannot be saved", line);
-        Assert.Contains("preferences.json is a folder", line);
+        Assert.Contains(problem, line);
     }
 
     [LinuxTheory]

@@ -87,8 +87,17 @@ public sealed class PreferenceFile(string folder)
             if (new[] { _path, Backup }.FirstOrDefault(Directory.Exists) is { } folderInTheWay)
                 throw new IOException($"{folderInTheWay} is a folder.");
             Directory.CreateDirectory(folder);
-            File.Create(Temporary).Dispose();
-            File.Delete(Temporary);
+            try
+            {
+                // As many bytes as the next write will take: a full disk still makes an empty file.
+                using var stream = File.Create(Temporary);
+                stream.Write(new byte[Math.Max(1, new[] { _path, Backup }.Max(SizeOf))]);
+                stream.Flush();
+            }
+            finally
+            {
+                File.Delete(Temporary);
+            }
             return null;
         }
         catch (Exception error) when (FileErrors.IsRefusal(error))
@@ -96,6 +105,8 @@ public sealed class PreferenceFile(string folder)
             return error;
         }
     }
+
+    private static long SizeOf(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;
 
     /// <summary>Logs the first of a run of failed writes, and tells the player; true if the write landed.</summary>
     public bool Report(Exception? refusal)

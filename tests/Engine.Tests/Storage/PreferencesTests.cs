@@ -258,6 +258,18 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("the disk is full", FileErrors.Describe(full, "/dev/full"));
     }
 
+    [LinuxFact]
+    public void AFullDiskIsToldAtTheStartBeforeAnySave()
+    {
+        SaveCoins(1);
+        // A disk with room for an empty file but none for the save.
+        File.CreateSymbolicLink(SaveFile + ".new", "/dev/full");
+
+        var notices = Notices(() => Assert.Equal(1, Preferences.GetInt("coins")));
+
+        Assert.Equal(["Progress is not being saved: the disk is full."], notices);
+    }
+
     [Fact]
     public void ACappedFileKeepsOnlyItsNewestLines()
     {

@@ -11,6 +11,8 @@ public sealed class PlayerTableTests
     [InlineData("""{ "Walk Speed": { "Value": -5.5 } }""", "'-5.5'")]
     [InlineData("""{ "Run Speed Multiplier": { "Value": 2 } }""", "missing")]
     [InlineData("""[1, 2]""", "missing")]
+    [InlineData("""5""", "missing")]
+    [InlineData("""{ "Walk Speed": 5 }""", "missing")]
     public void AWalkSpeedThatCannotBeUsedIsLoggedAndTheShippedOneKept(string movement, string told)
     {
         var config = ConfigOverrides.Parse(

@@ -41,6 +41,7 @@ public sealed class SaveService : Component
         currentSave = Preferences.Has(_saveKey)
             ? ReadStoredDocument()
             : new() { saveVersion = Host.Current.Game.Version };
+        TakeCareOfBrokenRecords();
         Log.Info(
             $"SaveSerivce load save data, key '{_saveKey}', elements count {currentSave.saveDatas.Count}"
         );
@@ -74,14 +75,7 @@ public sealed class SaveService : Component
     public bool GetSaveData<T>(string key, [MaybeNullWhen(false)] out T saveData)
     {
         saveData = default;
-        return currentSave.FindDataInSave(key, out var data)
-            && TryRead(
-                $"{_saveKey}/{key}",
-                data ?? "",
-                () => BackupDocument()?.FindDataInSave(key, out var earlier) == true ? earlier : null,
-                standIn => currentSave.Put(key, standIn),
-                out saveData
-            );
+        return currentSave.FindDataInSave(key, out var data) && TryRead(key, data ?? "", out saveData);
     }
 
     /// <summary>Whether the document holds a record under the key, readable or not.</summary>
@@ -208,6 +202,43 @@ public sealed class SaveService : Component
                 _ => member.GetRawText(),
             };
 
+    /// <summary>Reads a record of the document as <typeparamref name="T"/>; a damaged one is handled as <see cref="TryRead{T}(string, string, Func{string?}, Action{string?}, out T, Func{string, T}?)"/> says.</summary>
+    private bool TryRead<T>(
+        string key,
+        string text,
+        [MaybeNullWhen(false)] out T record,
+        Func<string, T>? read = null
+    ) =>
+        TryRead(
+            $"{_saveKey}/{key}",
+            text,
+            () => BackupDocument()?.FindDataInSave(key, out var earlier) == true ? earlier : null,
+            standIn => currentSave.Put(key, standIn),
+            out record,
+            read
+        );
+
+    /// <summary>
+    /// A record that is not JSON at all is damaged whatever reads it, and what reads it may not come this run, while
+    /// the damaged text would go on into the next file and its backup: it is kept aside and stood in for at once.
+    /// </summary>
+    private void TakeCareOfBrokenRecords()
+    {
+        foreach (var record in currentSave.saveDatas.ToArray())
+        {
+            TryRead(
+                record.key,
+                record.data,
+                out bool _,
+                text =>
+                {
+                    JsonDocument.Parse(text).Dispose();
+                    return true;
+                }
+            );
+        }
+    }
+
     /// <summary>The backup's document, read once a record is found damaged; null when it has none, or an unreadable one.</summary>
     private GameSave? BackupDocument()
     {
@@ -233,24 +264,27 @@ public sealed class SaveService : Component
     /// <param name="key">The record's name in the log, and the stem of the key that it is kept aside under.</param>
     /// <param name="backup">Gives the backup's copy of the text, or null; asked only once the text is found damaged.</param>
     /// <param name="replace">Puts the backup's copy in the damaged text's place, or with null takes that away, so that it is read and reported once.</param>
+    /// <param name="read">Reads the text, throwing <see cref="JsonException"/> on damage; by default as a plain record.</param>
     private static bool TryRead<T>(
         string key,
         string text,
         Func<string?> backup,
         Action<string?> replace,
-        [MaybeNullWhen(false)] out T record
+        [MaybeNullWhen(false)] out T record,
+        Func<string, T>? read = null
     )
     {
+        read ??= RecordJson.Read<T>;
         try
         {
-            record = RecordJson.Read<T>(text);
+            record = read(text);
             return true;
         }
         catch (JsonException error)
         {
             var problem =
                 $"The save record '{key}' is damaged and was kept as '{Preferences.KeepAside(key, text)}': {error.Message}";
-            if (backup() is { } earlier && TryParse(earlier, out record))
+            if (backup() is { } earlier && TryParse(earlier, read, out record))
             {
                 replace(earlier);
                 SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
@@ -263,11 +297,11 @@ public sealed class SaveService : Component
         }
     }
 
-    private static bool TryParse<T>(string text, [MaybeNullWhen(false)] out T record)
+    private static bool TryParse<T>(string text, Func<string, T> read, [MaybeNullWhen(false)] out T record)
     {
         try
         {
-            record = RecordJson.Read<T>(text);
+            record = read(text);
             return true;
         }
         catch (JsonException)

@@ -36,7 +36,7 @@ public sealed class PlayerRemote : Component
 
         float Number(string row, bool zeroAllowed = false)
         {
-            var text = given[row]["Value"].AsText;
+            var text = TextOf(row);
             if (
                 double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
                 && double.IsFinite(value)
@@ -49,8 +49,21 @@ public sealed class PlayerRemote : Component
 
         bool Flag(string row)
         {
-            var text = given[row]["Value"].AsText;
+            var text = TextOf(row);
             return bool.TryParse(text, out var flag) ? flag : Shipped(row, text).AsBool;
+        }
+
+        // A sheet or a row that is a single cell holds no value where one is expected.
+        string? TextOf(string row)
+        {
+            try
+            {
+                return given[row]["Value"].AsText;
+            }
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
         }
 
         TableNode Shipped(string row, string? text)
