@@ -206,8 +206,7 @@ public sealed class GameWindow : IDisposable
 
     private void SwitchFullscreenOnKeys()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (Input.Source is MouseAndKeys keys && keys.TakeFullscreenAsk())
             SwitchFullscreen();
     }
 

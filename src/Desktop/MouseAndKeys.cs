@@ -10,6 +10,20 @@ public sealed class MouseAndKeys : IInputSource
 
     private bool _watchesForBriefClick;
 
+    /// <summary>
+    /// Whether F11, or Enter with Alt, was pressed since the window last took it, however briefly: a key let go
+    /// within the frame is only in the queue of presses, which the reading drains.
+    /// </summary>
+    private bool _asksFullscreen;
+
+    /// <summary>Answers whether the player asked to switch fullscreen since the last time, and forgets it.</summary>
+    public bool TakeFullscreenAsk()
+    {
+        bool asked = _asksFullscreen;
+        _asksFullscreen = false;
+        return asked;
+    }
+
     public InputReading Read()
     {
         var mouse =
@@ -33,12 +47,16 @@ public sealed class MouseAndKeys : IInputSource
         Raylib.IsKeyDown(key) || Raylib.IsKeyDown(other) ? 1f : 0f;
 
     /// <summary>From the queue of presses, which also holds keys that were let go within the frame.</summary>
-    private static Keys ReadKeys(bool control)
+    private Keys ReadKeys(bool control)
     {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var pressed = Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace) ? Keys.Backspace : Keys.None;
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var key)
         {
             control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            _asksFullscreen |=
+                key is KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
             pressed |= key switch
             {
                 KeyboardKey.Escape => Keys.Escape,

@@ -59,6 +59,9 @@ internal sealed class VirtualScreen : IDisposable
     public void Press(string keys) =>
         new ChildProcess("xdotool", Display, "key", "--delay", "100", keys).Finish().Succeeded();
 
+    /// <summary>Presses and lets go of keys at once, as quickly as a brisk finger may, often within one frame.</summary>
+    public void Tap(string keys) => new ChildProcess("xdotool", Display, "key", keys).Finish().Succeeded();
+
     public void Dispose()
     {
         _server.Kill();

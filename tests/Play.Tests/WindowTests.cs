@@ -161,7 +161,7 @@ public sealed class WindowTests : IDisposable
 
     [LinuxTheory]
     [InlineData("1600x1200")]
-    public void EscapePausesAndAltEnterFillsTheScreenAsTheNextSittingRemembers(string size)
+    public void EscapePausesAndAltEnterFillsTheScreenAsTheNextSittingRemembersTillABriefF11(string size)
     {
         new PreferenceFile(_folder).TryWrite(new() { [Player_Intro_Cutscene.cutsceneSaveKey] = 1 });
         using var screen = new VirtualScreen(size);
@@ -189,7 +189,7 @@ public sealed class WindowTests : IDisposable
             () =>
             {
                 if (FillsTheScreen(screen))
-                    screen.Press("alt+Return");
+                    screen.Tap("F11");
                 Thread.Sleep(TimeSpan.FromSeconds(3));
                 return !FillsTheScreen(screen);
             }

@@ -121,6 +121,24 @@ public sealed class CartTests : IDisposable
     }
 
     [Fact]
+    public void ItsCountdownStandsOnTheHerosHeadRatherThanOverHisFace()
+    {
+        Cart.PlayReceiveReward();
+        _yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, 3f);
+        _yard.Game.Seconds(4f);
+        // Just behind the empty cart, his face is where its countdown would hang.
+        _yard.Hero.Transform.Position = new Vector3(0.3f, Yard.Ground, 9.5f);
+        _yard.Game.Seconds(2f);
+
+        var countdown = Scenes.FindFirst<UICounter>(includeInactive: true)!;
+        var head = Camera.Main!.WorldToViewportPoint(_yard.Hero.Transform.Position + Vector3.Up * 1.8f);
+        var area = countdown.Get<BubbleInView>()!.Area;
+        Assert.True(countdown.SceneObject.ActiveInHierarchy);
+        Assert.InRange(area.Min.Y, head.Y * Screen.Height - 1f, head.Y * Screen.Height + 1f);
+        Assert.Equal(1f, countdown.Get<UiGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void ACartThatItsRowSwitchesOffStaysOff()
     {
         using var yard = new Yard(island =>
