@@ -217,6 +217,53 @@ public sealed class GooseTests : IDisposable
     }
 
     [Fact]
+    public void A_goose_of_the_flock_drops_under_the_flock_where_its_drop_takes_a_gooses_place()
+    {
+        _yard.Game.Until(() => Count == Target, within: 3);
+        var goose = _flock.SpawnedAnimals[0];
+        var dropped = new List<SceneObject>();
+        goose.OnDropItem += dropped.Add;
+        goose._takeResource = Template.Build("Egg", _ => { });
+        (goose._canDropItem, goose._defaultDropTime) = (true, 1f);
+        _yard.Game.Seconds(1.1f);
+
+        var egg = Assert.Single(dropped);
+        Assert.Same(_flock.animalsParent, egg.Transform.Parent);
+        Assert.Equal(Target + 1, Count);
+
+        goose.InstantDropItem();
+        Assert.Equal(2, dropped.Count);
+        goose._canDropItem = false;
+        goose.InstantDropItem();
+        Assert.Equal(2, dropped.Count);
+    }
+
+    [Fact]
+    public void With_swapped_models_a_shorn_animal_shows_the_other_and_its_animator_drives_it()
+    {
+        var goose = Geese.Wild.Clone(new Vector3(0f, Yard.Ground, -5f), Quaternion.Identity);
+        var (woolly, shorn) = (
+            new SceneObject("Woolly", goose.Transform),
+            new SceneObject("Shorn", goose.Transform)
+        );
+        var shornAnimator = shorn.Add(new Animator { Graph = GooseAnimation.Graph });
+        var view = goose.SceneObject.Add(
+            new AnimalView
+            {
+                _animalParent = goose,
+                _switchModels = true,
+                _defaultModel = woolly,
+                _newModel = shorn,
+            }
+        );
+
+        view.SetWoolActive(false);
+        Assert.False(woolly.ActiveSelf);
+        Assert.True(shorn.ActiveSelf);
+        Assert.Same(shornAnimator, goose.Animator);
+    }
+
+    [Fact]
     public void A_fishs_flee_ray_tests_only_the_water()
     {
         var fish = new FishAi();

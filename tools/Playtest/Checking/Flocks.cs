@@ -28,8 +28,9 @@ internal static class Flocks
         {
             if (!service.IsActiveAndEnabled)
                 continue;
-            if (service.animalsParent.Children.Count > service._targetAnimalsCount)
-                return $"{service.SceneObject.Path} holds {service.animalsParent.Children.Count} of at most {service._targetAnimalsCount}";
+            var animals = service.animalsParent.Children.Count(child => child.Get<Animal>() != null);
+            if (animals > service._targetAnimalsCount)
+                return $"{service.SceneObject.Path} holds {animals} animals of at most {service._targetAnimalsCount}";
 
             var land = LandOf(service);
             foreach (var animal in service.SpawnedAnimals)
