@@ -13,7 +13,7 @@ public sealed class ModelTests : IDisposable
     {
         var models = typeof(Model)
             .Assembly.GetExportedTypes()
-            .Where(type => type.Name.EndsWith("Models") || type == typeof(People))
+            .Where(type => type.Name.EndsWith("Models") || type == typeof(People) || type == typeof(GooseRig))
             .SelectMany(type => type.GetFields())
             .SelectMany(field =>
                 field.GetValue(null) switch
@@ -39,6 +39,7 @@ public sealed class ModelTests : IDisposable
         [
             (People.Hero, HeroAnimation.Graph),
             (People.Villager, VillagerAnimation.Graph),
+            (GooseRig.Goose, GooseAnimation.Graph),
             (FixtureModels.LevelGate, PropAnimation.LevelGate),
             (StationModels.Smelter, PropAnimation.Smelter),
             (ItemModels.TutorialArrow, PropAnimation.TutorialArrow),

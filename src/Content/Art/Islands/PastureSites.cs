@@ -49,4 +49,13 @@ public static class PastureSites
         (21, 16)
     );
     public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(25, 18)];
+
+    /// <summary>Where the geese graze: the open grass about the road south of the paddock, clear of the Quarry.</summary>
+    public static readonly Site[] Flock =
+    [
+        Site.At(20, 19),
+        Site.At(24.5, 18),
+        Site.At(22, 23),
+        Site.At(18, 23),
+    ];
 }

@@ -3,6 +3,8 @@ namespace Cobbleholm.Content;
 /// <summary>What stands on the Pasture.</summary>
 internal static class PastureBiome
 {
+    private const int FlockSize = 6;
+
     public static void Furnish(GameScene scene, SceneObject here)
     {
         here.Grove(Mineables.Maple, PastureSites.Trees);
@@ -20,6 +22,7 @@ internal static class PastureBiome
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);
+        Geese.Flock(here, "Geese", FlockSize, PastureSites.Flock);
     }
 
     /// <summary>The belt is offered once the windmill stands, as he would otherwise pay into it while he builds.</summary>
