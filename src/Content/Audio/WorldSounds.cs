@@ -27,7 +27,7 @@ internal static class WorldSounds
             ),
             new("pick_up", 0.09f, s => s.Tone(0, 0.08f, 620, 940, Mallet)) { Loudness = 0.4f },
             new("decoration_place", 0.13f, s => s.Tone(0, 0.12f, 440, 660, Mallet)),
-            new("seed_throw", 0.16f, s => s.Noise(0, 0.14f, 1800, 4200, volume: 0.3f)) { Loudness = 0.5f },
+            new("seed_throw", 0.16f, s => s.Noise(0, 0.14f, 700, 1800, volume: 0.3f)) { Loudness = 0.5f },
             new(
                 "seed_plant",
                 0.18f,

@@ -123,7 +123,6 @@ public static class KitchenGardens
                                     }
                                 ),
                                 tweenJumpToGroundFlyToPlayer = Flights.PickUp,
-                                _canJump = true,
                                 _delayRestore = SackRefillSeconds,
                             }
                         );
