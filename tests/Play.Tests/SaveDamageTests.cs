@@ -212,7 +212,17 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played)
         }
 
         var backpack = ItemsIn(IsDamaged(Backpack) ? save.Backup : save.Main);
-        if (!ItemsIn(after).SequenceEqual(backpack))
+        // In an older world the hero may stand at a site again, which takes his blocks as it should: then nothing
+        // that he holds may grow, and his coins stay as they were.
+        var held = ItemsIn(after);
+        var olderWorld = damaged.Any(damage =>
+            damage.Key == Document || damage.Key.StartsWith(Document + "/")
+        );
+        var kept = olderWorld
+            ? held.All(item => item.Value <= backpack.GetValueOrDefault(item.Key))
+                && held.GetValueOrDefault("Coin") == backpack.GetValueOrDefault("Coin")
+            : held.SequenceEqual(backpack);
+        if (!kept)
             faults.Add(
                 $"The backpack holds {string.Join(", ", ItemsIn(after))}, not {string.Join(", ", backpack)}"
             );
