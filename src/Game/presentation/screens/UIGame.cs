@@ -123,8 +123,10 @@ public sealed class UIGame : UIScreen
                         .Overlaps(new Rect(area.Min - Vector2.UnitY * drop, area.Size))
                 )
                 {
-                    drop = area.Max.Y - (covered.Min.Y - gap);
-                    dropped = true;
+                    // Only a further drop counts: one that merely meets the region's edge has cleared it.
+                    float clear = area.Max.Y - (covered.Min.Y - gap);
+                    dropped |= clear > drop;
+                    drop = MathF.Max(drop, clear);
                 }
             }
         }
