@@ -106,6 +106,30 @@ public sealed class BubbleInViewTests
         Assert.Equal(1f, group.Alpha);
     }
 
+    [Fact]
+    public void OnAnUprightScreen_ABubbleWhoseTopReachesUnderTheLeftColumnDropsClearWhileItsSiteShows()
+    {
+        using var yard = new Yard();
+        Screen.Resize(720, 1280);
+        yard.Game.Seconds(0.5f);
+        var left = ((UiRect)UIManager.instance.Transform.Find("Game/Top Left")!).ScreenArea!.Value;
+        var (site, bubble) = PriceBubble();
+        var (group, rest) = (bubble.Get<UiGroup>()!, bubble.Rect.AnchoredPosition);
+        StandUnder(yard, site, Screen.Size / 2f);
+        float height = bubble.Rect.ScreenArea!.Value.Height;
+
+        // At rest its top third would lie under the level, the hearts and the task, as a station's offer does.
+        RestUnder(yard, site, bubble.Rect, rest, new(left.Center.X, left.Min.Y - height / 6f));
+        var area = bubble.Rect.ScreenArea!.Value;
+        Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
+        Assert.True(area.Max.Y < left.Min.Y, $"{area} under {left}");
+        Assert.True(area.Max.Y > left.Min.Y - height * 1.5f, $"{area} dropped far from {left}");
+
+        // Its site under them, it has nothing to stand over and fades.
+        StandUnder(yard, site, left.Center);
+        Assert.Equal((0f, false), (group.Alpha, group.CatchesPointer));
+    }
+
     [Theory]
     [InlineData("price")]
     [InlineData("regrowth ring")]

@@ -229,9 +229,15 @@ public class MenuTests
     public void The_rate_countdown_carries_over_into_the_next_scene()
     {
         using var game = WithQuickPrompt();
-        game.Seconds(RateDelay / 2f);
+        game.Seconds(RateDelay / 3f);
         SceneLoadUtility.RestartScene();
-        game.Until(IsShown<UIRateUs>, within: RateDelay / 2f + 1f);
+        game.Seconds(RateDelay / 3f);
+        SceneLoadUtility.RestartScene();
+
+        // Going home twice neither starts the delay afresh nor cuts it short.
+        game.Seconds(RateDelay / 3f - 2f);
+        Assert.False(IsShown<UIRateUs>());
+        game.Until(IsShown<UIRateUs>, within: 5f);
     }
 
     [Fact]

@@ -160,7 +160,8 @@ public sealed class UIRateUs : UIScreen
             .. _windowLayers.SelectMany(layer => layer.GetAllInChildren<UIScreen>(includeInactive: true)),
         ];
 
-    // The free time is counted during the delay too, so that an idle player is asked on time.
+    // The free time is counted during the delay too, so that an idle player is asked on time. The count runs
+    // evenly: what it holds is the seconds truly left, which the next scene's prompt counts down from.
     private void StartCountdown() =>
         Tween
             .Value(
@@ -173,6 +174,7 @@ public sealed class UIRateUs : UIScreen
                     CountFreeTime();
                 }
             )
+            .WithEase(Ease.Linear)
             .WithTarget(this)
             .OnComplete(WaitForFreePlayer);
 

@@ -5,6 +5,7 @@ namespace Client;
 /// Near an edge it slides inside, and a bubble's tail slides along its bottom to keep pointing at what it tells of. One that
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
+/// Only below the regions along the top, which an upright screen fills from side to side, it drops clear while its site shows.
 /// So does one slid over a bubble that has slid less far. One that hangs over the hero's head rises to stand on it
 /// (<see cref="UIGame.LiftOffHero"/>); one lower down on him turns see-through (<see cref="UIGame.Visibility"/>).
 /// </remarks>
@@ -115,6 +116,7 @@ public sealed class BubbleInView : Component
         var pixelsPerParentUnit = pixelsPerUnit / scale;
         var atRest = Moved(area, (_rest - rect.AnchoredPosition) * pixelsPerParentUnit);
         var shift = IntoScreen(atRest);
+        shift.Y -= Hud?.DropBelowTop(Moved(atRest, shift), atRest) ?? 0f;
         float lift = Hud?.LiftOffHero(this, Moved(atRest, shift)) ?? 0f;
         _lift = _isFresh
             ? lift

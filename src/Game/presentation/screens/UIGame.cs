@@ -96,6 +96,43 @@ public sealed class UIGame : UIScreen
         return false;
     }
 
+    /// <summary>
+    /// How many pixels a bubble drops to stand clear below the regions along the top of the screen, which on an upright
+    /// screen leave no room beside them. It drops only while its site shows below them, so that it still stands over
+    /// what it tells of; one whose site lies under them fades as under any region.
+    /// </summary>
+    internal float DropBelowTop(Rect area, Rect rest)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return 0f;
+
+        float gap = RegionGap * MathF.Min(Screen.Width, Screen.Height) / UiCanvas.ShorterSide;
+        float drop = 0f;
+        // A drop below one region may bring it onto a longer one, such as the resource counters below the money.
+        for (bool dropped = true; dropped; )
+        {
+            dropped = false;
+            foreach (var region in _regions)
+            {
+                if (
+                    region.SceneObject.ActiveInHierarchy
+                    && region.ScreenArea is { Width: > 0f, Height: > 0f } covered
+                    && covered.Center.Y > Screen.Height / 2f
+                    && rest.Min.Y < covered.Min.Y - gap
+                    && Rect.FromMinMax(covered.Min - new Vector2(gap), covered.Max + new Vector2(gap))
+                        .Overlaps(new Rect(area.Min - Vector2.UnitY * drop, area.Size))
+                )
+                {
+                    // Only a further drop counts: one that merely meets the region's edge has cleared it.
+                    float clear = area.Max.Y - (covered.Min.Y - gap);
+                    dropped |= clear > drop;
+                    drop = MathF.Max(drop, clear);
+                }
+            }
+        }
+        return drop;
+    }
+
     /// <summary>The pixels that the hero's figure covers, unless the bubble is his own.</summary>
     private Rect? HeroArea(BubbleInView bubble)
     {
