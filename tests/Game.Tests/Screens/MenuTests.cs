@@ -122,6 +122,19 @@ public class MenuTests
         Assert.Equal(1f, Time.Scale);
     }
 
+    [Fact]
+    public void Escape_taps_a_popup_that_closes_at_a_tap_and_opens_no_pause_over_it()
+    {
+        using var game = Started();
+        UIManager.GetModule<AltarWeaponUpgradePopup>()!.Show();
+        game.Seconds(1f);
+
+        ScreenInput.Pointer.PressKey(Keys.Escape);
+        game.Seconds(1f);
+
+        Assert.Equal((false, false), (IsShown<AltarWeaponUpgradePopup>(), IsShown<UIHome>()));
+    }
+
     [Theory]
     [InlineData("Game/Menu Buttons/Settings")]
     [InlineData("Game/Backpack/Open Backpack")]

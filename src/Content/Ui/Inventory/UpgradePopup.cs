@@ -41,6 +41,8 @@ internal static class UpgradePopup
         var after = values.Outlined("", 36f);
         card.Text("Tap to continue", UiStyle.SmallText, UiStyle.MutedInk).Localized("tap_to_continue");
 
+        // It closes at a tap anywhere, and so at Escape too.
+        screen.SceneObject.Add(new UICloseButton());
         scene.Register(
             screen.AsModule(
                 new AltarWeaponUpgradePopup
