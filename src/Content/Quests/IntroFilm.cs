@@ -161,7 +161,7 @@ internal static class IntroFilm
     {
         var raft = stage.Child("Raft");
         float bob = MathF.Sin(t * 60f) * 0.12f * storm;
-        raft.Transform.LocalPosition = new(Maths.Lerp(-0.7f, -0.3f, Maths.SmoothStep(0f, 1f, t)), bob, 1f);
+        raft.Transform.LocalPosition = new(Maths.Lerp(-0.45f, -0.3f, Maths.SmoothStep(0f, 1f, t)), bob, 1f);
         raft.Transform.LocalScale = Vector3.One * 1.3f;
         raft.Transform.LocalRotation = Quaternion.Euler(
             MathF.Sin(t * 47f) * 8f * storm,
