@@ -41,6 +41,15 @@ public sealed class SeeThroughTests : IDisposable
     }
 
     [Fact]
+    public void ATreeThatHidesOnlyHisSideFadesToo()
+    {
+        // The crown spreads about 1.35 either side of the trunk: his middle shows, his left shoulder does not.
+        _yard.Hero.Transform.Position = new(1.55f, Yard.Ground, 4.3f);
+        _yard.Game.Seconds(1f);
+        Assert.True(_oak.IsSeeThrough);
+    }
+
+    [Fact]
     public void APartKeepsTheMaterialItWasGivenWhileSeeThrough()
     {
         var part = _oak.VoxelsParent.Children[^1].Get<MineResource_Voxel>()!;

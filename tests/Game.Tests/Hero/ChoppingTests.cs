@@ -31,6 +31,11 @@ public class ChoppingTests
     [InlineData(1.2f, 0f)]
     [InlineData(0f, -1.2f)]
     [InlineData(-0.5f, -1.2f)]
+    // Against the boughs at his height, which spread about 1.4 from the trunk's middle, his body 0.4 wide of that.
+    [InlineData(1.8f, 0f)]
+    [InlineData(0f, 1.8f)]
+    [InlineData(0f, -1.8f)]
+    [InlineData(-1.3f, 1.3f)]
     public void Placed_within_reach_of_a_tree_beside_or_behind_him_he_turns_to_it_and_chops(float x, float z)
     {
         using var yard = new Yard(island => island.Plant(Mineables.Oak, Ahead(x, z)));

@@ -18,6 +18,9 @@ public sealed class Player_BuildingRaycastChecker : Component
     /// <summary>Heights over his sight's point that the camera must see past: his feet, his middle and his head.</summary>
     private static readonly float[] SightHeights = [-0.7f, 0f, 0.75f];
 
+    /// <summary>How far to either side of his middle, across the view, the camera must also see: about his shoulders.</summary>
+    private const float SightSide = 0.35f;
+
     /// <summary>What is faded for him, and how long each has been out of the way, in seconds.</summary>
     private readonly List<(IFadeIncrementalHandler Handler, float Away)> _faded = [];
     private readonly RayHit[] _hits = new RayHit[8];
@@ -42,6 +45,11 @@ public sealed class Player_BuildingRaycastChecker : Component
         {
             foreach (float height in SightHeights)
                 FadeWhatHides(Transform.Position + Vector3.Up * height);
+
+            // Leaves may hide half of him while his middle shows.
+            var side = _mainCam.Transform.Right * SightSide;
+            FadeWhatHides(Transform.Position - side);
+            FadeWhatHides(Transform.Position + side);
         }
 
         for (var i = _faded.Count - 1; i >= 0; i--)

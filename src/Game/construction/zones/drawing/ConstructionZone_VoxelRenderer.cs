@@ -45,8 +45,21 @@ public sealed class ConstructionZone_VoxelRenderer : Component
         combined.Add(new MeshRenderer { Mesh = mesh, Material = range.voxelType.material });
         if (!hasStairs)
             combined.Add(new MeshCollider { Mesh = mesh });
+        else
+            AddSight(combined, mesh);
         _ranges.Add(combined.Add<ConstructionZone_VoxelRenderer_Renderer>());
         _ranges[^1].Init(range.voxelType);
+    }
+
+    /// <summary>
+    /// Stairs are walked on as ramps, which lie under the steps they show; the camera's view of the hero meets the
+    /// steps as drawn, so that a roof fades as soon as it hides him.
+    /// </summary>
+    private static void AddSight(SceneObject combined, Mesh mesh)
+    {
+        var sight = combined.Child("Sight");
+        sight.Layer = GameLayers.SeeThrough;
+        sight.Add(new MeshCollider { Mesh = mesh, IsTrigger = true });
     }
 
     public void BeginHide() => Begin(Hide(), outlined: true);
