@@ -123,6 +123,7 @@ public static class KitchenGardens
                                     }
                                 ),
                                 tweenJumpToGroundFlyToPlayer = Flights.PickUp,
+                                _canJump = true,
                                 _delayRestore = SackRefillSeconds,
                             }
                         );

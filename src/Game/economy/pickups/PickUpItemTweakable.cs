@@ -259,7 +259,9 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
 
     private void BeginTake(Action then)
     {
+        // On its way to him it no longer lies there to be touched; it lies again if he cannot take it, or once restored.
         _cantTake = true;
+        _collider?.Enabled = false;
         _ignoreAnimated = false;
         _refusal.Stop();
         CancelCall(Destroy);
