@@ -18,6 +18,9 @@ public sealed class GameActionOnValidation : GameActionRunner
         _validator == null
         || (_validator.IsDone && !(_validator.ValidateOnLoadIfDone && _runOnLoadedValidation));
 
+    /// <summary>The step's key: its completion pays once. Fires on progress pay at each growth, as they are asked to.</summary>
+    protected override string? RewardKey => _runOnValidationProgressChanged ? null : _validator?.SaveKey();
+
     protected override void OnCreate()
     {
         _validator = ConditionValidator.FindFor(this);
