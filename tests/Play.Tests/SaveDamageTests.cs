@@ -7,8 +7,9 @@ namespace Cobbleholm.Play.Tests;
 /// The real game, started on a real save whose file was damaged inside: whatever was readable is still there after a
 /// restart and two saves, what was damaged is kept aside and its last good copy used, and nothing is paid twice.
 /// </summary>
-public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played)
+public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamageTests.FirstStepSaves early)
     : IClassFixture<SaveDamageTests.PlayedSave>,
+        IClassFixture<SaveDamageTests.FirstStepSaves>,
         IDisposable
 {
     private const string Document = "default";
@@ -22,6 +23,58 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played)
         public string Folder { get; } = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
 
         public PlayedSave() => ChildProcess.Playtest(null, "story", "quests", "--saves", Folder).Succeeded();
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>
+    /// The same story, sitting by sitting: its save with the first step still open, and the next one with it done and
+    /// paid. Taken as the bot quits each sitting, and stopped there.
+    /// </summary>
+    public sealed class FirstStepSaves : IDisposable
+    {
+        public const string Step = "Chop a tree";
+        public const string StepKey = $"{Document}/Meadow/Quests/{Step}:ConditionValidator";
+
+        public string Folder { get; } = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+        public string Open => Path.Combine(Folder, "open");
+        public string Done => Path.Combine(Folder, "done");
+
+        public FirstStepSaves()
+        {
+            var saves = Path.Combine(Folder, "saves");
+            var temporary = Directory.CreateDirectory(Path.Combine(Folder, "temporary")).FullName;
+            var looked = Directory.CreateDirectory(Path.Combine(Folder, "looked")).FullName;
+            using var story = ChildProcess.StartPlaytest(
+                temporary,
+                "story",
+                "quests",
+                "--restart-every-step",
+                "--saves",
+                saves
+            );
+            for (var deadline = DateTime.UtcNow.AddMinutes(5); !Directory.Exists(Done); Thread.Sleep(50))
+            {
+                Assert.True(DateTime.UtcNow < deadline, $"The story never saved '{Step}' done.");
+                var file = Path.Combine(saves, PreferenceFile.Name);
+                if (!File.Exists(file))
+                    continue;
+                // The file is replaced whole, never written in place: a copy is one save or the next.
+                File.Copy(file, Path.Combine(looked, PreferenceFile.Name), overwrite: true);
+                var values = new PreferenceFile(looked).Load();
+                if (!values.ContainsKey(Backpack) || ValueOf(values, StepKey) is not string step)
+                    continue;
+                var into = IsTrue(JsonNode.Parse(step)!["isDone"]) ? Done : Open;
+                if (into == Done && !Directory.Exists(Open))
+                    Assert.Fail($"No save with '{Step}' open was seen.");
+                Directory.CreateDirectory(into);
+                File.Copy(
+                    Path.Combine(looked, PreferenceFile.Name),
+                    Path.Combine(into, PreferenceFile.Name),
+                    true
+                );
+            }
+        }
 
         public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
@@ -143,6 +196,33 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played)
         var unreported = spoiled.Where(damage => !reports.Any(line => line.Contains($"'{damage.Key}'")));
         Assert.True(!unreported.Any(), $"Not reported: {string.Join(", ", unreported.Select(d => d.Key))}");
         AssertSurvived(save, spoiled);
+    }
+
+    /// <summary>
+    /// The world cut short, and its backup from the sitting before the first step was done: the step is done again
+    /// at once, for the backpack that it paid holds the wood it asks for, and the line goes on, but it pays nothing.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(FirstStepSaves.Step)]
+    public void AWorldFromBeforeAStepWasPaidDoesNotPayItAgain(string step)
+    {
+        File.Copy(Path.Combine(early.Done, PreferenceFile.Name), SaveFile);
+        File.Copy(Path.Combine(early.Open, PreferenceFile.Name), SaveFile + ".backup");
+        var paid = new PreferenceFile(_saves).Load();
+        var file = new SaveText(SaveFile);
+        file.Set(Document, file.Text(Document)[..500]);
+        file.Write();
+
+        var reports = PlayTwice();
+
+        Assert.Contains(reports, line => line.Contains($"'{Document}'"));
+        var after = new PreferenceFile(_saves).Load();
+        Assert.Equal(ItemsIn(paid), ItemsIn(after));
+        Assert.Equal(paid[Coins], after[Coins]);
+        Assert.True(
+            IsTrue(JsonNode.Parse((string)ValueOf(after, FirstStepSaves.StepKey)!)!["isDone"]),
+            $"{step} is open."
+        );
     }
 
     /// <summary>The values of the played save, and of its backup, as the game left them.</summary>

@@ -15,6 +15,9 @@ public sealed partial class Player
     [Setting]
     internal CrafterVoxelsCollection _crafterVoxelsCollection = null!;
 
+    /// <summary>The keys of the steps whose rewards he has had, in the order paid.</summary>
+    private readonly List<string> _paidSteps = [];
+
     private PlayerInventory _inventory = null!;
     private InventoryRoot _inventoryRoot = null!;
 
@@ -34,6 +37,16 @@ public sealed partial class Player
     public void AddDefaultInventoryItem(DefaultItem item, int count) => inventory.Add(item, count);
 
     public void AddVoxelToInventory(VoxelType type, int count) => inventory.Add(type, count);
+
+    /// <summary>Whether the rewards of the step under that key were paid to him, in this save of his or an earlier one.</summary>
+    public bool WasPaid(string stepKey) => _paidSteps.Contains(stepKey);
+
+    /// <summary>Notes a step's rewards as paid; his next record keeps the note beside what they gave.</summary>
+    public void NotePaid(string stepKey)
+    {
+        if (!WasPaid(stepKey))
+            _paidSteps.Add(stepKey);
+    }
 
     public int GetInventoryCount() => inventory.GetSlotsItemsCount();
 
@@ -110,6 +123,7 @@ public sealed partial class Player
                 voxelCollectionSaveItems = inventory.GetSaveArray(),
                 playerPosition = Transform.Position,
                 dataEquipmentSlots = inventory.dataEquipmentSlots,
+                PaidSteps = [.. _paidSteps],
             }
         );
 
@@ -119,6 +133,12 @@ public sealed partial class Player
             return;
         inventory.SetSaveArray(InventoryRoot, record.voxelCollectionSaveItems);
         inventory.dataEquipmentSlots = record.dataEquipmentSlots;
+        _paidSteps.Clear();
+        foreach (var step in record.PaidSteps ?? [])
+        {
+            if (step != null)
+                NotePaid(step);
+        }
     }
 
     /// <summary>His record, stored beside the scenes' save documents so that it travels with him.</summary>
@@ -127,5 +147,11 @@ public sealed partial class Player
         public PlayerInventoryExtension.SaveItem[]? voxelCollectionSaveItems;
         public Vector3 playerPosition;
         public PlayerInventory.DataEquipmentSlots dataEquipmentSlots;
+
+        /// <summary>
+        /// The steps whose rewards went into this record, so that a world read from an older copy than his pays none
+        /// of them again. A record from before the ledger lacks it, and reads as none paid.
+        /// </summary>
+        public List<string?>? PaidSteps;
     }
 }

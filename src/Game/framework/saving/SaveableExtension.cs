@@ -26,6 +26,9 @@ public static class SaveableExtension
             _serviceInstance!.SetSaveData(key, record);
     }
 
+    /// <summary>The component's key in the save document, or null when it has none.</summary>
+    public static string? SaveKey(this ISaveable saveInterface) => KeyOf(saveInterface);
+
     public static void CacheServices()
     {
         if (_serviceInstance == null)

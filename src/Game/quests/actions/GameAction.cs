@@ -21,6 +21,12 @@ public abstract class GameAction
 
     protected Player Player => Node.GetExternal<Player>();
 
+    /// <summary>
+    /// Whether it gives the player something. Its runner pays it once for good: once the player's ledger holds the
+    /// step, it neither starts nor fires again, whatever the step's record says.
+    /// </summary>
+    public virtual bool PaysReward => false;
+
     public virtual void OnAwakeAction(SceneObject owner) { }
 
     public virtual void OnStartAction(SceneObject owner) { }

@@ -4,6 +4,8 @@ namespace Client;
 [CreationOrder(1)]
 public sealed class GameActionOnStart : GameActionRunner, ISaveable
 {
+    protected override string? RewardKey => this.SaveKey();
+
     protected override void OnCreate()
     {
         IsDone = this.LoadData(out SaveData record) && record.IsDone;

@@ -18,6 +18,21 @@ public sealed class GameActionOnValidation : GameActionRunner
         _validator == null
         || (_validator.IsDone && !(_validator.ValidateOnLoadIfDone && _runOnLoadedValidation));
 
+    /// <summary>
+    /// The step's key, and after it the runner's place where the step has several: its completion pays once. Fires on
+    /// progress pay at each growth, as they are asked to.
+    /// </summary>
+    protected override string? RewardKey
+    {
+        get
+        {
+            if (_runOnValidationProgressChanged || _validator?.SaveKey() is not { } step)
+                return null;
+            int place = Array.IndexOf(GetAll<GameActionOnValidation>(), this);
+            return place > 0 ? $"{step}#{place}" : step;
+        }
+    }
+
     protected override void OnCreate()
     {
         _validator = ConditionValidator.FindFor(this);

@@ -13,6 +13,13 @@ public abstract class GameActionRunner : Component
 
     public List<T> GetActions<T>() => [.. _events.OfType<T>()];
 
+    /// <summary>
+    /// The key under which the player's ledger notes that the actions have paid, or null where they pay each time they
+    /// fire. The player's record holds the ledger beside what was paid into it, so that whichever copy of the world is
+    /// read, a step that completes again pays nothing.
+    /// </summary>
+    protected virtual string? RewardKey => null;
+
     public void DebugRun()
     {
         StartActions();
@@ -37,14 +44,32 @@ public abstract class GameActionRunner : Component
 
     protected void StartActions()
     {
+        bool paid = WasPaid(out _, out _);
         foreach (var action in _events)
-            action?.OnStartAction(SceneObject);
+        {
+            if (action != null && !(paid && action.PaysReward))
+                action.OnStartAction(SceneObject);
+        }
     }
 
     protected void FireActions()
     {
+        bool paid = WasPaid(out var player, out var key);
         foreach (var action in _events)
-            action?.FireAction();
+        {
+            if (action != null && !(paid && action.PaysReward))
+                action.FireAction();
+        }
+        if (!paid && key != null && _events.Any(action => action is { PaysReward: true }))
+            player!.NotePaid(key);
         IsDone = true;
+    }
+
+    /// <summary>Whether the player's ledger holds the actions' key; without a player or a key there is no ledger.</summary>
+    private bool WasPaid(out Player? player, out string? key)
+    {
+        player = Scenes.FindFirst<Player>(includeInactive: true);
+        key = player == null ? null : RewardKey;
+        return key != null && player!.WasPaid(key);
     }
 }

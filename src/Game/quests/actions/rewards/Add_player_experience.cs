@@ -8,5 +8,7 @@ public sealed class Add_player_experience : GameAction
 
     public int Exp => _exp;
 
+    public override bool PaysReward => true;
+
     public override void FireAction() => Node.GetExternal<PlayerLevelService>().AddExp(_exp);
 }

@@ -9,5 +9,7 @@ public sealed class Add_player_item : GameAction
     [Setting]
     internal int _count = 1;
 
+    public override bool PaysReward => true;
+
     public override void FireAction() => Player.AddInventoryItem(_item, _count);
 }

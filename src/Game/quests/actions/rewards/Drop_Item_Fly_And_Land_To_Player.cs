@@ -12,6 +12,8 @@ public sealed class Drop_Item_Fly_And_Land_To_Player : GameAction
     [Setting]
     internal int _count = 1;
 
+    public override bool PaysReward => true;
+
     public override void FireAction()
     {
         var view = _item.CreateViewObject();

@@ -9,6 +9,8 @@ public sealed class FollowResource_Create : GameAction
     [Setting]
     internal SceneObject _target = null!;
 
+    public override bool PaysReward => true;
+
     public override void OnStartAction(SceneObject owner)
     {
         if (!isFirstRun)

@@ -14,6 +14,8 @@ public sealed class FollowResource_SetNewOwner : GameAction
 
     private SceneObject? _owner;
 
+    public override bool PaysReward => true;
+
     public override void OnAwakeAction(SceneObject owner) => _owner = owner;
 
     public override void OnStartAction(SceneObject owner) => HandOverAt(GameActionExecuteAt.Start);
