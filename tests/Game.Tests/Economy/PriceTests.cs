@@ -52,8 +52,9 @@ public sealed class PriceTests : IDisposable
             { _wood, 2 },
         };
 
-        Assert.Equal("Coin:5, Wood:5, ", price.Clone().ApplyCrafter(crafter).ToString());
-        Assert.Equal("Coin:5, Wood:2, Stone:3, ", price.Clone().ApplyTiersCollection(tiers).ToString());
+        // Each in the place of its block, so that every list of one site's price reads in the same order.
+        Assert.Equal("Wood:5, Coin:5, ", price.Clone().ApplyCrafter(crafter).ToString());
+        Assert.Equal("Stone:3, Coin:5, Wood:2, ", price.Clone().ApplyTiersCollection(tiers).ToString());
 
         crafter.LoadCrafterData([]);
         Assert.Null(crafter.GetMainResource(_planks));
@@ -82,7 +83,13 @@ public sealed class PriceTests : IDisposable
             (_wood, _stone, _wood),
             (crafter.GetMainResource(_planks), crafter.GetMainResource(glass), crafter.GetMainResource(_wood))
         );
-        Assert.Equal("Coin:5, Wood:9, ", price.ApplyCrafter(crafter).ToString());
+        Assert.Equal("Wood:9, Coin:5, ", price.Clone().ApplyCrafter(crafter).ToString());
+        Assert.Equal(
+            "Stone:1, Wood:3, ",
+            new InventoryCollection { { glass, 1 }, { _planks, 3 } }
+                .ApplyCrafter(crafter)
+                .ToString()
+        );
         Assert.Equal(
             ["Wood", "Planks", "Beams", "Stone", "Glass", "Planks"],
             crafter.GetAllVoxelTypes().Select(type => type.Name)

@@ -73,14 +73,15 @@ public sealed class CrafterVoxelsCollection : DataAsset
     /// <summary>Moves the count of every crafted block to its main resource.</summary>
     public void ApplyToCollection(InventoryCollection collection)
     {
-        for (int i = collection.GetSlotsCount() - 1; i >= 0; i--)
+        // Forwards and in place: the panel and the site's bubble list one price in the order of its voxel ranges.
+        for (int i = 0; i < collection.GetSlotsCount(); i++)
         {
-            var (element, count) = collection.GetSlot(i);
+            var element = collection.GetSlot(i).element;
             if (!CanCraft(element, out var mainResource) || mainResource == element)
                 continue;
 
-            collection.RemoveSlot(i);
-            collection.Add(mainResource, count);
+            if (collection.ReplaceElement(i, mainResource) < i)
+                i--;
         }
     }
 

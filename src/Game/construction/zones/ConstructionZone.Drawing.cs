@@ -10,7 +10,7 @@ public sealed partial class ConstructionZone
     /// <summary>The combined meshes are faded out.</summary>
     private bool _fadeState;
 
-    /// <summary>Whether the finished zone is faded out.</summary>
+    /// <summary>Whether the zone, finished or with what is placed so far, is faded out.</summary>
     public bool isHidden => _fadeState;
 
     private ConstructionZone_VoxelRenderer VoxelRenderer =>
@@ -77,7 +77,7 @@ public sealed partial class ConstructionZone
 
         _fadeState = !_fadeState;
         if (_fadeState)
-            VoxelRenderer.BeginHide();
+            VoxelRenderer.BeginHide(_voxelRanges);
         else
             VoxelRenderer.BeginShow();
     }

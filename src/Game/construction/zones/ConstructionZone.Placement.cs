@@ -107,6 +107,8 @@ public sealed partial class ConstructionZone
             withSaves: false
         );
         range.views[cell] = view;
+        if (isHidden)
+            VoxelRenderer.FadeLanded(view);
     }
 
     private bool CompleteIfFull()

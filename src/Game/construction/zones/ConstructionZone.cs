@@ -131,9 +131,9 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
 
     protected override void OnFrame()
     {
-        if (IsStateFilled)
-            ApplyFadeCounter();
-        else if ((_updateRecalculateDelay += Time.Delta) > RecalculateDelay)
+        // A wall still going up hides him as well as a finished one.
+        ApplyFadeCounter();
+        if (!IsStateFilled && (_updateRecalculateDelay += Time.Delta) > RecalculateDelay)
         {
             _updateRecalculateDelay = 0f;
             RecalculateVoxelsFromList();

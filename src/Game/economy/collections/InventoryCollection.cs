@@ -68,6 +68,28 @@ public sealed class InventoryCollection(int capacity = 4) : IEnumerable<Inventor
 
     public void RemoveSlot(int i) => _slots.RemoveAt(i);
 
+    /// <summary>
+    /// Gives slot <paramref name="i"/> another element where it stands, so that a price read in other terms keeps its
+    /// order; where that element has a slot already, the two merge at the earlier place. Returns the slot it ends in.
+    /// </summary>
+    public int ReplaceElement(int i, IInventoryElement element)
+    {
+        int count = _slots[i].count;
+        int other = Find(element);
+        if (other < 0 || other == i)
+        {
+            _slots[i] = new Item(element, count);
+            onChanged?.Invoke();
+            return i;
+        }
+
+        int kept = Math.Min(i, other);
+        _slots[kept] = new Item(element, count + _slots[other].count);
+        _slots.RemoveAt(Math.Max(i, other));
+        onChanged?.Invoke();
+        return kept;
+    }
+
     /// <summary>Removes the slots whose count is exactly 0.</summary>
     public void RemoveEmptySlots() => _slots.RemoveAll(static slot => slot.count == 0);
 

@@ -11,14 +11,13 @@ public sealed class ItemsTiersCollection : DataAsset
     /// <summary>Moves the count of every second-tier item to its base item.</summary>
     public void ApplyToCollection(InventoryCollection collection)
     {
-        for (int i = collection.GetSlotsCount() - 1; i >= 0; i--)
+        for (int i = 0; i < collection.GetSlotsCount(); i++)
         {
-            var (element, count) = collection.GetSlot(i);
-            if (FindBaseItem(element) is not { } baseItem)
+            if (FindBaseItem(collection.GetSlot(i).element) is not { } baseItem)
                 continue;
 
-            collection.RemoveSlot(i);
-            collection.Add(baseItem, count);
+            if (collection.ReplaceElement(i, baseItem) < i)
+                i--;
         }
     }
 

@@ -1,12 +1,21 @@
 namespace Client;
 
-/// <summary>Draws a finished zone as one mesh per range, and fades those out and in.</summary>
+/// <summary>
+/// Draws a finished zone as one mesh per range, and fades those out and in; while the zone is still being built, it
+/// fades the voxels placed so far.
+/// </summary>
 public sealed class ConstructionZone_VoxelRenderer : Component
 {
     private const float FadeSeconds = 0.1f;
 
     private readonly List<ConstructionZone_VoxelRenderer_Renderer> _ranges = [];
     private float _alphaValue = 1f;
+
+    /// <summary>The zone's ranges, whose placed voxels fade with it before they are combined.</summary>
+    private ConstructionZone.VoxelRange[] _placed = [];
+
+    /// <summary>The faded look that a placed voxel takes, its alpha the fade's own.</summary>
+    private readonly MaterialProperties _placedLook = new();
 
     public SceneObject? GetRangeRenderer(ConstructionZone.VoxelRange range) =>
         Transform.Find(NameOf(range))?.SceneObject;
@@ -49,6 +58,13 @@ public sealed class ConstructionZone_VoxelRenderer : Component
             AddSight(combined, mesh);
         _ranges.Add(combined.Add<ConstructionZone_VoxelRenderer_Renderer>());
         _ranges[^1].Init(range.voxelType);
+        // A zone finished while faded stays faded until the camera no longer needs it out of the way.
+        if (_alphaValue < 1f)
+        {
+            _ranges[^1].SetTransparentMaterial();
+            _ranges[^1].SetAlpha(_alphaValue);
+            _ranges[^1].SetOutlined(true);
+        }
     }
 
     /// <summary>
@@ -62,9 +78,22 @@ public sealed class ConstructionZone_VoxelRenderer : Component
         sight.Add(new MeshCollider { Mesh = mesh, IsTrigger = true });
     }
 
-    public void BeginHide() => Begin(Hide(), outlined: true);
+    public void BeginHide(ConstructionZone.VoxelRange[] placed)
+    {
+        _placed = placed;
+        Begin(Hide(), outlined: true);
+    }
 
     public void BeginShow() => Begin(Show(), outlined: false);
+
+    /// <summary>A voxel that lands while the zone is faded comes faded, so that the wall he builds keeps out of the way.</summary>
+    public void FadeLanded(IBuildingVoxel voxel)
+    {
+        if (_alphaValue >= 1f)
+            return;
+        voxel.SetToTransparent(true);
+        voxel.SetMaterialPropertyBlock(_placedLook);
+    }
 
     private static string NameOf(ConstructionZone.VoxelRange range) => $"RangeRenderer_{range.voxelType.id}";
 
@@ -86,6 +115,8 @@ public sealed class ConstructionZone_VoxelRenderer : Component
     {
         foreach (var range in _ranges)
             range.SetTransparentMaterial();
+        foreach (var view in PlacedViews())
+            view.SetToTransparent(true);
         while (_alphaValue > 0f)
         {
             StepAlphaTowards(0f);
@@ -102,6 +133,19 @@ public sealed class ConstructionZone_VoxelRenderer : Component
         }
         foreach (var range in _ranges)
             range.SetDefaultMaterial();
+        foreach (var view in PlacedViews())
+        {
+            view.SetMaterialPropertyBlock(null);
+            view.SetToTransparent(false);
+        }
+    }
+
+    private IEnumerable<IBuildingVoxel> PlacedViews()
+    {
+        foreach (var range in _placed)
+        foreach (var view in range.views)
+            if (view != null)
+                yield return view;
     }
 
     private void StepAlphaTowards(float target)
@@ -109,5 +153,8 @@ public sealed class ConstructionZone_VoxelRenderer : Component
         _alphaValue = Maths.MoveTowards(_alphaValue, target, Time.Delta / FadeSeconds);
         foreach (var range in _ranges)
             range.SetAlpha(_alphaValue);
+        _placedLook.SetFloat(ShaderProperty.Alpha, _alphaValue);
+        foreach (var view in PlacedViews())
+            view.SetMaterialPropertyBlock(_placedLook);
     }
 }

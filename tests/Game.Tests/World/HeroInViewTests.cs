@@ -1,0 +1,113 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public sealed class HeroInViewTests
+{
+    /// <summary>
+    /// Chopping the oak outside the north-west corner while the walls go up, the camera sees him through the wall's
+    /// placed blocks: the cabin fades before its walls are finished, and comes back when he leaves.
+    /// </summary>
+    [Fact]
+    public void AWallStillBeingBuiltFadesWhereItHidesHim()
+    {
+        using var meadow = new Meadow();
+        var cabin = Cabin();
+        cabin.OpenZones(1);
+        meadow.Game.Seconds(3);
+        var walls = cabin.ConstructionZones.Single(zone => zone.Name == "Walls");
+        foreach (var range in walls.VoxelRanges)
+            for (int i = 0; i < range.Count - 1; i++)
+                if (range.IsFreePosition(i))
+                    walls.AddVoxel(range.CreateVoxel(i).GetTransform().SceneObject, range.voxelType, i, true);
+        meadow.Game.Seconds(1);
+        Assert.False(walls.IsFilled);
+
+        var oak = LandingSites.Oaks[^1].Position;
+        Assert.Equal(
+            [true, false],
+            [FadedWhileHeStandsAt(oak + new Vector3(0, 0, -0.8f)), FadedWhileHeStandsAt(new(3f, 1f, -4f))]
+        );
+
+        bool FadedWhileHeStandsAt(Vector3 spot)
+        {
+            meadow.StandAt(spot);
+            meadow.Game.Seconds(2);
+            // What he sees: the blocks placed so far drawn see-through, not just a count that says so.
+            var placed = walls.VoxelRanges.SelectMany(range => range.views).OfType<BuildingVoxel>().First();
+            Assert.Equal(
+                walls.isHidden,
+                placed._meshRendrer.Material!.Shader == placed.voxelType.faddingShader
+            );
+            return walls.isHidden;
+        }
+    }
+
+    /// <summary>
+    /// Inside by the door while the gables go up, the room fades its roof and gables, finished or not, so that nothing
+    /// of the cabin that the camera's view of him meets is left drawn.
+    /// </summary>
+    [Fact]
+    public void InsideTheRoomNothingOfTheCabinStaysDrawnBetweenTheCameraAndHim()
+    {
+        using var meadow = new Meadow();
+        var cabin = Cabin();
+        cabin.OpenZones(3);
+        meadow.Game.Seconds(3);
+        var gables = cabin.ConstructionZones.Single(zone => zone.Name == "Gables");
+        foreach (var range in gables.VoxelRanges)
+            for (int i = 0; i < range.Count - 1; i++)
+                if (range.IsFreePosition(i))
+                    gables.AddVoxel(
+                        range.CreateVoxel(i).GetTransform().SceneObject,
+                        range.voxelType,
+                        i,
+                        true
+                    );
+        meadow.Game.Seconds(1);
+
+        // In the doorway's line, just inside the front wall, and in the middle of the room.
+        var inside = new[] { Content.Cabin.Doorway + new Vector3(0, 0.5f, 0.8f), Content.Cabin.Room.Center };
+        Assert.Equal(
+            [
+                [],
+                [],
+            ],
+            inside.Select(spot => DrawnBetweenTheCameraAndHimAt(meadow, spot))
+        );
+    }
+
+    /// <summary>
+    /// The cabin's zones that a ray from the camera to his feet, middle or head (a metre over where he stands, as the
+    /// game looks) meets and that are not faded; the floor that he stands on never fades.
+    /// </summary>
+    private static string[] DrawnBetweenTheCameraAndHimAt(Meadow meadow, Vector3 spot)
+    {
+        meadow.StandAt(spot);
+        meadow.Game.Seconds(2);
+        var from = CameraHandler.GetInstance().mainCamera.Transform.Position;
+        var seen = new HashSet<string>();
+        foreach (float height in new[] { -0.7f, 0f, 0.75f })
+        {
+            var to = meadow.Hero.Transform.Position + Vector3.Up * (1f + height);
+            foreach (
+                var hit in Physics.CastRayAll(from, to - from, Vector3.Distance(from, to), triggers: true)
+            )
+                if (
+                    hit.Collider.SceneObject.Layer
+                        is GameLayers.ConstructionZoneVoxel
+                            or GameLayers.SeeThrough
+                    && hit.Collider.GetInParents<ConstructionZone>() is { isHidden: false } zone
+                    && zone.Name != "Floor"
+                    && zone.GetInParents<VoxelStructure>()?.Name == Content.Cabin.Name
+                )
+                    seen.Add(zone.Name);
+        }
+        return [.. seen.Order()];
+    }
+
+    private static VoxelStructure Cabin() =>
+        Scenes
+            .FindAll<VoxelStructure>(includeInactive: true)
+            .Single(found => found.Name == Content.Cabin.Name);
+}
