@@ -195,8 +195,8 @@ public sealed class BiomeTests
     }
 
     [Theory]
-    [InlineData("{}", "Stone:1, Wood:3, ")]
-    [InlineData("""{ "Price": 8 }""", "Stone:8, Wood:8, ")]
+    [InlineData("{}", "Wood:3, Stone:1, ")]
+    [InlineData("""{ "Price": 8 }""", "Wood:8, Stone:8, ")]
     [InlineData("""{ "Price": 8, "ResourceType": "Stone" }""", "Stone:16, ")]
     public void LandOfTwoResourcesKeepsEachRangesCellsUnlessTheTablePricesIt(string row, string expected)
     {
