@@ -170,13 +170,16 @@ public sealed class WindowTests : IDisposable
             WaitForTheIsland(screen, _folder);
             Assert.False(FillsTheScreen(screen));
             float lit = Brightness(screen);
-            screen.Press("Escape");
-            WaitUntil("the pause screen dims the game", () => Brightness(screen) < lit * 0.8f);
-            screen.Press("Escape");
-            WaitUntil("the pause screen goes", () => Brightness(screen) > lit * 0.9f);
+            // Right after the island shows, the game may not take keys yet: press again until it has.
+            PressUntil(
+                screen,
+                "Escape",
+                "the pause screen dims the game",
+                () => Brightness(screen) < lit * 0.8f
+            );
+            PressUntil(screen, "Escape", "the pause screen goes", () => Brightness(screen) > lit * 0.9f);
 
-            screen.Press("alt+Return");
-            WaitUntil("the window fills the screen", () => FillsTheScreen(screen));
+            PressUntil(screen, "alt+Return", "the window fills the screen", () => FillsTheScreen(screen));
             Assert.Empty(game.Signal("TERM").Succeeded().Errors);
         }
 
@@ -196,6 +199,20 @@ public sealed class WindowTests : IDisposable
         );
         Assert.Empty(again.Signal("TERM").Succeeded().Errors);
     }
+
+    /// <summary>Presses the keys, and again each time they have not done what they should within a few seconds.</summary>
+    private static void PressUntil(VirtualScreen screen, string keys, string what, Func<bool> done) =>
+        WaitUntil(
+            what,
+            () =>
+            {
+                if (!done())
+                    screen.Press(keys);
+                for (var wait = 0; wait < 30 && !done(); wait++)
+                    Thread.Sleep(100);
+                return done();
+            }
+        );
 
     /// <summary>Outside a window the screen is black, and the island reaches every corner of one.</summary>
     private static bool FillsTheScreen(VirtualScreen screen)
