@@ -71,30 +71,8 @@ public static class KitchenGardens
         root.Add(new KitchenGarden_Seed());
     }
 
-    private static void Plant(SceneObject root, DefaultItem crop)
-    {
-        root.Layer = GameLayers.PickUp;
-        var graphic = root.Child("Graphic");
-        GardenModels.RipePlant.AddTo(graphic.Child("Model"));
-        root.Add(
-            new PickUpItemTweakable
-            {
-                graphic = graphic.Transform,
-                outline = root.Add(new Outline { Enabled = false }),
-                _inventoryDefaultElement = crop,
-                _collider = root.Add(
-                    new SphereCollider
-                    {
-                        Radius = 0.5f,
-                        IsTrigger = true,
-                        Center = Vector3.Up * 0.4f,
-                    }
-                ),
-                tweenJumpToGroundFlyToPlayer = Flights.PickUp,
-                _dontRestore = true,
-            }
-        );
-    }
+    private static void Plant(SceneObject root, DefaultItem crop) =>
+        LyingPickUp(root, GardenModels.RipePlant, crop)._dontRestore = true;
 
     private static SceneObject SeedSack(DefaultItem seed) =>
         Assets.Once(
@@ -104,30 +82,38 @@ public static class KitchenGardens
                     SackName,
                     root =>
                     {
-                        root.Layer = GameLayers.PickUp;
-                        var graphic = root.Child("Graphic");
-                        GardenModels.SeedSack.AddTo(graphic.Child("Model"));
-                        root.Add(
-                            new PickUpItemTweakable
-                            {
-                                graphic = graphic.Transform,
-                                outline = root.Add(new Outline { Enabled = false }),
-                                _inventoryDefaultElement = seed,
-                                _resourceAmount = SackSeeds,
-                                _collider = root.Add(
-                                    new SphereCollider
-                                    {
-                                        Radius = 0.5f,
-                                        IsTrigger = true,
-                                        Center = Vector3.Up * 0.4f,
-                                    }
-                                ),
-                                tweenJumpToGroundFlyToPlayer = Flights.PickUp,
-                                _canJump = true,
-                                _delayRestore = SackRefillSeconds,
-                            }
+                        var sack = LyingPickUp(root, GardenModels.SeedSack, seed);
+                        (sack._resourceAmount, sack._canJump, sack._delayRestore) = (
+                            SackSeeds,
+                            true,
+                            SackRefillSeconds
                         );
                     }
                 )
         );
+
+    /// <summary>A model lying on the ground that gives the item when he touches it.</summary>
+    private static PickUpItemTweakable LyingPickUp(SceneObject root, Model model, DefaultItem item)
+    {
+        root.Layer = GameLayers.PickUp;
+        var graphic = root.Child("Graphic");
+        model.AddTo(graphic.Child("Model"));
+        return root.Add(
+            new PickUpItemTweakable
+            {
+                graphic = graphic.Transform,
+                outline = root.Add(new Outline { Enabled = false }),
+                _inventoryDefaultElement = item,
+                _collider = root.Add(
+                    new SphereCollider
+                    {
+                        Radius = 0.5f,
+                        IsTrigger = true,
+                        Center = Vector3.Up * 0.4f,
+                    }
+                ),
+                tweenJumpToGroundFlyToPlayer = Flights.PickUp,
+            }
+        );
+    }
 }
