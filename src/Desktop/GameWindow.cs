@@ -29,6 +29,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Its place and size when it last stood as a window, which leaving fullscreen returns to.</summary>
     private WindowPlacement? _windowed;
 
+    /// <summary>Why the kept place could not be used; logged once the game runs, so that it reaches the game's log.</summary>
+    private string? _placementProblem;
+
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(WindowOptions options)
     {
@@ -69,6 +72,11 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Frame(Host host, float seconds)
     {
+        if (_placementProblem is { } problem)
+        {
+            Log.Warning(problem);
+            _placementProblem = null;
+        }
         if (Raylib.WindowShouldClose())
             host.RequestQuit();
         host.SetPaused(Raylib.IsWindowMinimized());
@@ -163,7 +171,7 @@ public sealed class GameWindow : IDisposable
         if (
             options.PlacementFile is not { } file
             || options.SizeGiven
-            || WindowPlacement.Read(file) is not { } kept
+            || WindowPlacement.Read(file, problem => _placementProblem = problem) is not { } kept
         )
             return;
 

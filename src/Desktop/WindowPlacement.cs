@@ -10,21 +10,32 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
 {
     private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
 
-    /// <summary>What the file holds, or null when there is none or it cannot be read: the window then opens as by default.</summary>
-    public static WindowPlacement? Read(string path)
+    /// <summary>
+    /// What the file holds, or null when there is none or it cannot be read: the window then opens as by default.
+    /// Why a file that is there could not be used is told to <paramref name="problem"/>.
+    /// </summary>
+    public static WindowPlacement? Read(string path, Action<string>? problem = null)
     {
+        if (!File.Exists(path))
+            return null;
         try
         {
-            return
-                JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path))
-                    is { Width: > 0, Height: > 0 } placement
-                ? placement
-                : null;
+            if (
+                JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path)) is
+                { Width: > 0, Height: > 0 } placement
+            )
+                return placement;
+            problem?.Invoke(
+                $"{Path.GetFileName(path)} holds no size for the window; it opens as by default."
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            return null;
+            problem?.Invoke(
+                $"{Path.GetFileName(path)} cannot be read ({error.Message}); the window opens as by default."
+            );
         }
+        return null;
     }
 
     /// <summary>Writes beside the file and then replaces it, so that a sitting cut short leaves the last one whole.</summary>
