@@ -48,7 +48,11 @@ public static class Items
         Loot("Pumpkin", GardenModels.Pumpkin, "Grown from a seed in the garden. Round, heavy and sweet.");
 
     public static DefaultItem Perch =>
-        Loot("Perch", FishModels.Perch, "Caught in the Harbour's shallows. Striped, spiny and easy to land.");
+        Loot(
+            "Perch",
+            FishModels.Perch,
+            "Caught off the end of the Harbour's pier. Striped, spiny and easy to land."
+        );
 
     public static DefaultItem Mackerel =>
         Loot(
