@@ -34,6 +34,7 @@ internal static class HeroLooks
             )
         );
 
+        player._fishingBehaviour = FishingLooks.Behaviour(model.Transform.Find(PersonRig.RightHand)!);
         AddSteps(hero.Child("Steps"));
         player._uiWorldHealthBar = HealthBars.Over(
             hero.Transform,

@@ -178,6 +178,7 @@ public static class HeroSetup
             new JumpForward_State(),
             new Movement_State(),
             new State_Swimming(),
+            new State_Fishing(),
             new ExtractVoxelNoRot_State(),
             new State_CuttingTree(),
             new State_InLobby(),

@@ -47,6 +47,20 @@ public static class Items
     public static DefaultItem Pumpkin =>
         Loot("Pumpkin", GardenModels.Pumpkin, "Grown from a seed in the garden. Round, heavy and sweet.");
 
+    public static DefaultItem Perch =>
+        Loot(
+            "Perch",
+            FishModels.Perch,
+            "Caught off the end of the Harbour's pier. Striped, spiny and easy to land."
+        );
+
+    public static DefaultItem Mackerel =>
+        Loot(
+            "Mackerel",
+            FishModels.Mackerel,
+            "Caught off the Harbour's rocks, where the water runs deep and quick."
+        );
+
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
         Assets.Once(
@@ -68,6 +82,8 @@ public static class Items
                         Crystal,
                         PumpkinSeeds,
                         Pumpkin,
+                        Perch,
+                        Mackerel,
                         .. Gear.All,
                     ],
                 }

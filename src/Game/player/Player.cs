@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>The player character: owns his states, backpack, health and activities, and is how the game acts on him.</summary>
 [CreationOrder(-1)]
-public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
+public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, IFishingPlaceCollision
 {
     /// <summary>The key in his registry of the event raised for every cube he drops into a building.</summary>
     public const string DropCubeEventKey = "drop-cube-event";
@@ -35,10 +35,14 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     internal CuttingTree_Behaviour _cuttingTreeBehaviour = new();
 
     [Setting]
+    internal FishingBehaviour _fishingBehaviour = new();
+
+    [Setting]
     internal Player_ConstructionZoneInteract _constructionZoneInteract = null!;
 
     private readonly LiteFsm.LiteFsm<State> _fsm = new();
     private readonly SwimmingInfo _swimmingInfo = new();
+    private readonly FishingInfo _fishingInfo = new();
     private State _previousState;
     private Animator _animator = null!;
     private UserInput _userInput = null!;
@@ -215,6 +219,10 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
     void IWaterHandler.Exit(WaterTrigger water) => _swimmingInfo.waterTrigger = null;
 
+    void IFishingPlaceCollision.Enter(FishingPlaceTrigger place) => _fishingInfo.fishingPlaceTrigger = place;
+
+    void IFishingPlaceCollision.Exit(FishingPlaceTrigger place) => _fishingInfo.fishingPlaceTrigger = null;
+
     private void RegisterParts(IDiNodeExtender node)
     {
         node.AddDependency(new SuperEvent(), DropCubeEventKey);
@@ -223,6 +231,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
             inventory,
             _swimmingInfo,
             _swimmingBehaviour,
+            _fishingInfo,
+            _fishingBehaviour,
             _lookAtBehaviour,
             this,
             new ConstructionZoneInteract_Info(),
@@ -240,6 +250,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _cuttingTreeBehaviour.Awake(injector);
         _lookAtBehaviour.Awake(injector);
         _swimmingBehaviour.Awake(injector);
+        _fishingBehaviour.Awake(injector);
         _cameraBehaviour.Awake(injector);
         DropCubesAnimBehaviour.Awake(injector);
     }

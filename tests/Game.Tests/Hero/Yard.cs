@@ -28,6 +28,9 @@ public sealed class Yard : IDisposable
     public PlayerInventory Backpack => Hero.inventory;
     public Vector3 Position => Hero.Transform.Position;
 
+    /// <summary>The finger, for taps.</summary>
+    public ScriptedInput Finger => _input;
+
     /// <summary>Up the screen is north.</summary>
     public Vector2 Stick
     {

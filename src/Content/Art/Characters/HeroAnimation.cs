@@ -51,6 +51,7 @@ public static class HeroAnimation
                     )
                     .State("after_crush_laydown", DramaClips.LieAshore())
                     .State("after_crush", DramaClips.WakeAshore(), then: "movement")
+                    .WithFishing()
                     .Layer()
                     .Empty("none")
                     .State("drop-cubes", WorkClips.Toss())

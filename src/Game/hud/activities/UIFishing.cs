@@ -10,9 +10,15 @@ public sealed class UIFishing : UIScreen
     internal Gradient _gradient = null!;
 
     [Setting]
+    internal CatchCircle _catchCircle = null!;
+
+    [Setting]
     internal SceneObject _exitButtonObject = null!;
 
     private bool _exitButton_IsClicked;
+
+    /// <summary>Driven by the fishing itself.</summary>
+    public CatchCircle catchCircle => _catchCircle;
 
     public void UpdateTextTimer(string text) => textTimer.Text = text;
 

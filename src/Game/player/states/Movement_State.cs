@@ -19,6 +19,7 @@ public sealed class Movement_State : PlayerStateBase
     private Endurance _endurance = null!;
     private JumpForward_State _jumpState = null!;
     private SwimmingInfo _swimmingInfo = null!;
+    private FishingInfo _fishingInfo = null!;
     private Player_ResourceTrigger _resourceTrigger = null!;
     private Player_VoxelPickUpTrigger _voxelTrigger = null!;
     private Transform _camera = null!;
@@ -33,6 +34,7 @@ public sealed class Movement_State : PlayerStateBase
         _endurance = node.Get<Endurance>();
         _jumpState = node.Get<JumpForward_State>();
         _swimmingInfo = node.Get<SwimmingInfo>();
+        _fishingInfo = node.Get<FishingInfo>();
         _resourceTrigger = node.Get<Player_ResourceTrigger>();
         _voxelTrigger = node.Get<Player_VoxelPickUpTrigger>();
         _camera = CameraHandler.GetInstance().mainCamera.Transform;
@@ -148,6 +150,8 @@ public sealed class Movement_State : PlayerStateBase
             return Player.State.JumpForward;
         if (_swimmingInfo.IsBelowSurface(PlayerRoot.GetWaterPositionY()))
             return Player.State.Swimming;
+        if (!HasStick && _fishingInfo.fishingPlaceTrigger != null)
+            return Player.State.Fishing;
         if (PlayerRoot.needUseBed && PlayerRoot.foundBed != null)
             return Player.State.Sleep;
         return Player.State.Movement;
