@@ -47,6 +47,13 @@ public static class Items
     public static DefaultItem Pumpkin =>
         Loot("Pumpkin", GardenModels.Pumpkin, "Grown from a seed in the garden. Round, heavy and sweet.");
 
+    public static DefaultItem Feather =>
+        Loot(
+            "Feather",
+            FeatherModels.Feather,
+            "Plucked at the goose belt by the windmill. Soft and light: armour is padded with it."
+        );
+
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
         Assets.Once(
@@ -68,6 +75,8 @@ public static class Items
                         Crystal,
                         PumpkinSeeds,
                         Pumpkin,
+                        Geese.Item,
+                        Feather,
                         .. Gear.All,
                     ],
                 }

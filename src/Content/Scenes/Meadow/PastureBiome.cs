@@ -9,7 +9,9 @@ internal static class PastureBiome
     {
         here.Grove(Mineables.Maple, PastureSites.Trees);
         var windmill = Windmill.Place(here);
-        BeltYard(here, windmill).MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
+        var yard = BeltYard(here, windmill);
+        yard.MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
+        yard.GooseBelt(PastureSites.GooseStack, PastureSites.GooseBelt, PastureSites.GooseOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         KitchenGardens.Place(
