@@ -78,12 +78,15 @@ public static class Belts
     /// <summary>A crate that geese are stacked on, facing the road, with a goose's picture on its post.</summary>
     private static AnimalStackCargo GooseStand(SceneObject parent, Site site)
     {
-        var stand = FeatherModels.GooseStand.AddTo(parent.Child("Goose stand"));
-        stand.Transform.SetPose(site.Position, Quaternion.Euler(0f, site.Yaw, 0f));
-        var picture = stand
+        // The stack stands on the crate's lid, and is hidden with the crate until the belt is bought.
+        var top = parent.Child("Goose stand");
+        var crate = FeatherModels.GooseStand.AddTo(top.Child("Graphic"));
+        var lid = crate.Transform.Find("Top")!.LocalPosition;
+        crate.Transform.LocalPosition = -lid;
+        top.Transform.SetPose(site.Position + lid, Quaternion.Euler(0f, site.Yaw, 0f));
+        var picture = crate
             .Transform.Find("Sign")!
-            .SceneObject.Add(new SpriteRenderer { Size = new Vector2(0.46f), CastShadows = false });
-        var top = stand.Transform.Find("Top")!.SceneObject;
+            .SceneObject.Add(new SpriteRenderer { Size = new Vector2(0.7f), CastShadows = false });
         top.Layer = GameLayers.Interactable;
         top.Add(
             new BoxCollider
