@@ -4,6 +4,7 @@
 using System.Diagnostics.CodeAnalysis;
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Client.Altar.SharedCraftItemData.onCraftItem")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Client.AnimalStackCargo.onAnimalAdded")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Client.BuildUpgradeHandler.onAwaked")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Client.CartResources.onPreInit")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Client.ConditionValidator.onValidated")]
@@ -121,6 +122,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AltarWeaponUpgradePopup.PopupData.sizeIcon")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AltarWeaponUpgradePopup.PopupData.upgradeLabel")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AltarWeaponUpgradePopup.PopupData.upgradeType")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AnimalStackCargo.AnimalStackObject.damp")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AssetsSerializedList.Item.asset")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AssetsSerializedList.Item.name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.AttachedTemplate.name")]

@@ -29,6 +29,7 @@ public static class Sounds
                 .Concat(RewardSounds.All())
                 .Concat(WorldSounds.All())
                 .Concat(FishingSounds.All())
+                .Concat(BeltSounds.All())
         )
             database.clips.Add(clip.Name, clip);
         foreach (var clip in Music.All())

@@ -61,6 +61,13 @@ public static class Items
             "Caught off the Harbour's rocks, where the water runs deep and quick."
         );
 
+    public static DefaultItem Feather =>
+        Loot(
+            "Feather",
+            FeatherModels.Feather,
+            "Plucked at the goose belt by the windmill. Soft and light: armour is padded with it."
+        );
+
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
         Assets.Once(
@@ -84,6 +91,8 @@ public static class Items
                         Pumpkin,
                         Perch,
                         Mackerel,
+                        Geese.Item,
+                        Feather,
                         .. Gear.All,
                     ],
                 }

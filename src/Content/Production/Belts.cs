@@ -4,6 +4,7 @@ namespace Cobbleholm.Content;
 public static class Belts
 {
     public const string MillBeltName = "Mill Belt";
+    public const string GooseBeltName = "Goose Belt";
 
     /// <summary>The windmill's belt crushes stone and sifts a coin out of each block.</summary>
     public static СonveyorFactory MillBelt(this SceneObject parent, Site input, Site site, Site output)
@@ -29,6 +30,80 @@ public static class Belts
         parts.SellUpgrades(conveyor, StationModels.Conveyor);
         parts.MarkAsSource(Items.Coin, conveyor.InputCargo, conveyor.OutputCargo);
         return conveyor;
+    }
+
+    /// <summary>Geese he brings hop onto a stand, ride the belt and are plucked half-way; each gives two feathers.</summary>
+    public static СonveyorFactory GooseBelt(this SceneObject parent, Site stand, Site site, Site output)
+    {
+        var machine = new Placeable(StationModels.Conveyor)
+        {
+            Name = GooseBeltName,
+            Price = { { Items.Planks, 12 }, { Items.IronBar, 2 } },
+            Experience = 30,
+        };
+        var parts = new ProducerParts(parent, machine, site);
+        var conveyor = parts.Root.Add(
+            new СonveyorFactory
+            {
+                _placeable = parts.Machine,
+                _craftTime = new() { baseValue = 1f, multiplier = 1f },
+                _inputType = СonveyorFactory.InputType.Animal,
+                _stack = GooseStand(parts.Root, stand),
+                _outputItem = Items.Feather,
+                _outputCargo = Piles.Output(parts.Root, output, Items.Feather),
+                _queue = Band(parts),
+            }
+        );
+        parts.SellUpgrades(conveyor, StationModels.Conveyor);
+        parts.Root.Add(
+            new ResourceFinder
+            {
+                arrowHolder = conveyor.Stack!.Transform,
+                mineResources = [Items.Feather],
+                _outputPile = conveyor.OutputCargo,
+            }
+        );
+        return conveyor;
+    }
+
+    internal static void AddSensor(Player player) =>
+        player.Sensor(
+            new Player_AnimalStackCargo_Interact
+            {
+                _player = player,
+                _layerMask = LayerMask.Of(GameLayers.Interactable),
+            }
+        );
+
+    /// <summary>A crate that geese are stacked on, facing the road, with a goose's picture on its post.</summary>
+    private static AnimalStackCargo GooseStand(SceneObject parent, Site site)
+    {
+        // The stack stands on the crate's lid, and is hidden with the crate until the belt is bought.
+        var top = parent.Child("Goose stand");
+        var crate = FeatherModels.GooseStand.AddTo(top.Child("Graphic"));
+        var lid = crate.Transform.Find("Top")!.LocalPosition;
+        crate.Transform.LocalPosition = -lid;
+        top.Transform.SetPose(site.Position + lid, Quaternion.Euler(0f, site.Yaw, 0f));
+        var picture = crate
+            .Transform.Find("Sign")!
+            .SceneObject.Add(new SpriteRenderer { Size = new Vector2(0.7f), CastShadows = false });
+        top.Layer = GameLayers.Interactable;
+        top.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(1.6f, 1f, 1.6f),
+                Center = Vector3.Up / 2f,
+            }
+        );
+        return top.Add(
+            new AnimalStackCargo
+            {
+                _requiredAnimalItem = Geese.Item,
+                _icon = picture,
+                _spacing = 0.55f,
+            }
+        );
     }
 
     private static LinearСonveyorQueue Band(ProducerParts parts)

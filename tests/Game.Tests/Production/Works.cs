@@ -30,7 +30,8 @@ internal sealed class Works : IDisposable
     public PlayerInventory Backpack => DiNodeExternal.Get<Player>()!.inventory;
     public ResourcesFactory Sawmill => Factory(Factories.SawmillName);
     public ResourcesFactory Smelter => Factory(Factories.SmelterName);
-    public СonveyorFactory Belt => Scenes.FindFirst<СonveyorFactory>()!;
+    public СonveyorFactory Belt => Conveyor(Belts.MillBeltName);
+    public СonveyorFactory GooseBelt => Conveyor(Belts.GooseBeltName);
 
     public static BuildUpgradeHandler Upgrades(Component producer) =>
         producer.GetInChildren<BuildUpgradeHandler>()!;
@@ -48,6 +49,9 @@ internal sealed class Works : IDisposable
 
     public void Dispose() => Game.Dispose();
 
+    private static СonveyorFactory Conveyor(string name) =>
+        Scenes.FindAll<СonveyorFactory>().Single(conveyor => conveyor.Name == name);
+
     private static ResourcesFactory Factory(string name) =>
         Scenes.FindAll<ResourcesFactory>().Single(factory => factory.Name == name);
 
@@ -61,5 +65,6 @@ internal sealed class Works : IDisposable
         ground.Sawmill(Site.At(-5, -8), Site.At(0, -8), Site.At(5, -8));
         ground.Smelter(Site.At(-5, 2), Site.At(0, 2), Site.At(5, 2));
         ground.MillBelt(Site.At(-5, 12), Site.At(0, 12), Site.At(5, 12));
+        ground.GooseBelt(Site.At(12, -6, yaw: 180), Site.At(12, -2, yaw: -90), Site.At(12, 3));
     }
 }

@@ -13,6 +13,11 @@ public static class PastureSites
     public static readonly Site Belt = Site.At(35.3, 22.5);
     public static readonly Site BeltOutput = Site.At(39.9, 22.5);
 
+    /// <summary>The goose belt runs north between the paddock and the windmill, from its stand by the road's bend.</summary>
+    public static readonly Site GooseStack = Site.At(28, 26.4, yaw: 180);
+    public static readonly Site GooseBelt = Site.At(28, 30.4, yaw: -90);
+    public static readonly Site GooseOutput = Site.At(28, 35.4);
+
     /// <summary>The fence runs along its outermost cells.</summary>
     public static readonly Plot Paddock = new(17, 25, 9, 8);
 
@@ -44,7 +49,7 @@ public static class PastureSites
         1,
         (39, 28),
         (38, 33),
-        (27, 36),
+        (24, 37),
         (22, 35),
         (21, 16)
     );

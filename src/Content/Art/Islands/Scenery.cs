@@ -29,7 +29,7 @@ public static class Scenery
         [Lands.Pasture] =
         [
             (Signpost, Site.At(26, 23.3, yaw: 8)),
-            (Barrel, Site.At(28.5, 32)),
+            (Barrel, Site.At(25.4, 35)),
             (Bush, Site.At(33, 37)),
             (Bush, Site.At(18.5, 35, yaw: 25)),
             (Bush, Site.At(40, 18.5, yaw: -30)),

@@ -9,7 +9,10 @@ internal static class PastureBiome
     {
         here.Grove(Mineables.Maple, PastureSites.Trees);
         var windmill = Windmill.Place(here);
-        BeltYard(here, windmill).MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
+        BeltYard(here, windmill, "Belt yard")
+            .MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
+        BeltYard(here, windmill, "Goose yard")
+            .GooseBelt(PastureSites.GooseStack, PastureSites.GooseBelt, PastureSites.GooseOutput);
         Fences.Around(here, "Paddock fence", PastureSites.Paddock);
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         KitchenGardens.Place(
@@ -25,10 +28,10 @@ internal static class PastureBiome
         Geese.Flock(here, "Geese", FlockSize, PastureSites.Flock);
     }
 
-    /// <summary>The belt is offered once the windmill stands, as he would otherwise pay into it while he builds.</summary>
-    private static SceneObject BeltYard(SceneObject here, VoxelStructure windmill)
+    /// <summary>A belt is offered once the windmill stands, as he would otherwise pay into it while he builds.</summary>
+    private static SceneObject BeltYard(SceneObject here, VoxelStructure windmill, string name)
     {
-        var yard = here.Child("Belt yard");
+        var yard = here.Child(name);
         yard.Add(
             new ItemsZone
             {

@@ -1,3 +1,5 @@
+using Client.NPC;
+
 namespace Client;
 
 /// <summary>A factory that shows its work: each unit rides a belt, and is turned into the product half-way.</summary>
@@ -10,18 +12,27 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
     private const float JumpSeconds = 0.5f;
     private const float RetrySeconds = 0.1f;
 
+    /// <summary>Products that one animal gives.</summary>
+    private const int AnimalYield = 2;
+
+    private const string PluckSound = "feather_pluck";
+
     [Setting]
     internal DataAsset _outputItem = null!;
 
     [Setting]
     internal ResourcesCargo _outputCargo = null!;
 
-    /// <summary>Only items ride the belt for now; animals have nowhere yet to come from.</summary>
     [Setting]
     internal InputType _inputType = InputType.Item;
 
+    /// <summary>Where animals come from.</summary>
     [Setting]
-    internal ResourcesCargo _inputCargo = null!;
+    internal AnimalStackCargo? _stack;
+
+    /// <summary>Where items come from.</summary>
+    [Setting]
+    internal ResourcesCargo? _inputCargo;
 
     [Setting]
     internal LinearСonveyorQueue _queue = null!;
@@ -52,11 +63,16 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
         Item = 1,
     }
 
-    /// <summary>Units that have left the input pile and not reached the output pile.</summary>
+    /// <summary>
+    /// Units that have left the input and not yet given their products: items until they reach the output pile,
+    /// animals until they are done with at the midpoint.
+    /// </summary>
     public int UnitsUnderWay { get; private set; }
     public float CraftPerSecond => _craftTime.craftPerSecond;
-    public float Capacity => _inputCargo.capacity;
-    public ResourcesCargo InputCargo => _inputCargo;
+    public float Capacity => _stack != null ? _stack.MaxCapacity : InputCargo.capacity;
+    public ResourcesCargo InputCargo =>
+        _inputCargo ?? throw new InvalidOperationException($"{Name} takes animals, not a pile.");
+    public AnimalStackCargo? Stack => _stack;
     public ResourcesCargo OutputCargo => _outputCargo;
 
     protected override void OnCreate()
@@ -86,8 +102,8 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
 
         if (_currentAddDelay > 0f)
             _currentAddDelay -= Time.Delta;
-        else if (NextInput() is { } unit)
-            Feed(unit);
+        else
+            FeedNext();
         Process();
     }
 
@@ -95,8 +111,18 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
 
     public void AddCapacity(int capacity)
     {
-        _inputCargo.ResizeAxisCapacity(_inputCargo.capacity + capacity, Axis.Y);
+        if (_stack != null)
+            _stack.MaxCapacity += capacity;
+        _inputCargo?.ResizeAxisCapacity(_inputCargo.capacity + capacity, Axis.Y);
         _outputCargo.ResizeAxisCapacity(_outputCargo.capacity + capacity, Axis.Y);
+    }
+
+    /// <summary>Puts an animal straight onto the start of the belt.</summary>
+    public void AddAnimal(Animal sheep)
+    {
+        TakeOnBoard(sheep);
+        sheep.Transform.Position = _queue.StartPos;
+        _queue.AddObject(sheep.SceneObject);
     }
 
     public void SetCraftPerSecondMultiplyer(float value) => _craftTime.upgradeMultiplier = value;
@@ -104,20 +130,62 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
     private void ShowParts(bool shown)
     {
         _outputCargo.SceneObject.SetActive(shown);
-        _inputCargo.SceneObject.SetActive(shown);
+        _stack?.SceneObject.SetActive(shown);
+        _inputCargo?.SceneObject.SetActive(shown);
         _queue.SceneObject.SetActive(shown);
+    }
+
+    private bool FeedNext() =>
+        _inputType == InputType.Animal ? FeedAnimal()
+        : NextInput() is { } unit ? Feed(unit)
+        : false;
+
+    private bool FeedAnimal()
+    {
+        if (_stack == null)
+            return false;
+        if (_unitsToRestore > 0)
+        {
+            if (!_stack.RequiredAnimalItem.FindAttachedTemplate("prefab", out Animal? template))
+                return false;
+            _unitsToRestore--;
+            AddAnimal(template.Clone(_queue.StartPos, Transform.Rotation, Transform));
+            _currentAddDelay = _addDelay;
+            return true;
+        }
+        if (!_stack.TryGetAnimal(out var animal))
+            return false;
+
+        UnitsUnderWay++;
+        _currentAddDelay = _addDelay;
+        TakeOnBoard(animal);
+        animal
+            .Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds)
+            .WithEase(Ease.InOutSine)
+            .OnComplete(() => _queue.AddObject(animal.SceneObject));
+        return true;
+    }
+
+    /// <summary>On the belt an animal is carried: it does nothing of its own, and nobody catches it.</summary>
+    private void TakeOnBoard(Animal animal)
+    {
+        animal.Transform.KillTweens();
+        animal.Transform.SetParent(Transform);
+        animal.Transform.Rotation = Quaternion.LookRotation(
+            (_queue._endPoint.Position - _queue.StartPos).WithY(0f)
+        );
+        animal.SetEnable(false, catchEnable: true);
     }
 
     private ResourceCargoObject? NextInput()
     {
-        if (_inputType != InputType.Item)
-            return null;
+        var pile = InputCargo;
         if (_unitsToRestore > 0)
         {
             _unitsToRestore--;
-            return MakeUnit(_inputCargo.cargoResourceType!, _queue.StartPos);
+            return MakeUnit(pile.cargoResourceType!, _queue.StartPos);
         }
-        if (!_inputCargo.TakeResource(_inputCargo.cargoResourceType!, out var unit))
+        if (!pile.TakeResource(pile.cargoResourceType!, out var unit))
             return null;
 
         UnitsUnderWay++;
@@ -134,7 +202,7 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
         return unit;
     }
 
-    private void Feed(ResourceCargoObject unit)
+    private bool Feed(ResourceCargoObject unit)
     {
         _currentAddDelay = _addDelay;
         unit.SetOutline(false);
@@ -145,12 +213,22 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
         unit.Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds)
             .WithEase(Ease.InOutSine)
             .OnComplete(() => _queue.AddObject(unit.SceneObject));
+        return true;
     }
 
     private void OnProgressPassed(float progress, LinearСonveyorQueue.QueueObject element)
     {
         if (progress != Midpoint)
             return;
+
+        if (_inputType == InputType.Animal)
+        {
+            element.go.Get<AnimalView>()?.SetWoolActive(false);
+            AudioHandler.PlayClip(PluckSound, 1f, element.go.Transform.Position);
+            element.IsPaused = true;
+            _craftQueue.Enqueue(element.go);
+            return;
+        }
 
         var product = MakeUnit((IInventoryElement)_outputItem, element.go.Transform.Position);
         element.go.Destroy();
@@ -164,14 +242,36 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
             return;
 
         _queueElementCurrentTime += Time.Delta;
-        if (_queueElementCurrentTime < 1f / CraftPerSecond)
+        // Both of an animal's products must fit, or the second would be lost.
+        if (
+            _queueElementCurrentTime < 1f / CraftPerSecond
+            || _inputType == InputType.Animal && _outputCargo.GetFreeSlotsCount() < AnimalYield
+        )
             return;
 
         _queueElementCurrentTime = 0f;
         _queue.SetPauseStateForElement(_craftQueue.Dequeue(), false);
+        if (_inputType != InputType.Animal)
+            return;
+
+        for (int i = 0; i < AnimalYield; i++)
+            _outputCargo.AddResource((IInventoryElement)_outputItem);
+        UnitsUnderWay--;
     }
 
-    private void OnFinish(SceneObject product) => Unload(product.Get<ResourceCargoObject>()!);
+    private void OnFinish(SceneObject unit)
+    {
+        if (_inputType == InputType.Item)
+        {
+            Unload(unit.Get<ResourceCargoObject>()!);
+            return;
+        }
+        if (unit.Get<Animal>() is not { } animal)
+            return;
+
+        animal.SetEnable(true, catchEnable: false);
+        animal.SetFlee(_queue.Transform);
+    }
 
     // A waiting product stays untouchable: picked up there, it would still be counted as under way.
     private void Unload(ResourceCargoObject product)
