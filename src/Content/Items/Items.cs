@@ -47,6 +47,9 @@ public static class Items
     public static DefaultItem Pumpkin =>
         Loot("Pumpkin", GardenModels.Pumpkin, "Grown from a seed in the garden. Round, heavy and sweet.");
 
+    public static DefaultItem Egg =>
+        Loot("Egg", FarmModels.Egg, "Laid by the geese in the pen, and gathered in the crate beside it.");
+
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
         Assets.Once(
@@ -68,6 +71,7 @@ public static class Items
                         Crystal,
                         PumpkinSeeds,
                         Pumpkin,
+                        Egg,
                         .. Gear.All,
                     ],
                 }

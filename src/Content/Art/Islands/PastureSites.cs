@@ -16,6 +16,9 @@ public static class PastureSites
     /// <summary>The fence runs along its outermost cells.</summary>
     public static readonly Plot Paddock = new(17, 25, 9, 8);
 
+    /// <summary>Outside the pen's south-east corner, beside the road from the gap in its fence.</summary>
+    public static readonly Site EggCrate = Site.At(24.6, 23.9, yaw: -15);
+
     public static readonly Site AxeAltar = Site.At(40, 18);
     public static readonly Site PickaxeAltar = Site.At(41.5, 26.5);
 

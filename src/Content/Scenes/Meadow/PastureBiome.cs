@@ -10,7 +10,7 @@ internal static class PastureBiome
         here.Grove(Mineables.Maple, PastureSites.Trees);
         var windmill = Windmill.Place(here);
         BeltYard(here, windmill).MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
-        Fences.Around(here, "Paddock fence", PastureSites.Paddock);
+        Paddocks.Place(here, PastureSites.Paddock, PastureSites.EggCrate, "pasture_paddock");
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         KitchenGardens.Place(
             here,
