@@ -72,6 +72,7 @@ public static class Items
                         PumpkinSeeds,
                         Pumpkin,
                         Egg,
+                        Geese.Item,
                         .. Gear.All,
                     ],
                 }

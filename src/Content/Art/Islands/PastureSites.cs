@@ -13,11 +13,11 @@ public static class PastureSites
     public static readonly Site Belt = Site.At(35.3, 22.5);
     public static readonly Site BeltOutput = Site.At(39.9, 22.5);
 
-    /// <summary>The fence runs along its outermost cells.</summary>
-    public static readonly Plot Paddock = new(17, 25, 9, 8);
+    /// <summary>The fence runs along its outermost cells; wide enough inside for geese thrown 4 from its middle.</summary>
+    public static readonly Plot Paddock = new(16, 24, 11, 11);
 
     /// <summary>Outside the pen's south-east corner, beside the road from the gap in its fence.</summary>
-    public static readonly Site EggCrate = Site.At(24.6, 23.9, yaw: -15);
+    public static readonly Site EggCrate = Site.At(25.5, 22.4, yaw: -15);
 
     public static readonly Site AxeAltar = Site.At(40, 18);
     public static readonly Site PickaxeAltar = Site.At(41.5, 26.5);
