@@ -67,6 +67,8 @@ public static class Items
             FeatherModels.Feather,
             "Plucked at the goose belt by the windmill. Soft and light: armour is padded with it."
         );
+    public static DefaultItem Egg =>
+        Loot("Egg", FarmModels.Egg, "Laid by the geese in the pen, and gathered in the crate beside it.");
 
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
@@ -93,6 +95,7 @@ public static class Items
                         Mackerel,
                         Geese.Item,
                         Feather,
+                        Egg,
                         .. Gear.All,
                     ],
                 }

@@ -18,8 +18,11 @@ public static class PastureSites
     public static readonly Site GooseBelt = Site.At(28, 30.4, yaw: -90);
     public static readonly Site GooseOutput = Site.At(28, 35.4);
 
-    /// <summary>The fence runs along its outermost cells.</summary>
-    public static readonly Plot Paddock = new(17, 25, 9, 8);
+    /// <summary>The fence runs along its outermost cells; wide enough inside for geese thrown 4 from its middle.</summary>
+    public static readonly Plot Paddock = new(16, 24, 11, 11);
+
+    /// <summary>Outside the pen's south-east corner, beside the road from the gap in its fence.</summary>
+    public static readonly Site EggCrate = Site.At(25.5, 22.4, yaw: -15);
 
     public static readonly Site AxeAltar = Site.At(40, 18);
     public static readonly Site PickaxeAltar = Site.At(41.5, 26.5);

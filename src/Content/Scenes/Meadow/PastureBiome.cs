@@ -13,7 +13,7 @@ internal static class PastureBiome
             .MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
         BeltYard(here, windmill, "Goose yard")
             .GooseBelt(PastureSites.GooseStack, PastureSites.GooseBelt, PastureSites.GooseOutput);
-        Fences.Around(here, "Paddock fence", PastureSites.Paddock);
+        Paddocks.Place(here, PastureSites.Paddock, PastureSites.EggCrate, "pasture_paddock");
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         KitchenGardens.Place(
             here,
