@@ -23,7 +23,13 @@ public static class Sounds
     internal static AudioDatabase BuildDatabase()
     {
         var database = new AudioDatabase();
-        foreach (var clip in InterfaceSounds.All().Concat(RewardSounds.All()).Concat(WorldSounds.All()))
+        foreach (
+            var clip in InterfaceSounds
+                .All()
+                .Concat(RewardSounds.All())
+                .Concat(WorldSounds.All())
+                .Append(Sharks.BiteSound)
+        )
             database.clips.Add(clip.Name, clip);
         foreach (var clip in Music.All())
             database.music.Add(clip.Name, clip);
