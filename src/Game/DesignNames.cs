@@ -1073,6 +1073,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.CuttingTree_Behaviour.overrideCutAnimation")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.DefaultItem.tag")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.Description.text")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EnemyView.sworldObject")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EquipmentItem_TierInfo.optionalDataArray")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EquipmentItem_TierInfo.uniqueKey")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.FactoryUpgradeBehaviour.factoryInterface")]

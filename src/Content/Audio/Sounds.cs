@@ -30,6 +30,7 @@ public static class Sounds
                 .Concat(WorldSounds.All())
                 .Concat(FishingSounds.All())
                 .Concat(BeltSounds.All())
+                .Append(Sharks.BiteSound)
         )
             database.clips.Add(clip.Name, clip);
         foreach (var clip in Music.All())

@@ -42,6 +42,7 @@ public static class Effects
         Add("dig_gold_chest", Chips(12, Earth, Trunk, Sand), Cloud(5, width: 1.3f, Palette.Path));
         Add("kick_enemy", Sparks(7, reach: 1f, Linen, Danger));
         Add("kill_enemy", Cloud(12, width: 2f, Linen), Sparks(8, reach: 1.6f, Gold, Lamplight));
+        Add(Shark.BiteKey, Sharks.BiteSplash);
         Add("enemy_spawn", Cloud(12, width: 2f, Crystal), Sparks(6, reach: 1.4f, Blossom));
     }
 
