@@ -18,11 +18,11 @@ public static class Geese
             "Items/" + Name,
             () =>
             {
-                var item = new DefaultItem { _displayName = Name }.Dressed(
-                    Name,
-                    GooseRig.Goose,
-                    "Loud, proud and quick on its feet. Catch it if you can."
-                );
+                var item = new DefaultItem
+                {
+                    _displayName = Name,
+                    _tag = CatchAnimal_AdditionalState.GooseTag,
+                }.Dressed(Name, GooseRig.Goose, "Loud, proud and quick on its feet. Catch it if you can.");
                 var goose = Template.Build(Name, root => Build(root, item));
                 item._attachedTemplates =
                 [

@@ -140,6 +140,7 @@ public static class HeroSetup
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
         Villagers.AddSensor(player);
+        GooseCatching.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

@@ -68,6 +68,7 @@ public static class Items
                         Crystal,
                         PumpkinSeeds,
                         Pumpkin,
+                        Geese.Item,
                         .. Gear.All,
                     ],
                 }

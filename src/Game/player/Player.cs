@@ -47,6 +47,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     private PlayerBuffsController _buffCollection = null!;
     private PlayerView _view = null!;
     private readonly DropCubesAnimBehaviour _dropCubesAnimBehaviour = new();
+    private readonly CatchAnimalStateLayer _animalCatchStateMachineLayer = new();
+    private Player_CatchAnimal_Behaviour _catchAnimalBehaviour = null!;
 
     /// <summary>A bed's button asked him to go to bed; cleared when he gets up.</summary>
     private bool _needUseBed;
@@ -96,6 +98,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     public Player_Compass PlayerTutorialArrow { get; private set; } = null!;
     public CuttingTree_Behaviour CuttingTreeBehaviour => _cuttingTreeBehaviour;
     public DropCubesAnimBehaviour DropCubesAnimBehaviour => _dropCubesAnimBehaviour;
+    public Player_CatchAnimal_Behaviour CatchAnimalBehaviour => _catchAnimalBehaviour;
 
     /// <summary>Set once a level transition starts to load another scene.</summary>
     public bool isInInsideTransitionTrigger { get; set; }
@@ -121,6 +124,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
 
         RegisterParts(node);
         WakeBehaviours(node);
+        _animalCatchStateMachineLayer.Setup(node);
         TakeServices(node);
         StartStates(node);
         LoadRecord();
@@ -138,6 +142,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         );
         _saveService.onSaveCallback += OnSaveCallback;
         inventory.onSlotEquipmentBreak += OnToolBreak;
+        _animalCatchStateMachineLayer.Entry();
     }
 
     protected override void OnStart()
@@ -153,6 +158,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     {
         ReadDeveloperKeys();
         _fsm.Update(Time.Delta);
+        _animalCatchStateMachineLayer.Update();
         _cuttingTreeBehaviour.Run();
         _cameraBehaviour.Run();
         _lookAtBehaviour.Run();
@@ -163,6 +169,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     protected override void OnDisable()
     {
         _fsm.Exit();
+        _animalCatchStateMachineLayer.Exit();
         _cameraBehaviour.enabled = false;
         _saveService.onSaveCallback -= OnSaveCallback;
         inventory.onSlotEquipmentBreak -= OnToolBreak;
@@ -218,6 +225,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
     private void RegisterParts(IDiNodeExtender node)
     {
         node.AddDependency(new SuperEvent(), DropCubeEventKey);
+        node.AddDependency(new SuperEvent<CatchAnimalArgs>(), "");
         object[] parts =
         [
             inventory,
@@ -254,6 +262,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler
         _buffCollection = node.GetExternal<PlayerBuffsController>();
         _saveService = node.GetExternal<SaveService>();
         _inventoryRoot = node.GetExternal<InventoryRoot>();
+        _catchAnimalBehaviour = node.Get<Player_CatchAnimal_Behaviour>();
     }
 
     private void StartStates(DiNode node)

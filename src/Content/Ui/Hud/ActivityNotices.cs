@@ -11,6 +11,7 @@ internal static class ActivityNotices
     {
         scene.Register(EnduranceBar(scene.Ui.Hud));
         AddDurabilityNotice(scene.Ui.Hud);
+        GooseCatching.AddPanelTo(scene.Ui.Hud);
     }
 
     private static UiEndurancePopup EnduranceBar(HudFrame hud)
