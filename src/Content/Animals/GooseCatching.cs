@@ -140,6 +140,17 @@ public static class GooseCatching
         player.Register(holder.Add(new Player_CatchedViewAnimals()));
     }
 
+    /// <summary>The hero's arms held out for a goose he has none of yet.</summary>
+    internal static AnimationClip ReachOut() =>
+        PoseClip
+            .Loop("reach out", 1)
+            .Only(PersonRig.LeftArm, PersonRig.RightArm)
+            .Key(0, Pose.Rest with { LeftArm = (-70, 0, -18), RightArm = (-70, 0, 18) });
+
+    /// <summary>The hero bent a little under the geese on his back; his arms stay free for his work.</summary>
+    internal static AnimationClip Laden() =>
+        PoseClip.Loop("laden", 1).Only(PersonRig.Torso).Key(0, Pose.Rest with { Torso = (10, 0, 0) });
+
     /// <summary>Sits still, looking about.</summary>
     private static AnimationClip Settled() =>
         AnimationClip
