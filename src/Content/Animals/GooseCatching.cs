@@ -14,15 +14,15 @@ public static class GooseCatching
     /// <summary>A little beyond the cone, so that a goose about to enter it is already known.</summary>
     private const float ScanRadius = 10f;
 
-    private const float CarriedScale = 0.5f;
+    private const float CarriedScale = 0.8f;
 
     /// <summary>Where each carried goose sits, in the order they are added: on his back, two low, two on his shoulders.</summary>
     private static readonly (Vector3 At, float Yaw)[] Seats =
     [
-        (new(-0.17f, -0.2f, -0.33f), 200f),
-        (new(0.17f, -0.2f, -0.33f), 160f),
-        (new(-0.2f, 0.2f, -0.3f), 215f),
-        (new(0.2f, 0.2f, -0.3f), 145f),
+        (new(-0.22f, -0.45f, -0.42f), 200f),
+        (new(0.22f, -0.45f, -0.42f), 160f),
+        (new(-0.26f, -0.05f, -0.62f), 215f),
+        (new(0.26f, -0.05f, -0.62f), 145f),
     ];
 
     /// <summary>Keeps the backpack from taking more geese than he can carry.</summary>
@@ -99,7 +99,7 @@ public static class GooseCatching
             {
                 _angle = CatchAngle,
                 _range = CatchRadius,
-                _color = Palette.Action.WithAlpha(0.4f),
+                _color = Palette.Action.WithAlpha(0.55f),
             }
         );
         cone.SetActive(false);

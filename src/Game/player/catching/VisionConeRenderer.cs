@@ -4,6 +4,7 @@ namespace Client;
 public sealed class VisionConeRenderer : Component
 {
     private const int Segments = 16;
+    private const float RimShare = 0.3f;
 
     /// <summary>The full opening, in degrees.</summary>
     [Setting]
@@ -47,8 +48,8 @@ public sealed class VisionConeRenderer : Component
         {
             var degrees = -_angle / 2f + _angle * i / Segments;
             var way = Quaternion.Euler(0f, degrees, 0f) * Vector3.Forward;
-            // The rim fades out, so that the cone reads as a reach rather than a wall.
-            rim[i] = mesh.AddVertex(way * _range, Vector3.Up, _color.WithAlpha(0f));
+            // Fainter towards the rim, so that the cone reads as a reach rather than a wall.
+            rim[i] = mesh.AddVertex(way * _range, Vector3.Up, _color.WithAlpha(_color.A * RimShare));
         }
         for (var i = 0; i < Segments; i++)
             mesh.AddTriangle(apex, rim[i], rim[i + 1]);
