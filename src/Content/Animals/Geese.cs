@@ -87,6 +87,8 @@ public static class Geese
                 ),
                 _animator = animator,
                 _rg = body,
+                _fullPopup = GooseCatching.FullMarker(root, item.icon),
+                _reqiureHolder = GooseCatching.LockBubble(root),
                 idleCount = GooseAnimation.IdleCount,
                 _aiBehaviour = new GooseAi(),
             }

@@ -16,6 +16,9 @@ public static class GooseCatching
 
     private const float CarriedScale = 0.8f;
 
+    /// <summary>Above a goose's head.</summary>
+    private const float MarkerHeight = 1.1f;
+
     /// <summary>Where each carried goose sits, in the order they are added: on his back, two low, two on his shoulders.</summary>
     private static readonly (Vector3 At, float Yaw)[] Seats =
     [
@@ -88,6 +91,28 @@ public static class GooseCatching
                 _label = count,
             }
         );
+    }
+
+    /// <summary>Over a goose that his full back turns away.</summary>
+    internal static SceneObject FullMarker(SceneObject goose, Sprite icon)
+    {
+        var canvas = Canvases.World("Full", goose.Transform, at: Vector3.Up * MarkerHeight);
+        canvas.FacesCamera = false;
+        var (_, _, amount) = canvas.PriceBubble(icon, "Full");
+        amount.Color = Palette.Danger;
+        canvas.SceneObject.SetActive(false);
+        return canvas.SceneObject;
+    }
+
+    /// <summary>Shows what a quest step asks first, while the step keeps the goose from being caught.</summary>
+    internal static PlayerRequireInfoHolder LockBubble(SceneObject goose)
+    {
+        var lockAt = goose.Child("Lock", at: Vector3.Up * MarkerHeight);
+        lockAt.Layer = GameLayers.Interactable;
+        lockAt.Add(new SphereCollider { Radius = 0.6f, IsTrigger = true });
+        var holder = lockAt.Add(new PlayerRequireInfoHolder());
+        lockAt.SetActive(false);
+        return holder;
     }
 
     private static SceneObject Cone(SceneObject catcher)

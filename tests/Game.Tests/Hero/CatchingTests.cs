@@ -76,6 +76,7 @@ public sealed class CatchingTests : IDisposable
         _yard.Game.Frames(3);
         Assert.True(outline.Enabled);
         Assert.Equal(Color.Red, outline.Color);
+        Assert.True(goose._fullPopup!.ActiveSelf);
         Assert.False(Catcher.IsCatching);
         Assert.False(Catcher._uiCatchBar.SceneObject.ActiveSelf);
 

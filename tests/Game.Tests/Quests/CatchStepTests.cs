@@ -52,11 +52,16 @@ public sealed class CatchStepTests : IDisposable
         _game.Until(() => _flock.SpawnedAnimals.Count == 3, within: 3);
         _game.Seconds(0.6f);
         Assert.All(_flock.SpawnedAnimals, goose => Assert.False(goose.canBeCatched));
+        Assert.All(_flock.SpawnedAnimals, goose => Assert.True(goose._reqiureHolder!.SceneObject.ActiveSelf));
 
         Hero.inventory.Add(Items.Wood, 1);
         _game.Until(() => IsDone(Fetch), within: 2);
         _game.Seconds(1f);
         Assert.All(_flock.SpawnedAnimals, goose => Assert.True(goose.canBeCatched));
+        Assert.All(
+            _flock.SpawnedAnimals,
+            goose => Assert.False(goose._reqiureHolder!.SceneObject.ActiveSelf)
+        );
 
         var arrow = Hero.GetInChildren<PlayerArrowFindAnimal>()!;
         Assert.True(arrow.Enabled);
