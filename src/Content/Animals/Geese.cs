@@ -18,11 +18,11 @@ public static class Geese
             "Items/" + Name,
             () =>
             {
-                var item = new DefaultItem { _displayName = Name }.Dressed(
-                    Name,
-                    GooseRig.Goose,
-                    "Loud, proud and quick on its feet. Catch it if you can."
-                );
+                var item = new DefaultItem
+                {
+                    _displayName = Name,
+                    _tag = CatchAnimal_AdditionalState.GooseTag,
+                }.Dressed(Name, GooseRig.Goose, "Loud, proud and quick on its feet. Catch it if you can.");
                 var goose = Template.Build(Name, root => Build(root, item));
                 item._attachedTemplates =
                 [
@@ -87,6 +87,8 @@ public static class Geese
                 ),
                 _animator = animator,
                 _rg = body,
+                _fullPopup = GooseCatching.FullMarker(root, item.icon),
+                _reqiureHolder = GooseCatching.LockBubble(root),
                 idleCount = GooseAnimation.IdleCount,
                 _aiBehaviour = new GooseAi(),
                 // Only penned geese lay, into the pen's crate; wild ones would leave eggs about the meadow.

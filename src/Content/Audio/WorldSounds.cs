@@ -40,6 +40,14 @@ internal static class WorldSounds
                     s.Tone(0, 0.2f, 660, timbre: Bell, volume: 0.5f)
                         .Tone(0.14f, 0.3f, 990, timbre: Bell, volume: 0.4f)
             ),
+            new("animal_catch", 0.3f, Honk) { Loudness = 0.6f },
+            new(
+                "animal_caught",
+                0.32f,
+                s =>
+                    s.Noise(0, 0.16f, 900, 2600, volume: 0.35f, sweep: 0.6f)
+                        .Tone(0.1f, 0.2f, 520, 880, Mallet)
+            ),
             new("lava", 3f, Lava, loops: true),
         ];
 
@@ -59,6 +67,12 @@ internal static class WorldSounds
             {
                 Loudness = loudness,
             });
+
+    /// <summary>Two nasal calls, the second higher, as a goose that has seen him coming.</summary>
+    private static void Honk(Synth synth) =>
+        synth
+            .Tone(0, 0.11f, 420, 380, Reed, volume: 0.7f, attack: 0.01f)
+            .Tone(0.14f, 0.14f, 470, 400, Reed, volume: 0.8f, attack: 0.01f);
 
     private static void Chop(Synth synth, float pitch) =>
         synth

@@ -142,6 +142,7 @@ public static class HeroSetup
         Belts.AddSensor(player);
         Paddocks.AddSensors(player);
         Villagers.AddSensor(player);
+        GooseCatching.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger
             {

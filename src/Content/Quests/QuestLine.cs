@@ -38,6 +38,11 @@ public sealed class QuestLine
         Step(text, element.icon, new OnPlayerHasItem { _item = element, _count = count })
             .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = element });
 
+    /// <summary>Have so many of an animal, led to the nearest free one.</summary>
+    public QuestStep Catch(string text, DefaultItem animal, int count) =>
+        Step(text, animal.icon, new OnPlayerHasItem { _item = animal, _count = count })
+            .With(new Set_Arrow_Target_To_Closest_Animal { _item = animal });
+
     /// <summary>Hear a villager out: he waits under his marker, the line leads to him, and the step ends with his last word.</summary>
     public QuestStep Talk(string text, Villager villager, Dialogue dialogue) =>
         Step(

@@ -64,7 +64,8 @@ public sealed partial class Player
 
         bool isStrong = direction.Length() > SprintStick;
         bool isAble = !DropCubesAnimBehaviour.isDropping && _endurance.GetFillAmount() > 0f;
-        if (isAble && (isStrong || (SprintActive && direction != Vector2.Zero)))
+        bool isWanted = isStrong || (SprintActive && direction != Vector2.Zero);
+        if (isAble && isWanted && !_catchAnimalBehaviour.IsCatching)
             Sprint(pays: isStrong);
         else if (!isAble || !UserInput.TouchRunning())
             EndSprint();

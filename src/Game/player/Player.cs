@@ -51,6 +51,8 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
     private PlayerBuffsController _buffCollection = null!;
     private PlayerView _view = null!;
     private readonly DropCubesAnimBehaviour _dropCubesAnimBehaviour = new();
+    private readonly CatchAnimalStateLayer _animalCatchStateMachineLayer = new();
+    private Player_CatchAnimal_Behaviour _catchAnimalBehaviour = null!;
 
     /// <summary>A bed's button asked him to go to bed; cleared when he gets up.</summary>
     private bool _needUseBed;
@@ -100,6 +102,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
     public Player_Compass PlayerTutorialArrow { get; private set; } = null!;
     public CuttingTree_Behaviour CuttingTreeBehaviour => _cuttingTreeBehaviour;
     public DropCubesAnimBehaviour DropCubesAnimBehaviour => _dropCubesAnimBehaviour;
+    public Player_CatchAnimal_Behaviour CatchAnimalBehaviour => _catchAnimalBehaviour;
 
     /// <summary>Set once a level transition starts to load another scene.</summary>
     public bool isInInsideTransitionTrigger { get; set; }
@@ -125,6 +128,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
 
         RegisterParts(node);
         WakeBehaviours(node);
+        _animalCatchStateMachineLayer.Setup(node);
         TakeServices(node);
         StartStates(node);
         LoadRecord();
@@ -142,6 +146,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
         );
         _saveService.onSaveCallback += OnSaveCallback;
         inventory.onSlotEquipmentBreak += OnToolBreak;
+        _animalCatchStateMachineLayer.Entry();
     }
 
     protected override void OnStart()
@@ -157,6 +162,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
     {
         ReadDeveloperKeys();
         _fsm.Update(Time.Delta);
+        _animalCatchStateMachineLayer.Update();
         _cuttingTreeBehaviour.Run();
         _cameraBehaviour.Run();
         _lookAtBehaviour.Run();
@@ -167,6 +173,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
     protected override void OnDisable()
     {
         _fsm.Exit();
+        _animalCatchStateMachineLayer.Exit();
         _cameraBehaviour.enabled = false;
         _saveService.onSaveCallback -= OnSaveCallback;
         inventory.onSlotEquipmentBreak -= OnToolBreak;
@@ -226,6 +233,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
     private void RegisterParts(IDiNodeExtender node)
     {
         node.AddDependency(new SuperEvent(), DropCubeEventKey);
+        node.AddDependency(new SuperEvent<CatchAnimalArgs>(), "");
         object[] parts =
         [
             inventory,
@@ -265,6 +273,7 @@ public sealed partial class Player : Component, IInternalPlayer, IWaterHandler, 
         _buffCollection = node.GetExternal<PlayerBuffsController>();
         _saveService = node.GetExternal<SaveService>();
         _inventoryRoot = node.GetExternal<InventoryRoot>();
+        _catchAnimalBehaviour = node.Get<Player_CatchAnimal_Behaviour>();
     }
 
     private void StartStates(DiNode node)

@@ -14,10 +14,14 @@ public sealed class GooseTests : IDisposable
     private readonly Yard _yard;
     private AnimalService _flock = null!;
 
-    public GooseTests() =>
+    public GooseTests()
+    {
         _yard = new Yard(island =>
             _flock = Geese.Flock(island, "Geese", Target, [.. Points.Select(point => new Site(point))])
         );
+        // The flock grazes in front of him, where he would catch it.
+        _yard.Hero.CatchAnimalBehaviour.Enabled = false;
+    }
 
     public void Dispose() => _yard.Dispose();
 

@@ -8,6 +8,7 @@ public static class StoryBook
         {
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
+            ["catch"] = CatchStory.Tell,
             ["craft"] = CraftStory.Tell,
             ["garden"] = GardenStory.Tell,
             ["gather"] = GatherStory.Tell,

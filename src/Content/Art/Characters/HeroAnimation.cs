@@ -65,5 +65,15 @@ public static class HeroAnimation
                     .When("state", 3, to: "pig")
                     .State("pig", TravelClips.Straddle())
                     .When("state", 0, to: "bike")
+                    .Layer()
+                    .Empty("none")
+                    .Blend(
+                        "catching",
+                        CatchAnimal_AdditionalState.GooseCountAnimKey,
+                        (0, GooseCatching.ReachOut()),
+                        (1, GooseCatching.Laden())
+                    )
+                    .When(CatchAnimal_AdditionalState.StateAnimKey, 2, to: "catching")
+                    .When(CatchAnimal_AdditionalState.StateAnimKey, 0, to: "none")
         );
 }

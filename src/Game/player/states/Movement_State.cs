@@ -144,7 +144,12 @@ public sealed class Movement_State : PlayerStateBase
             return Player.State.Death;
         if (!HasStick && _voxelTrigger.FindMeleeVoxel() != null && !PlayerRoot.isInInsideTransitionTrigger)
             return Player.State.ExtractVoxelNoRot;
-        if (!HasStick && _resourceTrigger.FindMelee() != null && !PlayerRoot.IsAFK())
+        if (
+            !HasStick
+            && _resourceTrigger.FindMelee() != null
+            && !PlayerRoot.CatchAnimalBehaviour.IsCatching
+            && !PlayerRoot.IsAFK()
+        )
             return Player.State.CuttingTree;
         if (CanJump(obstacle, HasStick))
             return Player.State.JumpForward;

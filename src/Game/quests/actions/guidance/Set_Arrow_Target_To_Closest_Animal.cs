@@ -1,0 +1,16 @@
+namespace Client;
+
+/// <summary>Leads the guide line to the nearest free animal of a kind while the step is open.</summary>
+public sealed class Set_Arrow_Target_To_Closest_Animal : GameAction
+{
+    /// <summary>What a caught animal of the kind is in the backpack.</summary>
+    [Setting]
+    internal DefaultItem _item = null!;
+
+    private PlayerArrowFindAnimal Arrow =>
+        Player.GetInChildren<PlayerArrowFindAnimal>(includeInactive: true)!;
+
+    public override void OnStartAction(SceneObject owner) => Arrow.SetActive(true, _item);
+
+    public override void FireAction() => Arrow.SetActive(false, null);
+}
