@@ -9,6 +9,7 @@ public static class StoryBook
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
             ["craft"] = CraftStory.Tell,
+            ["fishing"] = FishingStory.Tell,
             ["garden"] = GardenStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
