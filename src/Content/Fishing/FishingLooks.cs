@@ -16,7 +16,9 @@ public static class FishingLooks
             spot.Glow(
                 "Ring",
                 0,
-                ring => ring.Around(16, arc => arc.Box(Palette.Lamplight, (0.9, 0, 0), (0.14, 0.04, 0.34)))
+                ring =>
+                    ring.Around(16, arc => arc.Box(Palette.Action, (0.88, 0, 0), (0.2, 0.04, 0.36)))
+                        .Around(16, arc => arc.Box(Palette.Linen, (0.74, 0, 0), (0.06, 0.05, 0.3)))
             )
     );
 

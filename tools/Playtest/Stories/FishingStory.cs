@@ -37,31 +37,49 @@ internal static class FishingStory
     private static void Cast(Playthrough game, string name)
     {
         var place = Place(name);
+        game.WalkTo(place.Transform.Position - place.Transform.Forward * 4f);
+        game.Picture($"the ring at {name}");
         game.StandAt(
             place.Transform.Position,
             () => game.Hero.GetState() == Player.State.Fishing,
             within: 3,
             near: 0.4f
         );
-        game.Until(() => Fishing(game).CurrentState == FishingBehaviour.State.Process, within: 2);
         game.Picture($"fishing at {name}");
     }
 
-    /// <summary>Taps the circle whenever the arrow crosses a zone, until a fish is landed.</summary>
-    private static void Land(Playthrough game, string name)
+    /// <summary>Taps the circle whenever the arrow crosses a zone until the fish comes out, and waits for it to arrive.</summary>
+    private static void Land(Playthrough game, string name, string? flying = null)
     {
         var place = Place(name);
         var caught = game.Held(place.InventoryDefaultElement) + 1;
         game.Until(
+            () => Fishing(game).CurrentState == FishingBehaviour.State.Process,
+            within: 2,
+            "the next cast"
+        );
+        game.Until(
             () =>
             {
-                if (Fishing(game).CurrentState == FishingBehaviour.State.Process && !Fishing(game).IsPaused)
-                    if (ArrowInZone())
-                        game.TapAt(CircleCentre());
-                return game.Held(place.InventoryDefaultElement) >= caught;
+                var fishing = Fishing(game);
+                if (fishing.CurrentState != FishingBehaviour.State.Process)
+                    return true;
+                if (!fishing.IsPaused && ArrowInZone())
+                    game.TapAt(CircleCentre());
+                return false;
             },
             within: SecondsPerFish,
-            $"a fish from {name}"
+            $"a fish from {name} to come out"
+        );
+        if (flying != null)
+        {
+            game.Wait(0.4f);
+            game.Picture(flying);
+        }
+        game.Until(
+            () => game.Held(place.InventoryDefaultElement) >= caught,
+            within: 2,
+            $"the fish from {name}"
         );
     }
 
@@ -83,7 +101,7 @@ internal static class FishingStory
         var place = Place(Pier);
         Cast(game, Pier);
         for (var fish = place.CurrentCountFish; fish > 0; fish--)
-            Land(game, Pier);
+            Land(game, Pier, fish == place.countFish ? "the fish flies to him" : null);
         game.Until(() => game.Hero.GetState() != Player.State.Fishing, within: 2);
         game.Expect(place.IsEmpty && place.CurrentCountFish == 0);
         game.Picture("the pier refills");
