@@ -13,7 +13,7 @@ internal static class FishingClips
         Head = (4, 0, 0),
         RightArm = (-62, -6, 10),
         LeftArm = (-52, 24, -6),
-        Grip = (40, 0, 0),
+        Grip = (72, 0, 0),
     };
 
     private static readonly Pose Leaning = Holding with
@@ -32,7 +32,7 @@ internal static class FishingClips
         Head = (-16, 0, 0),
         RightArm = (-150, -4, 12),
         LeftArm = (-140, 16, -12),
-        Grip = (70, 0, 0),
+        Grip = (102, 0, 0),
         Shift = (0, 0.04, -0.04),
         Stretch = 1.04,
     };

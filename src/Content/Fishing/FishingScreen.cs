@@ -1,9 +1,15 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The fishing HUD at the bottom middle: the catch circle, the bar of the fish coming in, and a button to stop.</summary>
+/// <remarks>
+/// It stacks with the other actions, so the endurance bar that may still show stays clear of it, and it is low enough
+/// on a landscape screen to leave him and his line in sight.
+/// </remarks>
 internal static class FishingScreen
 {
-    private const float CircleSize = 230f;
+    private const float CircleSize = 184f;
+    private const float BarHeight = 28f;
+    private const float ExitSize = 60f;
     private const float ZoneRadius = CircleSize / 2f - 16f;
 
     /// <summary>Half the degrees of the arc of one zone segment.</summary>
@@ -11,8 +17,9 @@ internal static class FishingScreen
 
     public static void AddTo(GameScene scene)
     {
-        var root = scene.Ui.Hud.Root.Node("Fishing").Sized(CircleSize + 120f, CircleSize + 70f);
-        root.At(UiAnchor.Bottom, y: UiStyle.Margin);
+        var root = scene
+            .Ui.Hud.Actions.Node("Fishing")
+            .Sized(CircleSize + 2f * ExitSize + 20f, CircleSize + BarHeight + 14f);
         var screen = root.AsModule(
             new UIFishing
             {
@@ -21,15 +28,15 @@ internal static class FishingScreen
             }
         );
         screen.sliderProgress = root.Bar("Progress", Palette.Go, UiStyle.Pill, inset: 4f)
-            .Sized(CircleSize + 40f, 30f)
-            .CenteredOn(UiAnchor.Bottom, y: 18f);
-        screen.textTimer = root.Outlined("", UiStyle.SmallText).CenteredOn(UiAnchor.Bottom, y: 18f);
-        var exit = root.IconButton("Exit", Glyphs.Close, Palette.Danger, 64f)
-            .CenteredOn(UiAnchor.TopRight, -30f, -30f)
+            .Sized(CircleSize + 60f, BarHeight)
+            .CenteredOn(UiAnchor.Bottom, y: BarHeight / 2f);
+        screen.textTimer = root.Outlined("", UiStyle.SmallText)
+            .CenteredOn(UiAnchor.Bottom, y: BarHeight / 2f);
+        var exit = root.IconButton("Exit", Glyphs.Close, Palette.Danger, ExitSize)
+            .CenteredOn(UiAnchor.TopRight, -ExitSize / 2f, -ExitSize / 2f)
             .WithClickSound();
         exit.Clicked.Wire(screen.ExitButton_OnClick);
         screen._exitButtonObject = exit.SceneObject;
-        scene.Ui.Hud.KeepClearOf(root);
         scene.Register(screen);
         root.SceneObject.SetActive(false);
     }
@@ -42,7 +49,7 @@ internal static class FishingScreen
         var disc = circle.Plate("Disc", UiStyle.Pill.WithAlpha(0.55f), UiPanel.Round).Stretched();
         var ring = circle.Plate("Ring", Palette.Panel, UiPanel.Round).Stretched(10f);
         (ring.IsHollow, ring.BorderWidth) = (true, 12f);
-        var fish = circle.Icon(null, 96f).CenteredOn(UiAnchor.Center);
+        var fish = circle.Icon(null, 80f).CenteredOn(UiAnchor.Center);
         var zones = circle
             .Node("Zones")
             .Stretched()
@@ -55,7 +62,7 @@ internal static class FishingScreen
                 }
             );
         var arrow = circle.Node("Arrow").Stretched();
-        var pointer = arrow.Icon(Glyphs.Arrow, 46f).CenteredOn(UiAnchor.Top, y: -30f);
+        var pointer = arrow.Icon(Glyphs.Arrow, 40f).CenteredOn(UiAnchor.Top, y: -24f);
         return circle.SceneObject.Add(
             new CatchCircle
             {

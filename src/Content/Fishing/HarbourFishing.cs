@@ -5,7 +5,13 @@ internal static class HarbourFishing
 {
     public static void Place(SceneObject here)
     {
-        FishingPlaces.Place(here, "Fishing: pier", HarbourSites.FishingPier, Items.Perch);
-        FishingPlaces.Place(here, "Fishing: rocks", HarbourSites.FishingRocks, Items.Mackerel);
+        FishingPlaces.Place(here, "Fishing: pier", HarbourSites.FishingPier, Items.Perch, FishingLooks.Rail);
+        FishingPlaces.Place(
+            here,
+            "Fishing: rocks",
+            HarbourSites.FishingRocks,
+            Items.Mackerel,
+            FishingLooks.Boulders
+        );
     }
 }

@@ -9,8 +9,9 @@ public sealed class FishingTests : IDisposable
 
     public FishingTests() =>
         _yard = new Yard(island =>
-            FishingPlaces.Place(island, "Place", new Site(Vector3.Up * Yard.Ground), Items.Perch).countFish =
-                2
+            FishingPlaces
+                .Place(island, "Place", new Site(Vector3.Up * Yard.Ground), Items.Perch, FishingLooks.Rail)
+                .countFish = 2
         );
 
     private static FishingPlaceTrigger Place => Scenes.FindAll<FishingPlaceTrigger>().Single();

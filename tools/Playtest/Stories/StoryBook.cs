@@ -10,6 +10,7 @@ public static class StoryBook
             ["build"] = BuildStory.Tell,
             ["catch"] = CatchStory.Tell,
             ["craft"] = CraftStory.Tell,
+            ["fishing"] = FishingStory.Tell,
             ["garden"] = GardenStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
