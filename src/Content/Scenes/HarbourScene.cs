@@ -30,6 +30,7 @@ public static class HarbourScene
         here.Grove(Mineables.Cherry, HarbourSites.Trees);
         here.Grove(Mineables.Rock, HarbourSites.Rocks);
         PlacePier(here);
+        HarbourBoat.AddTo(here);
 
         // The first landing on a new island is worth a cheer, once in a game.
         new SceneObject("Welcome").Add(

@@ -148,6 +148,8 @@ public sealed class Movement_State : PlayerStateBase
             return Player.State.JumpForward;
         if (_swimmingInfo.IsBelowSurface(PlayerRoot.GetWaterPositionY()))
             return Player.State.Swimming;
+        if (PlayerRoot.needUseBoat && PlayerRoot.foundBoat != null)
+            return Player.State.BoatControll;
         if (PlayerRoot.needUseBed && PlayerRoot.foundBed != null)
             return Player.State.Sleep;
         return Player.State.Movement;
