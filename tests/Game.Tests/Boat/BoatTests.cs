@@ -120,19 +120,25 @@ public sealed class BoatTests : IDisposable
         AssertAfloat();
     }
 
-    [Fact]
-    public void Its_place_is_kept_across_a_restart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_restart_finds_the_boat_where_he_left_it_or_if_he_was_rowing_where_he_boarded(bool isAshore)
     {
         Board();
+        var boarded = Boat.Transform.Position;
         _yard.Stick = new(1f, 1f);
         _yard.Game.Seconds(2f);
         _yard.Stick = Vector2.Zero;
-        _yard.Game.Seconds(0.5f);
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        if (isAshore)
+            Popup.OnClick();
+        _yard.Game.Frames(2);
         var left = Boat.Transform.Position;
 
         _yard.Restart();
 
-        Assert.InRange(Vector3.Distance(left, Boat.Transform.Position), 0f, 0.05f);
+        Assert.InRange(Vector3.Distance(isAshore ? left : boarded, Boat.Transform.Position), 0f, 0.05f);
         Assert.Equal((Boat.State.Idle, State.Movement), (Boat.CurrentState, _yard.Hero.GetState()));
     }
 

@@ -10,6 +10,13 @@ public sealed class BoatPlace : Component, ISaveable
     [Setting]
     internal Bounds _bay;
 
+    /// <summary>Where the ride began: a save taken mid-ride keeps that, so that a restart finds it within his reach.</summary>
+    private SaveStruct _boarded;
+
+    protected override void OnEnable() => _boat.onBeginControl += RememberBoarding;
+
+    protected override void OnDisable() => _boat.onBeginControl -= RememberBoarding;
+
     protected override void OnCreate()
     {
         if (!this.LoadData(out SaveStruct record))
@@ -41,7 +48,14 @@ public sealed class BoatPlace : Component, ISaveable
             body.Velocity = velocity - outward.Normalized * Vector3.Dot(velocity, outward.Normalized);
     }
 
-    public object Save()
+    public object Save() => _boat.CurrentState == Boat.State.Controlled ? _boarded : PlaceNow();
+
+    public bool IsOnBay(Vector3 position) =>
+        float.IsFinite(position.X) && float.IsFinite(position.Z) && Keep(position) == position;
+
+    private void RememberBoarding() => _boarded = PlaceNow();
+
+    private SaveStruct PlaceNow()
     {
         var transform = _boat.Transform;
         return new SaveStruct
@@ -51,9 +65,6 @@ public sealed class BoatPlace : Component, ISaveable
             Yaw = transform.EulerAngles.Y,
         };
     }
-
-    public bool IsOnBay(Vector3 position) =>
-        float.IsFinite(position.X) && float.IsFinite(position.Z) && Keep(position) == position;
 
     private Vector3 Keep(Vector3 position)
     {
