@@ -64,6 +64,13 @@ public static class Boats
         preview.Add(new OutlinePreview { _outlineMaterials = [Ghostly] });
 
         var table = item.SceneObject.Child("Boat Sale");
+        var panel = UpgradeBubble
+            .Build(table.Child("Sign").Transform, Vector3.Up * PanelHeight, PanelReach)
+            .Hidden();
+        // A sale made once has no levels: the offer names the boat and buys it.
+        panel._lvlLabelArray = [];
+        panel._descriptionLabel.Text = BoatModels.Boat.Name;
+        panel.ButtonLabel.Text = "Buy";
         var boatPrice = new InventoryCollectionSerialized();
         foreach (var (element, count) in BoatPrice)
             boatPrice.Add((DataAsset)element, count);
@@ -71,9 +78,7 @@ public static class Boats
             new CraftTable
             {
                 _placeableItem = item,
-                _upgradePanel = UpgradeBubble
-                    .Build(table.Child("Sign").Transform, Vector3.Up * PanelHeight, PanelReach)
-                    .Hidden(),
+                _upgradePanel = panel,
                 _iconSprite = BoatModels.Boat.Icon,
                 _craftItemGraphic = preview.Transform,
                 _requiredResources = boatPrice,

@@ -1,11 +1,11 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The button that takes him out of the boat, at the bottom while the boat lies still.</summary>
-internal static class BoatControls
+public static class BoatControls
 {
     public const string ExitName = "Step out";
 
-    public static void AddTo(GameScene scene)
+    internal static void AddTo(GameScene scene)
     {
         var root = scene.Ui.Hud.Actions.Node("Boat").Sized(260f, UiStyle.ButtonHeight).Hidden();
         var exit = root.Button(ExitName, ExitName, Palette.Action, Glyphs.Arrow).CenteredOn(UiAnchor.Center);
