@@ -13,6 +13,14 @@ public static class Boats
     private const float PanelHeight = 2.9f;
     private const float PanelReach = 3.8f;
 
+    /// <summary>What he can step out onto from the boat.</summary>
+    private static readonly LayerMask Land = LayerMask.Of(
+        Layers.Default,
+        GameLayers.Floor,
+        GameLayers.Static,
+        GameLayers.VoxelGround
+    );
+
     /// <summary>Lies a rowing boat on the water at a site, free to go anywhere within the bay.</summary>
     public static Boat Place(SceneObject parent, Site site, Bounds bay)
     {
@@ -31,8 +39,8 @@ public static class Boats
         // Deep enough to meet the pier and every shore, so that it never rides up onto land.
         root.Add(new BoxCollider { Center = new(0f, 0f, 0f), Size = new(1.3f, 1.2f, 2.6f) });
         var graphic = BoatModels.Boat.AddTo(root.Child("Graphic"));
-        var probe = root.Child("Exit probe", at: new Vector3(0.8f, BoatModels.DeckHeight, 0f));
-        probe.Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
+        // Looks for a bank ahead of the bow, which is how the boat is rowed up to one.
+        var probe = root.Child("Exit probe", at: new Vector3(0f, BoatModels.DeckHeight, 1.3f));
 
         var boat = root.Add(
             new Boat
@@ -40,6 +48,7 @@ public static class Boats
                 _rigidbody = body,
                 _playerPoint = graphic.Transform.Find("Seat")!,
                 _checkGroundRaycastTransform = probe.Transform,
+                _exitGroundMask = Land,
                 _boatType = RowingBoat,
                 _boatSideHeightPoint = probe.Transform,
                 _moveParticles = [Wake(graphic.Transform.Find("Stern")!.SceneObject)],
@@ -103,15 +112,13 @@ public static class Boats
                 _player = player,
                 _boatLayer = LayerMask.Of(GameLayers.Boat),
                 _buttonPrefab = WorldButtons.For(ButtonName, BoatModels.Boat.Icon),
+                // From the pier's edge to a boat moored clear of it.
+                _findRadius = 4f,
             }
         );
 
     /// <summary>What the boat costs, once the table stands.</summary>
-    private static readonly (IInventoryElement Element, int Count)[] BoatPrice =
-    [
-        (Items.Wood, 16),
-        (Items.Stone, 8),
-    ];
+    private static (IInventoryElement Element, int Count)[] BoatPrice => [(Items.Wood, 16), (Items.Stone, 8)];
 
     private static Material Ghostly =>
         Assets.Once(

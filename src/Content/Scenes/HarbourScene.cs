@@ -5,9 +5,6 @@ public static class HarbourScene
 {
     public const string Name = "Harbour";
 
-    private const int PierSections = 5;
-    private const float PierSectionLength = 2f;
-
     /// <summary>Long enough for the loading screen to have faded.</summary>
     private const float WelcomeDelay = 1f;
 
@@ -30,6 +27,7 @@ public static class HarbourScene
         here.Grove(Mineables.Cherry, HarbourSites.Trees);
         here.Grove(Mineables.Rock, HarbourSites.Rocks);
         PlacePier(here);
+        Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourBoat.AddTo(here);
 
         // The first landing on a new island is worth a cheer, once in a game.
@@ -42,10 +40,13 @@ public static class HarbourScene
     {
         var pier = HarbourSites.Pier.Mark(parent, "Pier");
         pier.Layer = GameLayers.Static;
-        for (var section = 0; section < PierSections; section++)
-            FixtureModels.Pier.Place(pier, Vector3.Forward * (section + 0.5f) * PierSectionLength);
+        for (var section = 0; section < HarbourSites.PierSections; section++)
+            FixtureModels.Pier.Place(
+                pier,
+                Vector3.Forward * (section + 0.5f) * HarbourSites.PierSectionLength
+            );
 
-        const float length = PierSections * PierSectionLength;
+        const float length = HarbourSites.PierSections * HarbourSites.PierSectionLength;
         pier.Add(
             new BoxCollider { Center = new Vector3(0, -0.5f, length / 2), Size = new Vector3(3, 1, length) }
         );

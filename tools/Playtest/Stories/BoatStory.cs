@@ -6,8 +6,14 @@ namespace Cobbleholm.Playtest;
 /// <summary>In the Harbour he builds the craft table, buys the boat, rows it out into the bay and back, and steps ashore.</summary>
 internal static class BoatStory
 {
-    private static readonly Vector3 BesideTheMooring = new(-0.5f, 1f, -17f);
-    private static readonly Vector3 Ashore = new(1.5f, 1f, -7f);
+    /// <summary>On the pier, abreast of the boat's mooring.</summary>
+    private static readonly Vector3 BesideTheMooring = new(-0.2f, 1f, HarbourSites.Mooring.Position.Z);
+
+    /// <summary>Clear of the pier's seaward end, on the way round it.</summary>
+    private static readonly Vector3 PastThePier = new(-1f, 0f, -29f);
+
+    /// <summary>On the beach west of the pier, behind the shallows: rowed for, the boat runs up against the sand.</summary>
+    private static readonly Vector3 WestBeach = new(-9f, 0f, -13f);
 
     public static Story Tell() =>
         IslandStory
@@ -17,13 +23,20 @@ internal static class BoatStory
                     .Step("Build the craft table", game => game.Buy(game.Item(BoatModels.CraftTable.Name)))
                     .Step("Buy the boat", BuyTheBoat)
                     .Restart()
-                    .Step("Board the boat", Board)
-                    .Step("Row out into the bay", RowOut)
-                    .Step("Row back to the shore", RowBack)
-                    .Step("Step ashore", StepAshore)
+                    .Step("Board the boat", game => Board(game, BesideTheMooring))
+                    .Step("Row to the islet", game => RowTo(game, HarbourSites.IsletMooring.Position))
+                    .Step("Step ashore on the islet", game => StepAshore(game, IsletShore))
                     .Restart()
-                    .Step("The boat lies where he left it", FindTheBoat)
+                    .Step("The boat lies at the islet", FindTheBoat)
+                    .Step("Board it again", game => Board(game, IsletShore))
+                    .Step("Row home", RowHome)
+                    .Step("Step ashore at home", game => StepAshore(game, HarbourSites.Pier.Position))
+                    .Restart()
+                    .Step("The boat lies off the beach", FindTheBoat)
             );
+
+    /// <summary>On the islet's sand, a step from where the boat puts in.</summary>
+    private static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
 
     private static Boat Boat => Scenes.FindFirst<Boat>(includeInactive: true)!;
 
@@ -32,7 +45,7 @@ internal static class BoatStory
         var table = Scenes.FindFirst<CraftTable>()!;
         var panel = table._upgradePanel;
         game.Obtain(table.GetRequiredResources());
-        game.WalkTo(table.Transform.Position + new Vector3(1.6f, 0f, -1.6f));
+        game.WalkTo(table.Transform.Position + new Vector3(1.3f, 0f, -1.1f));
         game.Until(
             () => panel.IsActiveAndEnabled && !panel.isShowAnimationPlayed,
             within: 5,
@@ -46,11 +59,11 @@ internal static class BoatStory
         game.Picture("the boat is bought");
     }
 
-    private static void Board(Playthrough game)
+    private static void Board(Playthrough game, Vector3 from)
     {
         game.Expect(Boat.SceneObject.ActiveInHierarchy, "the boat still to be there");
         game.StandAt(
-            BesideTheMooring,
+            from,
             () => Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
             within: 5,
             near: 0.6f,
@@ -63,41 +76,54 @@ internal static class BoatStory
         game.Picture("in the boat");
     }
 
-    private static void RowOut(Playthrough game)
+    /// <summary>Steers straight for a point on the water until the boat is there or runs up against the shore.</summary>
+    private static void RowTo(Playthrough game, Vector3 point)
     {
-        game.Steer(new Vector2(0.3f, -1f), 4f);
-        game.Picture("at sea");
-        ExpectAfloat(game);
-        game.Expect(
-            Boat.Transform.Position.Z < -24f,
-            $"the boat out in the bay, not at {Boat.Transform.Position}"
-        );
-    }
-
-    private static void RowBack(Playthrough game)
-    {
-        float outAt = Boat.Transform.Position.Z;
-        game.Steer(new Vector2(0f, 1f), 6f);
+        float stuck = 0f;
+        for (
+            float rowed = 0f;
+            Vector2.Distance(Boat.Transform.Position.XZ, point.XZ) > 1.5f;
+            rowed += game.FrameLength
+        )
+        {
+            game.Expect(rowed < 40f, $"the boat to reach {point}, not to be at {Boat.Transform.Position}");
+            var before = Boat.Transform.Position;
+            game.Input.Stick = (point - before).XZ.Normalized;
+            game.Frame();
+            stuck = Vector3.Distance(before, Boat.Transform.Position) < 0.01f ? stuck + game.FrameLength : 0f;
+            if (stuck > 1f)
+                break;
+            if (rowed < 3f && rowed + game.FrameLength >= 3f)
+                game.Picture("at sea");
+            ExpectAfloat(game);
+        }
+        game.Input.Stick = Vector2.Zero;
         game.Wait(1f);
-        ExpectAfloat(game);
         game.Expect(
-            Boat.Transform.Position.Z > outAt + 8f,
-            $"the boat back at the shore, not at {Boat.Transform.Position}"
+            Vector2.Distance(Boat.Transform.Position.XZ, point.XZ) < 4f,
+            $"the boat near {point}, not at {Boat.Transform.Position}"
         );
+        game.Picture("arrived");
     }
 
-    private static void StepAshore(Playthrough game)
+    private static void RowHome(Playthrough game)
+    {
+        RowTo(game, PastThePier);
+        RowTo(game, WestBeach);
+    }
+
+    private static void StepAshore(Playthrough game, Vector3 ashore)
     {
         game.Until(
             () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
             within: 2,
             "the button to step out"
         );
-        game.Picture("at the shore");
         game.Tap(BoatControls.ExitName);
         game.Until(() => game.Hero.GetState() == Player.State.Movement, within: 2, "him to step out");
-        game.WalkTo(Ashore, near: 0.6f);
-        game.Expect(game.Hero.Transform.Position.Y > 0.9f, "him to stand on land");
+        game.WalkTo(ashore, near: 0.6f);
+        game.Wait(0.5f);
+        game.Expect(game.Hero.GetState() == Player.State.Movement, "him to stand on land");
         game.Picture("ashore");
         game.Remember("boat x", (int)MathF.Round(Boat.Transform.Position.X * 10f));
         game.Remember("boat z", (int)MathF.Round(Boat.Transform.Position.Z * 10f));

@@ -44,13 +44,25 @@ public static class Lands
         .Cover(Ground.Paving, centre: (-1, 22), radius: (6, 5))
         .KeepBare(MarketSites.Hall, MarketSites.PortalPlot);
 
+    /// <summary>The town on the north shore, the rocks to the east, and the bay to the south with its reef and islet.</summary>
     public static readonly Land Harbour = new Land("Harbour")
-        .Field(centre: (0, 0), radius: (12, 10))
-        .Beach(centre: (9, -9), radius: (7, 4))
-        .Terrace(centre: (9, 6), radius: (4, 4))
-        .Path((-1, 3), (-1, -12))
+        .Field(centre: (0, 2), radius: (20, 11))
+        .Field(centre: (14, 16), radius: (9, 6))
+        .Field(centre: (-15, 12), radius: (7, 5))
+        .Terrace(centre: (14, 17), radius: (5, 3))
+        .Beach(centre: (-7, -13), radius: (12, 3))
+        .Field(centre: (16, -13), radius: (3, 2))
+        .Cover(Ground.Gravel, centre: (16, -13), radius: (3, 3))
+        .Field(centre: (22, -47), radius: (5, 4))
+        .Beach(centre: (20, -41), radius: (4, 2))
+        .Path((-1, 3), (-1, -11))
+        .Path((-1, -4), (12, -4), (12, -10))
+        .Path((-1, 6), (-1, 10), (10, 10), (10, 14))
         .Cover(Ground.Paving, centre: (-1, 0), radius: (4, 3))
-        .KeepBare(HarbourSites.PortalPlot);
+        .Cover(Ground.Paving, centre: (3, -8), radius: (2, 2))
+        .KeepBare(HarbourSites.PortalPlot, HarbourSites.Lighthouse)
+        .Shallows(centre: (-11, -18), radius: (9, 4))
+        .Shallows(centre: (-19, -40), radius: (6, 4));
 
     /// <summary>Meadow's lands in the order that they open.</summary>
     public static readonly IReadOnlyList<Land> Meadow = [Landing, Quarry, Pasture, Market];

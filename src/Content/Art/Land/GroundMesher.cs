@@ -77,7 +77,8 @@ internal static class GroundMesher
             return;
         }
 
-        var drop = cell.Top - (neighbour?.Top ?? CliffFoot);
+        // Shallows sink to the sea floor at their edge.
+        var drop = cell.Top - (neighbour?.Top ?? (cell.Level < 0 ? Sea.FloorHeight : CliffFoot));
         var rock = cell.Ground switch
         {
             Ground.Sand => Palette.Sand.Shade(0.95),

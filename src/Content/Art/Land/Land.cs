@@ -16,6 +16,7 @@ public sealed class Land(string name, params Land[] after)
     /// <summary>The land as whole blocks, without its beach: what a structure builds. Only top blocks have a cover.</summary>
     public IEnumerable<(int X, int Y, int Z, Ground? Cover)> Blocks =>
         from cell in Cells
+        where cell.Level > 0
         from y in Enumerable.Range(0, cell.Level)
         select (cell.X, y, cell.Z, y == cell.Level - 1 ? cell.Ground : (Ground?)null);
 
@@ -23,7 +24,7 @@ public sealed class Land(string name, params Land[] after)
     public LandCell? CellAt(int x, int z) =>
         _cells.TryGetValue((x, z), out var own)
             ? own
-            : after.Select(land => land.CellAt(x, z)).MaxBy(cell => cell?.Level ?? -1) ?? null;
+            : after.Select(land => land.CellAt(x, z)).MaxBy(cell => cell?.Level ?? int.MinValue) ?? null;
 
     internal bool IsKeptBare(int x, int z) => _plots.Any(plot => plot.Contains(x, z));
 
@@ -42,6 +43,14 @@ public sealed class Land(string name, params Land[] after)
     {
         foreach (var (x, z) in Blob(centre, radius, squareness: 2))
             Raise(x, z, Ground.Sand, 0);
+        return this;
+    }
+
+    /// <summary>Sand under the sea, to wade over, where there is no land already.</summary>
+    internal Land Shallows((int X, int Z) centre, (int X, int Z) radius)
+    {
+        foreach (var (x, z) in Blob(centre, radius, squareness: 2))
+            Raise(x, z, Ground.Sand, LandCell.ShallowsLevel);
         return this;
     }
 
@@ -101,7 +110,7 @@ public sealed class Land(string name, params Land[] after)
 
     private void Raise(int x, int z, Ground ground, int level)
     {
-        if ((CellAt(x, z)?.Level ?? -1) < level)
+        if ((CellAt(x, z)?.Level ?? int.MinValue) < level)
             _cells[(x, z)] = new LandCell(x, z, ground, level);
     }
 

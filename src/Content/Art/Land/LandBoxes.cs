@@ -7,17 +7,24 @@ internal static class LandBoxes
     {
         foreach (var level in cells.GroupBy(cell => cell.Level))
         {
-            var left = level.Select(cell => (cell.X, cell.Z)).ToHashSet();
             var height = LandCell.TopOf(level.Key) - Sea.FloorHeight;
-            while (left.Count > 0)
-            {
-                var plot = LargestPlot(left);
-                left.ExceptWith(plot.Cells);
+            foreach (var plot in PlotsOf(level.Select(cell => (cell.X, cell.Z))))
                 yield return new Bounds(
                     plot.Centre.WithY(Sea.FloorHeight + height / 2),
                     new Vector3(plot.Width, height, plot.Depth)
                 );
-            }
+        }
+    }
+
+    /// <summary>Few rectangles that together cover exactly these cells.</summary>
+    public static IEnumerable<Plot> PlotsOf(IEnumerable<(int X, int Z)> cells)
+    {
+        var left = cells.ToHashSet();
+        while (left.Count > 0)
+        {
+            var plot = LargestPlot(left);
+            left.ExceptWith(plot.Cells);
+            yield return plot;
         }
     }
 

@@ -58,6 +58,31 @@ public static class Sea
         return sea;
     }
 
+    /// <summary>
+    /// Marks the open water within a plot as the navigation area "Swimable", a cell clear of the land and its
+    /// shallows all round, so that what swims there keeps to deep water.
+    /// </summary>
+    public static SceneObject PlaceSwimmable(SceneObject parent, Plot within, Land land)
+    {
+        const float thickness = 0.5f;
+        var open = within.Cells.Where(cell =>
+            new Plot(cell.X - 1, cell.Z - 1, 3, 3).Cells.All(near => land.CellAt(near.X, near.Z) is null)
+        );
+        var water = parent.Child("Swimable");
+        water.Layer = GameLayers.Water;
+        water.Add(new NavModifier { Area = NavAreas.Named("Swimable") });
+        foreach (var plot in LandBoxes.PlotsOf(open))
+            water.Add(
+                new BoxCollider
+                {
+                    Center = plot.Centre.WithY(-thickness / 2),
+                    Size = new Vector3(plot.Width, thickness, plot.Depth),
+                    IsTrigger = true,
+                }
+            );
+        return water;
+    }
+
     /// <summary>Whoever falls through the floor dies there, and his scene starts again with him on land.</summary>
     private static void AddDepths(SceneObject sea)
     {

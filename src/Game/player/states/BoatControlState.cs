@@ -71,8 +71,12 @@ public sealed class BoatControlState : PlayerStateBase
         }
         var seat = Boat.GetPlayerPoint();
         _player.Transform.SetPose(seat.Position, seat.Rotation);
-        if (_uiBoatPopup.needExit)
-            SetState(Player.State.Movement);
+        if (!_uiBoatPopup.needExit)
+            return;
+        // Put in against a bank, he steps onto it rather than into the water between.
+        if (Boat.HasGroundForExit(out var ashore))
+            _player.Rigidbody.Position = ashore;
+        SetState(Player.State.Movement);
     }
 
     protected override void Exit()

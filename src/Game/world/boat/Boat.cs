@@ -19,6 +19,10 @@ public sealed class Boat : Component, IInteractive
     internal Transform _checkGroundRaycastTransform = null!;
 
     /// <summary>The driver's pose on board, as the animator's "boat_idle".</summary>
+    /// <summary>What counts as ground to step out onto.</summary>
+    [Setting]
+    internal LayerMask _exitGroundMask = LayerMask.Of(Layers.Default);
+
     [Setting]
     internal float _playerAnimKeyType;
 
@@ -149,15 +153,7 @@ public sealed class Boat : Component, IInteractive
     public bool HasGroundForExit(out Vector3 point)
     {
         var probe = _checkGroundRaycastTransform;
-        if (
-            Physics.CastRay(
-                probe.Position,
-                probe.Forward,
-                out var hit,
-                ExitProbeLength,
-                LayerMask.Of(Layers.Default)
-            )
-        )
+        if (Physics.CastRay(probe.Position, probe.Forward, out var hit, ExitProbeLength, _exitGroundMask))
         {
             point = hit.Point + probe.Forward + Vector3.Up;
             return true;
