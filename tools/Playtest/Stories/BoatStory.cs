@@ -23,14 +23,10 @@ internal static class BoatStory
                     .Step("Build the craft table", game => game.Buy(game.Item(BoatModels.CraftTable.Name)))
                     .Step("Buy the boat", BuyTheBoat)
                     .Restart()
-                    .Step("Board the boat", game => Board(game, BesideTheMooring))
-                    .Step("Row to the islet", game => RowTo(game, HarbourSites.IsletMooring.Position))
-                    .Step("Step ashore on the islet", game => StepAshore(game, IsletShore))
+                    .Step("Row to the islet and step ashore", RowToTheIslet)
                     .Restart()
                     .Step("The boat lies at the islet", FindTheBoat)
-                    .Step("Board it again", game => Board(game, IsletShore))
-                    .Step("Row home", RowHome)
-                    .Step("Step ashore at home", game => StepAshore(game, HarbourSites.Pier.Position))
+                    .Step("Row home and step ashore", RowHome)
                     .Restart()
                     .Step("The boat lies off the beach", FindTheBoat)
             );
@@ -106,10 +102,20 @@ internal static class BoatStory
         game.Picture("arrived");
     }
 
+    /// <summary>A ride is one step: a restart takes him out of the boat, and puts it back where he boarded it.</summary>
+    private static void RowToTheIslet(Playthrough game)
+    {
+        Board(game, BesideTheMooring);
+        RowTo(game, HarbourSites.IsletMooring.Position);
+        StepAshore(game, IsletShore);
+    }
+
     private static void RowHome(Playthrough game)
     {
+        Board(game, IsletShore);
         RowTo(game, PastThePier);
         RowTo(game, WestBeach);
+        StepAshore(game, HarbourSites.Pier.Position);
     }
 
     private static void StepAshore(Playthrough game, Vector3 ashore)
