@@ -30,6 +30,7 @@ internal static class HeroLooks
                 {
                     _playerToolsView = model.Add(Tools(model.Transform.Find(PersonRig.RightHand)!)),
                     _skinObjects = [model.Transform.Find(PersonRig.Body)!.SceneObject],
+                    _vesloObj = Boats.Oar(model.Transform.Find(PersonRig.RightHand)!),
                 }
             )
         );

@@ -136,6 +136,7 @@ public static class HeroSetup
         PlaceableServices.AddSensors(player);
         Workbenches.AddSensor(player);
         Beds.AddSensor(player);
+        Boats.AddSensor(player);
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
@@ -188,6 +189,7 @@ public static class HeroSetup
             new State_Waiting(),
             new State_Talk(),
             new State_Sleep(),
+            new BoatControlState(),
             new State_AttackEnemy(),
             new State_Stun { _stunTime = 0.6f },
             new State_Death(),

@@ -6,6 +6,7 @@ public static class StoryBook
     public static SortedDictionary<string, Func<Story>> All { get; } =
         new()
         {
+            ["boat"] = BoatStory.Tell,
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
             ["catch"] = CatchStory.Tell,

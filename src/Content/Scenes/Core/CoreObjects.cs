@@ -23,6 +23,7 @@ internal static class CoreObjects
         QuestPanels.AddTo(scene);
         ResourceCounters.AddTo(scene);
         ActivityNotices.AddTo(scene);
+        BoatControls.AddTo(scene);
         BackpackScreen.AddTo(scene);
         UpgradePopup.AddTo(scene);
         ResourceRewards.AddTo(scene);

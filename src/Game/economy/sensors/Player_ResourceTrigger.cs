@@ -11,6 +11,7 @@ public sealed class Player_ResourceTrigger : Component
     private Player _player = null!;
     private SphereCollider? _sphereCollider;
     private float _baseInteractRange;
+    private float _reachFactor = 1f;
 
     /// <summary>Raised when a resource that was already in reach is about to join an empty list.</summary>
     public event Action? onListUpdate;
@@ -86,9 +87,16 @@ public sealed class Player_ResourceTrigger : Component
 
     public MineResource GetMineResource(int index) => _list[index];
 
-    public void SetInteractRange(float range) => radius = range;
+    public void SetInteractRange(float range) => radius = range * _reachFactor;
 
-    public void InteractRangeReset() => Sphere.Radius = _baseInteractRange;
+    public void InteractRangeReset() => Sphere.Radius = _baseInteractRange * _reachFactor;
+
+    /// <summary>Scales his reach, also the one that a tool buff sets or resets until it is scaled back.</summary>
+    public void WidenReach(float factor)
+    {
+        _reachFactor *= factor;
+        radius *= factor;
+    }
 
     private MineResource? FindNewcomer(Collider other) =>
         other.HasTag(Tags.Resource)

@@ -157,6 +157,8 @@ public sealed class Movement_State : PlayerStateBase
             return Player.State.Swimming;
         if (!HasStick && _fishingInfo.fishingPlaceTrigger != null)
             return Player.State.Fishing;
+        if (PlayerRoot.needUseBoat && PlayerRoot.foundBoat != null)
+            return Player.State.BoatControll;
         if (PlayerRoot.needUseBed && PlayerRoot.foundBed != null)
             return Player.State.Sleep;
         return Player.State.Movement;

@@ -62,6 +62,8 @@ public sealed class State_Swimming : PlayerStateBase
         // Without the stick he would leap straight up and fall back, over and over.
         else if (HasStick && PlayerRoot.HasObstacleForSwimmingJump())
             Leap();
+        else if (PlayerRoot.needUseBoat && PlayerRoot.foundBoat != null)
+            SetState(Player.State.BoatControll);
         else
             _swimmingBehaviour.Run();
     }

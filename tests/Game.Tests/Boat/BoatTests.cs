@@ -1,0 +1,179 @@
+using Client.Vehicle;
+using Cobbleholm.Content;
+using static Client.Player;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>The real player on a yard whose north shore is at z 20, with a rowing boat lying just off it.</summary>
+public sealed class BoatTests : IDisposable
+{
+    private static readonly Bounds Bay = new(new Vector3(0f, 0f, 40f), new Vector3(30f, 4f, 40f));
+    private readonly Yard _yard = new(island => Boats.Place(island, Site.At(0, 22.2), Bay));
+
+    public void Dispose() => _yard.Dispose();
+
+    private static Boat Boat => Scenes.FindFirst<Boat>()!;
+    private static BoatControlState Rowing =>
+        ((IDiNode)DiNodeExternal.Get<Player>()!.Get<DiNode>()!).Get<BoatControlState>();
+    private static UiBoatPopup Popup => DiNodeExternal.Get<UiBoatPopup>()!;
+    private static float Reach => Scenes.FindFirst<Player_ResourceTrigger>()!.radius;
+
+    private static UiButton? BoardButton =>
+        Scenes
+            .FindAll<UiButton>()
+            .FirstOrDefault(button =>
+                button.Name == Boats.ButtonName && button.SceneObject.ActiveInHierarchy
+            );
+
+    [Fact]
+    public void He_boards_by_the_button_rows_by_the_stick_and_steps_out_with_his_reach_as_it_was()
+    {
+        float reach = Reach;
+        Board();
+        Assert.Equal(
+            (Boat.State.Controlled, true, false, BoatControlState.State.Idle),
+            (
+                Boat.CurrentState,
+                _yard.Hero.Rigidbody.IsKinematic,
+                _yard.Hero.Get<CapsuleCollider>()!.Enabled,
+                Rowing.InnerState
+            )
+        );
+        Assert.Equal(reach * 1.6f, Reach, 3);
+
+        var start = Boat.Transform.Position;
+        _yard.Stick = new(0f, 1f);
+        _yard.Game.Seconds(1.5f);
+        Assert.Equal(BoatControlState.State.Move, Rowing.InnerState);
+        Assert.True(_yard.Hero.View.VesloObj!.ActiveSelf);
+        Assert.InRange(Boat.Transform.Position.Z - start.Z, 3f, 12f);
+        Assert.InRange(Vector3.Distance(_yard.Position, Boat.GetPlayerPoint().Position), 0f, 0.3f);
+
+        // A stick barely let go must not carry the boat on.
+        _yard.Stick = new(0f, 0.05f);
+        _yard.Game.Seconds(0.5f);
+        var stopped = Boat.Transform.Position;
+        _yard.Game.Seconds(1f);
+        Assert.Equal(
+            (BoatControlState.State.Idle, false),
+            (Rowing.InnerState, _yard.Hero.View.VesloObj!.ActiveSelf)
+        );
+        Assert.InRange(Vector3.Distance(stopped, Boat.Transform.Position), 0f, 0.01f);
+
+        _yard.Stick = Vector2.Zero;
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        Popup.OnClick();
+        _yard.Game.Frames(2);
+        Assert.Equal(
+            (State.Movement, Boat.State.Idle, true),
+            (_yard.Hero.GetState(), Boat.CurrentState, Boat.rigidbody.IsKinematic)
+        );
+        Assert.Equal(
+            (reach, true, false),
+            (Reach, _yard.Hero.Get<CapsuleCollider>()!.Enabled, _yard.Hero.needUseBoat)
+        );
+    }
+
+    [Fact]
+    public void Called_out_of_the_boat_while_rowing_he_puts_the_oar_away_and_a_reach_reset_on_board_is_kept_wide()
+    {
+        float reach = Reach;
+        Board();
+        _yard.Hero.CuttingTreeBehaviour.SetInteractRange(0f);
+        Assert.Equal(reach * 1.6f, Reach, 3);
+        _yard.Stick = new(0f, 1f);
+        _yard.Game.Seconds(0.5f);
+
+        _yard.Hero.MovementActive(false);
+        _yard.Game.Frames(2);
+
+        Assert.Equal(
+            (State.Waiting, BoatControlState.State.None, false, false),
+            (
+                _yard.Hero.GetState(),
+                Rowing.InnerState,
+                _yard.Hero.View.VesloObj!.ActiveSelf,
+                _yard.Hero.CuttingTreeBehaviour.enabled
+            )
+        );
+        Assert.Equal(reach, Reach, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, -1f)]
+    public void Rowed_hard_at_the_bay_edge_or_the_shore_the_boat_stays_afloat_and_rows_away_again(
+        float x,
+        float y
+    )
+    {
+        Board();
+        _yard.Stick = new(x, y);
+        _yard.Game.Seconds(12f);
+        AssertAfloat();
+
+        _yard.Stick = new(-x, -y);
+        var pressed = Boat.Transform.Position;
+        _yard.Game.Seconds(1.5f);
+        Assert.True(Vector3.Distance(pressed, Boat.Transform.Position) > 2f, $"Stuck at {pressed}");
+        AssertAfloat();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_restart_finds_the_boat_where_he_left_it_or_if_he_was_rowing_where_he_boarded(bool isAshore)
+    {
+        Board();
+        var boarded = Boat.Transform.Position;
+        _yard.Stick = new(1f, 1f);
+        _yard.Game.Seconds(2f);
+        _yard.Stick = Vector2.Zero;
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        if (isAshore)
+            Popup.OnClick();
+        _yard.Game.Frames(2);
+        var left = Boat.Transform.Position;
+
+        _yard.Restart();
+
+        Assert.InRange(Vector3.Distance(isAshore ? left : boarded, Boat.Transform.Position), 0f, 0.05f);
+        Assert.Equal((Boat.State.Idle, State.Movement), (Boat.CurrentState, _yard.Hero.GetState()));
+    }
+
+    [Theory]
+    [InlineData("""{"X":"east","Z":30,"Yaw":0}""", true)]
+    [InlineData("""{"X":500,"Z":30,"Yaw":0}""", false)]
+    public void A_broken_or_stray_record_leaves_the_boat_at_its_mooring(string record, bool isReported)
+    {
+        var key = Boat.Get<BoatPlace>()!.SaveKey()!;
+        var saves = DiNodeExternal.Get<SaveService>()!;
+        saves.currentSave.Put(key, record);
+        Preferences.SetString("default", RecordJson.Write(saves.currentSave));
+
+        Scenes.Load(Scenes.Active.Name);
+        _yard.Game.Frames(2);
+
+        Assert.Equal(isReported, _yard.Game.TakeErrors().Any(error => error.Message.Contains(key)));
+        Assert.InRange(Vector3.Distance(new(0f, 0f, 22.2f), Boat.Transform.Position), 0f, 0.01f);
+        _yard.Game.Logged.Clear();
+    }
+
+    private void AssertAfloat()
+    {
+        var at = Boat.Transform.Position;
+        Assert.True(Boat.Get<BoatPlace>()!.IsOnBay(at), $"Off the bay at {at}");
+        Assert.True(at.Z > Yard.Shore + 0.6f && MathF.Abs(at.Y) < 0.01f, $"On the shore at {at}");
+    }
+
+    private void Board()
+    {
+        _yard.Stick = new(0f, 1f);
+        _yard.Game.Until(() => BoardButton != null, within: 8);
+        _yard.Stick = Vector2.Zero;
+        BoardButton!.Clicked.Invoke();
+        _yard.Until(State.BoatControll, within: 0.1f);
+        Assert.False(_yard.Hero.needUseBoat);
+    }
+}
