@@ -30,6 +30,8 @@ public static class HarbourScene
         Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourFishing.Place(here);
         HarbourBoat.AddTo(here);
+        Sharks.Place(here, HarbourSites.SharkWaters);
+        Fish.PlaceInTheBay(here);
 
         // The first landing on a new island is worth a cheer, once in a game.
         new SceneObject("Welcome").Add(
