@@ -5,7 +5,10 @@ namespace Cobbleholm.Playtest;
 /// <summary>From a new game through every biome and the portal to the Harbour, and home again.</summary>
 internal static class IslandStory
 {
-    public static Story Tell() =>
+    public static Story Tell() => ToTheHarbour().Then(Home());
+
+    /// <summary>From a new game through every biome and the portal, to the Harbour's landing.</summary>
+    public static Story ToTheHarbour() =>
         new Story()
             .Step("Build the cabin", game => game.Build(game.Building(Cabin.Name)))
             .Step("Pay for the Quarry", game => Open(game, Lands.Quarry, LandingSites.QuarryFillZone))
@@ -16,8 +19,7 @@ internal static class IslandStory
             .Step("Bring the first crystal", game => game.PlaceCrystal())
             .Restart()
             .Step("Bring the other crystals", BringTheOtherCrystals)
-            .Step("Go to the Harbour", game => Travel(game, HarbourScene.Name, HarbourSites.Arrival))
-            .Then(Home());
+            .Step("Go to the Harbour", game => Travel(game, HarbourScene.Name, HarbourSites.Arrival));
 
     /// <summary>From the Harbour's landing out on the pier, and back through the portal.</summary>
     public static Story Home() =>

@@ -15,7 +15,7 @@ public static class ReefModels
     private const double BeamStart = 0.45;
 
     /// <summary>How far the beam reaches over the bay.</summary>
-    public const double BeamLength = 7;
+    public const double BeamLength = 4;
 
     /// <summary>A clump of coral in the shallows: a thick stem with three branches that break before it.</summary>
     public static readonly MineableModel Reef = new(
@@ -26,22 +26,22 @@ public static class ReefModels
                 .Box(Shallows, (-0.6, 0, -0.55), (0.22, 0.14, 0.22), (0, -10, 0), taper: 0.7),
         parts: parts =>
             parts
-                .Part("Stem", 0, stem => Branch(stem, Coral.Shade(0.92), 1.15, 0.42), (0, 10, 0))
-                .Part("Left", (-0.3, 0.3, 0.1), left => Branch(left, Coral, 0.85, 0.26), (0, 0, 32))
+                .Part("Stem", 0, stem => Branch(stem, Coral.Shade(0.92), 1.5, 0.55), (0, 10, 0))
+                .Part("Left", (-0.3, 0.6, 0.1), left => Branch(left, Coral, 1.0, 0.36), (0, 0, 34))
                 .Part(
                     "Right",
-                    (0.28, 0.4, -0.08),
-                    right => Branch(right, Coral.Shade(1.06), 0.8, 0.24),
-                    (12, 0, -30)
+                    (0.28, 0.7, -0.08),
+                    right => Branch(right, Coral.Shade(1.06), 0.95, 0.34),
+                    (12, 0, -32)
                 )
                 .Part(
                     "Crest",
-                    (0.02, 1.05, 0.08),
-                    crest => Branch(crest, Coral.Shade(1.1), 0.6, 0.22),
+                    (0.02, 1.4, 0.08),
+                    crest => Branch(crest, Coral.Shade(1.1), 0.7, 0.3),
                     (-18, 20, 8)
                 ),
         width: 1.3f,
-        height: 1.9f
+        height: 2.3f
     );
 
     /// <summary>A sprig broken off the reef, as it is carried.</summary>
@@ -79,8 +79,8 @@ public static class ReefModels
                                     beam.Box(
                                         Lamplight.Shade(1.05),
                                         (side * BeamStart, 0, 0),
-                                        (0.3, BeamLength, 0.3),
-                                        (0, 0, -side * 90),
+                                        (0.16, BeamLength, 0.16),
+                                        (0, 0, -side * 80),
                                         taper: 4
                                     )
                                 )
