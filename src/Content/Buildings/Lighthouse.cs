@@ -6,7 +6,7 @@ public static class Lighthouse
     public const string Name = "Lighthouse";
 
     /// <summary>The middle of the lantern room, from the origin.</summary>
-    private static readonly Vector3 LampCentre = new(2.5f, 12f, 2.5f);
+    private static readonly Vector3 LampCentre = new(2.5f, 8f, 2.5f);
 
     public static VoxelStructure Place(SceneObject parent)
     {
@@ -51,13 +51,24 @@ public static class Lighthouse
                 CCCCC
                 """
             );
-        Tower(lighthouse.Zone("Lower tower"), bottom: 2);
-        Tower(lighthouse.Zone("Upper tower"), bottom: 6);
+        // Short enough that its lantern is in view from beside it.
+        lighthouse
+            .Zone("Tower")
+            .Layers(
+                at: (0, 2, 0),
+                """
+                .PPP.  .PPP.  .RRR.  .RRR.  .PPP.
+                P...P  P...P  R...R  R...R  P...P
+                P...P  P...P  R...R  R...R  P...P
+                P...P  P...P  R...R  R...R  P...P
+                .PPP.  .PPP.  .RRR.  .RRR.  .PPP.
+                """
+            );
         lighthouse
             .Zone("Gallery")
-            .Box(Blocks.Boards, at: (0, 10, 0), size: (5, 1, 5))
+            .Box(Blocks.Boards, at: (0, 7, 0), size: (5, 1, 5))
             .Layers(
-                at: (0, 11, 0),
+                at: (0, 8, 0),
                 """
                 |...|
                 .....
@@ -69,28 +80,15 @@ public static class Lighthouse
         lighthouse
             .Zone("Lantern")
             .Layers(
-                at: (1, 11, 1),
+                at: (1, 8, 1),
                 """
                 ooo  ooo
                 o.o  o.o
                 ooo  ooo
                 """
             )
-            .Hips(Blocks.CoralStairs, at: (1, 13, 1), size: (3, 3), courses: 1)
-            .Set(Blocks.CoralBricks, 2, 13, 2);
+            .Hips(Blocks.CoralStairs, at: (1, 10, 1), size: (3, 3), courses: 1)
+            .Set(Blocks.CoralBricks, 2, 10, 2);
         return lighthouse;
     }
-
-    /// <summary>Four courses of the round tower: two of white plaster, then two of coral bricks.</summary>
-    private static void Tower(ZonePlan zone, int bottom) =>
-        zone.Layers(
-            at: (0, bottom, 0),
-            """
-            .PPP.  .PPP.  .RRR.  .RRR.
-            P...P  P...P  R...R  R...R
-            P...P  P...P  R...R  R...R
-            P...P  P...P  R...R  R...R
-            .PPP.  .PPP.  .RRR.  .RRR.
-            """
-        );
 }

@@ -12,10 +12,6 @@ internal static class LighthouseStory
     private static Vector3 BeforeTheLighthouse =>
         HarbourSites.Lighthouse.Centre + Vector3.Forward * (HarbourSites.Lighthouse.Depth / 2f + 1f);
 
-    /// <summary>Afloat south of the islet, from where the camera sees the lighthouse whole.</summary>
-    private static Vector3 OffTheIslet =>
-        HarbourSites.Lighthouse.Centre + Vector3.Back * (HarbourSites.Lighthouse.Depth / 2f + 8f);
-
     private static VoxelStructure Building(Playthrough game) => game.Building(Lighthouse.Name);
 
     private static BeaconLamp Lamp(Playthrough game) =>
@@ -30,7 +26,7 @@ internal static class LighthouseStory
                     .Step("Break coral", game => game.Gather(Items.Coral, 16))
                     .Restart()
                     .Step("Swim to the islet", SwimToTheIslet)
-                    .Step("Build the footing and the tower", game => BuildUpTo(game, "Upper tower"))
+                    .Step("Build the footing and the tower", game => BuildUpTo(game, "Tower"))
                     .Restart()
                     .Step("Build the gallery and the lantern", BuildTheRest)
                     .Restart()
@@ -52,7 +48,7 @@ internal static class LighthouseStory
         game.WalkTo(BeforeTheLighthouse);
         game.Expect(game.Hero.Transform.Position.Y > 0.9f, "him to stand on the islet's grass");
         game.Expect(!Lamp(game).IsLit, "a dark lamp before the lighthouse stands");
-        LookFromTheBay(game, "the lighthouse's site");
+        game.Picture("the lighthouse's site");
     }
 
     private static void BuildUpTo(Playthrough game, string last)
@@ -62,9 +58,8 @@ internal static class LighthouseStory
             game.Build(zone);
             game.Picture($"the lighthouse's {zone.Name.ToLowerInvariant()}");
             if (zone.Name == last)
-                break;
+                return;
         }
-        LookFromTheBay(game, "the tower stands");
     }
 
     private static void BuildTheRest(Playthrough game)
@@ -73,14 +68,5 @@ internal static class LighthouseStory
         game.Until(() => Lamp(game).IsLit, within: 3, "the lamp to light");
         game.Wait(1.5f);
         game.Picture("the lighthouse shines");
-        LookFromTheBay(game, "the lighthouse from the bay");
-    }
-
-    /// <summary>Pictures from the water, as a player would look back at it.</summary>
-    private static void LookFromTheBay(Playthrough game, string caption)
-    {
-        game.WalkTo(OffTheIslet);
-        game.Wait(1f);
-        game.Picture(caption);
     }
 }
