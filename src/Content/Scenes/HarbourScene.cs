@@ -26,6 +26,8 @@ public static class HarbourScene
         Portals.PlaceWayBack(here, HarbourSites.PortalPlot, HarbourSites.Portal);
         here.Grove(Mineables.Cherry, HarbourSites.Trees);
         here.Grove(Mineables.Rock, HarbourSites.Rocks);
+        here.Grove(Mineables.Coral, HarbourSites.Coral);
+        Lighthouse.Place(here);
         PlacePier(here);
         Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourFishing.Place(here);
