@@ -17,6 +17,7 @@ public sealed class BoatTests : IDisposable
         ((IDiNode)DiNodeExternal.Get<Player>()!.Get<DiNode>()!).Get<BoatControlState>();
     private static UiBoatPopup Popup => DiNodeExternal.Get<UiBoatPopup>()!;
     private static float Reach => Scenes.FindFirst<Player_ResourceTrigger>()!.radius;
+    private static Player_CatchAnimal_Behaviour Catcher => DiNodeExternal.Get<Player>()!.CatchAnimalBehaviour;
 
     private static UiButton? BoardButton =>
         Scenes
@@ -29,7 +30,11 @@ public sealed class BoatTests : IDisposable
     public void He_boards_by_the_button_rows_by_the_stick_and_steps_out_with_his_reach_as_it_was()
     {
         float reach = Reach;
+        var (cone, scan) = (Catcher.catchRadius, Catcher.scanRadius);
         Board();
+        Assert.Equal(cone * 1.7f, Catcher.catchRadius, 3);
+        Assert.Equal(scan * 1.7f, Catcher.scanRadius, 3);
+        Assert.True(Catcher.catchFish);
         Assert.Equal(
             (Boat.State.Controlled, true, false, BoatControlState.State.Idle),
             (
@@ -72,6 +77,9 @@ public sealed class BoatTests : IDisposable
             (reach, true, false),
             (Reach, _yard.Hero.Get<CapsuleCollider>()!.Enabled, _yard.Hero.needUseBoat)
         );
+        Assert.Equal(cone, Catcher.catchRadius, 3);
+        Assert.Equal(scan, Catcher.scanRadius, 3);
+        Assert.False(Catcher.catchFish);
     }
 
     [Fact]
