@@ -126,6 +126,29 @@ public sealed class GooseBeltTests
         Assert.Equal(belt.OutputCargo.capacity, belt.OutputCargo.count);
     }
 
+    /// <summary>The bought room is given back before the stand reads its geese, or those above the base room are lost.</summary>
+    [Fact]
+    public void A_stand_filled_beyond_its_base_room_after_a_capacity_level_keeps_every_goose_over_a_restart()
+    {
+        using var works = new Works();
+        var belt = works.GooseBelt;
+        int baseRoom = belt.Stack!.MaxCapacity;
+        Works.Upgrades(belt).upgrade.LevelUp();
+        int room = belt.Stack.MaxCapacity;
+        Assert.True(room > baseRoom);
+
+        // A full feather pile holds the belt, so that the geese stay on the stand.
+        belt.OutputCargo.GenerateResources(Items.Feather, belt.OutputCargo.GetFreeSlotsCount());
+        for (int i = 0; i < room; i++)
+            Assert.True(belt.Stack.AddAnimal(Geese.Item));
+        works.Game.Frames(2);
+
+        works.Restart();
+        belt = works.GooseBelt;
+        Assert.Equal(room, belt.Stack!.MaxCapacity);
+        Assert.Equal(room, belt.Stack.GetOccupiedSlotsCount() + belt.UnitsUnderWay);
+    }
+
     [Theory]
     [InlineData(null, false, 3, 0, 3)]
     [InlineData("2", false, 3, 2, 1)]
