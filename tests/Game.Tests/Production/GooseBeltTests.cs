@@ -128,10 +128,10 @@ public sealed class GooseBeltTests
 
     /// <summary>
     /// Fed half a second apart, each goose lands on the belt half a second later and reaches its middle 1.5 s after
-    /// that; plucking takes one craft period and goes one goose at a time, and they leave in the order they came.
+    /// that; plucking takes one craft period and goes one goose at a time, and they leave plucked, in the order they came.
     /// </summary>
     [Fact]
-    public void Geese_are_plucked_one_period_apart_and_leave_in_the_order_they_came()
+    public void Geese_are_plucked_one_period_apart_and_leave_without_their_plume_in_the_order_they_came()
     {
         using var works = new Works();
         var belt = works.GooseBelt;
@@ -155,6 +155,7 @@ public sealed class GooseBeltTests
         Assert.Equal([2, 4, 6], plucked.Select(step => step.Feathers));
         Assert.Equal([3f, 4f, 5f], plucked.Select(step => step.At), (a, b) => MathF.Abs(a - b) < 0.1f);
         Assert.Equal(fed, released);
+        Assert.All(fed, goose => Assert.False(goose.Transform.Find(GooseRig.Tail)!.SceneObject.ActiveSelf));
     }
 
     /// <summary>The bought room is given back before the stand reads its geese, or those above the base room are lost.</summary>
