@@ -139,6 +139,7 @@ public static class HeroSetup
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
+        DuckHouses.AddSensor(player);
         Villagers.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger

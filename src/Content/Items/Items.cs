@@ -47,6 +47,13 @@ public static class Items
     public static DefaultItem Pumpkin =>
         Loot("Pumpkin", GardenModels.Pumpkin, "Grown from a seed in the garden. Round, heavy and sweet.");
 
+    public static DefaultItem Egg =>
+        Loot(
+            "Egg",
+            DuckHouseModels.Egg,
+            "Laid by a goose in the duck house. Collected from the chest beside it."
+        );
+
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
         Assets.Once(
@@ -68,6 +75,8 @@ public static class Items
                         Crystal,
                         PumpkinSeeds,
                         Pumpkin,
+                        Egg,
+                        Geese.Item,
                         .. Gear.All,
                     ],
                 }

@@ -37,6 +37,12 @@ public static class PastureSites
         .. Enumerable.Range(Garden.X, Garden.Width).Select(x => (x, Garden.Z + Garden.Depth - 1)),
     ];
 
+    /// <summary>Between the paddock and the windmill, its nest open to the south.</summary>
+    public static readonly Site DuckHouse = Site.At(27.8, 34.3);
+
+    /// <summary>In front of the duck house, where its eggs land.</summary>
+    public static readonly Site DuckHouseChest = Site.At(27.6, 30.4);
+
     /// <summary>On the road west, where the Market will rise; turned so that the camera sees its lock.</summary>
     public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -40);
 

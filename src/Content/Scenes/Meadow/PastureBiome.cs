@@ -19,6 +19,13 @@ internal static class PastureBiome
             PastureSites.SeedSack,
             "pasture_garden"
         );
+        DuckHouses.Place(
+            here,
+            PastureSites.DuckHouse,
+            PastureSites.DuckHouseChest.Mark(here, "Egg chest"),
+            Geese.Item,
+            Items.Egg
+        );
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);
