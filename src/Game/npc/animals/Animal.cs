@@ -62,6 +62,7 @@ public sealed class Animal : Component
     internal AiBehaviour _aiBehaviour = new GooseAi();
 
     private AnimalService? _animalService;
+    private Paddock? _paddock;
     private bool _ignoreAnimated;
     private Routine? _blink;
     private Action? _endBlink;
@@ -79,6 +80,9 @@ public sealed class Animal : Component
 
     public bool spawnIfOnNavMesh => _spawnIfOnNavMesh;
     public AnimalService? animalService => _animalService;
+
+    /// <summary>The pen it was put in, if one was given.</summary>
+    public Paddock? Paddock => _paddock;
     public DefaultItem InventoryDefaultElement => _inventoryDefaultElement;
     public Body? Rigidbody => _rg;
     public Animator Animator => _animator;
@@ -179,6 +183,14 @@ public sealed class Animal : Component
     {
         _reqiureHolder?.SceneObject.SetActive(false);
         canBeCatched = true;
+    }
+
+    /// <summary>Penned, it walks only to points of the pen's waypoint, and drops at the pen's pace.</summary>
+    public void EnablePaddockMode(Paddock? paddock)
+    {
+        inPaddock = true;
+        if (paddock != null)
+            _paddock = paddock;
     }
 
     /// <summary>In a house it only sits there: no walking, no catching, no drops.</summary>

@@ -114,7 +114,12 @@ public sealed class GooseAi : AiBehaviour
                 );
                 break;
             case State.MoveToPoint:
-                if (!_animal.inPaddock && _animal.animalService is { } service)
+                if (_animal.inPaddock)
+                {
+                    if (_animal.Paddock is { } paddock)
+                        _navMeshAgent.SetDestination(paddock.Waypoint.GetRandomPointInRadius());
+                }
+                else if (_animal.animalService is { } service)
                     _navMeshAgent.SetDestination(service.GetRandomMovePoint());
                 if (Vector3.Distance(_navMeshAgent.NextPosition, _navMeshAgent.Destination) > ArrivalDistance)
                     _animal.Animator.CrossFade("walk", FadeSeconds);
