@@ -27,6 +27,8 @@ public sealed class DuckHouseTests : IDisposable
 
     private static DuckHouse House => Scenes.Active.FindAll<DuckHouse>(includeInactive: true).Single();
 
+    private static ChestCollector Chest => House.DropRecipient.Get<ChestCollector>()!;
+
     private static IEnumerable<PickUpItemTweakable> Eggs =>
         Scenes.Active.FindAll<PickUpItemTweakable>().Where(item => Equals(item.resourceType, Items.Egg));
 
@@ -57,10 +59,28 @@ public sealed class DuckHouseTests : IDisposable
         _meadow.Game.Seconds(0.5f);
         Assert.Empty(HousedGeese);
 
-        // Every drop flew to the chest's spot and was gone when it landed.
+        // Every drop flew into the chest beside the house and was counted there as it landed.
         Watch(laid, 1f);
         Assert.Equal(6, laid.Count);
         Assert.Empty(Eggs);
+        Assert.Equal(6, Chest.Count);
+    }
+
+    [Fact]
+    public void DropsWhoseRecipientHasNoChestLandThereAndVanishUncounted()
+    {
+        Place();
+        var chest = Chest;
+        var spot = new SceneObject("Spot");
+        spot.Transform.Position = House.Transform.Position + Vector3.Left * 3f;
+        House._dropRecipient = spot;
+        var laid = BringGoose();
+        var egg = Assert.Single(laid);
+        Watch(laid, 0.7f);
+        Assert.True(Vector3.Distance(egg.Transform.Position, spot.Transform.Position) < 1f);
+        _meadow.Game.Seconds(0.2f);
+        Assert.True(egg.IsDestroyed);
+        Assert.Equal(0, chest.Count);
     }
 
     [Fact]

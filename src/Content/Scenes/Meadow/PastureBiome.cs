@@ -22,7 +22,7 @@ internal static class PastureBiome
         DuckHouses.Place(
             here,
             PastureSites.DuckHouse,
-            PastureSites.DuckHouseChest.Mark(here, "Egg chest"),
+            DuckHouses.Chest(here, PastureSites.DuckHouseChest, Items.Egg).SceneObject,
             Geese.Item,
             Items.Egg
         );

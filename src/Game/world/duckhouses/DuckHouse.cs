@@ -188,7 +188,14 @@ public sealed class DuckHouse : Component, ISaveable
         AudioHandler.PlayClip(LaySound, 1f, Transform.Position);
         drop.Transform.TweenJump(_dropRecipient.Transform.Position, JumpPower, DropJumpSeconds)
             .WithEase(Ease.Linear)
-            .OnComplete(drop.Destroy);
+            .OnComplete(() => Land(drop));
+    }
+
+    private void Land(PickUpItemTweakable drop)
+    {
+        drop.Destroy();
+        if (_dropRecipient.TryGet(out ChestCollector? chest))
+            chest.AddResource2();
     }
 
     private void ApplyTimerRule() => _timer.SetActive(CanUse() && HasAnimal());
