@@ -33,7 +33,7 @@ public static class DuckHouses
         var item = new Placeable(DuckHouseModels.House)
         {
             Name = Name,
-            Price = { { Items.Planks, 8 }, { Items.Stone, 6 } },
+            Price = { { Items.Wood, 10 }, { Items.Stone, 6 } },
             Experience = 10,
             Bubble = Vector3.Up * BarHeight,
         }.Place(zone, site);

@@ -10,6 +10,7 @@ public static class StoryBook
             ["build"] = BuildStory.Tell,
             ["craft"] = CraftStory.Tell,
             ["garden"] = GardenStory.Tell,
+            ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
