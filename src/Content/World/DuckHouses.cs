@@ -19,7 +19,7 @@ public static class DuckHouses
     /// <summary>Room about the nest in which he is taken to stand at the house; the finder reaches 3 from him.</summary>
     private const float DoorRadius = 1.2f;
 
-    /// <summary>Stands a house for sale on its own items zone, whose drops jump to the recipient.</summary>
+    /// <summary>Stands a house for sale on its own items zone, whose drops jump to the recipient; that shows once the house stands.</summary>
     public static DuckHouse Place(
         SceneObject parent,
         Site site,
@@ -37,6 +37,8 @@ public static class DuckHouses
             Experience = 10,
             Bubble = Vector3.Up * BarHeight,
         }.Place(zone, site);
+        recipient.SetActive(false);
+        item.WhenPlaced(() => recipient.SetActive(true));
 
         var nest = item.SceneObject.Child("Nest");
         nest.Layer = GameLayers.DuckHouse;

@@ -90,10 +90,14 @@ public sealed class DuckHouseTests : IDisposable
         BringGoose();
         _meadow.Game.Seconds(Lifetime / 2f);
         WalkAway();
+        int eggs = Chest.Count;
+        Assert.InRange(eggs, 2, 3);
 
         _meadow.Game.Restart(awayFor: TimeSpan.FromHours(2));
         _meadow.AwaitWorld();
 
+        Assert.True(Chest.SceneObject.ActiveInHierarchy);
+        Assert.Equal(eggs, Chest.Count);
         Assert.True(House.HasAnimal());
         Assert.True(House._timer.ActiveSelf);
         Assert.InRange(House._timerSlider.Value, 0.45f, 0.5f);
@@ -112,6 +116,7 @@ public sealed class DuckHouseTests : IDisposable
     public void BeforeTheHouseIsPlacedHeKeepsHisGooseAndNoBarShows()
     {
         Assert.False(House.CanUse());
+        Assert.False(Chest.SceneObject.ActiveSelf);
         _meadow.Hero.inventory.Add(Geese.Item, 1);
         StandAtHouse();
         _meadow.Game.Frames(5);
