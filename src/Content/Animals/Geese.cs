@@ -89,6 +89,10 @@ public static class Geese
                 _rg = body,
                 idleCount = GooseAnimation.IdleCount,
                 _aiBehaviour = new GooseAi(),
+                // Only penned geese lay, into the pen's crate; wild ones would leave eggs about the meadow.
+                _canDropItem = true,
+                _takeResource = Items.Egg.GetTemplate("pickUp"),
+                _defaultDropTime = float.PositiveInfinity,
             }
         );
     }

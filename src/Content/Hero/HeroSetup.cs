@@ -140,6 +140,7 @@ public static class HeroSetup
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
         DuckHouses.AddSensor(player);
+        Paddocks.AddSensors(player);
         Villagers.AddSensor(player);
         player.Sensor(
             new PlayerPopupTrigger

@@ -50,8 +50,8 @@ public static class Items
     public static DefaultItem Egg =>
         Loot(
             "Egg",
-            DuckHouseModels.Egg,
-            "Laid by a goose in the duck house. Collected from the chest beside it."
+            FarmModels.Egg,
+            "Laid by the geese in the pen and the duck house, and gathered in the crate beside each."
         );
 
     /// <summary>Every element that the backpack can hold.</summary>

@@ -16,6 +16,7 @@ public static class StoryBook
             ["island"] = IslandStory.Tell,
             ["meadow"] = MeadowStory.Tell,
             ["onward"] = OnwardStory.Tell,
+            ["pen"] = PenStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,

@@ -13,8 +13,11 @@ public static class PastureSites
     public static readonly Site Belt = Site.At(35.3, 22.5);
     public static readonly Site BeltOutput = Site.At(39.9, 22.5);
 
-    /// <summary>The fence runs along its outermost cells.</summary>
-    public static readonly Plot Paddock = new(17, 25, 9, 8);
+    /// <summary>The fence runs along its outermost cells; wide enough inside for geese thrown 4 from its middle.</summary>
+    public static readonly Plot Paddock = new(16, 24, 11, 11);
+
+    /// <summary>Outside the pen's south-east corner, beside the road from the gap in its fence.</summary>
+    public static readonly Site EggCrate = Site.At(25.5, 22.4, yaw: -15);
 
     public static readonly Site AxeAltar = Site.At(40, 18);
     public static readonly Site PickaxeAltar = Site.At(41.5, 26.5);
@@ -37,11 +40,11 @@ public static class PastureSites
         .. Enumerable.Range(Garden.X, Garden.Width).Select(x => (x, Garden.Z + Garden.Depth - 1)),
     ];
 
-    /// <summary>Between the paddock and the windmill, its nest open to the south.</summary>
-    public static readonly Site DuckHouse = Site.At(27.8, 34.3);
+    /// <summary>Between the pen and the windmill, its nest open to the south.</summary>
+    public static readonly Site DuckHouse = Site.At(28.5, 34.4);
 
     /// <summary>In front of the duck house, where its eggs land.</summary>
-    public static readonly Site DuckHouseChest = Site.At(27.6, 30.4);
+    public static readonly Site DuckHouseCrate = Site.At(28.4, 30.4);
 
     /// <summary>On the road west, where the Market will rise; turned so that the camera sees its lock.</summary>
     public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -40);

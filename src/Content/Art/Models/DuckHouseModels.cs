@@ -11,15 +11,6 @@ public static class DuckHouseModels
     private static readonly Color Thatch = Gold.Shade(0.82);
     private static readonly Color Roof = Brick.Shade(0.95);
 
-    /// <summary>A pale egg standing on its end.</summary>
-    public static readonly Model Egg = new(
-        "Egg",
-        egg =>
-            egg.Prism(Linen.Shade(0.97), 0, 0.34, 0.16, taper: 1.12, sides: 10)
-                .Prism(Linen, (0, 0.16, 0), 0.38, 0.12, taper: 0.86, sides: 10)
-                .Prism(Linen, (0, 0.28, 0), 0.33, 0.12, taper: 0.55, sides: 10)
-    );
-
     public static readonly Model House = new(
         "Duck house",
         house =>

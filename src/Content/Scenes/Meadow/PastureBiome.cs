@@ -10,7 +10,7 @@ internal static class PastureBiome
         here.Grove(Mineables.Maple, PastureSites.Trees);
         var windmill = Windmill.Place(here);
         BeltYard(here, windmill).MillBelt(PastureSites.BeltInput, PastureSites.Belt, PastureSites.BeltOutput);
-        Fences.Around(here, "Paddock fence", PastureSites.Paddock);
+        Paddocks.Place(here, PastureSites.Paddock, PastureSites.EggCrate, "pasture_paddock");
         Fences.Row(here, "Garden fence", PastureSites.GardenFence);
         KitchenGardens.Place(
             here,
@@ -19,13 +19,7 @@ internal static class PastureBiome
             PastureSites.SeedSack,
             "pasture_garden"
         );
-        DuckHouses.Place(
-            here,
-            PastureSites.DuckHouse,
-            DuckHouses.Chest(here, PastureSites.DuckHouseChest, Items.Egg).SceneObject,
-            Geese.Item,
-            Items.Egg
-        );
+        DuckHouses.Place(here, PastureSites.DuckHouse, PastureSites.DuckHouseCrate);
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);

@@ -1,0 +1,139 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>Fences the Pasture's pen, throws geese in, lets them lay into the crate beside it, and takes the eggs.</summary>
+internal static class PenStory
+{
+    private const int Penned = 3;
+
+    /// <summary>A penned goose lays every 15 s; the first eggs also take their jump into the crate.</summary>
+    private const float LayingSeconds = 20f;
+
+    public static Story Tell() =>
+        new Story()
+            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
+            .Step(
+                "Build the Pasture",
+                game =>
+                {
+                    game.WalkTo(QuarrySites.PastureEdge, near: 4f);
+                    game.Open(Lands.Pasture);
+                }
+            )
+            .Step("Fence the pen", FenceThePen)
+            .Step("Geese are given to him, as he cannot catch them yet", GiveGeese)
+            .Step("Throw them into the pen", ThrowThemIn)
+            .Restart()
+            .Step("They are still penned", StillPenned)
+            .Step("They lay into the crate", LayIntoTheCrate)
+            .Restart(awayFor: TimeSpan.FromMinutes(30))
+            .Step("The crate kept its eggs", KeptItsEggs)
+            .Step("Take the eggs", TakeTheEggs)
+            .Restart()
+            .Step("The crate stays empty of what he took", StaysEmpty);
+
+    private static Paddock Pen => Scenes.Active.FindAll<Paddock>().Single();
+
+    private static ChestCollector Crate =>
+        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single();
+
+    /// <summary>In front of the pen's gap, close enough to its posts to throw.</summary>
+    private static Vector3 AtTheGap =>
+        new(PastureSites.Paddock.Centre.X + 2f, PastureSites.Paddock.Origin.Y, PastureSites.Paddock.Z - 0.6f);
+
+    private static void FenceThePen(Playthrough game)
+    {
+        if (!Pen.IsComplete())
+            game.Buy(game.Named<ConnectableItemsPack>(Paddocks.FenceName, "fence"));
+        game.Until(
+            () => Pen.IsComplete() && Crate.IsActiveAndEnabled,
+            within: 3,
+            "the pen to stand, and its crate"
+        );
+        game.Expect(Crate._textCounter.Text == "0/20", $"an empty crate, not {Crate._textCounter.Text}");
+        game.Picture("the pen fenced");
+    }
+
+    private static void GiveGeese(Playthrough game)
+    {
+        if (Pen.AddedAnimalsCount == 0 && game.Held(Geese.Item) < Penned)
+            game.Hero.inventory.Add(Geese.Item, Penned - game.Held(Geese.Item));
+    }
+
+    private static void ThrowThemIn(Playthrough game)
+    {
+        game.StandAt(
+            AtTheGap,
+            () => Pen.AddedAnimalsCount == Penned,
+            within: 5,
+            near: 0.5f,
+            "the geese in the pen"
+        );
+        game.Wait(1.2f);
+        game.Picture("geese thrown in");
+        game.Expect(game.Held(Geese.Item) == 0, "no goose left in his backpack");
+    }
+
+    private static void StillPenned(Playthrough game)
+    {
+        game.Expect(
+            Pen.AddedAnimalsCount == Penned,
+            $"{Penned} geese counted in the pen, not {Pen.AddedAnimalsCount}"
+        );
+        game.Expect(Pen.Animals.Count() == Penned, $"{Penned} geese in the pen, not {Pen.Animals.Count()}");
+        game.Expect(
+            Pen._countAnimalsText.Text == $"{Penned}/{Pen.MaxAnimals}",
+            "the pen's count on its label"
+        );
+    }
+
+    private static void LayIntoTheCrate(Playthrough game)
+    {
+        int before = Crate.Count;
+        game.Until(
+            () => Crate.Count >= before + Penned,
+            within: LayingSeconds,
+            "an egg from each goose in the crate"
+        );
+        game.Picture("eggs in the crate");
+        game.Remember("eggs", Crate.Count);
+    }
+
+    private static void KeptItsEggs(Playthrough game)
+    {
+        game.Until(() => Crate.IsActiveAndEnabled, within: 1, "the crate to wake");
+        game.Expect(
+            Crate.Count >= game.Recall("eggs"),
+            $"at least {game.Recall("eggs")} eggs, not {Crate.Count}"
+        );
+        game.Expect(Pen.AddedAnimalsCount == Penned, "the geese to be penned still");
+    }
+
+    private static void TakeTheEggs(Playthrough game)
+    {
+        int held = game.Held(Items.Egg);
+        var crate = Crate.Transform.Position;
+        var towardsTheRoad = (AtTheGap - crate).WithY(0f).Normalized;
+        game.StandAt(
+            crate + towardsTheRoad * 1.6f,
+            () => Crate.Count == 0,
+            within: 10,
+            near: 0.5f,
+            "an empty crate"
+        );
+        game.Wait(1f);
+        game.Picture("eggs taken");
+        game.Expect(game.Held(Items.Egg) > held, "eggs in his backpack");
+        game.Remember("eggs", game.Held(Items.Egg));
+    }
+
+    private static void StaysEmpty(Playthrough game)
+    {
+        game.Expect(
+            Crate.Count <= Penned,
+            $"no more than a round of new eggs in the crate, not {Crate.Count}"
+        );
+        game.Expect(game.Held(Items.Egg) == game.Recall("eggs"), "the eggs he took in his backpack");
+    }
+}
