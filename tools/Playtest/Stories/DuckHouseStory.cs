@@ -3,7 +3,7 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Buys the Pasture's duck house, brings it a goose, and takes the eggs that it lays from the chest beside it.</summary>
+/// <summary>Buys the Pasture's duck house, brings it a goose, and takes the eggs that it lays from the crate beside it.</summary>
 internal static class DuckHouseStory
 {
     /// <summary>For the goose's last egg to land after it has gone.</summary>
@@ -26,9 +26,9 @@ internal static class DuckHouseStory
             .Step("The goose lays on where it was", LaysOn)
             .Step("It leaves in a puff when its time is up", Leaves)
             .Restart()
-            .Step("Take the eggs from the chest", TakeTheEggs)
+            .Step("Take the eggs from the crate", TakeTheEggs)
             .Restart()
-            .Step("The house and the chest stand empty", StandEmpty);
+            .Step("The house and the crate stand empty", StandEmpty);
 
     private static DuckHouse House => Scenes.Active.FindAll<DuckHouse>().Single();
 
@@ -58,7 +58,7 @@ internal static class DuckHouseStory
             MathF.Abs(House.LifetimeLeft - game.Recall("left")) < 1.5f,
             $"its time to go on from {game.Recall("left")} s, not {House.LifetimeLeft} s"
         );
-        game.Expect(Chest.Count >= game.Recall("eggs"), "the chest to keep its eggs");
+        game.Expect(Chest.Count >= game.Recall("eggs"), "the crate to keep its eggs");
         game.Expect(
             Scenes.Active.FindAll<Animal>().Count(goose => goose.inPaddock && !goose.canBeCatched) == 1,
             "one goose in the house"
@@ -67,11 +67,12 @@ internal static class DuckHouseStory
 
     private static void Leaves(Playthrough game)
     {
-        game.WalkTo(House.DropRecipient.Transform.Position + Vector3.Back * 3f);
+        // Out of the crate's reach, which would hand him each egg as it lands.
+        game.WalkTo(House.DropRecipient.Transform.Position + Vector3.Back * 5f);
         game.Until(
             () => Chest.Count > game.Recall("eggs"),
             within: House.DropPeriod + 1f,
-            "an egg in the chest"
+            "an egg in the crate"
         );
         game.Picture("laying");
         game.Until(() => !House.HasAnimal(), within: House.LifetimeLeft + 1f, "the goose to leave");
@@ -79,14 +80,14 @@ internal static class DuckHouseStory
         game.Picture("gone in a puff");
         game.Wait(LandingSlack);
         game.Expect(!House._timer.ActiveSelf, "the bar to hide");
-        game.Expect(Chest.Count >= 4, $"a handful of eggs in the chest, not {Chest.Count}");
+        game.Expect(Chest.Count >= 4, $"a handful of eggs in the crate, not {Chest.Count}");
         game.Remember("eggs", Chest.Count);
         game.Remember("held", game.Held(Items.Egg));
     }
 
     private static void TakeTheEggs(Playthrough game)
     {
-        game.Expect(Chest.Count == game.Recall("eggs"), "the chest to hold its eggs after a restart");
+        game.Expect(Chest.Count == game.Recall("eggs"), "the crate to hold its eggs after a restart");
         game.StandAt(
             Chest.Transform.Position + Vector3.Back * 1.2f,
             () => game.Held(Items.Egg) == game.Recall("held") + game.Recall("eggs"),
@@ -100,7 +101,7 @@ internal static class DuckHouseStory
     private static void StandEmpty(Playthrough game)
     {
         game.Expect(!House.HasAnimal(), "the house to be empty");
-        game.Expect(Chest.Count == 0, "the chest to be empty");
+        game.Expect(Chest.Count == 0, "the crate to be empty");
         game.Expect(game.Held(Items.Egg) == game.Recall("held") + game.Recall("eggs"), "his eggs to be kept");
     }
 }

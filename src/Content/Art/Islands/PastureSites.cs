@@ -40,11 +40,11 @@ public static class PastureSites
         .. Enumerable.Range(Garden.X, Garden.Width).Select(x => (x, Garden.Z + Garden.Depth - 1)),
     ];
 
-    /// <summary>Between the pen and the windmill, its nest open to the south.</summary>
-    public static readonly Site DuckHouse = Site.At(28.5, 34.4);
+    /// <summary>Behind the windmill, clear of the way between it and the pen, its nest open to the south.</summary>
+    public static readonly Site DuckHouse = Site.At(31.6, 37.6);
 
-    /// <summary>In front of the duck house, where its eggs land.</summary>
-    public static readonly Site DuckHouseCrate = Site.At(28.4, 30.4);
+    /// <summary>Beside the duck house, towards the pen, where its eggs land.</summary>
+    public static readonly Site DuckHouseCrate = Site.At(29.3, 37.5);
 
     /// <summary>On the road west, where the Market will rise; turned so that the camera sees its lock.</summary>
     public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -40);
