@@ -13,6 +13,7 @@ public static class StoryBook
             ["craft"] = CraftStory.Tell,
             ["fishing"] = FishingStory.Tell,
             ["garden"] = GardenStory.Tell,
+            ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
