@@ -57,8 +57,10 @@ internal static class PenStory
 
     private static void GiveGeese(Playthrough game)
     {
-        if (Pen.AddedAnimalsCount == 0 && game.Held(Geese.Item) < Penned)
-            game.Hero.inventory.Add(Geese.Item, Penned - game.Held(Geese.Item));
+        // He may have caught a goose of the flock on his way, and thrown it in as the pen was finished.
+        int missing = Penned - Pen.AddedAnimalsCount - game.Held(Geese.Item);
+        if (missing > 0)
+            game.Hero.inventory.Add(Geese.Item, missing);
     }
 
     private static void ThrowThemIn(Playthrough game)
