@@ -183,6 +183,19 @@ public sealed class DuckHouseTests : IDisposable
         Assert.False(arrow.Enabled);
     }
 
+    [Fact]
+    public void AHolderStepCompletedByForceKeepsItsFullProgressWhenAGooseMovesIn()
+    {
+        Place();
+        var step = new OnAddInHolder { _duckHouses = [House], _count = 2 };
+        step.InitCondition(new SceneObject("Step"));
+        step.ForceCompleteCondition();
+
+        BringGoose();
+
+        Assert.Equal((true, 1f), (step.IsDone, step.Progress));
+    }
+
     [Theory]
     [InlineData(60f, 12f, 60f, 12f)]
     [InlineData(0f, 12f, 5f, 1f)]

@@ -4,7 +4,7 @@ namespace Client;
 public sealed class Set_Arrow_Target_To_Closest_DuckHouse : GameAction
 {
     private PlayerArrowIndicateMeleeDuckHouse Arrow =>
-        Player.GetInChildren<PlayerArrowIndicateMeleeDuckHouse>()!;
+        Player.GetInChildren<PlayerArrowIndicateMeleeDuckHouse>(includeInactive: true)!;
 
     public override void OnStartAction(SceneObject owner) => Arrow.SetActive(true);
 

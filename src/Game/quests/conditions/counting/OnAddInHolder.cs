@@ -43,6 +43,10 @@ public sealed class OnAddInHolder : Condition, IConditionTutorial
 
     private void Added()
     {
+        // A step completed by force still listens; a later goose must not lower its progress.
+        if (IsDone)
+            return;
+
         _addedCount++;
         SetProgress(_addedCount, _count);
         if (_addedCount < _count)
