@@ -53,6 +53,35 @@ public sealed class RailTests : IDisposable
         Assert.Equal(2, Railway.Branches.Count);
     }
 
+    /// <summary>A broken record, or one that names no branch of these rails, starts the rails as new.</summary>
+    [Theory]
+    [InlineData("{ broken", true)]
+    [InlineData(
+        """{"branches":[null,{"guid":"rail-main","unlockLength":1,"resourceContainerSaveStructHas":true,"resourceContainerSaveStruct":null}]}""",
+        false
+    )]
+    [InlineData("""{"branches":[{"guid":"elsewhere","unlockLength":3}]}""", false)]
+    public void A_damaged_record_is_reported_and_the_rails_start_as_new(string record, bool isReported)
+    {
+        PayCurrent();
+        User.GetData().SaveData();
+        var saves = DiNodeExternal.Get<SaveService>()!;
+        saves.currentSave.Put(Railway._saveKey, record);
+        Preferences.SetString("default", RecordJson.Write(saves.currentSave));
+
+        Scenes.Load(Scenes.Active.Name);
+        _yard.Game.Frames(2);
+
+        Assert.Equal(
+            isReported,
+            _yard.Game.TakeErrors().Any(error => error.Message.Contains(Railway._saveKey))
+        );
+        _yard.Game.Logged.Clear();
+        var offered = Assert.Single(Railway.Branches);
+        Assert.Equal(("Rail 2", false), (offered.currentElement.Name, Shown("Rail 2")));
+        Assert.NotNull(offered.resorceContainer);
+    }
+
     [Fact]
     public void He_rides_the_trolley_only_as_far_as_rails_are_built_and_steps_off_beside_it_with_its_input_cleared()
     {
