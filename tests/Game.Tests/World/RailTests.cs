@@ -20,6 +20,9 @@ public sealed class RailTests : IDisposable
             .First(e => e.Name == piece)
             .SceneObject.ActiveSelf;
 
+    private static bool IsShown<T>()
+        where T : UIScreen => UIManager.GetModule<T>()!.SceneObject.ActiveSelf;
+
     private static void PayCurrent(int index = 0)
     {
         var container = Railway.Branches[index].resorceContainer!;
@@ -83,7 +86,7 @@ public sealed class RailTests : IDisposable
     }
 
     [Fact]
-    public void He_rides_the_trolley_only_as_far_as_rails_are_built_and_steps_off_beside_it_with_its_input_cleared()
+    public void He_rides_the_trolley_only_as_far_as_rails_are_built_and_Escape_gets_him_off_beside_it_without_pausing()
     {
         _yard.Hero.BeginTrolleyControll(Cart);
         _yard.Game.Frames(2);
@@ -100,8 +103,15 @@ public sealed class RailTests : IDisposable
         );
         Assert.InRange(Vector3.Distance(_yard.Position, Cart.Transform.Position), 0f, 0.05f);
 
-        _yard.Hero.EndTrolleyControll();
+        // An open window takes Escape first; the next one gets him off, and neither pauses.
+        UIManager.GetModule<UIRateUs>()!.Show();
+        _yard.Game.Seconds(1f);
+        _yard.Finger.PressKey(Keys.Escape);
+        _yard.Game.Seconds(1f);
+        Assert.Equal((false, State.TrolleyControll), (IsShown<UIRateUs>(), _yard.Hero.GetState()));
+        _yard.Finger.PressKey(Keys.Escape);
         _yard.Game.Frames(2);
+        Assert.False(IsShown<UIHome>());
         Assert.Equal((State.Movement, Vector3.Zero), (_yard.Hero.GetState(), Cart.Follower.worldInput));
         Assert.InRange(Vector3.Distance(_yard.Position, Cart.Transform.Position), 1.5f, 2.5f);
     }
