@@ -14,11 +14,10 @@ public sealed class RailTests : IDisposable
     private static GameplayRailway Railway => Scenes.FindFirst<GameplayRailway>()!;
     private static Trolley Cart => Scenes.FindFirst<Trolley>()!;
 
-    private static bool Shown(string piece) =>
-        Scenes
-            .FindAll<RailwayElement>(includeInactive: true)
-            .First(e => e.Name == piece)
-            .SceneObject.ActiveSelf;
+    private static RailwayElement Element(string piece) =>
+        Scenes.FindAll<RailwayElement>(includeInactive: true).First(e => e.Name == piece);
+
+    private static bool Shown(string piece) => Element(piece).SceneObject.ActiveSelf;
 
     private static bool IsShown<T>()
         where T : UIScreen => UIManager.GetModule<T>()!.SceneObject.ActiveSelf;
@@ -83,6 +82,41 @@ public sealed class RailTests : IDisposable
         var offered = Assert.Single(Railway.Branches);
         Assert.Equal(("Rail 2", false), (offered.currentElement.Name, Shown("Rail 2")));
         Assert.NotNull(offered.resorceContainer);
+    }
+
+    /// <summary>
+    /// With every piece built he drives north onto the fork, the stick turned from north toward the side line by a
+    /// share of the fork's angle: he takes the way it points along more nearly, the straight one when it points
+    /// along both alike. Turned a full right angle from the rail, the stick drives him backward.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, "Rail 4")]
+    [InlineData(0.5f, "Rail 4")]
+    [InlineData(0.6f, "Side rail 1")]
+    [InlineData(1f, "Side rail 1")]
+    [InlineData(2f, "Rail 1")]
+    public void At_the_fork_he_takes_the_way_that_the_stick_points_along(float share, string reached)
+    {
+        while (Railway.Branches.Count > 0)
+            PayCurrent();
+        var fork = Element("Side rail 1").GetDirection(0f).Normalized;
+        var north = Vector3.Forward;
+        var yaw = MathF.Acos(Vector3.Dot(fork, north)) * share * MathF.Sign(fork.X);
+        _yard.Hero.BeginTrolleyControll(Cart);
+        _yard.Stick = new(MathF.Sin(yaw), MathF.Cos(yaw));
+
+        _yard.Game.Seconds(3.5f);
+
+        Assert.Equal(reached, Cart.Follower.CurrentElement.Name);
+        if (share == 2f)
+        {
+            Assert.InRange(
+                Cart.Follower.Interpolator.position,
+                RailwayFollower.EndMargin - 0.01f,
+                RailwayFollower.EndMargin + 0.01f
+            );
+            Assert.InRange(Cart.Follower.LastDirection, -1.01f, -0.99f);
+        }
     }
 
     [Fact]
