@@ -151,6 +151,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BiomesOpenConditionsService.BiomeState.biomesToOpen")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BiomesOpenConditionsService.SaveData.activeBiomes")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BiomesOpenConditionsService.SaveData.enabled")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BoatControlState._catchAnimalRadiusMultiplier")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BoatControlState._resourceTriggerRadiusMultiplier")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BuffBase.enableBuff")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.BuffBase.firstGameStartDelay")]

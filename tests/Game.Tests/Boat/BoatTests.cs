@@ -1,3 +1,4 @@
+using Client.NPC;
 using Client.Vehicle;
 using Cobbleholm.Content;
 using static Client.Player;
@@ -97,6 +98,57 @@ public sealed class BoatTests : IDisposable
             )
         );
         Assert.Equal(reach, Reach, 3);
+    }
+
+    [Fact]
+    public void From_the_boat_he_reaches_farther_and_catches_a_fish_which_he_lets_be_on_foot()
+    {
+        var catcher = _yard.Hero.CatchAnimalBehaviour;
+        var (scan, cone) = (catcher.scanRadius, catcher.catchRadius);
+        Board();
+        Assert.Equal(
+            (true, scan * 1.7f, cone * 1.7f),
+            (catcher.catchFish, catcher.scanRadius, catcher.catchRadius)
+        );
+
+        // Farther off than he reaches on foot, and swimming away from him.
+        var hero = _yard.Hero.Transform;
+        var fish = FishAt((hero.Position + hero.Forward * (cone + 1f)).WithY(0f), hero.Rotation);
+        _yard.Game.Until(() => _yard.Backpack.GetAmount(Items.Perch) == 1, within: 3f);
+        Assert.True(fish == null || fish.isCatched);
+
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        Popup.OnClick();
+        _yard.Game.Frames(2);
+        Assert.False(catcher.catchFish);
+        Assert.Equal(scan, catcher.scanRadius, 3);
+        Assert.Equal(cone, catcher.catchRadius, 3);
+        var ahead = FishAt((hero.Position + hero.Forward * 3f).WithY(0f), hero.Rotation);
+        _yard.Game.Seconds(1.5f);
+        Assert.Equal((false, 1), (catcher.IsCatching, _yard.Backpack.GetAmount(Items.Perch)));
+        Assert.False(ahead.isCatched);
+    }
+
+    /// <summary>A swimmer built as a goose is, with a fish's brain.</summary>
+    private static Animal FishAt(Vector3 at, Quaternion facing)
+    {
+        var root = new SceneObject("Fish") { Layer = GameLayers.NoJump };
+        root.Transform.SetPose(at, facing);
+        FishModels.Perch.Place(root, Vector3.Zero);
+        var animator = root.Add(new Animator());
+        var body = root.Add(new Body { IsKinematic = true });
+        root.Add(new CapsuleCollider { Radius = 0.3f, Height = 0.5f });
+        var agent = root.Add(new NavAgent { Speed = 2f, Radius = 0.3f });
+        return root.Add(
+            new Animal
+            {
+                _inventoryDefaultElement = Items.Perch,
+                _navMeshAgent = agent,
+                _animator = animator,
+                _rg = body,
+                _aiBehaviour = new FishAi(),
+            }
+        );
     }
 
     [Theory]
