@@ -30,6 +30,7 @@ public static class HarbourScene
         Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourFishing.Place(here);
         HarbourBoat.AddTo(here);
+        HarbourQuests.AddTo(scene);
 
         // The first landing on a new island is worth a cheer, once in a game.
         new SceneObject("Welcome").Add(
