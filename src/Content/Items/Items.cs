@@ -14,6 +14,14 @@ public static class Items
 
     public static VoxelType Planks => Block("Planks", 3, ItemModels.Planks, "Sawn from wood at the sawmill.");
 
+    public static VoxelType Coral =>
+        Block(
+            "Coral",
+            4,
+            ReefModels.Sprig,
+            "Broken off the reef in the Harbour's bay. Its bricks build the lighthouse on the islet."
+        );
+
     public static DefaultItem IronOre =>
         Loot("Iron Ore", ItemModels.IronOre, "Mined in the Quarry. The smelter turns it into bars.");
 
@@ -84,6 +92,7 @@ public static class Items
                         Stone,
                         Earth,
                         Planks,
+                        Coral,
                         IronOre,
                         GoldOre,
                         IronBar,

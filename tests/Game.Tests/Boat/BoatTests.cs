@@ -18,6 +18,7 @@ public sealed class BoatTests : IDisposable
         ((IDiNode)DiNodeExternal.Get<Player>()!.Get<DiNode>()!).Get<BoatControlState>();
     private static UiBoatPopup Popup => DiNodeExternal.Get<UiBoatPopup>()!;
     private static float Reach => Scenes.FindFirst<Player_ResourceTrigger>()!.radius;
+    private static Player_CatchAnimal_Behaviour Catcher => DiNodeExternal.Get<Player>()!.CatchAnimalBehaviour;
 
     private static UiButton? BoardButton =>
         Scenes
@@ -30,7 +31,11 @@ public sealed class BoatTests : IDisposable
     public void He_boards_by_the_button_rows_by_the_stick_and_steps_out_with_his_reach_as_it_was()
     {
         float reach = Reach;
+        var (cone, scan) = (Catcher.catchRadius, Catcher.scanRadius);
         Board();
+        Assert.Equal(cone * 1.7f, Catcher.catchRadius, 3);
+        Assert.Equal(scan * 1.7f, Catcher.scanRadius, 3);
+        Assert.True(Catcher.catchFish);
         Assert.Equal(
             (Boat.State.Controlled, true, false, BoatControlState.State.Idle),
             (
@@ -73,6 +78,9 @@ public sealed class BoatTests : IDisposable
             (reach, true, false),
             (Reach, _yard.Hero.Get<CapsuleCollider>()!.Enabled, _yard.Hero.needUseBoat)
         );
+        Assert.Equal(cone, Catcher.catchRadius, 3);
+        Assert.Equal(scan, Catcher.scanRadius, 3);
+        Assert.False(Catcher.catchFish);
     }
 
     [Fact]
@@ -101,15 +109,10 @@ public sealed class BoatTests : IDisposable
     }
 
     [Fact]
-    public void From_the_boat_he_reaches_farther_and_catches_a_fish_which_he_lets_be_on_foot()
+    public void From_the_boat_he_catches_a_fish_beyond_his_reach_on_foot_and_ashore_he_lets_fish_be()
     {
-        var catcher = _yard.Hero.CatchAnimalBehaviour;
-        var (scan, cone) = (catcher.scanRadius, catcher.catchRadius);
+        var cone = Catcher.catchRadius;
         Board();
-        Assert.Equal(
-            (true, scan * 1.7f, cone * 1.7f),
-            (catcher.catchFish, catcher.scanRadius, catcher.catchRadius)
-        );
 
         // Farther off than he reaches on foot, and swimming away from him.
         var hero = _yard.Hero.Transform;
@@ -120,35 +123,17 @@ public sealed class BoatTests : IDisposable
         _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
         Popup.OnClick();
         _yard.Game.Frames(2);
-        Assert.False(catcher.catchFish);
-        Assert.Equal(scan, catcher.scanRadius, 3);
-        Assert.Equal(cone, catcher.catchRadius, 3);
         var ahead = FishAt((hero.Position + hero.Forward * 3f).WithY(0f), hero.Rotation);
         _yard.Game.Seconds(1.5f);
-        Assert.Equal((false, 1), (catcher.IsCatching, _yard.Backpack.GetAmount(Items.Perch)));
+        Assert.Equal((false, 1), (Catcher.IsCatching, _yard.Backpack.GetAmount(Items.Perch)));
         Assert.False(ahead.isCatched);
     }
 
-    /// <summary>A swimmer built as a goose is, with a fish's brain.</summary>
     private static Animal FishAt(Vector3 at, Quaternion facing)
     {
-        var root = new SceneObject("Fish") { Layer = GameLayers.NoJump };
-        root.Transform.SetPose(at, facing);
-        FishModels.Perch.Place(root, Vector3.Zero);
-        var animator = root.Add(new Animator());
-        var body = root.Add(new Body { IsKinematic = true });
-        root.Add(new CapsuleCollider { Radius = 0.3f, Height = 0.5f });
-        var agent = root.Add(new NavAgent { Speed = 2f, Radius = 0.3f });
-        return root.Add(
-            new Animal
-            {
-                _inventoryDefaultElement = Items.Perch,
-                _navMeshAgent = agent,
-                _animator = animator,
-                _rg = body,
-                _aiBehaviour = new FishAi(),
-            }
-        );
+        var fish = Fish.Perch.Wild.Clone(at, facing);
+        fish._navMeshAgent.Warp(at);
+        return fish;
     }
 
     [Theory]

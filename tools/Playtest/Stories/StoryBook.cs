@@ -15,6 +15,7 @@ public static class StoryBook
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
+            ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["pen"] = PenStory.Tell,

@@ -6,6 +6,8 @@ namespace Client;
 public sealed class BoatControlState : PlayerStateBase
 {
     private const float _resourceTriggerRadiusMultiplier = 1.6f;
+
+    /// <summary>From the boat he reaches farther for animals, and may take fish.</summary>
     private const float _catchAnimalRadiusMultiplier = 1.7f;
     private const string RowingBoat = "boat_3";
     private const string RowAnimKey = "on_boat_row_the_oars";
@@ -53,8 +55,7 @@ public sealed class BoatControlState : PlayerStateBase
     protected override void Enter()
     {
         _resourceTrigger.WidenReach(_resourceTriggerRadiusMultiplier);
-        WidenCatch(_catchAnimalRadiusMultiplier);
-        _catchAnimalBehaviour.catchFish = true;
+        WidenCatch(_catchAnimalRadiusMultiplier, catchFish: true);
         MovementModule.isKinematic = true;
         if (Boat.CurrentState == Boat.State.Idle)
         {
@@ -89,8 +90,7 @@ public sealed class BoatControlState : PlayerStateBase
         // Left by another part of the game, he would otherwise keep an oar in his hands or his axe going on foot.
         SwitchState(State.None);
         _resourceTrigger.WidenReach(1f / _resourceTriggerRadiusMultiplier);
-        WidenCatch(1f / _catchAnimalRadiusMultiplier);
-        _catchAnimalBehaviour.catchFish = false;
+        WidenCatch(1f / _catchAnimalRadiusMultiplier, catchFish: false);
         MovementModule.isKinematic = false;
         if (_player.foundBoat is { CurrentState: Boat.State.Controlled } boat)
         {
@@ -102,11 +102,11 @@ public sealed class BoatControlState : PlayerStateBase
         _player.SetNeedUseBoat(false);
     }
 
-    /// <summary>From the boat he reaches farther, both where he looks for animals and where he catches them.</summary>
-    private void WidenCatch(float factor)
+    private void WidenCatch(float factor, bool catchFish)
     {
         _catchAnimalBehaviour.scanRadius *= factor;
         _catchAnimalBehaviour.catchRadius *= factor;
+        _catchAnimalBehaviour.catchFish = catchFish;
     }
 
     private void SwitchState(State state)
