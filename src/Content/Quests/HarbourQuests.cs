@@ -4,8 +4,8 @@ using Client.Vehicle;
 namespace Cobbleholm.Content;
 
 /// <summary>
-/// The Harbour's quest line: into the water, fishing from the shore, the boat and the bay, and home to Meadow, whose
-/// line waits for it.
+/// The Harbour's quest line: into the water, fishing from the shore, the boat, the reef and the lighthouse, and home
+/// to Meadow, whose line waits for it.
 /// </summary>
 public sealed class HarbourQuests(GameScene scene)
 {
@@ -38,6 +38,7 @@ public sealed class HarbourQuests(GameScene scene)
         harbour.InTheWater();
         harbour.FromTheShore();
         harbour.TheBoat();
+        harbour.TheLighthouse();
         harbour.Home();
     }
 
@@ -131,6 +132,11 @@ public sealed class HarbourQuests(GameScene scene)
             .With(new PlayCameraConfettiFX())
             .Reward(Items.Coin, 15)
             .Experience(15);
+        // The islet has a tree and no rocks: what the lighthouse takes besides coral goes with him.
+        _quests
+            .Gather("Mine stone for the lighthouse", Items.Stone, Price(Items.Stone))
+            .Reward(Items.Coin, 10);
+        _quests.Gather("Chop wood for the lighthouse", Items.Wood, Price(Items.Wood)).Reward(Items.Coin, 10);
         _quests
             .Step(
                 "Board the boat",
@@ -140,12 +146,34 @@ public sealed class HarbourQuests(GameScene scene)
             .GuideTo(boat.Transform)
             .WithoutProgress()
             .Reward(Items.Coin, 5);
+        // Fish he already holds, from the pier or the rocks, are not caught from the boat.
+        _quests
+            .Step(
+                "Catch a perch from the boat",
+                Items.Perch.icon,
+                new OnPlayerHasItem
+                {
+                    _item = Items.Perch,
+                    _count = 2,
+                    _checkCurrentInventory = false,
+                }
+            )
+            .With(new Set_Arrow_Target_To_Closest_Animal { _item = Items.Perch })
+            .Reward(Items.Coin, 10)
+            .Experience(10);
+        _quests.Gather("Row to the reef for coral", Items.Coral, Price(Items.Coral)).Reward(Items.Coin, 10);
         _quests
             .Step("Row to the islet and step ashore", Glyphs.Star, Milestone.Condition(Landed))
             .GuideTo(Mark(HarbourSites.IsletLanding, "Islet"))
             .WithoutProgress()
             .Reward(Items.Coin, 15)
             .Experience(15);
+    }
+
+    private void TheLighthouse()
+    {
+        _quests.Build("Raise the lighthouse's tower", Lighthouse, upTo: "Tower").Reward(Items.Coin, 20);
+        _quests.Finish("Light the lighthouse", Lighthouse).Reward(Items.Coin, 40).Experience(25);
     }
 
     private void Home()
@@ -168,6 +196,22 @@ public sealed class HarbourQuests(GameScene scene)
             .GuideTo(portal.Transform, arrowHeight: 4.5f)
             .WithoutProgress();
     }
+
+    private VoxelStructure Lighthouse =>
+        scene
+            .Scene.FindAll<VoxelStructure>(includeInactive: true)
+            .Single(found => found.Name == Content.Lighthouse.Name);
+
+    /// <summary>
+    /// So many of an element as the whole lighthouse takes, by the zone price table it is built by; with the table
+    /// switched off the step asks for nothing, and the site's own bubbles tell the price.
+    /// </summary>
+    private int Price(IInventoryElement element) =>
+        scene
+            .Get<ConstructionZoneRemoteLoader>()
+            .GetValueFromRemote(Content.Lighthouse.Name)
+            ?.Values.Sum(zone => zone.GetValueOrDefault(element.uniqueKey))
+        ?? 0;
 
     private Transform Mark(Site site, string name) => site.Mark(_marks, name).Transform;
 

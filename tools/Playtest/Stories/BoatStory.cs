@@ -7,7 +7,7 @@ namespace Cobbleholm.Playtest;
 internal static class BoatStory
 {
     /// <summary>On the pier, abreast of the boat's mooring.</summary>
-    private static readonly Vector3 BesideTheMooring = new(-0.2f, 1f, HarbourSites.Mooring.Position.Z);
+    internal static readonly Vector3 BesideTheMooring = new(-0.2f, 1f, HarbourSites.Mooring.Position.Z);
 
     /// <summary>Clear of the pier's seaward end, on the way round it.</summary>
     private static readonly Vector3 PastThePier = new(-1f, 0f, -29f);
@@ -16,9 +16,9 @@ internal static class BoatStory
     private static readonly Vector3 WestBeach = new(-9f, 0f, -13f);
 
     /// <summary>On the islet's sand, a step from where the boat puts in.</summary>
-    private static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
+    internal static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
 
-    private static Boat Boat => Scenes.FindFirst<Boat>(includeInactive: true)!;
+    internal static Boat Boat => Scenes.FindFirst<Boat>(includeInactive: true)!;
 
     internal static void BuyTheBoat(Playthrough game)
     {
@@ -39,7 +39,7 @@ internal static class BoatStory
         game.Picture("the boat is bought");
     }
 
-    private static void Board(Playthrough game, Vector3 from)
+    internal static void Board(Playthrough game, Vector3 from)
     {
         game.Expect(Boat.SceneObject.ActiveInHierarchy, "the boat still to be there");
         game.StandAt(
@@ -57,7 +57,7 @@ internal static class BoatStory
     }
 
     /// <summary>Steers straight for a point on the water until the boat is there or runs up against the shore.</summary>
-    private static void RowTo(Playthrough game, Vector3 point)
+    internal static void RowTo(Playthrough game, Vector3 point)
     {
         float stuck = 0f;
         for (
@@ -102,7 +102,7 @@ internal static class BoatStory
         StepAshore(game, HarbourSites.Pier.Position);
     }
 
-    private static void StepAshore(Playthrough game, Vector3 ashore)
+    internal static void StepAshore(Playthrough game, Vector3 ashore)
     {
         game.Until(
             () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
