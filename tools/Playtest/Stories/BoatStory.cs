@@ -86,14 +86,6 @@ internal static class BoatStory
         game.Picture("arrived");
     }
 
-    /// <summary>A ride is one step: a restart takes him out of the boat, and puts it back where he boarded it.</summary>
-    internal static void RowToTheIslet(Playthrough game)
-    {
-        Board(game, BesideTheMooring);
-        RowTo(game, HarbourSites.IsletMooring.Position);
-        StepAshore(game, IsletShore);
-    }
-
     internal static void RowHome(Playthrough game)
     {
         Board(game, IsletShore);
