@@ -141,6 +141,7 @@ public static class HeroSetup
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
         Belts.AddSensor(player);
+        DuckHouses.AddSensor(player);
         Paddocks.AddSensors(player);
         Villagers.AddSensor(player);
         GooseCatching.AddSensor(player);

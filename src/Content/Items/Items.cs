@@ -76,7 +76,11 @@ public static class Items
             "Plucked at the goose belt by the windmill. Soft and light: armour is padded with it."
         );
     public static DefaultItem Egg =>
-        Loot("Egg", FarmModels.Egg, "Laid by the geese in the pen, and gathered in the crate beside it.");
+        Loot(
+            "Egg",
+            FarmModels.Egg,
+            "Laid by the geese in the pen and the duck house, and gathered in the crate beside each."
+        );
 
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>

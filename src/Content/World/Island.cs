@@ -103,5 +103,6 @@ public sealed class Island
                 _localData = ShippedTables.Local(nameof(CorvaneGameConfig.dungeonJson)),
             }
         );
+        tables.Add(DuckHouses.Loader());
     }
 }

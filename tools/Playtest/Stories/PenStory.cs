@@ -36,7 +36,7 @@ internal static class PenStory
     private static Paddock Pen => Scenes.Active.FindAll<Paddock>().Single();
 
     private static ChestCollector Crate =>
-        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single();
+        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single(crate => crate._paddock != null);
 
     /// <summary>In front of the pen's gap, close enough to its posts to throw.</summary>
     private static Vector3 AtTheGap =>
@@ -57,8 +57,10 @@ internal static class PenStory
 
     private static void GiveGeese(Playthrough game)
     {
-        if (Pen.AddedAnimalsCount == 0 && game.Held(Geese.Item) < Penned)
-            game.Hero.inventory.Add(Geese.Item, Penned - game.Held(Geese.Item));
+        // He may have caught a goose of the flock on his way, and thrown it in as the pen was finished.
+        int missing = Penned - Pen.AddedAnimalsCount - game.Held(Geese.Item);
+        if (missing > 0)
+            game.Hero.inventory.Add(Geese.Item, missing);
     }
 
     private static void ThrowThemIn(Playthrough game)

@@ -12,6 +12,7 @@ public static class StoryBook
             ["craft"] = CraftStory.Tell,
             ["harbour"] = HarbourStory.Tell,
             ["garden"] = GardenStory.Tell,
+            ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
