@@ -1,3 +1,4 @@
+using Client.NPC;
 using Client.Vehicle;
 using Cobbleholm.Content;
 using static Client.Player;
@@ -105,6 +106,34 @@ public sealed class BoatTests : IDisposable
             )
         );
         Assert.Equal(reach, Reach, 3);
+    }
+
+    [Fact]
+    public void From_the_boat_he_catches_a_fish_beyond_his_reach_on_foot_and_ashore_he_lets_fish_be()
+    {
+        var cone = Catcher.catchRadius;
+        Board();
+
+        // Farther off than he reaches on foot, and swimming away from him.
+        var hero = _yard.Hero.Transform;
+        var fish = FishAt((hero.Position + hero.Forward * (cone + 1f)).WithY(0f), hero.Rotation);
+        _yard.Game.Until(() => _yard.Backpack.GetAmount(Items.Perch) == 1, within: 3f);
+        Assert.True(fish == null || fish.isCatched);
+
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        Popup.OnClick();
+        _yard.Game.Frames(2);
+        var ahead = FishAt((hero.Position + hero.Forward * 3f).WithY(0f), hero.Rotation);
+        _yard.Game.Seconds(1.5f);
+        Assert.Equal((false, 1), (Catcher.IsCatching, _yard.Backpack.GetAmount(Items.Perch)));
+        Assert.False(ahead.isCatched);
+    }
+
+    private static Animal FishAt(Vector3 at, Quaternion facing)
+    {
+        var fish = Fish.Perch.Wild.Clone(at, facing);
+        fish._navMeshAgent.Warp(at);
+        return fish;
     }
 
     [Theory]
