@@ -197,6 +197,22 @@ public sealed class BoatTests : IDisposable
         _yard.Game.Logged.Clear();
     }
 
+    [Fact]
+    public void A_pose_taken_in_the_boats_frame_rides_along_when_the_boat_moves_and_turns()
+    {
+        var boat = Boat.Transform;
+        boat.SetPose(new(3f, 0f, 30f), Quaternion.Euler(0f, 90f, 0f));
+        var bow = boat.TransformPoint(Vector3.Forward);
+        var delta = Boat.GetDeltaMatrix(Matrix4x4.Compose(bow, boat.Rotation, Vector3.One));
+        Assert.InRange(Vector3.Distance(Vector3.Forward, delta.Translation), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(Vector3.Forward, Boat.GetOffset(bow)), 0f, 0.001f);
+
+        boat.SetPose(new(-5f, 0f, 35f), Quaternion.Euler(0f, -30f, 0f));
+        var moved = boat.TransformPoint(Vector3.Forward);
+        Assert.InRange(Vector3.Distance(moved, Boat.GetWorldMatrix(delta).Translation), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(moved, Boat.GetWorldPosition(Vector3.Forward)), 0f, 0.001f);
+    }
+
     private void AssertAfloat()
     {
         var at = Boat.Transform.Position;
