@@ -34,9 +34,10 @@ public sealed class EnemyAttackArea : Component
         _isFindPlayer = false;
     }
 
+    /// <summary>His body counts; the sensors about him, triggers on his layer, reach too far to.</summary>
     private void Note(Collider other)
     {
-        if (!_playerMask.Contains(other.SceneObject.Layer))
+        if (other.IsTrigger || !_playerMask.Contains(other.SceneObject.Layer))
             return;
         _inside.Add(other);
         _isFindPlayer = true;
