@@ -75,10 +75,8 @@ public sealed class EnemyTests
             }
         );
 
-        // He stood still: it came to him, he fought back, and it fell to his fourth blow.
-        Console.WriteLine(
-            $"FIGHT {fps}: {string.Join(", ", hits)} / {brute.CurrentState} {yard.Hero.GetState()}"
-        );
+        // He stood still: it came to him and fell to his fourth blow, having landed one; it came back and
+        // fell again the same way.
         Assert.Equal(Expected, string.Join(", ", hits));
         Assert.False(brute.IsAlive());
         Assert.Equal(Player.State.Movement, yard.Hero.GetState());
