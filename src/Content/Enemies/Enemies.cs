@@ -59,6 +59,18 @@ public static class Enemies
     }
 
     /// <summary>
+    /// A brute on the gallery and a crab by the deep ore, both coming back after a while, and a one-time crab on
+    /// the deep floor with a crystal over its head.
+    /// </summary>
+    public static void PlaceInTheMine(SceneObject here)
+    {
+        var sites = MineSites.EnemySpawns;
+        Place(here, Brute, sites[2], DropList((Items.Coin, 6, 3), (Items.Stone, 4, 2)));
+        Place(here, Crab, sites[0], DropList((Items.IronOre, 4, 2), (Items.Coin, 4, 2)));
+        Place(here, Crab, sites[1], DropList((Items.GoldOre, 3, 3)), oneTime: true, crystal: Items.Crystal);
+    }
+
+    /// <summary>
     /// A spawn point that keeps one enemy of a kind at a site. A one-time one does not come back, and may carry
     /// a crystal over its head that flies to him when it dies.
     /// </summary>
@@ -71,8 +83,9 @@ public static class Enemies
         IInventoryElement? crystal = null
     )
     {
-        var point = site.Mark(parent, kind.Name + " spawn point");
-        var enemies = parent.Child(kind.Name + "s").Transform;
+        // Named by the spot, as its record is kept under its name.
+        var point = site.Mark(parent, $"{kind.Name} at {site.Position.X:0.#} {site.Position.Z:0.#}");
+        var enemies = parent.Child($"{point.Name} enemies").Transform;
         return point.Add(
             new EnemySpawnPoint
             {

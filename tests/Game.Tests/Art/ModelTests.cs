@@ -13,7 +13,12 @@ public sealed class ModelTests : IDisposable
     {
         var models = typeof(Model)
             .Assembly.GetExportedTypes()
-            .Where(type => type.Name.EndsWith("Models") || type == typeof(People) || type == typeof(GooseRig) || type == typeof(EnemyRig))
+            .Where(type =>
+                type.Name.EndsWith("Models")
+                || type == typeof(People)
+                || type == typeof(GooseRig)
+                || type == typeof(EnemyRig)
+            )
             .SelectMany(type => type.GetFields())
             .SelectMany(field =>
                 field.GetValue(null) switch
