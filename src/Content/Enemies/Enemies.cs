@@ -214,7 +214,6 @@ public static class Enemies
     /// <summary>The crab's telegraph: a red ring on the ground ahead of it, and the volume that judges the slam.</summary>
     private static EnemyAttackAreaHandler Ring(SceneObject root)
     {
-        var host = root.Child("Ring host", at: Vector3.Forward * SlamAhead).Transform;
         var telegraph = root.Child("Telegraph", at: Vector3.Forward * SlamAhead);
         var circle = telegraph.Child("Circle");
         var area = circle.Add(new EnemyAttackArea { _playerMask = LayerMask.Of(GameLayers.Player) });
@@ -240,7 +239,7 @@ public static class Enemies
         return telegraph.Add(
             new EnemyAttackAreaHandler
             {
-                _host = host,
+                _host = root.Transform,
                 _typeArea = TypeArea.Circle,
                 _maxAlphaValue = 0.85f,
                 _areaDatas =
