@@ -22,6 +22,7 @@ public static class MeadowScene
         island.RevealInTurn(quarry, pasture, market);
         island.Start(LandingSites.Spawn);
         island.Arrival(MarketSites.Arrival);
+        island.Arrival(QuarrySites.FromTheMine, MineShafts.OutOfTheMine);
         Factories.AddTables(scene);
         Scenes.PauseBuilding();
 

@@ -18,6 +18,7 @@ public static class StoryBook
             ["island"] = IslandStory.Tell,
             ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,
+            ["mine"] = MineStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["pen"] = PenStory.Tell,
             ["quests"] = QuestsStory.Tell,
