@@ -132,6 +132,7 @@ public static class HeroSetup
         player.Sensor(new Player_ResourceTrigger { _visionAngle = 280f }, radius: 1.5f);
         player.Sensor(new Player_VoxelPickUpTrigger { _visionAngle = 170f }, radius: 1.5f);
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
+        Enemies.AddSensors(player);
         ConstructionServices.AddSensor(player);
         PlaceableServices.AddSensors(player);
         Workbenches.AddSensor(player);

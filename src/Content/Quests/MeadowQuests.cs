@@ -172,6 +172,17 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .GuideTo(portal.Transform, arrowHeight: 4.5f)
             .WithoutProgress();
+        // Done once he is home from the Harbour's line; back early, he is led through the portal again.
+        _quests
+            .Step(
+                HarbourQuests.HomeStep,
+                Glyphs.Star,
+                new OnFindSavedKey { _key = HarbourQuests.LineDone, _value = Milestone.Reached }
+            )
+            .GuideTo(portal.Transform, arrowHeight: 4.5f)
+            .WithoutProgress()
+            .Reward(Items.Coin, 40)
+            .Experience(20);
     }
 
     /// <summary>A first batch through a factory: fetch its input, load it, and take what it makes.</summary>

@@ -1,3 +1,4 @@
+using Client.NPC;
 using Client.Vehicle;
 using Cobbleholm.Content;
 using static Client.Player;
@@ -107,6 +108,34 @@ public sealed class BoatTests : IDisposable
         Assert.Equal(reach, Reach, 3);
     }
 
+    [Fact]
+    public void From_the_boat_he_catches_a_fish_beyond_his_reach_on_foot_and_ashore_he_lets_fish_be()
+    {
+        var cone = Catcher.catchRadius;
+        Board();
+
+        // Farther off than he reaches on foot, and swimming away from him.
+        var hero = _yard.Hero.Transform;
+        var fish = FishAt((hero.Position + hero.Forward * (cone + 1f)).WithY(0f), hero.Rotation);
+        _yard.Game.Until(() => _yard.Backpack.GetAmount(Items.Perch) == 1, within: 3f);
+        Assert.True(fish == null || fish.isCatched);
+
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        Popup.OnClick();
+        _yard.Game.Frames(2);
+        var ahead = FishAt((hero.Position + hero.Forward * 3f).WithY(0f), hero.Rotation);
+        _yard.Game.Seconds(1.5f);
+        Assert.Equal((false, 1), (Catcher.IsCatching, _yard.Backpack.GetAmount(Items.Perch)));
+        Assert.False(ahead.isCatched);
+    }
+
+    private static Animal FishAt(Vector3 at, Quaternion facing)
+    {
+        var fish = Fish.Perch.Wild.Clone(at, facing);
+        fish._navMeshAgent.Warp(at);
+        return fish;
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
@@ -166,6 +195,22 @@ public sealed class BoatTests : IDisposable
         Assert.Equal(isReported, _yard.Game.TakeErrors().Any(error => error.Message.Contains(key)));
         Assert.InRange(Vector3.Distance(new(0f, 0f, 22.2f), Boat.Transform.Position), 0f, 0.01f);
         _yard.Game.Logged.Clear();
+    }
+
+    [Fact]
+    public void A_pose_taken_in_the_boats_frame_rides_along_when_the_boat_moves_and_turns()
+    {
+        var boat = Boat.Transform;
+        boat.SetPose(new(3f, 0f, 30f), Quaternion.Euler(0f, 90f, 0f));
+        var bow = boat.TransformPoint(Vector3.Forward);
+        var delta = Boat.GetDeltaMatrix(Matrix4x4.Compose(bow, boat.Rotation, Vector3.One));
+        Assert.InRange(Vector3.Distance(Vector3.Forward, delta.Translation), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(Vector3.Forward, Boat.GetOffset(bow)), 0f, 0.001f);
+
+        boat.SetPose(new(-5f, 0f, 35f), Quaternion.Euler(0f, -30f, 0f));
+        var moved = boat.TransformPoint(Vector3.Forward);
+        Assert.InRange(Vector3.Distance(moved, Boat.GetWorldMatrix(delta).Translation), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(moved, Boat.GetWorldPosition(Vector3.Forward)), 0f, 0.001f);
     }
 
     private void AssertAfloat()

@@ -54,9 +54,6 @@ public sealed class SharkTests : IDisposable
         for (var i = 0; i < seconds * 60; i++)
         {
             _yard.Game.Frames();
-            Console.WriteLine(
-                $"DBG {i} {SharkAt} {_shark._navAgent.NextPosition} {_shark._navAgent.Destination} {_shark.CurrentState}"
-            );
             AssertInWater(SharkAt, "The shark");
             eachFrame?.Invoke();
         }
@@ -104,7 +101,15 @@ public sealed class SharkTests : IDisposable
         Assert.True(_yard.Hero.InWater());
         _yard.Game.Until(() => _shark.CurrentState == Shark.State.Chase, within: 5);
 
-        Swim(6f);
+        // Once it has bitten, it chases on turning faster than it patrols.
+        Swim(
+            6f,
+            () =>
+            {
+                if (bites.Count > 0 && _shark.CurrentState == Shark.State.Chase)
+                    Assert.Equal(_shark._idleRotationSpeed * 2.5f, _shark._rotationSpeed, 3);
+            }
+        );
         Assert.True(bites.Count >= 2, $"{bites.Count} bites");
         Assert.All(bites.Zip(bites.Skip(1)), pair => Assert.True(pair.Second - pair.First > 1f, $"{pair}"));
         var max = _yard.Hero._health.max;

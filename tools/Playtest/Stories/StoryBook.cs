@@ -6,12 +6,11 @@ public static class StoryBook
     public static SortedDictionary<string, Func<Story>> All { get; } =
         new()
         {
-            ["boat"] = BoatStory.Tell,
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
             ["catch"] = CatchStory.Tell,
             ["craft"] = CraftStory.Tell,
-            ["fishing"] = FishingStory.Tell,
+            ["harbour"] = HarbourStory.Tell,
             ["garden"] = GardenStory.Tell,
             ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
@@ -19,6 +18,7 @@ public static class StoryBook
             ["island"] = IslandStory.Tell,
             ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,
+            ["mine"] = MineStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["pen"] = PenStory.Tell,
             ["quests"] = QuestsStory.Tell,
