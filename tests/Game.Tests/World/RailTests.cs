@@ -150,3 +150,24 @@ public sealed class RailTests : IDisposable
         Assert.InRange(Vector3.Distance(_yard.Position, Cart.Transform.Position), 1.5f, 2.5f);
     }
 }
+
+/// <summary>The Mine's railway as the game lays it.</summary>
+public sealed class MineRailTests
+{
+    [Fact]
+    public void The_mine_line_forks_on_the_gallery_and_its_two_ways_end_at_their_places()
+    {
+        using var game = TestGame.InScene(MineScene.Name);
+        var pieces = Scenes.FindAll<RailwayElement>(includeInactive: true).ToList();
+        RailwayElement Piece(string name) => pieces.First(piece => piece.Name == name);
+        var ends = new[] { "Rail 6", "Side rail 3" }.Select(name => Piece(name).GetEndPoint()).ToArray();
+
+        Assert.InRange(
+            Vector3.Distance(Piece("Rail 3").GetEndPoint(), MineSites.RailFork.Position),
+            0f,
+            0.05f
+        );
+        for (var i = 0; i < ends.Length; i++)
+            Assert.InRange(Vector3.Distance(ends[i], MineSites.RailEnds[i].Position), 0f, 0.05f);
+    }
+}
