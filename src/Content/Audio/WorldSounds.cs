@@ -70,6 +70,19 @@ internal static class WorldSounds
                     s.Noise(0, 0.35f, 300, 1200, volume: 0.4f)
                         .Tone(0.05f, 0.3f, 700, 980, Bell, volume: 0.35f)
             ),
+            .. InTakes("trolley_roll_", 0.2f, Knock, loudness: 0.45f),
+            new(
+                "rail_build",
+                0.42f,
+                s =>
+                    s.Tone(0, 0.14f, 196, 131, Wood, volume: 0.7f, attack: 0.003f)
+                        .Tone(0.08f, 0.32f, 784, timbre: Bell, volume: 0.45f, attack: 0.002f, decay: 4)
+                        .Tone(0.2f, 0.2f, 1047, timbre: Bell, volume: 0.3f, attack: 0.002f, decay: 5)
+                        .Noise(0, 0.06f, 700, 2600, volume: 0.3f)
+            )
+            {
+                Loudness = 0.7f,
+            },
             new("lava", 3f, Lava, loops: true),
         ];
 
@@ -125,6 +138,13 @@ internal static class WorldSounds
             .Tone(0.01f, 0.12f, 220 * pitch, 480 * pitch)
             .Tone(0.14f, 0.08f, 520 * pitch, 950 * pitch, volume: 0.35f)
             .Tone(0.26f, 0.07f, 680 * pitch, 1200 * pitch, volume: 0.2f);
+
+    /// <summary>Two iron knocks close together, as a cart's wheels cross a joint in the rail.</summary>
+    private static void Knock(Synth synth, float pitch) =>
+        synth
+            .Tone(0, 0.07f, 523 * pitch, 392 * pitch, Mallet, volume: 0.6f, attack: 0.002f)
+            .Tone(0.09f, 0.08f, 494 * pitch, 349 * pitch, Mallet, volume: 0.5f, attack: 0.002f)
+            .Noise(0, 0.18f, 150 * pitch, 700 * pitch, volume: 0.35f, attack: 0.01f);
 
     private static void Step(Synth synth, float pitch) =>
         synth

@@ -26,5 +26,6 @@ public static class MineScene
         MineCaves.PlaceDigWalls(scene, here);
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);
+        Rails.PlaceInTheMine(here);
     }
 }

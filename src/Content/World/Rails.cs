@@ -44,8 +44,6 @@ public static class Rails
         crate => crate.Box(Timber, (0, 0.35, 0), (0.9, 0.7, 0.9)).Box(Iron, (0, 0.72, 0), (0.95, 0.06, 0.95))
     );
 
-    private static readonly RailwayElementConfig Straight = new(Vector3.Zero, Vector3.Forward * PieceLength);
-
     private static Material Outline =>
         Assets.Once(
             "Rails/Outline",
@@ -56,32 +54,38 @@ public static class Rails
     /// Lays the railway from a site: the first piece, three to build straight ahead, the last of which forks to a
     /// side line of two pieces turned by the given angle. The trolley waits on the first piece.
     /// </summary>
-    public static GameplayRailway Place(SceneObject parent, Site site, float forkYaw = 45f, int price = 6)
+    public static GameplayRailway Place(SceneObject parent, Site site, float forkYaw = 45f, int price = 6) =>
+        Place(parent, site, new Way(0f, 1, PieceLength), new Way(forkYaw, 2, PieceLength), price);
+
+    /// <summary>The Mine's line along its middle gallery, forking to its two ends.</summary>
+    public static GameplayRailway PlaceInTheMine(SceneObject here) =>
+        Place(here, MineSites.RailStart, WayTo(MineSites.RailEnds[0]), WayTo(MineSites.RailEnds[1]));
+
+    /// <summary>One way out of the fork: turned from the line by the yaw, so many pieces of the length.</summary>
+    public readonly record struct Way(float Yaw, int Pieces, float Length);
+
+    /// <summary>
+    /// Lays the railway from a site: the first piece and two more ahead to the fork, from where the main line goes
+    /// on one way and the side line the other. The trolley waits on the first piece.
+    /// </summary>
+    public static GameplayRailway Place(SceneObject parent, Site site, Way onward, Way side, int price = 6)
     {
         var railway = parent.Child("Railway");
         railway.Transform.SetPose(site.Position, Quaternion.Euler(0f, site.Yaw, 0f));
         railway.Add(new Railway());
 
         var main = new List<RailwayElement>();
-        for (var i = 0; i < 4; i++)
-            main.Add(Lay(railway, $"Rail {i + 1}", Vector3.Forward * (PieceLength * i), 0f));
+        for (var i = 0; i < 3; i++)
+            main.Add(Lay(railway, $"Rail {i + 1}", Vector3.Forward * (PieceLength * i), 0f, PieceLength));
         var forkAt = Vector3.Forward * (PieceLength * 3);
-        var side = new List<RailwayElement>
-        {
-            Lay(railway, "Side rail 1", forkAt, forkYaw),
-            Lay(
-                railway,
-                "Side rail 2",
-                forkAt + Quaternion.Euler(0f, forkYaw, 0f) * Vector3.Forward * PieceLength,
-                forkYaw
-            ),
-        };
+        main.AddRange(LayWay(railway, "Rail", 4, forkAt, onward));
+        var sideLine = LayWay(railway, "Side rail", 1, forkAt, side);
         Link(main);
-        Link(side);
-        main[2]._nextElementOptional1 = side[0];
-        side[0]._prevElement = main[2];
+        Link(sideLine);
+        main[2]._nextElementOptional1 = sideLine[0];
+        sideLine[0]._prevElement = main[2];
         main[0].SceneObject.Add(new Client.Guid { _value = "rail-main" });
-        side[0].SceneObject.Add(new Client.Guid { _value = "rail-side" });
+        sideLine[0].SceneObject.Add(new Client.Guid { _value = "rail-side" });
 
         var container = ContainerTemplate(railway, price);
         var gameplay = railway.Add(
@@ -97,6 +101,41 @@ public static class Rails
         return gameplay;
     }
 
+    /// <summary>The way from the Mine's fork to one of its ends, in pieces near the usual length.</summary>
+    private static Way WayTo(Site end)
+    {
+        var fork = MineSites.RailFork;
+        var (dx, dz) = (end.Position.X - fork.Position.X, end.Position.Z - fork.Position.Z);
+        var length = MathF.Sqrt(dx * dx + dz * dz);
+        var pieces = Math.Max(1, (int)MathF.Round(length / PieceLength));
+        return new Way(MathF.Atan2(dx, dz) * 180f / MathF.PI - fork.Yaw, pieces, length / pieces);
+    }
+
+    private static List<RailwayElement> LayWay(
+        SceneObject railway,
+        string name,
+        int first,
+        Vector3 at,
+        Way way
+    )
+    {
+        var turn = Quaternion.Euler(0f, way.Yaw, 0f);
+        return
+        [
+            .. Enumerable
+                .Range(0, way.Pieces)
+                .Select(i =>
+                    Lay(
+                        railway,
+                        $"{name} {first + i}",
+                        at + turn * Vector3.Forward * (way.Length * i),
+                        way.Yaw,
+                        way.Length
+                    )
+                ),
+        ];
+    }
+
     internal static void AddSensor(Player player) =>
         player.Sensor(
             new Player_TrolleyUseButton
@@ -109,13 +148,16 @@ public static class Rails
         );
 
     /// <summary>Each piece is its own root, so that the pieces are built one at a time.</summary>
-    private static RailwayElement Lay(SceneObject railway, string name, Vector3 at, float yaw)
+    private static RailwayElement Lay(SceneObject railway, string name, Vector3 at, float yaw, float length)
     {
         var root = railway.Child(name);
         root.Transform.LocalPosition = at;
         root.Transform.LocalRotation = Quaternion.Euler(0f, yaw, 0f);
-        Piece.AddTo(root.Child("Graphic"));
-        return root.Add(new RailwayElement { _rootTransform = root.Transform, _config = Straight });
+        var graphic = root.Child("Graphic");
+        Piece.AddTo(graphic);
+        graphic.Transform.LocalScale = new Vector3(1f, 1f, length / PieceLength);
+        var config = new RailwayElementConfig(Vector3.Zero, Vector3.Forward * length);
+        return root.Add(new RailwayElement { _rootTransform = root.Transform, _config = config });
     }
 
     private static void Link(List<RailwayElement> chain)

@@ -14,11 +14,13 @@ public sealed class RailTests : IDisposable
     private static GameplayRailway Railway => Scenes.FindFirst<GameplayRailway>()!;
     private static Trolley Cart => Scenes.FindFirst<Trolley>()!;
 
-    private static bool Shown(string piece) =>
-        Scenes
-            .FindAll<RailwayElement>(includeInactive: true)
-            .First(e => e.Name == piece)
-            .SceneObject.ActiveSelf;
+    private static RailwayElement Element(string piece) =>
+        Scenes.FindAll<RailwayElement>(includeInactive: true).First(e => e.Name == piece);
+
+    private static bool Shown(string piece) => Element(piece).SceneObject.ActiveSelf;
+
+    private static bool IsShown<T>()
+        where T : UIScreen => UIManager.GetModule<T>()!.SceneObject.ActiveSelf;
 
     private static void PayCurrent(int index = 0)
     {
@@ -53,8 +55,72 @@ public sealed class RailTests : IDisposable
         Assert.Equal(2, Railway.Branches.Count);
     }
 
+    /// <summary>A broken record, or one that names no branch of these rails, starts the rails as new.</summary>
+    [Theory]
+    [InlineData("{ broken", true)]
+    [InlineData(
+        """{"branches":[null,{"guid":"rail-main","unlockLength":1,"resourceContainerSaveStructHas":true,"resourceContainerSaveStruct":null}]}""",
+        false
+    )]
+    [InlineData("""{"branches":[{"guid":"elsewhere","unlockLength":3}]}""", false)]
+    public void A_damaged_record_is_reported_and_the_rails_start_as_new(string record, bool isReported)
+    {
+        PayCurrent();
+        User.GetData().SaveData();
+        var saves = DiNodeExternal.Get<SaveService>()!;
+        saves.currentSave.Put(Railway._saveKey, record);
+        Preferences.SetString("default", RecordJson.Write(saves.currentSave));
+
+        Scenes.Load(Scenes.Active.Name);
+        _yard.Game.Frames(2);
+
+        Assert.Equal(
+            isReported,
+            _yard.Game.TakeErrors().Any(error => error.Message.Contains(Railway._saveKey))
+        );
+        _yard.Game.Logged.Clear();
+        var offered = Assert.Single(Railway.Branches);
+        Assert.Equal(("Rail 2", false), (offered.currentElement.Name, Shown("Rail 2")));
+        Assert.NotNull(offered.resorceContainer);
+    }
+
+    /// <summary>
+    /// With every piece built he drives north onto the fork, the stick turned from north toward the side line by a
+    /// share of the fork's angle: he takes the way it points along more nearly, the straight one when it points
+    /// along both alike. Turned a full right angle from the rail, the stick drives him backward.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, "Rail 4")]
+    [InlineData(0.5f, "Rail 4")]
+    [InlineData(0.6f, "Side rail 1")]
+    [InlineData(1f, "Side rail 1")]
+    [InlineData(2f, "Rail 1")]
+    public void At_the_fork_he_takes_the_way_that_the_stick_points_along(float share, string reached)
+    {
+        while (Railway.Branches.Count > 0)
+            PayCurrent();
+        var fork = Element("Side rail 1").GetDirection(0f).Normalized;
+        var north = Vector3.Forward;
+        var yaw = MathF.Acos(Vector3.Dot(fork, north)) * share * MathF.Sign(fork.X);
+        _yard.Hero.BeginTrolleyControll(Cart);
+        _yard.Stick = new(MathF.Sin(yaw), MathF.Cos(yaw));
+
+        _yard.Game.Seconds(3.5f);
+
+        Assert.Equal(reached, Cart.Follower.CurrentElement.Name);
+        if (share == 2f)
+        {
+            Assert.InRange(
+                Cart.Follower.Interpolator.position,
+                RailwayFollower.EndMargin - 0.01f,
+                RailwayFollower.EndMargin + 0.01f
+            );
+            Assert.InRange(Cart.Follower.LastDirection, -1.01f, -0.99f);
+        }
+    }
+
     [Fact]
-    public void He_rides_the_trolley_only_as_far_as_rails_are_built_and_steps_off_beside_it_with_its_input_cleared()
+    public void He_rides_the_trolley_only_as_far_as_rails_are_built_and_Escape_gets_him_off_beside_it_without_pausing()
     {
         _yard.Hero.BeginTrolleyControll(Cart);
         _yard.Game.Frames(2);
@@ -71,9 +137,37 @@ public sealed class RailTests : IDisposable
         );
         Assert.InRange(Vector3.Distance(_yard.Position, Cart.Transform.Position), 0f, 0.05f);
 
-        _yard.Hero.EndTrolleyControll();
+        // An open window takes Escape first; the next one gets him off, and neither pauses.
+        UIManager.GetModule<UIRateUs>()!.Show();
+        _yard.Game.Seconds(1f);
+        _yard.Finger.PressKey(Keys.Escape);
+        _yard.Game.Seconds(1f);
+        Assert.Equal((false, State.TrolleyControll), (IsShown<UIRateUs>(), _yard.Hero.GetState()));
+        _yard.Finger.PressKey(Keys.Escape);
         _yard.Game.Frames(2);
+        Assert.False(IsShown<UIHome>());
         Assert.Equal((State.Movement, Vector3.Zero), (_yard.Hero.GetState(), Cart.Follower.worldInput));
         Assert.InRange(Vector3.Distance(_yard.Position, Cart.Transform.Position), 1.5f, 2.5f);
+    }
+}
+
+/// <summary>The Mine's railway as the game lays it.</summary>
+public sealed class MineRailTests
+{
+    [Fact]
+    public void The_mine_line_forks_on_the_gallery_and_its_two_ways_end_at_their_places()
+    {
+        using var game = TestGame.InScene(MineScene.Name);
+        var pieces = Scenes.FindAll<RailwayElement>(includeInactive: true).ToList();
+        RailwayElement Piece(string name) => pieces.First(piece => piece.Name == name);
+        var ends = new[] { "Rail 6", "Side rail 3" }.Select(name => Piece(name).GetEndPoint()).ToArray();
+
+        Assert.InRange(
+            Vector3.Distance(Piece("Rail 3").GetEndPoint(), MineSites.RailFork.Position),
+            0f,
+            0.05f
+        );
+        for (var i = 0; i < ends.Length; i++)
+            Assert.InRange(Vector3.Distance(ends[i], MineSites.RailEnds[i].Position), 0f, 0.05f);
     }
 }

@@ -37,9 +37,8 @@ public sealed class TrolleyControll_State : PlayerStateBase
             SetState(Player.State.Movement);
             return;
         }
+        // Escape gets him off by way of the key's own handler, which lets an open window take it first.
         _trolley.SetInput(_player.GetJoystickWorldInput());
-        if (Input.WasPressed(Keys.Escape))
-            GetOff();
     }
 
     protected override void Exit()

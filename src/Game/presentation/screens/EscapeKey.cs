@@ -1,6 +1,9 @@
 namespace Client;
 
-/// <summary>Escape closes the topmost screen or popup that has a close button, and otherwise opens the pause screen.</summary>
+/// <summary>
+/// Escape closes the topmost screen or popup that has a close button; with none open it gets him off the trolley
+/// that he drives, and otherwise opens the pause screen.
+/// </summary>
 public sealed class EscapeKey : Component
 {
     /// <summary>In hierarchy order, which is the order that they are drawn in: the last lies on top.</summary>
@@ -15,7 +18,11 @@ public sealed class EscapeKey : Component
 
         if (Array.FindLast(_closers, static closer => closer.CanClose) is { } topmost)
             topmost.Close();
-        else if (IsPlaying())
+        else if (!IsPlaying())
+            return;
+        else if (DiNodeExternal.Get<Player>() is { } player && player.IsTrolleyControll())
+            player.EndTrolleyControll();
+        else
             UIManager.GetModule<UIHome>()?.Show();
     }
 

@@ -3,6 +3,8 @@ namespace Client;
 /// <summary>A branch of rail being built, one piece at a time: a container stands at the piece on offer.</summary>
 public sealed class CrafrableRailBranch
 {
+    private const string BuildSound = "rail_build";
+
     private ResorceContainer? _resourceConrainerInstance;
     private GameplayRailway _gameplayRailway = null!;
     private ResorceContainer _resourceContainerPrefab = null!;
@@ -64,7 +66,9 @@ public sealed class CrafrableRailBranch
 
     public void OnCraftComplete()
     {
-        _currentElement.GetElementRootTransform().SceneObject.SetActive(true);
+        var root = _currentElement.GetElementRootTransform();
+        root.SceneObject.SetActive(true);
+        AudioHandler.PlayClip(BuildSound, 1f, root.Position);
         if (_resourceConrainerInstance != null)
         {
             _resourceConrainerInstance.onCraftCompleted -= OnCraftComplete;

@@ -48,10 +48,19 @@ public sealed partial class GameplayRailway : Component
         if (_saveService.GetSaveData(_saveKey, out SaveStruct? record) && record != null)
         {
             var firsts = GetBranchFirstElements();
+            var hasFirst = false;
             foreach (var branch in record.branches ?? [])
-                if (firsts.FirstOrDefault(first => GuidOf(first) == branch.guid) is { } found)
+                if (
+                    branch != null
+                    && firsts.FirstOrDefault(first => GuidOf(first) == branch.guid) is { } found
+                )
+                {
                     ApplyBranch(found, branch);
-            return;
+                    hasFirst |= found == _firstElement;
+                }
+            // Every record written holds the first branch; one without it is damaged, and would leave nothing to build.
+            if (hasFirst)
+                return;
         }
         if (_firstElement.GetNextElementInOtherRoot() is { } next)
             CreateBranch(_firstElement, next).BeginCraft();

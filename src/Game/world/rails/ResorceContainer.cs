@@ -52,7 +52,7 @@ public sealed class ResorceContainer : Component, ICraftable
 
     public SaveStruct GetSaves() => new() { range = _recipe.GetSaveData() };
 
-    public void ApplySaves(SaveStruct saves) => _recipe.SetSaveData(saves.range);
+    public void ApplySaves(SaveStruct? saves) => _recipe.SetSaveData(saves?.range ?? []);
 
     private void Changed(RequiredResourceInfo info) => onResourcesChanged?.Invoke(info);
 
