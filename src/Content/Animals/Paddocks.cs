@@ -10,6 +10,9 @@ public static class Paddocks
     private const int MaxGeese = 6;
     private const int CrateCapacity = 20;
 
+    /// <summary>The pen is long: at this its fence is paid with what a few trees give.</summary>
+    private const int WoodPerPost = 1;
+
     /// <summary>Room about the pen's middle where penned geese walk, clear of the fence.</summary>
     private const float WalkRadius = 2.2f;
 
@@ -22,7 +25,7 @@ public static class Paddocks
 
     public static Paddock Place(SceneObject parent, Plot plot, Site crate, string saveKey)
     {
-        var fence = Fences.Around(parent, FenceName, plot);
+        var fence = Fences.Around(parent, FenceName, plot, WoodPerPost);
         foreach (var post in fence.GetAllInChildren<PlaceableItem>(includeInactive: true))
         {
             post.SceneObject.Layer = GameLayers.Interactable;

@@ -122,9 +122,14 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .Reward(Items.Coin, 40)
             .Experience(40);
+        var farm = new FarmQuests(_quests, scene);
+        farm.Sow();
+        farm.Fence();
+        farm.Harvest();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
         _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
         _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
+        farm.Belt();
     }
 
     private void AtTheMarket()
