@@ -33,6 +33,23 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
     {
         var pen = Paddock;
         var fence = pen._parentConnectables.Get<ConnectableItemsPack>()!;
+        var wood = 0;
+        foreach (var (_, count) in fence.requiredResources)
+            wood += count;
+
+        // Fresh wood, whatever he kept: the fence takes it all.
+        quests
+            .Step(
+                "Fetch wood for the pen's fence",
+                Items.Wood.icon,
+                new OnPlayerHasItem
+                {
+                    _item = Items.Wood,
+                    _count = wood,
+                    _checkCurrentInventory = false,
+                }
+            )
+            .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = Items.Wood });
         quests
             .Step(
                 "Fence the pen",

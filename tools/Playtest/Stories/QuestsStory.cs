@@ -48,6 +48,7 @@ internal static class QuestsStory
         ("Collect the iron bars", 15),
         ("Build the Pasture's land", 40),
         ("Plant pumpkin seeds", 10),
+        ("Fetch wood for the pen's fence", 0),
         ("Fence the pen", 15),
         ("Catch two geese", 10),
         ("Throw the geese into the pen", 10),
