@@ -33,9 +33,8 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
     {
         var pen = Paddock;
         var fence = pen._parentConnectables.Get<ConnectableItemsPack>()!;
-        var wood = 0;
-        foreach (var (_, count) in fence.requiredResources)
-            wood += count;
+        // Its price is merged from the posts' only once it starts.
+        var wood = Paddocks.WoodPerPost * fence.itemsPacks.Sum(pack => pack.items.Count);
 
         // Fresh wood, whatever he kept: the fence takes it all.
         quests

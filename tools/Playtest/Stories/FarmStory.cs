@@ -80,6 +80,7 @@ internal static class FarmStory
         game.Remember(Noted, 1);
         game.Remember("penned", Pen.AddedAnimalsCount);
         game.Remember("in the crate", Crate.Count);
+        game.Remember("eggs held", game.Held(Items.Egg));
         game.Remember("garden", Garden);
         game.Remember("carried", game.Held(Geese.Item));
     }
@@ -97,9 +98,12 @@ internal static class FarmStory
             (Pen.AddedAnimalsCount, Pen.Animals.Count()) == (game.Recall("penned"), game.Recall("penned")),
             $"{game.Recall("penned")} geese in the pen, not {Pen.AddedAnimalsCount} counted, {Pen.Animals.Count()} there"
         );
-        game.Expect(
-            Crate.Count == game.Recall("in the crate"),
-            $"{game.Recall("in the crate")} eggs in the crate, not {Crate.Count}"
+        // Standing by the crate as the game starts again, he may already have been handed some, or have some on the way.
+        int eggs = game.Recall("in the crate") + game.Recall("eggs held");
+        game.Until(
+            () => Crate.Count + game.Held(Items.Egg) == eggs,
+            within: 2,
+            $"{eggs} eggs in the crate and his backpack, not {Crate.Count} and {game.Held(Items.Egg)}"
         );
         game.Expect(Garden == game.Recall("garden"), "every seed place as it was left");
         game.Expect(game.Held(Geese.Item) == game.Recall("carried"), "the geese he carried");
