@@ -7,6 +7,7 @@ namespace Cobbleholm.Content;
 internal sealed class MeadowQuests(GameScene scene)
 {
     private readonly QuestLine _quests = new(scene);
+    private FarmQuests? _farm;
 
     public static void AddTo(GameScene scene)
     {
@@ -122,14 +123,13 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .Reward(Items.Coin, 40)
             .Experience(40);
-        var farm = new FarmQuests(_quests, scene);
+        var farm = _farm = new FarmQuests(_quests, scene);
         farm.Sow();
         farm.Fence();
         farm.Harvest();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
         _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
         _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
-        farm.Belt();
     }
 
     private void AtTheMarket()
@@ -142,6 +142,7 @@ internal sealed class MeadowQuests(GameScene scene)
                 view: MarketSites.Portal.Position
             )
             .Reward(Items.Coin, 40);
+        _farm!.Belt();
 
         var hall = Find<VoxelStructure>(MarketHall.Name);
         // He has worked the sawmill before, so it is one task now; and planks he kept count for nothing.
