@@ -36,19 +36,7 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
         // Its price is merged from the posts' only once it starts.
         var wood = Paddocks.WoodPerPost * fence.itemsPacks.Sum(pack => pack.items.Count);
 
-        // Fresh wood, whatever he kept: the fence takes it all.
-        quests
-            .Step(
-                "Fetch wood for the pen's fence",
-                Items.Wood.icon,
-                new OnPlayerHasItem
-                {
-                    _item = Items.Wood,
-                    _count = wood,
-                    _checkCurrentInventory = false,
-                }
-            )
-            .With(new Set_Arrow_Target_To_Closest_Resource { _targetResource = Items.Wood });
+        quests.Gather("Fetch wood for the pen's fence", Items.Wood, wood);
         quests
             .Step(
                 "Fence the pen",
