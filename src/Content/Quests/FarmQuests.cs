@@ -4,8 +4,9 @@ using Client.NPC;
 namespace Cobbleholm.Content;
 
 /// <summary>
-/// The Pasture's farm in Meadow's line: the garden is sown first, so that its pumpkins ripen while he fences the pen
-/// and fills it; the goose belt comes once the windmill stands, as it is offered only then.
+/// The Pasture's farm in Meadow's line: the garden is sown first, so that its pumpkins ripen while he fences the pen,
+/// fills it, takes eggs and builds the windmill; the goose belt comes once the Market's gate is open, as it is
+/// offered only once the windmill stands, and the geese it wants graze by the gate.
 /// </summary>
 internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 {
@@ -58,18 +59,9 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .Reward(Items.Coin, 10);
     }
 
-    /// <summary>The pumpkins have ripened meanwhile, and the geese have laid.</summary>
-    public void Harvest()
+    /// <summary>The penned geese lay into the crate beside the pen.</summary>
+    public void Eggs()
     {
-        var garden = Garden.SceneObject;
-        quests
-            .Step(
-                "Pick the pumpkins",
-                Items.Pumpkin.icon,
-                new OnPlayerHasItem { _item = Items.Pumpkin, _count = KitchenGardens.SackSeeds }
-            )
-            .GuideTo(BedSide(PastureSites.Garden.Z + 1.5).Mark(garden, "Picking guide").Transform)
-            .Reward(Items.Coin, 10);
         var crate = Paddock._chestCollector!;
         quests
             .Step(
@@ -81,6 +73,17 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .Reward(Items.Coin, 10)
             .Experience(10);
     }
+
+    /// <summary>The pumpkins have ripened while he built the windmill.</summary>
+    public void Pick() =>
+        quests
+            .Step(
+                "Pick the pumpkins",
+                Items.Pumpkin.icon,
+                new OnPlayerHasItem { _item = Items.Pumpkin, _count = KitchenGardens.SackSeeds }
+            )
+            .GuideTo(BedSide(PastureSites.Garden.Z + 1.5).Mark(Garden.SceneObject, "Picking guide").Transform)
+            .Reward(Items.Coin, 10);
 
     /// <summary>Once the windmill stands: the goose belt, geese onto it, and the feathers it plucks.</summary>
     public void Belt()

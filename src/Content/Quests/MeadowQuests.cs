@@ -126,10 +126,11 @@ internal sealed class MeadowQuests(GameScene scene)
         var farm = _farm = new FarmQuests(_quests, scene);
         farm.Sow();
         farm.Fence();
-        farm.Harvest();
+        farm.Eggs();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
         _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
         _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
+        farm.Pick();
     }
 
     private void AtTheMarket()
