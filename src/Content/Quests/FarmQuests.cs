@@ -5,7 +5,7 @@ namespace Cobbleholm.Content;
 
 /// <summary>
 /// The Pasture's farm in Meadow's line: the garden is sown first, so that its pumpkins ripen while he fences the pen,
-/// fills it, takes eggs and builds the windmill; the goose belt comes once the Market's gate is open, as it is
+/// fills it, takes eggs and starts the windmill, and are picked before they ripen beside its site; the goose belt comes once the Market's gate is open, as it is
 /// offered only once the windmill stands, and the geese it wants graze by the gate.
 /// </summary>
 internal sealed class FarmQuests(QuestLine quests, GameScene scene)
@@ -74,7 +74,7 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .Experience(10);
     }
 
-    /// <summary>The pumpkins have ripened while he built the windmill.</summary>
+    /// <summary>The pumpkins ripen while he starts the windmill, or soon after.</summary>
     public void Pick() =>
         quests
             .Step(

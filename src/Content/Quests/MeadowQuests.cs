@@ -128,9 +128,9 @@ internal sealed class MeadowQuests(GameScene scene)
         farm.Fence();
         farm.Eggs();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
+        farm.Pick();
         _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
         _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
-        farm.Pick();
     }
 
     private void AtTheMarket()

@@ -16,6 +16,12 @@ internal static class QuestsStory
     /// </summary>
     private const int NewcomerPace = 3;
 
+    /// <summary>
+    /// A growing seed starts its time again after a restart, so after one this task waits out the whole growing time
+    /// as well as the walk.
+    /// </summary>
+    private static readonly Dictionary<string, float> Waits = new() { ["Pick the pumpkins"] = 240f };
+
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [
         ("Chop a tree", 5),
@@ -54,9 +60,9 @@ internal static class QuestsStory
         ("Throw the geese into the pen", 10),
         ("Take eggs from the crate", 10),
         ("Start the windmill", 20),
+        ("Pick the pumpkins", 10),
         ("Raise the windmill's tower", 20),
         ("Finish the windmill", 40),
-        ("Pick the pumpkins", 10),
         ("Unlock the Market's gate", 40),
         ("Build the goose belt", 15),
         ("Catch geese for the belt", 5),
@@ -130,7 +136,7 @@ internal static class QuestsStory
         float started = Time.UnscaledNow;
         try
         {
-            game.FollowTheGuide(task);
+            game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, 120f));
         }
         finally
         {
