@@ -6,7 +6,7 @@ namespace Cobbleholm.Content;
 /// <summary>
 /// The Pasture's farm in Meadow's line: the garden is sown first, so that its pumpkins ripen while he fences the pen,
 /// fills it, takes eggs and starts the windmill, and are picked before they ripen beside its site; the goose belt comes once the Market's gate is open, as it is
-/// offered only once the windmill stands, and the geese it wants graze by the gate.
+/// offered only once the windmill stands.
 /// </summary>
 internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 {
@@ -29,7 +29,7 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .GuideTo(BySack.Mark(Garden.SceneObject, "Planting guide").Transform)
             .Reward(Items.Coin, 10);
 
-    /// <summary>While the pumpkins grow: fences the pen, catches geese and throws them in.</summary>
+    /// <summary>While the pumpkins grow: catches geese, fences the pen and throws them in.</summary>
     public void Fence()
     {
         var pen = Paddock;
@@ -37,6 +37,8 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
         // Its price is merged from the posts' only once it starts.
         var wood = Paddocks.WoodPerPost * fence.itemsPacks.Sum(pack => pack.items.Count);
 
+        // Caught first: the pen throws them in as soon as it stands, wherever about its gap he then is.
+        quests.Catch("Catch two geese", Content.Geese.Item, Geese).Reward(Items.Coin, 10).Experience(10);
         quests.Gather("Fetch wood for the pen's fence", Items.Wood, wood);
         quests
             .Step(
@@ -47,7 +49,6 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .GuideTo(fence.Get<CraftableObject>()!.customEnterPoint!)
             .Reward(Items.Coin, 15)
             .Experience(10);
-        quests.Catch("Catch two geese", Content.Geese.Item, Geese).Reward(Items.Coin, 10).Experience(10);
         var here = pen.Transform.Parent!.SceneObject;
         quests
             .Step(

@@ -15,7 +15,7 @@ public static class MeadowScene
         var quarry = island.Biome(Lands.Quarry).PaidFor(LandingSites.QuarryFillZone, Items.Stone, price: 30);
         Scenes.PauseBuilding();
         var pasture = island.Biome(Lands.Pasture).BuiltByHand(QuarrySites.PastureEdge);
-        var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: 6);
+        var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: 3);
         island.RevealInTurn(quarry, pasture, market);
         island.Start(LandingSites.Spawn);
         island.Arrival(MarketSites.Arrival);
