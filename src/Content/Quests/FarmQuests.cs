@@ -47,6 +47,8 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
                 new OnConnectableItemsCompleted { _connecteableItemsPack = fence }
             )
             .GuideTo(fence.Get<CraftableObject>()!.customEnterPoint!)
+            // What the fence leaves over: the windmill he starts next wants planks, and he may have few left.
+            .Reward(Items.Planks, 10)
             .Reward(Items.Coin, 15)
             .Experience(10);
         var here = pen.Transform.Parent!.SceneObject;
