@@ -5,8 +5,8 @@ namespace Cobbleholm.Content;
 
 /// <summary>
 /// The Pasture's farm in Meadow's line: the garden is sown first, so that its pumpkins ripen while he fences the pen,
-/// fills it, takes eggs and starts the windmill, and are picked before they ripen beside its site; the goose belt comes once the Market's gate is open, as it is
-/// offered only once the windmill stands.
+/// fills it, takes eggs and starts the windmill, and are picked before they ripen beside its site; the goose belt comes after the windmill, as it is offered only once
+/// the windmill stands.
 /// </summary>
 internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 {

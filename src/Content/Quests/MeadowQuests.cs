@@ -7,7 +7,6 @@ namespace Cobbleholm.Content;
 internal sealed class MeadowQuests(GameScene scene)
 {
     private readonly QuestLine _quests = new(scene);
-    private FarmQuests? _farm;
 
     public static void AddTo(GameScene scene)
     {
@@ -123,18 +122,7 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .Reward(Items.Coin, 40)
             .Experience(40);
-        var farm = _farm = new FarmQuests(_quests, scene);
-        farm.Sow();
-        farm.Fence();
-        farm.Eggs();
-        _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
-        farm.Pick();
-        _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
-        _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
-    }
-
-    private void AtTheMarket()
-    {
+        // The gate is on the road west, which the farm's work passes: opened first, it does not open on the way.
         _quests
             .Open(
                 "Unlock the Market's gate",
@@ -143,8 +131,19 @@ internal sealed class MeadowQuests(GameScene scene)
                 view: MarketSites.Portal.Position
             )
             .Reward(Items.Coin, 40);
-        _farm!.Belt();
+        var farm = new FarmQuests(_quests, scene);
+        farm.Sow();
+        farm.Fence();
+        farm.Eggs();
+        _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
+        farm.Pick();
+        _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
+        _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
+        farm.Belt();
+    }
 
+    private void AtTheMarket()
+    {
         var hall = Find<VoxelStructure>(MarketHall.Name);
         // He has worked the sawmill before, so it is one task now; and planks he kept count for nothing.
         _quests.Gather("Fetch wood for more planks", Items.Wood, 20);
