@@ -122,7 +122,10 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .Reward(Items.Coin, 40)
             .Experience(40);
-        // The gate is on the road west, which the farm's work passes: opened first, it does not open on the way.
+        var farm = new FarmQuests(_quests, scene);
+        farm.Sow();
+        // The gate is on the road west, which the farm's work passes: opened now, it does not open on the way.
+        // The garden comes first, as the way from the Pasture's new land to the gate passes its sack.
         _quests
             .Open(
                 "Unlock the Market's gate",
@@ -131,8 +134,6 @@ internal sealed class MeadowQuests(GameScene scene)
                 view: MarketSites.Portal.Position
             )
             .Reward(Items.Coin, 40);
-        var farm = new FarmQuests(_quests, scene);
-        farm.Sow();
         farm.Fence();
         farm.Eggs();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
