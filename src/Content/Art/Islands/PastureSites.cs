@@ -58,9 +58,12 @@ public static class PastureSites
     );
     public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(25, 18)];
 
-    /// <summary>
-    /// Where the geese graze: the open grass about the road south of the paddock, clear of the Quarry, and far enough
-    /// from the pen's gap and the Market's gate that catching them neither throws them in nor opens the gate.
-    /// </summary>
-    public static readonly Site[] Flock = [Site.At(21.5, 19.5), Site.At(24.5, 18), Site.At(23.5, 20.5)];
+    /// <summary>Where the geese graze: the open grass about the road south of the paddock, clear of the Quarry.</summary>
+    public static readonly Site[] Flock =
+    [
+        Site.At(20, 19),
+        Site.At(24.5, 18),
+        Site.At(22, 23),
+        Site.At(18, 23),
+    ];
 }
