@@ -16,8 +16,8 @@ public static class Paddocks
     /// <summary>Room about the pen's middle where penned geese walk, clear of the fence.</summary>
     private const float WalkRadius = 2.2f;
 
-    /// <summary>How far from the gap's middle the posts stand that he throws from.</summary>
-    private const float GapPosts = 3f;
+    /// <summary>How far from the gap's middle the posts stand that he throws from: the two that flank it.</summary>
+    private const float GapPosts = 2f;
 
     /// <summary>How near a post he must stand to throw.</summary>
     private const float PostReach = 0.6f;
