@@ -94,8 +94,9 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
         var belt = scene
             .Scene.FindAll<СonveyorFactory>(includeInactive: true)
             .Single(conveyor => conveyor.Stack != null);
-        quests.Place("Build the goose belt", Items.Feather.icon, belt._placeable).Reward(Items.Coin, 15);
+        // Caught before the belt is bought: its stand is hidden till then, so none goes onto it uncounted on the way.
         quests.Catch("Catch geese for the belt", Content.Geese.Item, Geese).Reward(Items.Coin, 5);
+        quests.Place("Build the goose belt", Items.Feather.icon, belt._placeable).Reward(Items.Coin, 15);
         quests
             .Step(
                 "Put the geese on the belt",
