@@ -72,7 +72,7 @@ public static class Geese
             }
         );
         root.Add(new Outline { Enabled = false });
-        return root.Add(
+        var goose = root.Add(
             new Animal
             {
                 _inventoryDefaultElement = item,
@@ -97,5 +97,15 @@ public static class Geese
                 _defaultDropTime = float.PositiveInfinity,
             }
         );
+
+        // Plucked on the goose belt, it loses its tail plume.
+        root.Add(
+            new AnimalView
+            {
+                _animalParent = goose,
+                _woolView = root.Transform.Find(GooseRig.Tail)!.SceneObject,
+            }
+        );
+        return goose;
     }
 }

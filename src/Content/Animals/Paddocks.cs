@@ -86,7 +86,7 @@ public static class Paddocks
     }
 
     /// <summary>The crate with its egg count over it; the pen wakes it once it is fenced.</summary>
-    private static ChestCollector Crate(SceneObject parent, Site site)
+    internal static ChestCollector Crate(SceneObject parent, Site site)
     {
         var crate = FarmModels.EggCrate.Place(parent, site);
         crate.Name = "Egg crate";

@@ -5,8 +5,10 @@ public static class Music
 {
     public const string Meadow = "meadow";
     public const string Harbour = "harbour";
+    public const string Mine = "mine";
 
-    internal static IEnumerable<AudioClip> All() => [MeadowStroll().ToClip(), HarbourWaltz().ToClip()];
+    internal static IEnumerable<AudioClip> All() =>
+        [MeadowStroll().ToClip(), HarbourWaltz().ToClip(), MineDrip().ToClip()];
 
     private static Tune MeadowStroll() =>
         new(
@@ -55,6 +57,23 @@ public static class Music
                 "C: E5 . . D5 C5 .",
                 "G: D5 . . . B4 .",
                 "Em: G4 . . . . .",
+            ]
+        );
+
+    private static Tune MineDrip() =>
+        new(
+            Mine,
+            BeatsPerMinute: 72,
+            Timbre.Pluck,
+            [
+                "Dm: D4 . . A4 . . F4 .",
+                "Am: E4 . . . C5 . . .",
+                "F: D4 . F4 . . A4 . .",
+                "Em: B4 . . . G4 . . .",
+                "Dm: F4 . . A4 . D5 . .",
+                "G: D5 . . B4 . G4 . .",
+                "Em: E4 . . G4 . B4 . .",
+                "Am: A4 . . . . . . .",
             ]
         );
 }

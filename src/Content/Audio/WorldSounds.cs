@@ -48,6 +48,28 @@ internal static class WorldSounds
                     s.Noise(0, 0.16f, 900, 2600, volume: 0.35f, sweep: 0.6f)
                         .Tone(0.1f, 0.2f, 520, 880, Mallet)
             ),
+            new(
+                "duck_house_move_in",
+                0.4f,
+                s =>
+                    s.Tone(0, 0.12f, 520, 430, Reed, volume: 0.45f)
+                        .Tone(0.16f, 0.18f, 560, 410, Reed, volume: 0.5f)
+            ),
+            new(
+                "duck_house_lay",
+                0.2f,
+                s => s.Tone(0, 0.09f, 300, 520, Wood, volume: 0.6f).Noise(0, 0.05f, 600, 1600, volume: 0.2f)
+            )
+            {
+                Loudness = 0.6f,
+            },
+            new(
+                "duck_house_leave",
+                0.5f,
+                s =>
+                    s.Noise(0, 0.35f, 300, 1200, volume: 0.4f)
+                        .Tone(0.05f, 0.3f, 700, 980, Bell, volume: 0.35f)
+            ),
             new("lava", 3f, Lava, loops: true),
         ];
 

@@ -3,6 +3,8 @@ namespace Cobbleholm.Content;
 /// <summary>The Harbour's boat, moored alongside the pier, and the table by the pier that sells it.</summary>
 internal static class HarbourBoat
 {
+    public const int TableWood = 8;
+
     public static void AddTo(SceneObject here)
     {
         var bay = HarbourSites.Bay;
@@ -11,6 +13,6 @@ internal static class HarbourBoat
             HarbourSites.Mooring,
             new Bounds(bay.Centre.WithY(0f), new Vector3(bay.Width, 4f, bay.Depth))
         );
-        Boats.PlaceTable(here, HarbourSites.CraftTable, boat, new() { { Items.Wood, 8 } });
+        Boats.PlaceTable(here, HarbourSites.CraftTable, boat, new() { { Items.Wood, TableWood } });
     }
 }

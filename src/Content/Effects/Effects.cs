@@ -15,7 +15,8 @@ public static class Effects
         IronChips = "iron_blow",
         GoldChips = "gold_blow",
         EarthChips = "earth_blow",
-        CrystalChips = "crystal_blow";
+        CrystalChips = "crystal_blow",
+        CoralChips = "coral_blow";
 
     public static Material Shine =>
         Assets.Once("Materials/Shine", () => new Material(Shader.Shine) { Name = "shiny-effect" });
@@ -35,6 +36,7 @@ public static class Effects
         Add(GoldChips, Chips(10, Stone, Gold, Gold), Sparks(4, reach: 1f, Lamplight));
         Add(EarthChips, Chips(10, Earth, Trunk), Cloud(4, width: 1.2f, Palette.Path));
         Add(CrystalChips, Chips(10, Crystal, Blossom), Sparks(4, reach: 1f, Linen));
+        Add(CoralChips, Chips(10, ReefModels.Coral, ReefModels.CoralTips), Cloud(4, width: 1.2f, Shallows));
         Add("tree_gold_blow", Foliage(Gold, Lamplight, Timber), Sparks(8, reach: 1.4f, Lamplight, Linen));
         Add("stone_gold_blow", Chips(12, Gold, Lamplight, Stone), Sparks(8, reach: 1.4f, Lamplight, Linen));
         Add("pick_fx2", Sparks(5, reach: 0.7f, Linen, Lamplight));

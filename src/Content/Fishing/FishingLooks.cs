@@ -33,12 +33,14 @@ public static class FishingLooks
         }
     );
 
-    /// <summary>A row of low boulders along the water's edge, five wide, with their foot on the sand.</summary>
+    /// <summary>
+    /// A row of low boulders along the water's edge, three wide, with their foot on the sand: no wider than the place
+    /// needs, so that a swimmer still climbs out onto the rocks beside them.
+    /// </summary>
     public static readonly Model Boulders = new(
         "Boulders",
         row =>
-            row.Box(Palette.Slate, (-1.95, -0.2, 0.1), (0.8, 0.6, 0.7), turn: (0, -25, 0), taper: 0.7)
-                .Box(Palette.Stone, (-1.0, -0.2, 0.05), (0.9, 0.75, 0.7), turn: (0, 20, 0), taper: 0.7)
+            row.Box(Palette.Stone, (-1.0, -0.2, 0.05), (0.9, 0.75, 0.7), turn: (0, 20, 0), taper: 0.7)
                 .Box(Palette.Slate, (0.05, -0.2, 0.1), (1.1, 0.6, 0.6), turn: (0, -10, 0), taper: 0.75)
                 .Box(
                     Palette.Stone.Shade(0.94),
@@ -46,13 +48,6 @@ public static class FishingLooks
                     (0.85, 0.8, 0.7),
                     turn: (0, 35, 0),
                     taper: 0.65
-                )
-                .Box(
-                    Palette.Slate.Shade(1.06),
-                    (1.95, -0.2, 0.1),
-                    (0.8, 0.55, 0.7),
-                    turn: (0, 15, 0),
-                    taper: 0.7
                 )
     );
 

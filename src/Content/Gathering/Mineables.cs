@@ -33,6 +33,10 @@ public static class Mineables
     public static Mineable CrystalVein =>
         Outcrop("Crystal vein", RockModels.CrystalVein, Items.Crystal, pickaxe: 0, Effects.CrystalChips);
 
+    /// <summary>Brittle enough to break by hand, slowly; any pickaxe does better.</summary>
+    public static Mineable Coral =>
+        Outcrop("Coral", ReefModels.Reef, Items.Coral, pickaxe: 0, Effects.CoralChips);
+
     private static Mineable Tree(string key, MineableModel model, string leaves) =>
         new(
             key,

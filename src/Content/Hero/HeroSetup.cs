@@ -132,15 +132,18 @@ public static class HeroSetup
         player.Sensor(new Player_ResourceTrigger { _visionAngle = 280f }, radius: 1.5f);
         player.Sensor(new Player_VoxelPickUpTrigger { _visionAngle = 170f }, radius: 1.5f);
         player.Sensor(new Player_PickUpTrigger { _player = player }, radius: 1.5f);
+        Enemies.AddSensors(player);
         ConstructionServices.AddSensor(player);
         PlaceableServices.AddSensors(player);
         Workbenches.AddSensor(player);
         Beds.AddSensor(player);
         Boats.AddSensor(player);
+        Rails.AddSensor(player);
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
         Belts.AddSensor(player);
+        DuckHouses.AddSensor(player);
         Paddocks.AddSensors(player);
         Villagers.AddSensor(player);
         GooseCatching.AddSensor(player);
@@ -190,6 +193,7 @@ public static class HeroSetup
             new State_Talk(),
             new State_Sleep(),
             new BoatControlState(),
+            new TrolleyControll_State(),
             new State_AttackEnemy(),
             new State_Stun { _stunTime = 0.6f },
             new State_Death(),

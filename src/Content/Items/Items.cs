@@ -14,6 +14,14 @@ public static class Items
 
     public static VoxelType Planks => Block("Planks", 3, ItemModels.Planks, "Sawn from wood at the sawmill.");
 
+    public static VoxelType Coral =>
+        Block(
+            "Coral",
+            4,
+            ReefModels.Sprig,
+            "Broken off the reef in the Harbour's bay. Its bricks build the lighthouse on the islet."
+        );
+
     public static DefaultItem IronOre =>
         Loot("Iron Ore", ItemModels.IronOre, "Mined in the Quarry. The smelter turns it into bars.");
 
@@ -68,7 +76,11 @@ public static class Items
             "Plucked at the goose belt by the windmill. Soft and light: armour is padded with it."
         );
     public static DefaultItem Egg =>
-        Loot("Egg", FarmModels.Egg, "Laid by the geese in the pen, and gathered in the crate beside it.");
+        Loot(
+            "Egg",
+            FarmModels.Egg,
+            "Laid by the geese in the pen and the duck house, and gathered in the crate beside each."
+        );
 
     /// <summary>Every element that the backpack can hold.</summary>
     public static InventoryRoot Root =>
@@ -84,6 +96,7 @@ public static class Items
                         Stone,
                         Earth,
                         Planks,
+                        Coral,
                         IronOre,
                         GoldOre,
                         IronBar,

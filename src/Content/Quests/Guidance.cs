@@ -39,6 +39,7 @@ internal static class Guidance
         player.Sensor(new PlayerArrow_Building_IndicateUnfinishedZone { Enabled = false });
         player.Sensor(new PlayerArrow_Decor { Enabled = false });
         player.Sensor(new PlayerArrowFindAnimal { Enabled = false });
+        player.Sensor(new PlayerArrowIndicateMeleeDuckHouse { Enabled = false });
         scene.Register(player.Sensor(new Player_FindResources { _arrowHeight = 4.2f }));
     }
 

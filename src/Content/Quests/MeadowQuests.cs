@@ -124,16 +124,6 @@ internal sealed class MeadowQuests(GameScene scene)
             .Experience(40);
         var farm = new FarmQuests(_quests, scene);
         farm.Sow();
-        // The gate is on the road west, which the farm's work passes: opened now, it does not open on the way.
-        // The garden comes first, as the way from the Pasture's new land to the gate passes its sack.
-        _quests
-            .Open(
-                "Unlock the Market's gate",
-                Glyphs.Lock,
-                BiomeOf(Lands.Market),
-                view: MarketSites.Portal.Position
-            )
-            .Reward(Items.Coin, 40);
         farm.Fence();
         farm.Eggs();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
@@ -145,6 +135,14 @@ internal sealed class MeadowQuests(GameScene scene)
 
     private void AtTheMarket()
     {
+        _quests
+            .Open(
+                "Unlock the Market's gate",
+                Glyphs.Lock,
+                BiomeOf(Lands.Market),
+                view: MarketSites.Portal.Position
+            )
+            .Reward(Items.Coin, 40);
         var hall = Find<VoxelStructure>(MarketHall.Name);
         // He has worked the sawmill before, so it is one task now; and planks he kept count for nothing.
         _quests.Gather("Fetch wood for more planks", Items.Wood, 20);
@@ -179,6 +177,17 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .GuideTo(portal.Transform, arrowHeight: 4.5f)
             .WithoutProgress();
+        // Done once he is home from the Harbour's line; back early, he is led through the portal again.
+        _quests
+            .Step(
+                HarbourQuests.HomeStep,
+                Glyphs.Star,
+                new OnFindSavedKey { _key = HarbourQuests.LineDone, _value = Milestone.Reached }
+            )
+            .GuideTo(portal.Transform, arrowHeight: 4.5f)
+            .WithoutProgress()
+            .Reward(Items.Coin, 40)
+            .Experience(20);
     }
 
     /// <summary>A first batch through a factory: fetch its input, load it, and take what it makes.</summary>

@@ -19,6 +19,7 @@ public static class GameContent
         game.Scenes.Add(new(PathOf(SceneLoadUtility.LoadingSceneName), PreloadScene.Build));
         game.Scenes.Add(World(MeadowScene.Name, MeadowScene.Build) with { Prepare = MeadowScene.Prepare });
         game.Scenes.Add(World(HarbourScene.Name, HarbourScene.Build) with { Prepare = HarbourScene.Prepare });
+        game.Scenes.Add(World(MineScene.Name, MineScene.Build) with { Prepare = MineScene.Prepare });
 
         AssetPaths.AddTo(game.Assets);
         foreach (var layer in typeof(GameLayers).GetFields(BindingFlags.Public | BindingFlags.Static))

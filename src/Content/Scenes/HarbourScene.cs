@@ -26,10 +26,15 @@ public static class HarbourScene
         Portals.PlaceWayBack(here, HarbourSites.PortalPlot, HarbourSites.Portal);
         here.Grove(Mineables.Cherry, HarbourSites.Trees);
         here.Grove(Mineables.Rock, HarbourSites.Rocks);
+        here.Grove(Mineables.Coral, HarbourSites.Coral);
+        Lighthouse.Place(here);
         PlacePier(here);
         Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourFishing.Place(here);
         HarbourBoat.AddTo(here);
+        Sharks.Place(here, HarbourSites.SharkWaters);
+        Fish.PlaceInTheBay(here);
+        HarbourQuests.AddTo(scene);
 
         // The first landing on a new island is worth a cheer, once in a game.
         new SceneObject("Welcome").Add(

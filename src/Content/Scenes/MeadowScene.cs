@@ -5,6 +5,9 @@ public static class MeadowScene
 {
     public const string Name = "Meadow";
 
+    /// <summary>The Market's gate opens at this level, so whoever reaches the Harbour has it.</summary>
+    public const int MarketLevel = 3;
+
     /// <summary>Meshes the island aside while the loading screen shows.</summary>
     public static void Prepare() => LandView.Prepare(() => Lands.Meadow);
 
@@ -15,10 +18,11 @@ public static class MeadowScene
         var quarry = island.Biome(Lands.Quarry).PaidFor(LandingSites.QuarryFillZone, Items.Stone, price: 30);
         Scenes.PauseBuilding();
         var pasture = island.Biome(Lands.Pasture).BuiltByHand(QuarrySites.PastureEdge);
-        var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: 3);
+        var market = island.Biome(Lands.Market).BehindGate(PastureSites.MarketGate, level: MarketLevel);
         island.RevealInTurn(quarry, pasture, market);
         island.Start(LandingSites.Spawn);
         island.Arrival(MarketSites.Arrival);
+        island.Arrival(QuarrySites.FromTheMine, MineShafts.OutOfTheMine);
         Factories.AddTables(scene);
         Scenes.PauseBuilding();
 

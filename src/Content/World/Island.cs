@@ -54,9 +54,9 @@ public sealed class Island
         site.Mark(_spawning._biomePoints[0].holder.SceneObject, "Start");
     }
 
-    /// <summary>Where he steps out of the portal.</summary>
-    public void Arrival(Site site) =>
-        site.Mark(_spawning._parentEnterPoints!.SceneObject, Portals.ArrivalName);
+    /// <summary>Where he steps out of the portal, or out of the way that names this point.</summary>
+    public void Arrival(Site site, string name = Portals.ArrivalName) =>
+        site.Mark(_spawning._parentEnterPoints!.SceneObject, name);
 
     /// <summary>Keeps each of these biomes out of sight until the one before it has opened.</summary>
     public void RevealInTurn(params BiomePlan[] plans) =>
@@ -103,5 +103,6 @@ public sealed class Island
                 _localData = ShippedTables.Local(nameof(CorvaneGameConfig.dungeonJson)),
             }
         );
+        tables.Add(DuckHouses.Loader());
     }
 }

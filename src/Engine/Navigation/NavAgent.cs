@@ -5,6 +5,9 @@ namespace Cobbleholm.Engine;
 [CreationOrder(Collider.EarlyCreation)]
 public sealed partial class NavAgent : Component
 {
+    /// <summary>How far ahead of what follows it an agent may walk; a little more than it turns in.</summary>
+    public const float DefaultLead = 1.5f;
+
     private readonly NavPath _path = new();
     private NavSpot? _spot;
     private int _gridVersion;
@@ -125,6 +128,18 @@ public sealed partial class NavAgent : Component
         _spot = spot = spot.Slide(offset, Areas);
         Show(spot.Position);
         RejoinPath(spot);
+    }
+
+    /// <summary>
+    /// For an agent that does not move its object, whose <see cref="NextPosition"/> something else steers after:
+    /// draws it back, along the mesh, to within a lead of where that is, so that it never walks off and leaves it.
+    /// </summary>
+    public void KeepLead(Vector3 follower, float lead = DefaultLead)
+    {
+        var behind = (follower - NextPosition).WithY(0f);
+        var distance = behind.Length();
+        if (distance > lead)
+            Move(behind * ((distance - lead) / distance));
     }
 
     protected override void OnCreate() => NavWorld.Current.NeverGround.Add(Transform);

@@ -18,7 +18,11 @@ public sealed partial class Player
     /// <summary>The boat that his boat button last offered, if any.</summary>
     public Boat? foundBoat => _foundBoat;
 
-    protected override void OnLateFrame() => BoatClearLateUpdate();
+    protected override void OnLateFrame()
+    {
+        BoatClearLateUpdate();
+        TrolleyLateUpdate();
+    }
 
     public void SetBoat(Boat? boat) => _foundBoat = boat;
 

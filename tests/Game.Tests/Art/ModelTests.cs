@@ -13,7 +13,12 @@ public sealed class ModelTests : IDisposable
     {
         var models = typeof(Model)
             .Assembly.GetExportedTypes()
-            .Where(type => type.Name.EndsWith("Models") || type == typeof(People) || type == typeof(GooseRig))
+            .Where(type =>
+                type.Name.EndsWith("Models")
+                || type == typeof(People)
+                || type == typeof(GooseRig)
+                || type == typeof(EnemyRig)
+            )
             .SelectMany(type => type.GetFields())
             .SelectMany(field =>
                 field.GetValue(null) switch
@@ -40,6 +45,8 @@ public sealed class ModelTests : IDisposable
             (People.Hero, HeroAnimation.Graph),
             (People.Villager, VillagerAnimation.Graph),
             (GooseRig.Goose, GooseAnimation.Graph),
+            (EnemyRig.Brute, EnemyAnimation.BruteGraph),
+            (EnemyRig.Crab, EnemyAnimation.CrabGraph),
             (FixtureModels.LevelGate, PropAnimation.LevelGate),
             (StationModels.Smelter, PropAnimation.Smelter),
             (ItemModels.TutorialArrow, PropAnimation.TutorialArrow),

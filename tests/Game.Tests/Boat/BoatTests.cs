@@ -1,3 +1,4 @@
+using Client.NPC;
 using Client.Vehicle;
 using Cobbleholm.Content;
 using static Client.Player;
@@ -17,6 +18,7 @@ public sealed class BoatTests : IDisposable
         ((IDiNode)DiNodeExternal.Get<Player>()!.Get<DiNode>()!).Get<BoatControlState>();
     private static UiBoatPopup Popup => DiNodeExternal.Get<UiBoatPopup>()!;
     private static float Reach => Scenes.FindFirst<Player_ResourceTrigger>()!.radius;
+    private static Player_CatchAnimal_Behaviour Catcher => DiNodeExternal.Get<Player>()!.CatchAnimalBehaviour;
 
     private static UiButton? BoardButton =>
         Scenes
@@ -29,7 +31,11 @@ public sealed class BoatTests : IDisposable
     public void He_boards_by_the_button_rows_by_the_stick_and_steps_out_with_his_reach_as_it_was()
     {
         float reach = Reach;
+        var (cone, scan) = (Catcher.catchRadius, Catcher.scanRadius);
         Board();
+        Assert.Equal(cone * 1.7f, Catcher.catchRadius, 3);
+        Assert.Equal(scan * 1.7f, Catcher.scanRadius, 3);
+        Assert.True(Catcher.catchFish);
         Assert.Equal(
             (Boat.State.Controlled, true, false, BoatControlState.State.Idle),
             (
@@ -72,6 +78,9 @@ public sealed class BoatTests : IDisposable
             (reach, true, false),
             (Reach, _yard.Hero.Get<CapsuleCollider>()!.Enabled, _yard.Hero.needUseBoat)
         );
+        Assert.Equal(cone, Catcher.catchRadius, 3);
+        Assert.Equal(scan, Catcher.scanRadius, 3);
+        Assert.False(Catcher.catchFish);
     }
 
     [Fact]
@@ -97,6 +106,34 @@ public sealed class BoatTests : IDisposable
             )
         );
         Assert.Equal(reach, Reach, 3);
+    }
+
+    [Fact]
+    public void From_the_boat_he_catches_a_fish_beyond_his_reach_on_foot_and_ashore_he_lets_fish_be()
+    {
+        var cone = Catcher.catchRadius;
+        Board();
+
+        // Farther off than he reaches on foot, and swimming away from him.
+        var hero = _yard.Hero.Transform;
+        var fish = FishAt((hero.Position + hero.Forward * (cone + 1f)).WithY(0f), hero.Rotation);
+        _yard.Game.Until(() => _yard.Backpack.GetAmount(Items.Perch) == 1, within: 3f);
+        Assert.True(fish == null || fish.isCatched);
+
+        _yard.Game.Until(() => Popup._exitButtonObject.SceneObject.ActiveSelf, within: 1f);
+        Popup.OnClick();
+        _yard.Game.Frames(2);
+        var ahead = FishAt((hero.Position + hero.Forward * 3f).WithY(0f), hero.Rotation);
+        _yard.Game.Seconds(1.5f);
+        Assert.Equal((false, 1), (Catcher.IsCatching, _yard.Backpack.GetAmount(Items.Perch)));
+        Assert.False(ahead.isCatched);
+    }
+
+    private static Animal FishAt(Vector3 at, Quaternion facing)
+    {
+        var fish = Fish.Perch.Wild.Clone(at, facing);
+        fish._navMeshAgent.Warp(at);
+        return fish;
     }
 
     [Theory]
@@ -158,6 +195,22 @@ public sealed class BoatTests : IDisposable
         Assert.Equal(isReported, _yard.Game.TakeErrors().Any(error => error.Message.Contains(key)));
         Assert.InRange(Vector3.Distance(new(0f, 0f, 22.2f), Boat.Transform.Position), 0f, 0.01f);
         _yard.Game.Logged.Clear();
+    }
+
+    [Fact]
+    public void A_pose_taken_in_the_boats_frame_rides_along_when_the_boat_moves_and_turns()
+    {
+        var boat = Boat.Transform;
+        boat.SetPose(new(3f, 0f, 30f), Quaternion.Euler(0f, 90f, 0f));
+        var bow = boat.TransformPoint(Vector3.Forward);
+        var delta = Boat.GetDeltaMatrix(Matrix4x4.Compose(bow, boat.Rotation, Vector3.One));
+        Assert.InRange(Vector3.Distance(Vector3.Forward, delta.Translation), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(Vector3.Forward, Boat.GetOffset(bow)), 0f, 0.001f);
+
+        boat.SetPose(new(-5f, 0f, 35f), Quaternion.Euler(0f, -30f, 0f));
+        var moved = boat.TransformPoint(Vector3.Forward);
+        Assert.InRange(Vector3.Distance(moved, Boat.GetWorldMatrix(delta).Translation), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(moved, Boat.GetWorldPosition(Vector3.Forward)), 0f, 0.001f);
     }
 
     private void AssertAfloat()

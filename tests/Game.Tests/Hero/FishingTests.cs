@@ -140,11 +140,30 @@ public sealed class FishingTests : IDisposable
         Assert.Equal((false, 2), (Place.IsEmpty, Place.CurrentCountFish));
     }
 
+    [Fact]
+    public void A_place_saved_as_its_last_fish_landed_refills_after_a_restart()
+    {
+        var key = Place.SaveKey()!;
+        Place.SceneObject.SetActive(false);
+        DiNodeExternal
+            .Get<SaveService>()!
+            .SetSaveData(
+                key,
+                new FishingPlaceTrigger.FishingPlaceSaveData { fishLeft = 0, isRefilling = false }
+            );
+
+        _yard.Restart();
+
+        Assert.Empty(_yard.Game.TakeErrors());
+        Assert.Equal((true, 0, false), (Place.IsEmpty, Place.CurrentCountFish, Place._trigger.Enabled));
+        _yard.Game.Seconds(FishingPlaceTrigger.RestoreSeconds + 1f);
+        Assert.Equal((false, 2), (Place.IsEmpty, Place.CurrentCountFish));
+    }
+
     [Theory]
     [InlineData(9, false, 0f)]
     [InlineData(-1, false, 0f)]
     [InlineData(1, true, 10f)]
-    [InlineData(0, false, 0f)]
     [InlineData(0, true, 600f)]
     public void An_impossible_stock_is_reported_and_the_place_starts_full(
         int left,

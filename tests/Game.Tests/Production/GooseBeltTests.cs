@@ -126,6 +126,61 @@ public sealed class GooseBeltTests
         Assert.Equal(belt.OutputCargo.capacity, belt.OutputCargo.count);
     }
 
+    /// <summary>
+    /// Fed half a second apart, each goose lands on the belt half a second later and reaches its middle 1.5 s after
+    /// that; plucking takes one craft period and goes one goose at a time, and they leave plucked, in the order they came.
+    /// </summary>
+    [Fact]
+    public void Geese_are_plucked_one_period_apart_and_leave_without_their_plume_in_the_order_they_came()
+    {
+        using var works = new Works();
+        var belt = works.GooseBelt;
+        for (int i = 0; i < 3; i++)
+            belt.Stack!.AddAnimal(Geese.Item);
+        var fed = belt.Stack!.GetAllInChildren<Animal>().Reverse().ToList();
+
+        var plucked = new List<(float At, int Feathers)>();
+        var released = new List<Animal>();
+        for (int frame = 1; frame <= 8 * 60; frame++)
+        {
+            works.Game.Frames();
+            int feathers = belt.OutputCargo.GetItemCount(Items.Feather);
+            if (feathers != (plucked.Count == 0 ? 0 : plucked[^1].Feathers))
+                plucked.Add((frame * TestGame.FrameSeconds, feathers));
+            foreach (var goose in fed)
+                if (goose.Enabled && !released.Contains(goose))
+                    released.Add(goose);
+        }
+
+        Assert.Equal([2, 4, 6], plucked.Select(step => step.Feathers));
+        Assert.Equal([3f, 4f, 5f], plucked.Select(step => step.At), (a, b) => MathF.Abs(a - b) < 0.1f);
+        Assert.Equal(fed, released);
+        Assert.All(fed, goose => Assert.False(goose.Transform.Find(GooseRig.Tail)!.SceneObject.ActiveSelf));
+    }
+
+    /// <summary>The bought room is given back before the stand reads its geese, or those above the base room are lost.</summary>
+    [Fact]
+    public void A_stand_filled_beyond_its_base_room_after_a_capacity_level_keeps_every_goose_over_a_restart()
+    {
+        using var works = new Works();
+        var belt = works.GooseBelt;
+        int baseRoom = belt.Stack!.MaxCapacity;
+        Works.Upgrades(belt).upgrade.LevelUp();
+        int room = belt.Stack.MaxCapacity;
+        Assert.True(room > baseRoom);
+
+        // A full feather pile holds the belt, so that the geese stay on the stand.
+        belt.OutputCargo.GenerateResources(Items.Feather, belt.OutputCargo.GetFreeSlotsCount());
+        for (int i = 0; i < room; i++)
+            Assert.True(belt.Stack.AddAnimal(Geese.Item));
+        works.Game.Frames(2);
+
+        works.Restart();
+        belt = works.GooseBelt;
+        Assert.Equal(room, belt.Stack!.MaxCapacity);
+        Assert.Equal(room, belt.Stack.GetOccupiedSlotsCount() + belt.UnitsUnderWay);
+    }
+
     [Theory]
     [InlineData(null, false, 3, 0, 3)]
     [InlineData("2", false, 3, 2, 1)]

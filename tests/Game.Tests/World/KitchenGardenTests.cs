@@ -144,6 +144,37 @@ public sealed class KitchenGardenTests : IDisposable
         Assert.Single(place.GetAllInChildren<KitchenGarden_Seed>());
     }
 
+    /// <summary>A broken record, or one of a state no place has, costs only that place: it waits for a seed again.</summary>
+    [Theory]
+    [InlineData("oops")]
+    [InlineData("7")]
+    public void ADamagedPlaceIsReportedAndWaitsForASeedWhileTheOthersKeepTheirs(string state)
+    {
+        var planted = Places[Plant()];
+        var other = Places.First(place => place != planted);
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, 1);
+        _meadow.StandAt(other.Transform.Position + Vector3.Back * 1.5f);
+        _meadow.Game.Until(() => other.CurrentState == State.Growing, within: 2);
+        WalkAway();
+        string key = planted._saveKey;
+
+        User.GetData().SaveData();
+        var saves = DiNodeExternal.Get<SaveService>()!;
+        saves.currentSave.Put(key, $$"""{"state": {{state}}}""");
+        Preferences.SetString("default", RecordJson.Write(saves.currentSave));
+        // Read again without leaving, which would save over the damage.
+        Scenes.Load(Scenes.Active.Name);
+        _meadow.AwaitWorld();
+
+        var errors = _meadow.Game.TakeErrors();
+        if (state == "oops")
+            Assert.Contains(errors, error => error.Message.Contains(key));
+        var restored = Places.Single(place => place._saveKey == key);
+        Assert.Equal((State.WaitSeed, false), (restored.CurrentState, restored.isBusy));
+        Assert.Null(restored.GetInChildren<KitchenGarden_Seed>());
+        Assert.Equal(State.Growing, Places.Single(place => place._saveKey == other._saveKey).CurrentState);
+    }
+
     /// <summary>Has him throw a single seed, and answers the index of the place that it grows in.</summary>
     private int Plant()
     {

@@ -35,7 +35,8 @@ internal static class Flocks
             var land = LandOf(service);
             foreach (var animal in service.SpawnedAnimals)
             {
-                if (animal == null || animal.isCatched)
+                // Fish have no land: the swimmers' check keeps them in the water.
+                if (animal == null || animal.isCatched || animal.isFish)
                     continue;
                 var at = animal.Transform.Position;
                 if (land is not null && !land.Contains(((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z))))

@@ -3,11 +3,11 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>In the Harbour he builds the craft table, buys the boat, rows it out into the bay and back, and steps ashore.</summary>
+/// <summary>The Harbour's boat, as its story plays it: he buys it, rows it to the islet and home, and steps ashore.</summary>
 internal static class BoatStory
 {
     /// <summary>On the pier, abreast of the boat's mooring.</summary>
-    private static readonly Vector3 BesideTheMooring = new(-0.2f, 1f, HarbourSites.Mooring.Position.Z);
+    internal static readonly Vector3 BesideTheMooring = new(-0.2f, 1f, HarbourSites.Mooring.Position.Z);
 
     /// <summary>Clear of the pier's seaward end, on the way round it.</summary>
     private static readonly Vector3 PastThePier = new(-1f, 0f, -29f);
@@ -15,28 +15,12 @@ internal static class BoatStory
     /// <summary>On the beach west of the pier, behind the shallows: rowed for, the boat runs up against the sand.</summary>
     private static readonly Vector3 WestBeach = new(-9f, 0f, -13f);
 
-    public static Story Tell() =>
-        IslandStory
-            .ToTheHarbour()
-            .Then(
-                new Story()
-                    .Step("Build the craft table", game => game.Buy(game.Item(BoatModels.CraftTable.Name)))
-                    .Step("Buy the boat", BuyTheBoat)
-                    .Restart()
-                    .Step("Row to the islet and step ashore", RowToTheIslet)
-                    .Restart()
-                    .Step("The boat lies at the islet", FindTheBoat)
-                    .Step("Row home and step ashore", RowHome)
-                    .Restart()
-                    .Step("The boat lies off the beach", FindTheBoat)
-            );
-
     /// <summary>On the islet's sand, a step from where the boat puts in.</summary>
-    private static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
+    internal static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
 
-    private static Boat Boat => Scenes.FindFirst<Boat>(includeInactive: true)!;
+    internal static Boat Boat => Scenes.FindFirst<Boat>(includeInactive: true)!;
 
-    private static void BuyTheBoat(Playthrough game)
+    internal static void BuyTheBoat(Playthrough game)
     {
         var table = Scenes.FindFirst<CraftTable>()!;
         var panel = table._upgradePanel;
@@ -55,7 +39,7 @@ internal static class BoatStory
         game.Picture("the boat is bought");
     }
 
-    private static void Board(Playthrough game, Vector3 from)
+    internal static void Board(Playthrough game, Vector3 from)
     {
         game.Expect(Boat.SceneObject.ActiveInHierarchy, "the boat still to be there");
         game.StandAt(
@@ -73,7 +57,7 @@ internal static class BoatStory
     }
 
     /// <summary>Steers straight for a point on the water until the boat is there or runs up against the shore.</summary>
-    private static void RowTo(Playthrough game, Vector3 point)
+    internal static void RowTo(Playthrough game, Vector3 point)
     {
         float stuck = 0f;
         for (
@@ -102,15 +86,7 @@ internal static class BoatStory
         game.Picture("arrived");
     }
 
-    /// <summary>A ride is one step: a restart takes him out of the boat, and puts it back where he boarded it.</summary>
-    private static void RowToTheIslet(Playthrough game)
-    {
-        Board(game, BesideTheMooring);
-        RowTo(game, HarbourSites.IsletMooring.Position);
-        StepAshore(game, IsletShore);
-    }
-
-    private static void RowHome(Playthrough game)
+    internal static void RowHome(Playthrough game)
     {
         Board(game, IsletShore);
         RowTo(game, PastThePier);
@@ -118,7 +94,7 @@ internal static class BoatStory
         StepAshore(game, HarbourSites.Pier.Position);
     }
 
-    private static void StepAshore(Playthrough game, Vector3 ashore)
+    internal static void StepAshore(Playthrough game, Vector3 ashore)
     {
         game.Until(
             () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
@@ -135,7 +111,7 @@ internal static class BoatStory
         game.Remember("boat z", (int)MathF.Round(Boat.Transform.Position.Z * 10f));
     }
 
-    private static void FindTheBoat(Playthrough game)
+    internal static void FindTheBoat(Playthrough game)
     {
         var at = Boat.Transform.Position * 10f;
         game.Expect(
@@ -145,7 +121,7 @@ internal static class BoatStory
         ExpectAfloat(game);
     }
 
-    private static void ExpectAfloat(Playthrough game)
+    internal static void ExpectAfloat(Playthrough game)
     {
         var at = Boat.Transform.Position;
         game.Expect(

@@ -2,34 +2,19 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Through the island to the Harbour; he fishes out the pier, fishes at the rocks, and the pier fills again.</summary>
+/// <summary>The Harbour's fishing, as its story plays it: he fishes out the pier, fishes at the rocks, and the pier fills again.</summary>
 internal static class FishingStory
 {
     /// <summary>A fish takes ten seconds without a tap; good taps, a few misses and the haul keep it well inside.</summary>
     private const float SecondsPerFish = 14f;
 
-    private const string Pier = "Fishing: pier";
-    private const string Rocks = "Fishing: rocks";
+    internal const string Pier = "Fishing: pier";
+    internal const string Rocks = "Fishing: rocks";
 
-    public static Story Tell()
-    {
-        var story = new Story();
-        var island = IslandStory.Tell().Steps;
-        story.Steps.AddRange(island.Take(island.FindIndex(step => step.Name == "Go to the Harbour") + 1));
-        return story
-            .Step("Fish out the pier", FishOutThePier)
-            .Restart()
-            .Step("The pier is still empty", game => game.Expect(StockIs(Pier, 0) && Place(Pier).IsEmpty))
-            .Step("Fish at the rocks and stop", FishAtTheRocks)
-            .Restart()
-            .Step("The rocks keep their stock", game => game.Expect(StockIs(Rocks, game.Recall(Rocks))))
-            .Step("The pier fills again", WaitForThePier);
-    }
-
-    private static FishingPlaceTrigger Place(string name) =>
+    internal static FishingPlaceTrigger Place(string name) =>
         Scenes.FindAll<FishingPlaceTrigger>().Single(place => place.SceneObject.Name == name);
 
-    private static bool StockIs(string name, int fish) => Place(name).CurrentCountFish == fish;
+    internal static bool StockIs(string name, int fish) => Place(name).CurrentCountFish == fish;
 
     private static FishingBehaviour Fishing(Playthrough game) => game.Hero._fishingBehaviour;
 
@@ -96,7 +81,7 @@ internal static class FishingStory
                 && Vector3.Dot(right, Vector3.Normalize(zone.max.Position - centre)) > 0f;
         });
 
-    private static void FishOutThePier(Playthrough game)
+    internal static void FishOutThePier(Playthrough game)
     {
         var place = Place(Pier);
         Cast(game, Pier);
@@ -107,7 +92,7 @@ internal static class FishingStory
         game.Picture("the pier refills");
     }
 
-    private static void FishAtTheRocks(Playthrough game)
+    internal static void FishAtTheRocks(Playthrough game)
     {
         Cast(game, Rocks);
         Land(game, Rocks);
@@ -120,7 +105,7 @@ internal static class FishingStory
         game.WalkTo(HarbourSites.FishingRocks.Position + Vector3.Forward * 3f);
     }
 
-    private static void WaitForThePier(Playthrough game)
+    internal static void WaitForThePier(Playthrough game)
     {
         var place = Place(Pier);
         game.Until(() => !place.IsEmpty, within: 65, "the pier to fill again");

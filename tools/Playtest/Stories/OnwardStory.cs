@@ -20,7 +20,13 @@ internal static class OnwardStory
                 game => game.Until(() => Scenes.Active.Name == HarbourScene.Name, within: 10)
             )
             .Then(IslandStory.Home())
-            .Step("Meadow's line is done", game => game.Expect(Line().isAllQuestCompleted));
+            .Step(
+                "Meadow's line waits for the Harbour's",
+                game =>
+                    game.Expect(
+                        Line().isAllQuestCompleted || Line().lastActivatedQuest.Name == HarbourQuests.HomeStep
+                    )
+            );
 
     /// <summary>Where the save left him on another island, he goes home first.</summary>
     private static void ComeBack(Playthrough game)

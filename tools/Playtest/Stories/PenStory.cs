@@ -14,7 +14,7 @@ internal static class PenStory
     private static Paddock Pen => Scenes.Active.FindAll<Paddock>().Single();
 
     private static ChestCollector Crate =>
-        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single();
+        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single(crate => crate._paddock != null);
 
     /// <summary>In front of the pen's gap, close enough to its posts to throw.</summary>
     private static Vector3 AtTheGap =>

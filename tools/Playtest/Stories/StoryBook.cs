@@ -6,16 +6,18 @@ public static class StoryBook
     public static SortedDictionary<string, Func<Story>> All { get; } =
         new()
         {
-            ["boat"] = BoatStory.Tell,
             ["boot"] = BootStory.Tell,
             ["build"] = BuildStory.Tell,
             ["craft"] = CraftStory.Tell,
-            ["fishing"] = FishingStory.Tell,
             ["farm"] = FarmStory.Tell,
+            ["harbour"] = HarbourStory.Tell,
+            ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
+            ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,
+            ["mine"] = MineStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["walk"] = WalkStory.Tell,

@@ -7,6 +7,9 @@ public static class GooseRig
 {
     public const string Body = "Body";
     public const string Neck = Body + "/Neck";
+
+    /// <summary>The plume that the belt plucks.</summary>
+    public const string Tail = Body + "/Tail";
     public const string Head = Neck + "/Head";
     public const string LeftWing = Body + "/Left wing";
     public const string RightWing = Body + "/Right wing";
@@ -26,13 +29,7 @@ public static class GooseRig
                 (0, HipHeight, 0),
                 body =>
                     body.Box(Feathers, (0, -0.04, -0.02), (0.46, 0.34, 0.66), taper: 0.86)
-                        .Box(
-                            Feathers.Shade(0.94),
-                            (0, 0.1, -0.36),
-                            (0.26, 0.14, 0.18),
-                            (-24, 0, 0),
-                            taper: 0.5
-                        )
+                        .Part("Tail", (0, 0.1, -0.36), DrawTail)
                         .Box(Stone.Shade(1.15), (0, -0.06, 0.02), (0.38, 0.06, 0.5))
                         .Part("Neck", (0, 0.22, 0.24), DrawNeck, (-8, 0, 0))
                         .BothSides(side =>
@@ -75,6 +72,9 @@ public static class GooseRig
                         .BothSides(side => head.Block(Ink, (side * 0.102, 0.12, 0.08), (0.02, 0.05, 0.05))),
                 (10, 0, 0)
             );
+
+    private static void DrawTail(Shape tail) =>
+        tail.Box(Feathers.Shade(0.94), 0, (0.26, 0.14, 0.18), (-24, 0, 0), taper: 0.5);
 
     private static void DrawLeg(Shape leg) =>
         leg.Box(Beak, (0, -HipHeight, 0), (0.06, HipHeight, 0.06))

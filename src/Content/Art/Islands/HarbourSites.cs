@@ -61,7 +61,8 @@ public static class HarbourSites
         (20, 12),
         (9, 19),
         (13, -14),
-        (17, -13)
+        (17, -13),
+        (18, -47)
     );
 
     /// <summary>Coral grows on the sand of the reef, in the water.</summary>

@@ -64,6 +64,17 @@ public static class Lands
         .Shallows(centre: (-11, -18), radius: (9, 4))
         .Shallows(centre: (-19, -40), radius: (6, 4));
 
+    /// <summary>Under the Quarry: the hall, the gallery and the deep floor, each a ladder's climb below the last.</summary>
+    public static readonly Land Mine = new Land("Mine")
+        .Floor(centre: (0, 26), radius: (10, 6), MineSites.UpperLevel)
+        .Floor(centre: (2, 11), radius: (15, 9), MineSites.MiddleLevel)
+        .Floor(centre: (0, -6), radius: (17, 9), MineSites.LowerLevel)
+        .Pit(MineSites.LavaCentre, MineSites.LavaRadius)
+        .Path((1, 28), (1, 22), (5, 22))
+        .Path((5, 19), (5, 12), (-8, 12), (-8, 5))
+        .Path((-8, 2), (-8, -4), (9, -4))
+        .KeepBare([.. MineSites.DigWalls, .. MineSites.RockWalls.Select(wall => wall.Plot)]);
+
     /// <summary>Meadow's lands in the order that they open.</summary>
     public static readonly IReadOnlyList<Land> Meadow = [Landing, Quarry, Pasture, Market];
 }

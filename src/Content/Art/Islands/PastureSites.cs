@@ -45,6 +45,12 @@ public static class PastureSites
         .. Enumerable.Range(Garden.X, Garden.Width).Select(x => (x, Garden.Z + Garden.Depth - 1)),
     ];
 
+    /// <summary>North of the pen, seen over its low fence and clear of the way round it; its nest open to the south.</summary>
+    public static readonly Site DuckHouse = Site.At(24.9, 39.2);
+
+    /// <summary>In front of the duck house, where its eggs land; between the trees, whose crowns hide what stands behind them.</summary>
+    public static readonly Site DuckHouseCrate = Site.At(24.9, 36.4);
+
     /// <summary>On the road west, where the Market will rise; turned so that the camera sees its lock.</summary>
     public static readonly Site MarketGate = Site.At(15.5, 21, yaw: -40);
 
@@ -52,7 +58,7 @@ public static class PastureSites
         1,
         (39, 28),
         (38, 33),
-        (24, 37),
+        (20, 36),
         (22, 35),
         (21, 16)
     );

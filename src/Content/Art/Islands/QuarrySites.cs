@@ -25,6 +25,10 @@ public static class QuarrySites
     /// <summary>Where the road north meets the Pasture, which is built by hand from here.</summary>
     public static readonly Site PastureEdge = Site.At(28, 13);
 
+    /// <summary>The cave mouth of the way down to the Mine, on the Quarry's south shore, past the smelter, and where he comes back up.</summary>
+    public static readonly Site MineEntrance = Site.At(40, -9.5);
+    public static readonly Site FromTheMine = Site.At(36.5, -11, yaw: 180);
+
     public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (35, 3), (42, -1), (33, 5), (43, 2));
     public static readonly IReadOnlyList<Site> ClayHeaps = Site.Cells(1, (30, 5), (30, 3));
     public static readonly IReadOnlyList<Site> IronOres = Site.Cells(1, (39, 1), (38, 4), (41, 4));

@@ -56,6 +56,7 @@ public static class Scenery
             (Bush, Site.At(-6.5, 7)),
             (Wreck, Site.At(12, -10, yaw: -50, level: 0)),
         ],
+        [Lands.Mine] = MineSites.Scenery,
     };
 
     /// <summary>Each thing is solid up to its own height.</summary>

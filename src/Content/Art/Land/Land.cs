@@ -74,6 +74,22 @@ public sealed class Land(string name, params Land[] after)
         return this;
     }
 
+    /// <summary>A floor of gravel at a level of its own, with sheer sides that only a ladder climbs.</summary>
+    internal Land Floor((int X, int Z) centre, (int X, int Z) radius, int level)
+    {
+        foreach (var (x, z) in Blob(centre, radius, squareness: 3))
+            Raise(x, z, Ground.Gravel, level);
+        return this;
+    }
+
+    /// <summary>Takes the land away, down to whatever lies beneath.</summary>
+    internal Land Pit((int X, int Z) centre, (int X, int Z) radius)
+    {
+        foreach (var spot in Blob(centre, radius, squareness: 2.4f))
+            _cells.Remove(spot);
+        return this;
+    }
+
     internal Land Cover(Ground ground, (int X, int Z) centre, (int X, int Z) radius) =>
         Cover(ground, Blob(centre, radius, squareness: 2.4f));
 

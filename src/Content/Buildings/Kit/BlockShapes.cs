@@ -22,6 +22,19 @@ internal static class BlockShapes
                 })
         );
 
+    /// <summary>A cell of rock that stays: solid, and drawn by its box's chunks.</summary>
+    private static VoxelStatic Solid =>
+        Assets.Once(
+            "Blocks/Solid",
+            () =>
+                Template.Build(() =>
+                {
+                    var block = new SceneObject("Voxel") { Layer = GameLayers.Static };
+                    block.Add(new BoxCollider());
+                    return block.Add(new VoxelStatic());
+                })
+        );
+
     public static VoxelType Cube(string name, Color color, BlockPattern pattern) =>
         Once(
             name,
@@ -30,6 +43,7 @@ internal static class BlockShapes
             {
                 type._useMeshGenerate = true;
                 type._destructiblePrefab = Diggable;
+                type._staticPrefab = Solid;
                 type._buildingVoxelPrefab = Voxel(block => new Default_BuildingVoxel
                 {
                     _collider = block.Add(new BoxCollider { Enabled = false }),

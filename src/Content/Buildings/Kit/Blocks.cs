@@ -38,6 +38,9 @@ public static class Blocks
     public static VoxelType Sand => Cube("Sand", Palette.Sand, BlockPattern.Block);
     public static VoxelType ClayBricks => Cube("Clay bricks", Palette.Brick.Shade(1.1), Bricks);
 
+    public static VoxelType CoralBricks => Cube("Coral bricks", ReefModels.Coral, Bricks);
+    public static VoxelType CoralStairs => Stairs("Coral stairs", ReefModels.Coral, Bricks);
+
     public static VoxelType Siding => Cube("Siding", Palette.Sapwood, Planks);
     public static VoxelType SidingStairs => Stairs("Siding stairs", Palette.Planks, Planks);
     public static VoxelType RedAwning => Stairs("Red awning", Palette.Danger, None);
@@ -74,6 +77,7 @@ public static class Blocks
                         ),
                         new(Items.Earth, Turf, Soil, Sand, ClayBricks),
                         new(Items.Planks, Siding, SidingStairs, RedAwning, WhiteAwning),
+                        new(Items.Coral, CoralBricks, CoralStairs),
                     ],
                 }
         );

@@ -14,6 +14,7 @@ internal static class CoreObjects
         PublisherServices.AddTo(scene);
         Scenes.PauseBuilding();
         NavigationServices.AddTo(scene);
+        Enemies.AddTo(scene);
         ConstructionServices.AddTo(scene);
         HeroSetup.AddTo(scene);
         Scenes.PauseBuilding();

@@ -22,6 +22,7 @@ internal static class PastureBiome
             PastureSites.SeedSack,
             "pasture_garden"
         );
+        DuckHouses.Place(here, PastureSites.DuckHouse, PastureSites.DuckHouseCrate);
         Altars.Place(here, Altars.Axe, PastureSites.AxeAltar);
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);

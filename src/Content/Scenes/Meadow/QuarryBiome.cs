@@ -16,5 +16,6 @@ internal static class QuarryBiome
         WorkshopFittings.Place(Workshop.Place(here));
         Carts.Place(here, "Timber Cart", QuarrySites.Cart, Items.Wood, count: 18);
         StaminaFruits.Place(here, QuarrySites.StaminaFruit);
+        MineShafts.PlaceEntrance(scene, here, QuarrySites.MineEntrance);
     }
 }

@@ -70,6 +70,8 @@ public sealed class FishAi : AiBehaviour
 
     public override void Update()
     {
+        // Its agent walks at most a short lead ahead of the body, so that the two never part.
+        _navAgent.KeepLead(_rg.Position);
         Swim();
         if (_state == State.Idle)
             Roam();
@@ -131,7 +133,8 @@ public sealed class FishAi : AiBehaviour
         var forward = _rg.Rotation * Vector3.Forward;
         _rg.MovePosition(_rg.Position + forward * (_navAgent.Speed * ForwardShare * step));
 
-        var towards = _navAgent.NextPosition - _rg.Position;
+        // On the plane: the mesh lies on the surface, the body under it.
+        var towards = (_navAgent.NextPosition - _rg.Position).WithY(0f);
         if (towards.Length() < NearestTurnPoint)
             return;
 

@@ -118,6 +118,7 @@ public sealed class Shark : Component
 
     protected override void OnFrame()
     {
+        FollowBody();
         switch (_state)
         {
             case State.Idle:
@@ -140,7 +141,8 @@ public sealed class Shark : Component
         var forward = _rg.Rotation * Vector3.Forward;
         _rg.MovePosition(_rg.Position + forward * (_navAgent.Speed * ForwardShare * step));
 
-        var towards = _navAgent.NextPosition - _rg.Position;
+        // On the plane: the mesh lies on the surface, the body under it.
+        var towards = (_navAgent.NextPosition - _rg.Position).WithY(0f);
         if (towards.Length() < NearestTurnPoint)
             return;
         var angle = Math.Clamp(
@@ -152,6 +154,12 @@ public sealed class Shark : Component
         if (turn * turn > LeastSquaredTurn)
             _rg.AngularVelocity = Vector3.Up * turn;
     }
+
+    /// <summary>
+    /// The agent walks its path at most a short lead ahead of the body: left to walk on alone it outruns a body that
+    /// turns slowly, and the body, steering after a point far off, swims out of the water.
+    /// </summary>
+    private void FollowBody() => _navAgent.KeepLead(_rg.Position);
 
     /// <summary>Looked up when first needed, as the hero may come into the scene after the shark.</summary>
     private Player? Hero => _player ??= DiNodeExternal.Get<Player>();

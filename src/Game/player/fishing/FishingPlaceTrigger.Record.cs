@@ -10,7 +10,10 @@ public sealed partial class FishingPlaceTrigger
             refillSeconds = _timer,
         };
 
-    /// <summary>A record that does not fit this place is reported and the place starts full.</summary>
+    /// <summary>
+    /// A record that does not fit this place is reported and the place starts full. One taken in the frame that the
+    /// last fish landed, before the refill began, has none left and is not refilling yet: that place refills.
+    /// </summary>
     private void LoadRecord()
     {
         if (!this.LoadData<FishingPlaceSaveData>(out var record))
@@ -22,7 +25,7 @@ public sealed partial class FishingPlaceTrigger
             && float.IsFinite(record.refillSeconds)
             && record.refillSeconds >= 0f
             && record.refillSeconds <= RestoreSeconds
-            && (record.isRefilling ? record.fishLeft == 0 : record.fishLeft > 0);
+            && (!record.isRefilling || record.fishLeft == 0);
         if (!fits)
         {
             SaveDamage.Report(
@@ -34,10 +37,10 @@ public sealed partial class FishingPlaceTrigger
 
         _currentCountFish = record.fishLeft;
         WriteCount();
-        if (!record.isRefilling)
+        if (record.fishLeft > 0)
             return;
         StartRestoreTimer();
-        _timer = record.refillSeconds;
+        _timer = record.isRefilling ? record.refillSeconds : 0f;
     }
 
     /// <summary>The fish left, and how far a refill has come.</summary>

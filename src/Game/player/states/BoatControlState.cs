@@ -6,6 +6,9 @@ namespace Client;
 public sealed class BoatControlState : PlayerStateBase
 {
     private const float _resourceTriggerRadiusMultiplier = 1.6f;
+
+    /// <summary>From the boat he reaches farther for animals, and may take fish.</summary>
+    private const float _catchAnimalRadiusMultiplier = 1.7f;
     private const string RowingBoat = "boat_3";
     private const string RowAnimKey = "on_boat_row_the_oars";
     private const string BlowAnimKey = "on_boat_blow_1";
@@ -17,6 +20,7 @@ public sealed class BoatControlState : PlayerStateBase
     private Animator _animator = null!;
     private Player_ResourceTrigger _resourceTrigger = null!;
     private CuttingTree_Behaviour _cuttingTreeBehaviour = null!;
+    private Player_CatchAnimal_Behaviour _catchAnimalBehaviour = null!;
     private CapsuleCollider _capsule = null!;
     private State _state;
 
@@ -44,12 +48,14 @@ public sealed class BoatControlState : PlayerStateBase
         _animator = node.Get<Animator>();
         _resourceTrigger = node.Get<Player_ResourceTrigger>();
         _cuttingTreeBehaviour = node.Get<CuttingTree_Behaviour>();
+        _catchAnimalBehaviour = node.Get<Player_CatchAnimal_Behaviour>();
         _capsule = _player.Get<CapsuleCollider>()!;
     }
 
     protected override void Enter()
     {
         _resourceTrigger.WidenReach(_resourceTriggerRadiusMultiplier);
+        WidenCatch(_catchAnimalRadiusMultiplier, catchFish: true);
         MovementModule.isKinematic = true;
         if (Boat.CurrentState == Boat.State.Idle)
         {
@@ -84,6 +90,7 @@ public sealed class BoatControlState : PlayerStateBase
         // Left by another part of the game, he would otherwise keep an oar in his hands or his axe going on foot.
         SwitchState(State.None);
         _resourceTrigger.WidenReach(1f / _resourceTriggerRadiusMultiplier);
+        WidenCatch(1f / _catchAnimalRadiusMultiplier, catchFish: false);
         MovementModule.isKinematic = false;
         if (_player.foundBoat is { CurrentState: Boat.State.Controlled } boat)
         {
@@ -93,6 +100,13 @@ public sealed class BoatControlState : PlayerStateBase
         _capsule.Enabled = true;
         _uiBoatPopup.Hide();
         _player.SetNeedUseBoat(false);
+    }
+
+    private void WidenCatch(float factor, bool catchFish)
+    {
+        _catchAnimalBehaviour.scanRadius *= factor;
+        _catchAnimalBehaviour.catchRadius *= factor;
+        _catchAnimalBehaviour.catchFish = catchFish;
     }
 
     private void SwitchState(State state)

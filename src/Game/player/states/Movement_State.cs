@@ -22,6 +22,7 @@ public sealed class Movement_State : PlayerStateBase
     private FishingInfo _fishingInfo = null!;
     private Player_ResourceTrigger _resourceTrigger = null!;
     private Player_VoxelPickUpTrigger _voxelTrigger = null!;
+    private Player_EnemyFinder _enemyFinder = null!;
     private Transform _camera = null!;
     private float _jumpTime;
 
@@ -37,6 +38,7 @@ public sealed class Movement_State : PlayerStateBase
         _fishingInfo = node.Get<FishingInfo>();
         _resourceTrigger = node.Get<Player_ResourceTrigger>();
         _voxelTrigger = node.Get<Player_VoxelPickUpTrigger>();
+        _enemyFinder = node.Get<Player_EnemyFinder>();
         _camera = CameraHandler.GetInstance().mainCamera.Transform;
     }
 
@@ -142,6 +144,8 @@ public sealed class Movement_State : PlayerStateBase
     {
         if (Health.isZero)
             return Player.State.Death;
+        if (!HasStick && _enemyFinder.target != null)
+            return Player.State.AttackEnemy;
         if (!HasStick && _voxelTrigger.FindMeleeVoxel() != null && !PlayerRoot.isInInsideTransitionTrigger)
             return Player.State.ExtractVoxelNoRot;
         if (

@@ -18,11 +18,11 @@ public sealed class Boat : Component, IInteractive
     [Setting]
     internal Transform _checkGroundRaycastTransform = null!;
 
-    /// <summary>The driver's pose on board, as the animator's "boat_idle".</summary>
     /// <summary>What counts as ground to step out onto.</summary>
     [Setting]
     internal LayerMask _exitGroundMask = LayerMask.Of(Layers.Default);
 
+    /// <summary>The driver's pose on board, as the animator's "boat_idle".</summary>
     [Setting]
     internal float _playerAnimKeyType;
 
@@ -173,6 +173,13 @@ public sealed class Boat : Component, IInteractive
     public Quaternion GetWorldRotation(Quaternion offset) => Transform.Rotation * offset;
 
     public Quaternion GetOffsetRotation(Quaternion target) => target * Quaternion.Inverse(Transform.Rotation);
+
+    /// <summary>A pose in the world as a pose in the boat's own frame, so that it can ride along with the boat.</summary>
+    public Matrix4x4 GetDeltaMatrix(Matrix4x4 target) =>
+        Matrix4x4.Invert(Transform.WorldMatrix, out var toBoat) ? target * toBoat : Matrix4x4.Identity;
+
+    /// <summary>A pose in the boat's own frame, back in the world where the boat now is.</summary>
+    public Matrix4x4 GetWorldMatrix(Matrix4x4 delta) => delta * Transform.WorldMatrix;
 
     private void PlayWake(bool isPlaying)
     {

@@ -1,0 +1,67 @@
+using Client.PlayerTasks;
+
+namespace Client;
+
+/// <summary>Offers a button over a trolley in reach; pressing it puts him in to drive, or, while he drives, gets him off.</summary>
+public sealed class Player_TrolleyUseButton : Component
+{
+    private static readonly Vector3 ButtonOffset = Vector3.Up * 1.5f;
+
+    /// <summary>Shared by every finder of trolleys.</summary>
+    private static readonly Collider[] Hits = new Collider[64];
+
+    [Setting]
+    internal LayerMask _layer;
+
+    [Setting]
+    internal Player _player = null!;
+
+    [Setting]
+    internal Player_Interactable_Behaviour_Button _buttonPrefab = null!;
+
+    [Setting]
+    internal float radius = 1f;
+
+    private Player_Interactable_Behaviour_Button _button = null!;
+    private Trolley? _foundTrolley;
+
+    public Trolley? FoundTrolley => _foundTrolley;
+
+    protected override void OnCreate()
+    {
+        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
+        _button.SetShow(false);
+        _button.onClick += OnClick;
+    }
+
+    protected override void OnDisable() => _button.SetShow(false);
+
+    protected override void OnPhysicsStep() => _foundTrolley = FindTrolley();
+
+    protected override void OnFrame()
+    {
+        _button.SetShow(_foundTrolley != null);
+        if (_foundTrolley != null)
+            _button.SetPosition(_foundTrolley.Transform.Position + ButtonOffset);
+    }
+
+    public void OnClick()
+    {
+        if (_foundTrolley == null)
+            return;
+        // A touch has no Escape key: the same button that put him in lets him out.
+        if (_player.GetState() == Player.State.TrolleyControll)
+            _player.EndTrolleyControll();
+        else
+            _player.BeginTrolleyControll(_foundTrolley);
+    }
+
+    private Trolley? FindTrolley()
+    {
+        var count = Physics.FindInSphere(Transform.Position, radius, Hits, _layer);
+        for (var i = 0; i < count; i++)
+            if (Hits[i].SceneObject.GetInParents<Trolley>() is { } trolley)
+                return trolley;
+        return null;
+    }
+}
