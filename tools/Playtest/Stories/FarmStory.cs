@@ -66,7 +66,7 @@ internal static class FarmStory
     private static Paddock Pen => Scenes.Active.FindAll<Paddock>().Single();
 
     private static ChestCollector Crate =>
-        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single();
+        Scenes.Active.FindAll<ChestCollector>(includeInactive: true).Single(crate => crate._paddock != null);
 
     /// <summary>Each place's state, a digit in base 4, in the order of their names.</summary>
     private static int Garden =>
