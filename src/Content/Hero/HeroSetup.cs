@@ -137,6 +137,7 @@ public static class HeroSetup
         Workbenches.AddSensor(player);
         Beds.AddSensor(player);
         Boats.AddSensor(player);
+        MineLadders.AddSensor(player);
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
@@ -191,6 +192,7 @@ public static class HeroSetup
             new State_Talk(),
             new State_Sleep(),
             new BoatControlState(),
+            new Player_LadderUse_State(),
             new State_AttackEnemy(),
             new State_Stun { _stunTime = 0.6f },
             new State_Death(),

@@ -25,5 +25,6 @@ public static class MineScene
         MineCaves.PlaceRock(here);
         MineCaves.PlaceDigWalls(scene, here);
         MineCaves.PlaceLava(here);
+        MineLadders.Place(here, MineSites.Ladders);
     }
 }
