@@ -1,6 +1,6 @@
 namespace Cobbleholm.Content;
 
-/// <summary>The ladders between the Mine's floors: each bought for wood at the foot of a cliff, then climbed up or down.</summary>
+/// <summary>The ladders between the Mine's floors: each bought for wood at the top of a cliff, then climbed down or up.</summary>
 public static class MineLadders
 {
     public const string ButtonName = "Climb";
@@ -34,6 +34,8 @@ public static class MineLadders
             IsSolid = false,
         }.Place(parent, site);
         var root = item.SceneObject;
+        // He comes down through the Mine, so a ladder is bought from the floor above it.
+        item.craftable.Transform.LocalPosition = new Vector3(0, MineSites.LadderHeight, Reach);
         root.Layer = GameLayers.Interactable;
         root.Add(
             new BoxCollider
