@@ -78,7 +78,7 @@ public static class MineCaves
             if (index == 0)
                 scene.Get<NavMeshSyncBehaviour>()._voxelBox ??= box;
         }
-        parent.Grove(Mineables.GoldOre, MineSites.DeepOres);
+        parent.Grove(Mineables.SilverOre, MineSites.DeepOres);
     }
 
     /// <summary>The lava in the deep floor's pit: it glows, it hums, and whoever steps in dies.</summary>

@@ -24,6 +24,7 @@ internal static class MineStory
             .Restart()
             .Step("Buy the ladder down to the deep floor", game => game.Buy(game.Item(DeepLadder)))
             .Step("Climb down to the deep floor", game => Climb(game, DeepLadder, MineSites.LowerLevel))
+            .Step("Dig through the wall to the silver", DigToTheSilver)
             .Step("Step into the lava and come back", IntoTheLava)
             .Restart()
             .Step("Climb up to the gallery", game => Climb(game, DeepLadder, MineSites.MiddleLevel))
@@ -58,6 +59,20 @@ internal static class MineStory
         game.Wait(0.5f);
         game.Expect(MathF.Abs(game.Hero.Transform.Position.Y - to) < 0.2f, $"him to stand at height {to}");
         game.Picture($"off the ladder at height {to}");
+    }
+
+    /// <summary>Digs a way into the west dig wall from the south, and mines the silver inside.</summary>
+    private static void DigToTheSilver(Playthrough game)
+    {
+        var wall = MineSites.DigWalls[1];
+        var front = new Vector3(wall.X + wall.Width / 2f, MineSites.LowerLevel, wall.Z - 0.7f);
+        game.WalkTo(front);
+        game.Face(front + Vector3.Forward * 3f);
+        game.Wait(0.5f);
+        game.Picture("digging into the wall");
+        game.Until(() => game.Hero.GetState() == Player.State.Movement, within: 15, "the wall to give way");
+        game.Gather(Items.SilverOre, 1);
+        game.Picture("silver from the deep floor");
     }
 
     /// <summary>Walks into the lava pit, dies, and starts again on the deep floor with all that he carried.</summary>
