@@ -30,6 +30,13 @@ public static class Mineables
             GivesToHands = false,
         };
 
+    /// <summary>Only in the Mine, behind its dig walls.</summary>
+    public static Mineable SilverOre =>
+        Outcrop("Silver vein", RockModels.SilverOre, Items.SilverOre, pickaxe: 0, Effects.IronChips) with
+        {
+            GivesToHands = false,
+        };
+
     public static Mineable CrystalVein =>
         Outcrop("Crystal vein", RockModels.CrystalVein, Items.Crystal, pickaxe: 0, Effects.CrystalChips);
 

@@ -139,6 +139,7 @@ public static class HeroSetup
         Beds.AddSensor(player);
         Boats.AddSensor(player);
         Rails.AddSensor(player);
+        MineLadders.AddSensor(player);
         Chests.AddSensor(player);
         StaminaFruits.AddSensor(player);
         KitchenGardens.AddSensor(player);
@@ -194,6 +195,7 @@ public static class HeroSetup
             new State_Sleep(),
             new BoatControlState(),
             new TrolleyControll_State(),
+            new Player_LadderUse_State(),
             new State_AttackEnemy(),
             new State_Stun { _stunTime = 0.6f },
             new State_Death(),

@@ -28,6 +28,9 @@ public static class Items
     public static DefaultItem GoldOre =>
         Loot("Gold Ore", ItemModels.GoldOre, "Rare and heavy. It takes an iron pickaxe to mine.");
 
+    public static DefaultItem SilverOre =>
+        Loot("Silver Ore", ItemModels.SilverOre, "Found only deep in the Mine, behind walls of stone.");
+
     public static DefaultItem IronBar =>
         Loot("Iron Bar", ItemModels.IronBar, "Smelted from iron ore. Good for tools.");
 
@@ -99,6 +102,7 @@ public static class Items
                         Coral,
                         IronOre,
                         GoldOre,
+                        SilverOre,
                         IronBar,
                         Coin,
                         Crystal,

@@ -13,8 +13,8 @@ public static class MineCaves
         lamp.Add(
             new SunLight
             {
-                Color = new Color(0.42f, 0.34f, 0.24f, 1),
-                Ambient = new Color(0.34f, 0.37f, 0.5f, 1),
+                Color = new Color(0.38f, 0.31f, 0.22f, 1),
+                Ambient = new Color(0.3f, 0.33f, 0.46f, 1),
             }
         );
     }
@@ -78,7 +78,7 @@ public static class MineCaves
             if (index == 0)
                 scene.Get<NavMeshSyncBehaviour>()._voxelBox ??= box;
         }
-        parent.Grove(Mineables.GoldOre, MineSites.DeepOres);
+        parent.Grove(Mineables.SilverOre, MineSites.DeepOres);
     }
 
     /// <summary>The lava in the deep floor's pit: it glows, it hums, and whoever steps in dies.</summary>

@@ -74,4 +74,18 @@ public static class MineModels
                     }
                 )
         );
+
+    /// <summary>A ladder of so many blocks, its rails against a wall behind its origin (+z) and its foot on the origin.</summary>
+    public static Model Ladder(int height) =>
+        new(
+            $"Ladder {height}",
+            ladder =>
+            {
+                ladder.BothSides(side =>
+                    ladder.Box(Timber, (side * 0.42, 0, 0.38), (0.12, height + 0.6, 0.12))
+                );
+                for (var rung = 0; rung < height * 3; rung++)
+                    ladder.Box(Planks, (0, 0.3 + rung / 3.0, 0.38), (0.8, 0.07, 0.08));
+            }
+        );
 }

@@ -35,7 +35,11 @@ public static class MineShafts
             }
         );
         return cave.Add(
-            new Cave { arrowHolder = cave.Child("Arrows", at: new(0, 0, -2)).Transform, mineResources = [] }
+            new Cave
+            {
+                arrowHolder = cave.Child("Arrows", at: new(0, 0, -2)).Transform,
+                mineResources = [Items.SilverOre],
+            }
         );
     }
 

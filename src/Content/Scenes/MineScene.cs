@@ -27,5 +27,6 @@ public static class MineScene
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);
+        MineLadders.Place(here, MineSites.Ladders);
     }
 }

@@ -52,6 +52,8 @@ public static class HeroAnimation
                     .State("after_crush_laydown", DramaClips.LieAshore())
                     .State("after_crush", DramaClips.WakeAshore(), then: "movement")
                     .WithFishing()
+                    .State(Player_LadderUse_State.UpAnimKey, ClimbClips.Up())
+                    .State(Player_LadderUse_State.DownAnimKey, ClimbClips.Down())
                     .State("boat idle", BoatClips.Sit())
                     .State("boat random idle", BoatClips.LookAbout())
                     .State("on_boat_row_the_oars", BoatClips.Row())

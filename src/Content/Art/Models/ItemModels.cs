@@ -43,6 +43,11 @@ public static class ItemModels
         item => RockModels.Lump(item, Color.Hex(0x5d5273), Gold, (0.76, 0.56, 0.72))
     );
 
+    public static readonly Model SilverOre = new(
+        "Silver ore lump",
+        item => RockModels.Lump(item, Slate.Shade(0.7), Iron, (0.76, 0.56, 0.72))
+    );
+
     public static readonly Model Planks = new(
         "Planks",
         item =>

@@ -9,6 +9,7 @@ public static class RockModels
     public static readonly MineableModel Clay = Outcrop("Clay heap", Earth, vein: null);
     public static readonly MineableModel IronOre = Outcrop("Iron ore", Slate, Rust);
     public static readonly MineableModel GoldOre = Outcrop("Gold ore", Color.Hex(0x5d5273), Gold);
+    public static readonly MineableModel SilverOre = Outcrop("Silver ore", Slate.Shade(0.7), Iron);
     public static readonly MineableModel CrystalVein = Outcrop("Crystal vein", Color.Hex(0xd8cdee), Crystal);
 
     private static MineableModel Outcrop(string name, Color stone, Color? vein) =>
