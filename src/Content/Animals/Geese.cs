@@ -12,6 +12,9 @@ public static class Geese
 
     private const float Height = 0.9f;
 
+    /// <summary>A fleeing goose turns back this far from its flock's nearest point, before it leaves its meadow.</summary>
+    private const float RoamRadius = 3f;
+
     /// <summary>In the inventory; its "prefab" is the goose itself.</summary>
     public static DefaultItem Item =>
         Assets.Once(
@@ -53,6 +56,7 @@ public static class Geese
                 _animalsParent = flock.Child("Animals").Transform,
                 _spawnPointsParent = spawnPoints.Transform,
                 _targetAnimalsCount = count,
+                _roamRadius = RoamRadius,
             }
         );
     }

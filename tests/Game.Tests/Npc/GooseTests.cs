@@ -78,8 +78,31 @@ public sealed class GooseTests : IDisposable
     }
 
     [Fact]
+    public void A_fleeing_goose_turns_back_at_the_end_of_its_flocks_meadow()
+    {
+        _yard.Game.Until(() => Count == Target, within: 3);
+        var goose = _flock.SpawnedAnimals[0];
+        var hero = _yard.Hero.Transform;
+        var away = goose.Transform.Position.XZ.Y > 0f ? Vector3.Forward : Vector3.Back;
+        // Chased straight out for four seconds, as far as the mesh would let it run.
+        for (var i = 0; i < 240; i++)
+        {
+            hero.Position = goose.Transform.Position - away * 1.5f;
+            goose.SetFlee(hero);
+            _yard.Game.Frames();
+        }
+        var nearest = Points.Min(point => Vector2.Distance(point.XZ, goose.Transform.Position.XZ));
+        Assert.True(
+            nearest < _flock._roamRadius + 1.5f,
+            $"{goose.Name} ran out of its meadow, {nearest} from it"
+        );
+    }
+
+    [Fact]
     public void A_goose_flees_from_the_first_that_scared_it_faster_and_calms_down_two_seconds_after()
     {
+        // Here the meadow goes as far as the mesh: what is watched is which way it runs.
+        _flock._roamRadius = 0f;
         _yard.Game.Until(() => Count == Target, within: 3);
         var goose = _flock.SpawnedAnimals[0];
         var speed = goose._navMeshAgent.Speed;

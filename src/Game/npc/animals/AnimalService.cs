@@ -32,6 +32,13 @@ public sealed class AnimalService : Component
     [Setting]
     internal float _spawnPeriodMax = 10f;
 
+    /// <summary>
+    /// How far from its nearest waypoint an animal of the flock may run; 0 for as far as the mesh goes. A flock
+    /// whose meadow ends before the mesh does keeps to it so.
+    /// </summary>
+    [Setting]
+    internal float _roamRadius;
+
     private Waypoint[] _waypoints = [];
     private readonly List<Animal> _spawnedAnimals = [];
 
@@ -64,6 +71,17 @@ public sealed class AnimalService : Component
                 return waypoint.GetRandomPointInRadius();
         return Vector3.Zero;
     }
+
+    /// <summary>Whether a point lies where the flock may go: within the roaming radius of one of its waypoints.</summary>
+    public bool Keeps(Vector3 point) =>
+        _roamRadius <= 0f
+        || _waypoints.Length == 0
+        || _waypoints.Any(waypoint =>
+            Vector3.DistanceSquared(Flat(waypoint.Transform.Position), Flat(point))
+            <= _roamRadius * _roamRadius
+        );
+
+    private static Vector3 Flat(Vector3 point) => new(point.X, 0f, point.Z);
 
     /// <summary>The wild animals of every service that still exist, service by service.</summary>
     public static List<Animal> GetAnimalsFromAllServices() =>

@@ -174,15 +174,21 @@ public sealed class GooseAi : AiBehaviour
         else
         {
             destination = position + away * FleeStep;
-            if (Navigation.IsBlocked(position, position + away * FleeLookAhead, out _))
+            var ahead = position + away * FleeLookAhead;
+            var service = _animal.animalService;
+            // The end of its flock's meadow is an edge as the mesh's is: it does not run out of it.
+            bool leavesMeadow = service != null && !service.Keeps(ahead);
+            if (leavesMeadow || Navigation.IsBlocked(position, ahead, out _))
             {
                 // Penned, carried and belt geese have no service to ask, and keep their course.
                 var escape =
-                    _animal.animalService?.GetRandomPointFromAngle(
+                    service?.GetRandomPointFromAngle(
                         _fleeCauseTrf.Position,
                         _fleeCauseTrf.Forward,
                         EscapeAngle
                     ) ?? Vector3.Zero;
+                if (escape == Vector3.Zero && leavesMeadow)
+                    escape = service!.GetRandomMovePoint();
                 if (escape != Vector3.Zero)
                 {
                     (_fleeRandomPoint, _fleeToRandomPoint) = (escape, EscapeSeconds);
