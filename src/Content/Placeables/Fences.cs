@@ -9,12 +9,7 @@ public static class Fences
     private const int WoodPerPost = 2;
 
     /// <summary>Fences a plot's outermost cells side by side, leaving a gap in the middle of the south side.</summary>
-    public static ConnectableItemsPack Around(
-        SceneObject parent,
-        string name,
-        Plot plot,
-        int woodPerPost = WoodPerPost
-    )
+    public static ConnectableItemsPack Around(SceneObject parent, string name, Plot plot)
     {
         var root = parent.Child(name, at: plot.Origin);
         var craftable = root.Add(
@@ -35,7 +30,7 @@ public static class Fences
                     .. Sides(plot)
                         .Select(side => new ConnectableItemsPack.ItemsPack
                         {
-                            items = [.. side.Select(cell => Post(root, cell, hasBubble: false, woodPerPost))],
+                            items = [.. side.Select(cell => Post(root, cell, hasBubble: false))],
                         }),
                 ],
             }
@@ -47,7 +42,7 @@ public static class Fences
     {
         var row = parent.Child(name);
         foreach (var cell in cells)
-            Post(row, cell, hasBubble: true, WoodPerPost);
+            Post(row, cell, hasBubble: true);
         return row.Add(new FenceParent());
     }
 
@@ -65,12 +60,12 @@ public static class Fences
         ];
     }
 
-    private static PlaceableItem Post(SceneObject parent, (int X, int Z) cell, bool hasBubble, int wood)
+    private static PlaceableItem Post(SceneObject parent, (int X, int Z) cell, bool hasBubble)
     {
         var post = new Placeable(FixtureModels.FencePost)
         {
             Name = $"Post {cell.X} {cell.Z}",
-            Price = { { Items.Wood, wood } },
+            Price = { { Items.Wood, WoodPerPost } },
             Experience = 1,
             Solid = new(Vector3.Up * 0.55f, new(0.7f, 1.1f, 0.7f)),
             HasBubble = hasBubble,

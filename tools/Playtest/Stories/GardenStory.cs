@@ -3,11 +3,32 @@ using State = Client.KitchenGarden_SeedPlace.State;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>The farm story's garden: seeds from the sack by the Pasture's garden, planted, maples chopped while they grow, and the pumpkins picked.</summary>
+/// <summary>Takes seeds from the sack by the Pasture's garden, plants them, chops maples while they grow, and picks the pumpkins.</summary>
 internal static class GardenStory
 {
     /// <summary>Ripening takes the growing time from the last restart, and a little for the plants to come up.</summary>
     private const float RipeningSlack = 5f;
+
+    public static Story Tell() =>
+        new Story()
+            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
+            .Step(
+                "Build the Pasture",
+                game =>
+                {
+                    game.WalkTo(QuarrySites.PastureEdge, near: 4f);
+                    game.Open(Lands.Pasture);
+                }
+            )
+            .Step("Take the seeds", TakeTheSeeds)
+            .Step("Plant them", PlantThem)
+            .Restart(awayFor: TimeSpan.FromHours(3))
+            .Step("They grow on, from the start", GrowOn)
+            .Step("Chop maples while they ripen", ChopWhileTheyRipen)
+            .Restart(awayFor: TimeSpan.FromMinutes(20))
+            .Step("Pick the pumpkins", PickThePumpkins)
+            .Restart()
+            .Step("The garden waits for seeds again", WaitsAgain);
 
     private static List<KitchenGarden_SeedPlace> Places =>
         [.. Scenes.Active.FindAll<KitchenGarden_SeedPlace>().OrderBy(place => place.Name)];
@@ -19,7 +40,7 @@ internal static class GardenStory
 
     private static bool AllIn(State state) => Places.TrueForAll(place => place.CurrentState == state);
 
-    internal static void TakeTheSeeds(Playthrough game)
+    private static void TakeTheSeeds(Playthrough game)
     {
         // He may have planted in an earlier sitting; the sack then fills again in its own time.
         if (!AllIn(State.WaitSeed))
@@ -34,7 +55,7 @@ internal static class GardenStory
         game.Picture("seeds taken");
     }
 
-    internal static void PlantThem(Playthrough game)
+    private static void PlantThem(Playthrough game)
     {
         var middle =
             (Places[0].Transform.Position + Places[^1].Transform.Position) / 2f + Vector3.Back * 1.8f;
@@ -43,7 +64,7 @@ internal static class GardenStory
         game.Picture("planted");
     }
 
-    internal static void GrowOn(Playthrough game)
+    private static void GrowOn(Playthrough game)
     {
         game.Expect(AllIn(State.Growing), "every place to be growing still");
         game.Expect(!Plants.Any(), "no pumpkin to be ripe yet");
@@ -51,7 +72,7 @@ internal static class GardenStory
         game.Expect(Places.TrueForAll(place => place.GrowingTime < 1f), "the growing time to start again");
     }
 
-    internal static void ChopWhileTheyRipen(Playthrough game)
+    private static void ChopWhileTheyRipen(Playthrough game)
     {
         float ripe = Time.Now + Places[0].GrowingDuration - Places[0].GrowingTime;
         game.Gather(Items.Wood, game.Held(Items.Wood) + 12);
@@ -60,7 +81,7 @@ internal static class GardenStory
         game.Expect(Plants.Count() == Places.Count, "a pumpkin on every place");
     }
 
-    internal static void PickThePumpkins(Playthrough game)
+    private static void PickThePumpkins(Playthrough game)
     {
         game.Expect(AllIn(State.Ripe), "the pumpkins to be ripe still");
         game.WalkTo(PastureSites.Garden.Centre + Vector3.Back * 3f);
@@ -80,7 +101,7 @@ internal static class GardenStory
         game.Picture("picked");
     }
 
-    internal static void WaitsAgain(Playthrough game)
+    private static void WaitsAgain(Playthrough game)
     {
         game.Expect(AllIn(State.WaitSeed), "every place to wait for a seed");
         game.Expect(!Plants.Any(), "no pumpkin left to pick");
