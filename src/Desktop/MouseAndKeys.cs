@@ -67,6 +67,7 @@ public sealed class MouseAndKeys : IInputSource
                 KeyboardKey.F1 => Keys.F1,
                 KeyboardKey.F2 => Keys.F2,
                 KeyboardKey.F3 => Keys.F3,
+                KeyboardKey.F4 => Keys.F4,
                 _ => Keys.None,
             };
         }

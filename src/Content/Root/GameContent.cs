@@ -7,7 +7,8 @@ public static class GameContent
 {
     public const string Name = "Cobbleholm";
 
-    public static GameDefinition Define(ConfigOverrides? overrides = null)
+    /// <param name="developer">Whether the game is started for a developer, who may also open the showcase.</param>
+    public static GameDefinition Define(ConfigOverrides? overrides = null, bool developer = false)
     {
         var game = new GameDefinition
         {
@@ -20,6 +21,13 @@ public static class GameContent
         game.Scenes.Add(World(MeadowScene.Name, MeadowScene.Build) with { Prepare = MeadowScene.Prepare });
         game.Scenes.Add(World(HarbourScene.Name, HarbourScene.Build) with { Prepare = HarbourScene.Prepare });
         game.Scenes.Add(World(MineScene.Name, MineScene.Build) with { Prepare = MineScene.Prepare });
+        if (developer)
+            game.Scenes.Add(
+                World(ShowcaseScene.Name, ShowcaseScene.Build) with
+                {
+                    Prepare = ShowcaseScene.Prepare,
+                }
+            );
 
         AssetPaths.AddTo(game.Assets);
         foreach (var layer in typeof(GameLayers).GetFields(BindingFlags.Public | BindingFlags.Static))

@@ -16,7 +16,7 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
 
     public void Play()
     {
-        var game = GameContent.Define(ReadConfig());
+        var game = GameContent.Define(ReadConfig(), isDeveloper);
         using var claim = ClaimSaveFolder();
         using var log = new LogFile(saveFolder);
         using var window = new GameWindow(

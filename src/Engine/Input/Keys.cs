@@ -13,7 +13,8 @@ public enum Keys
     F1 = 1 << 5,
     F2 = 1 << 6,
     F3 = 1 << 7,
+    F4 = 1 << 8,
 
     /// <summary>These arrive only with Ctrl held, in a game started for a developer.</summary>
-    Shortcuts = D | Q | F1 | F2 | F3,
+    Shortcuts = D | Q | F1 | F2 | F3 | F4,
 }

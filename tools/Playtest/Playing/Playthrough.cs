@@ -17,7 +17,7 @@ public sealed class Playthrough : IDisposable
     private readonly Host _host;
     private LogEntry? _firstError;
 
-    internal Playthrough(RunOptions options, string saveFolder, Handover handover)
+    internal Playthrough(RunOptions options, string saveFolder, Handover handover, bool developer = false)
     {
         Options = options;
         _handover = handover;
@@ -30,7 +30,8 @@ public sealed class Playthrough : IDisposable
         _host = new Host(
             new()
             {
-                Game = GameContent.Define(),
+                Game = GameContent.Define(developer: developer),
+                IsDeveloper = developer,
                 Input = Input,
                 Seed = options.Seed + handover.NextStep,
                 StartTime = handover.Now,

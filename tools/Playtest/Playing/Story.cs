@@ -16,6 +16,16 @@ public sealed class Story
 
     internal List<Entry> Steps { get; } = [];
 
+    /// <summary>Whether the game is started for a developer, who can open the showcase.</summary>
+    internal bool IsForDeveloper { get; private set; }
+
+    /// <summary>Plays it in a game started for a developer.</summary>
+    public Story ForDeveloper()
+    {
+        IsForDeveloper = true;
+        return this;
+    }
+
     public Story Step(string name, Action<Playthrough> play)
     {
         Steps.Add(new(name, play));
@@ -34,12 +44,13 @@ public sealed class Story
     public Story Then(Story next)
     {
         Steps.AddRange(next.Steps);
+        IsForDeveloper |= next.IsForDeveloper;
         return this;
     }
 
     internal Story RestartingEveryStep()
     {
-        var story = new Story();
+        var story = new Story { IsForDeveloper = IsForDeveloper };
         story.Steps.AddRange(Steps.Select(step => step with { RestartsAfter = true }));
         return story;
     }

@@ -29,7 +29,12 @@ internal static class StoryRunner
     {
         var handover = Handover.Read(folder);
         var doing = "Start the game";
-        using var game = new Playthrough(options, options.Saves ?? Path.Combine(folder, "saves"), handover);
+        using var game = new Playthrough(
+            options,
+            options.Saves ?? Path.Combine(folder, "saves"),
+            handover,
+            story.IsForDeveloper
+        );
         try
         {
             game.Start();

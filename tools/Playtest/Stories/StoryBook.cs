@@ -22,6 +22,7 @@ public static class StoryBook
             ["onward"] = OnwardStory.Tell,
             ["pen"] = PenStory.Tell,
             ["quests"] = QuestsStory.Tell,
+            ["showcase"] = ShowcaseStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };

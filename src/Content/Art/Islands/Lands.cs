@@ -75,6 +75,11 @@ public static class Lands
         .Path((-8, 2), (-8, -4), (9, -4))
         .KeepBare([.. MineSites.DigWalls, .. MineSites.RockWalls.Select(wall => wall.Plot)]);
 
+    /// <summary>The developer's showcase: a paved square, with room around it for its ring of stands.</summary>
+    public static readonly Land Showcase = new Land("Showcase")
+        .Field(centre: (0, 0), radius: (14, 14))
+        .Cover(Ground.Paving, centre: (0, 0), radius: (11, 11));
+
     /// <summary>Meadow's lands in the order that they open.</summary>
     public static readonly IReadOnlyList<Land> Meadow = [Landing, Quarry, Pasture, Market];
 }

@@ -57,6 +57,7 @@ public static class Scenery
             (Wreck, Site.At(12, -10, yaw: -50, level: 0)),
         ],
         [Lands.Mine] = MineSites.Scenery,
+        [Lands.Showcase] = [.. ShowcaseSites.Lamps.Select(site => (Lamp, site))],
     };
 
     /// <summary>Each thing is solid up to its own height.</summary>

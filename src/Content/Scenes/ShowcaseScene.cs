@@ -1,0 +1,21 @@
+namespace Cobbleholm.Content;
+
+/// <summary>
+/// The developer's showcase, opened by <see cref="ShowcaseShortcut"/> in a game started for a developer: the
+/// screens and kits that the player's road never opens, each on a stand of its own, to be tried by hand.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = ShowcaseShortcut.ShowcaseSceneName;
+
+    public static void Prepare() => LandView.Prepare(() => [Lands.Showcase]);
+
+    public static void Build(GameScene scene)
+    {
+        var island = new Island(scene, Music.Meadow);
+        var here = island.Biome(Lands.Showcase).OpenFromTheStart().Environment;
+        island.Start(ShowcaseSites.Arrival);
+        island.Arrival(ShowcaseSites.Arrival);
+        // Each stand places itself on one of the ring's sites, in this order.
+    }
+}
