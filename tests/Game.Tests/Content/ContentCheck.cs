@@ -7,10 +7,11 @@ namespace Cobbleholm.Game.Tests;
 /// <summary>Builds all that is authored, and names each entry that is faulty.</summary>
 public sealed class ContentCheck : IDisposable
 {
-    private readonly TestGame _game = new(() => GameContent.Define());
+    /// <summary>Also with the developer's showcase, which is content too.</summary>
+    private readonly TestGame _game = new(() => GameContent.Define(developer: true));
 
     public static TheoryData<string> Worlds =>
-        [.. GameContent.Define().Scenes.Skip(1).Select(scene => scene.Name)];
+        [.. GameContent.Define(developer: true).Scenes.Skip(1).Select(scene => scene.Name)];
 
     public void Dispose() => _game.Dispose();
 
