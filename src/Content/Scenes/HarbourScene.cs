@@ -35,6 +35,7 @@ public static class HarbourScene
         Sharks.Place(here, HarbourSites.SharkWaters);
         Fish.PlaceInTheBay(here);
         HarbourQuests.AddTo(scene);
+        Missions.InTheHarbour(scene);
 
         // The first landing on a new island is worth a cheer, once in a game.
         new SceneObject("Welcome").Add(

@@ -32,6 +32,7 @@ public static class MeadowScene
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
         MeadowQuests.AddTo(scene);
+        Missions.InMeadow(scene);
         Intro.AddTo(scene, LandingSites.Shore);
     }
 }

@@ -17,6 +17,7 @@ internal static class CoreObjects
         Enemies.AddTo(scene);
         ConstructionServices.AddTo(scene);
         HeroSetup.AddTo(scene);
+        Missions.AddCounters(scene);
         Scenes.PauseBuilding();
         Buffs.AddTo(scene);
         Guidance.AddTo(scene);

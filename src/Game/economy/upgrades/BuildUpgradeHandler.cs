@@ -32,6 +32,9 @@ public sealed class BuildUpgradeHandler : Component
     /// <summary>Raised once it has wired itself to a building that has levels.</summary>
     public event Action? onAwaked;
 
+    /// <summary>Whether <see cref="onAwaked"/> has been raised, for those who come later.</summary>
+    public bool IsAwake { get; private set; }
+
     public BuildUpgradeData upgrade => field ??= Get<IBuildUpgrade>()!.GetUpgradeData();
 
     private int IndexOnSale => Math.Min(upgrade.CurrentLevel, upgrade.UpgradeLevels.Count - 1);
@@ -46,6 +49,7 @@ public sealed class BuildUpgradeHandler : Component
 
         _player_Cargo_Interact = DiNodeExternal.Get<Player>()!.GetInChildren<Player_Cargo_Interact>();
         Get<IBuildUpgrade>()!.OnAwake += SetUpPanel;
+        IsAwake = true;
         onAwaked?.Invoke();
     }
 

@@ -1,0 +1,141 @@
+using Client.NPC;
+using SaveItem = Client.InventoryCollectionExtension.SaveItem;
+
+namespace Client;
+
+/// <summary>What has come into the player's backpack, and what has gone out of it, each a growing total.</summary>
+public sealed class InventoryCounter : CounterService.CounterBase
+{
+    private readonly InventoryCollection _removedResources = new(4);
+    private readonly InventoryCollection _addedResources = new(4);
+    private Player? _player;
+
+    public InventoryCollection addedResources => _addedResources;
+    public InventoryCollection removedResources => _removedResources;
+
+    public override void Init(string json)
+    {
+        if (Read<Record>(json) is { } record)
+        {
+            _removedResources.SetSaveArray(record.removedResources);
+            _addedResources.SetSaveArray(record.addedResources);
+        }
+
+        _player = DiNodeExternal.Get<Player>();
+        if (_player == null)
+            return;
+        // The player may have woken already, where the scene made him first.
+        if (_player.inventory != null)
+            Subscribe();
+        else
+            _player.onAwaked += Subscribe;
+    }
+
+    public override void OnDestroy()
+    {
+        if (_player == null)
+            return;
+        _player.onAwaked -= Subscribe;
+        if (_player.inventory is { } inventory)
+        {
+            inventory.onItemAdded -= OnItemAdded;
+            inventory.onItemRemoved -= OnItemRemoved;
+        }
+    }
+
+    public override string GetSave() =>
+        RecordJson.Write(
+            new Record
+            {
+                removedResources = _removedResources.GetSaveArray(),
+                addedResources = _addedResources.GetSaveArray(),
+            }
+        );
+
+    private void Subscribe()
+    {
+        _player!.onAwaked -= Subscribe;
+        _player.inventory.onItemAdded += OnItemAdded;
+        _player.inventory.onItemRemoved += OnItemRemoved;
+    }
+
+    private void OnItemAdded(PlayerInventory.Slot slot, int amount) => Count(_addedResources, slot, amount);
+
+    private void OnItemRemoved(PlayerInventory.Slot slot, int amount) =>
+        Count(_removedResources, slot, amount);
+
+    private void Count(InventoryCollection totals, PlayerInventory.Slot slot, int amount)
+    {
+        if (slot.inventoryElement is not { } element || amount <= 0)
+            return;
+        totals.Add(element, amount);
+        Dirty();
+    }
+
+    public sealed class Record
+    {
+        public SaveItem[]? removedResources;
+        public SaveItem[]? addedResources;
+    }
+}
+
+/// <summary>What the player's mining has dropped to him, by element.</summary>
+public sealed class MineResourceCounter : CounterService.CounterBase
+{
+    private readonly InventoryCollection _collectedResources = new(4);
+
+    public InventoryCollection collectedResources => _collectedResources;
+
+    public int GetCount(IInventoryElement element) => _collectedResources.GetElementsCount(element);
+
+    public override void Init(string json)
+    {
+        if (Read<Record>(json) is { } record)
+            _collectedResources.SetSaveArray(record.collectedResources);
+        MineResource.onPlayerCutResource += OnCut;
+    }
+
+    public override void OnDestroy() => MineResource.onPlayerCutResource -= OnCut;
+
+    public override string GetSave() =>
+        RecordJson.Write(new Record { collectedResources = _collectedResources.GetSaveArray() });
+
+    private void OnCut(MineResource resource)
+    {
+        _collectedResources.Add(resource.InventoryElement, resource.CountPerPickup);
+        Dirty();
+    }
+
+    public sealed class Record
+    {
+        public SaveItem[]? collectedResources;
+    }
+}
+
+/// <summary>How many enemies have fallen, of any kind.</summary>
+public sealed class EnemyCounter : CounterService.CounterBase
+{
+    public int killCount { get; private set; }
+
+    public override void Init(string json)
+    {
+        if (Read<Record>(json) is { } record)
+            killCount = Math.Max(0, record.killCount);
+        Enemy.OnEnemyDeathFell2 += OnDeath;
+    }
+
+    public override void OnDestroy() => Enemy.OnEnemyDeathFell2 -= OnDeath;
+
+    public override string GetSave() => RecordJson.Write(new Record { killCount = killCount });
+
+    private void OnDeath(Enemy enemy)
+    {
+        killCount++;
+        Dirty();
+    }
+
+    public sealed class Record
+    {
+        public int killCount;
+    }
+}
