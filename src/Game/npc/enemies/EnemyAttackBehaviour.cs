@@ -82,6 +82,7 @@ public sealed class EnemyAttackBehaviour : Component
         _enemyView.OnAttack += Hit;
         _enemyView.OnAttackEnd += AttackEnd;
         _attackTimer = Period;
+        // A wind-up broken off when he stepped away starts over, so that its mark shows on the ground again.
         _attackDelayTimer = 0f;
     }
 
@@ -134,6 +135,7 @@ public sealed class EnemyAttackBehaviour : Component
         _attackTimer = _attackDelayTimer = 0f;
     }
 
+    /// <summary>About the upright only, so that it never leans, however high he stands above it.</summary>
     private void TurnToPlayer()
     {
         var enemy = GetInParents<Enemy>()!.Transform;
@@ -161,13 +163,15 @@ public sealed class EnemyAttackBehaviour : Component
         Current?.fx?.Play();
     }
 
-    /// <summary>Away from the attacker, whatever the place in the world, and a little up.</summary>
+    /// <summary>
+    /// Along the line from the attacker to him, whatever the place in the world, and a little up; his position
+    /// itself is no direction, and would pull him in as often as push him away.
+    /// </summary>
     private void Push()
     {
         if (!_attackPushBackPlayer)
             return;
-        var away = (_player.Transform.Position - Transform.Position).WithY(0f);
-        var direction = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.Zero;
+        var direction = (_player.Transform.Position - Transform.Position).Normalized;
         _player.Rigidbody.Velocity += direction * _pushForce + new Vector3(0f, 10f, 0f);
     }
 
