@@ -136,6 +136,23 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_slam_that_lands_on_him_once_he_is_dead_does_not_stun_him_back_up()
+    {
+        var (yard, point) = YardWith(Enemies.Crab);
+        using var _ = yard;
+        var crab = EnemyOf(yard, point);
+        var ring = crab._enemyAttackAreaHandler!;
+        yard.Game.Until(() => crab._attackBehaviour.Enabled && ring.IsFindPlayer(), within: 8);
+
+        // He has died this frame, before the crab has seen it.
+        yard.Hero.SetState(Player.State.Death);
+        var health = yard.Hero._health.current;
+        crab.GetInChildren<EnemyView>()!.OnAnimAttack();
+        Assert.True(yard.Hero._health.current < health, "the slam missed him");
+        Assert.Equal(Player.State.Death, yard.Hero.GetState());
+    }
+
+    [Fact]
     public void A_blow_of_the_brute_pushes_him_away_from_it_and_up()
     {
         // East of him, so that his own place in the world is no direction away from it.

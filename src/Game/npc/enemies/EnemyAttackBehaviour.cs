@@ -157,7 +157,8 @@ public sealed class EnemyAttackBehaviour : Component
         {
             _player.TakeDamage(AttackDamage);
             Push();
-            if (_isStunnedPlayer)
+            // A dead hero stays dead: a stun would bring him back up and have him die, and restart, twice.
+            if (_isStunnedPlayer && !_player.IsDead)
                 _player.SetState(Player.State.Stunned);
         }
         Current?.fx?.Play();
