@@ -166,6 +166,7 @@ public sealed class Enemy : Component
         _spawnPosition = Transform.Position;
         _currentScale = Transform.LocalScale;
         _currentRotation = Transform.Rotation;
+        _animator.SkipsPoseOffScreen = true;
         _backPoint = _enemySpawnPoint != null ? _enemySpawnPoint.StartPoint : Transform.Position;
 
         BuildMachine(node);
