@@ -90,6 +90,7 @@ public sealed class EnemyAttackBehaviour : Component
     {
         _enemyView.OnAttack -= Hit;
         _enemyView.OnAttackEnd -= AttackEnd;
+        // Broken off mid-swing, its end will not be heard: no attack is under way any more.
         _isAttack = false;
         _enemyAttackAreaHandler?.SetEanble(false, fadeTime: AreaFadeSeconds);
         if (InListMode)
