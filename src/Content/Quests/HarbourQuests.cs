@@ -137,7 +137,7 @@ public sealed class HarbourQuests(GameScene scene)
             .With(new PlayCameraConfettiFX())
             .Reward(Items.Coin, 15)
             .Experience(15);
-        // The islet has a tree and no rocks: what the lighthouse takes besides coral goes with him.
+        // The islet has but one tree and one rock: what the lighthouse takes besides coral goes with him.
         _quests
             .Gather("Mine stone for the lighthouse", Items.Stone, Price(Items.Stone))
             .Reward(Items.Coin, 10);
