@@ -25,6 +25,11 @@ public sealed class HarbourQuests(GameScene scene)
     /// <summary>Just past the shallows' edge, well this side of the shark's beat.</summary>
     public static readonly Site DeepWater = new(new Vector3(-14f, 0f, -26f), 0f);
 
+    /// <summary>Rides with the boat, where the step that asks him aboard hangs its arrow.</summary>
+    public const string BoatArrow = "Arrow";
+
+    private static readonly Vector3 ArrowOverBoat = Vector3.Up * 2.5f;
+
     /// <summary>Below this his feet are in the sea.</summary>
     private const float Wet = -0.1f;
 
@@ -132,7 +137,7 @@ public sealed class HarbourQuests(GameScene scene)
             .With(new PlayCameraConfettiFX())
             .Reward(Items.Coin, 15)
             .Experience(15);
-        // The islet has a tree and no rocks: what the lighthouse takes besides coral goes with him.
+        // The islet has but one tree and one rock: what the lighthouse takes besides coral goes with him.
         _quests
             .Gather("Mine stone for the lighthouse", Items.Stone, Price(Items.Stone))
             .Reward(Items.Coin, 10);
@@ -143,13 +148,20 @@ public sealed class HarbourQuests(GameScene scene)
                 BoatModels.Boat.Icon,
                 new OnInteractWith { _interactable = boat, _fireIfInteractedBefore = true }
             )
-            .GuideTo(boat.Transform)
+            // He may have rowed it off before this step: the arrow hangs over the boat wherever it lies now.
+            .With(new Set_Tutorial_Target { _target = boat.Transform, _hideDistance = 0.6f })
+            .With(
+                new Set_Tutorial_Arrow3D
+                {
+                    _target = boat.SceneObject.Child(BoatArrow, at: ArrowOverBoat).Transform,
+                }
+            )
             .WithoutProgress()
             .Reward(Items.Coin, 5);
         // Fish he already holds, from the pier or the rocks, are not caught from the boat.
         _quests
             .Step(
-                "Catch a perch from the boat",
+                "Catch two perch from the boat",
                 Items.Perch.icon,
                 new OnPlayerHasItem
                 {

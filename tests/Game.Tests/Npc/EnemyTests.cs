@@ -114,6 +114,66 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_wind_up_broken_off_starts_over_with_its_ring_when_the_crab_reaches_him_again()
+    {
+        var (yard, point) = YardWith(Enemies.Crab);
+        using var _ = yard;
+        var crab = EnemyOf(yard, point);
+        crab.SetHealth(100);
+        var ring = crab._enemyAttackAreaHandler!;
+        var attack = crab._attackBehaviour;
+
+        // It rears up; he steps back out of its reach before the slam, and it follows him.
+        yard.Game.Until(() => ring.IsShown, within: 8);
+        var back = yard.Position + (yard.Position - crab.Transform.Position).WithY(0f).Normalized * 1.5f;
+        yard.Hero.MovementModule.SetPosition(back with { Y = Yard.Ground });
+        yard.Game.Until(() => !attack.Enabled, within: 1);
+
+        var ringAtSlam = new List<bool>();
+        crab.GetInChildren<EnemyView>()!.OnAttack += () => ringAtSlam.Add(ring.IsShown);
+        yard.Game.Until(() => ringAtSlam.Count == 1, within: 8);
+        Assert.True(ringAtSlam[0], "it slammed without marking its ring first");
+    }
+
+    [Fact]
+    public void A_slam_that_lands_on_him_once_he_is_dead_does_not_stun_him_back_up()
+    {
+        var (yard, point) = YardWith(Enemies.Crab);
+        using var _ = yard;
+        var crab = EnemyOf(yard, point);
+        var ring = crab._enemyAttackAreaHandler!;
+        yard.Game.Until(() => crab._attackBehaviour.Enabled && ring.IsFindPlayer(), within: 8);
+
+        // He has died this frame, before the crab has seen it.
+        yard.Hero.SetState(Player.State.Death);
+        var health = yard.Hero._health.current;
+        crab.GetInChildren<EnemyView>()!.OnAnimAttack();
+        Assert.True(yard.Hero._health.current < health, "the slam missed him");
+        Assert.Equal(Player.State.Death, yard.Hero.GetState());
+    }
+
+    [Fact]
+    public void A_blow_of_the_brute_pushes_him_away_from_it_and_up()
+    {
+        // East of him, so that his own place in the world is no direction away from it.
+        var (yard, point) = YardWith(Enemies.Brute, new Site(new(4f, Yard.Ground, 0f), Yaw: 270f));
+        using var _ = yard;
+        var brute = EnemyOf(yard, point);
+        yard.Game.Until(() => brute._attackBehaviour.Enabled, within: 8);
+        Vector3? push = null;
+        brute.GetInChildren<EnemyView>()!.OnAttack += () => push ??= yard.Hero.Rigidbody.Velocity;
+        yard.Game.Until(() => push != null, within: 5);
+
+        var away = (yard.Position - brute.Transform.Position).WithY(0f).Normalized;
+        var sideways = push!.Value.WithY(0f);
+        Assert.True(
+            Vector3.Dot(sideways.Normalized, away) > 0.95f,
+            $"pushed along {sideways}, away is {away}"
+        );
+        Assert.True(push.Value.Y > 5f, $"pushed along {push}");
+    }
+
+    [Fact]
     public void A_dead_enemy_drops_its_loot_and_comes_back_at_its_spawn_point_with_full_health()
     {
         var (yard, point) = YardWith(Enemies.Brute, drops: () => Enemies.DropList((Items.Stone, 10, 3)));

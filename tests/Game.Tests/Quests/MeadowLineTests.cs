@@ -78,6 +78,67 @@ public sealed class MeadowLineTests
         Assert.False(Cheers());
     }
 
+    [Fact]
+    public void HomeFromTheHarboursLineMeadowsStepIsDoneOnceAndStaysDoneOverRestarts()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry, Lands.Pasture, Lands.Market);
+        DoneUpTo(HarbourQuests.HomeStep);
+        Restart(meadow);
+        OpenThePortal(meadow);
+        Assert.Equal(HarbourQuests.HomeStep, Line().lastActivatedQuest.Name);
+
+        // Back early, before the Harbour's line is done, Meadow's step still waits.
+        Travel(meadow, HarbourScene.Name);
+        Travel(meadow, MeadowScene.Name);
+        Assert.False(Step(HarbourQuests.HomeStep).IsDone);
+
+        Travel(meadow, HarbourScene.Name);
+        const string goHome = "Go home through the portal";
+        DoneUpTo(goHome);
+        Restart(meadow);
+        Assert.Equal((HarbourScene.Name, goHome), (Scenes.Active.Name, Line().lastActivatedQuest.Name));
+
+        int coins = meadow.Hero.inventory.GetAmount(Items.Coin);
+        Travel(meadow, MeadowScene.Name);
+        meadow.Game.Until(() => Step(HarbourQuests.HomeStep).IsDone, within: 5);
+        meadow.Game.Seconds(2);
+        Assert.Equal(coins + 40, meadow.Hero.inventory.GetAmount(Items.Coin));
+
+        Restart(meadow);
+        Assert.True(Step(HarbourQuests.HomeStep).IsDone);
+        Assert.Equal(coins + 40, meadow.Hero.inventory.GetAmount(Items.Coin));
+    }
+
+    private static ValidatorsSequence Line() => Scenes.FindFirst<ValidatorsSequence>()!;
+
+    private static void DoneUpTo(string name)
+    {
+        foreach (var step in Line().validators.TakeWhile(step => step.Name != name))
+            step.OverrideConditionsSavesAsDone();
+    }
+
+    private static void OpenThePortal(Meadow meadow)
+    {
+        var shrine = Scenes.FindFirst<Portal>()!.SceneObject.GetInParents<VoxelStructure>()!;
+        while (shrine.GetAllInChildren<PlaceableItem>().FirstOrDefault(item => !item.IsPlaced) is { } crystal)
+        {
+            meadow.Hero.inventory.Add(Items.Crystal, crystal.craftable.recipe.GetRecipeCount(0));
+            meadow.StandAt(crystal.Transform.Position.WithY(1) + Vector3.Back);
+            meadow.Game.Until(() => crystal.IsPlaced, within: 1);
+            meadow.Game.Seconds(3);
+        }
+    }
+
+    private static void Travel(Meadow meadow, string to)
+    {
+        var portal = Scenes.FindFirst<Portal>()!;
+        meadow.Game.Until(() => portal.IsOpen, within: 5);
+        meadow.StandAt(portal.Transform.Position);
+        meadow.Game.Until(() => Scenes.Active.Name == to, within: 10);
+        meadow.AwaitWorld();
+    }
+
     private static ConditionValidator Step(string name) =>
         Scenes.FindFirst<ValidatorsSequence>()!.validators.Single(step => step.Name == name);
 

@@ -114,9 +114,9 @@ internal static class HarbourStory
     {
         BoatStory.Board(game, BoatStory.BesideTheMooring);
         ExpectDone(game, "Board the boat");
-        ExpectTask(game, "Catch a perch from the boat");
+        ExpectTask(game, "Catch two perch from the boat");
         ChasePerch(game, 2);
-        ExpectDone(game, "Catch a perch from the boat");
+        ExpectDone(game, "Catch two perch from the boat");
         BoatStory.RowTo(game, OffTheReef);
         game.Picture("off the reef");
         // The coral grows in the reef's shallows: he steps out, wades among it, and boards again.

@@ -22,6 +22,8 @@ public sealed class Enemy : Component
     private const float DeathPush = 1.4f;
     private const float SinkSeconds = 1.5f;
     private const float SpawnScaleSeconds = 0.4f;
+    private const float HurtSoundNear = 1f;
+    private const float HurtSoundFar = 10f;
 
     [Setting]
     internal EnemyAttackBehaviour _attackBehaviour = null!;
@@ -164,6 +166,7 @@ public sealed class Enemy : Component
         _spawnPosition = Transform.Position;
         _currentScale = Transform.LocalScale;
         _currentRotation = Transform.Rotation;
+        _animator.SkipsPoseOffScreen = true;
         _backPoint = _enemySpawnPoint != null ? _enemySpawnPoint.StartPoint : Transform.Position;
 
         BuildMachine(node);
@@ -180,7 +183,7 @@ public sealed class Enemy : Component
 
     public void TakeDamage(int amount)
     {
-        AudioHandler.PlayClip($"enemy_take_damage_{Rand.Range(1, 5)}", 1f, Transform.Position);
+        PlayHurtSound();
         if (!_isUnstoppableAttack)
             _enemyAttackAreaHandler?.SetEanble(false, fadeTime: AreaFadeSeconds);
         FlashEffect(0.5f, 0.07f);
@@ -196,6 +199,14 @@ public sealed class Enemy : Component
         _fxService.Play(_fxPoint.Position, "kick_enemy");
         if (canBeStunned && CurrentState != EnemyStates.Stun && !_isUnstoppableAttack)
             _fsm.SetState(EnemyStates.Stun);
+    }
+
+    /// <summary>One of its four takes, heard from 1 to 10 units away.</summary>
+    private void PlayHurtSound()
+    {
+        var key = $"enemy_take_damage_{Rand.Range(1, 5)}";
+        if (AudioHandler.GetInstance().audioDatabase.clips.TryGetValue(key, out var clip))
+            AudioHandler.PlayClip(clip, 1f, Transform.Position, HurtSoundNear, HurtSoundFar);
     }
 
     private void FlashEffect(float value, float duration)
@@ -323,7 +334,8 @@ public sealed class Enemy : Component
         _fxService.Play(_fxPoint.Position, "kill_enemy");
         if (forceOnDeath)
         {
-            var away = Vector3.Normalize(Transform.Position - _player.Transform.Position);
+            // Standing right on it, he gives no direction: it then stays where it fell.
+            var away = (Transform.Position - _player.Transform.Position).Normalized;
             Transform.TweenPosition(Transform.Position + away * DeathPush, 0.1f);
         }
         OnEnemyDeathFell?.Invoke();

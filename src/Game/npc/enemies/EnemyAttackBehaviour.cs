@@ -82,6 +82,7 @@ public sealed class EnemyAttackBehaviour : Component
         _enemyView.OnAttack += Hit;
         _enemyView.OnAttackEnd += AttackEnd;
         _attackTimer = Period;
+        // A wind-up broken off when he stepped away starts over, so that its mark shows on the ground again.
         _attackDelayTimer = 0f;
     }
 
@@ -89,6 +90,7 @@ public sealed class EnemyAttackBehaviour : Component
     {
         _enemyView.OnAttack -= Hit;
         _enemyView.OnAttackEnd -= AttackEnd;
+        // Broken off mid-swing, its end will not be heard: no attack is under way any more.
         _isAttack = false;
         _enemyAttackAreaHandler?.SetEanble(false, fadeTime: AreaFadeSeconds);
         if (InListMode)
@@ -134,6 +136,7 @@ public sealed class EnemyAttackBehaviour : Component
         _attackTimer = _attackDelayTimer = 0f;
     }
 
+    /// <summary>About the upright only, so that it never leans, however high he stands above it.</summary>
     private void TurnToPlayer()
     {
         var enemy = GetInParents<Enemy>()!.Transform;
@@ -155,19 +158,22 @@ public sealed class EnemyAttackBehaviour : Component
         {
             _player.TakeDamage(AttackDamage);
             Push();
-            if (_isStunnedPlayer)
+            // A dead hero stays dead: a stun would bring him back up and have him die, and restart, twice.
+            if (_isStunnedPlayer && !_player.IsDead)
                 _player.SetState(Player.State.Stunned);
         }
         Current?.fx?.Play();
     }
 
-    /// <summary>Away from the attacker, whatever the place in the world, and a little up.</summary>
+    /// <summary>
+    /// Along the line from the attacker to him, whatever the place in the world, and a little up; his position
+    /// itself is no direction, and would pull him in as often as push him away.
+    /// </summary>
     private void Push()
     {
         if (!_attackPushBackPlayer)
             return;
-        var away = (_player.Transform.Position - Transform.Position).WithY(0f);
-        var direction = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.Zero;
+        var direction = (_player.Transform.Position - Transform.Position).Normalized;
         _player.Rigidbody.Velocity += direction * _pushForce + new Vector3(0f, 10f, 0f);
     }
 

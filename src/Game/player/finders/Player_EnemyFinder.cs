@@ -28,6 +28,7 @@ public sealed class Player_EnemyFinder : Component
     protected override void OnDisable()
     {
         CancelCalls();
+        // No longer looking, it holds no enemy that may have died since.
         _target = null;
     }
 

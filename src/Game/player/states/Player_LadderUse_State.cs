@@ -9,6 +9,9 @@ public sealed class Player_LadderUse_State : PlayerStateBase
     private const float UpSpeed = 4f;
     private const float DownSpeed = 10f;
 
+    /// <summary>The cross-fade into the climb, as a share of the clip's length.</summary>
+    private const float FadeShare = 0.25f;
+
     /// <summary>Handed over as the climb begins.</summary>
     public Ladder? ladder;
     public Ladder.Path ladderPath;
@@ -29,7 +32,7 @@ public sealed class Player_LadderUse_State : PlayerStateBase
         LookAtBehaviour.SetPoint(ladder.GetLookPoint());
         MovementModule.isKinematic = true;
         bool isUp = ladderPath != Ladder.Path.FromTop;
-        Animator.CrossFade(isUp ? UpAnimKey : DownAnimKey, Player.FadeSeconds);
+        Animator.CrossFadeNormalized(isUp ? UpAnimKey : DownAnimKey, FadeShare);
         _climb = transform
             .TweenPath(ladder.GetPath(ladderPath), isUp ? UpSpeed : DownSpeed)
             .BySpeed()

@@ -71,6 +71,10 @@ public sealed class RailwayElement : Component
 
     public InterpolateData Interpolate(Interpolator interpolator) => Interpolate(interpolator.position);
 
+    /// <summary>
+    /// The place at the distance, facing along its segment turned into the world with the element's own up: right
+    /// on a sloping or banked stretch too, not only on a level one.
+    /// </summary>
     public InterpolateData Interpolate(float distance)
     {
         var direction = Walk(distance, out var point);
