@@ -50,17 +50,17 @@ internal static class Missions
         );
 
     /// <summary>The scene's pool, in the order that they are offered.</summary>
-    private static void AddPool(GameScene scene, params Mission[] pool)
+    private static void AddPool(GameScene scene, params Plan[] pool)
     {
         var group = scene.Core.Child("Missions");
         group.Add(new MissionGroup());
         scene.Register(group.Add(new MissionActiveList()));
-        foreach (var mission in pool)
-            group.Child(mission.Name).Add(mission);
+        foreach (var (name, mission) in pool)
+            group.Child(name).Add(mission);
         MissionMenu.AddTo(scene);
     }
 
-    public static Mission Find(string name, IInventoryElement element, int count, Reward reward) =>
+    public static Plan Find(string name, IInventoryElement element, int count, Reward reward) =>
         Mission(
             name,
             reward,
@@ -72,7 +72,7 @@ internal static class Missions
             }
         );
 
-    public static Mission Spend(string name, IInventoryElement element, int count, Reward reward) =>
+    public static Plan Spend(string name, IInventoryElement element, int count, Reward reward) =>
         Mission(
             name,
             reward,
@@ -84,13 +84,13 @@ internal static class Missions
             }
         );
 
-    public static Mission Mine(string name, IInventoryElement element, int count, Reward reward) =>
+    public static Plan Mine(string name, IInventoryElement element, int count, Reward reward) =>
         Mission(name, reward, new PlayerMineResource { _requiredResource = element, _count = count });
 
-    public static Mission Kill(string name, Enemies.EnemyKind kind, int count, Reward reward) =>
+    public static Plan Kill(string name, Enemies.EnemyKind kind, int count, Reward reward) =>
         Mission(name, reward, new PlayerEnemyKill { _enemyPrefab = kind.Template, _count = count });
 
-    public static Mission Upgrade(string name, BuildUpgradeHandler? building, int level, Reward reward) =>
+    public static Plan Upgrade(string name, BuildUpgradeHandler? building, int level, Reward reward) =>
         Mission(
             name,
             reward,
@@ -104,7 +104,7 @@ internal static class Missions
             .FirstOrDefault(factory => factory.Name == name)
             ?.SceneObject.GetInChildren<BuildUpgradeHandler>(includeInactive: true);
 
-    private static Mission Mission(string name, Reward reward, Condition condition)
+    private static Plan Mission(string name, Reward reward, Condition condition)
     {
         var mission = new Mission
         {
@@ -113,9 +113,11 @@ internal static class Missions
         };
         if (reward.Element is { } element)
             mission._playerReward._resources.Add((DataAsset)element, reward.Count);
-        mission.Name = name;
-        return mission;
+        return new(name, mission);
     }
+
+    /// <summary>A mission and the name of its object, which is its record's key.</summary>
+    public readonly record struct Plan(string Name, Mission Mission);
 
     /// <summary>Experience, or else so many of an element.</summary>
     public readonly record struct Reward(int Experience = 0, IInventoryElement? Element = null, int Count = 0)

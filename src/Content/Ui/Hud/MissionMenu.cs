@@ -21,7 +21,7 @@ internal static class MissionMenu
         for (var slot = 0; slot < MissionActiveList.SlotCount; slot++)
             Row(rows, slot);
         card.Paragraph(
-            "Missions count all that you have done, also before they came.",
+            "Missions count what you did before they were offered, too.",
             Width - 60f,
             UiStyle.SmallText
         ).Color = UiStyle.MutedInk;
@@ -29,7 +29,7 @@ internal static class MissionMenu
         var menu = screen.AsModule(new UIQuestMenu { _content = rows.Transform });
         close.Clicked.Wire(menu.OnCloseButtonClick);
 
-        var button = ui.Hud.Offers.IconButton("Missions", Glyphs.Note, Palette.Level, 84f);
+        var button = ui.Hud.Offers.IconButton("Missions", Glyphs.Clipboard, Palette.Gold, 84f);
         button.Clicked.Wire(menu.Show);
         var marker = button
             .Badge("Marker", Palette.Danger, 30f)
@@ -51,7 +51,7 @@ internal static class MissionMenu
 
         var middle = shown.Node("Middle").Stretched(new Insets(IconSize + 16f, 0f, ClaimWidth + 16f, 0f));
         var title = middle.Text("", UiStyle.BodyText).Named("Title").Inside(UiAnchor.TopLeft, 2f);
-        var bar = middle.Bar("Progress", Palette.Go).Sized(250f, 26f).Inside(UiAnchor.BottomLeft, 6f);
+        var bar = middle.Bar("Progress", Palette.Go).Sized(170f, 26f).Inside(UiAnchor.BottomLeft, 6f);
         var count = bar.Outlined("0/0", UiStyle.SmallText).Stretched();
         var reward = middle.Node("Reward").Sized(110f, 40f).Inside(UiAnchor.BottomRight, 2f);
         var experience = reward.Icon(Glyphs.Star, 34f).Named("Experience").CenteredOn(UiAnchor.Left, x: 17f);

@@ -26,8 +26,12 @@ public sealed class MissionActiveList : Component
 
     public bool Has(Mission mission) => _slots.Exists(slot => slot.mission == mission);
 
-    /// <summary>Whether a slot shows a mission that is done; the HUD's button marks that.</summary>
-    public bool HasDonedMission() => _slots.Exists(slot => slot.mission is { isDone: true });
+    /// <summary>
+    /// Whether a slot shows a mission that is done and whose reward waits; the HUD's button marks that. A claimed one
+    /// still fading out of its row does not count, so that the marker goes with the claim.
+    /// </summary>
+    public bool HasDonedMission() =>
+        _slots.Exists(slot => slot.mission is { isDone: true, isRewardReceived: false });
 
     public sealed class Slot(MissionGroup missionGroup, MissionActiveList activeMissions)
     {

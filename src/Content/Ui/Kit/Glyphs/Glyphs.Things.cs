@@ -89,6 +89,17 @@ public static partial class Glyphs
                 .Shaded(Box(0, 22, 58, 27, 6).Turned(-40).Moved(-4, -2), Palette.Iron)
         );
 
+    /// <summary>A clipboard with a ticked line and two open ones: the missions on offer.</summary>
+    public static Sprite Clipboard =>
+        Draw(drawing =>
+            drawing
+                .Shaded(Box(0, -4, 62, 76, 10), Palette.Timber)
+                .Flat(Box(0, -7, 48, 60, 5), Color.White)
+                .Solid(Box(0, 33, 30, 14, 5), Palette.Iron)
+                .Flat(Stroke(5, (-17, 8), (-11, 2), (-2, 12)), Palette.Go)
+                .Flat(Box(10, 7, 16, 5, 2) + Box(2, -9, 32, 5, 2) + Box(2, -23, 32, 5, 2), Palette.Ink)
+        );
+
     /// <summary>Marks a reward that is earned by watching an advertisement.</summary>
     public static Sprite AdPlay =>
         Draw(drawing =>
