@@ -20,6 +20,7 @@ internal static class Missions
             Spend("Meadow: spend 60 coins", Items.Coin, 60, Reward.Xp(20)),
             Upgrade(
                 "Meadow: upgrade the sawmill",
+                "Upgrade the sawmill",
                 UpgradesOf(scene, Factories.SawmillName),
                 2,
                 Reward.Of(Items.Planks, 10)
@@ -90,12 +91,28 @@ internal static class Missions
     public static Plan Kill(string name, Enemies.EnemyKind kind, int count, Reward reward) =>
         Mission(name, reward, new PlayerEnemyKill { _enemyPrefab = kind.Template, _count = count });
 
-    public static Plan Upgrade(string name, BuildUpgradeHandler? building, int level, Reward reward) =>
-        Mission(
+    /// <summary>Named and pictured as the building, which the condition's own words are not.</summary>
+    public static Plan Upgrade(
+        string name,
+        string text,
+        BuildUpgradeHandler? building,
+        int level,
+        Reward reward
+    )
+    {
+        var plan = Mission(
             name,
             reward,
             new UpgradeBuilding { _buildUpgradeHandler = building, _requiredLevelNumber = level }
         );
+        var mission = plan.Mission;
+        (mission._overrideIcon, mission._useOverrideDescription, mission._overrideDescription) = (
+            building?._icon,
+            true,
+            text
+        );
+        return plan;
+    }
 
     /// <summary>The upgrade handler of a factory or a belt, found by the object's name.</summary>
     public static BuildUpgradeHandler? UpgradesOf(GameScene scene, string name) =>

@@ -50,7 +50,11 @@ internal static class MissionMenu
             .CenteredOn(UiAnchor.Left, x: IconSize - 6f, y: -24f);
 
         var middle = shown.Node("Middle").Stretched(new Insets(IconSize + 16f, 0f, ClaimWidth + 16f, 0f));
-        var title = middle.Text("", UiStyle.BodyText).Named("Title").Inside(UiAnchor.TopLeft, 2f);
+        var title = middle
+            .Paragraph("", Width - 56f - 28f - IconSize - ClaimWidth - 40f, UiStyle.BodyText)
+            .Named("Title")
+            .Inside(UiAnchor.TopLeft, 2f);
+        title.Alignment = UiAnchor.TopLeft;
         var bar = middle.Bar("Progress", Palette.Go).Sized(170f, 26f).Inside(UiAnchor.BottomLeft, 6f);
         var count = bar.Outlined("0/0", UiStyle.SmallText).Stretched();
         var reward = middle.Node("Reward").Sized(110f, 40f).Inside(UiAnchor.BottomRight, 2f);

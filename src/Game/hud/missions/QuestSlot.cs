@@ -135,7 +135,12 @@ public sealed class QuestSlot : Component
     public void SetRewardCount(decimal count) =>
         _rewardCount.Text = count.ToString(CultureInfo.InvariantCulture);
 
-    public void SetQuestIcon(Sprite? sprite) => _questIcon.Sprite = sprite;
+    /// <summary>A mission without a picture shows none, rather than a blank.</summary>
+    public void SetQuestIcon(Sprite? sprite)
+    {
+        _questIcon.Sprite = sprite;
+        _questIcon.Enabled = sprite != null;
+    }
 
     public void UpdateSlider(float value) => _questSlider.Value = value;
 
