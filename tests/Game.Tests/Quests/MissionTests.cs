@@ -1,4 +1,5 @@
 using Client.Conditions;
+using Client.NPC;
 using Client.Ui;
 using Client.UI;
 using Cobbleholm.Content;
@@ -129,6 +130,24 @@ public sealed class MissionTests
         meadow.Restart();
         // The level is replayed from the sawmill's record; the mission, without one, finds it done.
         Assert.True(Mission(upgrade).isDone);
+    }
+
+    [Fact]
+    public void EveryEnemyThatFallsCountsForTheKillMission_AndTheTotalOutlivesARestart()
+    {
+        using var game = TestGame.InScene(MineScene.Name);
+        game.Frames(5);
+        foreach (var enemy in Scenes.FindAll<Enemy>())
+            enemy.TakeDamage(enemy.CurrentHealth.max);
+        game.Seconds(2);
+        var fallen = Counter<EnemyCounter>().killCount;
+        Assert.True(fallen >= 3, $"{fallen} fell");
+        Assert.True(Mission("Mine: defeat 3 enemies").isDone);
+        Assert.Equal($"{Math.Min(fallen, 10)}/10", Mission("Mine: defeat 10 enemies").GetProgressString());
+
+        game.Restart();
+        game.Frames(5);
+        Assert.Equal(fallen, Counter<EnemyCounter>().killCount);
     }
 
     /// <summary>A (done, unclaimed), B (open), C (claimed), D (open): the slots show A, B, D; claimed, A's slot has none left to draw.</summary>
