@@ -62,28 +62,10 @@ internal static class Missions
     }
 
     public static Plan Find(string name, IInventoryElement element, int count, Reward reward) =>
-        Mission(
-            name,
-            reward,
-            new PlayerInventoryCounter
-            {
-                _requiredResource = element,
-                _count = count,
-                _type = PlayerInventoryCounter.Type.Added,
-            }
-        );
+        Backpack(name, element, count, PlayerInventoryCounter.Type.Added, reward);
 
     public static Plan Spend(string name, IInventoryElement element, int count, Reward reward) =>
-        Mission(
-            name,
-            reward,
-            new PlayerInventoryCounter
-            {
-                _requiredResource = element,
-                _count = count,
-                _type = PlayerInventoryCounter.Type.Remove,
-            }
-        );
+        Backpack(name, element, count, PlayerInventoryCounter.Type.Remove, reward);
 
     public static Plan Mine(string name, IInventoryElement element, int count, Reward reward) =>
         Mission(name, reward, new PlayerMineResource { _requiredResource = element, _count = count });
@@ -120,6 +102,25 @@ internal static class Missions
             .Scene.FindAll<FactoryBase>(includeInactive: true)
             .FirstOrDefault(factory => factory.Name == name)
             ?.SceneObject.GetInChildren<BuildUpgradeHandler>(includeInactive: true);
+
+    /// <summary>So many of an element into the backpack, or out of it.</summary>
+    private static Plan Backpack(
+        string name,
+        IInventoryElement element,
+        int count,
+        PlayerInventoryCounter.Type type,
+        Reward reward
+    ) =>
+        Mission(
+            name,
+            reward,
+            new PlayerInventoryCounter
+            {
+                _requiredResource = element,
+                _count = count,
+                _type = type,
+            }
+        );
 
     private static Plan Mission(string name, Reward reward, Condition condition)
     {
