@@ -14,6 +14,7 @@ internal static class Program
                 ResaveVerb(),
                 BenchVerb(),
                 ShotVerb(),
+                AuthorVerb(),
             },
             args
         );
@@ -109,6 +110,30 @@ internal static class Program
                 }
             );
         });
+        return verb;
+    }
+
+    private static Command AuthorVerb()
+    {
+        var aid = new Argument<string>("aid") { Description = "What to run on the scene's quest line" };
+        aid.AcceptOnlyFromAmong([.. Authoring.Aids]);
+        var verb = new Command(
+            "author",
+            "Run an authoring aid on the scene that the game opens, and print what it finds"
+        )
+        {
+            aid,
+        };
+        var options = new RunOptionsParser(verb);
+        verb.SetAction(given =>
+            StoryRunner.Run(
+                Authoring.Story(given.GetRequiredValue(aid)),
+                options.Read(given) with
+                {
+                    IsQuiet = true,
+                }
+            )
+        );
         return verb;
     }
 
