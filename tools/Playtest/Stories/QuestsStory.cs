@@ -16,6 +16,12 @@ internal static class QuestsStory
     /// </summary>
     private const int NewcomerPace = 3;
 
+    /// <summary>
+    /// A growing seed starts its time again after a restart, so after one this task waits out the whole growing time
+    /// as well as the walk.
+    /// </summary>
+    private static readonly Dictionary<string, float> Waits = new() { ["Pick the pumpkins"] = 240f };
+
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [
         ("Chop a tree", 5),
@@ -47,9 +53,20 @@ internal static class QuestsStory
         ("Load the smelter", 0),
         ("Collect the iron bars", 15),
         ("Build the Pasture's land", 40),
+        ("Plant pumpkin seeds", 10),
+        ("Catch two geese", 10),
+        ("Fetch wood for the pen's fence", 0),
+        ("Fence the pen", 15),
+        ("Throw the geese into the pen", 10),
+        ("Take eggs from the crate", 10),
         ("Start the windmill", 20),
+        ("Pick the pumpkins", 10),
         ("Raise the windmill's tower", 20),
         ("Finish the windmill", 40),
+        ("Catch geese for the belt", 5),
+        ("Build the goose belt", 15),
+        ("Put the geese on the belt", 10),
+        ("Collect the feathers", 15),
         ("Unlock the Market's gate", 40),
         ("Fetch wood for more planks", 0),
         ("Saw planks for the hall", 15),
@@ -119,7 +136,7 @@ internal static class QuestsStory
         float started = Time.UnscaledNow;
         try
         {
-            game.FollowTheGuide(task);
+            game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, 120f));
         }
         finally
         {
