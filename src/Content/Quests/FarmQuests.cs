@@ -6,7 +6,7 @@ namespace Cobbleholm.Content;
 /// <summary>
 /// The Pasture's farm in Meadow's line: the garden is sown first, so that its pumpkins ripen while he fences the pen,
 /// fills it, takes eggs and starts the windmill, and are picked before they ripen beside its site; the goose belt comes after the windmill, as it is offered only once
-/// the windmill stands.
+/// the windmill stands, with the duck house before it.
 /// </summary>
 internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 {
@@ -58,7 +58,7 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
                 Content.Geese.Item.icon,
                 new OnAddInPaddock { _paddock = pen, _count = Geese }
             )
-            .GuideTo(AtTheGap.Mark(here, "Pen gap guide").Transform)
+            .BringTo(AtTheGap.Mark(here, "Pen gap guide").Transform, Content.Geese.Item)
             .Reward(Items.Coin, 10);
     }
 
@@ -88,14 +88,16 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .GuideTo(BedSide(PastureSites.Garden.Z + 1.5).Mark(Garden.SceneObject, "Picking guide").Transform)
             .Reward(Items.Coin, 10);
 
-    /// <summary>Once the windmill stands: the goose belt, geese onto it, and the feathers it plucks.</summary>
+    /// <summary>Once the windmill stands: the duck house, the goose belt, geese onto it, and the feathers it plucks.</summary>
     public void Belt()
     {
         var belt = scene
             .Scene.FindAll<СonveyorFactory>(includeInactive: true)
             .Single(conveyor => conveyor.Stack != null);
         // Caught before the belt is bought: its stand is hidden till then, so none goes onto it uncounted on the way.
-        quests.Catch("Catch geese for the belt", Content.Geese.Item, Geese).Reward(Items.Coin, 5);
+        // One more goes to the duck house, which he buys first, next to where he caught them.
+        quests.Catch("Catch three geese", Content.Geese.Item, Geese + 1).Reward(Items.Coin, 5);
+        House();
         quests.Place("Build the goose belt", Items.Feather.icon, belt._placeable).Reward(Items.Coin, 15);
         quests
             .Step(
@@ -103,7 +105,7 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
                 Content.Geese.Item.icon,
                 new OnAddToAnimalFactory { _cargo = belt.Stack!, _addCount = Geese }
             )
-            .GuideTo(belt.Stack!.Transform)
+            .BringTo(belt.Stack!.Transform, Content.Geese.Item)
             .Reward(Items.Coin, 10);
         quests
             .Step(
@@ -114,6 +116,27 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .GuideTo(belt.OutputCargo.Transform)
             .Reward(Items.Coin, 15)
             .Experience(15);
+    }
+
+    /// <summary>He buys the duck house and brings it a goose, which lays into its crate.</summary>
+    private void House()
+    {
+        var house = scene.Scene.FindAll<DuckHouse>(includeInactive: true).Single();
+        quests
+            .Place("Build the duck house", DuckHouseModels.House.Icon, house._placeableItem)
+            .Reward(Items.Coin, 15)
+            .Experience(10);
+        // Should the pen have taken his geese on the way, the line leads to a free one first.
+        quests
+            .Step(
+                "Bring a goose to the duck house",
+                Content.Geese.Item.icon,
+                new OnAddInHolder { _duckHouses = [house] }
+            )
+            .With(new Set_Arrow_Target_To_Closest_DuckHouse())
+            .WithoutProgress()
+            .Reward(Items.Coin, 10)
+            .Experience(10);
     }
 
     /// <summary>In front of the pen's gap, close enough to its posts to throw.</summary>

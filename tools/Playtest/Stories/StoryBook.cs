@@ -11,7 +11,6 @@ public static class StoryBook
             ["craft"] = CraftStory.Tell,
             ["farm"] = FarmStory.Tell,
             ["harbour"] = HarbourStory.Tell,
-            ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
             ["island"] = IslandStory.Tell,
