@@ -72,6 +72,7 @@ internal static class DuckHouseStory
         game.Expect(Chest.Count >= 4, $"a handful of eggs in the crate, not {Chest.Count}");
         game.Remember("house eggs", Chest.Count);
         game.Remember("house held", game.Held(Items.Egg));
+        game.Remember("house spare", game.Held(Geese.Item));
     }
 
     internal static void TakeTheEggs(Playthrough game)
@@ -89,6 +90,16 @@ internal static class DuckHouseStory
 
     internal static void StandEmpty(Playthrough game)
     {
+        // A goose to spare on his back moves in whenever he comes by the house, and lays again.
+        if (House.HasAnimal() && game.Recall("house spare") > 0)
+        {
+            game.Expect(
+                game.Held(Geese.Item) < game.Recall("house spare"),
+                "the spare goose to have moved in"
+            );
+            return;
+        }
+
         game.Expect(!House.HasAnimal(), "the house to be empty");
         game.Expect(Chest.Count == 0, "the crate to be empty");
         game.Expect(

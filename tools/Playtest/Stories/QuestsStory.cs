@@ -63,8 +63,8 @@ internal static class QuestsStory
         ("Pick the pumpkins", 10),
         ("Raise the windmill's tower", 20),
         ("Finish the windmill", 40),
-        ("Catch three geese", 5),
         ("Build the duck house", 15),
+        ("Catch three geese", 5),
         ("Bring a goose to the duck house", 10),
         ("Build the goose belt", 15),
         ("Put the geese on the belt", 10),
@@ -78,6 +78,12 @@ internal static class QuestsStory
         ("Bring crystals to the portal", 60),
         ("Step through the portal", 0),
     ];
+
+    private static bool IsDone(string task) =>
+        Scenes
+            .FindAll<ConditionValidator>(includeInactive: true)
+            .FirstOrDefault(step => step.Name == task)
+            ?.IsDone == true;
 
     public static Story Tell() =>
         new Story()
@@ -121,6 +127,16 @@ internal static class QuestsStory
     {
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
+
+        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it: it has
+        // paid its reward once already, and the next task follows.
+        if (since == reward && reward >= LeastReward && IsDone(task))
+        {
+            game.Remember("coins", game.Held(Items.Coin));
+            game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
+            return;
+        }
+
         game.Expect(
             since is >= 0 and < LeastReward,
             $"no reward to be lost or given again, but his coins changed by {since}"
