@@ -95,9 +95,14 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .Scene.FindAll<СonveyorFactory>(includeInactive: true)
             .Single(conveyor => conveyor.Stack != null);
         // Caught before the belt is bought: its stand is hidden till then, so none goes onto it uncounted on the way.
-        // One more goes to the duck house, which he buys first, next to where he caught them.
+        // One more goes to the duck house, bought before, so that none moves in as he pays for it.
+        var house = scene.Scene.FindAll<DuckHouse>(includeInactive: true).Single();
+        quests
+            .Place("Build the duck house", DuckHouseModels.House.Icon, house._placeableItem)
+            .Reward(Items.Coin, 15)
+            .Experience(10);
         quests.Catch("Catch three geese", Content.Geese.Item, Geese + 1).Reward(Items.Coin, 5);
-        House();
+        BringAGoose(house);
         quests.Place("Build the goose belt", Items.Feather.icon, belt._placeable).Reward(Items.Coin, 15);
         quests
             .Step(
@@ -118,14 +123,9 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .Experience(15);
     }
 
-    /// <summary>He buys the duck house and brings it a goose, which lays into its crate.</summary>
-    private void House()
+    /// <summary>A goose in the duck house lays into its crate until its time is up.</summary>
+    private void BringAGoose(DuckHouse house)
     {
-        var house = scene.Scene.FindAll<DuckHouse>(includeInactive: true).Single();
-        quests
-            .Place("Build the duck house", DuckHouseModels.House.Icon, house._placeableItem)
-            .Reward(Items.Coin, 15)
-            .Experience(10);
         // Should the pen have taken his geese on the way, the line leads to a free one first.
         quests
             .Step(
