@@ -10,8 +10,14 @@ public static class Paddocks
     private const int MaxGeese = 6;
     private const int CrateCapacity = 20;
 
+    /// <summary>The pen is long: at this its fence is paid with what a few trees give.</summary>
+    internal const int WoodPerPost = 1;
+
     /// <summary>Room about the pen's middle where penned geese walk, clear of the fence.</summary>
     private const float WalkRadius = 2.2f;
+
+    /// <summary>How far from the gap's middle the posts stand that he throws from: the two that flank it.</summary>
+    private const float GapPosts = 2f;
 
     /// <summary>How near a post he must stand to throw.</summary>
     private const float PostReach = 0.6f;
@@ -22,8 +28,13 @@ public static class Paddocks
 
     public static Paddock Place(SceneObject parent, Plot plot, Site crate, string saveKey)
     {
-        var fence = Fences.Around(parent, FenceName, plot);
-        foreach (var post in fence.GetAllInChildren<PlaceableItem>(includeInactive: true))
+        var fence = Fences.Around(parent, FenceName, plot, WoodPerPost);
+        // Geese go in by the gap, where the hint shows: a post further along would take the geese he carries past
+        // it to the goose belt's stand.
+        var byTheGap = fence
+            .itemsPacks[0]
+            .items.Where(post => MathF.Abs(post.Transform.Position.X - plot.Centre.X) <= GapPosts);
+        foreach (var post in byTheGap)
         {
             post.SceneObject.Layer = GameLayers.Interactable;
             post.SceneObject.Add(

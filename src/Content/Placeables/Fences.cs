@@ -9,7 +9,12 @@ public static class Fences
     private const int WoodPerPost = 2;
 
     /// <summary>Fences a plot's outermost cells side by side, leaving a gap in the middle of the south side.</summary>
-    public static ConnectableItemsPack Around(SceneObject parent, string name, Plot plot)
+    public static ConnectableItemsPack Around(
+        SceneObject parent,
+        string name,
+        Plot plot,
+        int woodPerPost = WoodPerPost
+    )
     {
         var root = parent.Child(name, at: plot.Origin);
         var craftable = root.Add(
@@ -30,7 +35,7 @@ public static class Fences
                     .. Sides(plot)
                         .Select(side => new ConnectableItemsPack.ItemsPack
                         {
-                            items = [.. side.Select(cell => Post(root, cell, hasBubble: false))],
+                            items = [.. side.Select(cell => Post(root, cell, hasBubble: false, woodPerPost))],
                         }),
                 ],
             }
@@ -42,7 +47,7 @@ public static class Fences
     {
         var row = parent.Child(name);
         foreach (var cell in cells)
-            Post(row, cell, hasBubble: true);
+            Post(row, cell, hasBubble: true, WoodPerPost);
         return row.Add(new FenceParent());
     }
 
@@ -60,12 +65,12 @@ public static class Fences
         ];
     }
 
-    private static PlaceableItem Post(SceneObject parent, (int X, int Z) cell, bool hasBubble)
+    private static PlaceableItem Post(SceneObject parent, (int X, int Z) cell, bool hasBubble, int wood)
     {
         var post = new Placeable(FixtureModels.FencePost)
         {
             Name = $"Post {cell.X} {cell.Z}",
-            Price = { { Items.Wood, WoodPerPost } },
+            Price = { { Items.Wood, wood } },
             Experience = 1,
             Solid = new(Vector3.Up * 0.55f, new(0.7f, 1.1f, 0.7f)),
             HasBubble = hasBubble,

@@ -122,9 +122,15 @@ internal sealed class MeadowQuests(GameScene scene)
             )
             .Reward(Items.Coin, 40)
             .Experience(40);
+        var farm = new FarmQuests(_quests, scene);
+        farm.Sow();
+        farm.Fence();
+        farm.Eggs();
         _quests.Build("Start the windmill", windmill, upTo: "Loft").Reward(Items.Coin, 20);
+        farm.Pick();
         _quests.Build("Raise the windmill's tower", windmill, upTo: "Tower").Reward(Items.Coin, 20);
         _quests.Finish("Finish the windmill", windmill).Reward(Items.Coin, 40);
+        farm.Belt();
     }
 
     private void AtTheMarket()
@@ -137,7 +143,6 @@ internal sealed class MeadowQuests(GameScene scene)
                 view: MarketSites.Portal.Position
             )
             .Reward(Items.Coin, 40);
-
         var hall = Find<VoxelStructure>(MarketHall.Name);
         // He has worked the sawmill before, so it is one task now; and planks he kept count for nothing.
         _quests.Gather("Fetch wood for more planks", Items.Wood, 20);

@@ -46,6 +46,21 @@ public sealed class QuestStep
                 }
             );
 
+    /// <summary>
+    /// Leads to a spot that animals of a kind are brought to while he carries one, else to the nearest free one, and
+    /// hangs the arrow over the spot.
+    /// </summary>
+    public QuestStep BringTo(Transform spot, DefaultItem animal, float arrowHeight = 2.5f) =>
+        With(new Set_Arrow_Target_To_Closest_Animal { _item = animal, _deliverTo = spot })
+            .With(
+                new Set_Tutorial_Arrow3D
+                {
+                    _target = _step
+                        .SceneObject.Child("Arrow", at: spot.Position + Vector3.Up * arrowHeight)
+                        .Transform,
+                }
+            );
+
     /// <summary>Sends a villager to a place as the step starts; on a later sitting he is simply there, also once the step is done.</summary>
     public QuestStep Sends(Client.NPC.Villager villager, Site place, bool atOnce = false)
     {

@@ -204,6 +204,22 @@ public sealed class PaddockTests : IDisposable
     }
 
     [Fact]
+    public void An_egg_on_its_way_to_him_when_the_game_stops_is_back_in_the_crate_after_the_restart()
+    {
+        Fence();
+        for (int i = 0; i < 3; i++)
+            Crate.AddResource2();
+        _yard.Hero.Transform.Position = AtTheCrate;
+        _yard.Game.Until(() => Crate.Count == 2, within: 2);
+        _yard.Game.Frames(2);
+        Assert.Equal(0, _yard.Backpack.GetAmount(Items.Egg));
+
+        _yard.Restart();
+        _yard.Game.Frames(2);
+        Assert.Equal(3, Crate.Count + _yard.Backpack.GetAmount(Items.Egg));
+    }
+
+    [Fact]
     public void A_crate_keeps_its_count_over_a_restart_and_a_count_above_its_capacity_is_cut()
     {
         Fence();

@@ -4,11 +4,17 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
 
-/// <summary>A flock whose geese are locked by one step, and a next step that leads the hero to a goose to catch.</summary>
+/// <summary>
+/// A flock whose geese are locked by one step, a next step that leads the hero to a goose to catch, and one that
+/// wants it brought somewhere.
+/// </summary>
 public sealed class CatchStepTests : IDisposable
 {
     private const string Fetch = "Fetch a log";
     private const string Catch = "Catch a goose";
+    private const string Bring = "Bring it to the yard";
+
+    private Transform _yard = null!;
 
     private AnimalService _flock = null!;
     private readonly TestGame _game;
@@ -37,6 +43,10 @@ public sealed class CatchStepTests : IDisposable
                     }
                 );
             quests.Catch(Catch, Geese.Item, 1);
+            _yard = island.Child("Yard", at: new Vector3(0f, Yard.Ground, -4f)).Transform;
+            quests
+                .Step(Bring, Glyphs.Star, new OnPlayerHasItem { _item = Items.Stone, _count = 1 })
+                .BringTo(_yard, Geese.Item);
         });
 
     public void Dispose() => _game.Dispose();
@@ -77,6 +87,15 @@ public sealed class CatchStepTests : IDisposable
 
         Hero.inventory.Add(Geese.Item, 1);
         _game.Until(() => IsDone(Catch), within: 2);
-        Assert.False(arrow.Enabled);
+        _game.Seconds(1f);
+
+        // Carrying one, he is led where it is wanted; without one, to a goose first, never to an empty-handed stop.
+        Assert.True(arrow.Enabled);
+        Assert.Same(_yard, Hero.PlayerTutorialArrow.target);
+        foreach (var goose in _flock.SpawnedAnimals)
+            goose.inPaddock = false;
+        Hero.inventory.Remove(Geese.Item, 1);
+        _game.Seconds(0.3f);
+        Assert.Contains(_flock.SpawnedAnimals, goose => goose.Transform == Hero.PlayerTutorialArrow.target);
     }
 }

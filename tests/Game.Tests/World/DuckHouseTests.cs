@@ -159,7 +159,17 @@ public sealed class DuckHouseTests : IDisposable
         _meadow.Game.Frames(2);
         Assert.Same(House.Transform, _meadow.Hero.PlayerTutorialArrow.target);
 
+        // A standing house is no use to him without a goose: the line leads to a free one first.
         Place();
+        _meadow.Game.Until(() => AnimalService.GetAnimalsFromAllServices().Any(), within: 5);
+        _meadow.Game.Seconds(0.3f);
+        var goose = _meadow.Hero.PlayerTutorialArrow.target?.Get<Animal>();
+        Assert.NotNull(goose);
+        Assert.False(goose.inPaddock);
+        _meadow.Hero.inventory.Add(Geese.Item, 1);
+        _meadow.Game.Seconds(0.3f);
+        Assert.Same(House.Transform, _meadow.Hero.PlayerTutorialArrow.target);
+
         BringGoose();
         _meadow.Game.Seconds(0.3f);
         Assert.Null(_meadow.Hero.PlayerTutorialArrow.target);

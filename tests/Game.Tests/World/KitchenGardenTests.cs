@@ -1,3 +1,4 @@
+using Client.Conditions;
 using Cobbleholm.Content;
 using State = Client.KitchenGarden_SeedPlace.State;
 
@@ -41,6 +42,33 @@ public sealed class KitchenGardenTests : IDisposable
         Assert.All(places, place => Assert.NotNull(place.GetInChildren<KitchenGarden_Seed>()));
         Assert.All(places, place => Assert.False(place.Get<Collider>()!.Enabled));
         Assert.Equal(2, Held(Items.PumpkinSeeds));
+    }
+
+    [Fact]
+    public void ThePlantingStepCountsPlacesThatTookASeedAndEndsOnceEveryOneHas()
+    {
+        var places = Places;
+        var step = new OnSeedsPlanted { _garden = Scenes.Active.FindAll<KitchenGarden>().Single() };
+        step.InitCondition(step._garden.SceneObject);
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, places.Count - 1);
+        _meadow.StandAt(places[0].Transform.Position + Vector3.Back * 1.5f);
+        _meadow.Game.Seconds(1.5f);
+
+        step.UpdateCondition();
+        Assert.Equal(((places.Count - 1f) / places.Count, false), (step.Progress, step.IsDone));
+
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, 1);
+        _meadow.Game.Seconds(1.5f);
+        step.UpdateCondition();
+        Assert.True(step.IsDone);
+
+        // A step begun once they grow, or are ripe, is done at its first look.
+        WalkAway();
+        _meadow.Game.Seconds(places[0].GrowingDuration + 1f);
+        var late = new OnSeedsPlanted { _garden = step._garden };
+        late.InitCondition(late._garden.SceneObject);
+        late.UpdateCondition();
+        Assert.True(late.IsDone);
     }
 
     [Fact]

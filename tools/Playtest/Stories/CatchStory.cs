@@ -3,32 +3,11 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Runs at the Pasture's geese until he carries as many as he can, across a restart, and finds a full back turns one away.</summary>
+/// <summary>The farm story's catching: he runs at the Pasture's geese until he carries as many as he can, and finds a full back turns one away.</summary>
 internal static class CatchStory
 {
     /// <summary>A goose runs from him, but not faster than he walks.</summary>
     private const float ChaseSeconds = 20f;
-
-    public static Story Tell() =>
-        new Story()
-            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
-            .Step(
-                "Build the Pasture",
-                game =>
-                {
-                    game.WalkTo(QuarrySites.PastureEdge, near: 4f);
-                    game.Open(Lands.Pasture);
-                }
-            )
-            .Step("Catch a goose", game => CatchUpTo(game, 1))
-            .Restart()
-            .Step("It still rides on his back", ShowsWhatHeCarries)
-            .Step(
-                "Catch geese until he can carry no more",
-                game => CatchUpTo(game, GooseCatching.MostCarried)
-            )
-            .Restart()
-            .Step("With a full back a goose is turned away", TurnedAway);
 
     private static Player_CatchAnimal_Behaviour Catcher(Playthrough game) => game.Hero.CatchAnimalBehaviour;
 
@@ -43,7 +22,7 @@ internal static class CatchStory
             .Where(goose => goose.canBeCatched && !goose.inPaddock && !goose.isCatched)
             .MinBy(goose => Vector3.Distance(goose.Transform.Position, game.Hero.Transform.Position));
 
-    private static void CatchUpTo(Playthrough game, int count)
+    internal static void CatchUpTo(Playthrough game, int count)
     {
         game.Until(() => NearestFree(game) != null, within: 12, "a goose on the Pasture");
         while (game.Held(Geese.Item) < count)
@@ -56,7 +35,7 @@ internal static class CatchStory
     }
 
     /// <summary>Runs at the nearest free goose until something holds.</summary>
-    private static void Chase(Playthrough game, Func<bool> until)
+    internal static void Chase(Playthrough game, Func<bool> until)
     {
         using var thumb = new Thumb(game);
         var pictured = false;
@@ -79,13 +58,13 @@ internal static class CatchStory
         );
     }
 
-    private static void ShowsWhatHeCarries(Playthrough game)
+    internal static void ShowsWhatHeCarries(Playthrough game)
     {
         game.Until(() => Carried(game) == game.Held(Geese.Item), within: 2, "his geese back on his back");
         game.Expect(game.Held(Geese.Item) >= 1, "the goose caught before the restart");
     }
 
-    private static void TurnedAway(Playthrough game)
+    internal static void TurnedAway(Playthrough game)
     {
         game.Expect(Carried(game) == GooseCatching.MostCarried, "every goose he carries on his back");
         game.Until(() => NearestFree(game) != null, within: 12, "a goose left on the Pasture");

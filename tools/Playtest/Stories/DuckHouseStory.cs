@@ -3,32 +3,19 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Buys the Pasture's duck house, brings it a goose, and takes the eggs that it lays from the crate beside it.</summary>
+/// <summary>The farm story's duck house: he buys it, brings it a goose he caught, sees it lay until its time is up, and takes the eggs from the crate beside it.</summary>
 internal static class DuckHouseStory
 {
     /// <summary>For the goose's last egg to land after it has gone.</summary>
     private const float LandingSlack = 2f;
 
-    public static Story Tell() =>
-        new Story()
-            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
-            .Step(
-                "Build the Pasture",
-                game =>
-                {
-                    game.WalkTo(QuarrySites.PastureEdge, near: 4f);
-                    game.Open(Lands.Pasture);
-                }
-            )
-            .Step("Buy the duck house", game => game.Buy(game.Item(DuckHouses.Name)))
-            .Step("Bring it a goose", BringAGoose)
-            .Restart(awayFor: TimeSpan.FromHours(1))
-            .Step("The goose lays on where it was", LaysOn)
-            .Step("It leaves in a puff when its time is up", Leaves)
-            .Restart()
-            .Step("Take the eggs from the crate", TakeTheEggs)
-            .Restart()
-            .Step("The house and the crate stand empty", StandEmpty);
+    internal static void BuyTheHouse(Playthrough game)
+    {
+        if (!House.CanUse())
+            game.Buy(game.Item(DuckHouses.Name));
+        game.Until(() => Chest.SceneObject.ActiveInHierarchy, within: 2, "the house's crate to show");
+        game.Picture("the duck house");
+    }
 
     private static DuckHouse House => Scenes.Active.FindAll<DuckHouse>().Single();
 
@@ -36,41 +23,43 @@ internal static class DuckHouseStory
 
     private static Vector3 Front => House.Transform.Position + Vector3.Back * 1.8f;
 
-    private static void BringAGoose(Playthrough game)
+    internal static void BringAGoose(Playthrough game)
     {
-        // Catching is not his yet: the goose is handed to him, as a caught one would be.
-        if (game.Held(Geese.Item) == 0)
-            game.Hero.inventory.Add(Geese.Item, 1);
-        game.StandAt(Front, House.HasAnimal, within: 10, near: 0.5f, "the goose to move in");
-        game.Expect(game.Held(Geese.Item) == 0, "the goose to have left his backpack");
+        // Catching by the house, he may have handed it one already, and caught another since.
+        if (!House.HasAnimal())
+        {
+            game.Expect(game.Held(Geese.Item) >= 1, "a goose he caught for the house");
+            game.StandAt(Front, House.HasAnimal, within: 10, near: 0.5f, "the goose to move in");
+        }
         game.Wait(1.5f);
         game.Expect(House._timer.ActiveSelf, "the bar of its time to show");
-        game.Remember("left", (int)House.LifetimeLeft);
-        game.Remember("eggs", Chest.Count);
+        game.Remember("house left", (int)House.LifetimeLeft);
+        game.Remember("house eggs", Chest.Count);
         game.Picture("goose in the house");
     }
 
-    private static void LaysOn(Playthrough game)
+    internal static void LaysOn(Playthrough game)
     {
         game.Expect(House.HasAnimal(), "the goose to be in the house still");
         game.Expect(House._timer.ActiveSelf, "the bar to show");
         game.Expect(
-            MathF.Abs(House.LifetimeLeft - game.Recall("left")) < 1.5f,
-            $"its time to go on from {game.Recall("left")} s, not {House.LifetimeLeft} s"
+            MathF.Abs(House.LifetimeLeft - game.Recall("house left")) < 1.5f,
+            $"its time to go on from {game.Recall("house left")} s, not {House.LifetimeLeft} s"
         );
-        game.Expect(Chest.Count >= game.Recall("eggs"), "the crate to keep its eggs");
+        game.Expect(Chest.Count >= game.Recall("house eggs"), "the crate to keep its eggs");
         game.Expect(
-            Scenes.Active.FindAll<Animal>().Count(goose => goose.inPaddock && !goose.canBeCatched) == 1,
-            "one goose in the house"
+            House.Resident is { } goose
+                && Vector3.Distance(goose.Transform.Position, House.Transform.Position) < 0.1f,
+            "the goose sitting in the house"
         );
     }
 
-    private static void Leaves(Playthrough game)
+    internal static void Leaves(Playthrough game)
     {
-        // Out of the crate's reach, which would hand him each egg as it lands.
-        game.WalkTo(House.DropRecipient.Transform.Position + Vector3.Back * 5f);
+        // Out of the crate's reach, which would hand him each egg as it lands, and clear of the pen south of it.
+        game.WalkTo(House.DropRecipient.Transform.Position + Vector3.Right * 5f);
         game.Until(
-            () => Chest.Count > game.Recall("eggs"),
+            () => Chest.Count > game.Recall("house eggs"),
             within: House.DropPeriod + 1f,
             "an egg in the crate"
         );
@@ -81,16 +70,17 @@ internal static class DuckHouseStory
         game.Wait(LandingSlack);
         game.Expect(!House._timer.ActiveSelf, "the bar to hide");
         game.Expect(Chest.Count >= 4, $"a handful of eggs in the crate, not {Chest.Count}");
-        game.Remember("eggs", Chest.Count);
-        game.Remember("held", game.Held(Items.Egg));
+        game.Remember("house eggs", Chest.Count);
+        game.Remember("house held", game.Held(Items.Egg));
+        game.Remember("house spare", game.Held(Geese.Item));
     }
 
-    private static void TakeTheEggs(Playthrough game)
+    internal static void TakeTheEggs(Playthrough game)
     {
-        game.Expect(Chest.Count == game.Recall("eggs"), "the crate to hold its eggs after a restart");
+        game.Expect(Chest.Count == game.Recall("house eggs"), "the crate to hold its eggs after a restart");
         game.StandAt(
             Chest.Transform.Position + Vector3.Back * 1.2f,
-            () => game.Held(Items.Egg) == game.Recall("held") + game.Recall("eggs"),
+            () => game.Held(Items.Egg) == game.Recall("house held") + game.Recall("house eggs"),
             within: 15,
             near: 0.4f,
             "every egg in his backpack"
@@ -98,10 +88,23 @@ internal static class DuckHouseStory
         game.Picture("eggs taken");
     }
 
-    private static void StandEmpty(Playthrough game)
+    internal static void StandEmpty(Playthrough game)
     {
+        // A goose to spare on his back moves in whenever he comes by the house, and lays again.
+        if (House.HasAnimal() && game.Recall("house spare") > 0)
+        {
+            game.Expect(
+                game.Held(Geese.Item) < game.Recall("house spare"),
+                "the spare goose to have moved in"
+            );
+            return;
+        }
+
         game.Expect(!House.HasAnimal(), "the house to be empty");
         game.Expect(Chest.Count == 0, "the crate to be empty");
-        game.Expect(game.Held(Items.Egg) == game.Recall("held") + game.Recall("eggs"), "his eggs to be kept");
+        game.Expect(
+            game.Held(Items.Egg) == game.Recall("house held") + game.Recall("house eggs"),
+            "his eggs to be kept"
+        );
     }
 }

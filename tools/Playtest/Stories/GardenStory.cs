@@ -3,32 +3,11 @@ using State = Client.KitchenGarden_SeedPlace.State;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Takes seeds from the sack by the Pasture's garden, plants them, chops maples while they grow, and picks the pumpkins.</summary>
+/// <summary>The farm story's garden: seeds from the sack by the Pasture's garden, planted, maples chopped while they grow, and the pumpkins picked.</summary>
 internal static class GardenStory
 {
     /// <summary>Ripening takes the growing time from the last restart, and a little for the plants to come up.</summary>
     private const float RipeningSlack = 5f;
-
-    public static Story Tell() =>
-        new Story()
-            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
-            .Step(
-                "Build the Pasture",
-                game =>
-                {
-                    game.WalkTo(QuarrySites.PastureEdge, near: 4f);
-                    game.Open(Lands.Pasture);
-                }
-            )
-            .Step("Take the seeds", TakeTheSeeds)
-            .Step("Plant them", PlantThem)
-            .Restart(awayFor: TimeSpan.FromHours(3))
-            .Step("They grow on, from the start", GrowOn)
-            .Step("Chop maples while they ripen", ChopWhileTheyRipen)
-            .Restart(awayFor: TimeSpan.FromMinutes(20))
-            .Step("Pick the pumpkins", PickThePumpkins)
-            .Restart()
-            .Step("The garden waits for seeds again", WaitsAgain);
 
     private static List<KitchenGarden_SeedPlace> Places =>
         [.. Scenes.Active.FindAll<KitchenGarden_SeedPlace>().OrderBy(place => place.Name)];
@@ -40,7 +19,7 @@ internal static class GardenStory
 
     private static bool AllIn(State state) => Places.TrueForAll(place => place.CurrentState == state);
 
-    private static void TakeTheSeeds(Playthrough game)
+    internal static void TakeTheSeeds(Playthrough game)
     {
         // He may have planted in an earlier sitting; the sack then fills again in its own time.
         if (!AllIn(State.WaitSeed))
@@ -55,7 +34,7 @@ internal static class GardenStory
         game.Picture("seeds taken");
     }
 
-    private static void PlantThem(Playthrough game)
+    internal static void PlantThem(Playthrough game)
     {
         var middle =
             (Places[0].Transform.Position + Places[^1].Transform.Position) / 2f + Vector3.Back * 1.8f;
@@ -64,7 +43,7 @@ internal static class GardenStory
         game.Picture("planted");
     }
 
-    private static void GrowOn(Playthrough game)
+    internal static void GrowOn(Playthrough game)
     {
         game.Expect(AllIn(State.Growing), "every place to be growing still");
         game.Expect(!Plants.Any(), "no pumpkin to be ripe yet");
@@ -72,7 +51,7 @@ internal static class GardenStory
         game.Expect(Places.TrueForAll(place => place.GrowingTime < 1f), "the growing time to start again");
     }
 
-    private static void ChopWhileTheyRipen(Playthrough game)
+    internal static void ChopWhileTheyRipen(Playthrough game)
     {
         float ripe = Time.Now + Places[0].GrowingDuration - Places[0].GrowingTime;
         game.Gather(Items.Wood, game.Held(Items.Wood) + 12);
@@ -81,7 +60,7 @@ internal static class GardenStory
         game.Expect(Plants.Count() == Places.Count, "a pumpkin on every place");
     }
 
-    private static void PickThePumpkins(Playthrough game)
+    internal static void PickThePumpkins(Playthrough game)
     {
         game.Expect(AllIn(State.Ripe), "the pumpkins to be ripe still");
         game.WalkTo(PastureSites.Garden.Centre + Vector3.Back * 3f);
@@ -101,7 +80,7 @@ internal static class GardenStory
         game.Picture("picked");
     }
 
-    private static void WaitsAgain(Playthrough game)
+    internal static void WaitsAgain(Playthrough game)
     {
         game.Expect(AllIn(State.WaitSeed), "every place to wait for a seed");
         game.Expect(!Plants.Any(), "no pumpkin left to pick");

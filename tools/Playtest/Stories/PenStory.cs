@@ -2,36 +2,14 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Fences the Pasture's pen, throws geese in, lets them lay into the crate beside it, and takes the eggs.</summary>
+/// <summary>The farm story's pen: he fences it, throws in the geese he caught, lets them lay into the crate beside it, and takes the eggs.</summary>
 internal static class PenStory
 {
-    private const int Penned = 3;
+    /// <summary>He throws in all that he carries.</summary>
+    private const int Penned = GooseCatching.MostCarried;
 
     /// <summary>A penned goose lays every 15 s; the first eggs also take their jump into the crate.</summary>
     private const float LayingSeconds = 20f;
-
-    public static Story Tell() =>
-        new Story()
-            .Step("Pay for the Quarry", game => game.Open(Lands.Quarry))
-            .Step(
-                "Build the Pasture",
-                game =>
-                {
-                    game.WalkTo(QuarrySites.PastureEdge, near: 4f);
-                    game.Open(Lands.Pasture);
-                }
-            )
-            .Step("Fence the pen", FenceThePen)
-            .Step("Geese are given to him, as he cannot catch them yet", GiveGeese)
-            .Step("Throw them into the pen", ThrowThemIn)
-            .Restart()
-            .Step("They are still penned", StillPenned)
-            .Step("They lay into the crate", LayIntoTheCrate)
-            .Restart(awayFor: TimeSpan.FromMinutes(30))
-            .Step("The crate kept its eggs", KeptItsEggs)
-            .Step("Take the eggs", TakeTheEggs)
-            .Restart()
-            .Step("The crate stays empty of what he took", StaysEmpty);
 
     private static Paddock Pen => Scenes.Active.FindAll<Paddock>().Single();
 
@@ -42,7 +20,7 @@ internal static class PenStory
     private static Vector3 AtTheGap =>
         new(PastureSites.Paddock.Centre.X + 2f, PastureSites.Paddock.Origin.Y, PastureSites.Paddock.Z - 0.6f);
 
-    private static void FenceThePen(Playthrough game)
+    internal static void FenceThePen(Playthrough game)
     {
         if (!Pen.IsComplete())
             game.Buy(game.Named<ConnectableItemsPack>(Paddocks.FenceName, "fence"));
@@ -55,15 +33,7 @@ internal static class PenStory
         game.Picture("the pen fenced");
     }
 
-    private static void GiveGeese(Playthrough game)
-    {
-        // He may have caught a goose of the flock on his way, and thrown it in as the pen was finished.
-        int missing = Penned - Pen.AddedAnimalsCount - game.Held(Geese.Item);
-        if (missing > 0)
-            game.Hero.inventory.Add(Geese.Item, missing);
-    }
-
-    private static void ThrowThemIn(Playthrough game)
+    internal static void ThrowThemIn(Playthrough game)
     {
         game.StandAt(
             AtTheGap,
@@ -77,7 +47,7 @@ internal static class PenStory
         game.Expect(game.Held(Geese.Item) == 0, "no goose left in his backpack");
     }
 
-    private static void StillPenned(Playthrough game)
+    internal static void StillPenned(Playthrough game)
     {
         game.Expect(
             Pen.AddedAnimalsCount == Penned,
@@ -90,7 +60,7 @@ internal static class PenStory
         );
     }
 
-    private static void LayIntoTheCrate(Playthrough game)
+    internal static void LayIntoTheCrate(Playthrough game)
     {
         int before = Crate.Count;
         game.Until(
@@ -102,7 +72,7 @@ internal static class PenStory
         game.Remember("eggs", Crate.Count);
     }
 
-    private static void KeptItsEggs(Playthrough game)
+    internal static void KeptItsEggs(Playthrough game)
     {
         game.Until(() => Crate.IsActiveAndEnabled, within: 1, "the crate to wake");
         game.Expect(
@@ -112,7 +82,7 @@ internal static class PenStory
         game.Expect(Pen.AddedAnimalsCount == Penned, "the geese to be penned still");
     }
 
-    private static void TakeTheEggs(Playthrough game)
+    internal static void TakeTheEggs(Playthrough game)
     {
         int held = game.Held(Items.Egg);
         var crate = Crate.Transform.Position;
@@ -130,7 +100,7 @@ internal static class PenStory
         game.Remember("eggs", game.Held(Items.Egg));
     }
 
-    private static void StaysEmpty(Playthrough game)
+    internal static void StaysEmpty(Playthrough game)
     {
         game.Expect(
             Crate.Count <= Penned,

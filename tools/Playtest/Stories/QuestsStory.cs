@@ -16,6 +16,12 @@ internal static class QuestsStory
     /// </summary>
     private const int NewcomerPace = 3;
 
+    /// <summary>
+    /// A growing seed starts its time again after a restart, so after one this task waits out the whole growing time
+    /// as well as the walk.
+    /// </summary>
+    private static readonly Dictionary<string, float> Waits = new() { ["Pick the pumpkins"] = 240f };
+
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [
         ("Chop a tree", 5),
@@ -47,9 +53,22 @@ internal static class QuestsStory
         ("Load the smelter", 0),
         ("Collect the iron bars", 15),
         ("Build the Pasture's land", 40),
+        ("Plant pumpkin seeds", 10),
+        ("Catch two geese", 10),
+        ("Fetch wood for the pen's fence", 0),
+        ("Fence the pen", 15),
+        ("Throw the geese into the pen", 10),
+        ("Take eggs from the crate", 10),
         ("Start the windmill", 20),
+        ("Pick the pumpkins", 10),
         ("Raise the windmill's tower", 20),
         ("Finish the windmill", 40),
+        ("Build the duck house", 15),
+        ("Catch three geese", 5),
+        ("Bring a goose to the duck house", 10),
+        ("Build the goose belt", 15),
+        ("Put the geese on the belt", 10),
+        ("Collect the feathers", 15),
         ("Unlock the Market's gate", 40),
         ("Fetch wood for more planks", 0),
         ("Saw planks for the hall", 15),
@@ -59,6 +78,12 @@ internal static class QuestsStory
         ("Bring crystals to the portal", 60),
         ("Step through the portal", 0),
     ];
+
+    private static bool IsDone(string task) =>
+        Scenes
+            .FindAll<ConditionValidator>(includeInactive: true)
+            .FirstOrDefault(step => step.Name == task)
+            ?.IsDone == true;
 
     public static Story Tell() =>
         new Story()
@@ -102,6 +127,16 @@ internal static class QuestsStory
     {
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
+
+        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it: it has
+        // paid its reward once already, and the next task follows.
+        if (since == reward && reward >= LeastReward && IsDone(task))
+        {
+            game.Remember("coins", game.Held(Items.Coin));
+            game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
+            return;
+        }
+
         game.Expect(
             since is >= 0 and < LeastReward,
             $"no reward to be lost or given again, but his coins changed by {since}"
@@ -119,7 +154,7 @@ internal static class QuestsStory
         float started = Time.UnscaledNow;
         try
         {
-            game.FollowTheGuide(task);
+            game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, 120f));
         }
         finally
         {

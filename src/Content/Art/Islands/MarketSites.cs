@@ -36,8 +36,11 @@ public static class MarketSites
 
     public static readonly IReadOnlyList<Site> CrystalVeins = Site.Cells(1, (-15, 28), (-12, 27));
 
-    /// <summary>Beside the hall, whose stone would otherwise be fetched from the Quarry.</summary>
-    public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (12, 31), (11, 34), (13, 25));
+    /// <summary>
+    /// Near the hall, whose stone would otherwise be fetched from the Quarry, but out of its reach: standing at one to
+    /// mine it he would pay what he carries into the hall, and the rocks are nearer the Pasture than the Quarry's.
+    /// </summary>
+    public static readonly IReadOnlyList<Site> Rocks = Site.Cells(1, (13, 30), (14, 27), (13, 25));
 
     public static readonly IReadOnlyList<Site> Trees = Site.Cells(1, (5, 15), (-16, 23), (-4, 37), (11, 28));
 }

@@ -68,6 +68,9 @@ public sealed class ChestCollector : Component, ISaveable
 
     private readonly HashSet<Animal> _watched = [];
     private int _currentResourceCount;
+
+    /// <summary>Items handed out that are still on their way to him: saved as the chest's, or a restart would lose them.</summary>
+    private int _handingOut;
     private bool _isInteract;
     private bool _isUpdateDropPoint;
     private bool _isLoaded;
@@ -175,7 +178,13 @@ public sealed class ChestCollector : Component, ISaveable
 
     /// <summary>Nothing before its first frame, when it has not read its record and must not write over it.</summary>
     public object? Save() =>
-        _isLoaded ? new SaveData { isDone = true, countResources = _currentResourceCount } : null;
+        _isLoaded
+            ? new SaveData
+            {
+                isDone = true,
+                countResources = Math.Min(_currentResourceCount + _handingOut, _capacity),
+            }
+            : null;
 
     private void Watch(Animal animal)
     {
@@ -250,7 +259,17 @@ public sealed class ChestCollector : Component, ISaveable
         graphic.KillTweens();
         var scale = graphic.LocalScale;
         graphic.TweenScale(scale, StreamGrowSeconds).From(scale * StreamStartScale).WithEase(Ease.Linear);
-        drop.StartRoutine(Jump(drop.Transform, () => drop.InstantToPlayer(_player)));
+        _handingOut++;
+        drop.StartRoutine(
+            Jump(
+                drop.Transform,
+                () =>
+                {
+                    _handingOut--;
+                    drop.InstantToPlayer(_player);
+                }
+            )
+        );
     }
 
     private IEnumerator<Wait> Jump(Transform moved, Action onComplete)

@@ -2,7 +2,10 @@ using Client.NPC;
 
 namespace Client;
 
-/// <summary>Leads to the nearest free animal of a kind, one that is out and not penned.</summary>
+/// <summary>
+/// Leads to the nearest free animal of a kind, one that is out and not penned. Given a place to bring it to, it
+/// leads there while he carries one, so that a step that wants animals brought never ends at an empty-handed stop.
+/// </summary>
 public sealed class PlayerArrowFindAnimal : PlayerArrow
 {
     private const float RefreshSeconds = 0.2f;
@@ -14,6 +17,9 @@ public sealed class PlayerArrowFindAnimal : PlayerArrow
     [Setting]
     internal DefaultItem? _item;
 
+    [Setting]
+    internal Transform? _deliverTo;
+
     private float _refreshRateTimer;
 
     protected override void OnEnable() => _refreshRateTimer = RefreshSeconds;
@@ -24,23 +30,27 @@ public sealed class PlayerArrowFindAnimal : PlayerArrow
             return;
 
         _refreshRateTimer = 0f;
-        Line.SetNewTarget(FindNearest()?.Transform);
+        Line.SetNewTarget(
+            _deliverTo != null && _item is not null && Player.inventory.Has(_item, 1)
+                ? _deliverTo
+                : FindNearest()?.Transform
+        );
     }
 
-    public void SetActive(bool state, DefaultItem? item)
+    public void SetActive(bool state, DefaultItem? item, Transform? deliverTo = null)
     {
-        _item = item;
+        (_item, _deliverTo) = (item, deliverTo);
         if (!state)
             Line.SetNewTarget(null);
         Enabled = state;
     }
 
     /// <summary>In the services' order; ties keep the earlier.</summary>
-    public Animal? FindNearest()
-    {
-        if (_item is null)
-            return null;
+    public Animal? FindNearest() => _item is null ? null : FindNearest(_item, Transform.Position);
 
+    /// <summary>The nearest free animal that goes into the backpack as that item.</summary>
+    internal static Animal? FindNearest(IInventoryElement item, Vector3 from)
+    {
         Animal? best = null;
         var least = float.MaxValue;
         foreach (var animal in AnimalService.GetAnimalsFromAllServices())
@@ -48,7 +58,7 @@ public sealed class PlayerArrowFindAnimal : PlayerArrow
             if (
                 !animal.SceneObject.ActiveInHierarchy
                 || animal.inPaddock
-                || animal.InventoryDefaultElement != _item
+                || !Equals(animal.InventoryDefaultElement, item)
             )
                 continue;
 
@@ -60,7 +70,7 @@ public sealed class PlayerArrowFindAnimal : PlayerArrow
             )
                 continue;
 
-            var distance = Vector3.DistanceSquared(position, Transform.Position);
+            var distance = Vector3.DistanceSquared(position, from);
             if (distance < least)
                 (best, least) = (animal, distance);
         }

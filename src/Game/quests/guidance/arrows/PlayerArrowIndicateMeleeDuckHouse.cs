@@ -1,6 +1,10 @@
 namespace Client;
 
-/// <summary>Leads to the nearest duck house that stands empty, or nowhere when every one has an animal.</summary>
+/// <summary>
+/// Leads to the nearest duck house that stands empty, or nowhere when every one has an animal. While he carries no
+/// animal that a standing house takes, it leads first to the nearest free one, as the house alone would leave him
+/// waiting at an empty nest.
+/// </summary>
 public sealed class PlayerArrowIndicateMeleeDuckHouse : PlayerArrow
 {
     private const float RefreshSeconds = 0.2f;
@@ -17,7 +21,7 @@ public sealed class PlayerArrowIndicateMeleeDuckHouse : PlayerArrow
 
         _refreshRateTimer = 0f;
         _world ??= DiNodeExternal.Get<World>();
-        Line.SetNewTarget(Nearest()?.Transform);
+        Line.SetNewTarget(Way(Nearest()));
     }
 
     public void SetActive(bool state)
@@ -25,6 +29,14 @@ public sealed class PlayerArrowIndicateMeleeDuckHouse : PlayerArrow
         if (!state)
             Line.SetNewTarget(null);
         Enabled = state;
+    }
+
+    private Transform? Way(DuckHouse? house)
+    {
+        if (house == null || !house.CanUse() || Player.inventory.Has(house.animalType, 1))
+            return house?.Transform;
+        return PlayerArrowFindAnimal.FindNearest(house.animalType, Transform.Position)?.Transform
+            ?? house.Transform;
     }
 
     private DuckHouse? Nearest()
