@@ -28,6 +28,9 @@ public sealed class Shark : Component
     private const float LeastSquaredTurn = 0.1f;
     private const float TurningRaise = 2.5f;
 
+    /// <summary>How far past the edge of its water the body may swim: short of the shallows beyond that edge.</summary>
+    private const float ShoreSlack = 0.5f;
+
     private static readonly Vector2 PatrolTurn = new(-45f, 45f);
     private static readonly Vector2 ChaseTurn = new(-65f, 65f);
 
@@ -139,7 +142,15 @@ public sealed class Shark : Component
     {
         var step = Time.PhysicsStep;
         var forward = _rg.Rotation * Vector3.Forward;
-        _rg.MovePosition(_rg.Position + forward * (_navAgent.Speed * ForwardShare * step));
+        var ahead = _rg.Position + forward * (_navAgent.Speed * ForwardShare * step);
+        // Turning slowly after a swimmer along the shore, it would swim on over the shallows: past its water's edge
+        // it only turns, and swims on once that takes it back.
+        var isBack =
+            Vector2.Distance(ahead.XZ, _navAgent.NextPosition.XZ)
+            < Vector2.Distance(_rg.Position.XZ, _navAgent.NextPosition.XZ);
+        _rg.MovePosition(isBack || IsOverWater(ahead) ? ahead : _rg.Position);
+        // It goes only where it swims: a knock from a swimmer would otherwise carry it on for ever, undamped.
+        _rg.Velocity = Vector3.Zero;
 
         // On the plane: the mesh lies on the surface, the body under it.
         var towards = (_navAgent.NextPosition - _rg.Position).WithY(0f);
@@ -154,6 +165,9 @@ public sealed class Shark : Component
         if (turn * turn > LeastSquaredTurn)
             _rg.AngularVelocity = Vector3.Up * turn;
     }
+
+    private bool IsOverWater(Vector3 point) =>
+        Navigation.FindNearest(point.WithY(_navAgent.NextPosition.Y), ShoreSlack, out _, _navAgent.Areas);
 
     /// <summary>
     /// The agent walks its path at most a short lead ahead of the body: left to walk on alone it outruns a body that
