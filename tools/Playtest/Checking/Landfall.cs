@@ -1,0 +1,166 @@
+using Client.Vehicle;
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>
+/// From wherever he is in the Harbour, in the water, in the boat, fishing or on the islet, he gets back to the town by
+/// touches; or he first fetches the boat, wherever it lies, and rows it home. Either fails the story when he cannot.
+/// </summary>
+internal static class Landfall
+{
+    /// <summary>How long a ride home may take, round the pier from the far side of the islet.</summary>
+    private const float RideSeconds = 90f;
+
+    /// <summary>The boat has stuck when it covers less than this in a second of rowing.</summary>
+    private const float LeastHeadway = 0.3f;
+
+    /// <summary>Clear of the pier's seaward end on either side, where a ride from the east rounds it for the beach.</summary>
+    private static readonly Vector3[] RoundThePier = [new(4f, 0f, -31f), new(-3f, 0f, -31f)];
+
+    /// <summary>On the beach west of the pier, behind the shallows: rowed for, the boat runs up against the sand.</summary>
+    private static readonly Vector3 WestBeach = new(-9f, 0f, -13f);
+
+    /// <summary>The town's square, in front of the portal.</summary>
+    private static Vector3 Town => HarbourSites.Arrival.Position;
+
+    extension(Playthrough game)
+    {
+        /// <summary>Makes for the town, and with the boat when asked and it is there to take.</summary>
+        public void MakeForLand(bool byBoat)
+        {
+            if (Scenes.Active.Name != HarbourScene.Name || Scenes.FindFirst<Player>() == null)
+                return;
+
+            game.Input.Stick = Vector2.Zero;
+            game.Until(() => !game.Hero.IsDead, within: 15, "him to come back to life");
+            if (game.Hero.GetState() == Player.State.Fishing)
+                game.Tap("Fishing/Exit");
+            if (byBoat && BoatStory.Boat is { SceneObject.ActiveInHierarchy: true } boat)
+                game.RideHome(boat);
+            else if (game.Hero.IsBoatControll())
+                game.StepOut();
+
+            game.WalkHeedingVillagers(Town, near: 1.5f);
+            game.Until(
+                () => game.Hero.GetState() == Player.State.Movement,
+                within: 5,
+                $"him to stand in the town, not to be {game.Hero.GetState()} at {game.Hero.Transform.Position}"
+            );
+        }
+
+        /// <summary>From Meadow, where the monkey may have wandered through the portal, back to the Harbour.</summary>
+        public void ReturnToTheHarbour()
+        {
+            if (Scenes.Active.Name == HarbourScene.Name)
+                return;
+            game.Until(() => game.Portal.IsOpen, within: 10, "the portal to open");
+            game.WalkHeedingVillagers(game.Portal.Transform.Position, near: 0.3f);
+            game.Until(
+                () => Scenes.Active.Name == HarbourScene.Name && game.IsPlayable,
+                within: 15,
+                "the Harbour"
+            );
+        }
+
+        /// <summary>A villager who stops him on the way is heard out, and he walks on.</summary>
+        private void WalkHeedingVillagers(Vector3 goal, float near)
+        {
+            for (var talks = 0; ; talks++)
+            {
+                game.Expect(talks < 5, "villagers to let him pass");
+                game.WalkTo(goal, near, orUntil: () => game.IsListening);
+                if (!game.IsListening)
+                    return;
+                game.HearOut();
+            }
+        }
+
+        private void RideHome(Boat boat)
+        {
+            if (!game.Hero.IsBoatControll())
+            {
+                game.StandAt(
+                    boat.Transform.Position,
+                    () => Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
+                    within: 5,
+                    near: 1.5f,
+                    what: $"the boat's button, at {boat.Transform.Position}"
+                );
+                game.Tap(Boats.ButtonName);
+                game.Until(() => game.Hero.IsBoatControll(), within: 2, "him to board");
+            }
+
+            var ride = 0f;
+            // From east of the pier he rounds its seaward end; from anywhere else he makes straight for the beach.
+            var from = boat.Transform.Position;
+            try
+            {
+                if (from.X > HarbourSites.Pier.Position.X)
+                    foreach (var point in RoundThePier)
+                        ride = game.RowTowards(boat, point, ride);
+                game.RowTowards(boat, WestBeach, ride);
+            }
+            catch (StoryFailure failure)
+            {
+                throw new StoryFailure($"{failure.Message}, rowing home from {from}");
+            }
+            game.StepOut();
+        }
+
+        /// <summary>Rows for a point until the boat is near it or aground on the shore before it; stuck elsewhere, he backs off and goes round.</summary>
+        private float RowTowards(Boat boat, Vector3 point, float ride)
+        {
+            var checkpoint = (at: boat.Transform.Position, time: ride);
+            var setbacks = 0;
+            while (Vector2.Distance(boat.Transform.Position.XZ, point.XZ) > 1.5f)
+            {
+                if (ride > RideSeconds)
+                    throw new StoryFailure(
+                        $"the boat got nowhere on the way to {point}: it lies at {boat.Transform.Position}"
+                    );
+                var way = (point - boat.Transform.Position).XZ.Normalized;
+                if (ride - checkpoint.time > 1f)
+                {
+                    if (Vector3.Distance(boat.Transform.Position, checkpoint.at) < LeastHeadway)
+                    {
+                        // Against the beach he has arrived; anywhere else something stands in the way.
+                        if (Vector2.Distance(boat.Transform.Position.XZ, point.XZ) < 4f)
+                            break;
+                        setbacks++;
+                        var aside =
+                            setbacks % 2 == 0 ? new Vector2(way.Y, -way.X) : new Vector2(-way.Y, way.X);
+                        for (
+                            var backing = 0f;
+                            backing < 1.5f;
+                            backing += game.FrameLength, ride += game.FrameLength
+                        )
+                        {
+                            game.Input.Stick = (aside - way).Normalized;
+                            game.Frame();
+                        }
+                    }
+                    checkpoint = (boat.Transform.Position, ride);
+                }
+                game.Input.Stick = way;
+                game.Frame();
+                ride += game.FrameLength;
+                BoatStory.ExpectAfloat(game);
+            }
+            game.Input.Stick = Vector2.Zero;
+            return ride;
+        }
+
+        private void StepOut()
+        {
+            game.Input.Stick = Vector2.Zero;
+            game.Until(
+                () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
+                within: 3,
+                "the button to step out"
+            );
+            game.Tap(BoatControls.ExitName);
+            game.Until(() => !game.Hero.IsBoatControll(), within: 2, "him to step out");
+        }
+    }
+}
