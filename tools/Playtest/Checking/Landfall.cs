@@ -24,6 +24,9 @@ internal static class Landfall
     /// <summary>The town's square, in front of the portal.</summary>
     private static Vector3 Town => HarbourSites.Arrival.Position;
 
+    private static BoatControlState Rowing(Player hero) =>
+        ((IDiNode)hero.Get<DiNode>()!).Get<BoatControlState>();
+
     extension(Playthrough game)
     {
         /// <summary>Makes for the town, and with the boat when asked and it is there to take.</summary>
@@ -154,10 +157,12 @@ internal static class Landfall
         private void StepOut()
         {
             game.Input.Stick = Vector2.Zero;
+            // Put in beside a tree or a rock, he works it from the boat first, and the button waits until he is done.
             game.Until(
                 () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
-                within: 3,
-                "the button to step out"
+                within: 30,
+                $"the button to step out, at {game.Hero.Transform.Position}, "
+                    + $"while {Rowing(game.Hero).InnerState} in the boat"
             );
             game.Tap(BoatControls.ExitName);
             game.Until(() => !game.Hero.IsBoatControll(), within: 2, "him to step out");
