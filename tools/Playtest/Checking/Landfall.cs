@@ -90,8 +90,17 @@ internal static class Landfall
                     near: 1.5f,
                     what: $"the boat's button, at {boat.Transform.Position}"
                 );
-                game.Tap(Boats.ButtonName);
-                game.Until(() => game.Hero.IsBoatControll(), within: 2, "him to board");
+                // Busy at something else, such as a rock beside the boat, he lets a tap go by; a player taps again.
+                for (var taps = 0; !game.Hero.IsBoatControll(); taps++)
+                {
+                    game.Expect(
+                        taps < 5,
+                        $"him to board, not to be {game.Hero.GetState()} at {game.Hero.Transform.Position}"
+                    );
+                    game.Tap(Boats.ButtonName);
+                    for (var frames = 0; frames < 60 && !game.Hero.IsBoatControll(); frames++)
+                        game.Frame();
+                }
             }
 
             var ride = 0f;
