@@ -155,6 +155,7 @@ internal static class Landfall
                     checkpoint = (boat.Transform.Position, ride);
                 }
                 game.Input.Stick = way;
+                game.Dismiss();
                 game.Frame();
                 ride += game.FrameLength;
                 BoatStory.ExpectAfloat(game);
@@ -168,7 +169,12 @@ internal static class Landfall
             game.Input.Stick = Vector2.Zero;
             // Put in beside a tree or a rock, he works it from the boat first, and the button waits until he is done.
             game.Until(
-                () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
+                () =>
+                {
+                    // A window that comes up, such as a level's reward, holds the oar where it was until it goes.
+                    game.Dismiss();
+                    return Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName);
+                },
                 within: 30,
                 $"the button to step out, at {game.Hero.Transform.Position}, "
                     + $"while {Rowing(game.Hero).InnerState} in the boat"
