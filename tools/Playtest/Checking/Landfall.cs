@@ -45,6 +45,12 @@ internal static class Landfall
                 game.StepOut();
 
             game.WalkHeedingVillagers(Town, near: 1.5f);
+            // From behind the portal the way may lead through it, and he comes straight back.
+            if (Scenes.Active.Name != HarbourScene.Name)
+            {
+                game.ReturnToTheHarbour();
+                return;
+            }
             game.Until(
                 () => game.Hero.GetState() == Player.State.Movement,
                 within: 5,
