@@ -61,6 +61,7 @@ internal static class Landfall
         /// <summary>From Meadow, where the monkey may have wandered through the portal, back to the Harbour.</summary>
         public void ReturnToTheHarbour()
         {
+            game.Until(() => game.IsPlayable, within: 15, "the island he went to");
             if (Scenes.Active.Name == HarbourScene.Name)
                 return;
             game.Until(() => game.Portal.IsOpen, within: 10, "the portal to open");
