@@ -36,6 +36,14 @@ internal static class Landfall
                 return;
 
             game.Input.Stick = Vector2.Zero;
+            // The monkey may have left the window a sliver; a player makes it big enough to see his way first.
+            var (width, height) = (game.Options.Size.Width, game.Options.Size.Height);
+            if (Screen.Width != width || Screen.Height != height)
+            {
+                game.Window?.Resize(width, height);
+                Screen.Resize(width, height);
+                game.Frame();
+            }
             game.Until(() => !game.Hero.IsDead, within: 15, "him to come back to life");
             if (game.Hero.GetState() == Player.State.Fishing)
                 game.Tap("Fishing/Exit");
@@ -90,13 +98,24 @@ internal static class Landfall
         {
             if (!game.Hero.IsBoatControll())
             {
-                game.StandAt(
-                    boat.Transform.Position,
-                    () => Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
-                    within: 5,
-                    near: 1.5f,
-                    what: $"the boat's button, at {boat.Transform.Position}"
-                );
+                try
+                {
+                    game.StandAt(
+                        boat.Transform.Position,
+                        () => Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
+                        within: 5,
+                        near: 1.5f,
+                        what: "the boat's button"
+                    );
+                }
+                catch (StoryFailure failure)
+                {
+                    var tappable = string.Join(", ", Gestures.Tappable().Select(control => control.Name));
+                    throw new StoryFailure(
+                        $"{failure.Message}: the boat is at {boat.Transform.Position}, he is "
+                            + $"{game.Hero.GetState()} at {game.Hero.Transform.Position}, in reach: {tappable}"
+                    );
+                }
                 // Busy at something else, such as a rock beside the boat, he lets a tap go by; a player taps again.
                 for (var taps = 0; !game.Hero.IsBoatControll(); taps++)
                 {
