@@ -134,17 +134,19 @@ public sealed class SharkTests : IDisposable
         _yard.Game.Until(() => _shark.CurrentState == Shark.State.Chase, within: 5);
         // He swims off the patch to the east, where the sea goes on but its water does not.
         _yard.Stick = Vector2.UnitX;
-        var farthest = float.MinValue;
+        var (farthest, nearestTheShore) = (float.MinValue, float.MaxValue);
         for (var i = 0; i < 10 * 60 && _yard.Hero.IsAlive(); i++)
         {
             if (_yard.Position.X > WaterHalfWidth + 3f)
                 _yard.Stick = Vector2.Zero;
             _yard.Game.Frames();
             farthest = MathF.Max(farthest, SharkAt.X);
+            nearestTheShore = MathF.Min(nearestTheShore, SharkAt.Z);
         }
         Assert.True(_yard.Position.X > WaterHalfWidth + 2f, $"He is at {_yard.Position}");
-        // It circles at the edge while it turns back, never more than the cell of open sea kept clear of the shore.
-        Assert.InRange(farthest, WaterHalfWidth - 3f, WaterHalfWidth + 1f);
+        // It turns back at the edge, well within the cell of open sea that is kept clear of the shore.
+        Assert.InRange(farthest, WaterHalfWidth - 3f, WaterHalfWidth + 0.6f);
+        Assert.True(nearestTheShore > WaterFromZ - 0.6f, $"It came to {nearestTheShore}");
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed class Shark : Component
     /// <summary>How far past the edge of its water the body may swim: short of the shallows beyond that edge.</summary>
     private const float ShoreSlack = 0.5f;
 
+    /// <summary>How far it looks for its water from a point past the edge: farther than it ever strays.</summary>
+    private const float ShoreSearch = 4f;
+
     private static readonly Vector2 PatrolTurn = new(-45f, 45f);
     private static readonly Vector2 ChaseTurn = new(-65f, 65f);
 
@@ -144,16 +147,17 @@ public sealed class Shark : Component
         var forward = _rg.Rotation * Vector3.Forward;
         var ahead = _rg.Position + forward * (_navAgent.Speed * ForwardShare * step);
         // Turning slowly after a swimmer along the shore, it would swim on over the shallows: past its water's edge
-        // it only turns, and swims on once that takes it back.
-        var isBack =
-            Vector2.Distance(ahead.XZ, _navAgent.NextPosition.XZ)
-            < Vector2.Distance(_rg.Position.XZ, _navAgent.NextPosition.XZ);
-        _rg.MovePosition(isBack || IsOverWater(ahead) ? ahead : _rg.Position);
+        // it swims no farther out, and turns back towards the water instead of after its path.
+        var goal = _navAgent.NextPosition;
+        var fromWater = FromWater(ahead, out _);
+        if (fromWater > ShoreSlack && fromWater >= FromWater(_rg.Position, out var water))
+            (ahead, goal) = (_rg.Position, water);
+        _rg.MovePosition(ahead);
         // It goes only where it swims: a knock from a swimmer would otherwise carry it on for ever, undamped.
         _rg.Velocity = Vector3.Zero;
 
         // On the plane: the mesh lies on the surface, the body under it.
-        var towards = (_navAgent.NextPosition - _rg.Position).WithY(0f);
+        var towards = (goal - _rg.Position).WithY(0f);
         if (towards.Length() < NearestTurnPoint)
             return;
         var angle = Math.Clamp(
@@ -166,8 +170,18 @@ public sealed class Shark : Component
             _rg.AngularVelocity = Vector3.Up * turn;
     }
 
-    private bool IsOverWater(Vector3 point) =>
-        Navigation.FindNearest(point.WithY(_navAgent.NextPosition.Y), ShoreSlack, out _, _navAgent.Areas);
+    /// <summary>How far a point is from the water it swims on, and the nearest point of that water.</summary>
+    private float FromWater(Vector3 point, out Vector3 water)
+    {
+        var onPlane = point.WithY(_navAgent.NextPosition.Y);
+        if (Navigation.FindNearest(onPlane, ShoreSearch, out var hit, _navAgent.Areas))
+        {
+            water = hit.Position;
+            return hit.Distance;
+        }
+        water = _navAgent.NextPosition;
+        return ShoreSearch;
+    }
 
     /// <summary>
     /// The agent walks its path at most a short lead ahead of the body: left to walk on alone it outruns a body that
