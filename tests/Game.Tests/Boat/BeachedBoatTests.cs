@@ -1,4 +1,3 @@
-using Client.Vehicle;
 using Cobbleholm.Content;
 using static Client.Player;
 
@@ -21,7 +20,6 @@ public sealed class BeachedBoatTests : IDisposable
 
     public void Dispose() => _yard.Dispose();
 
-    private static Boat Boat => Scenes.FindFirst<Boat>()!;
     private static UiBoatPopup Popup => DiNodeExternal.Get<UiBoatPopup>()!;
 
     [Fact]
