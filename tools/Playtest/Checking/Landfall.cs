@@ -35,6 +35,21 @@ internal static class Landfall
             if (Scenes.Active.Name != HarbourScene.Name || Scenes.FindFirst<Player>() == null)
                 return;
 
+            // Killed by the shark on the way, he wakes on land in the Harbour begun again, and sets out afresh.
+            var hero = game.Hero;
+            try
+            {
+                game.SetOutForLand(byBoat);
+            }
+            catch (StoryFailure) when (Scenes.FindFirst<Player>() is { } woken && woken != hero)
+            {
+                game.Until(() => game.IsPlayable, within: 15, "the Harbour begun again");
+                game.SetOutForLand(byBoat);
+            }
+        }
+
+        private void SetOutForLand(bool byBoat)
+        {
             game.Input.Stick = Vector2.Zero;
             // The monkey may have left the window a sliver; a player makes it big enough to see his way first.
             var (width, height) = (game.Options.Size.Width, game.Options.Size.Height);
