@@ -214,12 +214,16 @@ internal static class Landfall
                 {
                     // A window that comes up, such as a level's reward, holds the oar where it was until it goes.
                     game.Dismiss();
-                    return Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName);
+                    return !game.Hero.IsBoatControll()
+                        || Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName);
                 },
                 within: 30,
                 $"the button to step out, at {game.Hero.Transform.Position}, "
                     + $"while {Rowing(game.Hero).InnerState} in the boat"
             );
+            // Called away on the way, by a camera flight or a talk, he is out of the boat already.
+            if (!game.Hero.IsBoatControll())
+                return;
             game.Tap(BoatControls.ExitName);
             game.Until(() => !game.Hero.IsBoatControll(), within: 2, "him to step out");
         }
