@@ -1,12 +1,13 @@
 namespace Cobbleholm.Play.Tests;
 
-/// <summary>Random play from a new island, from one half built and from a finished one.</summary>
+/// <summary>Random play from a new island, from one half built, from a finished one and in the Harbour.</summary>
 public sealed class MonkeyTests
 {
     [Theory]
     [InlineData(3, "new")]
     [InlineData(2, "finished")]
-    public void RandomPlayFromANewAndAFinishedIslandBreaksNothing(int seed, string from) =>
+    [InlineData(1, "harbour")]
+    public void RandomPlayFromANewOrAFinishedIslandOrInTheHarbourBreaksNothing(int seed, string from) =>
         ChildProcess
             .Playtest(null, "monkey", "--seed", $"{seed}", "--from", from, "--minutes", "3")
             .Succeeded();

@@ -11,6 +11,7 @@ public static class Boats
     public const string RowingBoat = "boat_3";
 
     private const float PanelHeight = 2.9f;
+    private const float ProbeHeight = 0.1f;
     private const float PanelReach = 3.8f;
 
     /// <summary>What he can step out onto from the boat.</summary>
@@ -39,8 +40,9 @@ public static class Boats
         // Deep enough to meet the pier and every shore, so that it never rides up onto land.
         root.Add(new BoxCollider { Center = new(0f, 0f, 0f), Size = new(1.3f, 1.2f, 2.6f) });
         var graphic = BoatModels.Boat.AddTo(root.Child("Graphic"));
-        // Looks for a bank ahead of the bow, which is how the boat is rowed up to one.
-        var probe = root.Child("Exit probe", at: new Vector3(0f, BoatModels.DeckHeight, 1.3f));
+        // Looks for a bank ahead of the bow, which is how the boat is rowed up to one: just above the water, below
+        // the top of the lowest beach, and within the bow, so that it meets the bank that the bow touches.
+        var probe = root.Child("Exit probe", at: new Vector3(0f, ProbeHeight, 1.2f));
 
         var boat = root.Add(
             new Boat

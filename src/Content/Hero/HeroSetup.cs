@@ -18,9 +18,13 @@ public static class HeroSetup
         GameLayers.Water
     );
 
-    /// <summary>He hops onto ground and buildings, and stops at what he works on. The last two only block a hop.</summary>
+    /// <summary>
+    /// He hops onto ground and buildings, and onto a boat that lies in his way, as one beached side-on does between
+    /// the shallows and the bank; he stops at what he works on. The last two only block a hop.
+    /// </summary>
     private static readonly LayerMask Steps = LayerMask.Of(
         Layers.Default,
+        GameLayers.Boat,
         GameLayers.Floor,
         GameLayers.Static,
         GameLayers.ConstructionZone,

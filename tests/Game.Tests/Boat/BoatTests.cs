@@ -84,6 +84,18 @@ public sealed class BoatTests : IDisposable
     }
 
     [Fact]
+    public void Boarded_from_a_swim_he_rides_without_the_endurance_bar()
+    {
+        var bar = DiNodeExternal.Get<UiEndurancePopup>()!;
+        // As a swim leaves it.
+        bar.Show();
+        Board();
+        _yard.Stick = new(1f, 1f);
+        _yard.Game.Seconds(1f);
+        Assert.False(bar.IsActive);
+    }
+
+    [Fact]
     public void Called_out_of_the_boat_while_rowing_he_puts_the_oar_away_and_a_reach_reset_on_board_is_kept_wide()
     {
         float reach = Reach;

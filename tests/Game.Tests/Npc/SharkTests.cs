@@ -127,6 +127,29 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
+    public void Chasing_him_past_the_edge_of_its_water_it_turns_there_and_swims_no_farther()
+    {
+        _yard.Stick = Vector2.UnitY;
+        _yard.Game.Until(() => _yard.Position.Z > WaterFromZ + 1f, within: 15);
+        _yard.Game.Until(() => _shark.CurrentState == Shark.State.Chase, within: 5);
+        // He swims off the patch to the east, where the sea goes on but its water does not.
+        _yard.Stick = Vector2.UnitX;
+        var (farthest, nearestTheShore) = (float.MinValue, float.MaxValue);
+        for (var i = 0; i < 10 * 60 && _yard.Hero.IsAlive(); i++)
+        {
+            if (_yard.Position.X > WaterHalfWidth + 3f)
+                _yard.Stick = Vector2.Zero;
+            _yard.Game.Frames();
+            farthest = MathF.Max(farthest, SharkAt.X);
+            nearestTheShore = MathF.Min(nearestTheShore, SharkAt.Z);
+        }
+        Assert.True(_yard.Position.X > WaterHalfWidth + 2f, $"He is at {_yard.Position}");
+        // It turns back at the edge, well within the cell of open sea that is kept clear of the shore.
+        Assert.InRange(farthest, WaterHalfWidth - 3f, WaterHalfWidth + 0.6f);
+        Assert.True(nearestTheShore > WaterFromZ - 0.6f, $"It came to {nearestTheShore}");
+    }
+
+    [Fact]
     public void Fish_of_a_shoal_swim_about_in_the_water_and_are_caught_as_their_element()
     {
         _yard.Game.Until(() => _perch.SpawnedAnimals.Count == 4, within: 3);

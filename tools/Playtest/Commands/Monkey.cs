@@ -1,9 +1,12 @@
+using Cobbleholm.Content;
+
 namespace Cobbleholm.Playtest;
 
 /// <summary>Plays at random: walks, taps, drags, resizes, pauses and restarts.</summary>
 /// <remarks>
-/// It starts from a new game, one half played or one finished, and fails on any logged error, on anybody out of
-/// the world and on any count below nothing.
+/// It starts from a new game, one half played or one finished, or in the Harbour, and fails on any logged error, on
+/// anybody out of the world and on any count below nothing. In the Harbour he also makes for the town now and then,
+/// from the water, the boat or the islet, and fails where he cannot get back.
 /// </remarks>
 internal sealed class Monkey(Playthrough game, int seed)
 {
@@ -13,6 +16,9 @@ internal sealed class Monkey(Playthrough game, int seed)
         New,
         Midgame,
         Finished,
+
+        /// <summary>In the Harbour, part of its line played; each minute begins there.</summary>
+        Harbour,
     }
 
     private const int SecondsPerStep = 60;
@@ -52,7 +58,15 @@ internal sealed class Monkey(Playthrough game, int seed)
             var stepSeed = seed * 1000 + minute;
             story.Step(
                 $"Minute {minute}",
-                game => game.Checking(() => new Monkey(game, stepSeed).Play(SecondsPerStep))
+                game =>
+                    game.Checking(() =>
+                    {
+                        if (from == Start.Harbour)
+                            game.ReturnToTheHarbour();
+                        var monkey = new Monkey(game, stepSeed);
+                        monkey.Play(SecondsPerStep);
+                        monkey.MakeForLand();
+                    })
             );
             if (minute < minutes && plan.Next(2) == 0)
                 story.Restart(plan.Next(2) == 0 ? TimeSpan.Zero : TimesAway[plan.Next(TimesAway.Length)]);
@@ -66,6 +80,12 @@ internal sealed class Monkey(Playthrough game, int seed)
         var story = new Story();
         if (from == Start.Finished)
             return story.Then(IslandStory.Tell());
+        if (from == Start.Harbour)
+        {
+            var line = HarbourStory.InTheHarbour().Steps;
+            var home = line.FindIndex(step => step.Name == HarbourStory.GoingHome);
+            story.Then(IslandStory.ToTheHarbour()).Steps.AddRange(line.Take(plan.Next(home + 1)));
+        }
         if (from == Start.Midgame)
         {
             var steps = plan.Next(2) == 0 ? QuestsStory.Tell().Steps : IslandStory.Tell().Steps;
@@ -112,6 +132,9 @@ internal sealed class Monkey(Playthrough game, int seed)
                 game.Input.PressKey(Keys.Escape);
                 game.Frame();
                 break;
+            case < 86 when Scenes.Active.Name == HarbourScene.Name:
+                MakeForLand();
+                break;
             case < 89:
                 Resize();
                 break;
@@ -123,6 +146,13 @@ internal sealed class Monkey(Playthrough game, int seed)
                 Host.Current.SetPaused(false);
                 break;
         }
+    }
+
+    /// <summary>In the Harbour, back to the town from wherever he is, as often with the boat as without.</summary>
+    private void MakeForLand()
+    {
+        if (Scenes.Active.Name == HarbourScene.Name)
+            game.MakeForLand(byBoat: _random.Next(2) == 0);
     }
 
     private void TapAnyControl()

@@ -13,64 +13,57 @@ internal static class HarbourStory
     /// <summary>In deep water just east of the reef, a few strokes from its coral.</summary>
     private static readonly Vector3 OffTheReef = new(-12.5f, 0f, -39f);
 
-    public static Story Tell() =>
-        IslandStory
-            .ToTheHarbour()
-            .Then(
-                new Story()
-                    .Step("Wade into the shallows and swim", WadeAndSwim)
-                    .Restart()
-                    .Step(
-                        "Fish out the pier",
-                        game => Doing(game, "Fish off the pier", FishingStory.FishOutThePier)
+    /// <summary>The step that takes him back through the portal, after which he is no longer in the Harbour.</summary>
+    public const string GoingHome = "Go home";
+
+    public static Story Tell() => IslandStory.ToTheHarbour().Then(InTheHarbour());
+
+    /// <summary>The line's tasks from the landing on.</summary>
+    public static Story InTheHarbour() =>
+        new Story()
+            .Step("Wade into the shallows and swim", WadeAndSwim)
+            .Restart()
+            .Step("Fish out the pier", game => Doing(game, "Fish off the pier", FishingStory.FishOutThePier))
+            .Restart()
+            .Step(
+                "The pier is still empty",
+                game =>
+                    game.Expect(
+                        FishingStory.StockIs(FishingStory.Pier, 0)
+                            && FishingStory.Place(FishingStory.Pier).IsEmpty
                     )
-                    .Restart()
-                    .Step(
-                        "The pier is still empty",
-                        game =>
-                            game.Expect(
-                                FishingStory.StockIs(FishingStory.Pier, 0)
-                                    && FishingStory.Place(FishingStory.Pier).IsEmpty
-                            )
-                    )
-                    .Step(
-                        "Fish at the rocks and stop",
-                        game => Doing(game, "Fish at the rocks", FishingStory.FishAtTheRocks)
-                    )
-                    .Restart()
-                    .Step(
-                        "The rocks keep their stock",
-                        game =>
-                            game.Expect(
-                                FishingStory.StockIs(FishingStory.Rocks, game.Recall(FishingStory.Rocks))
-                            )
-                    )
-                    .Step("Build the craft table", BuildTheTable)
-                    .Step("Buy the boat", BuyTheBoat)
-                    .Step("Fetch stone and wood for the lighthouse", FetchForTheLighthouse)
-                    .Restart()
-                    .Step("Row out for perch and coral, and to the islet", RowOut)
-                    .Restart()
-                    .Step("The boat lies at the islet", BoatStory.FindTheBoat)
-                    .Step(
-                        "Raise the lighthouse's tower",
-                        game => Doing(game, "Raise the lighthouse's tower", RaiseTheTower)
-                    )
-                    .Restart()
-                    .Step("Light the lighthouse", game => Doing(game, "Light the lighthouse", LightIt))
-                    .Restart()
-                    .Step(
-                        "The lamp still shines",
-                        game => game.Expect(Lamp(game).IsLit, "the lamp to be lit")
-                    )
-                    .Step("Row home and step ashore", BoatStory.RowHome)
-                    .Restart()
-                    .Step("The boat lies off the beach", BoatStory.FindTheBoat)
-                    .Step("The pier fills again", FishingStory.WaitForThePier)
-                    .Step("Go home", GoHome)
-                    .Restart()
-                    .Step("The Harbour's line is done", ExpectMeadowGoesOn)
-            );
+            )
+            .Step(
+                "Fish at the rocks and stop",
+                game => Doing(game, "Fish at the rocks", FishingStory.FishAtTheRocks)
+            )
+            .Restart()
+            .Step(
+                "The rocks keep their stock",
+                game => game.Expect(FishingStory.StockIs(FishingStory.Rocks, game.Recall(FishingStory.Rocks)))
+            )
+            .Step("Build the craft table", BuildTheTable)
+            .Step("Buy the boat", BuyTheBoat)
+            .Step("Fetch stone and wood for the lighthouse", FetchForTheLighthouse)
+            .Restart()
+            .Step("Row out for perch and coral, and to the islet", RowOut)
+            .Restart()
+            .Step("The boat lies at the islet", BoatStory.FindTheBoat)
+            .Step(
+                "Raise the lighthouse's tower",
+                game => Doing(game, "Raise the lighthouse's tower", RaiseTheTower)
+            )
+            .Restart()
+            .Step("Light the lighthouse", game => Doing(game, "Light the lighthouse", LightIt))
+            .Restart()
+            .Step("The lamp still shines", game => game.Expect(Lamp(game).IsLit, "the lamp to be lit"))
+            .Step("Row home and step ashore", BoatStory.RowHome)
+            .Restart()
+            .Step("The boat lies off the beach", BoatStory.FindTheBoat)
+            .Step("The pier fills again", FishingStory.WaitForThePier)
+            .Step(GoingHome, GoHome)
+            .Restart()
+            .Step("The Harbour's line is done", ExpectMeadowGoesOn);
 
     /// <summary>Knee-deep first, then out past the shallows, and back to the beach, clear of the shark's beat.</summary>
     private static void WadeAndSwim(Playthrough game)

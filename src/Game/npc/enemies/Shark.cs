@@ -28,6 +28,12 @@ public sealed class Shark : Component
     private const float LeastSquaredTurn = 0.1f;
     private const float TurningRaise = 2.5f;
 
+    /// <summary>How far past the edge of its water the body may swim: short of the shallows beyond that edge.</summary>
+    private const float ShoreSlack = 0.5f;
+
+    /// <summary>How far it looks for its water from a point past the edge: farther than it ever strays.</summary>
+    private const float ShoreSearch = 4f;
+
     private static readonly Vector2 PatrolTurn = new(-45f, 45f);
     private static readonly Vector2 ChaseTurn = new(-65f, 65f);
 
@@ -139,10 +145,19 @@ public sealed class Shark : Component
     {
         var step = Time.PhysicsStep;
         var forward = _rg.Rotation * Vector3.Forward;
-        _rg.MovePosition(_rg.Position + forward * (_navAgent.Speed * ForwardShare * step));
+        var ahead = _rg.Position + forward * (_navAgent.Speed * ForwardShare * step);
+        // Turning slowly after a swimmer along the shore, it would swim on over the shallows: past its water's edge
+        // it swims no farther out, and turns back towards the water instead of after its path.
+        var goal = _navAgent.NextPosition;
+        var fromWater = FromWater(ahead, out _);
+        if (fromWater > ShoreSlack && fromWater >= FromWater(_rg.Position, out var water))
+            (ahead, goal) = (_rg.Position, water);
+        _rg.MovePosition(ahead);
+        // It goes only where it swims: a knock from a swimmer would otherwise carry it on for ever, undamped.
+        _rg.Velocity = Vector3.Zero;
 
         // On the plane: the mesh lies on the surface, the body under it.
-        var towards = (_navAgent.NextPosition - _rg.Position).WithY(0f);
+        var towards = (goal - _rg.Position).WithY(0f);
         if (towards.Length() < NearestTurnPoint)
             return;
         var angle = Math.Clamp(
@@ -153,6 +168,19 @@ public sealed class Shark : Component
         var turn = angle * _rotationSpeed * step;
         if (turn * turn > LeastSquaredTurn)
             _rg.AngularVelocity = Vector3.Up * turn;
+    }
+
+    /// <summary>How far a point is from the water it swims on, and the nearest point of that water.</summary>
+    private float FromWater(Vector3 point, out Vector3 water)
+    {
+        var onPlane = point.WithY(_navAgent.NextPosition.Y);
+        if (Navigation.FindNearest(onPlane, ShoreSearch, out var hit, _navAgent.Areas))
+        {
+            water = hit.Position;
+            return hit.Distance;
+        }
+        water = _navAgent.NextPosition;
+        return ShoreSearch;
     }
 
     /// <summary>

@@ -64,6 +64,8 @@ public sealed class BoatControlState : PlayerStateBase
         }
         _capsule.Enabled = false;
         _uiBoatPopup.Show();
+        // Boarded from a swim, the bar would stay up the whole ride: nothing in the boat spends or shows it.
+        _player.HideEnduranceBar();
         SwitchState(State.Idle);
     }
 
