@@ -77,7 +77,12 @@ public sealed class AnimatedRagdoll : Component
     public void DisableRagdollAndSync() => StartBlend();
 
     public bool isGrounded() =>
-        Physics.AnyInSphere(ragdollHips.Position, FloorReach, LayerMask.Of(GameLayers.Floor), triggers: false);
+        Physics.AnyInSphere(
+            ragdollHips.Position,
+            FloorReach,
+            LayerMask.Of(GameLayers.Floor),
+            triggers: false
+        );
 
     protected override void OnFrame()
     {
@@ -106,7 +111,11 @@ public sealed class AnimatedRagdoll : Component
         {
             var name = bone.SceneObject.Name;
             bone.Transform.Rotation = Quaternion.Slerp(startRotation[name], targetRotation[name], share);
-            bone.Transform.Position = Vector3.Lerp(startPosition[name], targetPosition[name], Maths.Clamp01(share));
+            bone.Transform.Position = Vector3.Lerp(
+                startPosition[name],
+                targetPosition[name],
+                Maths.Clamp01(share)
+            );
         }
         blendValue += Time.Delta * 2f;
     }

@@ -36,7 +36,10 @@ public sealed class Ragdoll : Component
     public void InitializeRagdoll()
     {
         allRagdollBodyParts = [.. ragdoll.GetAllInChildren<Body>(includeInactive: true).OrderBy(NameOf)];
-        allCharacterBodyParts = [.. allCharacterBodyParts.OrderBy(part => part.SceneObject.Name, StringComparer.Ordinal)];
+        allCharacterBodyParts =
+        [
+            .. allCharacterBodyParts.OrderBy(part => part.SceneObject.Name, StringComparer.Ordinal),
+        ];
         _places.Clear();
         foreach (var body in allRagdollBodyParts)
             _places.Add((body.Transform, body.Transform.Parent!));

@@ -8,7 +8,11 @@ public static class RagdollWizardStatic
         CopyEach(sourceHips, targetHips, component => component is Body or Collider or CharacterJoint);
 
     public static void CopyRagdollColliders(Transform sourceHips, Transform targetHips) =>
-        CopyEach(sourceHips, targetHips, component => component is BoxCollider or CapsuleCollider or SphereCollider);
+        CopyEach(
+            sourceHips,
+            targetHips,
+            component => component is BoxCollider or CapsuleCollider or SphereCollider
+        );
 
     /// <summary>Joins each joint under the root to the first body found from its parent upwards.</summary>
     public static void ConnectJoints(Transform bonesRoot)
@@ -35,7 +39,11 @@ public static class RagdollWizardStatic
         return bodies;
     }
 
-    public static void RemoveRagdoll(Transform bonesRoot, bool includeColliders, IReadOnlyCollection<string> namesToExclude)
+    public static void RemoveRagdoll(
+        Transform bonesRoot,
+        bool includeColliders,
+        IReadOnlyCollection<string> namesToExclude
+    )
     {
         foreach (var bone in Walk(bonesRoot))
         {

@@ -48,21 +48,19 @@ public sealed class FirstMinutesHints : Component
         IsTapDone = Preferences.GetInt(TapDoneKey) == 1;
         _intro = Scenes.FindFirst<Player_Intro_Cutscene>();
         _input = User.GetInput();
-        _input.onJoystick += OnJoystick;
         if (!IsTapDone)
             CallRepeating(LookSeconds, LookSeconds, LookForButton);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_input != null)
-            _input.onJoystick -= OnJoystick;
-    }
-
     protected override void OnFrame()
     {
-        if (IsWalkDone || _walkHint.isAnyTutorialRunning)
+        if (IsWalkDone)
             return;
+        if (_walkHint.isAnyTutorialRunning)
+        {
+            FollowWalking();
+            return;
+        }
         _playableFor = IsPlayable() ? _playableFor + Time.UnscaledDelta : 0f;
         if (_playableFor >= WalkHintDelay)
         {
@@ -77,9 +75,10 @@ public sealed class FirstMinutesHints : Component
             _tapHint.ClickAnimatationBeside(FaceOf(_pointedAt), _tapHintOffset);
     }
 
-    private void OnJoystick(bool pressed, Vector2 direction)
+    /// <summary>The joystick is read rather than listened to, since the user layer drops its listeners at times.</summary>
+    private void FollowWalking()
     {
-        if (IsWalkDone || !_walkHint.isAnyTutorialRunning || !pressed || direction.Length() < 0.1f)
+        if (_input is not { inputEnabled: true } || _input.joystickDirection.Length() < 0.1f)
             return;
         _walkedFor += Time.UnscaledDelta;
         if (_walkedFor < WalkedSeconds)

@@ -115,7 +115,8 @@ internal static class TutorHints
     }
 
     public static Tween PulseText(UiLabel text) =>
-        text.Transform.TweenScale(1.1f, 0.6f)
+        text
+            .Transform.TweenScale(1.1f, 0.6f)
             .From(Vector3.One)
             .WithEase(Ease.InOutSine)
             .InRealTime()
@@ -125,7 +126,10 @@ internal static class TutorHints
     {
         RestInfinity(cursor);
         var start = new Vector3(cursor.AnchoredPosition, 0f);
-        var points = Curve(Eight.Select(point => start + new Vector3(point * EightScale, 0f)), closedFrom: start);
+        var points = Curve(
+            Eight.Select(point => start + new Vector3(point * EightScale, 0f)),
+            closedFrom: start
+        );
         return Follow(cursor, points, EightSpeed * EightScale);
     }
 
@@ -137,7 +141,11 @@ internal static class TutorHints
         cursor.AnchoredPosition = points[0];
         if (points.Count == 1)
             return null;
-        var curve = Curve(points.Skip(1).Select(point => new Vector3(point, 0f)), closedFrom: null, points[0]);
+        var curve = Curve(
+            points.Skip(1).Select(point => new Vector3(point, 0f)),
+            closedFrom: null,
+            points[0]
+        );
         return Follow(cursor, curve, PathSpeed);
     }
 
@@ -190,7 +198,11 @@ internal static class TutorHints
             .Forever();
 
     /// <summary>A Catmull-Rom curve through the points, sampled ten times a segment, from the first point given.</summary>
-    private static List<Vector3> Curve(IEnumerable<Vector3> through, Vector3? closedFrom, Vector2? openFrom = null)
+    private static List<Vector3> Curve(
+        IEnumerable<Vector3> through,
+        Vector3? closedFrom,
+        Vector2? openFrom = null
+    )
     {
         var points = new List<Vector3>();
         if (closedFrom is { } loopStart)
@@ -206,7 +218,9 @@ internal static class TutorHints
             var before = points[i - 2 < 0 ? (closed ? points.Count - 2 : 0) : i - 2];
             var after = points[i + 1 < points.Count ? i + 1 : (closed ? 1 : i)];
             for (int step = 1; step <= SamplesPerSegment; step++)
-                samples.Add(CatmullRom.Point(before, points[i - 1], points[i], after, step / (float)SamplesPerSegment));
+                samples.Add(
+                    CatmullRom.Point(before, points[i - 1], points[i], after, step / (float)SamplesPerSegment)
+                );
         }
         return samples;
     }
@@ -223,5 +237,6 @@ internal static class TutorHints
     private static Tween Roll(UiRect cursor, float degrees, float seconds, Ease ease) =>
         cursor.TweenLocalEulerAngles(new Vector3(0f, 0f, degrees), seconds).WithEase(ease);
 
-    private static void SetX(UiRect rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+    private static void SetX(UiRect rect, float x) =>
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
 }

@@ -1,0 +1,39 @@
+namespace Cobbleholm.Content;
+
+/// <summary>The stand of the path followers: a figure that walks round a wall of crates by its path, there and back.</summary>
+internal static class PathFollowerStand
+{
+    public const int Index = 5;
+
+    public static PathFollowerTrial Place(GameScene scene, SceneObject here)
+    {
+        var stand = ShowcaseStand.Place(scene, here, Index, "Path follower");
+        var course = stand.Root.Child("Course", at: new Vector3(0f, 0f, -4f));
+        var points = new[] { new Vector3(-3.5f, 0f, 0f), new Vector3(3.5f, 0f, 0f) }
+            .Select((at, i) => course.Child($"Point {i}", at: at).Transform)
+            .ToArray();
+        for (int z = -1; z <= 1; z++)
+        {
+            var crate = DecorModels.Crate.Place(course, at: new Vector3(0f, 0f, z));
+            crate.Layer = GameLayers.Static;
+            crate.Add(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = Vector3.One });
+        }
+
+        var walker = course.Child("Walker", at: points[0].LocalPosition);
+        var motor = SampleFigures.Walker(walker);
+        var animator = SampleFigures.Figure(walker);
+        var trial = walker.Add(
+            new PathFollowerTrial
+            {
+                _navigator = walker.Add(
+                    new NavmeshNavigator { distanceToReachPath = 0.4f, holdOnNavmesh = true }
+                ),
+                _mover = motor,
+                _animator = animator,
+                _points = points,
+            }
+        );
+        stand.Button("Walk", "Walk round", trial.Toggle);
+        return trial;
+    }
+}
