@@ -15,6 +15,7 @@ public static class StoryBook
             ["duckhouse"] = DuckHouseStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
+            ["kits"] = KitsStory.Tell,
             ["island"] = IslandStory.Tell,
             ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,

@@ -1,7 +1,7 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The stand of the level-flow screens: the start of a level, its end either way, playing it again, a match result.</summary>
-internal static class LevelFlowStand
+public static class LevelFlowStand
 {
     public const int Index = 3;
 
@@ -87,6 +87,9 @@ internal static class LevelFlowStand
         var (card, _, close) = screen.Window("Results", width: 520f);
         var panels = Enumerable.Range(1, 4).Select(place => Panel(card, place)).ToList();
         var list = screen.SceneObject.Add(new UIPlayersList { panelsUI = panels });
+        var match = screen.SceneObject.Child("Match");
+        foreach (var name in SampleNames)
+            match.Child(name).Add(new Core.Characters.Character());
         close.Clicked.Wire(() => screen.SceneObject.SetActive(false));
         return list;
     }
@@ -117,11 +120,11 @@ internal static class LevelFlowStand
         );
     }
 
-    /// <summary>The sample characters of the square, as the players of a match, the developer's first.</summary>
+    /// <summary>The players of a match of three, the developer first.</summary>
     private static void ShowResults(UIPlayersList results)
     {
         results.SceneObject.SetActive(true);
-        var players = Scenes.FindAll<Core.Characters.Character>(includeInactive: true);
+        var players = results.GetAllInChildren<Core.Characters.Character>(includeInactive: true).ToList();
         results.Show(players);
         for (int i = 0; i < Math.Min(players.Count, results.panelsUI.Count); i++)
             results

@@ -1,18 +1,18 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The stand of the path followers: a figure that walks round a wall of crates by its path, there and back.</summary>
-internal static class PathFollowerStand
+public static class PathFollowerStand
 {
     public const int Index = 5;
 
     public static PathFollowerTrial Place(GameScene scene, SceneObject here)
     {
         var stand = ShowcaseStand.Place(scene, here, Index, "Path follower");
-        var course = stand.Root.Child("Course", at: new Vector3(0f, 0f, -4f));
-        var points = new[] { new Vector3(-3.5f, 0f, 0f), new Vector3(3.5f, 0f, 0f) }
+        var course = stand.Root.Child("Course", at: new Vector3(0f, 0f, -2.5f));
+        var points = new[] { new Vector3(-2.5f, 0f, 0f), new Vector3(2.5f, 0f, 0f) }
             .Select((at, i) => course.Child($"Point {i}", at: at).Transform)
             .ToArray();
-        for (int z = -1; z <= 1; z++)
+        for (int z = -1; z <= 0; z++)
         {
             var crate = DecorModels.Crate.Place(course, at: new Vector3(0f, 0f, z));
             crate.Layer = GameLayers.Static;

@@ -4,7 +4,7 @@ namespace Cobbleholm.Content;
 /// The stand of ragdolls and IK: a figure that falls as a ragdoll of its own limbs and gets up, and one that
 /// turns its head, body and right hand to the developer.
 /// </summary>
-internal static class RagdollStand
+public static class RagdollStand
 {
     public const int Index = 6;
 
@@ -51,6 +51,8 @@ internal static class RagdollStand
             new AnimatedRagdoll
             {
                 animator = animator,
+                // The land of a scene is static, and only the paving lies under the figure.
+                _floorLayers = LayerMask.Of(GameLayers.Floor, GameLayers.Static),
                 ragdollHips = bones[0],
                 ragdollBones = bones,
             }

@@ -6,7 +6,7 @@ namespace Cobbleholm.Content;
 /// The stand of the framework's sample characters: one to hurt until it falls as a ragdoll, to get up again,
 /// and to drive by the joystick under the main camera.
 /// </summary>
-internal static class SampleCharactersStand
+public static class SampleCharactersStand
 {
     public const int Index = 4;
     public const float Hurt = 50f;

@@ -1,7 +1,7 @@
 namespace Cobbleholm.Content;
 
 /// <summary>The figures of the showcase's kits: a villager's model that idles and walks, and the bodies of its limbs.</summary>
-internal static class SampleFigures
+public static class SampleFigures
 {
     private const float Radius = 0.4f;
     private const float Height = 1.8f;

@@ -19,6 +19,10 @@ public sealed class AnimatedRagdoll : Component
     [Setting]
     public Curve blendCurve = Curve.Linear((0f, 0f), (1f, 1f));
 
+    /// <summary>What counts as the floor that it lies on.</summary>
+    [Setting]
+    internal LayerMask _floorLayers = LayerMask.Of(GameLayers.Floor);
+
     [Setting]
     public Animator animator = null!;
 
@@ -37,7 +41,13 @@ public sealed class AnimatedRagdoll : Component
     private readonly Dictionary<string, Quaternion> startRotation = [];
     private readonly Dictionary<string, Vector3> targetPosition = [];
     private readonly Dictionary<string, Vector3> startPosition = [];
-    private readonly List<(Transform Bone, Transform Parent, int Index)> _places = [];
+    private readonly List<(
+        Transform Bone,
+        Transform Parent,
+        int Index,
+        Vector3 Position,
+        Quaternion Rotation
+    )> _places = [];
     private float blendValue;
     private bool isAnimationBlending;
     private float standTime;
@@ -51,7 +61,8 @@ public sealed class AnimatedRagdoll : Component
         foreach (var bone in ragdollBones)
         {
             bone.IsKinematic = true;
-            _places.Add((bone.Transform, bone.Transform.Parent!, bone.Transform.SiblingIndex));
+            var rest = bone.Transform;
+            _places.Add((rest, rest.Parent!, rest.SiblingIndex, rest.LocalPosition, rest.LocalRotation));
         }
     }
 
@@ -61,7 +72,7 @@ public sealed class AnimatedRagdoll : Component
         {
             ragdollEnabled = true;
             animator.Enabled = false;
-            foreach (var (bone, _, _) in _places)
+            foreach (var (bone, _, _, _, _) in _places)
                 bone.SetParent(Transform, keepWorldPlacement: true);
             foreach (var bone in ragdollBones)
             {
@@ -77,12 +88,7 @@ public sealed class AnimatedRagdoll : Component
     public void DisableRagdollAndSync() => StartBlend();
 
     public bool isGrounded() =>
-        Physics.AnyInSphere(
-            ragdollHips.Position,
-            FloorReach,
-            LayerMask.Of(GameLayers.Floor),
-            triggers: false
-        );
+        Physics.AnyInSphere(ragdollHips.Position, FloorReach, _floorLayers, triggers: false);
 
     protected override void OnFrame()
     {
@@ -126,10 +132,13 @@ public sealed class AnimatedRagdoll : Component
         foreach (var bone in ragdollBones)
             bone.IsKinematic = true;
         Record(startRotation, startPosition);
-        foreach (var (bone, parent, index) in _places)
+        // From the pose it was built in, since an idle clip moves only some of the bones.
+        foreach (var (bone, parent, index, position, rotation) in _places)
         {
-            bone.SetParent(parent, keepWorldPlacement: true);
+            bone.SetParent(parent, keepWorldPlacement: false);
             bone.SiblingIndex = index;
+            bone.LocalPosition = position;
+            bone.LocalRotation = rotation;
         }
         foreach (var clip in animator.Graph.Clips)
         {
