@@ -51,4 +51,52 @@ public class TutorialOverlayTests
         );
         Assert.Empty(game.TakeErrors());
     }
+
+    [Fact]
+    public void Hiding_all_without_a_hint_changes_nothing_and_hiding_a_hint_rests_its_cursors()
+    {
+        using var game = TestGame.WithCore();
+        var hints = TutorialOverlays.AllHints(Canvases.Screen("Test").Rect, "Hints");
+        hints.HideAll();
+        Assert.False(hints.SceneObject.ActiveSelf);
+
+        hints.InfinityCursor();
+        hints.ShowTutorialText("Walk");
+        game.Seconds(0.5f);
+        Assert.NotEqual(TutorHints.InfinityRest, hints.infinityCursor.AnchoredPosition);
+        hints.HideAll();
+        game.Seconds(0.5f);
+        Assert.Equal((false, false), (hints.isAnyTutorialRunning, hints.SceneObject.ActiveSelf));
+        Assert.Equal(TutorHints.InfinityRest, hints.infinityCursor.AnchoredPosition);
+        Assert.False(hints.infinityGroup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_one_way_swipe_replaces_the_first()
+    {
+        using var game = TestGame.WithCore();
+        var hints = TutorialOverlays.AllHints(Canvases.Screen("Test").Rect, "Hints");
+        hints.SwipeOneDirection(right: true, "Swipe right");
+        game.Seconds(0.4f);
+        hints.SwipeOneDirection(right: false, "");
+        game.Seconds(0.9f);
+
+        Assert.InRange(hints.cursorSwipe.AnchoredPosition.X, -151f, -140f);
+        Assert.Equal("Swipe right", hints.tutorTextSwipe!.Text);
+    }
+
+    [Fact]
+    public void A_finger_path_of_one_point_stands_on_it_and_an_empty_one_shows_nothing()
+    {
+        using var game = TestGame.WithCore();
+        var hints = TutorialOverlays.AllHints(Canvases.Screen("Test").Rect, "Hints");
+        hints.ShowFingerPath([], null, null);
+        Assert.False(hints.isAnyTutorialRunning);
+
+        var laps = 0;
+        hints.ShowFingerPath([Vector3.Zero], null, () => laps++);
+        var standing = hints.pathCursor.AnchoredPosition;
+        game.Seconds(1f);
+        Assert.Equal((standing, 0), (hints.pathCursor.AnchoredPosition, laps));
+    }
 }

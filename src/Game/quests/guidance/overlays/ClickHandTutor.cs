@@ -38,16 +38,17 @@ public sealed class ClickHandTutor : UIScreen
     }
 
     /// <summary>
-    /// Taps beside a rectangle that shows on another canvas, by an offset in this one's units, so that the hand
-    /// points at it without covering it. Where it stands is followed every time; the loop runs on.
+    /// Taps just off the lower right corner of a rectangle that shows on another canvas, with a gap in this
+    /// one's units, so that the hand points at it without covering it. The loop runs on while it is followed.
     /// </summary>
-    public void ClickAnimatationBeside(UiRect target, Vector2 offset)
+    public void ClickAnimatationBeside(UiRect target, float gap)
     {
-        if (target.ScreenCenter is not { } pixel || groupRect.Parent is not UiRect parent)
+        if (target.ScreenArea is not { } area || groupRect.Parent is not UiRect parent)
             return;
-        if (parent.ScreenToLocal(pixel) is not { } local)
+        if (parent.ScreenToLocal(new Vector2(area.Max.X, area.Min.Y)) is not { } corner)
             return;
-        groupRect.AnchoredPosition = local + offset;
+        var half = cursorClick.Size * cursorClick.LocalScale.X / 2f;
+        groupRect.AnchoredPosition = corner + new Vector2(half.X + gap, -(half.Y + gap));
         if (sequence is not { IsAlive: true })
             Loop();
     }

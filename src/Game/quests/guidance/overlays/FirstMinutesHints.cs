@@ -10,7 +10,7 @@ public sealed class FirstMinutesHints : Component
     public const string TapDoneKey = "tutorial_tap_done";
 
     /// <summary>How long he must have walked before the walking hand has done its work.</summary>
-    private const float WalkedSeconds = 1f;
+    private const float WalkedSeconds = 0.75f;
 
     /// <summary>The moment after the island shows before the walking hand comes up.</summary>
     private const float WalkHintDelay = 1f;
@@ -26,9 +26,9 @@ public sealed class FirstMinutesHints : Component
     [Setting]
     internal ClickHandTutor _tapHint = null!;
 
-    /// <summary>Where the tapping hand stands from the middle of the button it points at, in canvas units.</summary>
+    /// <summary>How far the tapping hand stands off the corner of the button it points at, in canvas units.</summary>
     [Setting]
-    internal Vector2 _tapHintOffset = new(70f, -70f);
+    internal float _tapHintGap = 6f;
 
     private Player_Intro_Cutscene? _intro;
     private UserInput? _input;
@@ -72,7 +72,7 @@ public sealed class FirstMinutesHints : Component
     protected override void OnLateFrame()
     {
         if (_pointedAt != null && _tapHint.SceneObject.ActiveSelf)
-            _tapHint.ClickAnimatationBeside(FaceOf(_pointedAt), _tapHintOffset);
+            _tapHint.ClickAnimatationBeside(FaceOf(_pointedAt), _tapHintGap);
     }
 
     /// <summary>The joystick is read rather than listened to, since the user layer drops its listeners at times.</summary>
@@ -129,7 +129,7 @@ public sealed class FirstMinutesHints : Component
         }
         button.onClick += OnTapped;
         _tapHint.SceneObject.SetActive(true);
-        _tapHint.ClickAnimatationBeside(FaceOf(button), _tapHintOffset);
+        _tapHint.ClickAnimatationBeside(FaceOf(button), _tapHintGap);
     }
 
     private void OnTapped()
