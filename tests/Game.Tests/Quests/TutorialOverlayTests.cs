@@ -37,6 +37,17 @@ public class TutorialOverlayTests
     }
 
     [Fact]
+    public void One_who_walks_before_the_walking_hand_comes_up_never_sees_it()
+    {
+        using var game = TestGame.WithCore();
+        ScreenInput.Pointer.Stick = Vector2.UnitY;
+        game.Seconds(2f);
+        ScreenInput.Pointer.Stick = Vector2.Zero;
+        game.Seconds(1f);
+        Assert.Equal((true, false), (Hints.IsWalkDone, Tutorial.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_damaged_record_of_the_hints_shows_them_afresh()
     {
         using var game = TestGame.WithCore();

@@ -56,11 +56,10 @@ public sealed class FirstMinutesHints : Component
     {
         if (IsWalkDone)
             return;
-        if (_walkHint.isAnyTutorialRunning)
-        {
-            FollowWalking();
+        // One who walks before the hand comes up has no need of it.
+        FollowWalking();
+        if (IsWalkDone || _walkHint.isAnyTutorialRunning)
             return;
-        }
         _playableFor = IsPlayable() ? _playableFor + Time.UnscaledDelta : 0f;
         if (_playableFor >= WalkHintDelay)
         {
@@ -85,7 +84,8 @@ public sealed class FirstMinutesHints : Component
             return;
         IsWalkDone = true;
         Preferences.SetInt(WalkDoneKey, 1);
-        _walkHint.HideAll();
+        if (_walkHint.isAnyTutorialRunning)
+            _walkHint.HideAll();
     }
 
     private bool IsPlayable() =>
