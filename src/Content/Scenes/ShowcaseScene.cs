@@ -21,5 +21,6 @@ public static class ShowcaseScene
         SampleCharactersStand.Place(scene, here);
         PathFollowerStand.Place(scene, here);
         RagdollStand.Place(scene, here);
+        TutorialHintsStand.Place(scene, here);
     }
 }

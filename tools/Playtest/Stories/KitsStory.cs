@@ -23,7 +23,8 @@ internal static class KitsStory
             .Step("Drive the sample character and let it go", Drive)
             .Step("Send a walker round the wall", WalkRound)
             .Step("A figure falls as a ragdoll and gets up", FallAndRise)
-            .Step("A figure turns its head and hand to him", LookAtHim);
+            .Step("A figure turns its head and hand to him", LookAtHim)
+            .Step("Try each of the tutorial's hints", TryTheHints);
 
     private static void StartALevel(Playthrough game)
     {
@@ -175,6 +176,48 @@ internal static class KitsStory
         game.Tap("Look away");
         game.Wait(1f);
         game.Expect(looker.headWeight == 0f && looker.bodyWeight == 0f && looker.rightHandWeight == 0f);
+    }
+
+    private static void TryTheHints(Playthrough game)
+    {
+        game.WalkToStand(TutorialHintsStand.Index);
+        var swipe = Module<SwipeTutor>();
+        game.Tap("Swipe");
+        var from = swipe.cursorSwipe.AnchoredPosition.X;
+        game.Wait(0.5f);
+        game.Expect(
+            swipe.SceneObject.ActiveSelf && swipe.cursorSwipe.AnchoredPosition.X > from + 50f,
+            "the hand to swipe right"
+        );
+        game.Picture("a swipe");
+
+        game.Tap("Text");
+        game.Wait(0.5f);
+        var text = Module<TextTutor>();
+        game.Expect(text.SceneObject.ActiveSelf && !swipe.SceneObject.ActiveSelf);
+
+        game.Tap("Path");
+        var path = Module<FingerPathTutor>();
+        var start = path.pathCursor.AnchoredPosition;
+        game.Wait(0.5f);
+        game.Expect(
+            path.SceneObject.ActiveSelf && path.pathCursor.AnchoredPosition != start,
+            "the hand to run along the path"
+        );
+        game.Picture("a finger path");
+
+        game.Tap("Eight");
+        game.Tap("Focus");
+        game.Wait(0.8f);
+        game.Expect(
+            Module<InfinityTutor>().SceneObject.ActiveSelf && Module<FocusFadeTutor>().canvas.Alpha == 1f
+        );
+        game.Picture("a figure of eight in focus");
+
+        game.Tap("Hide");
+        game.Wait(0.6f);
+        UIScreen[] hints = [swipe, text, path, Module<InfinityTutor>(), Module<FocusFadeTutor>()];
+        game.Expect(hints.All(hint => !hint.SceneObject.ActiveSelf), "every hint to be gone");
     }
 
     private static T Module<T>()

@@ -84,6 +84,67 @@ public static class TutorialOverlays
         return module;
     }
 
+    public static SwipeTutor Swipe(UiRect layer, string name)
+    {
+        var sheet = PassThrough(layer.Sheet(name));
+        var swipe = Group(sheet, "Swipe").At(UiAnchor.Bottom, y: HintRise);
+        var streak = swipe.Plate("Streak", Palette.Panel.WithAlpha(0.7f), UiPanel.Round).Sized(300f, 14f);
+        var cursor = Hand(swipe);
+        var text = swipe.Outlined("Swipe", UiStyle.LargeText).At(UiAnchor.Center, y: -110f);
+        return Hidden(
+            sheet.AsModule(
+                new SwipeTutor
+                {
+                    cursorSwipe = cursor,
+                    tutorTextSwipe = text,
+                    swipeLine = streak,
+                }
+            )
+        );
+    }
+
+    public static TextTutor Text(UiRect layer, string name)
+    {
+        var sheet = PassThrough(layer.Sheet(name));
+        var label = sheet.Outlined("", UiStyle.LargeText).At(UiAnchor.Bottom, y: HintRise);
+        return Hidden(sheet.AsModule(new TextTutor { tutorialText = label }));
+    }
+
+    public static FingerPathTutor FingerPath(UiRect layer, string name)
+    {
+        var sheet = PassThrough(layer.Sheet(name));
+        var path = Group(sheet, "Path").Stretched();
+        var cursor = Hand(path).At(UiAnchor.Center);
+        return Hidden(
+            sheet.AsModule(new FingerPathTutor { pathCursorCanvas = path.FadeGroup(), pathCursor = cursor })
+        );
+    }
+
+    /// <summary>A shade over the whole screen, which fades in to draw the eye to what is shown over it.</summary>
+    public static FocusFadeTutor FocusFade(UiRect layer, string name)
+    {
+        var sheet = PassThrough(layer.Sheet(name));
+        sheet.Plate("Shade", Palette.Ink.WithAlpha(0.45f), 0f).Stretched();
+        var module = sheet.AsModule(new FocusFadeTutor());
+        module.canvas.Alpha = 0f;
+        return Hidden(module);
+    }
+
+    public static InfinityTutor Infinity(UiRect layer, string name)
+    {
+        var sheet = PassThrough(layer.Sheet(name));
+        var holder = sheet.Node("Infinity").Sized(0f, 0f).At(UiAnchor.Bottom, x: 45f, y: HintRise + 60f);
+        var cursor = Hand(holder).At(UiAnchor.Center, TutorHintsRest.X, TutorHintsRest.Y);
+        return Hidden(sheet.AsModule(new InfinityTutor { infinityCursor = cursor }));
+    }
+
+    private static T Hidden<T>(T module)
+        where T : UIScreen
+    {
+        module.SceneObject.SetActive(false);
+        return module;
+    }
+
     /// <summary>The hand's tip is its top left corner, which the ripples spread from.</summary>
     private static (UiRect Group, UiRect Cursor, UiGroup Waves) ClickParts(UiRect sheet)
     {
