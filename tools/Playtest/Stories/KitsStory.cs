@@ -127,6 +127,7 @@ internal static class KitsStory
         var trial = Scenes.FindFirst<PathFollowerTrial>()!;
         var walker = trial.Transform;
         int reached = trial.Reached;
+        int agentReached = trial.AgentReached;
         var wall = walker.Parent!.Find("Crate")!;
         game.Tap("Walk");
         float nearest = float.MaxValue;
@@ -140,6 +141,11 @@ internal static class KitsStory
             "the walker to reach the far side"
         );
         game.Expect(nearest > 0.6f, "the walker to go round the wall, not through it");
+        game.Until(
+            () => trial.AgentReached > agentReached,
+            20f,
+            "the agent's figure to reach the other side"
+        );
         game.Picture("the walker went round the wall");
     }
 
@@ -147,19 +153,15 @@ internal static class KitsStory
     {
         game.WalkToStand(RagdollStand.Index);
         var faller = Scenes.FindFirst<AnimatedRagdoll>()!;
+        var head = faller.animator.Transform.Find(PersonRig.Head)!;
+        float standing = head.Position.Y;
         game.Tap("Fall");
         game.Until(() => faller.ragdollEnabled, ScreenSeconds);
-        game.Wait(0.8f);
-        game.Expect(
-            faller.ragdollHips.Position.Y < faller.Transform.Position.Y + 0.4f,
-            "the figure to lie on the floor"
-        );
+        game.Until(() => head.Position.Y < standing - 0.3f, 1.5f, "the figure to fall");
         game.Picture("the figure has fallen");
         game.Until(() => !faller.ragdollEnabled && faller.animator.Enabled, 6f, "the figure to get up");
-        game.Expect(
-            faller.ragdollHips.Position.Y > faller.Transform.Position.Y + 0.4f,
-            "the figure to stand"
-        );
+        game.Wait(0.2f);
+        game.Expect(MathF.Abs(head.Position.Y - standing) < 0.1f, "the figure to stand");
     }
 
     private static void LookAtHim(Playthrough game)

@@ -22,6 +22,13 @@ public static class PathFollowerStand
         var walker = course.Child("Walker", at: points[0].LocalPosition);
         var motor = SampleFigures.Walker(walker);
         var animator = SampleFigures.Figure(walker);
+        var agentHolder = course.Child(
+            "Agent walker",
+            at: points[1].LocalPosition + new Vector3(0f, 0f, -1f)
+        );
+        var agentAnimator = SampleFigures.Figure(agentHolder);
+        var agent = agentHolder.Add(new NavAgent { Speed = 2.2f, Radius = 0.4f });
+        var agentWalker = agentHolder.Add(new VexilNavigation { _follower = agent });
         var trial = walker.Add(
             new PathFollowerTrial
             {
@@ -31,6 +38,8 @@ public static class PathFollowerStand
                 _mover = motor,
                 _animator = animator,
                 _points = points,
+                _agentWalker = agentWalker,
+                _agentAnimator = agentAnimator,
             }
         );
         stand.Button("Walk", "Walk round", trial.Toggle);

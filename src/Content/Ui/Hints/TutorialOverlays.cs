@@ -10,6 +10,9 @@ public static class TutorialOverlays
     /// <summary>Above the bottom edge, clear of the HUD's corners and of the hero in the middle.</summary>
     private const float HintRise = 150f;
 
+    /// <summary>Below the top edge, for hints shown over a panel at the bottom, as the showcase's.</summary>
+    private const float HintDrop = 220f;
+
     public static void AddTo(UiRect layer)
     {
         var tutorial = AllHints(layer, "Tutorial");
@@ -87,7 +90,7 @@ public static class TutorialOverlays
     public static SwipeTutor Swipe(UiRect layer, string name)
     {
         var sheet = PassThrough(layer.Sheet(name));
-        var swipe = Group(sheet, "Swipe").At(UiAnchor.Bottom, y: HintRise);
+        var swipe = Group(sheet, "Swipe").At(UiAnchor.Top, y: -HintDrop);
         var streak = swipe.Plate("Streak", Palette.Panel.WithAlpha(0.7f), UiPanel.Round).Sized(300f, 14f);
         var cursor = Hand(swipe);
         var text = swipe.Outlined("Swipe", UiStyle.LargeText).At(UiAnchor.Center, y: -110f);
@@ -106,7 +109,7 @@ public static class TutorialOverlays
     public static TextTutor Text(UiRect layer, string name)
     {
         var sheet = PassThrough(layer.Sheet(name));
-        var label = sheet.Outlined("", UiStyle.LargeText).At(UiAnchor.Bottom, y: HintRise);
+        var label = sheet.Outlined("", UiStyle.LargeText).At(UiAnchor.Top, y: -HintDrop);
         return Hidden(sheet.AsModule(new TextTutor { tutorialText = label }));
     }
 
@@ -133,7 +136,7 @@ public static class TutorialOverlays
     public static InfinityTutor Infinity(UiRect layer, string name)
     {
         var sheet = PassThrough(layer.Sheet(name));
-        var holder = sheet.Node("Infinity").Sized(0f, 0f).At(UiAnchor.Bottom, x: 45f, y: HintRise + 60f);
+        var holder = sheet.Node("Infinity").Sized(0f, 0f).At(UiAnchor.Top, x: 45f, y: -HintDrop);
         var cursor = Hand(holder).At(UiAnchor.Center, TutorHintsRest.X, TutorHintsRest.Y);
         return Hidden(sheet.AsModule(new InfinityTutor { infinityCursor = cursor }));
     }

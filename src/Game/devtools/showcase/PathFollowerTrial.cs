@@ -17,13 +17,24 @@ public sealed class PathFollowerTrial : Component
     [Setting]
     internal Transform[] _points = [];
 
+    /// <summary>A second figure that goes the other way on an agent, by the thin layer over it.</summary>
+    [Setting]
+    internal VexilNavigation? _agentWalker;
+
+    [Setting]
+    internal Animator? _agentAnimator;
+
     private int _next = -1;
+    private int _agentNext = -1;
 
     /// <summary>The point that it walks to now, or -1 while it stands.</summary>
     public int Heading => _next;
 
     /// <summary>How many points it has reached since it was started.</summary>
     public int Reached { get; private set; }
+
+    /// <summary>How many points the agent's figure has reached.</summary>
+    public int AgentReached { get; private set; }
 
     protected override void OnCreate() => _navigator.InitializeNavigator(_mover);
 
@@ -39,10 +50,16 @@ public sealed class PathFollowerTrial : Component
         }
         _next = (Reached + 1) % _points.Length;
         _animator.CrossFade("walk", 0.2f);
+        if (_agentWalker != null && _agentNext < 0)
+        {
+            _agentNext = AgentReached % _points.Length;
+            _agentAnimator?.CrossFade("walk", 0.2f);
+        }
     }
 
     protected override void OnFrame()
     {
+        FollowAgent();
         if (_next < 0)
             return;
         var outcome = (NavmeshNavigator.MovePathLog)
@@ -53,5 +70,16 @@ public sealed class PathFollowerTrial : Component
             Reached++;
         _next = -1;
         _animator.CrossFade("idle", 0.2f);
+    }
+
+    private void FollowAgent()
+    {
+        if (_agentWalker == null || _agentNext < 0)
+            return;
+        if (!_agentWalker.SetDestinationUpdate(_points[_agentNext].Position))
+            return;
+        AgentReached++;
+        _agentNext = -1;
+        _agentAnimator?.CrossFade("idle", 0.2f);
     }
 }
