@@ -17,5 +17,10 @@ public static class ShowcaseScene
         island.Start(ShowcaseSites.Arrival);
         island.Arrival(ShowcaseSites.Arrival);
         // Each stand places itself on one of the ring's sites, in this order.
+        LevelFlowStand.Place(scene, here);
+        SampleCharactersStand.Place(scene, here);
+        PathFollowerStand.Place(scene, here);
+        RagdollStand.Place(scene, here);
+        TutorialHintsStand.Place(scene, here);
     }
 }

@@ -17,6 +17,7 @@ public sealed class GameUi
         Popups = scene.Register(canvas.Sheet("Popups").SceneObject.Add(new UIPopupsParent()));
         FlyingIcons.AddTo(canvas);
         Overlays = canvas.Sheet("Overlays");
+        TutorialOverlays.AddTo(Overlays);
         var menus = canvas.Sheet("Menus");
         Film = Transitions.AddTo(canvas);
 

@@ -98,6 +98,17 @@ public sealed class Animator : Animated
         return null;
     }
 
+    /// <summary>Poses the rig as a clip of its graph has it at a time, whether or not the animator runs.</summary>
+    public void SampleClip(AnimationClip clip, float seconds)
+    {
+        _ = Layers;
+        _rig.Bind(Transform, clip);
+        Span<BonePose> pose = stackalloc BonePose[_rig.BoneCount];
+        pose.Fill(BonePose.Rest);
+        _rig.Sample(clip, clip.Length > 0f ? clip.ShareAfter(seconds / clip.Length) : 0f, pose);
+        _rig.Show(pose);
+    }
+
     private AnimatorLayer[] Prepare()
     {
         Graph ??= new AnimationGraph();

@@ -1,74 +1,72 @@
-using Client.GameManagerNs;
-using Core.ConfigurableFsm.Example;
-using LiteFsm.Example;
+using Core.Characters;
+using Health = Core.Characters.Health;
+using Player = Core.Characters.Player;
 
 namespace Cobbleholm.Game.Tests;
 
-public sealed class SampleCharacterTests
+public class SampleCharacterTests
 {
-    [Theory]
-    [InlineData(typeof(Bot))]
-    [InlineData(typeof(Bot_Lambda))]
-    [InlineData(typeof(Bot_SeparateStates))]
-    public void AStartledBotRunsForTwoSecondsAndThenTakesItsFoodHome(Type style)
+    [Fact]
+    public void Health_is_kept_within_its_maximum_but_reports_what_was_asked()
     {
-        using var game = new TestGame();
-        var camera = new SceneObject("Camera").Add(new Camera { Orthographic = true });
-        camera.Transform.EulerAngles = new(90, 0, 0);
-        PointAt(new(500, 0, 0));
-        var bot = (BotBody)Activator.CreateInstance(style)!;
-        (bot._food, bot._home) = (
-            new SceneObject("Food").Add(new Food()),
-            new SceneObject("Home").Add(new Home())
-        );
-        bot._foodAtHand = new SceneObject("Carried");
-        new SceneObject("Bot").Add(bot);
-        game.Until(() => bot.CurrentState == BotBody.State.GoHome, within: 4);
+        var health = new Health { _maximumHealth = 100f };
+        var reported = new List<float>();
+        health.onHealthChanged += reported.Add;
 
-        PointAt(bot.Transform.Position + Vector3.UnitX);
-        game.Seconds(1.9f);
-        Assert.Equal(BotBody.State.RunAway, bot.CurrentState);
-        PointAt(new(500, 0, 0));
-        game.Seconds(0.2f);
-        Assert.Equal(BotBody.State.GoHome, bot.CurrentState);
+        health.SetHealth(150f);
+        health.SetHealth(-20f);
 
-        game.Until(() => !bot._foodAtHand.ActiveSelf, within: 6);
-        Assert.True(bot.Transform.Position.Length() < 1);
-
-        void PointAt(Vector3 point) =>
-            camera.Transform.Position +=
-                point.WithY(10) - camera.ScreenToWorldPoint(new(Input.PointerPosition, 0));
+        Assert.Equal(0f, health.CurrentHealth);
+        Assert.Equal([150f, -20f], reported);
     }
 
     [Fact]
-    public void ThePatrollerWalksToAndFroAndIsRedOnlyWhileItAttacks()
+    public void A_character_dies_once_and_only_a_dead_one_is_reset()
     {
-        using var game = new TestGame(_ =>
-        {
-            var level = new SceneObject("Level");
-            level.Child("Ground", at: new(0, -0.5f, 0)).Add(new BoxCollider { Size = new(20, 1, 20) });
-            level.Add(new NavSurface());
-            level.Add(
-                new NavMeshSyncBehaviour
-                {
-                    _navMeshUpdateService = level.Add(new NavmeshRuntimeUpdateService()),
-                }
-            );
-        });
-        game.Seconds(1);
-        var body = new SceneObject("Npc");
-        var (look, senses) = (body.Add(new MeshRenderer()), body.Add(new AttackDetectorDummy()));
-        body.Add(new DiNode { _references = [new(look), new(senses), new(body.Add(new NavAgent()))] });
-        body.Add(new Core.ConfigurableFsm.Example.Npc { AttackDetector = senses });
+        using var game = TestGame.WithCore();
+        var character = new SceneObject("Sample").Add(new Character());
+        character.healthModule.MaximumHealth = 100f;
+        character.healthModule.SetHealth(40f);
+        var deaths = 0;
+        character.onDead += () => deaths++;
 
-        foreach (var end in new[] { -3f, 3f, -3f })
-            game.Until(() => MathF.Abs(body.Transform.Position.Z - end) < 0.4f, within: 5);
+        character.Reset();
+        Assert.Equal(40f, character.healthModule.CurrentHealth);
+        Assert.True(character.IsActiveAndNotDead(considerGameConditions: false));
 
-        foreach (var attacks in new[] { true, false })
-        {
-            senses.Attack = attacks;
-            game.Frames();
-            Assert.Equal(attacks ? Color.Red : Color.White, look.Material!.Color);
-        }
+        character.Dead();
+        character.Dead();
+        Assert.Equal(1, deaths);
+        Assert.False(character.IsActiveAndNotDead(considerGameConditions: false));
+
+        character.Reset();
+        Assert.Equal((false, 100f), (character.isDead, character.healthModule.CurrentHealth));
     }
+
+    [Fact]
+    public void A_dead_player_is_taken_away_after_ten_seconds()
+    {
+        using var game = TestGame.WithCore();
+        var character = new SceneObject("Sample").Add(new Character { isPlayer = true });
+        character.Dead();
+        game.Seconds(9.5f);
+        Assert.True(character != null);
+        game.Seconds(1f);
+        Assert.True(character == null);
+    }
+
+    [Fact]
+    public void The_player_instance_is_found_only_as_its_own_kind()
+    {
+        using var game = TestGame.WithCore();
+        var host = new SceneObject("Host").Add(new Character());
+        var driver = new SceneObject("Driver").Add(new PlayerBehaviour { host = host });
+
+        Assert.Same(driver, Player.GetInstance());
+        Assert.Same(driver, Player.GetInstance<PlayerBehaviour>());
+        Assert.Null(Player.GetInstance<OtherPlayer>());
+        Assert.True(host.isPlayer);
+    }
+
+    private sealed class OtherPlayer : Player;
 }

@@ -13,6 +13,7 @@ public static class StoryBook
             ["harbour"] = HarbourStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,
+            ["kits"] = KitsStory.Tell,
             ["island"] = IslandStory.Tell,
             ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,

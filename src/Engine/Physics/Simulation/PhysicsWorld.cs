@@ -32,6 +32,10 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
         _solver?.Forget(body);
     }
 
+    public void Add(CharacterJoint joint) => (_solver ??= new Solver()).Connect(joint);
+
+    public void Remove(CharacterJoint joint) => _solver?.Disconnect(joint);
+
     protected internal override void BeforePhysics() => ShowBodies(1f);
 
     protected internal override void StepPhysics()

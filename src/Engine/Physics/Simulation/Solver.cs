@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Cobbleholm.Engine;
@@ -21,15 +22,14 @@ internal sealed class Solver : IDisposable
     };
     private readonly Dictionary<Body, RigidBody> _twins = [];
     private readonly List<(Body Body, RigidBody Twin, Vector3 LocalCenter)> _moving = [];
+    private readonly Dictionary<CharacterJoint, List<Constraint>> _joints = [];
+    private readonly HashSet<Body> _included = [];
 
     /// <summary>Has the next step move this body.</summary>
     public void Include(Body body)
     {
-        if (!_twins.TryGetValue(body, out var twin))
-        {
-            _twins[body] = twin = _world.CreateRigidBody();
-            twin.Damping = (0f, 0f);
-        }
+        var twin = TwinOf(body);
+        _included.Add(body);
 
         var bulk = Bulk(body);
         var centerOffset = body.TurningFreedom == Vector3.Zero ? Vector3.Zero : bulk.Center - body.Position;
@@ -46,8 +46,29 @@ internal sealed class Solver : IDisposable
 
     public void Forget(Body body)
     {
+        foreach (var (joint, constraints) in _joints)
+        {
+            if (joint.OwnBody == body || joint.ConnectedBody == body)
+                Release(constraints);
+        }
         if (_twins.Remove(body, out var twin))
             _world.Remove(twin);
+    }
+
+    /// <summary>Has the joint hold from the first step at which both its bodies move.</summary>
+    public void Connect(CharacterJoint joint) => _joints.TryAdd(joint, []);
+
+    public void Disconnect(CharacterJoint joint)
+    {
+        if (_joints.Remove(joint, out var constraints))
+            Release(constraints);
+    }
+
+    private void Release(List<Constraint> constraints)
+    {
+        foreach (var constraint in constraints)
+            _world.Remove(constraint);
+        constraints.Clear();
     }
 
     public void Step(List<Contact> contacts, float seconds)
@@ -57,6 +78,19 @@ internal sealed class Solver : IDisposable
 
         for (var i = 0; i < contacts.Count; i++)
             Register(contacts[i], (ulong)i + 1);
+        // A joint holds only between bodies that both move: a kinematic end is not the twin's to pull.
+        foreach (var (joint, constraints) in _joints)
+        {
+            bool holds =
+                joint.OwnBody is { } own
+                && joint.ConnectedBody is { } other
+                && _included.Contains(own)
+                && _included.Contains(other);
+            if (holds && constraints.Count == 0)
+                Constrain(joint, constraints);
+            foreach (var constraint in constraints)
+                constraint.IsEnabled = holds;
+        }
         _world.Step(seconds, multiThread: false);
         for (var i = 0; i < contacts.Count; i++)
         {
@@ -72,12 +106,38 @@ internal sealed class Solver : IDisposable
             body.MoveTo((Vector3)twin.Position - Vector3.Transform(localCenter, rotation), rotation);
         }
         _moving.Clear();
+        _included.Clear();
     }
 
     public void Dispose()
     {
         _twins.Clear();
         _world.Dispose();
+    }
+
+    private RigidBody TwinOf(Body body)
+    {
+        if (!_twins.TryGetValue(body, out var twin))
+        {
+            _twins[body] = twin = _world.CreateRigidBody();
+            twin.Damping = (0f, 0f);
+        }
+        return twin;
+    }
+
+    /// <summary>The constraints of a joint, from the pose that its bodies stand in now.</summary>
+    private void Constrain(CharacterJoint joint, List<Constraint> constraints)
+    {
+        var (own, other) = (_twins[joint.OwnBody!], _twins[joint.ConnectedBody!]);
+        var anchor = joint.Transform.TransformPoint(joint.Anchor);
+        var axis = Vector3.Normalize(Vector3.TransformNormal(joint.Axis, joint.Transform.WorldMatrix));
+        var socket = _world.CreateConstraint<BallSocket>(other, own);
+        socket.Initialize(anchor);
+        var cone = _world.CreateConstraint<ConeLimit>(other, own);
+        cone.Initialize(axis, AngularLimit.FromDegree(0f, joint.SwingLimit));
+        var twist = _world.CreateConstraint<TwistAngle>(other, own);
+        twist.Initialize(axis, axis, AngularLimit.FromDegree(-joint.TwistLimit, joint.TwistLimit));
+        constraints.AddRange([socket, cone, twist]);
     }
 
     private void Register(in Contact contact, ulong id)

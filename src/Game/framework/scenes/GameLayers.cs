@@ -29,4 +29,7 @@ public static class GameLayers
 
     /// <summary>Volumes of what fades while it stands between the camera and the player, such as tree crowns.</summary>
     public const int SeeThrough = 20;
+
+    /// <summary>The limbs of a fallen figure, which do not meet each other.</summary>
+    public const int Ragdoll = 21;
 }

@@ -13,6 +13,8 @@ public sealed class Player_Interactable_Behaviour_Button : Component
 
     public event Action? onClick;
 
+    public bool IsTutorialHandActive => _tutorialHandObject != null && _tutorialHandObject.ActiveSelf;
+
     protected override void OnCreate() =>
         _canvas.Camera = _mainCamera = DiNodeExternal.Get<Camera>("main-camera")!;
 

@@ -1,0 +1,80 @@
+namespace Cobbleholm.Content;
+
+/// <summary>
+/// The stand of ragdolls and IK: a figure that falls as a ragdoll of its own limbs and gets up, and one that
+/// turns its head, body and right hand to the developer.
+/// </summary>
+public static class RagdollStand
+{
+    public const int Index = 6;
+
+    private const float Push = 3f;
+    private const float FadeSeconds = 0.5f;
+
+    public static void Place(GameScene scene, SceneObject here)
+    {
+        var stand = ShowcaseStand.Place(scene, here, Index, "Ragdoll and IK");
+        var faller = Faller(stand.Root);
+        var looker = Looker(stand.Root);
+
+        stand.Button(
+            "Fall",
+            "Fall",
+            () =>
+            {
+                if (faller.ragdollEnabled)
+                    return;
+                faller.EnableRagdoll();
+                faller.ragdollHips.Velocity = -faller.Transform.Forward * Push + Vector3.Up;
+            }
+        );
+        stand.Button(
+            "Look",
+            "Look at me",
+            () =>
+            {
+                looker.ikTarget = Scenes.FindFirst<Client.Player>()!.Transform;
+                looker.SetHeadWeight(1f, FadeSeconds);
+                looker.SetBodyWeight(1f, FadeSeconds);
+                looker.SetHandWeight(1f, FadeSeconds);
+            }
+        );
+        stand.Button("Look away", "Look away", () => looker.ResetAllWeight(FadeSeconds));
+    }
+
+    private static AnimatedRagdoll Faller(SceneObject stand)
+    {
+        var holder = stand.Child("Faller", at: new Vector3(-1.6f, 0f, 0.6f));
+        var animator = SampleFigures.Figure(holder);
+        var bones = SampleFigures.Limber(animator.Transform);
+        return holder.Add(
+            new AnimatedRagdoll
+            {
+                animator = animator,
+                // The land of a scene is static, and only the paving lies under the figure.
+                _floorLayers = LayerMask.Of(GameLayers.Floor, GameLayers.Static),
+                ragdollHips = bones[0],
+                ragdollBones = bones,
+            }
+        );
+    }
+
+    private static IKHandler Looker(SceneObject stand)
+    {
+        var holder = stand.Child("Looker", at: new Vector3(1.6f, 0f, 1.2f));
+        holder.Transform.LocalRotation = Quaternion.Euler(0f, -30f, 0f);
+        var animator = SampleFigures.Figure(holder);
+        var model = animator.Transform;
+        return model.SceneObject.Add(
+            new IKHandler
+            {
+                targetType = IKHandler.TargetType.transform,
+                rightHandEulerOffset = Vector3.Zero,
+                _head = model.Find(PersonRig.Head)!,
+                _body = model.Find(PersonRig.Torso)!,
+                _rightArm = model.Find(PersonRig.RightArm)!,
+                _rightHand = model.Find(PersonRig.RightHand)!,
+            }
+        );
+    }
+}

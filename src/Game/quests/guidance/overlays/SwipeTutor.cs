@@ -1,0 +1,44 @@
+namespace Client;
+
+/// <summary>A hand that swipes to and fro, or one way with a streak behind it.</summary>
+public sealed class SwipeTutor : UIScreen
+{
+    /// <summary>Its parent carries the group that fades the swipe in.</summary>
+    [Setting]
+    public UiRect cursorSwipe = null!;
+
+    [Setting]
+    public UiLabel? tutorTextSwipe;
+
+    [Setting]
+    public UiImage? swipeLine;
+
+    private TweenSequence? swipeSeque;
+
+    public void SwipeAnimation(bool transparent)
+    {
+        Show();
+        swipeSeque?.Kill();
+        swipeSeque = TutorHints.Swipe(cursorSwipe, transparent);
+    }
+
+    public void SwipeOneDirection(bool right, string? text)
+    {
+        Show();
+        swipeSeque?.Kill();
+        TutorHints.FadeInParent(cursorSwipe, 0.5f);
+        if (!string.IsNullOrEmpty(text) && tutorTextSwipe != null)
+            tutorTextSwipe.Text = text;
+        swipeSeque = TutorHints.SwipeOneDirection(cursorSwipe, swipeLine, right);
+    }
+
+    public override void Hide() =>
+        TutorHints.FadeOut(
+            this,
+            () =>
+            {
+                cursorSwipe.KillTweens();
+                swipeSeque?.Kill();
+            }
+        );
+}

@@ -1,0 +1,58 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public class RagdollTests
+{
+    [Fact]
+    public void A_figure_falls_on_its_limbs_lies_a_moment_and_blends_back_into_its_idle_pose()
+    {
+        using var game = TestGame.WithCore();
+        Floor();
+        var holder = new SceneObject("Faller");
+        var animator = SampleFigures.Figure(holder);
+        var bones = SampleFigures.Limber(animator.Transform);
+        var faller = holder.Add(
+            new AnimatedRagdoll
+            {
+                animator = animator,
+                ragdollHips = bones[0],
+                ragdollBones = bones,
+                _floorLayers = LayerMask.Of(GameLayers.Static),
+            }
+        );
+        var head = animator.Transform.Find(PersonRig.Head)!;
+        game.Seconds(0.5f);
+        float standingHead = head.Position.Y;
+        int enabled = 0,
+            disabled = 0;
+        faller.onRagdollEnabled += () => enabled++;
+        faller.onRagdollDisabled += () => disabled++;
+
+        faller.EnableRagdoll();
+        faller.EnableRagdoll();
+        faller.ragdollHips.Velocity = Vector3.Back * 3f;
+        game.Seconds(0.8f);
+        Assert.True(faller.ragdollEnabled && !animator.Enabled);
+        Assert.True(
+            head.Position.Y < standingHead - 0.3f,
+            $"the head fell from {standingHead} to {head.Position.Y}"
+        );
+        Assert.True(bones.All(bone => bone.Transform.Parent == holder.Transform));
+
+        Assert.True(faller.isGrounded());
+        game.Seconds(1.2f);
+        Assert.True(faller.IsBlending || !faller.ragdollEnabled, "blending");
+        game.Until(() => !faller.ragdollEnabled, within: 4f);
+        Assert.Equal((1, 1), (enabled, disabled));
+        Assert.True(animator.Enabled && bones.All(bone => bone.IsKinematic));
+        game.Seconds(0.2f);
+        Assert.InRange(head.Position.Y, standingHead - 0.1f, standingHead + 0.1f);
+    }
+
+    private static void Floor()
+    {
+        var floor = new SceneObject("Floor") { Layer = GameLayers.Static };
+        floor.Add(new BoxCollider { Size = new Vector3(20f, 1f, 20f), Center = new Vector3(0f, -0.5f, 0f) });
+    }
+}

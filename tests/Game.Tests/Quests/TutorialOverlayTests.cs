@@ -1,0 +1,113 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+public class TutorialOverlayTests
+{
+    private static UITutorial Tutorial => UIManager.GetModule<UITutorial>()!;
+
+    private static FirstMinutesHints Hints => Scenes.FindFirst<FirstMinutesHints>()!;
+
+    [Fact]
+    public void The_walking_hand_shows_once_he_can_play_goes_once_he_walks_and_never_comes_back()
+    {
+        using var game = TestGame.WithCore();
+        game.Seconds(2f);
+        Assert.True(Tutorial.isAnyTutorialRunning);
+        Assert.Equal(TutorialOverlays.WalkText, Tutorial.tutorialText.Text);
+
+        ScreenInput.Pointer.Stick = Vector2.UnitY;
+        game.Seconds(0.5f);
+        ScreenInput.Pointer.Stick = Vector2.Zero;
+        game.Seconds(0.5f);
+        Assert.True(Tutorial.isAnyTutorialRunning);
+
+        ScreenInput.Pointer.Stick = Vector2.UnitY;
+        game.Seconds(1f);
+        ScreenInput.Pointer.Stick = Vector2.Zero;
+        game.Seconds(0.5f);
+        Assert.Equal(
+            (false, false, true),
+            (Tutorial.isAnyTutorialRunning, Tutorial.SceneObject.ActiveSelf, Hints.IsWalkDone)
+        );
+
+        game.Restart();
+        game.Seconds(2f);
+        Assert.Equal((false, true), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
+    }
+
+    [Fact]
+    public void One_who_walks_before_the_walking_hand_comes_up_never_sees_it()
+    {
+        using var game = TestGame.WithCore();
+        ScreenInput.Pointer.Stick = Vector2.UnitY;
+        game.Seconds(2f);
+        ScreenInput.Pointer.Stick = Vector2.Zero;
+        game.Seconds(1f);
+        Assert.Equal((true, false), (Hints.IsWalkDone, Tutorial.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_damaged_record_of_the_hints_shows_them_afresh()
+    {
+        using var game = TestGame.WithCore();
+        Preferences.SetString(FirstMinutesHints.WalkDoneKey, "{broken");
+        Preferences.SetString(FirstMinutesHints.TapDoneKey, "{broken");
+        Preferences.Flush();
+        game.Restart();
+        game.Seconds(2f);
+        Assert.Equal(
+            (false, false, true),
+            (Hints.IsWalkDone, Hints.IsTapDone, Tutorial.isAnyTutorialRunning)
+        );
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void Hiding_all_without_a_hint_changes_nothing_and_hiding_a_hint_rests_its_cursors()
+    {
+        using var game = TestGame.WithCore();
+        var hints = TutorialOverlays.AllHints(Canvases.Screen("Test").Rect, "Hints");
+        hints.HideAll();
+        Assert.False(hints.SceneObject.ActiveSelf);
+
+        hints.InfinityCursor();
+        hints.ShowTutorialText("Walk");
+        game.Seconds(0.5f);
+        Assert.NotEqual(TutorHints.InfinityRest, hints.infinityCursor.AnchoredPosition);
+        hints.HideAll();
+        game.Seconds(0.5f);
+        Assert.Equal((false, false), (hints.isAnyTutorialRunning, hints.SceneObject.ActiveSelf));
+        Assert.Equal(TutorHints.InfinityRest, hints.infinityCursor.AnchoredPosition);
+        Assert.False(hints.infinityGroup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_one_way_swipe_replaces_the_first()
+    {
+        using var game = TestGame.WithCore();
+        var hints = TutorialOverlays.AllHints(Canvases.Screen("Test").Rect, "Hints");
+        hints.SwipeOneDirection(right: true, "Swipe right");
+        game.Seconds(0.4f);
+        hints.SwipeOneDirection(right: false, "");
+        game.Seconds(0.9f);
+
+        Assert.InRange(hints.cursorSwipe.AnchoredPosition.X, -151f, -140f);
+        Assert.Equal("Swipe right", hints.tutorTextSwipe!.Text);
+    }
+
+    [Fact]
+    public void A_finger_path_of_one_point_stands_on_it_and_an_empty_one_shows_nothing()
+    {
+        using var game = TestGame.WithCore();
+        var hints = TutorialOverlays.AllHints(Canvases.Screen("Test").Rect, "Hints");
+        hints.ShowFingerPath([], null, null);
+        Assert.False(hints.isAnyTutorialRunning);
+
+        var laps = 0;
+        hints.ShowFingerPath([Vector3.Zero], null, () => laps++);
+        var standing = hints.pathCursor.AnchoredPosition;
+        game.Seconds(1f);
+        Assert.Equal((standing, 0), (hints.pathCursor.AnchoredPosition, laps));
+    }
+}
