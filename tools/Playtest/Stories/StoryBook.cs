@@ -10,6 +10,7 @@ public static class StoryBook
             ["build"] = BuildStory.Tell,
             ["catch"] = CatchStory.Tell,
             ["craft"] = CraftStory.Tell,
+            ["devtools"] = DevtoolsStory.Tell,
             ["harbour"] = HarbourStory.Tell,
             ["garden"] = GardenStory.Tell,
             ["duckhouse"] = DuckHouseStory.Tell,
