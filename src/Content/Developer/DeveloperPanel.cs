@@ -33,8 +33,8 @@ internal static class DeveloperPanel
         var grid = card.Grid("Switches", 2, new Vector2(ButtonWidth, ButtonHeight), 8f);
 
         var opener = Opener(layer);
-        var hideAll = layer.Button("Hide all", "Hide all", Tool).Sized(130f, 44f).Inside(UiAnchor.Top, 12f);
-        hideAll.Rect.AnchoredPosition += new Vector2(150f, 0f);
+        // Below the HUD's top row, which fills an upright screen from side to side.
+        var hideAll = layer.Button("Hide all", "Hide all", Tool).Sized(130f, 44f).Inside(UiAnchor.Top, 190f);
         hideAll.Caption().FontSize = CaptionSize;
         hideAll.SceneObject.SetActive(false);
 
@@ -85,7 +85,7 @@ internal static class DeveloperPanel
     /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>
     private static UiDebugButton Opener(UiRect layer)
     {
-        var tab = layer.Plate("Developer", UiStyle.Pill, 12f).Sized(92f, 40f).Inside(UiAnchor.Top, 14f);
+        var tab = layer.Plate("Developer", UiStyle.Pill, 12f).Sized(92f, 40f).Inside(UiAnchor.Top, 100f);
         tab.CatchesPointer = true;
         tab.Outlined("DEV", UiStyle.SmallText);
         return tab.SceneObject.Add(new UiDebugButton());
@@ -105,11 +105,11 @@ internal static class DeveloperPanel
         return row.Slider("Slider").Sized(ButtonWidth * 2f - 80f, 40f);
     }
 
-    /// <summary>Its list opens beside the card, over everything else of the panel.</summary>
+    /// <summary>Its list opens beside the card, low, clear of the tab above; over everything else of the panel.</summary>
     private static UiDropdown Dropdown(Component grid, UiRect screen, string[] options)
     {
         var (face, caption) = Add(grid, "Language choice", options[0]);
-        var list = screen.Column("Choices", 2f).Inside(UiAnchor.Left, 2f * ButtonWidth + 80f);
+        var list = screen.Column("Choices", 2f).At(UiAnchor.BottomLeft, 2f * ButtonWidth + 80f, 20f);
         var dropdown = face.SceneObject.Add(
             new UiDropdown
             {

@@ -25,7 +25,7 @@ internal static class DeveloperResources
 
         var top = card.Row("Tools", 10f);
         var find = top.TextField("Search", "search").Sized(200f, 48f);
-        var batch = BatchDropdown(top, screen);
+        var batchFace = top.Plate("Batch", Palette.Level, 14f).Sized(120f, 48f);
         var addAll = top.Button("Add all", "Add all", Palette.Go).Sized(120f, 48f);
         addAll.Caption().FontSize = 20f;
 
@@ -35,6 +35,7 @@ internal static class DeveloperResources
         var pages = card.Node("Pages").Sized(Width - 40f, ListHeight);
         foreach (var name in Tabs)
             groups.Add(Page(pages, tabs, name));
+        var batch = BatchDropdown(batchFace, card);
 
         var panel = screen.SceneObject.Add(
             new UIDebugResourcesPanel
@@ -74,7 +75,7 @@ internal static class DeveloperResources
             {
                 Columns = UIDebugResourcesPanel.Columns,
                 CellSize = new Vector2(CellWidth, UIDebugResourcesPanel.RowHeight),
-                Alignment = UiAnchor.TopLeft,
+                Alignment = UiAnchor.Top,
             }
         );
         view.SceneObject.Add(new UiScrollView { Content = content });
@@ -87,12 +88,13 @@ internal static class DeveloperResources
         };
     }
 
-    private static UiDropdown BatchDropdown(UiStack row, UiRect screen)
+    /// <summary>Its list drops from under its face over the pages, drawn after them.</summary>
+    private static UiDropdown BatchDropdown(UiPanel face, UiPanel card)
     {
-        var face = row.Plate("Batch", Palette.Level, 14f).Sized(120f, 48f);
         face.CatchesPointer = true;
         var caption = face.Outlined(Batches[0], 22f).Stretched();
-        var list = screen.Column("Batches", 2f).Inside(UiAnchor.Right, Width + 40f);
+        var list = card.Column("Batches", 2f).Floating().At(UiAnchor.TopLeft, 230f, -72f);
+        list.Rect.Pivot = UiAnchor.TopLeft;
         var dropdown = face.SceneObject.Add(
             new UiDropdown
             {

@@ -21,10 +21,15 @@ internal static class DeveloperTools
         var log = EventLog(layer);
         var resources = DeveloperResources.AddTo(layer, scene);
         DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning);
+        // Over the panel that opens it, where the two share the screen.
+        resources.Transform.SiblingIndex = layer.Children.Count - 1;
         scene.Register(TestLights(scene));
         FrameCounter(layer);
         scene.Service(new SceneLoadTimeTracker());
-        scene.Service(new FindLocalizationText { _exceptions = ["FPS", "Config version"] });
+        // Under the UI root, which it searches with the world.
+        scene.Register(
+            layer.SceneObject.Add(new FindLocalizationText { _exceptions = ["FPS", "Config version"] })
+        );
     }
 
     /// <summary>The step debugger sits on the object that holds a world's quest line.</summary>
@@ -47,7 +52,7 @@ internal static class DeveloperTools
     {
         var last = layer.Text("", UiStyle.SmallText, Color.White).Named("Event log");
         (last.OutlineWidth, last.OutlineColor) = (0.09f, Palette.Ink);
-        last.At(UiAnchor.Bottom, 0f, 150f);
+        last.Wide(600f).At(UiAnchor.Bottom, 0f, 130f).Wraps = true;
         last.SceneObject.Add(new UIDebugEventLogs { _textLogs = last });
 
         var panel = layer.Sheet("Full log").Hidden();
@@ -60,8 +65,7 @@ internal static class DeveloperTools
 
     private static void FrameCounter(UiRect layer)
     {
-        var label = layer.Outlined("", UiStyle.SmallText).Named("Frame counter").Inside(UiAnchor.Top, 20f);
-        label.Rect.AnchoredPosition -= new Vector2(120f, 0f);
+        var label = layer.Outlined("", UiStyle.SmallText).Named("Frame counter").Inside(UiAnchor.Top, 146f);
         label.SceneObject.Add(new UIFpsCounter { _label = label });
     }
 

@@ -13,8 +13,8 @@ public sealed class TestGame : IDisposable
     private readonly DirectoryInfo _storage = Directory.CreateTempSubdirectory("cobbleholm-");
 
     /// <summary>Starts in one scene that holds only what the builder puts there.</summary>
-    public TestGame(Action<Scene>? build = null)
-        : this(() => Define(build ?? (_ => { }))) { }
+    public TestGame(Action<Scene>? build = null, bool developer = false)
+        : this(() => Define(build ?? (_ => { })), developer) { }
 
     public TestGame(Func<GameDefinition> define, bool developer = false)
     {

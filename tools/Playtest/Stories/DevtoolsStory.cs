@@ -18,6 +18,7 @@ internal static class DevtoolsStory
             .Step("Take a hundred of a resource from the resource panel", TakeResources)
             .Step("Take a ticket", TakeTicket)
             .Step("Show the console and the event log", ConsoleAndLog)
+            .Step("Open the tuning window, which stops the game", OpenTuning)
             .Step("Switch the language, and choose English again", SwitchLanguage)
             .Step("Load the next scene", LoadNextScene);
 
@@ -27,8 +28,11 @@ internal static class DevtoolsStory
         game.DoubleTapOpener();
         game.Expect(DeveloperPanel.Panel.SceneObject.ActiveSelf, "a double tap to open the panel");
         game.Picture("the developer panel");
+        // A tap soon after the last would flip it at once: a run of quick taps flips it on every tap.
+        game.Wait(0.5f);
         game.DoubleTapOpener();
         game.Expect(!DeveloperPanel.Panel.SceneObject.ActiveSelf, "a second double tap to close it");
+        game.Wait(0.5f);
         game.OpenDeveloperPanel();
     }
 
@@ -47,7 +51,7 @@ internal static class DevtoolsStory
     private static void SwitchAds(Playthrough game)
     {
         var ads = GameSettings.Advertising;
-        var caption = UIManagerPath<UiLabel>("Developer panel/Panel/Switches/Ads/Caption");
+        var caption = UIManagerPath<UiLabel>("Developer/Developer panel/Panel/Switches/Ads/Caption");
         game.Expect(ads.enableAds && caption.Text == "Hide AD", "ads on, offered to be hidden");
         game.TapPanel("Ads");
         game.Expect(!ads.enableAds && caption.Text == "Show AD", "ads off, offered to be shown");
@@ -89,7 +93,7 @@ internal static class DevtoolsStory
     {
         game.TapPanel("Resources");
         game.Tap("Resource panel/Resources/Tools/Batch");
-        game.Tap("Resource panel/Batches/X100");
+        game.Tap("Resource panel/Resources/Batches/X100");
         int before = game.Hero.inventory.GetAmount(Items.Wood);
         game.Tap("Resource panel/Resources/Pages/base/List/Content/" + Items.Wood.name.ToLowerInvariant());
         game.Expect(game.Hero.inventory.GetAmount(Items.Wood) == before + 100, "a hundred more wood");
@@ -108,14 +112,32 @@ internal static class DevtoolsStory
     private static void ConsoleAndLog(Playthrough game)
     {
         game.TapPanel("Console");
+        Log.Info("A line for the console");
         game.Wait(0.2f);
-        game.Expect(Scenes.FindFirst<UIConsole>() is not null && ImmediateGui.Quads.Count > 0, "the console to show");
+        game.Expect(
+            Scenes.FindFirst<UIConsole>() is not null && ImmediateGui.Quads.Count > 0,
+            "the console to show"
+        );
         game.Picture("the console");
         game.TapPanel("Console");
         game.TapPanel("Event log");
-        game.Expect(AnalyticsLogsData.instance!.Data.Contains("LEVEL"), "the event log to hold the level reports");
+        game.Expect(
+            AnalyticsLogsData.instance!.Data.Contains("LEVEL"),
+            "the event log to hold the level reports"
+        );
         game.Picture("the event log");
         game.TapPanel("Event log");
+    }
+
+    private static void OpenTuning(Playthrough game)
+    {
+        game.TapPanel("Tuning window");
+        game.Frame();
+        game.Expect(Time.Scale == 0f && !UiPointer.Enabled, "the game to stand still under the window");
+        game.Picture("the tuning window");
+        Scenes.FindFirst<GameDebugWindow>()!.SceneObject.SetActive(false);
+        game.Frame();
+        game.Expect(Time.Scale == 1f && UiPointer.Enabled, "the game to go on once it is closed");
     }
 
     private static void SwitchLanguage(Playthrough game)
@@ -123,14 +145,18 @@ internal static class DevtoolsStory
         string scene = Scenes.Active.Name;
         game.TapPanel("Language");
         game.AfterReload(scene);
-        game.Expect(Corvane.getCurrentLanguage() == CorvaneLanguage.Russian, "the next language to be Russian");
+        game.Expect(
+            Corvane.getCurrentLanguage() == CorvaneLanguage.Russian,
+            "the next language to be Russian"
+        );
         game.Tap("Developer panel/Panel/Switches/Language choice");
         game.Tap("Developer panel/Choices/English");
         game.TapPanel("Language");
         game.AfterReload(scene);
         game.Expect(Corvane.getCurrentLanguage() == CorvaneLanguage.English, "English to be chosen");
         game.Expect(
-            UIManagerPath<UiLabel>("Developer panel/Panel/Switches/Language/Caption").Text.EndsWith("(Current English)", StringComparison.Ordinal),
+            UIManagerPath<UiLabel>("Developer/Developer panel/Panel/Switches/Language/Caption")
+                .Text.EndsWith("(Current English)", StringComparison.Ordinal),
             "the caption to name English"
         );
     }
@@ -144,7 +170,11 @@ internal static class DevtoolsStory
     }
 
     private static int Lamps() =>
-        Scenes.FindAll<FakeLight>().Count(light => light.Transform.Parent?.Name.StartsWith("Test light", StringComparison.Ordinal) == true);
+        Scenes
+            .FindAll<FakeLight>()
+            .Count(light =>
+                light.Transform.Parent?.Name.StartsWith("Test light", StringComparison.Ordinal) == true
+            );
 
     private static T UIManagerPath<T>(string path)
         where T : Component => UIManager.instance.Transform.Find(path)!.Get<T>()!;
