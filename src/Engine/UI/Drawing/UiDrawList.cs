@@ -40,8 +40,7 @@ public sealed class UiDrawList
                 new Inherited(shown.Canvas, shown.WorldToClip, 1f, 0f, null, default)
             );
         // Last, so that tools drawn anew each frame lie over every canvas.
-        foreach (var quad in ImmediateGui.Quads)
-            _quads.Add(quad);
+        _quads.AddRange(ImmediateGui.QuadList);
     }
 
     private static void Inherit(Component component, ref Inherited state)

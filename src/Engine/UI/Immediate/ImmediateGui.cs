@@ -44,11 +44,11 @@ public sealed class ImmediateGui : EngineSystem<ImmediateGui>
     public static IReadOnlyList<UiQuad> Quads => Current._quads;
 
     /// <summary>Whether the last pass drew a control or box at a screen pixel (from the bottom left).</summary>
-    public static bool Covers(Vector2 pixel)
-    {
-        var fromTop = new Vector2(pixel.X, Screen.Height - pixel.Y);
-        return Current._covered.Exists(area => area.Contains(fromTop));
-    }
+    public static bool Covers(Vector2 pixel) =>
+        Current.IsCovered(new Vector2(pixel.X, Screen.Height - pixel.Y));
+
+    /// <summary>The same list as <see cref="Quads"/>, to walk without allocating.</summary>
+    internal static List<UiQuad> QuadList => Current._quads;
 
     /// <summary>Runs the callback on every pass until it is removed. Subscriptions end with the run.</summary>
     public static void Add(Action onGui) => Current._callbacks.Add(onGui);
@@ -180,7 +180,7 @@ public sealed class ImmediateGui : EngineSystem<ImmediateGui>
             focusTaken = _focus != focusBefore;
         }
         // A press anywhere but on a field lets go of the keyboard.
-        if (_touch.Began && !focusTaken && !_covered.Exists(area => area.Contains(TouchFromTop)))
+        if (_touch.Began && !focusTaken && !IsCovered(TouchFromTop))
             _focus = -1;
         if (_focus > _controlId)
             _focus = -1;
@@ -190,6 +190,16 @@ public sealed class ImmediateGui : EngineSystem<ImmediateGui>
     {
         _callbacks.Clear();
         _focus = -1;
+    }
+
+    private bool IsCovered(Vector2 fromTop)
+    {
+        foreach (var area in _covered)
+        {
+            if (area.Contains(fromTop))
+                return true;
+        }
+        return false;
     }
 
     private Vector2 TouchFromTop => new(_touch.Position.X, Screen.Height - _touch.Position.Y);
