@@ -1163,6 +1163,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.Description.text")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.DuckHouse.animalType")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.DuckHouse.dropItem")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EditorTests.TestFramework.testCompleteCount")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EditorTests.TestFramework.testFailedCount")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EnemyView.sworldObject")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EquipmentItem_TierInfo.optionalDataArray")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Client.EquipmentItem_TierInfo.uniqueKey")]

@@ -1,3 +1,4 @@
+using Client.EditorTests;
 using Client.Ui;
 
 namespace Cobbleholm.Content;
@@ -6,7 +7,7 @@ namespace Cobbleholm.Content;
 internal static class DeveloperPanel
 {
     private const float ButtonWidth = 200f;
-    private const float ButtonHeight = 50f;
+    private const float ButtonHeight = 46f;
     private const float CaptionSize = 19f;
 
     private static readonly Color Tool = Palette.Slate;
@@ -24,7 +25,8 @@ internal static class DeveloperPanel
         SceneObject resources,
         AnalyticsLogsData log,
         UIConsole console,
-        GameDebugWindow tuning
+        GameDebugWindow tuning,
+        ConstructionZoneTests checks
     )
     {
         var screen = layer.Sheet("Developer panel");
@@ -74,6 +76,7 @@ internal static class DeveloperPanel
         Wire(grid, "Event log", log.SetActive);
         Wire(grid, "Copy event log", log.CopyLogsData);
         Wire(grid, "Tuning window", tuning.Show);
+        Wire(grid, "Run checks", checks.RunAll);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
 

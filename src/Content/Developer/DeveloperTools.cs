@@ -1,4 +1,5 @@
 using Client.DebugNs;
+using Client.EditorTests;
 
 namespace Cobbleholm.Content;
 
@@ -20,7 +21,8 @@ internal static class DeveloperTools
         tuning.SceneObject.SetActive(false);
         var log = EventLog(layer);
         var resources = DeveloperResources.AddTo(layer, scene);
-        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning);
+        var checks = scene.Core.Child("Checks").Add(new ConstructionZoneTests { _crafter = Blocks.Crafter });
+        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning, checks);
         // Over the panel that opens it, where the two share the screen.
         resources.Transform.SiblingIndex = layer.Children.Count - 1;
         scene.Register(TestLights(scene));
