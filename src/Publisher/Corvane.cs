@@ -78,6 +78,11 @@ public static class Corvane
 
     public static CorvaneLanguage getCurrentLanguage() => StandIn.Language;
 
+    /// <summary>The version of the build that the publisher's configuration was made for.</summary>
+    public static string getBuildVersion() => typeof(Corvane).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    public static void setCurrentLanguage(CorvaneLanguage language) => StandIn.Language = language;
+
     /// <summary>Null while it is not known.</summary>
     public static bool? isGdprApplicable() => StandIn.GdprApplies;
 

@@ -17,6 +17,7 @@ public sealed class QuestLine
         scene.Register(_root.Add(new ValidatorsSequence { delay = SecondsBetweenSteps }));
         scene.Register(_root.Add(new ConditionTutorial()));
         _root.Add(new LevelSequenceEvents());
+        DeveloperTools.AddToQuests(scene, _root);
         scene.Service(new ValidatorsSequenceSaveOverride());
         scene.Service(
             new ArrowTutorialRemote

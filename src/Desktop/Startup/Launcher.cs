@@ -49,6 +49,7 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
             host.Logged += log.Write;
             host.Logged += ShowError;
             Browser.Opening += OpenInBrowser;
+            Clipboard.Copying += Raylib_cs.Raylib.SetClipboardText;
 
             LostDisplay.SaveOnLoss(host);
             window.FitScreen();

@@ -21,7 +21,8 @@ public static class Input
     public static bool IsPointerHeld => Reading.PointerHeld;
 
     /// <summary>Whether a touch at the pointer would land on the UI.</summary>
-    public static bool IsOverUi => UiPointer.HitAt(PointerPosition) is not null;
+    public static bool IsOverUi =>
+        UiPointer.HitAt(PointerPosition) is not null || ImmediateGui.Covers(PointerPosition);
 
     /// <summary>The direction held on the movement keys, y up, at most 1 long. Zero while typing.</summary>
     public static Vector2 Stick => Reading.Stick;

@@ -8,16 +8,17 @@ public sealed class TestGame : IDisposable
     public const float FrameSeconds = 1f / 60;
 
     private readonly Func<GameDefinition> _define;
+    private readonly bool _developer;
     private readonly List<LogEntry> _errors = [];
     private readonly DirectoryInfo _storage = Directory.CreateTempSubdirectory("cobbleholm-");
 
     /// <summary>Starts in one scene that holds only what the builder puts there.</summary>
-    public TestGame(Action<Scene>? build = null)
-        : this(() => Define(build ?? (_ => { }))) { }
+    public TestGame(Action<Scene>? build = null, bool developer = false)
+        : this(() => Define(build ?? (_ => { })), developer) { }
 
-    public TestGame(Func<GameDefinition> define)
+    public TestGame(Func<GameDefinition> define, bool developer = false)
     {
-        _define = define;
+        (_define, _developer) = (define, developer);
         Start(new HostOptions().StartTime);
     }
 
@@ -34,18 +35,21 @@ public sealed class TestGame : IDisposable
     public static TestGame WithCore(Action<GameScene>? build = null) =>
         new(scene => GameScene.Build(scene, build ?? (_ => { })));
 
-    /// <summary>Starts the real game, and cuts the loading bar short.</summary>
-    public static TestGame InScene(string name) =>
-        new(() =>
-        {
-            var game = GameContent.Define();
-            game.AfterFirstScene.Add(() =>
+    /// <summary>Starts the real game, and cuts the loading bar short; for a developer, with his tools.</summary>
+    public static TestGame InScene(string name, bool developer = false) =>
+        new(
+            () =>
             {
-                Scenes.Load(name);
-                Host.Current.Frame(FrameSeconds);
-            });
-            return game;
-        });
+                var game = GameContent.Define(developer: developer);
+                game.AfterFirstScene.Add(() =>
+                {
+                    Scenes.Load(name);
+                    Host.Current.Frame(FrameSeconds);
+                });
+                return game;
+            },
+            developer
+        );
 
     public void Frames(int count = 1)
     {
@@ -109,6 +113,7 @@ public sealed class TestGame : IDisposable
                 Game = _define(),
                 StorageFolder = _storage.FullName,
                 StartTime = now,
+                IsDeveloper = _developer,
             }
         );
         Host.Logged += Record;

@@ -10,6 +10,7 @@ public static class StoryBook
             ["build"] = BuildStory.Tell,
             ["craft"] = CraftStory.Tell,
             ["farm"] = FarmStory.Tell,
+            ["devtools"] = DevtoolsStory.Tell,
             ["harbour"] = HarbourStory.Tell,
             ["gather"] = GatherStory.Tell,
             ["home"] = HomeStory.Tell,

@@ -32,5 +32,6 @@ internal static class CoreObjects
         Workbenches.AddTo(scene);
         Altars.AddTo(scene);
         WorldServices.AddTo(scene);
+        DeveloperTools.AddTo(scene);
     }
 }

@@ -46,6 +46,10 @@ public sealed class Camera : Component
     [Setting]
     public Color Background { get; set; } = new(0.2f, 0.66f, 0.88f, 1);
 
+    /// <summary>Whether effects may ask for the scene's depth; only kept, as no effect of the window reads it.</summary>
+    [Setting]
+    public bool DepthTexture { get; set; }
+
     /// <summary>Where <see cref="Render"/> draws. A camera with a target is not shown in the window.</summary>
     [Setting]
     public RenderTexture? Target { get; set; }

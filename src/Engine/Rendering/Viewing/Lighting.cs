@@ -12,11 +12,15 @@ public readonly record struct Lighting(Vector3 Direction, Color Sun, Color Ambie
             true
         );
 
-    /// <summary>The light of the newest enabled sun, or <see cref="Daylight"/> in a scene without one.</summary>
+    /// <summary>
+    /// The light of the newest enabled sun, or <see cref="Daylight"/> in a scene without one; where every sun is
+    /// switched off, only the sky's light.
+    /// </summary>
     public static Lighting Current =>
         Stage.Current.Suns is [.., var sun]
             ? new(sun.Transform.Forward, sun.Color.Shade(sun.Intensity), sun.Ambient, sun.CastShadows)
-            : Daylight;
+        : Stage.Current.PlacedSuns > 0 ? Daylight with { Sun = Color.Black, Shadows = false }
+        : Daylight;
 
     /// <summary>What multiplies the colour of an unshadowed face. The window's shader does the same sum.</summary>
     public Vector3 On(Vector3 normal)

@@ -7,4 +7,7 @@ internal sealed class Stage : EngineSystem<Stage>
     public int ScreenHeight { get; set; } = 720;
     public List<Camera> Cameras { get; } = [];
     public List<SunLight> Suns { get; } = [];
+
+    /// <summary>The suns in the scenes, switched on or not.</summary>
+    public int PlacedSuns { get; set; }
 }

@@ -16,6 +16,10 @@ public sealed class SunLight : Component
     [Setting]
     public bool CastShadows { get; set; } = true;
 
+    protected override void OnCreate() => Stage.Current.PlacedSuns++;
+
+    protected override void OnDestroy() => Stage.Current.PlacedSuns--;
+
     protected override void OnEnable() => Stage.Current.Suns.Add(this);
 
     protected override void OnDisable() => Stage.Current.Suns.Remove(this);

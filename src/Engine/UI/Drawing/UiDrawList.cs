@@ -39,6 +39,8 @@ public sealed class UiDrawList
                 shown.Canvas.Transform,
                 new Inherited(shown.Canvas, shown.WorldToClip, 1f, 0f, null, default)
             );
+        // Last, so that tools drawn anew each frame lie over every canvas.
+        _quads.AddRange(ImmediateGui.QuadList);
     }
 
     private static void Inherit(Component component, ref Inherited state)

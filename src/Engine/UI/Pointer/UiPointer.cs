@@ -10,8 +10,8 @@ public static class UiPointer
         set => UiSystem.Current.Pointer.Enabled = value;
     }
 
-    /// <summary>Whether a text field has the keyboard.</summary>
-    public static bool IsTyping => UiSystem.Current.Pointer.Focus is not null;
+    /// <summary>Whether a text field has the keyboard, or one of the tools drawn anew each frame.</summary>
+    public static bool IsTyping => UiSystem.Current.Pointer.Focus is not null || ImmediateGui.HasFocus;
 
     /// <summary>The frontmost rectangle that catches a touch at a screen pixel.</summary>
     public static UiRect? HitAt(Vector2 pixel)

@@ -71,6 +71,7 @@ public static class SceneLoadUtility
 
     private static void SaveAndLoad(string name)
     {
+        onPreLoadScene?.Invoke();
         User.GetData().SaveData();
         Scenes.Load(name);
     }

@@ -60,6 +60,7 @@ public sealed class AppInit : Component
             _userSession.RunGame();
 
         Corvane.reportAppLoaded();
+        UIDebugEventLogs.Show("<color=yellow>APP LOADED</color> " + Time.UnscaledNow);
     }
 
     protected override void OnDestroy()

@@ -81,7 +81,7 @@ public sealed class UIPlayerLevelBar : UIScreen
 
     public void SpawnCrystals(int exp)
     {
-        if (disableCrystals)
+        if (disableCrystals || UIManager.GetModule<UIDebug>() is { IsHideUI: true })
         {
             UpdateLevelBar();
             return;

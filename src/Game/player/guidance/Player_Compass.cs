@@ -49,14 +49,25 @@ public sealed class Player_Compass : Component
 
     public bool isDisable { get; private set; }
 
-    protected override void OnStart() => isDisable = Preferences.GetInt(SaveKey) == 1;
+    /// <summary>The developer panel, whose hidden interface hides the line too; none outside a developer's game.</summary>
+    private UIDebug? _debug;
+
+    protected override void OnStart()
+    {
+        _debug = UIManager.GetModule<UIDebug>();
+        isDisable = Preferences.GetInt(SaveKey) == 1;
+    }
 
     // Late, so that the line starts where he is drawn in this frame.
     protected override void OnLateFrame()
     {
         var from = Transform.Position + Vector3.Up * LineHeight;
         var to = target == null ? from : target.Position.WithY(from.Y);
-        bool isShown = !isDisable && target != null && Vector3.Distance(from, to) >= _hideDistance;
+        bool isShown =
+            !isDisable
+            && !(_debug != null && _debug.IsHideUI)
+            && target != null
+            && Vector3.Distance(from, to) >= _hideDistance;
         if (_lineRenderer.SceneObject.ActiveSelf != isShown)
             _lineRenderer.SceneObject.SetActive(isShown);
         if (isShown)

@@ -123,6 +123,7 @@ public sealed class UIRateUs : UIScreen
         AudioHandler.PlayClip("click_close");
         Corvane.showCustomRateAppPopup(rating);
         Corvane.trackEvent(EventName, rating);
+        UIDebugEventLogs.Show("track event: show_rate_us " + rating);
         base.Hide();
         CountAttempt();
         rating = 0;
@@ -139,6 +140,7 @@ public sealed class UIRateUs : UIScreen
     {
         Corvane.showRateAppPopup();
         Corvane.trackEvent(EventName, -1);
+        UIDebugEventLogs.Show("track event: show_rate_us " + -1);
         return false;
     }
 

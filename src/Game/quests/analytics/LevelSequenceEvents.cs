@@ -70,7 +70,7 @@ public sealed class LevelSequenceEvents : Component
         if (Step.IsDone)
         {
             if (ReportsStep)
-                Corvane.trackLevelStart(StepTag, GlobalEventID);
+                ReportStart(StepTag);
             FinishStep();
             return;
         }
@@ -84,7 +84,15 @@ public sealed class LevelSequenceEvents : Component
     private static IEnumerator<Wait> ReportStart(ConditionValidator step)
     {
         yield return Wait.Frame;
-        Corvane.trackLevelStart($"{GlobalEventID}_{step.Name}", GlobalEventID);
+        ReportStart($"{GlobalEventID}_{step.Name}");
+    }
+
+    private static void ReportStart(string tag)
+    {
+        Corvane.trackLevelStart(tag, GlobalEventID);
+        UIDebugEventLogs.Show(
+            $"(ID: {GlobalEventID}) <color=yellow>LEVEL STARTED (Tag: {tag})</color> {Time.UnscaledNow}"
+        );
     }
 
     private void FinishStep()
@@ -95,6 +103,9 @@ public sealed class LevelSequenceEvents : Component
         {
             AudioHandler.PlayClip("quest_complete");
             Corvane.trackLevelComplete(StepTag, GlobalEventID, 0);
+            UIDebugEventLogs.Show(
+                $"(ID: {GlobalEventID}) <color=green>LEVEL ENDED (Tag: {StepTag})</color> {Time.UnscaledNow} "
+            );
             GlobalEventID++;
         }
         _currentID++;

@@ -70,7 +70,12 @@ public sealed class TrackBuilding : Component, ISaveable
         _currentGroup = group;
         _disableSendEvents = IsBehindPlayer;
         if (!_disableSendEvents)
+        {
             Corvane.trackLevelStart(GroupTag, Level);
+            UIDebugEventLogs.Show(
+                $"(ID: {Level})<color=yellow>LEVEL STARTED (Tag: {GroupTag})</color> {Time.UnscaledNow}"
+            );
+        }
 
         _structure.onZoneCompletedFirstTime += OnZoneCompleted;
         _validator.onValidated += FinishGroup;
@@ -86,7 +91,12 @@ public sealed class TrackBuilding : Component, ISaveable
 
         _currentGroup.zones.ForEach(zone => zone.SetZoneTracked());
         if (!_disableSendEvents)
+        {
             Corvane.trackLevelComplete(GroupTag, Level, 0);
+            UIDebugEventLogs.Show(
+                $"(ID: {Level})<color=green> LEVEL ENDED (Tag: {GroupTag})</color> {Time.UnscaledNow}"
+            );
+        }
         LevelSequenceEvents.GlobalEventID++;
         _record.id++;
         _structure.onZoneCompletedFirstTime -= OnZoneCompleted;

@@ -1,0 +1,150 @@
+using Client.EditorTests;
+using Client.Ui;
+
+namespace Cobbleholm.Content;
+
+/// <summary>The developer panel: a card of switches at the left, opened by a double tap on the tab at the top.</summary>
+internal static class DeveloperPanel
+{
+    private const float ButtonWidth = 200f;
+    private const float ButtonHeight = 46f;
+    private const float CaptionSize = 19f;
+
+    private static readonly Color Tool = Palette.Slate;
+
+    /// <summary>The languages that the dropdown offers, after the one that cycles.</summary>
+    private static readonly string[] Languages =
+    [
+        UIDebug.CycleCaption,
+        .. UIDebug.Languages.Select(entry => entry.Language.ToString()),
+    ];
+
+    public static UIDebug AddTo(
+        UiRect layer,
+        GameScene scene,
+        SceneObject resources,
+        AnalyticsLogsData log,
+        UIConsole console,
+        GameDebugWindow tuning,
+        ConstructionZoneTests checks
+    )
+    {
+        var screen = layer.Sheet("Developer panel");
+        var card = screen.Card("Panel").AsColumn(8f, new Insets(16f)).Inside(UiAnchor.Left, 20f);
+        var version = card.Text("", UiStyle.SmallText, UiStyle.MutedInk).Named("Version");
+        var grid = card.Grid("Switches", 2, new Vector2(ButtonWidth, ButtonHeight), 8f);
+
+        var opener = Opener(layer);
+        // Below the HUD's top row, which fills an upright screen from side to side.
+        var hideAll = layer.Button("Hide all", "Hide all", Tool).Sized(130f, 44f).Inside(UiAnchor.Top, 190f);
+        hideAll.Caption().FontSize = CaptionSize;
+        hideAll.SceneObject.SetActive(false);
+
+        var (language, languageCaption) = Add(grid, "Language", "Switch Language\n(Current English)");
+        languageCaption.FontSize = 16f;
+        var (adsButton, ads) = Add(grid, "Ads", "Hide AD");
+        var dropdown = Dropdown(grid, screen, Languages);
+
+        var panel = screen.AsModule(
+            new UIDebug
+            {
+                _hideUIButton = hideAll.SceneObject,
+                _debugEnableButton = opener.SceneObject,
+                _noAdsText = ads,
+                _resourcesPanel = resources,
+                _languageText = languageCaption,
+                _dropdownLanguage = dropdown,
+                _configVersionTxt = version,
+            }
+        );
+        hideAll.Clicked.Wire(panel.Canvas_SwitchAplha);
+        opener._uiDebugObject = screen.SceneObject;
+        language.Clicked.Wire(panel.SwitchLanugage);
+        adsButton.Clicked.Wire(panel.DisableAD);
+
+        Wire(grid, "Hide HUD", panel.HideUI);
+        Wire(grid, "Sun on/off", panel.SwitchDirectLight);
+        Wire(grid, "Next lamp", panel.AddPointLight);
+        Wire(grid, "Next quest step", panel.CompleteNextQuest);
+        Wire(grid, "All quest steps", panel.CompleteAllQuests);
+        Wire(grid, "Next skin", panel.Player_SwitchSkin);
+        Wire(grid, "Infinite resources", panel.SetInfinityResources);
+        Wire(grid, "Resources", () => panel.SetResourcesPanel(!resources.ActiveSelf));
+        Wire(grid, "+1 ticket", panel.AddTicketAd);
+        Wire(grid, "Next scene", panel.LoadNextScene);
+        Wire(grid, "Console", console.SwitchConsole);
+        Wire(grid, "Event log", log.SetActive);
+        Wire(grid, "Copy event log", log.CopyLogsData);
+        Wire(grid, "Tuning window", tuning.Show);
+        Wire(grid, "Run checks", checks.RunAll);
+        var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
+        crash.Clicked.Wire(panel.ForceCrash);
+
+        CameraSliders(card);
+        screen.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>
+    private static UiDebugButton Opener(UiRect layer)
+    {
+        var tab = layer.Plate("Developer", UiStyle.Pill, 12f).Sized(92f, 40f).Inside(UiAnchor.Top, 100f);
+        tab.CatchesPointer = true;
+        tab.Outlined("DEV", UiStyle.SmallText);
+        return tab.SceneObject.Add(new UiDebugButton());
+    }
+
+    private static void CameraSliders(UiPanel card)
+    {
+        var zoom = SliderRow(card, "Zoom");
+        var turn = SliderRow(card, "Turn");
+        card.SceneObject.Add(new UiDebugCamera { _zoomSlider = zoom, _rotateSlider = turn });
+    }
+
+    private static UiSlider SliderRow(UiPanel card, string name)
+    {
+        var row = card.Row(name, 10f);
+        row.Text(name, UiStyle.SmallText).Wide(70f);
+        return row.Slider("Slider").Sized(ButtonWidth * 2f - 80f, 40f);
+    }
+
+    /// <summary>Its list opens beside the card, low, clear of the tab above; over everything else of the panel.</summary>
+    private static UiDropdown Dropdown(Component grid, UiRect screen, string[] options)
+    {
+        var (face, caption) = Add(grid, "Language choice", options[0]);
+        var list = screen.Column("Choices", 2f).At(UiAnchor.BottomLeft, 2f * ButtonWidth + 80f, 20f);
+        var dropdown = face.SceneObject.Add(
+            new UiDropdown
+            {
+                Options = options,
+                Caption = caption,
+                List = list.SceneObject,
+            }
+        );
+        face.SceneObject.Get<UiButton>()!.DestroyComponentNow();
+        for (int i = 0; i < options.Length; i++)
+        {
+            int index = i;
+            var choice = list.Button(options[i], options[i], Palette.Ink).Sized(ButtonWidth, 34f);
+            choice.Caption().FontSize = 16f;
+            choice.Clicked.Wire(() => dropdown.Choose(index));
+        }
+        return dropdown;
+    }
+
+    private static void Wire(Component grid, string caption, Action action) =>
+        Add(grid, caption, caption).Button.Clicked.Wire(action);
+
+    private static (UiButton Button, UiLabel Caption) Add(
+        Component grid,
+        string name,
+        string caption,
+        Color? color = null
+    )
+    {
+        var button = grid.Button(name, caption, color ?? Tool).Sized(ButtonWidth, ButtonHeight);
+        var label = button.Caption();
+        (label.FontSize, label.MinFontSize) = (CaptionSize, 12f);
+        return (button, label);
+    }
+}

@@ -1,0 +1,102 @@
+using Client.DebugNs;
+using Client.EditorTests;
+
+namespace Cobbleholm.Content;
+
+/// <summary>
+/// What a game started for a developer adds to every game scene: the panel behind its opener, the resource panel,
+/// the event log, the console, the frame counter, test lights, the tuning window and the timing log. A game
+/// started for a player builds none of it.
+/// </summary>
+internal static class DeveloperTools
+{
+    public static void AddTo(GameScene scene)
+    {
+        if (!Host.Current.Options.IsDeveloper)
+            return;
+
+        var layer = scene.Get<UIManager>().mainCanvas.Sheet("Developer");
+        var console = Console(scene);
+        var tuning = scene.Core.Child("Tuning window").Add(new GameDebugWindow());
+        tuning.SceneObject.SetActive(false);
+        var log = EventLog(layer);
+        var resources = DeveloperResources.AddTo(layer, scene);
+        var checks = scene.Core.Child("Checks").Add(new ConstructionZoneTests { _crafter = Blocks.Crafter });
+        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning, checks);
+        // Over the panel that opens it, where the two share the screen.
+        resources.Transform.SiblingIndex = layer.Children.Count - 1;
+        scene.Register(TestLights(scene));
+        FrameCounter(layer);
+        scene.Service(new SceneLoadTimeTracker());
+        // Under the UI root, which it searches with the world.
+        scene.Register(
+            layer.SceneObject.Add(new FindLocalizationText { _exceptions = ["FPS", "Config version"] })
+        );
+    }
+
+    /// <summary>The step debugger sits on the object that holds a world's quest line.</summary>
+    public static void AddToQuests(GameScene scene, SceneObject questRoot)
+    {
+        if (Host.Current.Options.IsDeveloper)
+            scene.Register(questRoot.Add(new QuestStepDebug()));
+    }
+
+    private static UIConsole Console(GameScene scene)
+    {
+        var holder = scene.Core.Child("Console");
+        holder.Add(new ConsoleEnableCheck());
+        scene.Get<AppInit>()._console = holder;
+        // It starts as hidden as start-up leaves it, so that the first press of its switch shows it.
+        return holder.Add(new UIConsole { hidden = !Settings.GetSettings().showConsole });
+    }
+
+    private static AnalyticsLogsData EventLog(UiRect layer)
+    {
+        var last = layer.Text("", UiStyle.SmallText, Color.White).Named("Event log");
+        (last.OutlineWidth, last.OutlineColor) = (0.09f, Palette.Ink);
+        last.Wide(600f).At(UiAnchor.Bottom, 0f, 130f).Wraps = true;
+        last.SceneObject.Add(new UIDebugEventLogs { _textLogs = last });
+
+        var panel = layer.Sheet("Full log").Hidden();
+        var card = panel.Card("Log").Stretched(new Insets(40f, 120f, 40f, 120f));
+        var list = card.ScrollList("Lines").Stretched(new Insets(20f));
+        var lines = list.Content.Text("", UiStyle.SmallText).Aligned(UiAnchor.TopLeft);
+        lines.Wraps = true;
+        return layer.SceneObject.Add(new AnalyticsLogsData { _logsPanel = panel.SceneObject, _logs = lines });
+    }
+
+    private static void FrameCounter(UiRect layer)
+    {
+        var label = layer.Outlined("", UiStyle.SmallText).Named("Frame counter").Inside(UiAnchor.Top, 146f);
+        label.SceneObject.Add(new UIFpsCounter { _label = label });
+    }
+
+    /// <summary>The scene's sun, and three lamps that hang about the hero.</summary>
+    private static LightingDebug TestLights(GameScene scene)
+    {
+        var sun = scene.Scene.FindAll<SunLight>(includeInactive: true).FirstOrDefault()?.SceneObject;
+        if (sun is null)
+        {
+            sun = scene.Core.Child(GameDebugWindow.SunName);
+            sun.Transform.Rotation = Quaternion.LookRotation(Lighting.Daylight.Direction);
+            sun.Add(new SunLight());
+        }
+
+        var hero = scene.Get<Player>().SceneObject;
+        var lamps = new SceneObject[3];
+        for (int i = 0; i < lamps.Length; i++)
+        {
+            float angle = MathF.Tau * i / lamps.Length;
+            var lamp = hero.Child(
+                $"Test light {i + 1}",
+                at: new Vector3(MathF.Cos(angle) * 1.6f, 0.3f, MathF.Sin(angle) * 1.6f)
+            );
+            LampLight.AddTo(lamp);
+            lamp.SetActive(false);
+            lamps[i] = lamp;
+        }
+        return scene
+            .Core.Child("Test lights")
+            .Add(new LightingDebug { _directLight = sun, _pointLights = lamps });
+    }
+}

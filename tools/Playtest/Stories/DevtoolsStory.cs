@@ -1,0 +1,181 @@
+using Client.Ui;
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Playtest;
+
+/// <summary>A tester opens the developer panel with a double tap and tries each of its controls.</summary>
+internal static class DevtoolsStory
+{
+    public static Story Tell() =>
+        new Story()
+            .ForDeveloper()
+            .Step("A double tap opens the panel, another closes it", OpenAndClose)
+            .Step("Hide the HUD, and show it again", HideTheHud)
+            .Step("Switch advertisements off and on", SwitchAds)
+            .Step("Switch the sun and the lamps", SwitchLights)
+            .Step("Complete the next quest step", CompleteNextStep)
+            .Step("Cycle the skin and infinite resources", SkinAndInfiniteResources)
+            .Step("Take a hundred of a resource from the resource panel", TakeResources)
+            .Step("Take a ticket", TakeTicket)
+            .Step("Show the console and the event log", ConsoleAndLog)
+            .Step("Open the tuning window, which stops the game", OpenTuning)
+            .Step("Switch the language, and choose English again", SwitchLanguage)
+            .Step("Load the next scene", LoadNextScene);
+
+    private static void OpenAndClose(Playthrough game)
+    {
+        game.Expect(!DeveloperPanel.Panel.SceneObject.ActiveSelf, "the panel to start closed");
+        game.DoubleTapOpener();
+        game.Expect(DeveloperPanel.Panel.SceneObject.ActiveSelf, "a double tap to open the panel");
+        game.Picture("the developer panel");
+        // A tap soon after the last would flip it at once: a run of quick taps flips it on every tap.
+        game.Wait(0.5f);
+        game.DoubleTapOpener();
+        game.Expect(!DeveloperPanel.Panel.SceneObject.ActiveSelf, "a second double tap to close it");
+        game.Wait(0.5f);
+        game.OpenDeveloperPanel();
+    }
+
+    private static void HideTheHud(Playthrough game)
+    {
+        var hud = UIManager.GetModule<UIGame>()!.canvas;
+        game.TapPanel("Hide HUD");
+        game.Expect(hud.Alpha == 0f && !hud.Interactable, "the HUD to be hidden");
+        game.Picture("the HUD hidden");
+        // The panel hid itself with the HUD; Ctrl+Q brings both back.
+        game.Input.PressKey(Keys.Q);
+        game.Frame();
+        game.Expect(hud.Alpha == 1f && hud.Interactable, "Ctrl+Q to show the HUD again");
+    }
+
+    private static void SwitchAds(Playthrough game)
+    {
+        var ads = GameSettings.Advertising;
+        var caption = UIManagerPath<UiLabel>("Developer/Developer panel/Panel/Switches/Ads/Caption");
+        game.Expect(ads.enableAds && caption.Text == "Hide AD", "ads on, offered to be hidden");
+        game.TapPanel("Ads");
+        game.Expect(!ads.enableAds && caption.Text == "Show AD", "ads off, offered to be shown");
+        game.TapPanel("Ads");
+        game.Expect(ads.enableAds && caption.Text == "Hide AD", "ads on again");
+    }
+
+    private static void SwitchLights(Playthrough game)
+    {
+        var sun = Scenes.FindAll<SunLight>(includeInactive: true)[0].SceneObject;
+        game.TapPanel("Sun on/off");
+        game.Expect(!sun.ActiveSelf, "the sun to go out");
+        game.Picture("the sun out");
+        game.TapPanel("Sun on/off");
+        game.Expect(sun.ActiveSelf, "the sun to come back");
+        game.TapPanel("Next lamp");
+        game.Expect(Lamps() == 1, "one lamp to be lit");
+        game.Picture("a test lamp");
+    }
+
+    private static void CompleteNextStep(Playthrough game)
+    {
+        var first = Scenes.FindAll<ConditionValidator>()[0];
+        game.Expect(!first.IsDone, "the first step to be open");
+        game.TapPanel("Next quest step");
+        game.Until(() => first.IsDone, 2f, "the first step to be done");
+    }
+
+    private static void SkinAndInfiniteResources(Playthrough game)
+    {
+        game.TapPanel("Next skin");
+        game.TapPanel("Infinite resources");
+        game.Expect(game.Hero.DebugModeState, "infinite resources to be on");
+        game.TapPanel("Infinite resources");
+        game.Expect(!game.Hero.DebugModeState, "infinite resources to be off");
+    }
+
+    private static void TakeResources(Playthrough game)
+    {
+        game.TapPanel("Resources");
+        game.Tap("Resource panel/Resources/Tools/Batch");
+        game.Tap("Resource panel/Resources/Batches/X100");
+        int before = game.Hero.inventory.GetAmount(Items.Wood);
+        game.Tap("Resource panel/Resources/Pages/base/List/Content/" + Items.Wood.name.ToLowerInvariant());
+        game.Expect(game.Hero.inventory.GetAmount(Items.Wood) == before + 100, "a hundred more wood");
+        game.Picture("the resource panel");
+        game.Tap("Resource panel/Resources/Close");
+    }
+
+    private static void TakeTicket(Playthrough game)
+    {
+        var wallet = User.GetData();
+        int before = wallet.GetMoneys(false, MoneyType.HardCurrency);
+        game.TapPanel("+1 ticket");
+        game.Expect(wallet.GetMoneys(false, MoneyType.HardCurrency) == before + 1, "one ticket more");
+    }
+
+    private static void ConsoleAndLog(Playthrough game)
+    {
+        game.TapPanel("Console");
+        Log.Info("A line for the console");
+        game.Wait(0.2f);
+        game.Expect(
+            Scenes.FindFirst<UIConsole>() is not null && ImmediateGui.Quads.Count > 0,
+            "the console to show"
+        );
+        game.Picture("the console");
+        game.TapPanel("Console");
+        game.TapPanel("Event log");
+        game.Expect(
+            AnalyticsLogsData.instance!.Data.Contains("LEVEL"),
+            "the event log to hold the level reports"
+        );
+        game.Picture("the event log");
+        game.TapPanel("Event log");
+    }
+
+    private static void OpenTuning(Playthrough game)
+    {
+        game.TapPanel("Tuning window");
+        game.Frame();
+        game.Expect(Time.Scale == 0f && !UiPointer.Enabled, "the game to stand still under the window");
+        game.Picture("the tuning window");
+        Scenes.FindFirst<GameDebugWindow>()!.SceneObject.SetActive(false);
+        game.Frame();
+        game.Expect(Time.Scale == 1f && UiPointer.Enabled, "the game to go on once it is closed");
+    }
+
+    private static void SwitchLanguage(Playthrough game)
+    {
+        string scene = Scenes.Active.Name;
+        game.TapPanel("Language");
+        game.AfterReload(scene);
+        game.Expect(
+            Corvane.getCurrentLanguage() == CorvaneLanguage.Russian,
+            "the next language to be Russian"
+        );
+        game.Tap("Developer panel/Panel/Switches/Language choice");
+        game.Tap("Developer panel/Choices/English");
+        game.TapPanel("Language");
+        game.AfterReload(scene);
+        game.Expect(Corvane.getCurrentLanguage() == CorvaneLanguage.English, "English to be chosen");
+        game.Expect(
+            UIManagerPath<UiLabel>("Developer/Developer panel/Panel/Switches/Language/Caption")
+                .Text.EndsWith("(Current English)", StringComparison.Ordinal),
+            "the caption to name English"
+        );
+    }
+
+    private static void LoadNextScene(Playthrough game)
+    {
+        string from = Scenes.Active.Name;
+        game.TapPanel("Next scene");
+        game.Until(() => Scenes.Active.Name != from && game.IsPlayable, 30f, "the next scene");
+        game.Picture("the next scene");
+    }
+
+    private static int Lamps() =>
+        Scenes
+            .FindAll<FakeLight>()
+            .Count(light =>
+                light.Transform.Parent?.Name.StartsWith("Test light", StringComparison.Ordinal) == true
+            );
+
+    private static T UIManagerPath<T>(string path)
+        where T : Component => UIManager.instance.Transform.Find(path)!.Get<T>()!;
+}
