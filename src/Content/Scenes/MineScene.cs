@@ -28,5 +28,7 @@ public static class MineScene
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);
         MineLadders.Place(here, MineSites.Ladders);
+        Chests.Place(here, MineQuests.Chest, MineSites.Chest, (Gear.Swords[0], 1));
+        MineQuests.AddTo(scene);
     }
 }
