@@ -49,7 +49,7 @@ internal static class Program
         var from = new Option<Monkey.Start?>("--from")
         {
             Description =
-                "What to play first, by touches: nothing, part of the island, or all of it. "
+                "What to play first, by touches: nothing, part of the island, all of it, or part of the Mine. "
                 + "By default the seed picks; with --saves, nothing, and the game there is taken over",
         };
         var verb = new Command(

@@ -13,6 +13,9 @@ internal sealed class Monkey(Playthrough game, int seed)
         New,
         Midgame,
         Finished,
+
+        /// <summary>Down in the Mine, part of the way through its quest line.</summary>
+        Mine,
     }
 
     private const int SecondsPerStep = 60;
@@ -60,12 +63,21 @@ internal sealed class Monkey(Playthrough game, int seed)
         return story;
     }
 
-    /// <summary>By touches alone, like any player: part of the quest line or of the island, or all of the island.</summary>
+    /// <summary>
+    /// By touches alone, like any player: part of the quest line or of the island, all of the island, or the way down
+    /// to the Mine and part of its line.
+    /// </summary>
     private static Story Prepare(Start from, Random plan)
     {
         var story = new Story();
         if (from == Start.Finished)
             return story.Then(IslandStory.Tell());
+        if (from == Start.Mine)
+        {
+            var line = MineStory.Line().Steps;
+            story.Steps.AddRange([.. MineStory.Down().Steps, .. line.Take(plan.Next(0, line.Count))]);
+            return story;
+        }
         if (from == Start.Midgame)
         {
             var steps = plan.Next(2) == 0 ? QuestsStory.Tell().Steps : IslandStory.Tell().Steps;

@@ -189,11 +189,11 @@ internal static class MineStory
                 }
             );
 
-    /// <summary>What the two ladders and the rails take, and a piece more for the side line.</summary>
+    /// <summary>What the two ladders and the rails take, and three pieces more beyond the fork, which he pays for as he drives past their crates.</summary>
     private static void Provide(Playthrough game)
     {
-        game.Gather(Items.Wood, MineQuests.Wood + Rails.PiecePrice);
-        game.Gather(Items.Stone, MineQuests.Stone + Rails.PiecePrice);
+        game.Gather(Items.Wood, MineQuests.Wood + 3 * Rails.PiecePrice);
+        game.Gather(Items.Stone, MineQuests.Stone + 3 * Rails.PiecePrice);
     }
 
     private static void TakeTheSword(Playthrough game)
