@@ -149,6 +149,31 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void Its_loot_lands_on_its_own_floor_and_never_in_the_cliff_beside_it()
+    {
+        const float cliff = 6.2f;
+        EnemySpawnPoint point = null!;
+        using var yard = new Yard(island =>
+        {
+            Yard.Block(island, top: Yard.Ground + 3f, fromZ: cliff, toZ: Yard.Shore);
+            point = Enemies.Place(island, Enemies.Brute, North, Enemies.DropList((Items.Stone, 12, 12)));
+        });
+        var brute = EnemyOf(yard, point);
+        yard.Hero.MovementModule.SetPosition(new(0f, Yard.Ground, -15f));
+        yard.Game.Seconds(0.5f);
+        brute.TakeDamage(brute.CurrentHealth.max);
+        yard.Game.Seconds(2f);
+
+        var loot = Scenes.FindAll<PickUpResource>().Select(pickUp => pickUp.Transform.Position).ToList();
+        Assert.Equal(12, loot.Count);
+        // A pick-up lies half a block over the ground it lies on.
+        Assert.All(
+            loot,
+            at => Assert.True(at.Z < cliff && MathF.Abs(at.Y - Yard.Ground - 0.5f) < 0.3f, $"{at}")
+        );
+    }
+
+    [Fact]
     public void A_one_time_enemy_stays_dead_and_its_crystal_flies_to_him()
     {
         var (yard, point) = YardWith(Enemies.Brute, oneTime: true, crystal: true);

@@ -44,6 +44,26 @@ public sealed class DropResourceBehaviour
     private const float Stagger = 0.05f;
     private const float PickUpScale = 0.75f;
 
+    /// <summary>How far above a spot its ground is looked for, how far off the drop's own level it may lie, and how much nearer a spot is tried next.</summary>
+    private const float SearchHeight = 3f,
+        LevelTolerance = 0.5f,
+        NearerStep = 0.5f;
+
+    /// <summary>Above the ground, where a pick-up flies from its drop to its spot.</summary>
+    private const float FlightHeight = 0.5f;
+
+    private static readonly LayerMask Ground = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.Floor,
+        GameLayers.VoxelGround
+    );
+
+    private static readonly LayerMask Solid = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.VoxelGround,
+        GameLayers.Wall
+    );
+
     [Setting]
     internal DropResourcesCollection _dropResourcesCollection = new();
 
@@ -77,12 +97,42 @@ public sealed class DropResourceBehaviour
                     Quaternion.Euler(0f, Rand.Range(0f, 360f), 0f) * Vector3.Forward * Rand.Range(1f, 4f);
                 host.CallAfter(
                     (k + j) * Stagger,
-                    () => Throw(element, amount, point, point + offset),
+                    () => Throw(element, amount, point, point + Landing(point, offset)),
                     realTime: true
                 );
             }
             k += parts.Count;
         }
+    }
+
+    /// <summary>
+    /// The offset, shortened until its spot is ground on the drop's own level with nothing solid on the way, so that
+    /// none lies in a cliff, on the floor above or below, or behind a wall.
+    /// </summary>
+    private static Vector3 Landing(Vector3 point, Vector3 offset)
+    {
+        var length = offset.Length();
+        if (length <= 0f)
+            return offset;
+        var direction = offset / length;
+        var lifted = point + Vector3.Up * FlightHeight;
+        for (var distance = length; distance > 0f; distance -= NearerStep)
+        {
+            var spot = point + direction * distance;
+            if (
+                Physics.CastRay(
+                    spot + Vector3.Up * SearchHeight,
+                    Vector3.Down,
+                    out var ground,
+                    SearchHeight * 2f,
+                    Ground
+                )
+                && MathF.Abs(ground.Point.Y - point.Y) < LevelTolerance
+                && !Physics.CastLine(lifted, spot + Vector3.Up * FlightHeight, out _, Solid)
+            )
+                return spot - point;
+        }
+        return Vector3.Zero;
     }
 
     private void Throw(IInventoryElement element, int amount, Vector3 from, Vector3 to)
