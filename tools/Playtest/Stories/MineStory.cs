@@ -132,7 +132,7 @@ internal static class MineStory
                             )
                     )
             )
-            .Step("Dig through the wall", game => game.Doing("Dig through the wall", DigThroughTheWall))
+            .Step("Dig through the wall", DigUnlessDug)
             .Step("Mine the silver", game => game.Doing("Mine the silver", MineTheSilver))
             .Restart()
             .Step("He keeps his silver", game => game.Expect(game.Held(Items.SilverOre) >= MineQuests.Silver))
@@ -487,6 +487,19 @@ internal static class MineStory
         game.Remember(RailsLaid, Laid());
     }
 
+    /// <summary>Fighting by the wall, he may have dug into it already, which the line counts.</summary>
+    private static void DigUnlessDug(Playthrough game)
+    {
+        const string task = "Dig through the wall";
+        game.Until(
+            () => Tasks.Line().lastActivatedQuest.Name is task or "Mine the silver",
+            within: 5,
+            $"the task '{task}', not '{Tasks.Line().lastActivatedQuest.Name}'"
+        );
+        if (Tasks.Line().lastActivatedQuest.Name == task)
+            game.Doing(task, DigThroughTheWall);
+    }
+
     /// <summary>Digs into the east dig wall from the north, where the guide leads.</summary>
     private static void DigThroughTheWall(Playthrough game)
     {
@@ -499,8 +512,10 @@ internal static class MineStory
         game.Until(() => game.Hero.GetState() == Player.State.Movement, within: 15, "the wall to give way");
     }
 
+    /// <summary>A wall is whole again whenever the Mine is loaded: after a restart he digs his way in once more.</summary>
     private static void MineTheSilver(Playthrough game)
     {
+        DigThroughTheWall(game);
         game.Gather(Items.SilverOre, MineQuests.Silver);
         game.Picture("silver from the deep floor");
     }
