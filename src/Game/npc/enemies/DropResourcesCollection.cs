@@ -106,34 +106,39 @@ public sealed class DropResourceBehaviour
     }
 
     /// <summary>
-    /// The offset, shortened until its spot is ground on the drop's own level with nothing solid on the way, so that
-    /// none lies in a cliff, on the floor above or below, or behind a wall.
+    /// From the drop to a spot on the ground along the offset, shortened until the spot is on the drop's own floor
+    /// with nothing solid on the way, so that none lies in a cliff, on the floor above or below, behind a wall, or in
+    /// the air where the body was thrown up as it fell.
     /// </summary>
     private static Vector3 Landing(Vector3 point, Vector3 offset)
     {
         var length = offset.Length();
-        if (length <= 0f)
+        if (length <= 0f || GroundUnder(point) is not { } floor)
             return offset;
         var direction = offset / length;
-        var lifted = point + Vector3.Up * FlightHeight;
+        var lifted = floor + Vector3.Up * FlightHeight;
         for (var distance = length; distance > 0f; distance -= NearerStep)
         {
-            var spot = point + direction * distance;
             if (
-                Physics.CastRay(
-                    spot + Vector3.Up * SearchHeight,
-                    Vector3.Down,
-                    out var ground,
-                    SearchHeight * 2f,
-                    Ground
-                )
-                && MathF.Abs(ground.Point.Y - point.Y) < LevelTolerance
-                && !Physics.CastLine(lifted, spot + Vector3.Up * FlightHeight, out _, Solid)
+                GroundUnder(point + direction * distance) is { } ground
+                && MathF.Abs(ground.Y - floor.Y) < LevelTolerance
+                && !Physics.CastLine(lifted, ground + Vector3.Up * FlightHeight, out _, Solid)
             )
-                return spot - point;
+                return ground - point;
         }
-        return Vector3.Zero;
+        return floor - point;
     }
+
+    private static Vector3? GroundUnder(Vector3 spot) =>
+        Physics.CastRay(
+            spot + Vector3.Up * SearchHeight,
+            Vector3.Down,
+            out var ground,
+            SearchHeight * 2f,
+            Ground
+        )
+            ? ground.Point
+            : null;
 
     private void Throw(IInventoryElement element, int amount, Vector3 from, Vector3 to)
     {
