@@ -10,6 +10,11 @@ public static class MineLadders
 
     private static readonly Model Model = MineModels.Ladder(MineSites.LadderHeight);
 
+    public static Sprite Icon => Model.Icon;
+
+    /// <summary>What a ladder takes, in wood.</summary>
+    public const int Price = 6;
+
     public static IReadOnlyList<Ladder> Place(SceneObject parent, IReadOnlyList<Site> feet) =>
         [.. feet.Select((site, index) => PlaceOne(parent, site, $"Ladder {index + 1}"))];
 
@@ -30,7 +35,7 @@ public static class MineLadders
         var item = new Placeable(Model)
         {
             Name = name,
-            Price = { { Items.Wood, 6 } },
+            Price = { { Items.Wood, Price } },
             IsSolid = false,
         }.Place(parent, site);
         var root = item.SceneObject;

@@ -15,6 +15,7 @@ internal sealed class MeadowQuests(GameScene scene)
         meadow.InTheQuarry();
         meadow.OnThePasture();
         meadow.AtTheMarket();
+        meadow.ToTheMine();
     }
 
     private void OnTheLanding()
@@ -188,6 +189,35 @@ internal sealed class MeadowQuests(GameScene scene)
             .WithoutProgress()
             .Reward(Items.Coin, 40)
             .Experience(20);
+    }
+
+    /// <summary>
+    /// Wood and stone for the Mine's ladders and rails, and down through the Quarry's cave mouth; done once he is back
+    /// up from the Mine's line.
+    /// </summary>
+    private void ToTheMine()
+    {
+        // Two ladders and the two rail pieces to the fork; the Mine has neither trees nor loose stone.
+        _quests.Gather("Fetch wood for the Mine", Items.Wood, MineQuests.Wood);
+        _quests.Gather("Mine stone for the Mine's rails", Items.Stone, MineQuests.Stone);
+        var way = scene
+            .Scene.FindAll<LevelTransitionTrigger>(includeInactive: true)
+            .Single(trigger => trigger._enterData.enterName == MineShafts.IntoTheMine);
+        _quests
+            .Step("Go down into the Mine", Glyphs.Arrow, new OnInteractWith { _interactable = way })
+            .GuideTo(way.Transform, arrowHeight: 4f)
+            .WithoutProgress()
+            .Reward(Items.Coin, 10);
+        _quests
+            .Step(
+                MineQuests.HomeStep,
+                Items.SilverOre.icon,
+                new OnFindSavedKey { _key = MineQuests.LineDone, _value = Milestone.Reached }
+            )
+            .GuideTo(way.Transform, arrowHeight: 4f)
+            .WithoutProgress()
+            .Reward(Items.Coin, 40)
+            .Experience(30);
     }
 
     /// <summary>A first batch through a factory: fetch its input, load it, and take what it makes.</summary>

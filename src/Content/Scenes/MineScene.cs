@@ -28,6 +28,8 @@ public static class MineScene
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);
         MineLadders.Place(here, MineSites.Ladders);
+        Chests.Place(here, MineQuests.Chest, MineSites.Chest, (Gear.Swords[0], 1));
+        MineQuests.AddTo(scene);
         Missions.InTheMine(scene);
     }
 }

@@ -14,6 +14,9 @@ public static class Rails
     /// <summary>The length of one straight piece.</summary>
     public const float PieceLength = 4f;
 
+    /// <summary>What a piece takes, of stone and of wood each.</summary>
+    public const int PiecePrice = 6;
+
     private const string SaveKey = "railway_mine";
 
     public static readonly Model Piece = new(
@@ -54,8 +57,12 @@ public static class Rails
     /// Lays the railway from a site: the first piece, three to build straight ahead, the last of which forks to a
     /// side line of two pieces turned by the given angle. The trolley waits on the first piece.
     /// </summary>
-    public static GameplayRailway Place(SceneObject parent, Site site, float forkYaw = 45f, int price = 6) =>
-        Place(parent, site, new Way(0f, 1, PieceLength), new Way(forkYaw, 2, PieceLength), price);
+    public static GameplayRailway Place(
+        SceneObject parent,
+        Site site,
+        float forkYaw = 45f,
+        int price = PiecePrice
+    ) => Place(parent, site, new Way(0f, 1, PieceLength), new Way(forkYaw, 2, PieceLength), price);
 
     /// <summary>The Mine's line along its middle gallery, forking to its two ends.</summary>
     public static GameplayRailway PlaceInTheMine(SceneObject here) =>
@@ -68,7 +75,13 @@ public static class Rails
     /// Lays the railway from a site: the first piece and two more ahead to the fork, from where the main line goes
     /// on one way and the side line the other. The trolley waits on the first piece.
     /// </summary>
-    public static GameplayRailway Place(SceneObject parent, Site site, Way onward, Way side, int price = 6)
+    public static GameplayRailway Place(
+        SceneObject parent,
+        Site site,
+        Way onward,
+        Way side,
+        int price = PiecePrice
+    )
     {
         var railway = parent.Child("Railway");
         railway.Transform.SetPose(site.Position, Quaternion.Euler(0f, site.Yaw, 0f));

@@ -209,6 +209,31 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void Its_loot_lands_on_its_own_floor_and_never_in_the_cliff_beside_it()
+    {
+        const float cliff = 6.2f;
+        EnemySpawnPoint point = null!;
+        using var yard = new Yard(island =>
+        {
+            Yard.Block(island, top: Yard.Ground + 3f, fromZ: cliff, toZ: Yard.Shore);
+            point = Enemies.Place(island, Enemies.Brute, North, Enemies.DropList((Items.Stone, 12, 12)));
+        });
+        var brute = EnemyOf(yard, point);
+        yard.Hero.MovementModule.SetPosition(new(0f, Yard.Ground, -15f));
+        yard.Game.Seconds(0.5f);
+        brute.TakeDamage(brute.CurrentHealth.max);
+        yard.Game.Seconds(2f);
+
+        var loot = Scenes.FindAll<PickUpResource>().Select(pickUp => pickUp.Transform.Position).ToList();
+        Assert.Equal(12, loot.Count);
+        // A pick-up lies half a block over the ground it lies on.
+        Assert.All(
+            loot,
+            at => Assert.True(at.Z < cliff && MathF.Abs(at.Y - Yard.Ground - 0.5f) < 0.3f, $"{at}")
+        );
+    }
+
+    [Fact]
     public void A_one_time_enemy_stays_dead_and_its_crystal_flies_to_him()
     {
         var (yard, point) = YardWith(Enemies.Brute, oneTime: true, crystal: true);
@@ -271,4 +296,92 @@ public sealed class EnemyTests
         var finder = yard.Hero.GetInChildren<Player_EnemyFinder>()!;
         Assert.Equal(seen, finder.IsVision(yard.Position + new Vector3(x, 3f, z)));
     }
+
+    /// <summary>A slab of rock one block thick across the yard, just north of him, as thin as a dig wall.</summary>
+    private static void WallNorth(SceneObject island) =>
+        Yard.Block(island, top: Yard.Ground + 3f, fromZ: 0.45f, toZ: 1.45f);
+
+    /// <summary>The crab's reach, longer than the brute's, takes it over the wall: it swings, but does not land.</summary>
+    [Theory]
+    [InlineData(nameof(Enemies.Brute), false)]
+    [InlineData(nameof(Enemies.Crab), true)]
+    public void No_blow_lands_through_a_wall(string kind, bool swings)
+    {
+        EnemySpawnPoint point = null!;
+        using var yard = new Yard(island =>
+        {
+            WallNorth(island);
+            point = Enemies.Place(island, Kind(kind), North, new());
+        });
+        var enemy = EnemyOf(yard, point);
+        var full = yard.Hero._health.current;
+        var attacked = false;
+        Play(yard, 60, 12f, () => attacked |= enemy.CurrentState == EnemyStates.Attack);
+
+        Assert.Equal(full, yard.Hero._health.current);
+        Assert.True(enemy.Transform.Position.Z > 1.45f, "it stays its side of the wall");
+        Assert.Equal(swings, attacked);
+    }
+
+    [Theory]
+    [InlineData(nameof(Enemies.Brute))]
+    [InlineData(nameof(Enemies.Crab))]
+    public void While_he_talks_no_enemy_hurts_him_even_in_the_middle_of_an_attack(string kind)
+    {
+        var (yard, point) = YardWith(Kind(kind));
+        using var _ = yard;
+        var enemy = EnemyOf(yard, point);
+        yard.Game.Until(() => enemy.AttackBehaviour.IsAttacking, within: 8);
+        yard.Hero._health.Reset(1, yard.Hero._health.max);
+        yard.Hero.isTalking = true;
+        var least = 1;
+        Play(yard, 60, 10f, () => least = Math.Min(least, yard.Hero._health.current));
+
+        Assert.True(yard.Hero.IsAlive());
+        Assert.Equal(1, least);
+        Assert.NotEqual(EnemyStates.Attack, enemy.CurrentState);
+
+        // Once he has heard the villager out, the fight goes on.
+        yard.Hero.isTalking = false;
+        yard.Game.Until(() => enemy.CurrentState == EnemyStates.Attack, within: 8);
+    }
+
+    [Fact]
+    public void Its_hearts_never_cover_his_while_they_fight()
+    {
+        var (yard, point) = YardWith(Enemies.Brute);
+        using var _ = yard;
+        var brute = EnemyOf(yard, point);
+        var (his, its) = (yard.Hero._uiWorldHealthBar, brute._uiWorldHealthBar!);
+        int covered = 0,
+            longest = 0,
+            seen = 0;
+        Play(
+            yard,
+            60,
+            6f,
+            () =>
+            {
+                if (Hearts(his) is not { } mine || Hearts(its) is not { } theirs)
+                    return;
+                seen++;
+                covered = mine.Overlaps(theirs) ? covered + 1 : 0;
+                longest = Math.Max(longest, covered);
+            }
+        );
+
+        Assert.True(seen > 60, $"both bars showed for only {seen} frames");
+        // Rising to stand on his takes its bar a few frames.
+        Assert.InRange(longest, 0, 20);
+    }
+
+    private static Rect? Hearts(UiWorldHealthBar bar) =>
+        bar is { IsActiveAndEnabled: true, _canvasGroup.Alpha: > 0.05f }
+        && bar._parentHearts is UiRect { SceneObject.ActiveInHierarchy: true } row
+        && row.Get<UiGroup>() is { Alpha: > 0.05f }
+            ? row.ScreenArea
+            : null;
+
+    private static Enemies.EnemyKind Kind(string name) =>
+        name == nameof(Enemies.Brute) ? Enemies.Brute : Enemies.Crab;
 }

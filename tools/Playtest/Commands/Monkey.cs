@@ -19,6 +19,8 @@ internal sealed class Monkey(Playthrough game, int seed)
 
         /// <summary>In the Harbour, part of its line played; each minute begins there.</summary>
         Harbour,
+        /// <summary>Down in the Mine, part of the way through its quest line.</summary>
+        Mine,
     }
 
     private const int SecondsPerStep = 60;
@@ -74,7 +76,10 @@ internal sealed class Monkey(Playthrough game, int seed)
         return story;
     }
 
-    /// <summary>By touches alone, like any player: part of the quest line or of the island, or all of the island.</summary>
+    /// <summary>
+    /// By touches alone, like any player: part of the quest line or of the island, all of the island, or the way down
+    /// to the Mine and part of its line.
+    /// </summary>
     private static Story Prepare(Start from, Random plan)
     {
         var story = new Story();
@@ -85,6 +90,13 @@ internal sealed class Monkey(Playthrough game, int seed)
             var line = HarbourStory.InTheHarbour().Steps;
             var home = line.FindIndex(step => step.Name == HarbourStory.GoingHome);
             story.Then(IslandStory.ToTheHarbour()).Steps.AddRange(line.Take(plan.Next(home + 1)));
+            return story;
+        }
+        if (from == Start.Mine)
+        {
+            var line = MineStory.Line().Steps;
+            story.Steps.AddRange([.. MineStory.Down().Steps, .. line.Take(plan.Next(0, line.Count))]);
+            return story;
         }
         if (from == Start.Midgame)
         {

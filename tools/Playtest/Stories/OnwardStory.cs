@@ -21,10 +21,15 @@ internal static class OnwardStory
             )
             .Then(IslandStory.Home())
             .Step(
-                "Meadow's line waits for the Harbour's",
+                "Meadow's line waits for the Harbour's, or has gone on to the Mine",
                 game =>
                     game.Expect(
-                        Line().isAllQuestCompleted || Line().lastActivatedQuest.Name == HarbourQuests.HomeStep
+                        Line().isAllQuestCompleted
+                            || Array.FindIndex(Line().validators, step => step.Name == HarbourQuests.HomeStep)
+                                <= Array.FindIndex(
+                                    Line().validators,
+                                    step => step.Name == Line().lastActivatedQuest.Name
+                                )
                     )
             );
 

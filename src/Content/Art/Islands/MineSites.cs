@@ -20,6 +20,9 @@ public static class MineSites
     /// <summary>The shaft back up to the Quarry, in the hall's north-west corner.</summary>
     public static readonly Site WayUp = Site.At(-5, 30, level: UpperLevel);
 
+    /// <summary>The miner's chest with the sword, in the hall a few steps from the shaft, clear of the ladder down.</summary>
+    public static readonly Site Chest = Site.At(-2.5, 25, yaw: 160, level: UpperLevel);
+
     /// <summary>The foot of each ladder, on the lower floor with its back to the cliff: the deep floor to the middle, the middle to the hall.</summary>
     public static IReadOnlyList<Site> Ladders =>
         _ladders ??= [LadderFoot(-8, LowerLevel), LadderFoot(4, MiddleLevel)];

@@ -14,6 +14,16 @@ public sealed class EnemyAttackBehaviour : Component
     private const float AreaFadeSeconds = 0.1f;
     private const float TurnSeconds = 0.25f;
 
+    /// <summary>Where a blow is aimed from and at, over the feet of either.</summary>
+    private const float ChestHeight = 0.8f;
+
+    /// <summary>Rock, land, walls and blocks still to be dug: no blow lands through them.</summary>
+    private static readonly LayerMask Solid = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.VoxelGround,
+        GameLayers.Wall
+    );
+
     /// <summary>Points taken from him per hit; a heart holds two.</summary>
     [Setting]
     public int AttackDamage = 1;
@@ -154,7 +164,7 @@ public sealed class EnemyAttackBehaviour : Component
     private void Hit()
     {
         _attackTimer = _attackDelayTimer = 0f;
-        if (_enemyAttackAreaHandler == null || _enemyAttackAreaHandler.IsFindPlayer())
+        if ((_enemyAttackAreaHandler == null || _enemyAttackAreaHandler.IsFindPlayer()) && IsInTheOpen())
         {
             _player.TakeDamage(AttackDamage);
             Push();
@@ -163,6 +173,14 @@ public sealed class EnemyAttackBehaviour : Component
                 _player.SetState(Player.State.Stunned);
         }
         Current?.fx?.Play();
+    }
+
+    /// <summary>Whether nothing solid stands between the attacker and him.</summary>
+    private bool IsInTheOpen()
+    {
+        var from = GetInParents<Enemy>()!.Transform.Position + Vector3.Up * ChestHeight;
+        var to = _player.Transform.Position + Vector3.Up * ChestHeight;
+        return !Physics.CastLine(from, to, out _, Solid);
     }
 
     /// <summary>

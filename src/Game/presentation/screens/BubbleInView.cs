@@ -121,11 +121,14 @@ public sealed class BubbleInView : Component
         _lift = _isFresh
             ? lift
             : Maths.MoveTowards(_lift, lift, atRest.Height * Time.UnscaledDelta / FadeSeconds);
+        var raised = Vector2.UnitY * _lift;
         if (_lift > 0f)
-            shift += IntoScreen(Moved(atRest, shift + Vector2.UnitY * _lift)) + Vector2.UnitY * _lift;
+            shift += IntoScreen(Moved(atRest, shift + raised)) + raised;
         rect.AnchoredPosition = _rest + shift / pixelsPerParentUnit;
         PointTail(-shift.X / pixelsPerUnit.X, -shift.Y / pixelsPerUnit.Y);
-        bool isNear = MathF.Abs(shift.X) <= atRest.Width && MathF.Abs(shift.Y) <= atRest.Height;
+        // Raised off the hero, it still stands over its site; only a slide takes it away from there.
+        var slid = shift - raised;
+        bool isNear = MathF.Abs(slid.X) <= atRest.Width && MathF.Abs(slid.Y) <= atRest.Height;
         return (Moved(atRest, shift), atRest, isNear);
     }
 

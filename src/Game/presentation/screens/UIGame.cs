@@ -12,6 +12,9 @@ public sealed class UIGame : UIScreen
     /// <summary>The room that a bubble leaves around a region of the HUD, in the screen canvas's units.</summary>
     private const float RegionGap = 16f;
 
+    /// <summary>Pixels between what hangs over the hero and a bubble that stands on it, which he may walk under meanwhile.</summary>
+    private const float StandingGap = 2f;
+
     /// <summary>The regions at the screen's edges and corners, which nothing in the world may slide under.</summary>
     [Setting]
     internal UiRect[] _regions = [];
@@ -58,14 +61,31 @@ public sealed class UIGame : UIScreen
 
     /// <summary>
     /// How many pixels a bubble rises to keep off the hero's face: one that hangs down over his head stands on top
-    /// of it instead. One that would have to rise further than its own height stays, and shows him through.
+    /// of it instead. One that would have to rise further than its own height stays, and shows him through. The
+    /// health bar of another never covers his: it stands on his, however far it has to rise.
     /// </summary>
     internal float LiftOffHero(BubbleInView bubble, Rect area)
     {
-        if (HeroArea(bubble) is not { } hero || !hero.Overlaps(area))
-            return 0f;
-        float lift = hero.Max.Y - area.Min.Y;
-        return lift > 0f && lift <= area.Height ? lift : 0f;
+        var lift = 0f;
+        if (HeroArea(bubble) is { } hero && hero.Overlaps(area))
+        {
+            float offFace = hero.Max.Y - area.Min.Y;
+            lift = offFace > 0f && offFace <= area.Height ? offFace : 0f;
+        }
+        // Another's health bar stands on his, as both show in a fight; a control stays where it can be reached.
+        if (
+            _hero is null
+            || bubble.Transform.IsUnder(_hero)
+            || bubble.GetInParents<UiWorldHealthBar>() is null
+        )
+            return lift;
+        foreach (var his in _bubbles)
+        {
+            var raised = new Rect(area.Min + Vector2.UnitY * lift, area.Size);
+            if (his.IsShown && his.Transform.IsUnder(_hero) && his.Area.Overlaps(raised))
+                lift = MathF.Max(lift, his.Area.Max.Y + StandingGap - area.Min.Y);
+        }
+        return lift;
     }
 
     /// <summary>Whether a bubble that shows lies over a screen area, such as that of a site's small labels.</summary>
