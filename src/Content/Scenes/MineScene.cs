@@ -28,5 +28,6 @@ public static class MineScene
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);
         MineLadders.Place(here, MineSites.Ladders);
+        RewardPlaces.Mine(here);
     }
 }
