@@ -43,12 +43,17 @@ internal static class BuffOffers
         return popup;
     }
 
-    /// <summary>Beside the missions in the HUD's bottom left; only one of them is ever shown.</summary>
+    /// <summary>
+    /// Beside the missions in the HUD's bottom left; only one of them is ever shown. The super tools are left to the
+    /// trees and veins that drop them: an offer here would start their shared cooldown first, and none would ever drop.
+    /// </summary>
     private static void AddButtons(GameScene scene)
     {
         var row = scene.Ui.Hud.Offers.Row("Buff offers");
         var popup = scene.Get<UIBuffRewardPopup>();
-        foreach (var buff in Buffs.All)
+        foreach (
+            var buff in Buffs.All.Where(buff => buff.nameKey is not (BuffBase.AxeKey or BuffBase.PickaxeKey))
+        )
             Offer(row, buff, popup);
         scene.Service(
             new RewardOffersController
@@ -62,7 +67,7 @@ internal static class BuffOffers
     private static void Offer(Component row, BuffBase buff, UIBuffRewardPopup popup)
     {
         var holder = row.Row(buff.nameKey);
-        var (track, ring) = holder.Ring("Offer", ButtonSize, Palette.Gold);
+        var (track, ring) = holder.Ring("Buff offer", ButtonSize, Palette.Gold);
         var face = track.Plate("Face", Palette.Action, UiPanel.Round).Stretched(ButtonSize * 0.15f);
         (face.BorderWidth, face.BorderColor) = (3f, Palette.Ink);
         var icon = face.Icon(buff.icon, ButtonSize * 0.56f).CenteredOn(UiAnchor.Center, y: 4f);

@@ -18,7 +18,7 @@ internal static class ResourceOffer
             }
         );
         var holder = scene.Ui.Hud.Offers.Row("Resource offer");
-        var view = holder.Card("Offer").AsColumn(4f, new Insets(10f, 8f, 10f, 10f)).Wide(Width);
+        var view = holder.Card("Goods offer").AsColumn(4f, new Insets(10f, 8f, 10f, 10f)).Wide(Width);
         (view.Color, view.BorderWidth, view.BorderColor) = (Palette.Panel, 3f, Palette.Action);
         var slots = view.Row("Slots", gap: 2f);
         for (int i = 0; i < 3; i++)

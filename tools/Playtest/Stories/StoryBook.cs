@@ -19,6 +19,7 @@ public static class StoryBook
             ["lighthouse"] = LighthouseStory.Tell,
             ["meadow"] = MeadowStory.Tell,
             ["mine"] = MineStory.Tell,
+            ["offers"] = OffersStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["pen"] = PenStory.Tell,
             ["quests"] = QuestsStory.Tell,
