@@ -24,7 +24,7 @@ internal static class RewardPlaces
         Site.At(-16, 12),
     ];
 
-    public static readonly Site LandingPile = Site.At(11.5, -5.5, yaw: 15);
+    public static readonly Site LandingPile = Site.At(3, -5, yaw: 15);
     public static readonly Site HarbourPile = Site.At(-8, 2, yaw: -10);
     public static readonly Site MinePile = Site.At(-3, 25, yaw: 20, level: MineSites.UpperLevel);
 

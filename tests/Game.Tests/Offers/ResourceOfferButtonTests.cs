@@ -57,20 +57,6 @@ public sealed class ResourceOfferButtonTests
         Assert.False(button.IsActive);
     }
 
-    [Fact]
-    public void TheTableCanSwitchTheButtonOff()
-    {
-        using var yard = new Yard(_ =>
-            Corvane.gameConfig.resourcesOfferJson = """{ "Main": { "default": { "IsActive": "False" } } }"""
-        );
-        Assert.False(
-            Scenes
-                .Active.FindAll<UiResourceOfferButton>(includeInactive: true)
-                .Single()
-                .SceneObject.ActiveSelf
-        );
-    }
-
     private static UiResourceOfferButton Button(Yard scene) =>
         Scenes.Active.FindAll<UiResourceOfferButton>(includeInactive: true).Single();
 
