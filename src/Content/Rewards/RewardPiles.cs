@@ -39,6 +39,7 @@ public static class RewardPiles
             picture.Place(root, at: spot, yaw: spot.X * 40f, scale: 1.4f);
         Glitter.Place(root, new Vector3(2f, 0.8f, 2f), Palette.Gold, Color.White);
 
+        AddKeeper(root);
         var canvas = Canvases.World("Amount", root.Transform, at: Vector3.Up * 2.1f);
         var (_, icon, amount) = canvas.Counter("Pill", goods.icon, width: 130f);
         return root.Add(
@@ -52,6 +53,52 @@ public static class RewardPiles
             }
         );
     }
+
+    /// <summary>A mole that keeps the pile, and now and then hops or waves.</summary>
+    private static void AddKeeper(SceneObject root)
+    {
+        var keeper = root.Child("Keeper", at: new Vector3(-1.7f, 0f, -0.6f));
+        keeper.Transform.LocalRotation = Quaternion.Euler(0f, 200f, 0f);
+        Mole.AddTo(keeper.Child("Mole"));
+        var animator = keeper.Add(new Animator { Graph = KeeperAnimation });
+        keeper.Add(new RewardResourcesCharacter { _anim = animator });
+    }
+
+    private static readonly Model Mole = new(
+        "Mole",
+        mole =>
+            mole.Box(Palette.Slate, (0, 0, 0), (0.6, 0.55, 0.5), taper: 0.85)
+                .Box(Palette.Slate.Shade(1.15), (0, 0.55, 0.05), (0.5, 0.4, 0.45), taper: 0.8)
+                .Box(Palette.Blossom, (0, 0.62, 0.3), (0.14, 0.1, 0.1))
+                .BothSides(side =>
+                    mole.Block(Palette.Coal, (side * 0.12, 0.78, 0.27), (0.07, 0.09, 0.03))
+                        .Part(
+                            side < 0 ? "Left paw" : "Right paw",
+                            (side * 0.33, 0.35, 0.1),
+                            paw => paw.Box(Palette.Skin, (0, -0.1, 0), (0.14, 0.22, 0.12))
+                        )
+                )
+    );
+
+    private static AnimationGraph KeeperAnimation =>
+        Assets.Once(
+            "Rewards/Pile keeper",
+            () =>
+                new AnimationGraph()
+                    .State("idle", AnimationClip.Looping("idle", 1.6f).ScaleY("Mole", 1f, 0.96f))
+                    .State(
+                        RewardResourcesCharacter.Action1AnimKey,
+                        AnimationClip
+                            .Once(RewardResourcesCharacter.Action1AnimKey, 0.6f)
+                            .MoveY("Mole", (0, 0), (0.3f, 0.35f, Ease.OutQuad), (0.6f, 0, Ease.InQuad))
+                    )
+                    .State(
+                        RewardResourcesCharacter.Action2AnimKey,
+                        AnimationClip
+                            .Once(RewardResourcesCharacter.Action2AnimKey, 0.8f)
+                            .Roll("Mole/Right paw", (0, 0), (0.2f, 120), (0.4f, 80), (0.6f, 120), (0.8f, 0))
+                    )
+        );
 
     internal static void AddTo(GameScene scene) =>
         scene

@@ -79,7 +79,10 @@ public sealed class ResourcesReward : Component, ISaveable
         SceneObject.SetActive(false);
     }
 
-    /// <summary>A share of nothing is not thrown: it would fly to him and give nothing.</summary>
+    /// <summary>
+    /// A share of nothing is not thrown: it would fly to him and give nothing. Once landed a share flies on to him,
+    /// as a burst of six units reaches into rocks, walls and water where he could never pick it up.
+    /// </summary>
     private void Throw(Vector3 from, int amount)
     {
         if (amount <= 0)
@@ -88,10 +91,7 @@ public sealed class ResourcesReward : Component, ISaveable
         pickUp.SetResourceType(voxelType);
         pickUp.SetResourceAmount(amount);
         pickUp.BeginTween();
-        pickUp.JumpToPointAndEnableInteraction(
-            from + Rand.OnUnitCircle.OnGround() * BurstRadius,
-            alingWithGround: true
-        );
+        pickUp.JumpToPointAndFlyToPlayer(from + Rand.OnUnitCircle.OnGround() * BurstRadius);
     }
 
     private void LoadRecord()
