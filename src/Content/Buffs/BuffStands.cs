@@ -13,6 +13,39 @@ public static class BuffStands
     public static BuffView PlaceWhileInside(SceneObject parent, BuffBase buff, Model picture, Site site) =>
         Build(parent, buff, picture, site, onPopup: true);
 
+    /// <summary>It stands only so many seconds after its land first shows, then fades away in a burst of stars.</summary>
+    public static BuffView PlaceForAWhile(
+        SceneObject parent,
+        BuffBase buff,
+        Model picture,
+        Site site,
+        float seconds
+    )
+    {
+        var view = Build(parent, buff, picture, site, onPopup: false);
+        (view.isTemporary, view.destroyTime) = (true, seconds);
+        var root = view.SceneObject;
+        var burst = root.Child("Burst", at: Vector3.Up);
+        var stars = burst.Add(
+            Emitters.Sparks(24, reach: 1.6f, Palette.Gold, Palette.Lamplight, Palette.Linen)
+        );
+        stars.PlayOnEnable = true;
+        burst.SetActive(false);
+        root.Add(
+            new StarViewEffect
+            {
+                buffView = view,
+                animator = root.Transform.Find("Spin")!.Get<Animator>(),
+                idleFx = root.Transform.Find("Sparks")!.SceneObject,
+                label = view._resourceNotif!.SceneObject,
+                fx = burst,
+                trigger = root.Transform.Find("Trigger")!.Get<Collider>(),
+                crystal = root.Transform.Find("Spin")!,
+            }
+        );
+        return view;
+    }
+
     private static readonly Model Stone = new(
         "Buff stone",
         stone =>
@@ -30,7 +63,8 @@ public static class BuffStands
         var spin = root.Child("Spin", at: Vector3.Up * 1.1f);
         picture.Place(spin.Child("Arm"), at: Vector3.Down * 0.4f, scale: 0.8f);
         spin.Add(new Animator { Graph = PropAnimation.Circling });
-        var sparks = root.Add(Emitters.Sparks(0, reach: 0.8f, Palette.Lamplight, Palette.Gold));
+        var sparks = root.Child("Sparks")
+            .Add(Emitters.Sparks(0, reach: 0.8f, Palette.Lamplight, Palette.Gold));
         (sparks.Looping, sparks.PlayOnEnable, sparks.Rate, sparks.Area) = (
             true,
             true,

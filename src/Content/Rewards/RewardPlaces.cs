@@ -30,6 +30,7 @@ internal static class RewardPlaces
 
     public static readonly Site SpeedStand = Site.At(-5.5, -12);
     public static readonly Site PigStand = Site.At(34, 18);
+    public static readonly Site TrowelStand = Site.At(24, 2);
 
     public static void Meadow(
         SceneObject landing,
@@ -45,6 +46,7 @@ internal static class RewardPlaces
         RewardPiles.Place(landing, LandingPile, Items.Stone, ItemModels.Stone, count: 20);
         BuffStands.Place(landing, Buffs.Speed, BuffModels.Bike, SpeedStand);
         BuffStands.PlaceWhileInside(pasture, Buffs.Pig, BuffModels.Pig, PigStand);
+        BuffStands.PlaceForAWhile(quarry, Buffs.Trowel, BuffModels.Trowel, TrowelStand, seconds: 240f);
     }
 
     public static void Harbour(SceneObject here)
