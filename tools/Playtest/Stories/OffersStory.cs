@@ -114,8 +114,10 @@ internal static class OffersStory
         game.Until(() => !stand.SceneObject.ActiveSelf, within: 1, "the stone to hide its buff");
     }
 
+    /// <summary>A restart between taking it and now leaves it running, with the time it had left.</summary>
     private static void WatchItRunOut(Playthrough game, BuffBase buff)
     {
+        game.Expect(Running.HasBuff(buff), $"{buff.nameKey} to be running still");
         game.Picture("a buff running");
         game.Until(() => !Running.HasBuff(buff), within: buff.duration + 5f, $"{buff.nameKey} to run out");
     }
@@ -153,13 +155,12 @@ internal static class OffersStory
     private static void WatchTheHudBuffRunOut(Playthrough game)
     {
         var buff = Buffs.All[game.Recall("buff")];
-        if (!Running.HasBuff(buff))
-            return;
         if (buff.typeBuff == BuffBase.TypeBuff.Time)
         {
             WatchItRunOut(game, buff);
             return;
         }
+        game.Expect(Running.HasBuff(buff), $"{buff.nameKey} to be running still");
         var element = buff.nameKey == BuffBase.AxeKey ? (IInventoryElement)Items.Wood : Items.Stone;
         for (int rounds = 0; Running.HasBuff(buff); rounds++)
         {
