@@ -45,6 +45,19 @@ public sealed class BuffStandTests : IDisposable
         Assert.False(Stand(Buffs.Speed).SceneObject.ActiveSelf);
     }
 
+    /// <summary>Both are in their first wait when the scene starts; the second's countdown must not end the first's.</summary>
+    [Fact]
+    public void TwoStonesInTheirFirstWaitEachShowWhenTheirBuffMayFirstBeOffered()
+    {
+        _yard.Game.Seconds(1f);
+        Assert.False(Stand(Buffs.Speed).SceneObject.ActiveSelf || Stand(Buffs.Trowel).SceneObject.ActiveSelf);
+        _yard.Game.Seconds(Buffs.Speed.firstGameStartDelay);
+        Assert.True(Stand(Buffs.Speed).SceneObject.ActiveSelf);
+        Assert.False(Stand(Buffs.Trowel).SceneObject.ActiveSelf);
+        _yard.Game.Seconds(Buffs.Trowel.firstGameStartDelay - Buffs.Speed.firstGameStartDelay);
+        Assert.True(Stand(Buffs.Trowel).SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void AStandForAWhileGoesOnceItsTimeIsOut()
     {
