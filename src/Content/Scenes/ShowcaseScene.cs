@@ -17,5 +17,6 @@ public static class ShowcaseScene
         island.Start(ShowcaseSites.Arrival);
         island.Arrival(ShowcaseSites.Arrival);
         // Each stand places itself on one of the ring's sites, in this order.
+        SkinShopStands.Place(scene, here);
     }
 }
