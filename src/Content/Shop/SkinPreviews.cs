@@ -56,10 +56,21 @@ public static class SkinPreviews
                 )
         );
 
+    /// <summary>People and what they wear are seen from the front, a little from above and to the side.</summary>
+    private static readonly ModelPicture FrontView = new() { Yaw = 155, Pitch = 14 };
+
+    public static Sprite Icon(Model model, bool worn) =>
+        worn
+            ? Assets.Once(
+                $"Skins/icon/{model.Name}",
+                () => FrontView.Of(model.Mesh, new Material(Color.White.Shade(1.07)))
+            )
+            : model.Icon;
+
     /// <summary>The icon as a dark shape, for a skin not owned yet.</summary>
-    public static Sprite Silhouette(Model model) =>
+    public static Sprite Silhouette(Model model, bool worn) =>
         Assets.Once(
             $"Skins/silhouette/{model.Name}",
-            () => model.IconView.Of(model.Mesh, new Material(Color.Hex(0x4a5578)))
+            () => (worn ? FrontView : model.IconView).Of(model.Mesh, new Material(Color.Hex(0x5a6488)))
         );
 }

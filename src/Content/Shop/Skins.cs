@@ -121,14 +121,16 @@ public static class Skins
         Assets.Once(
             $"Skins/{model.Name}",
             () =>
-                new UIShopItem
+            {
+                bool worn = type != ISkinType.item;
+                return new UIShopItem
                 {
                     Name = model.Name,
                     skinType = type,
                     selectedByDefault = byDefault,
-                    unlockedIcon = model.Icon,
-                    lockedIcon = SkinPreviews.Silhouette(model),
-                    skinProgressIcon = model.Icon,
+                    unlockedIcon = SkinPreviews.Icon(model, worn),
+                    lockedIcon = SkinPreviews.Silhouette(model, worn),
+                    skinProgressIcon = SkinPreviews.Icon(model, worn),
                     skinPrefab = preview,
                     skinPreview = preview,
                     onlyForVideo = videos > 0,
@@ -137,6 +139,7 @@ public static class Skins
                     requiredLevelToPass = level,
                     weight = weight,
                     previewScale = previewScale,
-                }
+                };
+            }
         );
 }

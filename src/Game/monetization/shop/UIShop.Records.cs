@@ -65,41 +65,26 @@ public sealed partial class UIShop
         string owned = GetCategorySlots(category, inactiveSlots: false)
             .Count(slot => slot.item.unlocked)
             .ToString(CultureInfo.InvariantCulture);
-        string text = Preferences.GetString(PricesKey + category.categoryName, owned);
-        var steps = text.Split(',');
+        var steps = ReadRecord<int?>(PricesKey, category, owned, TryReadPrices, "Import page prices failed");
         for (int page = 0; page < steps.Length && page < category.pages.Length; page++)
         {
-            if (steps[page].Length == 0)
-                continue;
-            if (!int.TryParse(steps[page], NumberStyles.None, CultureInfo.InvariantCulture, out int step))
-            {
-                ReportDamage("Import page prices failed", category, text);
-                return;
-            }
-            category.pages[page].currentPriceID = step;
+            if (steps[page] is { } step)
+                category.pages[page].currentPriceID = step;
         }
     }
 
     public void ImportVideosWatched(ShopCategory category)
     {
-        string text = Preferences.GetString(VideosWatchedKey + category.categoryName, "");
-        foreach (var entry in text.Split(','))
-        {
-            if (entry.Length == 0)
-                continue;
-            var parts = entry.Split('&');
-            if (
-                parts.Length != 2
-                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count)
-            )
-            {
-                ReportDamage("Import videos watched failed", category, text);
-                return;
-            }
-            GetCategorySlots(category, inactiveSlots: false)
-                .Find(slot => slot.item.GetName() == parts[0])
-                ?.SetWatchedVideosCount(count);
-        }
+        var entries = ReadRecord<(string Name, int Count)>(
+            VideosWatchedKey,
+            category,
+            "",
+            TryReadVideos,
+            "Import videos watched failed"
+        );
+        var slots = GetCategorySlots(category, inactiveSlots: false);
+        foreach (var (name, count) in entries)
+            slots.Find(slot => slot.item.GetName() == name)?.SetWatchedVideosCount(count);
     }
 
     public string ExportShopData(ShopCategory category)
@@ -200,9 +185,69 @@ public sealed partial class UIShop
         SelectItem(stored);
     }
 
-    private static void ReportDamage(string failure, ShopCategory category, string text) =>
-        SaveDamage.Report(
-            SaveDamage.Reset,
-            $"{failure}: the shop's category '{category.categoryName}' read '{text}'; it keeps what it read before."
-        );
+    /// <summary>
+    /// Reads one of the category's records. A damaged one is kept aside and its copy in the backup is read instead;
+    /// with no readable copy the category starts as if nothing were stored.
+    /// </summary>
+    private static T[] ReadRecord<T>(
+        string key,
+        ShopCategory category,
+        string fallback,
+        TryRead<T> read,
+        string failure
+    )
+    {
+        key += category.categoryName;
+        string text = Preferences.GetString(key, fallback);
+        if (read(text, out var values))
+            return values;
+
+        string problem =
+            $"{failure}: the shop's record '{key}' read '{text}' and was kept as '{Preferences.KeepAside(key, text)}'";
+        if (Preferences.TryGetBackupString(key, out var earlier) && read(earlier, out values))
+        {
+            SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
+            return values;
+        }
+        SaveDamage.Report(SaveDamage.Reset, $"{problem}; it starts afresh.");
+        return read(fallback, out values) ? values : [];
+    }
+
+    private delegate bool TryRead<T>(string text, out T[] values);
+
+    /// <summary>A step for each page; an empty piece leaves its page as it is.</summary>
+    private static bool TryReadPrices(string text, out int?[] steps)
+    {
+        var pieces = text.Split(',');
+        steps = new int?[pieces.Length];
+        for (int page = 0; page < pieces.Length; page++)
+        {
+            if (pieces[page].Length == 0)
+                continue;
+            if (!int.TryParse(pieces[page], NumberStyles.None, CultureInfo.InvariantCulture, out int step))
+                return false;
+            steps[page] = step;
+        }
+        return true;
+    }
+
+    private static bool TryReadVideos(string text, out (string Name, int Count)[] entries)
+    {
+        var read = new List<(string, int)>();
+        entries = [];
+        foreach (var entry in text.Split(','))
+        {
+            if (entry.Length == 0)
+                continue;
+            var parts = entry.Split('&');
+            if (
+                parts.Length != 2
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count)
+            )
+                return false;
+            read.Add((parts[0], count));
+        }
+        entries = [.. read];
+        return true;
+    }
 }
