@@ -3,8 +3,8 @@ namespace Cobbleholm.Content;
 /// <summary>The templates that the shop's preview shows, and the locked look of the icons.</summary>
 public static class SkinPreviews
 {
-    /// <summary>People face +z; the preview turns them round to face the screen.</summary>
-    private const float PersonHeight = 2f;
+    /// <summary>How far below the middle of the preview a person stands, who is shown at 0.85 of his height of 2.</summary>
+    private const float FeetBelowMiddle = 0.9f;
 
     /// <summary>The thing on a turntable, its longest diagonal one unit, turning about its middle.</summary>
     public static SceneObject Item(Model model) =>
@@ -34,7 +34,7 @@ public static class SkinPreviews
                     $"{model.Name} preview",
                     root =>
                     {
-                        var person = root.Child("Person", at: Vector3.Down * (PersonHeight / 2f));
+                        var person = root.Child("Person", at: Vector3.Down * FeetBelowMiddle);
                         model.AddTo(person).Add(new Animator { Graph = SkinAnimation.Pose });
                     }
                 )

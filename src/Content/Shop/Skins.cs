@@ -44,7 +44,7 @@ public static class Skins
                 Page(
                     "Everyday",
                     [Headband, Cap, Scarf, TopHat],
-                    [150, 300, 600],
+                    [100, 200, 300, 400],
                     UIShop.ShopPage.ButtonsType.FreeMoneysAD
                 ),
                 Page("Special", [Crown, Cape])
@@ -106,7 +106,17 @@ public static class Skins
         bool byDefault = false,
         int videos = 0,
         int level = 0
-    ) => Skin(model, ISkinType.character, SkinPreviews.Character(model), weight, byDefault, videos, level);
+    ) =>
+        Skin(
+            model,
+            ISkinType.character,
+            SkinPreviews.Character(model),
+            weight,
+            byDefault,
+            videos,
+            level,
+            previewScale: 0.85f
+        );
 
     private static UIShopItem Skin(
         Model model,

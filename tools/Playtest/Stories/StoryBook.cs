@@ -23,6 +23,7 @@ public static class StoryBook
             ["pen"] = PenStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,
+            ["skins"] = SkinsStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
