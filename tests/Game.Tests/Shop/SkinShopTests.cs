@@ -209,6 +209,25 @@ public sealed class SkinShopTests : IDisposable
     }
 
     [Fact]
+    public void A_video_skin_is_tried_on_with_its_button_and_put_back_by_a_second_tap()
+    {
+        Open(1);
+        Shop.NextPage();
+        _game.Seconds(1f);
+        var cape = Slot("Cape");
+
+        cape.OnPointerClick(default);
+        _game.Seconds(1f);
+        Assert.Equal((true, 0f), (Shop.customEventButton.SceneObject.ActiveSelf, Shop.lockedText.Color.A));
+        Assert.Contains("Cape", Shop.previewsHandler.currentWears![1]!.Name);
+
+        cape.OnPointerClick(default);
+        _game.Seconds(1f);
+        Assert.Equal((false, 1f), (Shop.customEventButton.SceneObject.ActiveSelf, Shop.lockedText.Color.A));
+        Assert.Contains("Headband", Shop.previewsHandler.currentWears![1]!.Name);
+    }
+
+    [Fact]
     public void Tapping_the_selected_skin_again_closes_the_shop()
     {
         Open(0);

@@ -161,7 +161,11 @@ public sealed partial class UIShop : UIScreen
         if (categoryText != null)
             categoryText.Text = category.categoryName;
         if (!shareCategoriesSelectedItem)
+        {
+            // Putting a tried-on video skin back shows this again, not a skin of the category left.
+            lastPreviewItem = category.selectedSlot;
             Previews(category.selectedSlot);
+        }
         EnableShopButtonMarker(false);
         if (category.categoryBackground != null)
         {
