@@ -28,4 +28,17 @@ public static class SkinAnimation
                         .Roll(PersonRig.LeftArm, 0f, -8f, 0f, 8f, 0f)
                 )
         );
+
+    /// <summary>A star that bursts out and away once, as a gift opens.</summary>
+    public static AnimationGraph Burst =>
+        Assets.Once(
+            "Skins/animation/burst",
+            () =>
+                new AnimationGraph().State(
+                    "burst",
+                    AnimationClip
+                        .Once("burst", 0.7f)
+                        .Scale("", (0f, 0f), (0.4f, 1.6f, Ease.OutBack), (1f, 0f, Ease.InQuad))
+                )
+        );
 }

@@ -119,7 +119,7 @@ internal static class SkinShopScreen
     }
 
     /// <summary>A flare sweeps over the button and it swells, while it asks to be pressed.</summary>
-    private static PerfectButtonAnimation Pulsing(UiButton button)
+    internal static PerfectButtonAnimation Pulsing(UiButton button)
     {
         button.SceneObject.Add<UiClip>();
         var flash = button.Plate("Flash", Color.White, 18f).Floating().Stretched();

@@ -7,8 +7,13 @@ public static class SkinShopStands
 {
     public const string OpenButton = "Open skin shop";
 
-    /// <summary>The stand's place on the showcase's ring.</summary>
+    public const string GameShopButton = "Open in-level shop";
+    public const string GiftButton = "Open gift";
+
+    /// <summary>The stands' places on the showcase's ring.</summary>
     public const int SkinShopStand = 0;
+
+    public const int GiftStand = 1;
 
     private static readonly Color Plum = Color.Hex(0x7a4fc9);
 
@@ -26,18 +31,13 @@ public static class SkinShopStands
                 .Box(Plum, (0.7, 0.9, 0), (0.3, 0.62, 0.3), taper: 0.2)
     );
 
+    /// <summary>The skin shop's stand, and beside it the stand of the in-level shop and the gift.</summary>
     public static void Place(GameScene scene, SceneObject here)
     {
         var shop = SkinShopScreen.AddTo(scene);
-        var site = ShowcaseSites.Stands[SkinShopStand];
-        var stall = Stall.Place(here, site);
-        stall.Layer = GameLayers.Static;
-        stall.Add(new BoxCollider { Center = Stall.Mesh.Bounds.Center, Size = Stall.Mesh.Bounds.Size });
-
-        var sign = Canvases.World("Skin shop sign", stall.Transform, at: new Vector3(0f, 2.6f, 0f));
-        var column = sign.Column("Sign", 8f).At(UiAnchor.Bottom);
-        column.Pill("Name").AsRow(8f, Insets.Symmetric(18f, 6f)).Outlined("Skin shop", 30f);
-        var open = column.IconButton(OpenButton, Glyphs.Star, Palette.Action, 84f).WithClickSound();
+        GiftScreens.AddTo(scene);
+        var (stall, sign) = Stand(here, SkinShopStand, "Skin shop");
+        var open = sign.IconButton(OpenButton, Glyphs.Star, Palette.Action, 84f).WithClickSound();
         var marker = open.Badge("Marker", Palette.Danger, 34f)
             .Floating()
             .CenteredOn(UiAnchor.TopRight, -4f, -4f);
@@ -47,5 +47,28 @@ public static class SkinShopStands
 
         var stand = stall.Add(new SkinShopStand { _shop = shop });
         open.Clicked.Wire(stand.Open);
+
+        var (_, gifts) = Stand(here, GiftStand, "Offers and gifts");
+        var buttons = gifts.Row("Buttons", 14f);
+        buttons
+            .IconButton(GameShopButton, Glyphs.Coin, Palette.Action, 84f)
+            .WithClickSound()
+            .Clicked.Wire(stand.OpenGameShop);
+        buttons
+            .IconButton(GiftButton, Glyphs.Heart, Palette.Action, 84f)
+            .WithClickSound()
+            .Clicked.Wire(stand.OpenGift);
+    }
+
+    /// <summary>A stall on its place of the ring, and the column of its sign over it.</summary>
+    private static (SceneObject Stall, UiStack Sign) Stand(SceneObject here, int place, string name)
+    {
+        var stall = Stall.Place(here, ShowcaseSites.Stands[place]);
+        stall.Layer = GameLayers.Static;
+        stall.Add(new BoxCollider { Center = Stall.Mesh.Bounds.Center, Size = Stall.Mesh.Bounds.Size });
+        var sign = Canvases.World($"{name} sign", stall.Transform, at: new Vector3(0f, 2.6f, 0f));
+        var column = sign.Column("Sign", 8f).At(UiAnchor.Bottom);
+        column.Pill("Name").AsRow(8f, Insets.Symmetric(18f, 6f)).Outlined(name, 30f);
+        return (stall, column);
     }
 }

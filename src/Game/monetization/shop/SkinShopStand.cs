@@ -10,4 +10,23 @@ public sealed class SkinShopStand : Component
         _shop.PreloadAllCategories(DiNodeExternal.Get<ILevelInfo>()?.currentSceneID ?? 1);
 
     public void Open() => _shop.OpenCategory(0);
+
+    /// <summary>The in-level shop, as a level flow offers it between stages.</summary>
+    public void OpenGameShop() => UIManager.GetModule<UIGameShop>()?.Show();
+
+    /// <summary>The gift of the first skins still locked behind a level, one of each category.</summary>
+    public void OpenGift()
+    {
+        var locked = _shop
+            .categories.Select(category =>
+                _shop
+                    .GetCategorySlots(category, inactiveSlots: false)
+                    .Find(slot => slot.item.onlyForPassedLevel && !slot.item.unlocked)
+            )
+            .Where(slot => slot != null)
+            .Select(slot => (ISkin)slot!.item)
+            .Take(2)
+            .ToArray();
+        UIManager.GetModule<UIGiveSkin>()?.EnableGift(locked);
+    }
 }
