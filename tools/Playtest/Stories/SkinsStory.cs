@@ -25,7 +25,11 @@ internal static class SkinsStory
             .Step("Wear the old stick, then the new tool", SelectTheTool)
             .Restart()
             .Step("Everything bought and worn is still there", FindItAllAgain)
-            .Step("Tap the worn tool again to close the shop", CloseByTappingTheWornOne);
+            .Step("Tap the worn tool again to close the shop", CloseByTappingTheWornOne)
+            .Step("The in-level shop gives a character for an advertisement", TakeTheFreeOffer)
+            .Step("The gift gives the skins locked behind a level", OpenTheGift)
+            .Restart()
+            .Step("The character and the gifts are still there", FindTheGiftsAgain);
 
     private static UIShop Shop => UIManager.GetModule<UIShop>()!;
 
@@ -148,6 +152,69 @@ internal static class SkinsStory
         ShowTab(game, Tools);
         game.Tap(RectOf(Shop.categories[Tools].selectedSlot!));
         game.Until(() => !Shop.SceneObject.ActiveSelf, 2f, "the shop to close");
+    }
+
+    private static UIGameShop GameShop => UIManager.GetModule<UIGameShop>()!;
+    private static UIGiveSkin Gift => UIManager.GetModule<UIGiveSkin>()!;
+
+    private static void TakeTheFreeOffer(Playthrough game)
+    {
+        game.WalkToStand(SkinShopStands.GiftStand);
+        game.Tap(SkinShopStands.GameShopButton);
+        game.Until(
+            () => GameShop.SceneObject.ActiveSelf && !GameShop.mainPanel.IsTweening(),
+            3f,
+            "the offers"
+        );
+        game.Wait(1.5f);
+        game.Picture("the in-level shop");
+        var offer = GameShop.shopSlots[2];
+        string character = offer.item!.Name;
+        game.Tap(RectOf(offer.useButtonReward));
+        game.Until(() => !GameShop.SceneObject.ActiveSelf, 3f, "the in-level shop to close");
+        game.Expect(
+            Shop.categories[Characters].selectedSlot!.item.Name == character,
+            $"him to wear the {character}"
+        );
+        game.Remember(
+            "character",
+            Shop.categories[Characters]
+                .pages[0]
+                .pageUI!.slots.IndexOf(Shop.categories[Characters].selectedSlot!)
+        );
+    }
+
+    private static void OpenTheGift(Playthrough game)
+    {
+        game.WalkToStand(SkinShopStands.GiftStand);
+        game.Tap(SkinShopStands.GiftButton);
+        game.Until(() => Gift.SceneObject.ActiveSelf, 3f, "the gift");
+        var gifts = Gift.treasure.Select(skin => skin.GetName()).ToArray();
+        game.Expect(gifts.Length == 2, "two skins in the gift");
+        game.Wait(1f);
+        game.Picture("the gift");
+        game.Tap(RectOf(Gift.adButton));
+        game.Until(() => !Gift.SceneObject.ActiveSelf, 6f, "the gift to be opened and closed");
+        game.Expect(
+            Array.TrueForAll(gifts, name => Shop.GetItemSlot(name)!.item.unlocked),
+            "the gifts to be his"
+        );
+    }
+
+    private static void FindTheGiftsAgain(Playthrough game)
+    {
+        var character = Shop.categories[Characters].pages[0].pageUI!.slots[game.Recall("character")];
+        game.Expect(character.item.unlocked, "the character of the offer to be his");
+        game.Expect(
+            Shop.categories[Characters].selectedSlot!.item.onlyForPassedLevel,
+            "him to wear the character of the gift, given last"
+        );
+        game.Expect(
+            Shop.GetAllSlots(inactiveSlots: false)
+                .Count(slot => slot.item.unlocked && slot.item.requiredLevelToPass > 0) == 2,
+            "the two gifts"
+        );
+        game.Expect(!GameShop.IsAvailable(), "the in-level shop to keep to once a stage");
     }
 
     private static int Coins => User.GetData().GetMoneys(false, MoneyType.SoftCurrency);

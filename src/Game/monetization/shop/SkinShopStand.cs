@@ -14,11 +14,12 @@ public sealed class SkinShopStand : Component
     /// <summary>The in-level shop, as a level flow offers it between stages.</summary>
     public void OpenGameShop() => UIManager.GetModule<UIGameShop>()?.Show();
 
-    /// <summary>The gift of the first skins still locked behind a level, one of each category.</summary>
+    /// <summary>The gift of the first skins still locked behind a level, one of each category: a character first, to wear the rest.</summary>
     public void OpenGift()
     {
-        var locked = _shop
-            .categories.Select(category =>
+        var locked = Enumerable
+            .Reverse(_shop.categories)
+            .Select(category =>
                 _shop
                     .GetCategorySlots(category, inactiveSlots: false)
                     .Find(slot => slot.item.onlyForPassedLevel && !slot.item.unlocked)

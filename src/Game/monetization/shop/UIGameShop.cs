@@ -64,6 +64,7 @@ public sealed class UIGameShop : UIScreen
     /// <summary>Something of the category can be drawn, and it has not been shown at this stage.</summary>
     public bool IsAvailable()
     {
+        _levelInfo ??= DiNodeExternal.Get<ILevelInfo>();
         shop = UIManager.GetModule<UIShop>();
         return shop != null
             && shopCategory < shop.categories.Count
