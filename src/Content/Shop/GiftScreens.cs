@@ -4,7 +4,7 @@ namespace Cobbleholm.Content;
 internal static class GiftScreens
 {
     private const float OfferWidth = 180f;
-    private const float StageSize = 260f;
+    private const float StageSize = 290f;
 
     /// <summary>Characters, offered for coins in the first two places and for an advertisement in the third.</summary>
     private static UIGameShop.SlotsData[] Plans =>
@@ -110,7 +110,7 @@ internal static class GiftScreens
         var open = SkinShopScreen.Pulsing(buttons.Button("Open", "Open", Palette.Level, Glyphs.AdPlay));
         var decline = buttons.Node("No thanks").Sized(220f, 44f);
         var declineButton = decline.Clickable().WithClickSound("click_close");
-        var declineLabel = decline.Text("No thanks", UiStyle.BodyText, Color.White).At(UiAnchor.Center);
+        var declineLabel = decline.Text("No thanks", UiStyle.BodyText, Palette.Ink).At(UiAnchor.Center);
         var gift = screen.AsModule(
             new UIGiveSkin
             {

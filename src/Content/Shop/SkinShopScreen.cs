@@ -6,7 +6,7 @@ namespace Cobbleholm.Content;
 /// </summary>
 internal static class SkinShopScreen
 {
-    private const float Width = UiStyle.MaxWindowWidth;
+    private const float Width = 660f;
     private const float Slot = 96f;
     private const float Gap = 12f;
     private const int Columns = 3;
@@ -14,7 +14,7 @@ internal static class SkinShopScreen
     private const int MostPages = 3;
     private const float PageWidth = Columns * Slot + (Columns - 1) * Gap;
     private const float PageHeight = 2 * Slot + Gap;
-    private const float StageWidth = 196f;
+    private const float StageWidth = 176f;
     private const float ArrowSize = 44f;
 
     public static UIShop AddTo(GameScene scene)

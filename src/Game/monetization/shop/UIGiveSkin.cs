@@ -215,7 +215,8 @@ public sealed class UIGiveSkin : UIScreen
         buttonCanvas.Alpha = 1f;
         NoThanksButton.Interactable = false;
         noThanks.KillTweens();
-        noThanks.Color = Color.White.WithAlpha(0f);
+        // Transparent in its own colour, which must read on the card once it fades in.
+        noThanks.Color = noThanks.Color.WithAlpha(0f);
         itemFX.SetActive(true);
         foreach (var glow in itemFX.GetAllInChildren<UiImage>(includeInactive: true))
             glow.Color = glow.Color.WithAlpha(1f);
