@@ -18,6 +18,32 @@ internal static class GiftScreens
     {
         AddGameShop(scene.Ui.Screens);
         AddGift(scene.Ui.Screens);
+        AddProgressBar(scene.Ui.Screens);
+    }
+
+    /// <summary>A card low on the screen: the next skins' icon, and the bar that fills towards them.</summary>
+    private static void AddProgressBar(UiRect layer)
+    {
+        var screen = layer.Sheet("Skin progress").Hidden();
+        var card = screen
+            .Card("Progress")
+            .AsRow(14f, Insets.Symmetric(20f, 12f))
+            .At(UiAnchor.Bottom, y: 130f);
+        var icon = card.Icon(null, 72f);
+        var column = card.Column("Bar", 6f);
+        column.Text("Next skins", UiStyle.SmallText, UiStyle.MutedInk);
+        var bar = column.Bar("Fill", Palette.Action).Sized(260f, 26f);
+        var percent = card.Outlined("0%", 30f).Wide(90f);
+        var close = card.IconButton("Close", Glyphs.Close, Palette.Danger, 48f).WithClickSound("click_close");
+        var module = screen.AsModule(
+            new SkinProgressBar
+            {
+                itemIcon = icon,
+                itemSliderFill = bar,
+                itemProgress = percent,
+            }
+        );
+        close.Clicked.Wire(module.Hide);
     }
 
     private static UIGameShop.SlotsData Plan(params (UIShopItem Skin, int Price)[] offers) =>

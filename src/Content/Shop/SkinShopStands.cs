@@ -9,6 +9,7 @@ public static class SkinShopStands
 
     public const string GameShopButton = "Open in-level shop";
     public const string GiftButton = "Open gift";
+    public const string StageButton = "Pass a stage";
 
     /// <summary>The stands' places on the showcase's ring.</summary>
     public const int SkinShopStand = 0;
@@ -50,15 +51,13 @@ public static class SkinShopStands
 
         var (_, gifts) = Stand(here, GiftStand, "Offers and gifts");
         var buttons = gifts.Row("Buttons", 14f);
-        buttons
-            .IconButton(GameShopButton, Glyphs.Coin, Palette.Action, 84f)
-            .WithClickSound()
-            .Clicked.Wire(stand.OpenGameShop);
-        buttons
-            .IconButton(GiftButton, Glyphs.Heart, Palette.Action, 84f)
-            .WithClickSound()
-            .Clicked.Wire(stand.OpenGift);
+        Button(buttons, GameShopButton, Glyphs.Coin).Clicked.Wire(stand.OpenGameShop);
+        Button(buttons, GiftButton, Glyphs.Heart).Clicked.Wire(stand.OpenGift);
+        Button(buttons, StageButton, Glyphs.Arrow).Clicked.Wire(stand.PassStage);
     }
+
+    private static UiButton Button(Component row, string name, Sprite icon) =>
+        row.IconButton(name, icon, Palette.Action, 72f).WithClickSound();
 
     /// <summary>A stall on its place of the ring, and the column of its sign over it.</summary>
     private static (SceneObject Stall, UiStack Sign) Stand(SceneObject here, int place, string name)

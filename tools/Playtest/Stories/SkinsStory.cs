@@ -28,6 +28,7 @@ internal static class SkinsStory
             .Step("Tap the worn tool again to close the shop", CloseByTappingTheWornOne)
             .Step("The in-level shop gives a character for an advertisement", TakeTheFreeOffer)
             .Step("The gift gives the skins locked behind a level", OpenTheGift)
+            .Step("Stages passed fill the bar until it gives the next skin", FillTheBar)
             .Restart()
             .Step("The character and the gifts are still there", FindTheGiftsAgain);
 
@@ -201,6 +202,21 @@ internal static class SkinsStory
         );
     }
 
+    private static void FillTheBar(Playthrough game)
+    {
+        var next = Shop.GetFirstLockedLevelItem()!.item.Name;
+        game.WalkToStand(SkinShopStands.GiftStand);
+        for (int stage = 0; stage < 5 && !Shop.GetItemSlot(next)!.item.unlocked; stage++)
+        {
+            game.Tap(SkinShopStands.StageButton);
+            game.Wait(1f);
+            if (stage == 2)
+                game.Picture("the bar towards the next skin");
+        }
+        game.Expect(Shop.GetItemSlot(next)!.item.unlocked, $"the full bar to give the {next}");
+        game.Remember("bar skins", 3);
+    }
+
     private static void FindTheGiftsAgain(Playthrough game)
     {
         var character = Shop.categories[Characters].pages[0].pageUI!.slots[game.Recall("character")];
@@ -211,8 +227,9 @@ internal static class SkinsStory
         );
         game.Expect(
             Shop.GetAllSlots(inactiveSlots: false)
-                .Count(slot => slot.item.unlocked && slot.item.requiredLevelToPass > 0) == 2,
-            "the two gifts"
+                .Count(slot => slot.item.unlocked && slot.item.requiredLevelToPass > 0)
+                == game.Recall("bar skins"),
+            "the two gifts and the skin of the bar"
         );
         game.Expect(!GameShop.IsAvailable(), "the in-level shop to keep to once a stage");
     }
