@@ -29,7 +29,8 @@ internal static class HeroLooks
                 new PlayerView
                 {
                     _playerToolsView = model.Add(Tools(model.Transform.Find(PersonRig.RightHand)!)),
-                    _skinObjects = [model.Transform.Find(PersonRig.Body)!.SceneObject],
+                    _skinObjects = HeroSkins.Bodies(model),
+                    _sharedJoints = HeroSkins.Hands(model),
                     _vesloObj = Boats.Oar(model.Transform.Find(PersonRig.RightHand)!),
                     _shovelObj = Shovel(model.Transform.Find(PersonRig.RightHand)!),
                 }

@@ -17,6 +17,7 @@ public static class ShowcaseScene
         island.Start(ShowcaseSites.Arrival);
         island.Arrival(ShowcaseSites.Arrival);
         // Each stand places itself on one of the ring's sites, in this order.
+        SkinShopStands.Place(scene, here);
         LevelFlowStand.Place(scene, here);
         SampleCharactersStand.Place(scene, here);
         PathFollowerStand.Place(scene, here);

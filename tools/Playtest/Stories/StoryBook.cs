@@ -24,6 +24,7 @@ public static class StoryBook
             ["onward"] = OnwardStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,
+            ["skins"] = SkinsStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };

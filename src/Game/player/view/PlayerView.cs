@@ -22,6 +22,10 @@ public sealed class PlayerView : Component
     [Setting]
     internal List<SceneObject> _skinObjects = [];
 
+    /// <summary>Joints with what they hold, such as the hands: they move over to the skin that is selected.</summary>
+    [Setting]
+    internal List<Transform> _sharedJoints = [];
+
     private readonly List<Renderer> _skinRenderers = [];
 
     /// <summary>The moment a tool bites.</summary>
@@ -54,8 +58,27 @@ public sealed class PlayerView : Component
 
     public void SetSelectedSkinId(int id)
     {
+        var worn = CurrentSkin;
         for (int i = 0; i < _skinObjects.Count; i++)
             _skinObjects[i].SetActive(i == id);
+        foreach (var joint in _sharedJoints)
+        {
+            if (SameJointIn(CurrentSkin, worn, joint.Parent!) is { } holder)
+                joint.SetParent(holder, keepWorldPlacement: false);
+        }
+    }
+
+    /// <summary>The transform that stands where <paramref name="joint"/> stands in another skin of the same rig.</summary>
+    private static Transform? SameJointIn(SceneObject skin, SceneObject from, Transform joint)
+    {
+        var path = new List<string>();
+        for (var step = joint; step != from.Transform; step = step.Parent)
+        {
+            if (step is null)
+                return null;
+            path.Insert(0, step.SceneObject.Name);
+        }
+        return path.Count == 0 ? skin.Transform : skin.Transform.Find(string.Join('/', path));
     }
 
     /// <summary>Whitens the current skin, from 0 to 1.</summary>

@@ -1,0 +1,44 @@
+namespace Cobbleholm.Content;
+
+/// <summary>How skins move on their previews: a thing turns on a turntable, a character turns to and fro and waves.</summary>
+public static class SkinAnimation
+{
+    public static AnimationGraph Turntable =>
+        Assets.Once(
+            "Skins/animation/turntable",
+            () =>
+                new AnimationGraph().State(
+                    "idle",
+                    AnimationClip
+                        .Looping("idle", 6f)
+                        .Yaw("Model", (0f, 0f), (0.5f, 180f, Ease.Linear), (1f, 360f, Ease.Linear))
+                )
+        );
+
+    public static AnimationGraph Pose =>
+        Assets.Once(
+            "Skins/animation/pose",
+            () =>
+                new AnimationGraph().State(
+                    "idle",
+                    AnimationClip
+                        .Looping("idle", 5f)
+                        .Yaw(PersonRig.Body, 0f, 35f, 0f, -35f, 0f)
+                        .Roll(PersonRig.RightArm, 0f, 0f, 150f, 120f, 150f, 0f, 0f)
+                        .Roll(PersonRig.LeftArm, 0f, -8f, 0f, 8f, 0f)
+                )
+        );
+
+    /// <summary>A star that bursts out and away once, as a gift opens.</summary>
+    public static AnimationGraph Burst =>
+        Assets.Once(
+            "Skins/animation/burst",
+            () =>
+                new AnimationGraph().State(
+                    "burst",
+                    AnimationClip
+                        .Once("burst", 0.7f)
+                        .Scale("", (0f, 0f), (0.4f, 1.6f, Ease.OutBack), (1f, 0f, Ease.InQuad))
+                )
+        );
+}

@@ -1,0 +1,253 @@
+using System.Globalization;
+using System.Text;
+
+namespace Core;
+
+public sealed partial class UIShop
+{
+    public const string ShopDataKey = "ShopData_";
+    public const string SelectedSkinKey = "SelectedShopSkin_";
+    public const string PricesKey = "ShopDataPrices_";
+    public const string VideosWatchedKey = "ShopDataVideosWatched_";
+
+    /// <summary>Loads every category and selects its stored skin; the host calls it once.</summary>
+    public void PreloadAllCategories(int currentStageID)
+    {
+        currencyInterface = User.GetData();
+        CreateCategoryTabs();
+        for (int index = categories.Count - 1; index >= 0; index--)
+        {
+            var category = categories[index];
+            string defaultName = DefaultSkinName(category);
+            LoadCategory(
+                category,
+                Preferences.GetString(ShopDataKey + category.categoryName, defaultName),
+                currentStageID
+            );
+            SelectStored(
+                category,
+                Preferences.GetString(SelectedSkinKey + category.categoryName, defaultName)
+            );
+        }
+
+        previewsHandler.RunIdlePreviewAnimation(ISkinType.item);
+        EnableShopButtonMarker(GetAvailablePages() > 0);
+        SetInteractive(true);
+        UpdateWearPreviews();
+    }
+
+    /// <summary>Fills the category's pages and reads its records; a category loads once.</summary>
+    public void LoadCategory(ShopCategory category, string unlockedItems, int currentLevel)
+    {
+        if (category.categoryLoaded)
+            return;
+
+        category.categoryLoaded = true;
+        CreatePages(category);
+        ImportShopData(unlockedItems, category);
+        UpdateLevelItemsToVideo(category, currentLevel);
+        ImportPagesPrices(category);
+        ImportVideosWatched(category);
+    }
+
+    public void ImportShopData(string data, ShopCategory category)
+    {
+        var names = data.Split(',');
+        foreach (var slot in GetCategorySlots(category, inactiveSlots: false))
+        {
+            if (Array.IndexOf(names, slot.item.GetName()) >= 0)
+                slot.item.UnlockSkin(true);
+        }
+    }
+
+    public void ImportPagesPrices(ShopCategory category)
+    {
+        string owned = GetCategorySlots(category, inactiveSlots: false)
+            .Count(slot => slot.item.unlocked)
+            .ToString(CultureInfo.InvariantCulture);
+        var steps = ReadRecord<int?>(PricesKey, category, owned, TryReadPrices, "Import page prices failed");
+        for (int page = 0; page < steps.Length && page < category.pages.Length; page++)
+        {
+            if (steps[page] is { } step)
+                category.pages[page].currentPriceID = step;
+        }
+    }
+
+    public void ImportVideosWatched(ShopCategory category)
+    {
+        var entries = ReadRecord<(string Name, int Count)>(
+            VideosWatchedKey,
+            category,
+            "",
+            TryReadVideos,
+            "Import videos watched failed"
+        );
+        var slots = GetCategorySlots(category, inactiveSlots: false);
+        foreach (var (name, count) in entries)
+            slots.Find(slot => slot.item.GetName() == name)?.SetWatchedVideosCount(count);
+    }
+
+    public string ExportShopData(ShopCategory category)
+    {
+        var text = new StringBuilder();
+        foreach (var slot in GetCategorySlots(category, inactiveSlots: false))
+        {
+            if (slot.item.unlocked)
+                text.Append(slot.item.GetName()).Append(',');
+        }
+        return text.ToString();
+    }
+
+    public string ExportPagesPrices(ShopCategory category) =>
+        string.Concat(
+            category.pages.Select(page => page.currentPriceID.ToString(CultureInfo.InvariantCulture) + ",")
+        );
+
+    public string ExportSkinsWatchedVideos(ShopCategory category)
+    {
+        var text = new StringBuilder();
+        foreach (var slot in GetCategorySlots(category, inactiveSlots: false))
+        {
+            var item = slot.item;
+            if (
+                item.onlyForVideo
+                && item.videosWatched > 0
+                && item.videosWatched < item.requiredWatchedVideos
+            )
+                text.Append(item.GetName())
+                    .Append('&')
+                    .Append(item.videosWatched.ToString(CultureInfo.InvariantCulture))
+                    .Append(',');
+        }
+        return text.ToString();
+    }
+
+    public void SaveData()
+    {
+        foreach (var category in categories)
+        {
+            if (!category.categoryLoaded)
+                continue;
+            string name = category.categoryName;
+            Preferences.SetString(ShopDataKey + name, ExportShopData(category));
+            Preferences.SetString(SelectedSkinKey + name, SelectedName(category));
+            Preferences.SetString(PricesKey + name, ExportPagesPrices(category));
+            Preferences.SetString(VideosWatchedKey + name, ExportSkinsWatchedVideos(category));
+        }
+        Preferences.Flush();
+    }
+
+    /// <summary>A level skin whose level was passed without it can be had for one video.</summary>
+    public void UpdateLevelItemsToVideo(ShopCategory category, int currentLevel)
+    {
+        foreach (var slot in GetCategorySlots(category, inactiveSlots: false))
+        {
+            var item = slot.item;
+            if (item.unlocked || !item.onlyForPassedLevel || item.requiredLevelToPass >= currentLevel)
+                continue;
+            item.onlyForPassedLevel = false;
+            item.switchedFromLevelToVideo = true;
+            item.onlyForVideo = true;
+            item.requiredWatchedVideos = 1;
+            slot.EnableVideoFlag();
+            slot.EnableLevelFlag(false);
+        }
+    }
+
+    private string SelectedName(ShopCategory category) =>
+        (shareCategoriesSelectedItem ? sharedSelectedItem?.GetName() : category.selectedSlot?.item.GetName())
+        ?? "";
+
+    private static string DefaultSkinName(ShopCategory category) =>
+        category.pages.SelectMany(page => page.items).FirstOrDefault(item => item.selectedByDefault)?.Name
+        ?? "";
+
+    /// <summary>
+    /// Selects the stored skin. One that is not owned, or not in the shop, would leave the category wearing nothing:
+    /// its default skin is owned and worn instead.
+    /// </summary>
+    private void SelectStored(ShopCategory category, string storedName)
+    {
+        var slots = GetCategorySlots(category, inactiveSlots: false);
+        var stored = slots.Find(slot => slot.item.GetName() == storedName && slot.item.unlocked);
+        if (stored == null)
+        {
+            string defaultName = DefaultSkinName(category);
+            stored = slots.Find(slot => slot.item.GetName() == defaultName);
+            if (stored == null)
+                return;
+            if (storedName != defaultName || !stored.item.unlocked)
+                Log.Warning(
+                    $"The shop's category '{category.categoryName}' had '{storedName}' selected, which is not an owned skin; it wears '{defaultName}'."
+                );
+            stored.item.UnlockSkin(true);
+        }
+        SelectItem(stored);
+    }
+
+    /// <summary>
+    /// Reads one of the category's records. A damaged one is kept aside and its copy in the backup is read instead;
+    /// with no readable copy the category starts as if nothing were stored.
+    /// </summary>
+    private static T[] ReadRecord<T>(
+        string key,
+        ShopCategory category,
+        string fallback,
+        TryRead<T> read,
+        string failure
+    )
+    {
+        key += category.categoryName;
+        string text = Preferences.GetString(key, fallback);
+        if (read(text, out var values))
+            return values;
+
+        string problem =
+            $"{failure}: the shop's record '{key}' read '{text}' and was kept as '{Preferences.KeepAside(key, text)}'";
+        if (Preferences.TryGetBackupString(key, out var earlier) && read(earlier, out values))
+        {
+            SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
+            return values;
+        }
+        SaveDamage.Report(SaveDamage.Reset, $"{problem}; it starts afresh.");
+        return read(fallback, out values) ? values : [];
+    }
+
+    private delegate bool TryRead<T>(string text, out T[] values);
+
+    /// <summary>A step for each page; an empty piece leaves its page as it is.</summary>
+    private static bool TryReadPrices(string text, out int?[] steps)
+    {
+        var pieces = text.Split(',');
+        steps = new int?[pieces.Length];
+        for (int page = 0; page < pieces.Length; page++)
+        {
+            if (pieces[page].Length == 0)
+                continue;
+            if (!int.TryParse(pieces[page], NumberStyles.None, CultureInfo.InvariantCulture, out int step))
+                return false;
+            steps[page] = step;
+        }
+        return true;
+    }
+
+    private static bool TryReadVideos(string text, out (string Name, int Count)[] entries)
+    {
+        var read = new List<(string, int)>();
+        entries = [];
+        foreach (var entry in text.Split(','))
+        {
+            if (entry.Length == 0)
+                continue;
+            var parts = entry.Split('&');
+            if (
+                parts.Length != 2
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count)
+            )
+                return false;
+            read.Add((parts[0], count));
+        }
+        entries = [.. read];
+        return true;
+    }
+}

@@ -1,0 +1,92 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>The live preview of skins, the clothes that fasten to a character, and the bar towards the next skins.</summary>
+public sealed class SkinPreviewTests : IDisposable
+{
+    private readonly TestGame _game;
+    private PreviewsHandler _previews = null!;
+
+    public SkinPreviewTests() =>
+        _game = new TestGame(_ =>
+        {
+            var stage = UiRect.Create("Stage");
+            _previews = stage.SceneObject.Add(
+                new PreviewsHandler
+                {
+                    previewHolder = UiRect.Create("Item", stage.Transform),
+                    previewWearHolder = UiRect.Create("Character", stage.Transform),
+                    previewRays = UiRect.Create("Rays", stage.Transform),
+                }
+            );
+        });
+
+    public void Dispose() => _game.Dispose();
+
+    private Transform Head => _previews.previewWearTarget!.Transform.Find("Person/" + PersonRig.Head)!;
+
+    [Fact]
+    public void A_second_piece_of_clothing_in_a_slot_replaces_the_first_on_the_characters_head()
+    {
+        _previews.SetCharacterPreview(Skins.Farmer);
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _previews.SetWearPreview(Skins.Crown, 1);
+        _game.Frames();
+
+        var worn = Head.Children.Where(child => child.SceneObject.Name != "Eyes").ToList();
+        Assert.Equal(["Crown preview(Clone)"], worn.Select(child => child.SceneObject.Name));
+        Assert.Equal(Layers.UI, worn[0].SceneObject.Layer);
+    }
+
+    [Fact]
+    public void Clothes_wait_for_a_character_again_once_an_item_has_taken_his_place()
+    {
+        _previews.SetCharacterPreview(Skins.Chef);
+        _previews.SetItemPreview(Skins.Torch);
+        _game.Frames();
+
+        _previews.SetWearPreview(Skins.Scarf, 1);
+
+        Assert.Contains(
+            _game.Logged,
+            entry => entry is { Level: LogLevel.Warning, Message: "Set Preview Wear Target" }
+        );
+        Assert.Null(_previews.currentWears);
+    }
+
+    [Fact]
+    public void An_item_grows_past_its_first_size_as_it_appears()
+    {
+        _previews.SetItemPreview(Skins.Lollipop);
+        Assert.Equal(new Vector3(300f), _previews.currentPreview!.Transform.LocalScale);
+
+        _previews.ShowPreviewAnimation(ISkinType.item);
+        _game.Seconds(1.5f);
+
+        Assert.Equal(new Vector3(440f), _previews.currentPreview!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Clothing_hides_what_it_covers_and_a_piece_with_no_joint_to_follow_is_named()
+    {
+        var cape = Skins.Cape.Copy();
+        cape.alphaMask = [PersonRig.Torso[(PersonRig.Torso.LastIndexOf('/') + 1)..]];
+        _previews.SetCharacterPreview(Skins.Knight);
+        var torso = _previews.previewWearTarget!.Transform.Find("Person/" + PersonRig.Torso)!;
+
+        _previews.SetWearPreview(cape, 0);
+        var wear = _previews.currentWears![0]!;
+        var tail = new SceneObject("Wearable");
+        var pieces = new[] { tail.Child("Tail").Transform, tail.Child("Head").Transform };
+        tail.Add(new Equipmentizer { _bones = [.. pieces] }).Equip(_previews.previewWearTarget!.Transform);
+
+        Assert.False(torso.SceneObject.Get<MeshRenderer>()!.Enabled);
+        Assert.Contains(
+            _game.Logged,
+            entry => entry.Message == "Unable to map bone \"Tail\" to target skeleton."
+        );
+        Assert.Contains(torso.Children, child => child.SceneObject.Name == wear.Name);
+        Assert.Equal((tail.Transform, Head), (pieces[0].Parent, pieces[1].Parent));
+    }
+}
