@@ -19,6 +19,7 @@ internal sealed class Monkey(Playthrough game, int seed)
 
         /// <summary>In the Harbour, part of its line played; each minute begins there.</summary>
         Harbour,
+
         /// <summary>Down in the Mine, part of the way through its quest line.</summary>
         Mine,
     }
