@@ -119,7 +119,8 @@ internal static class GiftScreens
         var header = card.Heading("A gift for you!");
         var stage = card.Plate("Stage", Palette.Level.Shade(1.25), 24f).Sized(StageSize, StageSize);
         var rays = stage.Icon(Glyphs.Rays, StageSize).Named("Rays");
-        rays.Color = Palette.Lamplight;
+        // A soft glow behind the prize: the picture is opaque, its tint is not.
+        rays.Color = Palette.Lamplight.WithAlpha(0.55f);
         var glows = Glows(stage);
         var burst = stage.Icon(Glyphs.Star, 160f).Named("Burst");
         burst.SceneObject.Add(new Animator { Graph = SkinAnimation.Burst });

@@ -92,7 +92,8 @@ internal static class SkinShopScreen
         stage.SceneObject.Add<UiClip>();
         // The rays turn, and a turned picture is not cut to the stage: they keep within a circle that fits it.
         var rays = stage.Icon(Glyphs.Rays, StageWidth).Named("Rays");
-        rays.Color = Palette.Lamplight;
+        // A soft glow behind the prize: the picture is opaque, its tint is not.
+        rays.Color = Palette.Lamplight.WithAlpha(0.55f);
         return stage.SceneObject.Add(
             new PreviewsHandler
             {

@@ -16,10 +16,10 @@ public static partial class Glyphs
             for (int i = 1; i < RayCount; i++)
                 rays += ray.Turned(i * 360f / RayCount);
             return drawing
-                .Flat(rays & Disc(0, 0, 50), Color.White.WithAlpha(0.55f))
-                .Flat(Disc(0, 0, 18), Color.White.WithAlpha(0.4f));
+                .Flat(rays & Disc(0, 0, 46), Color.White)
+                .Flat(Disc(0, 0, 18), Color.White.WithAlpha(0.75f));
         });
 
     /// <summary>A rounded white frame that fills a slot, to light it up.</summary>
-    public static Sprite SlotRing => Draw(drawing => drawing.Flat(Box(0, 0, 94, 94, 14).Rim(6), Color.White));
+    public static Sprite SlotRing => Draw(drawing => drawing.Flat(Box(0, 0, 88, 88, 14).Rim(6), Color.White));
 }
