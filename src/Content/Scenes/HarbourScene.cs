@@ -54,9 +54,16 @@ public static class HarbourScene
                 Vector3.Forward * (section + 0.5f) * HarbourSites.PierSectionLength
             );
 
+        // Solid from the sea floor to the deck: a swimmer's chest would fit under a deck that ended at the
+        // surface, where he could neither stand nor leap out, and the beach runs on under its landward half.
         const float length = HarbourSites.PierSections * HarbourSites.PierSectionLength;
+        float depth = HarbourSites.Pier.Position.Y - Sea.FloorHeight;
         pier.Add(
-            new BoxCollider { Center = new Vector3(0, -0.5f, length / 2), Size = new Vector3(3, 1, length) }
+            new BoxCollider
+            {
+                Center = new Vector3(0, -depth / 2, length / 2),
+                Size = new Vector3(3, depth, length),
+            }
         );
     }
 }

@@ -6,6 +6,10 @@ public sealed partial class Player
     private const float IdleAfterSeconds = 30f;
     private const float SlopeDegrees = 10f;
 
+    /// <summary>A bank this far above a swimmer's feet is leapt onto if nothing stands on it up to the clearance.</summary>
+    private const float SwimmingLeapHeight = 1.5f,
+        SwimmingLeapClearance = 2.5f;
+
     private static readonly LayerMask SeaBed = LayerMask.Of(GameLayers.Static, GameLayers.ConstructionZone);
 
     /// <summary>Seconds of strong stick input before he starts to sprint.</summary>
@@ -83,9 +87,14 @@ public sealed partial class Player
         return height != JumpObstacleHeight.None;
     }
 
-    /// <summary>Whether a bank low enough to leap onto lies ahead of a swimmer.</summary>
+    /// <summary>
+    /// Whether a bank low enough to leap onto lies ahead of a swimmer, with nothing over him: under a ledge that
+    /// his chest fits beneath, he could not rise, and would leap and fall back for as long as he pressed on.
+    /// </summary>
     public bool HasObstacleForSwimmingJump() =>
-        (ProbeAhead(0f, out _) || ProbeAhead(1.5f, out _)) && !ProbeAhead(2.5f, out _);
+        (ProbeAhead(0f, out _) || ProbeAhead(SwimmingLeapHeight, out _))
+        && !ProbeAhead(SwimmingLeapClearance, out _)
+        && !Physics.CastRay(Transform.Position, Vector3.Up, out _, SwimmingLeapClearance, _jumpObstacleMask);
 
     public SlopeNormal GetSlopeNormal()
     {

@@ -151,6 +151,30 @@ public class WalkingTests
     }
 
     [Fact]
+    public void Under_a_ledge_at_the_waterline_he_swims_against_the_bank_rather_than_leap_and_swims_out()
+    {
+        using var yard = new Yard(island =>
+            island
+                .Child("Ledge", at: new(0f, 0.5f, Yard.Shore + 2f))
+                .Add(new BoxCollider { Size = new(Yard.Shore * 2f, 1f, 4f) })
+        );
+        yard.Stick = Vector2.UnitY;
+        yard.Game.Until(() => yard.Hero.InWater() && yard.Position.Z > Yard.Shore + 6f, within: 8);
+        yard.Hero.MovementModule.SetPosition(yard.Position.WithZ(Yard.Shore + 2f));
+        yard.Hero.MovementModule.SetRotation(Quaternion.Euler(0f, 180f, 0f));
+
+        yard.Stick = -Vector2.UnitY;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            yard.Game.Frames();
+            Assert.True(yard.Hero.InWater(), $"{yard.Hero.GetState()} at {yard.Position}");
+        }
+
+        yard.Stick = Vector2.UnitY;
+        yard.Game.Until(() => yard.Position.Z > Yard.Shore + 5f && yard.Hero.InWater(), within: 3);
+    }
+
+    [Fact]
     public void Made_to_wait_he_ignores_the_stick_until_he_is_let_go()
     {
         using var yard = new Yard();
