@@ -114,6 +114,23 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void AnEmptyItemInTheCounterRecordIsPassedOver_AndTheOtherTotalsStillCount()
+    {
+        using var meadow = new Meadow();
+        Preferences.SetString(
+            CounterService.saveKey,
+            "{\"items\":[null,{\"name\":\"EnemyCounter\",\"data\":\"{\\\"killCount\\\":4}\"}]}"
+        );
+        // Read again without leaving, which would save over the record.
+        Scenes.Load(Scenes.Active.Name);
+        meadow.AwaitWorld();
+
+        Assert.Equal(4, Counter<EnemyCounter>().killCount);
+        meadow.Hero.inventory.Add(Items.Wood, 3);
+        Assert.Equal(3, Counter<InventoryCounter>().addedResources.GetElementsCount(Items.Wood));
+    }
+
+    [Fact]
     public void TheSawmillsFirstUpgradeDoesTheUpgradeMission_AlsoWhenItCameFromTheSaveBeforeTheMission()
     {
         const string upgrade = "Meadow: upgrade the sawmill";

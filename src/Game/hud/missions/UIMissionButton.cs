@@ -32,7 +32,6 @@ public sealed class UIMissionButton : Component
         _notifMarker.SetActive(waiting);
         if (!waiting)
             return;
-        marker.LocalScale = Vector3.Zero;
         Tween
             .Sequence()
             .Then(marker.TweenScale(1f, GrowSeconds).WithEase(Ease.Linear))

@@ -6,7 +6,7 @@ namespace Client;
 /// late sees what he did before.
 /// </summary>
 /// <remarks>Created before the player, so that the backpack's counter hears him wake.</remarks>
-[CreationOrder(-300)]
+[CreationOrder(-10)]
 public sealed partial class CounterService : Component
 {
     public const string saveKey = "counter-service";
@@ -21,7 +21,7 @@ public sealed partial class CounterService : Component
 
         var record = SaveService.ReadExternal(saveKey, out SaveStruct? saved) ? saved : null;
         foreach (var counter in _counters)
-            counter.Init(record?.items?.FirstOrDefault(item => item.name == counter.name)?.data ?? "");
+            counter.Init(record?.items?.FirstOrDefault(item => item?.name == counter.name)?.data ?? "");
         _saveService?.onSaveCallback += Save;
     }
 

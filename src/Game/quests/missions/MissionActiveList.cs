@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The three missions on offer: each slot keeps its mission, done or not, until its reward is claimed.</summary>
-[CreationOrder(6)]
+[CreationOrder(-7)]
 public sealed class MissionActiveList : Component
 {
     public const int SlotCount = 3;
@@ -35,15 +35,18 @@ public sealed class MissionActiveList : Component
 
     public sealed class Slot(MissionGroup missionGroup, MissionActiveList activeMissions)
     {
+        private readonly MissionGroup _missionGroup = missionGroup;
+        private readonly MissionActiveList _activeMissions = activeMissions;
+
         public Mission? mission { get; private set; }
 
         /// <summary>A done mission whose reward waits, else an open one, that no slot shows yet; else none.</summary>
         public void FindNextMission()
         {
-            var pool = missionGroup.missions;
+            var pool = _missionGroup.missions;
             mission =
-                pool.FirstOrDefault(m => m.isDone && !m.isRewardReceived && !activeMissions.Has(m))
-                ?? pool.FirstOrDefault(m => !m.isDone && !activeMissions.Has(m));
+                pool.FirstOrDefault(m => m.isDone && !m.isRewardReceived && !_activeMissions.Has(m))
+                ?? pool.FirstOrDefault(m => !m.isDone && !_activeMissions.Has(m));
         }
 
         public void MarkReward() => mission?.ApplyReward();

@@ -4,7 +4,7 @@ namespace Client;
 /// The scene's pool of missions, the parent of their objects: it loads their records and keeps them in the record
 /// "mission-group", which all scenes share.
 /// </summary>
-[CreationOrder(5)]
+[CreationOrder(-8)]
 public sealed class MissionGroup : Component
 {
     public const string saveKey = "mission-group";
