@@ -59,12 +59,14 @@ public sealed class GooseTests : IDisposable
     {
         _yard.Game.Until(() => Count == Target, within: 3);
         var seen = new HashSet<GooseAi.State>();
+        var walked = false;
         for (var i = 0; i < 30 * 60; i++)
         {
             _yard.Game.Frames();
             foreach (var goose in _flock.SpawnedAnimals)
             {
                 seen.Add(Brain(goose).CurrentState);
+                walked |= goose.Animator.CurrentState() == "walk";
                 // Between its points it walks straight, so it keeps to the box around their circles.
                 var at = goose.Transform.Position;
                 Assert.True(
@@ -74,7 +76,8 @@ public sealed class GooseTests : IDisposable
             }
         }
         Assert.Equal([GooseAi.State.Idle, GooseAi.State.MoveToPoint], seen.Order());
-        Assert.Contains(_flock.SpawnedAnimals, goose => goose.Animator.CurrentState() == "walk");
+        // Whether one walks at the last frame is chance; that they show it while they go is not.
+        Assert.True(walked, "no goose played its walk");
     }
 
     [Fact]
