@@ -34,7 +34,6 @@ public static class HarbourScene
         HarbourBoat.AddTo(here);
         Sharks.Place(here, HarbourSites.SharkWaters);
         Fish.PlaceInTheBay(here);
-        RewardPlaces.Harbour(here);
         HarbourQuests.AddTo(scene);
         Missions.InTheHarbour(scene);
 

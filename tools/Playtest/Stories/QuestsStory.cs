@@ -194,10 +194,7 @@ internal static class QuestsStory
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
-            // A gold chest that he stumbled on and dug up pays while its popup shows; that is no task's reward.
-            bool fromAChest =
-                UIManager.GetModule<UIRewardGoldChestPopup>() is { SceneObject.ActiveSelf: true };
-            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest)
+            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward)
                 rewards.Add(count);
         }
     }
