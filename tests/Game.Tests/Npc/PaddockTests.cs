@@ -1,5 +1,6 @@
 using Client.Conditions;
 using Client.NPC;
+using Client.PlayerNs.InventoryNs;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -217,6 +218,46 @@ public sealed class PaddockTests : IDisposable
         _yard.Restart();
         _yard.Game.Frames(2);
         Assert.Equal(3, Crate.Count + _yard.Backpack.GetAmount(Items.Egg));
+    }
+
+    /// <summary>An egg on its way has left the crate but not reached him: it must still be the crate's.</summary>
+    [Fact]
+    public void An_egg_that_lands_when_he_has_no_room_left_goes_back_into_the_crate()
+    {
+        Fence();
+        for (int i = 0; i < 3; i++)
+            Crate.AddResource2();
+        // Room for one egg: the second is handed out while the first is still in the air.
+        _yard.Backpack.constraints.Add(
+            new ElementMaxCountConstraint { _elementObject = Items.Egg, _maxCount = 1 }
+        );
+        _yard.Hero.Transform.Position = AtTheCrate;
+        _yard.Game.Until(() => Crate.OnTheWay == 2, within: 1);
+        _yard.Game.Seconds(1f);
+
+        Assert.Equal(1, _yard.Backpack.GetAmount(Items.Egg));
+        Assert.Equal(2, Crate.Count);
+        Assert.Equal("2/20", Counter);
+        Assert.DoesNotContain(
+            Scenes.FindAll<PickUpItemTweakable>(),
+            pickUp => pickUp.resourceType == (IInventoryElement)Items.Egg
+        );
+    }
+
+    [Fact]
+    public void A_drop_that_lands_while_a_full_crate_hands_out_cannot_push_the_egg_in_the_air_out_of_the_record()
+    {
+        Fence();
+        Crate.AddResources();
+        _yard.Hero.Transform.Position = AtTheCrate;
+        _yard.Game.Until(() => Crate.OnTheWay == 1, within: 1);
+        Crate.AddResource2();
+        int held = Crate.Count + Crate.OnTheWay + _yard.Backpack.GetAmount(Items.Egg);
+
+        _yard.Restart();
+        _yard.Game.Frames(2);
+        Assert.Equal(held, Crate.Count + _yard.Backpack.GetAmount(Items.Egg));
+        Assert.Equal(20, held);
     }
 
     [Fact]

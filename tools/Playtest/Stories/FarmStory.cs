@@ -83,6 +83,9 @@ internal static class FarmStory
 
     private static ChestCollector HouseCrate => House.DropRecipient.Get<ChestCollector>()!;
 
+    /// <summary>The eggs in both crates, with those on their way to him, which are still theirs.</summary>
+    private static int Crates => Crate.Count + Crate.OnTheWay + HouseCrate.Count + HouseCrate.OnTheWay;
+
     /// <summary>Each place's state, a digit in base 4, in the order of their names.</summary>
     private static int Garden =>
         Scenes
@@ -94,7 +97,7 @@ internal static class FarmStory
     {
         game.Remember(Noted, 1);
         game.Remember("penned", Pen.AddedAnimalsCount);
-        game.Remember("in the crate", Crate.Count + HouseCrate.Count);
+        game.Remember("in the crate", Crates);
         game.Remember("house placed", House.CanUse() ? 1 : 0);
         game.Remember("housed", House.HasAnimal() ? 1 : 0);
         game.Remember("eggs held", game.Held(Items.Egg));
@@ -128,9 +131,9 @@ internal static class FarmStory
         // Standing by a crate as the game starts again, he may already have been handed some, or have some on the way.
         int eggs = game.Recall("in the crate") + game.Recall("eggs held");
         game.Until(
-            () => Crate.Count + HouseCrate.Count + game.Held(Items.Egg) == eggs,
+            () => Crates + game.Held(Items.Egg) == eggs,
             within: 2,
-            $"{eggs} eggs in the crates and his backpack, not {Crate.Count}, {HouseCrate.Count} and {game.Held(Items.Egg)}"
+            $"{eggs} eggs in the crates and his backpack"
         );
         game.Expect(Garden == game.Recall("garden"), "every seed place as it was left");
         game.Expect(game.Held(Geese.Item) == game.Recall("carried"), "the geese he carried");

@@ -82,6 +82,9 @@ public sealed class ChestCollector : Component, ISaveable
 
     public int Count => _currentResourceCount;
 
+    /// <summary>Items handed out that have not reached him yet; they are still the chest's.</summary>
+    public int OnTheWay => _handingOut;
+
     public int Capacity => _capacity;
 
     protected override void OnCreate()
@@ -174,16 +177,13 @@ public sealed class ChestCollector : Component, ISaveable
         RefreshCounter();
     }
 
-    public bool HasFreeSlots() => _currentResourceCount < _capacity;
+    /// <summary>Items on their way to him keep their places, so that one he cannot take always fits back in.</summary>
+    public bool HasFreeSlots() => _currentResourceCount + _handingOut < _capacity;
 
     /// <summary>Nothing before its first frame, when it has not read its record and must not write over it.</summary>
     public object? Save() =>
         _isLoaded
-            ? new SaveData
-            {
-                isDone = true,
-                countResources = Math.Min(_currentResourceCount + _handingOut, _capacity),
-            }
+            ? new SaveData { isDone = true, countResources = _currentResourceCount + _handingOut }
             : null;
 
     private void Watch(Animal animal)
@@ -252,7 +252,10 @@ public sealed class ChestCollector : Component, ISaveable
         return drop;
     }
 
-    /// <summary>The item pops out and jumps into his hands. It flies on its own, so a chest switched off loses nothing.</summary>
+    /// <summary>
+    /// The item pops out and jumps into his hands. It flies on its own, so a chest switched off loses nothing; when
+    /// it lands and he has no room left, as when other goods filled his backpack meanwhile, it goes back into the chest.
+    /// </summary>
     private void Stream(PickUpItemTweakable drop)
     {
         var graphic = drop.Graphic;
@@ -266,10 +269,20 @@ public sealed class ChestCollector : Component, ISaveable
                 () =>
                 {
                     _handingOut--;
-                    drop.InstantToPlayer(_player);
+                    if (_player.inventory.CanAddElement(drop.resourceType))
+                        drop.InstantToPlayer(_player);
+                    else
+                        TakeBack(drop);
                 }
             )
         );
+    }
+
+    private void TakeBack(PickUpItemTweakable drop)
+    {
+        drop.SceneObject.Destroy();
+        if (!IsDestroyed)
+            AddResource2();
     }
 
     private IEnumerator<Wait> Jump(Transform moved, Action onComplete)
