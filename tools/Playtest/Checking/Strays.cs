@@ -80,7 +80,10 @@ internal static class Strays
                 continue;
             if (component.Get<ResourceCargoObject>() != null)
                 continue;
-            var lies = component.Get<Collider>() is { Enabled: true };
+            // A loose one can be touched while it flies to him or hops where it lies.
+            var lies =
+                component.Get<Collider>() is { Enabled: true }
+                && pickUp is not PickUpResource { IsInFlight: true };
             var body = pickUp is PickUpItemTweakable item ? item.graphic : component.Transform;
             yield return (component.SceneObject.Path, body.Position, lies ? Kind.Lying : Kind.Flying);
         }

@@ -31,6 +31,14 @@ public sealed class PickUpResource : Component, IPickUpResource
 
     private readonly PickUpRefusal _refusal = new();
 
+    private Routine? _flight;
+
+    /// <summary>
+    /// While it flies to the player, or hops to show that he has no room for it: off the ground, though it can
+    /// still be touched.
+    /// </summary>
+    internal bool IsInFlight => _flight is { IsRunning: true } || _refusal.IsHopping;
+
     public IInventoryElement resourceType => _resourceType!;
 
     public int resourceAmount => _resourceAmount;
@@ -93,7 +101,7 @@ public sealed class PickUpResource : Component, IPickUpResource
         Transform.KillTweens();
         _refusal.Stop();
         StopAllRoutines();
-        StartRoutine(
+        _flight = StartRoutine(
             _tweenJumpToGroundFlyToPlayer.FlyTo(
                 player,
                 Transform,
