@@ -109,6 +109,17 @@ internal sealed class MeadowQuests(GameScene scene)
             batch: 16,
             yield: 8
         );
+
+        var warehouse = Find<AssistantCargo>(Warehouses.WoodName);
+        _quests
+            .Raise("Build the wood warehouse", Warehouses.WoodShed.Icon, warehouse._warehousePlaceable)
+            .Reward(Items.Coin, 15);
+        var spot = Find<AssistantHire>(Warehouses.WoodHire + 1);
+        _quests
+            .Step("Hire an assistant", Assistants.Portrait, new IsHiredAssistant { _assistantHire = spot })
+            .GuideTo(spot.Transform)
+            .Reward(Items.Coin, 10)
+            .Experience(10);
     }
 
     private void OnThePasture()

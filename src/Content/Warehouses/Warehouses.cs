@@ -21,8 +21,8 @@ public static class Warehouses
     /// <summary>Spots per warehouse; each is offered once the one before it is taken.</summary>
     private const int SpotsEach = 2;
 
-    private const float UpgradeHeight = 3.4f;
-    private const float UpgradeReach = 3.6f;
+    private const float UpgradeHeight = 2.9f;
+    private const float UpgradeReach = 4.1f;
     private const float PanelHeight = 2.9f;
     private const float MarkerHeight = 2.5f;
 
@@ -45,7 +45,7 @@ public static class Warehouses
                 _localData = ShippedTables.Local(nameof(CorvaneGameConfig.hireAssistantJson)),
             }
         );
-        scene.Register(scene.Service(new WarehouseResourcesCollector()));
+        scene.Service(new WarehouseResourcesCollector());
         AddPopup(scene);
     }
 
@@ -144,7 +144,9 @@ public static class Warehouses
         var marker = spot.Child("Marker", at: Vector3.Up * MarkerHeight);
         Glyph.Place(marker).Add(new RotateAnimation { _speed = new(0f, 120f, 0f) });
 
-        var canvas = Canvases.World("Hire Panel", spot.Transform, Vector3.Up * PanelHeight);
+        // The panel follows him by its own place, on the ground; its bubble floats above.
+        var panel = spot.Child("Hire Panel");
+        var canvas = Canvases.World("Offer", panel.Transform, Vector3.Up * PanelHeight);
         var bubble = canvas.Bubble("Offer").At(UiAnchor.Bottom);
         var column = bubble.Column(gap: 6f);
         var description = column.Text("", 24f);
@@ -163,7 +165,20 @@ public static class Warehouses
             }
         );
         var button = column.Button("Hire", "Hire").High(58f);
-        var ui = canvas.SceneObject.Add(
+        var hand = button
+            .Icon(Glyphs.Hand, 64f)
+            .Named("Hand")
+            .Floating()
+            .CenteredOn(UiAnchor.BottomRight, -10f, 6f);
+        hand.SceneObject.Add(
+            new BounceAnimation
+            {
+                _minScale = new(0.85f),
+                _maxScale = new(1.1f),
+                _speed = 7f,
+            }
+        );
+        var ui = panel.Add(
             new AssistantHireUI
             {
                 _uiRequiredResourcePanel = price,
@@ -171,7 +186,7 @@ public static class Warehouses
                 _description = description,
             }
         );
-        canvas.SceneObject.SetActive(false);
+        panel.SetActive(false);
 
         var hire = spot.Add(
             new AssistantHire

@@ -47,4 +47,35 @@ public sealed class WarehouseTests
         game.Until(() => wood.cargo.count >= Assistants.Load, within: 120);
         Assert.Empty(game.TakeErrors());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOfferAtStartPaysOutThePileOnceOrThreefold(bool threefold)
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        Build(game, Warehouse(Warehouses.WoodName));
+        Warehouse(Warehouses.WoodName).cargo.GenerateResources(Items.Wood, 7);
+        game.Restart();
+        game.Seconds(0.5f);
+
+        var popup = UIManager.GetModule<WarehouseCollectPopup>()!;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        var pile = Warehouse(Warehouses.WoodName).cargo;
+        int offered = popup.RewardResource.Get(Items.Wood);
+        Assert.Equal(pile.count, offered);
+        var hero = DiNodeExternal.Get<Player>()!;
+        int held = hero.inventory.GetAmount(Items.Wood);
+
+        if (threefold)
+            popup.CollectRvReward();
+        else
+            popup.Collect();
+        game.Seconds(5);
+
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal(held + (threefold ? 3 : 1) * offered, hero.inventory.GetAmount(Items.Wood));
+        Assert.Empty(game.TakeErrors());
+    }
 }

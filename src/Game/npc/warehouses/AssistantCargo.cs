@@ -85,6 +85,7 @@ public sealed class AssistantCargo : Component, ISaveable
     private MineResource[] _resourcesInRange = [];
     private int _spawnedAssistantsCount;
     private float _updateTextTimer;
+    private double? _savedAt;
 
     public DataAsset cargoResource => _cargoResource;
     public ResourcesCargo cargo => _cargo;
@@ -95,6 +96,7 @@ public sealed class AssistantCargo : Component, ISaveable
 
     protected override void OnCreate()
     {
+        _savedAt = SavedAt();
         _cargo.SceneObject.SetActive(false);
         _cargo.SetResource(_cargoResource as IInventoryElement);
         if (_cargoCapacity != 0)
@@ -127,10 +129,16 @@ public sealed class AssistantCargo : Component, ISaveable
         _fullTextParent.SetActive(IsActive && !_cargo.HasEmptySlot());
     }
 
-    public object? Save() =>
-        !IsCreated
-            ? null
-            : new SaveStruct { timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture) };
+    /// <remarks>
+    /// A clock set back keeps the later time: set forward again, it would otherwise make the same hours twice.
+    /// </remarks>
+    public object? Save()
+    {
+        if (!IsCreated)
+            return null;
+        _savedAt = Math.Max(Utilities.GetTimestamp(), _savedAt ?? double.MinValue);
+        return new SaveStruct { timestamp = _savedAt.Value.ToString(CultureInfo.InvariantCulture) };
+    }
 
     /// <summary>Not yet hired: the caller hires it, or offers it for hire.</summary>
     /// <remarks>A hiring spot may offer one before the warehouse wakes, while its biome is still closed.</remarks>
@@ -193,6 +201,13 @@ public sealed class AssistantCargo : Component, ISaveable
 
     public void SetCargoResource(DataAsset resource) => _cargoResource = resource;
 
+    /// <summary>When it was last saved; none without a record, or with a time that cannot be read.</summary>
+    private double? SavedAt() =>
+        this.LoadData(out SaveStruct record)
+        && double.TryParse(record.timestamp, CultureInfo.InvariantCulture, out var savedAt)
+            ? savedAt
+            : null;
+
     private void FindResourcesInRange()
     {
         var centre = WorkZonePosition;
@@ -215,8 +230,7 @@ public sealed class AssistantCargo : Component, ISaveable
     {
         if (
             !_idleMiningOutOfGame
-            || !this.LoadData(out SaveStruct record)
-            || !double.TryParse(record.timestamp, CultureInfo.InvariantCulture, out var savedAt)
+            || SavedAt() is not { } savedAt
             || _cargo.cargoResourceType is not { } element
         )
             return;
