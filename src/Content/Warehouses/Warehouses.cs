@@ -74,17 +74,22 @@ public static class Warehouses
         }.Place(root, site);
         var signs = root.Child("Signs");
         signs.SetActive(false);
-        machine.onPlaced.Wire(() => signs.SetActive(true));
+        // The warehouse, and the spots for hire under it, wake once the shed stands; its levels after it.
+        var works = root.Child(name);
+        works.SetActive(false);
+        machine.onPlaced.Wire(() => works.SetActive(true));
         machine.onPlaced.Wire(() => upgrades.SetActive(true));
+        machine.onPlaced.Wire(() => signs.SetActive(true));
 
         var pile = Piles.Output(root, site, element);
         pile.Transform.LocalPosition = PileSpot;
+        pile.SceneObject.SetActive(false);
         var counter = pile.GetInChildren<ResourcesCargoCounterUI>(includeInactive: true);
         var full = Canvases.World("Full", pile.Transform, Vector3.Up * 2.2f);
         full.Pill("Full").Outlined("Full", 30f);
         full.SceneObject.SetActive(false);
 
-        var spawn = root.Child("Assistants", at: spawnSpot);
+        var spawn = works.Child("Assistants", at: spawnSpot);
         var handler = upgrades.Add(
             new BuildUpgradeHandler
             {
@@ -93,7 +98,7 @@ public static class Warehouses
                 _iconPopup = shed.Icon,
             }
         );
-        var warehouse = root.Add(
+        var warehouse = works.Add(
             new AssistantCargo
             {
                 _cargoResource = element,
@@ -132,7 +137,7 @@ public static class Warehouses
 
         var queue = name == WoodName ? WoodHire : StoneHire;
         for (int i = 1; i <= SpotsEach; i++)
-            AddSpot(root, $"{queue}{i}", hireSpot, warehouse);
+            AddSpot(works, $"{queue}{i}", hireSpot, warehouse);
         return warehouse;
     }
 
