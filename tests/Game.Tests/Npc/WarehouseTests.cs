@@ -26,12 +26,14 @@ public sealed class WarehouseTests
         game.Seconds(1);
     }
 
-    [Fact]
-    public void ItsFirstAssistantFellsTheTreesOfItsZoneCarriesHisLoadHomeAndFillsThePile()
+    [Theory]
+    [InlineData(Warehouses.WoodName)]
+    [InlineData(Warehouses.StoneName)]
+    public void ItsFirstAssistantFellsWhatGrowsInItsZoneCarriesHisLoadHomeAndFillsThePile(string name)
     {
         using var game = TestGame.InScene(MeadowScene.Name);
         OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
+        var wood = Warehouse(name);
         Assert.False(wood.IsActive);
         Build(game, wood);
 
@@ -243,4 +245,43 @@ public sealed class WarehouseTests
 
     private static List<Assistant> Working() =>
         [.. Scenes.Active.FindAll<Assistant>().Where(one => one.IsHired)];
+
+    [Fact]
+    public void HireRowsQueueBySpotNamesAndLeaveOutAPriceThatNamesNothing()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        var loader = new Client.RemoteConfigs.HireAssistantsRemote
+        {
+            _crafter = Blocks.Crafter,
+            _inventoryRoot = Items.Root,
+        };
+        var sheet = Client.RemoteConfigs.TableNode.Parse(
+            """
+            {
+              "Spot1": { "order spawn": 2, "resource_type_1": "Stone", "resource_count_1": 5, "resource_type_2": "Nothing", "resource_count_2": 3 },
+              "Spot2": { "order spawn": 0, "isDisable": true, "resource_type_1": "" },
+              "Spot10": { "order spawn": 1, "resource_type_1": "Coin" },
+              "Other": {}
+            }
+            """
+        );
+
+        var groups = loader.Read(sheet);
+
+        Assert.Equal(["Spot", "Other"], groups.Select(group => group.nameKey));
+        var spots = groups[0].remoteDataItems;
+        Assert.Equal(["Spot1", "Spot2", "Spot10"], spots.Select(item => item.name));
+        Assert.Equal([2, 0, 1], spots.Select(item => item.index));
+        Assert.Equal([false, true, false], spots.Select(item => item.isDisable));
+        Assert.Equal(
+            [(Items.Stone, 5)],
+            spots[0].recipe.GetRequiredResources().Select(slot => ((DataAsset)slot.element, slot.count))
+        );
+        Assert.Equal(0, spots[1].recipe.GetRecipeListCount());
+        Assert.Equal(
+            [(Items.Coin, 0)],
+            spots[2].recipe.GetRequiredResources().Select(slot => ((DataAsset)slot.element, slot.count))
+        );
+        Assert.Contains(game.TakeErrors(), error => error.Message.Contains("'Nothing'"));
+    }
 }

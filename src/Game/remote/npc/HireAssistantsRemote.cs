@@ -37,7 +37,7 @@ public sealed class HireAssistantsRemote : Component
         handler.SetRemote(_debug);
     }
 
-    private List<RemoteData> Read(TableNode sheet)
+    internal List<RemoteData> Read(TableNode sheet)
     {
         var list = new List<RemoteData>();
         if (!sheet.HasValue)
