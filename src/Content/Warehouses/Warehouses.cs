@@ -187,7 +187,10 @@ public static class Warehouses
             new AssistantHireUI
             {
                 _uiRequiredResourcePanel = price,
-                _button = button.SceneObject.Add(new UiButtonInteractableController()),
+                // The hand shows only once he can pay, so that it never points at a button that does nothing.
+                _button = button.SceneObject.Add(
+                    new UiButtonInteractableController { _hint = hand.SceneObject }
+                ),
                 _description = description,
             }
         );

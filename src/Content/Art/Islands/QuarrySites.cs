@@ -45,7 +45,7 @@ public static class QuarrySites
     /// <summary>Between the workshop and the north shore, among the pines, its pile toward the road north.</summary>
     public static readonly Site WoodWarehouse = Site.At(19, 11.5, yaw: 90);
 
-    /// <summary>By the road east, among the rocks; its pile stands at the road's bend.</summary>
-    public static readonly Site StoneWarehouse = Site.At(33.8, -0.6, yaw: 90);
+    /// <summary>North of the road east, among the rocks, far enough from it that passing by pays nothing into it.</summary>
+    public static readonly Site StoneWarehouse = Site.At(33.8, 1, yaw: 90);
     public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(34, -10)];
 }
