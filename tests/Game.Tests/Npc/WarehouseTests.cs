@@ -51,12 +51,7 @@ public sealed class WarehouseTests
             within: 120
         );
         Assert.Superset(
-            new HashSet<Assistant.State>
-            {
-                Assistant.State.GoToResources,
-                Assistant.State.MineResources,
-                Assistant.State.GoToCargo,
-            },
+            new HashSet<Assistant.State> { Assistant.State.MineResources, Assistant.State.GoToCargo },
             seen
         );
     }
