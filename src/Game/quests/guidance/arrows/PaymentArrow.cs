@@ -31,7 +31,7 @@ public abstract class PaymentArrow : PlayerArrow
         )
             return false;
 
-        PointAt(CargoWith(remained)?.Transform.Position ?? source);
+        PointAt(CargoWith(remained)?.cargo.Transform.Position ?? source);
         return true;
     }
 
