@@ -31,6 +31,7 @@ public static class MeadowScene
         Scenes.PauseBuilding();
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
+        RewardPlaces.Meadow(landing.Environment, quarry.Environment, pasture.Environment, market.Environment);
         MeadowQuests.AddTo(scene);
         Missions.InMeadow(scene);
         Intro.AddTo(scene, LandingSites.Shore);
