@@ -1,6 +1,6 @@
 using Client.Conditions;
 using Client.NPC;
-using Client.PlayerTasks;
+using Client.PlayerTasks.Trolley;
 
 namespace Cobbleholm.Content;
 
