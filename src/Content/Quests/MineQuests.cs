@@ -1,6 +1,6 @@
 using Client.Conditions;
 using Client.NPC;
-using Client.PlayerTasks;
+using Client.PlayerTasks.Trolley;
 
 namespace Cobbleholm.Content;
 
@@ -118,13 +118,13 @@ public sealed class MineQuests(GameScene scene)
             .Reward(Items.Coin, 5)
             .Experience(5);
         _quests
-            .Step("Climb down to the gallery", Glyphs.Arrow, Milestone.Condition(OnTheGallery))
+            .Step("Climb down to the gallery", Glyphs.ArrowDown, Milestone.Condition(OnTheGallery))
             .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint)
             .WithoutProgress()
             .Reward(Items.Coin, 5);
         _quests
             .Step("Beat the stone brute", Glyphs.Heart, Milestone.Condition(BruteBeaten))
-            .GuideTo(Mark(MineSites.EnemySpawns[2], "Brute's post"), arrowHeight: 3.5f)
+            .GuideTo(Mark(MineSites.EnemySpawns[2], "Brute's post"), arrowHeight: 4.2f)
             .WithoutProgress()
             .Reward(Items.Coin, 10)
             .Experience(15)
@@ -170,14 +170,14 @@ public sealed class MineQuests(GameScene scene)
     {
         var ladder = Ladder("Ladder 1");
         _quests
-            .Step("Climb down to the deep floor", Glyphs.Arrow, Milestone.Condition(OnTheDeepFloor))
+            .Step("Climb down to the deep floor", Glyphs.ArrowDown, Milestone.Condition(OnTheDeepFloor))
             .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint)
             .WithoutProgress()
             .Reward(Items.Coin, 5)
             .ThenShow(MineSites.LavaPit.Centre.WithY(MineSites.LowerLevel));
         _quests
             .Step("Beat the ember crab, clear of its ring", Glyphs.Heart, Milestone.Condition(CrabBeaten))
-            .GuideTo(Mark(MineSites.EnemySpawns[0], "Crab's post"), arrowHeight: 3f)
+            .GuideTo(Mark(MineSites.EnemySpawns[0], "Crab's post"), arrowHeight: 4.2f)
             .WithoutProgress()
             .Reward(Items.Coin, 15)
             .Experience(15);
