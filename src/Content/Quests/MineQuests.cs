@@ -138,26 +138,8 @@ public sealed class MineQuests(GameScene scene)
             .Place("Buy the ladder down to the deep floor", MineLadders.Icon, Ladder("Ladder 1"))
             .Reward(Items.Coin, 5);
         var railway = Find<GameplayRailway>().Transform;
-        var second = railway.Find("Rail 2")!;
-        var third = railway.Find("Rail 3")!;
-        _quests
-            .Step(
-                "Build a rail piece",
-                Rails.Piece.Icon,
-                new IsActiveGameObject { _gameObject = second.SceneObject }
-            )
-            .GuideTo(Mark(second.Position, "Second rail"), arrowHeight: 2f)
-            .WithoutProgress()
-            .Reward(Items.Coin, 10);
-        _quests
-            .Step(
-                "Lay the rails to the fork",
-                Rails.Piece.Icon,
-                new IsActiveGameObject { _gameObject = third.SceneObject }
-            )
-            .GuideTo(Mark(third.Position, "Third rail"), arrowHeight: 2f)
-            .WithoutProgress()
-            .Reward(Items.Coin, 10);
+        RailPiece("Build a rail piece", railway.Find("Rail 2")!, "Second rail");
+        RailPiece("Lay the rails to the fork", railway.Find("Rail 3")!, "Third rail");
         _quests
             .Step("Ride the trolley to the fork", Rails.Cart.Icon, Milestone.Condition(RodeToTheFork))
             .GuideTo(Find<Trolley>().Transform)
@@ -165,6 +147,14 @@ public sealed class MineQuests(GameScene scene)
             .Reward(Items.Coin, 10)
             .Experience(10);
     }
+
+    /// <summary>Build a rail piece: the step is done once it stands.</summary>
+    private void RailPiece(string text, Transform rail, string markName) =>
+        _quests
+            .Step(text, Rails.Piece.Icon, new IsActiveGameObject { _gameObject = rail.SceneObject })
+            .GuideTo(Mark(rail.Position, markName), arrowHeight: 2f)
+            .WithoutProgress()
+            .Reward(Items.Coin, 10);
 
     private void TheDeepFloor()
     {
