@@ -1,15 +1,16 @@
 namespace Cobbleholm.Content;
 
 /// <summary>
-/// The key counter, a pill of three keys under the top of the screen, and the chest room: the keys left and the best
+/// The key counter, a pill of three keys under the HUD's money, and the chest room: the keys left and the best
 /// prize beside a grid of nine chests, with the offer of more keys below.
 /// </summary>
 internal static class ChestRoomScreens
 {
-    private const float KeySize = 44f;
+    private const float KeySize = 40f;
     private const float ChestCell = 118f;
     private const float ChestGap = 10f;
     private const float SideWidth = 190f;
+    private const float GridSide = 3 * ChestCell + 2 * ChestGap;
 
     /// <summary>World units to canvas units of the chest in its cell.</summary>
     private const float ChestScale = 86f;
@@ -24,23 +25,22 @@ internal static class ChestRoomScreens
         ];
 
     public static (UIKeys Keys, UIChestRoom Room) AddTo(GameScene scene) =>
-        (AddKeys(scene.Ui.Screens), AddRoom(scene.Ui.Screens));
+        (AddKeys(scene.Ui.Hud), AddRoom(scene.Ui.Screens));
 
-    private static UIKeys AddKeys(UiRect layer)
+    private static UIKeys AddKeys(HudFrame hud)
     {
-        var screen = layer.Sheet("Keys");
-        var pill = screen
-            .Plate("Counter", UiStyle.Pill, UiPanel.Round)
-            .AsRow(6f, Insets.Symmetric(16f, 6f))
-            .At(UiAnchor.Top, y: -196f);
+        var row = hud.Money.Node("Keys").Sized(HudFrame.RightWidth, 54f);
+        var pill = row.Plate("Counter", UiStyle.Pill, UiPanel.Round)
+            .AsRow(4f, Insets.Symmetric(10f, 4f))
+            .CenteredOn(UiAnchor.Right, x: -76f);
         var icons = Enumerable.Range(0, UIKeys.MostKeys).Select(index => KeyIcon(pill, index)).ToList();
-        return screen.AsModule(
+        return row.AsModule(
             new UIKeys
             {
                 unlockedKeysIcons = icons,
                 keySprite = Glyphs.Key,
                 keyPrefab = WorldKey,
-                addKeySfx = Burst(screen, "Key burst", 90f),
+                addKeySfx = Burst(row, "Key burst", 90f),
             }
         );
     }
@@ -90,7 +90,9 @@ internal static class ChestRoomScreens
         card.Heading("Pick a chest");
         var body = card.Row("Body", 18f);
 
-        var side = body.Column("Choose", 12f).Wide(SideWidth);
+        // The keys and the prize while he chooses; in their place, once the keys are spent, the offer of more.
+        var place = body.Node("Side").Sized(SideWidth, GridSide);
+        var side = place.Column("Choose", 12f).Wide(SideWidth).At(UiAnchor.Center);
         side.Text("Keys left", UiStyle.SmallText, UiStyle.MutedInk);
         var keys = side.Row("Keys", 6f);
         var keyIcons = Enumerable
@@ -107,14 +109,18 @@ internal static class ChestRoomScreens
 
         var grid = body.Grid("Grid", 3, new Vector2(ChestCell), ChestGap);
 
-        var options = card.Node("Options").Sized(SideWidth + 18f + 3 * ChestCell + 2 * ChestGap, 110f);
-        var moreKeys = SkinShopScreen.Pulsing(
-            options
-                .Button("More keys", $"+{UIChestRoom.KeysPerTurn}", Palette.Level, Glyphs.AdPlay)
-                .At(UiAnchor.Top)
+        var options = place.Column("Options", 14f).At(UiAnchor.Center);
+        var moreKeysButton = options.Button(
+            "More keys",
+            $"+{UIChestRoom.KeysPerTurn}",
+            Palette.Level,
+            Glyphs.AdPlay
         );
+        // A video for three keys.
+        moreKeysButton.Icon(Glyphs.Key, 40f).Named("Key");
+        var moreKeys = SkinShopScreen.Pulsing(moreKeysButton);
         moreKeys.Transform.LocalScale = Vector3.Zero;
-        var decline = options.Node("No thanks").Sized(220f, 40f).At(UiAnchor.Bottom);
+        var decline = options.Node("No thanks").Sized(SideWidth, 40f);
         var declineButton = decline.Clickable().WithClickSound("click_close");
         var declineLabel = decline.Text("No thanks", UiStyle.BodyText, Palette.Ink).At(UiAnchor.Center);
         declineButton.Interactable = false;
