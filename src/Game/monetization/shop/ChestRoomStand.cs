@@ -35,8 +35,8 @@ public sealed class ChestRoomStand : Component
         if (!CanFindKey)
             return;
 
+        // The counter is always on the HUD here, so the key flies to it at once.
         var keys = Keys!;
-        keys.Show();
         var key = keys.SpawnKey(_keyPoint);
         _keyOnItsWay = true;
         CallAfter(
