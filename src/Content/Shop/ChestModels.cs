@@ -15,6 +15,8 @@ public static class ChestModels
                 .Box(Timber, (0, 0, 0), (1, 0.5, 0.66))
                 .Box(Trunk, (0, 0.02, 0), (1.04, 0.08, 0.7))
                 .BothSides(side => chest.Box(Gold, (side * 0.34, 0, 0), (0.1, 0.52, 0.7)))
+                // The treasure, under the lid: seen only once it opens.
+                .Glow("Treasure", (0, 0.5, 0), gold => gold.Box(Gold, 0, (0.86, 0.05, 0.54)))
                 .Part(
                     Lid,
                     (0, 0.5, -0.33),
