@@ -172,7 +172,7 @@ internal static class ChestRoomScreens
         rays.Color = Palette.Lamplight.WithAlpha(0.55f);
         rays.SceneObject.Add(new Animator { Graph = Spin });
         var icon = stage.Icon(null, 170f).Named("Skin").At(UiAnchor.Center);
-        card.Text("It is yours, and you wear it.", UiStyle.BodyText, Palette.Ink);
+        card.Text("It is yours, and on you now.", UiStyle.BodyText, Palette.Ink);
         var close = card.Button("Great", "Great", Palette.Go).WithClickSound();
         var fade = group.FadeGroup();
         group.SceneObject.SetActive(false);
