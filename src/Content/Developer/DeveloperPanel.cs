@@ -62,21 +62,26 @@ internal static class DeveloperPanel
         language.Clicked.Wire(panel.SwitchLanugage);
         adsButton.Clicked.Wire(panel.DisableAD);
 
-        Wire(grid, "Hide HUD", panel.HideUI);
-        Wire(grid, "Sun on/off", panel.SwitchDirectLight);
-        Wire(grid, "Next lamp", panel.AddPointLight);
-        Wire(grid, "Next quest step", panel.CompleteNextQuest);
-        Wire(grid, "All quest steps", panel.CompleteAllQuests);
-        Wire(grid, "Next skin", panel.Player_SwitchSkin);
-        Wire(grid, "Infinite resources", panel.SetInfinityResources);
-        Wire(grid, "Resources", () => panel.SetResourcesPanel(!resources.ActiveSelf));
-        Wire(grid, "+1 ticket", panel.AddTicketAd);
-        Wire(grid, "Next scene", panel.LoadNextScene);
-        Wire(grid, "Console", console.SwitchConsole);
-        Wire(grid, "Event log", log.SetActive);
-        Wire(grid, "Copy event log", log.CopyLogsData);
-        Wire(grid, "Tuning window", tuning.Show);
-        Wire(grid, "Run checks", checks.RunAll);
+        (string Caption, Action Action)[] switches =
+        [
+            ("Hide HUD", panel.HideUI),
+            ("Sun on/off", panel.SwitchDirectLight),
+            ("Next lamp", panel.AddPointLight),
+            ("Next quest step", panel.CompleteNextQuest),
+            ("All quest steps", panel.CompleteAllQuests),
+            ("Next skin", panel.Player_SwitchSkin),
+            ("Infinite resources", panel.SetInfinityResources),
+            ("Resources", () => panel.SetResourcesPanel(!resources.ActiveSelf)),
+            ("+1 ticket", panel.AddTicketAd),
+            ("Next scene", panel.LoadNextScene),
+            ("Console", console.SwitchConsole),
+            ("Event log", log.SetActive),
+            ("Copy event log", log.CopyLogsData),
+            ("Tuning window", tuning.Show),
+            ("Run checks", checks.RunAll),
+        ];
+        foreach (var (caption, action) in switches)
+            Add(grid, caption, caption).Button.Clicked.Wire(action);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
 
@@ -131,9 +136,6 @@ internal static class DeveloperPanel
         }
         return dropdown;
     }
-
-    private static void Wire(Component grid, string caption, Action action) =>
-        Add(grid, caption, caption).Button.Clicked.Wire(action);
 
     private static (UiButton Button, UiLabel Caption) Add(
         Component grid,

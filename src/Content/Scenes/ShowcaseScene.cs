@@ -23,5 +23,6 @@ public static class ShowcaseScene
         PathFollowerStand.Place(scene, here);
         RagdollStand.Place(scene, here);
         TutorialHintsStand.Place(scene, here);
+        KeysAndChestsStand.Place(scene, here);
     }
 }
