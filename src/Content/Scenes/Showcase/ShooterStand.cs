@@ -1,0 +1,209 @@
+using static Cobbleholm.Content.Palette;
+
+namespace Cobbleholm.Content;
+
+/// <summary>
+/// The stand of the test shooters: a click on the mat paints a splash on it, and a click on the figure of voxels
+/// knocks off the voxels near the point hit, which fly; a part of the body whose voxels are all gone is named in
+/// the log. Its buttons clear the mat and build the figure anew.
+/// </summary>
+public static class ShooterStand
+{
+    public const int Index = 2;
+    public const string ClearButton = "Clear decals";
+    public const string RebuildButton = "New figure";
+
+    /// <summary>How fine the figure's grid of voxels is, a step a tenth of a unit or so.</summary>
+    public const int DensityX = 12;
+    public const int DensityY = 20;
+    public const int DensityZ = 3;
+    public const float VoxelSize = 0.1f;
+
+    public static readonly Vector3 MatAt = new(1.4f, 0.03f, 1.3f);
+    public static readonly Vector3 FigureAt = new(-1.5f, 0f, 0.8f);
+
+    /// <summary>The figure's boxes in its own space: where each lies, how big it is, its part and its colour.</summary>
+    private static readonly (
+        Vector3 Center,
+        Vector3 Size,
+        VoxelCharacter.VoxelBodyType Part,
+        Color Color
+    )[] Boxes =
+    [
+        (new(-0.2f, 0.4f, 0f), new(0.3f, 0.8f, 0.3f), VoxelCharacter.VoxelBodyType.LeftLeg, Slate),
+        (new(0.2f, 0.4f, 0f), new(0.3f, 0.8f, 0.3f), VoxelCharacter.VoxelBodyType.RightLeg, Slate),
+        (new(0f, 1.15f, 0f), new(0.7f, 0.7f, 0.35f), VoxelCharacter.VoxelBodyType.body, Danger),
+        (new(-0.5f, 1.15f, 0f), new(0.22f, 0.7f, 0.25f), VoxelCharacter.VoxelBodyType.LeftHand, Skin),
+        (new(0.5f, 1.15f, 0f), new(0.22f, 0.7f, 0.25f), VoxelCharacter.VoxelBodyType.RightHand, Skin),
+        (new(0f, 1.75f, 0f), new(0.5f, 0.5f, 0.35f), VoxelCharacter.VoxelBodyType.Head, Skin),
+    ];
+
+    public static void Place(GameScene scene, SceneObject here)
+    {
+        var stand = ShowcaseStand.Place(scene, here, Index, "Test shooters");
+        var decals = stand
+            .Root.Child("Decals")
+            .Add(
+                new DecalsManager
+                {
+                    decalProjector = Projector(erase: false),
+                    subtractiveProjector = Projector(erase: true),
+                }
+            );
+        stand.Root.Add(
+            new DecalShooter
+            {
+                decal = Splash,
+                hitMask = LayerMask.Of(GameLayers.Decals),
+                color = Blossom,
+                size = 0.35f,
+            }
+        );
+        Mat(stand.Root);
+        var character = Figure(stand.Root);
+        stand.Root.Add(new TestShot());
+
+        stand.Button(ClearButton, ClearButton, decals.ClearDecalMaps);
+        stand.Button(RebuildButton, RebuildButton, () => Voxelize(character));
+    }
+
+    /// <summary>Makes the figure's voxels anew, on its mesh's surface, and sorts them into its parts.</summary>
+    public static void Voxelize(VoxelCharacter character)
+    {
+        var generator = character.voxelMeshGenerator!;
+        generator.GenerateVoxelsGrid();
+        generator.CalculateVoxelsGridIntersections();
+        var input = generator.inputMesh.Transform;
+        var facing = Quaternion.Conjugate(Facing(character.Transform));
+        character.voxelBodyParts =
+        [
+            .. Boxes.Select(box => new VoxelCharacter.VoxelBodyPart { bodyType = box.Part }),
+        ];
+        for (int id = 0; id < generator.voxels.Count; id++)
+        {
+            var voxel = generator.voxels[id].voxelObject!;
+            int part = Nearest(facing * input.InverseTransformPoint(voxel.Transform.Position));
+            character.voxelBodyParts[part].voxelsIds.Add(id);
+            voxel.Get<MeshRenderer>()!.Overrides.SetColor(ShaderProperty.Color, Boxes[part].Color);
+        }
+        foreach (var part in character.voxelBodyParts)
+            part.voxelsCount = part.voxelsIds.Count;
+    }
+
+    /// <summary>How the figure's boxes are turned: as the stand is, towards the middle.</summary>
+    private static Quaternion Facing(Transform figure) => Quaternion.Normalize(figure.Parent!.Rotation);
+
+    private static int Nearest(Vector3 point)
+    {
+        int nearest = 0;
+        float best = float.MaxValue;
+        for (int i = 0; i < Boxes.Length; i++)
+        {
+            var bounds = new Bounds(Boxes[i].Center, Boxes[i].Size);
+            float distance = Vector3.Distance(bounds.ClosestPoint(point), point);
+            if (distance < best)
+                (best, nearest) = (distance, i);
+        }
+        return nearest;
+    }
+
+    /// <summary>A flat mat that takes decals over its own colour.</summary>
+    private static void Mat(SceneObject stand)
+    {
+        var mat = stand.Child("Mat", at: MatAt);
+        mat.Layer = GameLayers.Decals;
+        var layer = new Material(Shader.Transparent) { Name = "Decal layer" };
+        layer.SetTexture(ShaderProperty.DecalColorMap, null);
+        mat.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Plane(2f, 1.6f),
+                Materials = [new Material(Linen) { Name = "Mat" }, layer],
+            }
+        );
+        mat.Add(
+            new BoxCollider { Size = new Vector3(2f, 0.04f, 1.6f), Center = new Vector3(0f, -0.02f, 0f) }
+        );
+    }
+
+    private static VoxelCharacter Figure(SceneObject stand)
+    {
+        var figure = stand.Child("Voxel figure", at: FigureAt);
+        figure.Layer = GameLayers.Player;
+        // The grid runs along the world's axes: the object stands unturned, and its mesh turns to the middle.
+        var facing = Quaternion.Normalize(stand.Transform.Rotation);
+        figure.Transform.Rotation = Quaternion.Identity;
+        var mesh = new Mesh("Voxel figure");
+        foreach (var box in Boxes)
+            mesh.AddBox(facing * box.Center, box.Size, facing, box.Color);
+        var input = figure.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = ArtMaterials.Solid,
+                Enabled = false,
+            }
+        );
+        // What a shot hits: the voxels' own boxes wait switched off until they fly.
+        figure.Add(
+            new BoxCollider { Center = mesh.Bounds.Center, Size = mesh.Bounds.Size + new Vector3(VoxelSize) }
+        );
+        var generator = figure.Add(
+            new VoxelMeshGenerator
+            {
+                voxelPrefab = VoxelTemplate,
+                voxelSize = VoxelSize,
+                inputMesh = input,
+                generationType = VoxelMeshGenerator.VoxelGenerationType.GridGeneration,
+                densityX = DensityX,
+                densityY = DensityY,
+                densityZ = DensityZ,
+            }
+        );
+        var character = figure.Add(new VoxelCharacter { voxelMeshGenerator = generator });
+        Voxelize(character);
+        return character;
+    }
+
+    private static SceneObject VoxelTemplate =>
+        Assets.Once(
+            "showcase/voxel",
+            () =>
+                Template.Build(
+                    "Voxel",
+                    voxel =>
+                    {
+                        voxel.Layer = GameLayers.Player;
+                        voxel.Add(
+                            new MeshRenderer { Mesh = Mesh.Box(Vector3.One), Material = ArtMaterials.Solid }
+                        );
+                        voxel.Add(new BoxCollider { Size = Vector3.One, Enabled = false });
+                    }
+                )
+        );
+
+    private static Material Projector(bool erase)
+    {
+        var projector = new Material(Shader.Unlit) { Name = erase ? "Erasing projector" : "Decal projector" };
+        projector.SetFloat(ShaderProperty.Erase, erase ? 1f : 0f);
+        return projector;
+    }
+
+    /// <summary>A round splash with a ragged rim, white, to be tinted.</summary>
+    private static Texture Splash =>
+        Assets.Once(
+            "showcase/splash",
+            () =>
+                Texture.Paint(
+                    64,
+                    64,
+                    (x, y) =>
+                    {
+                        var at = new Vector2(x - 31.5f, y - 31.5f) / 32f;
+                        float rim = 0.72f + 0.14f * MathF.Sin(MathF.Atan2(at.Y, at.X) * 7f);
+                        float alpha = Math.Clamp((rim - at.Length()) * 12f, 0f, 1f);
+                        return new Color(1f, 1f, 1f, alpha);
+                    }
+                )
+        );
+}
