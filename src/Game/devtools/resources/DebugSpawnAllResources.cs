@@ -16,7 +16,8 @@ public sealed class DebugSpawnAllResources : Component
     {
         for (int id = 0; id < _voxelTypeCollection.Count; id++)
         {
-            if (_voxelTypeCollection.GetVoxelType(id) is not { } type)
+            // A type that has no model to show has no pick-up either.
+            if (_voxelTypeCollection.GetVoxelType(id) is not { _voxelView: not null } type)
                 continue;
             var pickUp = _pickUpResource.Clone(Transform);
             pickUp.Transform.LocalPosition = new Vector3(
