@@ -292,3 +292,44 @@ public sealed class DecalAndDeformTests
         return painted;
     }
 }
+
+/// <summary>The showcase's stand of test shooters, worked by its buttons.</summary>
+public sealed class ShooterStandTests
+{
+    [Fact]
+    public void TheButtonsClearTheMatBuildTheFigureAnewDentTheTrayAndPlaceTheProps()
+    {
+        using var game = TestGame.InScene(ShowcaseScene.Name, developer: true);
+        game.Seconds(0.5f);
+        var panel = UIManager.instance.Transform.Find("Screens/Stand " + ShooterStand.Index)!;
+        panel.SceneObject.SetActive(true);
+        string Button(string name) =>
+            panel
+                .GetAllInChildren<UiButton>()
+                .Single(button => button.SceneObject.Name == name)
+                .SceneObject.Path["UI/".Length..];
+
+        var mat = Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.SceneObject.Name == "Mat");
+        VoxelCharacterTests.Click(game, mat.Transform.Position);
+        game.Click(Button(ShooterStand.ClearButton));
+        Assert.Empty(DecalsManager.instance!.rendererCache);
+        Assert.Null(mat.Materials[1].GetTexture(ShaderProperty.DecalColorMap));
+
+        var character = Scenes.FindFirst<VoxelCharacter>()!;
+        int whole = character.voxelBodyParts.Sum(part => part.voxelsCount);
+        character.HitVoxels(character.Transform.Position + Vector3.Up, 0.5f);
+        game.Click(Button(ShooterStand.RebuildButton));
+        Assert.Equal(whole, character.voxelBodyParts.Sum(part => part.voxelsCount));
+        Assert.All(character.voxelBodyParts, part => Assert.False(part.isDestroyed));
+
+        var tray = Scenes.FindFirst<PlaneDeformer>()!;
+        game.Click(Button(ShooterStand.DentButton));
+        var sand = tray.meshFilter.Mesh!.Vertices.ToArray();
+        Assert.Equal(-0.08f, sand.Min(vertex => vertex.Y), 4);
+        Assert.Contains(sand, vertex => vertex.Y == 0f);
+        Assert.Single(Scenes.FindAll<DeformFiller>());
+
+        game.Click(Button(ShooterStand.PropsButton));
+        Assert.Equal(2, Scenes.FindAll<Transform>().Count(t => t.Name == "Lamp" + Template.CloneSuffix));
+    }
+}

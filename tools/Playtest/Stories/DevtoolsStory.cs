@@ -190,6 +190,16 @@ internal static class DevtoolsStory
         game.Expect(decals.rendererCache.Count == 0, "the mat to be clean again");
         game.Tap(ShooterStand.RebuildButton);
         game.Expect(Remaining(character) >= before, "a whole figure again");
+        var sand = Scenes.FindFirst<PlaneDeformer>()!.meshFilter.Mesh!;
+        game.Tap(ShooterStand.DentButton);
+        game.Expect(sand.Vertices.ToArray().Min(vertex => vertex.Y) < 0f, "a dent in the tray");
+        game.Tap(ShooterStand.PropsButton);
+        game.Expect(
+            Scenes.FindAll<Transform>().Count(t => t.Name == "Lamp" + Template.CloneSuffix) == 2,
+            "the props to stand round the stand"
+        );
+        game.Wait(0.3f);
+        game.Picture("a dent and the props");
         game.LeaveShowcase(from);
         game.Wait(0.5f);
         game.OpenDeveloperPanel();

@@ -12,6 +12,8 @@ public static class ShooterStand
     public const int Index = 2;
     public const string ClearButton = "Clear decals";
     public const string RebuildButton = "New figure";
+    public const string DentButton = "Dent the tray";
+    public const string PropsButton = "Place props";
 
     /// <summary>How fine the figure's grid of voxels is, a step a tenth of a unit or so.</summary>
     public const int DensityX = 12;
@@ -21,6 +23,18 @@ public static class ShooterStand
 
     public static readonly Vector3 MatAt = new(1.4f, 0.03f, 1.3f);
     public static readonly Vector3 FigureAt = new(-1.5f, 0f, 0.8f);
+    public static readonly Vector3 TrayAt = new(0f, 0.86f, 0f);
+
+    private const float DentRadius = 0.2f;
+    private const float DentDepth = 0.08f;
+
+    /// <summary>Where the dents go on the tray, in its own space, one after another.</summary>
+    private static readonly Vector3[] Dents =
+    [
+        new(-0.25f, 0f, 0f),
+        new(0.2f, 0f, 0.15f),
+        new(0.25f, 0f, -0.2f),
+    ];
 
     /// <summary>The figure's boxes in its own space: where each lies, how big it is, its part and its colour.</summary>
     private static readonly (
@@ -63,8 +77,24 @@ public static class ShooterStand
         var character = Figure(stand.Root);
         stand.Root.Add(new TestShot());
 
+        var tray = Tray(stand.Root);
+        var props = Props(stand.Root);
+        int dents = 0;
+
         stand.Button(ClearButton, ClearButton, decals.ClearDecalMaps);
         stand.Button(RebuildButton, RebuildButton, () => Voxelize(character));
+        stand.Button(
+            DentButton,
+            DentButton,
+            () =>
+                tray.Deform(
+                    tray.Transform.TransformPoint(Dents[dents++ % Dents.Length]),
+                    Filler,
+                    DentRadius,
+                    DentDepth
+                )
+        );
+        stand.Button(PropsButton, PropsButton, props.Respawn);
     }
 
     /// <summary>Makes the figure's voxels anew, on its mesh's surface, and sorts them into its parts.</summary>
@@ -125,6 +155,119 @@ public static class ShooterStand
             new BoxCollider { Size = new Vector3(2f, 0.04f, 1.6f), Center = new Vector3(0f, -0.02f, 0f) }
         );
     }
+
+    /// <summary>A tray of sand on the crate, a fine grid that a dent pushes down, with a rim of pebbles in it.</summary>
+    private static PlaneDeformer Tray(SceneObject stand)
+    {
+        const int Steps = 16;
+        var (width, depth) = (1f, 0.8f);
+        var tray = stand.Child("Tray", at: TrayAt);
+        tray.Layer = GameLayers.Wall;
+        var mesh = new Mesh("Sand");
+        for (int x = 0; x <= Steps; x++)
+        for (int z = 0; z <= Steps; z++)
+            mesh.AddVertex(
+                new Vector3(width * (x / (float)Steps - 0.5f), 0f, depth * (z / (float)Steps - 0.5f)),
+                Vector3.Up,
+                Sand
+            );
+        for (int x = 0; x < Steps; x++)
+        for (int z = 0; z < Steps; z++)
+        {
+            int corner = x * (Steps + 1) + z;
+            mesh.AddTriangle(corner, corner + 1, corner + Steps + 2);
+            mesh.AddTriangle(corner, corner + Steps + 2, corner + Steps + 1);
+        }
+        var down = tray.Child("Push");
+        down.Transform.Rotation = Quaternion.LookRotation(Vector3.Down);
+        return tray.Add(
+            new PlaneDeformer
+            {
+                meshFilter = tray.Add(new MeshRenderer { Mesh = mesh, Material = ArtMaterials.Solid }),
+                planeBounds = tray.Add(
+                    new BoxCollider { Size = new Vector3(width, 0.6f, depth), IsTrigger = true }
+                ),
+                deformAnchor = down.Transform,
+            }
+        );
+    }
+
+    /// <summary>A ring of pebbles in its own plane, which the tray turns to lie in the dent.</summary>
+    private static DeformFiller Filler =>
+        Assets.Once(
+            "showcase/dent filler",
+            () =>
+                Template.Build(
+                    "Pebbles",
+                    root =>
+                    {
+                        var segments = new List<Transform>();
+                        for (int i = 0; i < 8; i++)
+                        {
+                            float angle = MathF.Tau * i / 8;
+                            var pebble = root.Child(
+                                $"Pebble {i + 1}",
+                                at: new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f)
+                            );
+                            pebble.Add(
+                                new MeshRenderer
+                                {
+                                    Mesh = Mesh.Box(new Vector3(0.3f)),
+                                    Material = new Material(Stone),
+                                }
+                            );
+                            segments.Add(pebble.Transform);
+                        }
+                        return root.Add(
+                            new DeformFiller
+                            {
+                                fillerBounds = root.Add(new SphereCollider { Radius = 1f, IsTrigger = true }),
+                                fillerSegments = segments,
+                            }
+                        );
+                    }
+                )
+        );
+
+    /// <summary>Lamps that the stand places round itself on request.</summary>
+    private static DynamicObjectsEditor Props(SceneObject stand)
+    {
+        var points = new[] { new Vector3(-2.6f, 0f, -1.2f), new Vector3(2.6f, 0f, -1.2f) }
+            .Select(at => new DynamicObjectsEditor.DynamicPoint
+            {
+                point = stand.Transform.TransformPoint(at),
+            })
+            .ToList();
+        return stand
+            .Child("Props")
+            .Add(
+                new DynamicObjectsEditor
+                {
+                    groups =
+                    [
+                        new()
+                        {
+                            prefab = Lamp,
+                            dynamicPoints = points,
+                            pointColor = Lamplight,
+                        },
+                    ],
+                }
+            );
+    }
+
+    private static SceneObject Lamp =>
+        Assets.Once(
+            "showcase/prop lamp",
+            () =>
+                Template.Build(
+                    "Lamp",
+                    root =>
+                    {
+                        DecorModels.Lamp.AddTo(root);
+                    }
+                )
+        );
 
     private static VoxelCharacter Figure(SceneObject stand)
     {
