@@ -136,6 +136,24 @@ public sealed class BuildingAuthoringTests
     }
 
     [Fact]
+    public void AnEditedPaletteTakesInTheTypesItLacksOnceAndShowsTheirIcons()
+    {
+        var icon = new Sprite(new Texture(1, 1));
+        var typed = new VoxelType { Name = "Typed", _ingameSprite = icon };
+        var palette = new VoxelEditorTypeCollection
+        {
+            _needUpdateList = true,
+            _targetTypeCollection = new VoxelTypeCollection { _voxels = [Stone, typed, Stone] },
+            _array = [new VoxelEditorTypeCollection.Voxel { voxelType = Stone }],
+        };
+        palette.OnEdited();
+        palette.OnEdited();
+        Assert.Equal([Stone, typed], palette.GetListInstance());
+        Assert.True(palette.Has(typed) && !palette.Has(Glass) && !palette._needUpdateList);
+        Assert.Same(icon, palette._array[1].sprite);
+    }
+
+    [Fact]
     public void OnMeadowEachZoneLaidAsBlocksReadsBackAsItsOwnCells()
     {
         using var game = TestGame.InScene(MeadowScene.Name);
