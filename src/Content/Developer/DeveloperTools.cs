@@ -54,8 +54,8 @@ internal static class DeveloperTools
     {
         var last = layer.Text("", UiStyle.SmallText, Color.White).Named("Event log");
         (last.OutlineWidth, last.OutlineColor) = (0.09f, Palette.Ink);
-        // Narrow enough to pass beside the open panel in landscape, and above a showcase stand's buttons.
-        last.Wide(380f).At(UiAnchor.Bottom, 0f, 290f).Wraps = true;
+        // Narrow enough to pass beside the open panel in landscape, and above a row of a showcase stand's buttons.
+        last.Wide(380f).At(UiAnchor.Bottom, 0f, 200f).Wraps = true;
         last.SceneObject.Add(new UIDebugEventLogs { _textLogs = last });
 
         var panel = layer.Sheet("Full log").Hidden();

@@ -297,7 +297,7 @@ public sealed class DecalAndDeformTests
 public sealed class ShooterStandTests
 {
     [Fact]
-    public void TheButtonsClearTheMatBuildTheFigureAnewDentTheTrayAndPlaceTheProps()
+    public void TheButtonsStartAfreshDentTheTrayAndPlaceTheProps()
     {
         using var game = TestGame.InScene(ShowcaseScene.Name, developer: true);
         game.Seconds(0.5f);
@@ -311,14 +311,12 @@ public sealed class ShooterStandTests
 
         var mat = Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.SceneObject.Name == "Mat");
         VoxelCharacterTests.Click(game, mat.Transform.Position);
-        game.Click(Button(ShooterStand.ClearButton));
-        Assert.Empty(DecalsManager.instance!.rendererCache);
-        Assert.Null(mat.Materials[1].GetTexture(ShaderProperty.DecalColorMap));
-
         var character = Scenes.FindFirst<VoxelCharacter>()!;
         int whole = character.voxelBodyParts.Sum(part => part.voxelsCount);
         character.HitVoxels(character.Transform.Position + Vector3.Up, 0.5f);
-        game.Click(Button(ShooterStand.RebuildButton));
+        game.Click(Button(ShooterStand.AfreshButton));
+        Assert.Empty(DecalsManager.instance!.rendererCache);
+        Assert.Null(mat.Materials[1].GetTexture(ShaderProperty.DecalColorMap));
         Assert.Equal(whole, character.voxelBodyParts.Sum(part => part.voxelsCount));
         Assert.All(character.voxelBodyParts, part => Assert.False(part.isDestroyed));
 

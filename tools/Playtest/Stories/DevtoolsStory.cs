@@ -186,9 +186,8 @@ internal static class DevtoolsStory
         game.Wait(0.5f);
         game.Picture("the mat painted and the figure hit");
 
-        game.Tap(ShooterStand.ClearButton);
+        game.Tap(ShooterStand.AfreshButton);
         game.Expect(decals.rendererCache.Count == 0, "the mat to be clean again");
-        game.Tap(ShooterStand.RebuildButton);
         game.Expect(Remaining(character) >= before, "a whole figure again");
         var sand = Scenes.FindFirst<PlaneDeformer>()!.meshFilter.Mesh!;
         game.Tap(ShooterStand.DentButton);

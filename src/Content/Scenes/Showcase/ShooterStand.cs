@@ -5,13 +5,13 @@ namespace Cobbleholm.Content;
 /// <summary>
 /// The stand of the test shooters: a click on the mat paints a splash on it, and a click on the figure of voxels
 /// knocks off the voxels near the point hit, which fly; a part of the body whose voxels are all gone is named in
-/// the log. Its buttons clear the mat and build the figure anew.
+/// the log. Its buttons clear the mat and build the figure anew, dent the tray of sand on the crate, and place lamps
+/// round the stand.
 /// </summary>
 public static class ShooterStand
 {
     public const int Index = 2;
-    public const string ClearButton = "Clear decals";
-    public const string RebuildButton = "New figure";
+    public const string AfreshButton = "Start afresh";
     public const string DentButton = "Dent the tray";
     public const string PropsButton = "Place props";
 
@@ -81,8 +81,15 @@ public static class ShooterStand
         var props = Props(stand.Root);
         int dents = 0;
 
-        stand.Button(ClearButton, ClearButton, decals.ClearDecalMaps);
-        stand.Button(RebuildButton, RebuildButton, () => Voxelize(character));
+        stand.Button(
+            AfreshButton,
+            AfreshButton,
+            () =>
+            {
+                decals.ClearDecalMaps();
+                Voxelize(character);
+            }
+        );
         stand.Button(
             DentButton,
             DentButton,
