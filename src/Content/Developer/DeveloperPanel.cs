@@ -36,7 +36,10 @@ internal static class DeveloperPanel
 
         var opener = Opener(layer);
         // Below the HUD's top row, which fills an upright screen from side to side.
-        var hideAll = layer.Button("Hide all", "Hide all", Tool).Sized(130f, 44f).Inside(UiAnchor.Top, 190f);
+        var hideAll = layer
+            .Button("Hide all", "Hide all", Tool)
+            .Sized(130f, 44f)
+            .At(UiAnchor.Top, DeveloperTools.TopOffset, -190f);
         hideAll.Caption().FontSize = CaptionSize;
         hideAll.SceneObject.SetActive(false);
 
@@ -88,7 +91,10 @@ internal static class DeveloperPanel
     /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>
     private static UiDebugButton Opener(UiRect layer)
     {
-        var tab = layer.Plate("Developer", UiStyle.Pill, 12f).Sized(92f, 40f).Inside(UiAnchor.Top, 100f);
+        var tab = layer
+            .Plate("Developer", UiStyle.Pill, 12f)
+            .Sized(92f, 40f)
+            .At(UiAnchor.Top, DeveloperTools.TopOffset, -100f);
         tab.CatchesPointer = true;
         tab.Outlined("DEV", UiStyle.SmallText);
         return tab.SceneObject.Add(new UiDebugButton());

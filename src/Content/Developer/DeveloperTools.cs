@@ -10,6 +10,9 @@ namespace Cobbleholm.Content;
 /// </summary>
 internal static class DeveloperTools
 {
+    /// <summary>How far right of the middle the tab and what hangs under it stand, clear of the quest panel at 9:16.</summary>
+    public const float TopOffset = 40f;
+
     public static void AddTo(GameScene scene)
     {
         if (!Host.Current.Options.IsDeveloper)
@@ -68,7 +71,10 @@ internal static class DeveloperTools
 
     private static void FrameCounter(UiRect layer)
     {
-        var label = layer.Outlined("", UiStyle.SmallText).Named("Frame counter").Inside(UiAnchor.Top, 146f);
+        var label = layer
+            .Outlined("", UiStyle.SmallText)
+            .Named("Frame counter")
+            .At(UiAnchor.Top, TopOffset, -146f);
         label.SceneObject.Add(new UIFpsCounter { _label = label });
     }
 
