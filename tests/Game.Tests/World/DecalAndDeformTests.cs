@@ -313,8 +313,17 @@ public sealed class ShooterStandTests
         VoxelCharacterTests.Click(game, mat.Transform.Position);
         var character = Scenes.FindFirst<VoxelCharacter>()!;
         int whole = character.voxelBodyParts.Sum(part => part.voxelsCount);
-        character.HitVoxels(character.Transform.Position + Vector3.Up, 0.5f);
+        VoxelCharacterTests.Click(game, character.Transform.Position + Vector3.Up * 1.15f);
+        Assert.Contains(
+            Scenes.FindAll<Body>(),
+            body => body.SceneObject.Name.StartsWith("Voxel", StringComparison.Ordinal)
+        );
         game.Click(Button(ShooterStand.AfreshButton));
+        game.Frames(2);
+        Assert.DoesNotContain(
+            Scenes.FindAll<Body>(),
+            body => body.SceneObject.Name.StartsWith("Voxel", StringComparison.Ordinal)
+        );
         Assert.Empty(DecalsManager.instance!.rendererCache);
         Assert.Null(mat.Materials[1].GetTexture(ShaderProperty.DecalColorMap));
         Assert.Equal(whole, character.voxelBodyParts.Sum(part => part.voxelsCount));

@@ -76,6 +76,13 @@ public static class ShooterStand
         Mat(stand.Root);
         var character = Figure(stand.Root);
         stand.Root.Add(new TestShot());
+        // What the shots knocked off lies about until the stand starts afresh.
+        var knocked = new List<SceneObject>();
+        character.onVoxelDestroyed += (voxel, _) =>
+        {
+            if (voxel.voxelObject != null)
+                knocked.Add(voxel.voxelObject);
+        };
 
         var tray = Tray(stand.Root);
         var props = Props(stand.Root);
@@ -87,6 +94,9 @@ public static class ShooterStand
             () =>
             {
                 decals.ClearDecalMaps();
+                foreach (var piece in knocked)
+                    piece.Destroy();
+                knocked.Clear();
                 Voxelize(character);
             }
         );
