@@ -1,4 +1,5 @@
 using Client.EditorTests;
+using Client.RuntimeTests;
 using Client.Ui;
 
 namespace Cobbleholm.Content;
@@ -26,7 +27,8 @@ internal static class DeveloperPanel
         AnalyticsLogsData log,
         UIConsole console,
         GameDebugWindow tuning,
-        ConstructionZoneTests checks
+        ConstructionZoneTests checks,
+        ResourcesTest rewardIcons
     )
     {
         var screen = layer.Sheet("Developer panel");
@@ -82,6 +84,15 @@ internal static class DeveloperPanel
         Wire(grid, "Run checks", checks.RunAll);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
+        Wire(
+            grid,
+            "Reward icons",
+            () =>
+            {
+                rewardIcons.SceneCartResources_AttachedResources_DisplayNamesPrint();
+                rewardIcons.SceneCartResouces_ShowAllResourcesInPopup();
+            }
+        );
 
         CameraSliders(card);
         screen.SceneObject.SetActive(false);

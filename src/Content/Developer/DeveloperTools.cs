@@ -1,5 +1,6 @@
 using Client.DebugNs;
 using Client.EditorTests;
+using Client.RuntimeTests;
 
 namespace Cobbleholm.Content;
 
@@ -24,8 +25,10 @@ internal static class DeveloperTools
         tuning.SceneObject.SetActive(false);
         var log = EventLog(layer);
         var resources = DeveloperResources.AddTo(layer, scene);
-        var checks = scene.Core.Child("Checks").Add(new ConstructionZoneTests { _crafter = Blocks.Crafter });
-        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning, checks);
+        var checkHolder = scene.Core.Child("Checks");
+        var checks = checkHolder.Add(new ConstructionZoneTests { _crafter = Blocks.Crafter });
+        var rewardIcons = checkHolder.Add(new ResourcesTest { _inventoryRoot = Items.Root });
+        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning, checks, rewardIcons);
         // Over the panel that opens it, where the two share the screen.
         resources.Transform.SiblingIndex = layer.Children.Count - 1;
         scene.Register(TestLights(scene));

@@ -20,6 +20,7 @@ internal static class DevtoolsStory
             .Step("Show the console and the event log", ConsoleAndLog)
             .Step("Open the tuning window, which stops the game", OpenTuning)
             .Step("Switch the language, and choose English again", SwitchLanguage)
+            .Step("Show the reward icons one after another", RewardIcons)
             .Step("In the showcase, paint the mat and knock voxels off the figure", Shoot)
             .Step("Load the next scene", LoadNextScene);
 
@@ -160,6 +161,35 @@ internal static class DevtoolsStory
                 .Text.EndsWith("(Current English)", StringComparison.Ordinal),
             "the caption to name English"
         );
+    }
+
+    private static void RewardIcons(Playthrough game)
+    {
+        var popup = UIManager
+            .instance.GetAllInChildren<UiResourceRewardAdPopup>(includeInactive: true)
+            .Single();
+        var counted = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("resources count ", StringComparison.Ordinal))
+                counted.Add(entry.Message);
+        }
+        Host.Current.Logged += Note;
+        try
+        {
+            game.TapPanel("Reward icons");
+            game.Until(() => popup.SceneObject.ActiveInHierarchy, 2f, "the reward popup to show an icon");
+            game.Wait(0.6f);
+            game.Picture("a reward icon");
+            game.Until(() => counted.Count == 1, 20f, "the icons to be counted");
+        }
+        finally
+        {
+            Host.Current.Logged -= Note;
+        }
+        game.Dismiss();
+        game.Until(() => !popup.SceneObject.ActiveInHierarchy, 2f, "the popup to close");
+        game.OpenDeveloperPanel();
     }
 
     private static void Shoot(Playthrough game)
