@@ -1,4 +1,5 @@
 using Client.EditorTests;
+using Client.RuntimeTests;
 using Client.Ui;
 
 namespace Cobbleholm.Content;
@@ -26,7 +27,8 @@ internal static class DeveloperPanel
         AnalyticsLogsData log,
         UIConsole console,
         GameDebugWindow tuning,
-        ConstructionZoneTests checks
+        ConstructionZoneTests checks,
+        ResourcesTest rewardIcons
     )
     {
         var screen = layer.Sheet("Developer panel");
@@ -36,7 +38,10 @@ internal static class DeveloperPanel
 
         var opener = Opener(layer);
         // Below the HUD's top row, which fills an upright screen from side to side.
-        var hideAll = layer.Button("Hide all", "Hide all", Tool).Sized(130f, 44f).Inside(UiAnchor.Top, 190f);
+        var hideAll = layer
+            .Button("Hide all", "Hide all", Tool)
+            .Sized(130f, 44f)
+            .At(UiAnchor.Top, DeveloperTools.TopOffset, -190f);
         hideAll.Caption().FontSize = CaptionSize;
         hideAll.SceneObject.SetActive(false);
 
@@ -84,6 +89,15 @@ internal static class DeveloperPanel
             Add(grid, caption, caption).Button.Clicked.Wire(action);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
+        Wire(
+            grid,
+            "Reward icons",
+            () =>
+            {
+                rewardIcons.SceneCartResources_AttachedResources_DisplayNamesPrint();
+                rewardIcons.SceneCartResouces_ShowAllResourcesInPopup();
+            }
+        );
 
         CameraSliders(card);
         screen.SceneObject.SetActive(false);
@@ -93,7 +107,10 @@ internal static class DeveloperPanel
     /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>
     private static UiDebugButton Opener(UiRect layer)
     {
-        var tab = layer.Plate("Developer", UiStyle.Pill, 12f).Sized(92f, 40f).Inside(UiAnchor.Top, 100f);
+        var tab = layer
+            .Plate("Developer", UiStyle.Pill, 12f)
+            .Sized(92f, 40f)
+            .At(UiAnchor.Top, DeveloperTools.TopOffset, -100f);
         tab.CatchesPointer = true;
         tab.Outlined("DEV", UiStyle.SmallText);
         return tab.SceneObject.Add(new UiDebugButton());

@@ -18,6 +18,7 @@ public static class ShowcaseScene
         island.Arrival(ShowcaseSites.Arrival);
         // Each stand places itself on one of the ring's sites, in this order.
         SkinShopStands.Place(scene, here);
+        ShooterStand.Place(scene, here);
         LevelFlowStand.Place(scene, here);
         SampleCharactersStand.Place(scene, here);
         PathFollowerStand.Place(scene, here);
