@@ -89,15 +89,12 @@ internal static class DeveloperPanel
             Add(grid, caption, caption).Button.Clicked.Wire(action);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
-        Wire(
-            grid,
-            "Reward icons",
-            () =>
+        Add(grid, "Reward icons", "Reward icons")
+            .Button.Clicked.Wire(() =>
             {
                 rewardIcons.SceneCartResources_AttachedResources_DisplayNamesPrint();
                 rewardIcons.SceneCartResouces_ShowAllResourcesInPopup();
-            }
-        );
+            });
 
         CameraSliders(card);
         screen.SceneObject.SetActive(false);
