@@ -22,9 +22,11 @@ internal static class OffersStory
             .Step("He has a ticket to spend", GiveATicket)
             .Step("A buff offer is paid with the ticket", TakeAHudOfferWithTheTicket)
             .Step("Another chest is dug, its coins fivefold", game => DigAChest(game, fivefold: true))
+            .Step("The sawmill's speed is upgraded for coins and for an advertisement", UpgradeTheSawmill)
             .Step("The reward pile bursts into stone", OpenThePile)
             .Restart()
-            .Step("The pile stays spent", ExpectThePileSpent);
+            .Step("The pile stays spent", ExpectThePileSpent)
+            .Step("The sawmill keeps its upgrades", ExpectTheUpgradesKept);
 
     private static int Coins => User.GetData().GetMoneys(getSessionMoneys: false, MoneyType.SoftCurrency);
 
@@ -187,6 +189,58 @@ internal static class OffersStory
         game.Tap("Buff Offer/Window/Take/Ticket");
         game.Until(() => Running.HasBuff(offer.Buff), within: 3, "the offered buff");
         game.Expect(Tickets == tickets - 1, $"one ticket spent, {Tickets} left of {tickets}");
+    }
+
+    private const string SawmillRow = "Upgrades/Window/Rows/Sawmill speed/Open";
+
+    private static UIUpgrades Upgrades => DiNodeExternal.Get<UIUpgrades>()!;
+
+    private static Upgrade SawmillSpeed => Upgrades.GetUpgrade("Sawmill speed")!;
+
+    /// <summary>The shop's button on the HUD opens it; the chests' coins pay the first level.</summary>
+    private static void UpgradeTheSawmill(Playthrough game)
+    {
+        int coins = Coins;
+        int price = SawmillSpeed.GetCurrentUpgradePrice();
+        game.Expect(coins >= price, $"{price} coins for the first level, not {coins}");
+        game.Expect(
+            Upgrades.upgradeNotification!.ActiveSelf,
+            "the shop's badge to show that a level can be paid"
+        );
+        game.Tap("Menu Buttons/Upgrades");
+        game.Until(() => Upgrades.SceneObject.ActiveSelf, within: 2, "the upgrade shop");
+        game.Wait(1f);
+        game.Picture("the upgrade shop");
+        game.Tap($"{SawmillRow}/Buttons/Buy/Price");
+        game.Until(() => SawmillSpeed.GetLevel() == 1, within: 2, "the first level");
+        game.Expect(Coins == coins - price, $"{price} coins paid once, {Coins} left of {coins}");
+        game.Tap($"{SawmillRow}/Buttons/Watch/Free");
+        game.Until(() => SawmillSpeed.GetLevel() == 2, within: 3, "the second level");
+        game.Wait(0.6f);
+        game.Picture("two levels bought");
+        game.Expect(Coins == coins - price, "nothing paid for the advertisement's level");
+        game.Expect(
+            Upgrades.GetUpgradeSlot("Sawmill speed")!.levelText.Text == "2/4",
+            "the row to show the level"
+        );
+        game.Tap("Upgrades/Window/Close");
+        game.Until(() => !Upgrades.SceneObject.ActiveSelf, within: 2, "the shop to close");
+        game.Remember("coins", Coins);
+    }
+
+    /// <summary>The Quarry is not open here, so its sawmill has not come up: the level is what is kept, and shown.</summary>
+    private static void ExpectTheUpgradesKept(Playthrough game)
+    {
+        game.Expect(SawmillSpeed.GetLevel() == 2, $"the sawmill's two levels, not {SawmillSpeed.GetLevel()}");
+        game.Expect(Coins == game.Recall("coins"), "the coins he had");
+        game.Tap("Menu Buttons/Upgrades");
+        game.Until(() => Upgrades.SceneObject.ActiveSelf, within: 2, "the upgrade shop");
+        game.Wait(1f);
+        game.Expect(
+            Upgrades.GetUpgradeSlot("Sawmill speed")!.levelText.Text == "2/4",
+            "the row to show the level"
+        );
+        game.Tap("Upgrades/Window/Close");
     }
 
     private static ResourcesReward Pile =>
