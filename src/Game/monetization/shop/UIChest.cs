@@ -39,6 +39,8 @@ public sealed class UIChest : Component, IPressHandler
     [Setting]
     internal Curve spinCurve = Curve.Eased((0f, 0f), (1f, 1f));
 
+    /// <summary>The room that laid it out; set when the room clones it.</summary>
+    [Transient]
     public UIChestRoom chestRoom = null!;
 
     public bool isDone;
