@@ -23,6 +23,7 @@ public static class MineScene
 
         MineShafts.PlaceWayUp(here, MineSites.WayUp);
         MineCaves.PlaceRock(here);
+        MineCaves.PlaceCliffEdges(here);
         MineCaves.PlaceDigWalls(scene, here);
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);
