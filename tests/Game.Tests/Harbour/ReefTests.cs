@@ -50,22 +50,4 @@ public sealed class ReefTests
         game.Seconds(2);
         Assert.True(Lighthouse.IsDone && Lamp.IsLit && Lamp._beam.IsTweening());
     }
-
-    [Fact]
-    public void Started_again_on_the_islet_he_stands_on_the_islet_where_his_boat_put_in()
-    {
-        using var game = TestGame.InScene(HarbourScene.Name);
-        game.Seconds(1);
-        Hero.Transform.Position = HarbourSites.IsletLanding.Position + new Vector3(1f, 1f, -4f);
-        game.Seconds(1);
-
-        game.Restart();
-        game.Seconds(2);
-
-        var islet = HarbourSites.IsletLanding.Position;
-        Assert.True(
-            Vector2.Distance(Hero.Transform.Position.XZ, islet.XZ) < 8f,
-            $"he stands at {Hero.Transform.Position}, far from the islet at {islet}"
-        );
-    }
 }

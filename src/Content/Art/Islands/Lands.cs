@@ -58,8 +58,6 @@ public static class Lands
         .Path((-1, 3), (-1, -11))
         .Path((-1, -4), (12, -4), (12, -10))
         .Path((-1, 6), (-1, 10), (10, 10), (10, 14))
-        // Up from the islet's landing beside the lighthouse: after a restart out there he stands by his boat.
-        .Path((19, -42), (19, -45))
         .Cover(Ground.Paving, centre: (-1, 0), radius: (4, 3))
         .Cover(Ground.Paving, centre: (3, -8), radius: (2, 2))
         .KeepBare(HarbourSites.PortalPlot, HarbourSites.Lighthouse)
