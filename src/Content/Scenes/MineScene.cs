@@ -17,7 +17,7 @@ public static class MineScene
             Palette.Slate.Shade(0.7f)
         );
         MineCaves.Light(island.Root);
-        var here = island.Biome(Lands.Mine).OpenFromTheStart().Environment;
+        var here = island.Biome(Lands.Mine, Enemies.IsOutOfSight).OpenFromTheStart().Environment;
         island.Start(MineSites.Arrival);
         island.Arrival(MineSites.Arrival, MineShafts.IntoTheMine);
 
