@@ -54,6 +54,11 @@ public sealed class ChestRoomTests : IDisposable
         Assert.Equal(2, coinChests.Count);
         Assert.Equal(coins + coinChests.Sum(chest => chest.chestTreasure!.count), Coins);
         Assert.Equal(0, Room.collectedKeys);
+        // The prize had is no longer offered.
+        Assert.Equal(
+            (false, true),
+            (Room.bestTreasureIcon.SceneObject.ActiveSelf, Room.bestRubies.SceneObject.ActiveSelf)
+        );
     }
 
     [Fact]
@@ -167,6 +172,8 @@ public sealed class ChestRoomTests : IDisposable
         (Room.bestTreasure, Room.attempt) = (Skins.Crown, UIChestRoom.MostAttempts);
         Open(1);
         Assert.True(Shop.GetItemSlot("Crown")!.item.unlocked);
+        // The counter shows what is left, while the room is still open.
+        Assert.Single(Keys.unlockedKeysIcons, icon => icon.Transform.LocalScale != Vector3.Zero);
         int coins = Coins;
 
         if (quits)

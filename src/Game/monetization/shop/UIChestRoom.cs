@@ -178,8 +178,7 @@ public sealed class UIChestRoom : UIScreen
         bestTreasure = winSkin;
         bestTreasureIcon.Sprite = winSkin?.GetIcon();
         treasurePopupIcon.Sprite = winSkin?.GetIcon();
-        bestTreasureIcon.SceneObject.SetActive(winSkin != null);
-        bestRubies.SceneObject.SetActive(false);
+        ShowBestPrize(skinToWin: winSkin != null);
     }
 
     /// <summary>Gives an opened chest its treasure, which shows after <paramref name="delay"/> seconds.</summary>
@@ -202,7 +201,15 @@ public sealed class UIChestRoom : UIScreen
             chest.FillTreasure(best.GetIcon(), 0f);
             UIManager.GetModule<UIShop>()?.BuyInstant(best.GetName(), select: true);
             bestRewardDone = true;
-            CallAfter(delay + 0.2f, ShowPopup, realTime: true);
+            CallAfter(
+                delay + 0.2f,
+                () =>
+                {
+                    ShowPopup();
+                    ShowBestPrize(skinToWin: false);
+                },
+                realTime: true
+            );
         }
         else if (chestTreasures.Count > 0)
         {
@@ -348,13 +355,26 @@ public sealed class UIChestRoom : UIScreen
         AudioHandler.PlayClip("moneyGet");
     }
 
-    /// <summary>Saves the counter with the keys still to spend; once the room has closed the counter is its own.</summary>
+    /// <summary>
+    /// Saves the counter with the keys still to spend, and shows them on it; once the room has closed the counter is
+    /// its own.
+    /// </summary>
     private void KeepKeys()
     {
-        if (_holdsCounter)
-            UIManager.GetModule<UIKeys>()?.KeepKeys(collectedKeys + _unpaidPrizes);
+        if (_holdsCounter && UIManager.GetModule<UIKeys>() is { } keys)
+        {
+            keys.KeepKeys(collectedKeys + _unpaidPrizes);
+            keys.UpdateKeys(sfx: false);
+        }
         else
             User.GetData().SaveData();
+    }
+
+    /// <summary>The skin still to be won, or coins once it is won or when there is none: never a prize already had.</summary>
+    private void ShowBestPrize(bool skinToWin)
+    {
+        bestTreasureIcon.SceneObject.SetActive(skinToWin);
+        bestRubies.SceneObject.SetActive(!skinToWin);
     }
 
     private static Transform KeyPicture(UiRect key) => key.Children[0];
