@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>Draws triangles into a texture without a window: anti-aliased and lit, but without shadows.</summary>
@@ -11,11 +13,16 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     private readonly int _width = target.Width * Samples;
     private readonly int _height = target.Height * Samples;
 
+    private readonly int _samples = SamplesOf(target);
+
+    // A film paints dozens of pictures, each of tens of megabytes of samples: made anew, they would pile up
+    // uncollected as the game's memory, so they are borrowed, cleared, and given back when the picture is finished.
+
     /// <summary>With premultiplied alpha.</summary>
-    private readonly Vector4[] _colors = new Vector4[target.Width * target.Height * Samples * Samples];
+    private readonly Vector4[] _colors = Borrow<Vector4>(SamplesOf(target));
 
     /// <summary>0 at the far plane, rising towards the viewer.</summary>
-    private readonly float[] _nearness = new float[target.Width * target.Height * Samples * Samples];
+    private readonly float[] _nearness = Borrow<float>(SamplesOf(target));
 
     private readonly List<(Corner A, Corner B, Corner C)> _triangles = [];
 
@@ -55,17 +62,18 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     public void AddRim(Color color, float pixels)
     {
         var radius = pixels * Samples;
-        var rim = new bool[_colors.Length];
+        var rim = Borrow<bool>(_samples);
         for (var y = 1; y < _height - 1; y++)
         for (var x = 1; x < _width - 1; x++)
             if (IsEdge(y * _width + x))
                 Stamp(rim, x, y, radius);
-        for (var i = 0; i < rim.Length; i++)
+        for (var i = 0; i < _samples; i++)
             if (rim[i])
                 _colors[i] += Premultiply(color.ToVector()) * (1 - _colors[i].W);
+        ArrayPool<bool>.Shared.Return(rim);
     }
 
-    /// <summary>Writes the picture to the target, over a background.</summary>
+    /// <summary>Writes the picture to the target, over a background. The rasteriser is done with after it.</summary>
     public void Finish(Color background)
     {
         var pixels = target.Pixels;
@@ -82,6 +90,18 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
             );
         }
         target.Apply();
+        ArrayPool<Vector4>.Shared.Return(_colors);
+        ArrayPool<float>.Shared.Return(_nearness);
+    }
+
+    private static int SamplesOf(Texture target) => target.Width * target.Height * Samples * Samples;
+
+    /// <summary>An array of at least that length, its first <paramref name="length"/> items cleared.</summary>
+    private static T[] Borrow<T>(int length)
+    {
+        var array = ArrayPool<T>.Shared.Rent(length);
+        Array.Clear(array, 0, length);
+        return array;
     }
 
     private static Vector4 Premultiply(Vector4 color) => new(color.AsVector3() * color.W, color.W);
