@@ -96,18 +96,14 @@ public sealed class FramePlayer : Component
 
     private static void PaintAhead(IReadOnlyList<Sprite> frames, int from)
     {
-        var painting = 0;
-        for (var i = from; i < Math.Min(frames.Count, from + FramesAhead); i++)
+        // Those the film has passed while they were painted count too, as on a machine that paints slower than it plays.
+        var painting = frames.Count(static frame => frame.Texture.IsPaintingAside);
+        for (var i = from; i < Math.Min(frames.Count, from + FramesAhead) && painting < PaintedAtOnce; i++)
         {
             var texture = frames[i].Texture;
-            if (texture.IsPainted)
+            if (texture.IsPainted || texture.IsPaintingAside)
                 continue;
-            if (!texture.IsPaintingAside)
-            {
-                if (painting == PaintedAtOnce)
-                    return;
-                texture.StartPainting();
-            }
+            texture.StartPainting();
             painting++;
         }
     }
