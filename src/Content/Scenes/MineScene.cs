@@ -27,7 +27,7 @@ public static class MineScene
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);
-        MineLadders.Place(here, MineSites.Ladders);
+        MineCaves.PlaceLedges(here, MineLadders.Place(here, MineSites.Ladders));
         Chests.Place(here, MineQuests.Chest, MineSites.Chest, (Gear.Swords[0], 1));
         MineQuests.AddTo(scene);
         Missions.InTheMine(scene);
