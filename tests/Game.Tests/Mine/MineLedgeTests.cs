@@ -81,4 +81,15 @@ public sealed class MineLedgeTests : IDisposable
             $"He came down at {below}, the ladder stands at {foot}"
         );
     }
+
+    /// <summary>At the gallery's south-east end, the deep floor's path below lies nearer than the gallery's own.</summary>
+    [Fact]
+    public void Restarted_at_the_edge_of_a_floor_he_comes_back_on_it_and_not_below()
+    {
+        Assert.Equal(MineSites.MiddleLevel, Push(new(12.5f, 4.5f), Vector2.Zero, seconds: 0f).Y, 0.1f);
+        _game.Restart();
+        _game.Until(() => User.GetInput().inputEnabled, within: 10);
+        _game.Seconds(0.5f);
+        Assert.Equal(MineSites.MiddleLevel, Hero.Transform.Position.Y, 0.1f);
+    }
 }
