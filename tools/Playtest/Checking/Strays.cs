@@ -11,7 +11,7 @@ internal static class Strays
     /// <summary>Half a block's width: one that brushes past the edge of higher land is not inside it.</summary>
     private const float Brush = 0.25f;
 
-    private static readonly Land[] AllLands = [.. Lands.Meadow, Lands.Harbour];
+    private static readonly Land[] AllLands = [.. Lands.Meadow, Lands.Harbour, Lands.Mine];
 
     private static readonly LayerMask Ground = LayerMask.Of(
         GameLayers.Static,
