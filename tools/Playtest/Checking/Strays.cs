@@ -1,3 +1,4 @@
+using Client.NPC;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
@@ -72,8 +73,13 @@ internal static class Strays
         if (Scenes.FindFirst<Player>() is { } hero)
             yield return ("the hero", hero.Transform.Position, Kind.Figure);
         foreach (var figure in Scenes.FindAll<Animator>())
+        {
+            // A fallen enemy's body sinks into the floor to be hidden, and comes back at its spawn point.
+            if (figure.GetInParents<Enemy>() is { } enemy && (!enemy.IsAlive() || enemy.IsReviving()))
+                continue;
             if (figure.GetInParents<Player>() == null)
                 yield return (figure.SceneObject.Path, figure.Transform.Position, Kind.Figure);
+        }
         foreach (var pickUp in Scenes.FindAll<IPickUpResource>())
         {
             if (pickUp is not Component { IsActiveAndEnabled: true } component)
