@@ -34,6 +34,7 @@ public static class HarbourScene
         HarbourBoat.AddTo(here);
         Sharks.Place(here, HarbourSites.SharkWaters);
         Fish.PlaceInTheBay(here);
+        RewardPlaces.Harbour(here);
         HarbourQuests.AddTo(scene);
         Missions.InTheHarbour(scene);
 

@@ -20,11 +20,13 @@ public static class StoryBook
             ["meadow"] = MeadowStory.Tell,
             ["mine"] = MineStory.Tell,
             ["missions"] = MissionsStory.Tell,
+            ["offers"] = OffersStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,
             ["skins"] = SkinsStory.Tell,
             ["walk"] = WalkStory.Tell,
+            ["warehouses"] = WarehouseStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
 }
