@@ -27,8 +27,15 @@ public static class DeveloperPanel
             game.Expect(Panel.SceneObject.ActiveSelf, "the developer panel to open");
         }
 
-        /// <summary>Taps a control of the panel by its name, such as "Next skin".</summary>
-        public void TapPanel(string control) => game.Tap("Developer panel/Panel/Switches/" + control);
+        /// <summary>
+        /// Taps a control of the panel by its name, such as "Next skin", opening the panel first when it is
+        /// closed (as it is after a restart).
+        /// </summary>
+        public void TapPanel(string control)
+        {
+            game.OpenDeveloperPanel();
+            game.Tap("Developer panel/Panel/Switches/" + control);
+        }
 
         /// <summary>After a control that loads a scene: waits for it to be playable, and opens the panel again.</summary>
         public void AfterReload(string scene)
