@@ -28,11 +28,12 @@ public static class DeveloperPanel
         }
 
         /// <summary>
-        /// Taps a control of the panel by its name, such as "Next skin", opening the panel first when it is
-        /// closed (as it is after a restart).
+        /// Taps a control of the panel by its name, such as "Next skin". After a restart the panel is closed, and
+        /// a window that came up by itself may lie over it: that is sent away and the panel opened first.
         /// </summary>
         public void TapPanel(string control)
         {
+            game.Dismiss();
             game.OpenDeveloperPanel();
             game.Tap("Developer panel/Panel/Switches/" + control);
         }
