@@ -20,6 +20,9 @@ internal static class DeveloperTools
             return;
 
         var layer = scene.Get<UIManager>().mainCanvas.Sheet("Developer");
+        // Just over the HUD: a screen, a popup, a menu or a film covers the tools as it covers the HUD, so that
+        // the tab, the frame counter and the event log never lie over their headings.
+        layer.Transform.SiblingIndex = scene.Ui.Hud.Root.Transform.SiblingIndex + 1;
         var console = Console(scene);
         var tuning = scene.Core.Child("Tuning window").Add(new GameDebugWindow());
         tuning.SceneObject.SetActive(false);

@@ -43,7 +43,7 @@ public sealed class DeveloperPanelTests
     public void AQuickDoubleTapOpensThePanelAndEachQuickTapAfterFlipsItAgain(float[] gaps, bool open)
     {
         using var game = TestGame.InScene(MeadowScene.Name, developer: true);
-        game.Seconds(1f);
+        AfterTheIntro(game);
         Assert.False(Panel.SceneObject.ActiveSelf);
 
         TapOpener(game);
@@ -97,7 +97,7 @@ public sealed class DeveloperPanelTests
     public void HidingTheWholeCanvasHidesTheGuideLineAndTheHideButtonStillBringsItBack()
     {
         using var game = TestGame.InScene(MeadowScene.Name, developer: true);
-        game.Seconds(1f);
+        AfterTheIntro(game);
         var compass = DiNodeExternal.Get<Player>()!.PlayerTutorialArrow;
         game.Until(() => compass.IsShown, within: 5f);
         Panel.SceneObject.SetActive(true);
@@ -133,6 +133,13 @@ public sealed class DeveloperPanelTests
         game.Seconds(2f);
         Assert.Equal(MeadowScene.Name, Scenes.Active.Name);
         Assert.Equal(9, UIDebug.LanguageID);
+    }
+
+    /// <summary>The intro's film lies over the tools, as over the HUD, until it ends.</summary>
+    private static void AfterTheIntro(TestGame game)
+    {
+        game.Seconds(1f);
+        game.Until(() => UiPointer.TapPoint(Opener) != null, within: 30f);
     }
 
     private static void TapOpener(TestGame game)

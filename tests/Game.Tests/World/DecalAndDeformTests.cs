@@ -1,3 +1,4 @@
+using Client.DebugNs;
 using Cobbleholm.Content;
 using FrameworkPlayer = Core.Characters.Player;
 
@@ -338,5 +339,42 @@ public sealed class ShooterStandTests
 
         game.Click(Button(ShooterStand.PropsButton));
         Assert.Equal(2, Scenes.FindAll<Transform>().Count(t => t.Name == "Lamp" + Template.CloneSuffix));
+    }
+
+    [Fact]
+    public void TheTrayIsFeltWhereAHitLandsOnItAndFoundByItsZoneAndTheResourcesLieBehind()
+    {
+        using var game = TestGame.InScene(ShowcaseScene.Name, developer: true);
+        game.Seconds(0.5f);
+        var tray = Scenes.FindFirst<PlaneDeformer>()!;
+        Assert.Equal([tray], Scenes.FindFirst<DeformZone>()!.Found);
+
+        var manager = DeformManager.instance!;
+        int felt = 0;
+        manager.onDeform += () => felt++;
+        manager.OnHit(tray.Transform.Position + Vector3.Up * 3f);
+        Assert.Equal(0, felt);
+        // Once for each of the tray's colliders: its bounds and the top that a ray hits.
+        manager.OnHit(tray.Transform.Position);
+        Assert.Equal(2, felt);
+        Assert.True(
+            Physics.CastRay(
+                new Ray(tray.Transform.Position + Vector3.Up, Vector3.Down),
+                out var hit,
+                layers: manager.inputLayerMask
+            )
+        );
+        Assert.Same(tray, hit.Collider.GetInParents<PlaneDeformer>());
+
+        var row = Scenes.FindFirst<DebugSpawnAllResources>()!;
+        var laid = row.Transform.Children.Select(child => child.Get<PickUpResource>()!.resourceType).ToList();
+        Assert.Equal(
+            Enumerable
+                .Range(0, Blocks.All.Count)
+                .Select(Blocks.All.GetVoxelType)
+                .Where(type => type!._voxelView != null),
+            laid
+        );
+        Assert.NotEmpty(laid);
     }
 }

@@ -27,8 +27,16 @@ public static class DeveloperPanel
             game.Expect(Panel.SceneObject.ActiveSelf, "the developer panel to open");
         }
 
-        /// <summary>Taps a control of the panel by its name, such as "Next skin".</summary>
-        public void TapPanel(string control) => game.Tap("Developer panel/Panel/Switches/" + control);
+        /// <summary>
+        /// Taps a control of the panel by its name, such as "Next skin". After a restart the panel is closed, and
+        /// a window that came up by itself may lie over it: that is sent away and the panel opened first.
+        /// </summary>
+        public void TapPanel(string control)
+        {
+            game.Dismiss();
+            game.OpenDeveloperPanel();
+            game.Tap("Developer panel/Panel/Switches/" + control);
+        }
 
         /// <summary>After a control that loads a scene: waits for it to be playable, and opens the panel again.</summary>
         public void AfterReload(string scene)

@@ -229,9 +229,40 @@ internal static class DevtoolsStory
         );
         game.Wait(0.3f);
         game.Picture("a dent and the props");
+        FeelTheTray(game, stand);
         game.LeaveShowcase(from);
         game.Wait(0.5f);
         game.OpenDeveloperPanel();
+    }
+
+    /// <summary>A held touch slid over the tray is felt; the zone round it found it; the pick-ups lie behind.</summary>
+    private static void FeelTheTray(Playthrough game, SceneObject stand)
+    {
+        var tray = Scenes.FindFirst<PlaneDeformer>()!;
+        var zone = Scenes.FindFirst<DeformZone>()!;
+        game.Expect(zone.Found.SequenceEqual([tray]), "the zone round the tray to have found it");
+        var felt = Scenes
+            .FindAll<UiLabel>()
+            .Single(label => label.SceneObject.Name == ShooterStand.FeltLabel);
+        string before = felt.Text;
+        var at = ScreenPoint(tray.Transform.Position + new Vector3(0.1f, 0f, 0.1f));
+        game.Drag(at, at + new Vector2(12f, 0f), 0.3f);
+        game.Expect(
+            felt.Text != before && felt.Text.StartsWith("Touches felt: ", StringComparison.Ordinal),
+            "a held touch on the tray to be felt"
+        );
+
+        var shown = Enumerable
+            .Range(0, Blocks.All.Count)
+            .Select(Blocks.All.GetVoxelType)
+            .Where(type => type!._voxelView != null)
+            .ToList();
+        var laid = stand.Transform.Find("Resources")!.Children.Select(child => child.Get<PickUpResource>()!);
+        game.Expect(
+            laid.Select(pickUp => pickUp.resourceType).SequenceEqual(shown),
+            "one pick-up of every resource with a view behind the stand"
+        );
+        game.Picture("the tray felt, and the resources behind the stand");
     }
 
     private static Vector2 ScreenPoint(Vector3 world)

@@ -1,3 +1,4 @@
+using Client.DebugNs;
 using static Cobbleholm.Content.Palette;
 
 namespace Cobbleholm.Content;
@@ -6,7 +7,8 @@ namespace Cobbleholm.Content;
 /// The stand of the test shooters: a click on the mat paints a splash on it, and a click on the figure of voxels
 /// knocks off the voxels near the point hit, which fly; a part of the body whose voxels are all gone is named in
 /// the log. Its buttons clear the mat and build the figure anew, dent the tray of sand on the crate, and place lamps
-/// round the stand.
+/// round the stand. A held touch slid over the tray is felt by it, and a zone round the tray finds it; behind the
+/// stand lies one pick-up of every resource that has a view.
 /// </summary>
 public static class ShooterStand
 {
@@ -14,6 +16,10 @@ public static class ShooterStand
     public const string AfreshButton = "Start afresh";
     public const string DentButton = "Dent the tray";
     public const string PropsButton = "Place props";
+    public const string FeltLabel = "Felt";
+
+    /// <summary>Where the row of pick-ups begins, behind the crate; it runs along the stand's width.</summary>
+    public static readonly Vector3 ResourcesAt = new(-4f, 0.3f, -3.5f);
 
     /// <summary>How fine the figure's grid of voxels is, a step a tenth of a unit or so.</summary>
     public const int DensityX = 12;
@@ -112,6 +118,41 @@ public static class ShooterStand
                 )
         );
         stand.Button(PropsButton, PropsButton, props.Respawn);
+        Feeling(stand, tray);
+        Resources(stand.Root);
+    }
+
+    /// <summary>
+    /// The tray's feelers: a manager that is told of every held touch slid over it, and a zone that finds it when
+    /// the scene starts. The stand's panel counts what they found.
+    /// </summary>
+    private static void Feeling(ShowcaseStand stand, PlaneDeformer tray)
+    {
+        var wall = LayerMask.Of(GameLayers.Wall);
+        var feelers = stand.Root.Child("Feelers");
+        var manager = feelers.Add(new DeformManager { deformRadius = 0.3f, inputLayerMask = wall });
+        var zone = tray
+            .SceneObject.Child("Zone")
+            .Add(new DeformZone { deformRadius = 0.6f, inputLayerMask = wall });
+        var felt = stand.Panel.Text("Hold and slide on the tray").Named(FeltLabel);
+        int touches = 0;
+        manager.onDeform += () =>
+            felt.Text = $"Touches felt: {++touches}, trays in the zone: {zone.Found.Count}";
+    }
+
+    /// <summary>One pick-up of every resource that has a view, in a row behind the crate.</summary>
+    private static void Resources(SceneObject stand)
+    {
+        var row = stand.Child("Resources", at: ResourcesAt);
+        // The row runs along the object's own depth: turned, it runs along the stand.
+        row.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        row.Add(
+            new DebugSpawnAllResources
+            {
+                _voxelTypeCollection = Blocks.All,
+                _pickUpResource = Drops.AnyElement,
+            }
+        );
     }
 
     /// <summary>Makes the figure's voxels anew, on its mesh's surface, and sorts them into its parts.</summary>
@@ -195,6 +236,10 @@ public static class ShooterStand
             mesh.AddTriangle(corner, corner + 1, corner + Steps + 2);
             mesh.AddTriangle(corner, corner + Steps + 2, corner + Steps + 1);
         }
+        // What a touch's ray hits: the bounds are a trigger, which rays pass through.
+        tray.Add(
+            new BoxCollider { Size = new Vector3(width, 0.02f, depth), Center = new Vector3(0f, -0.01f, 0f) }
+        );
         var down = tray.Child("Push");
         down.Transform.Rotation = Quaternion.LookRotation(Vector3.Down);
         return tray.Add(
