@@ -2,11 +2,15 @@ using Client.Environment;
 using Client.Rewards;
 using Client.Ui;
 using Client.UI.Reward.Offer;
+using Client.UI.RewardOffers;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>What the island gives away: the goods a task lacks, buried gold, buffs on the HUD and on a stone, and a reward pile.</summary>
+/// <summary>
+/// What the island gives away: the goods a task lacks, buried gold, buffs on the HUD, on a stone and left by a felled
+/// tree, and a reward pile.
+/// </summary>
 internal static class OffersStory
 {
     private const string GoodsOffer = "Resource offer/Goods offer";
@@ -19,6 +23,7 @@ internal static class OffersStory
             .Step("The stone's buff runs out", game => WatchItRunOut(game, Buffs.Speed))
             .Step("A buff offer comes up on the HUD", TakeAHudOffer)
             .Step("The offered buff runs out", WatchTheHudBuffRunOut)
+            .Step("A felled tree leaves the super axe, and he takes it", TakeTheFelledTreesAxe)
             .Step("He has a ticket to spend", GiveATicket)
             .Step("A buff offer is paid with the ticket", TakeAHudOfferWithTheTicket)
             .Step("Another chest is dug, its coins fivefold", game => DigAChest(game, fivefold: true))
@@ -169,6 +174,43 @@ internal static class OffersStory
             game.Expect(rounds < 20, "the blows to run out");
             game.Gather(element, game.Held(element) + 6);
         }
+    }
+
+    /// <summary>The super axe may drop once its first wait is over; standing still beside it offers it.</summary>
+    private static void TakeTheFelledTreesAxe(Playthrough game)
+    {
+        var axe = Buffs.SuperAxe;
+        game.Expect(axe.IsReadyToUse() && axe.IsReadyCooldown(), "the super axe to be ready to drop");
+        // Away from the buff stones, whose popup would take the screen that the pick-up's needs.
+        var here = game.Hero.Transform.Position;
+        var wood = MineResource.FindClosestByResourceType(Items.Wood, here)!.InventoryElement;
+        var stones = Scenes
+            .Active.FindAll<BuffView>(includeInactive: true)
+            .Select(view => view.Transform.Position);
+        var tree = Scenes
+            .Active.FindAll<MineResource>()
+            .Where(resource =>
+                !resource.IsDestroyed && !resource.IsDestructed && resource.InventoryElement == wood
+            )
+            .Where(resource => stones.All(stone => Vector3.Distance(stone, resource.Centre) > 9f))
+            .OrderBy(resource => Vector3.DistanceSquared(resource.Centre, here))
+            .First();
+        game.Dismiss();
+        game.Approach(tree);
+        game.Until(tree.IsFelled, within: 15, "the tree to fall");
+        PickupRewardBuff? Lying() => Scenes.Active.FindAll<PickupRewardBuff>().FirstOrDefault();
+        game.Until(() => Lying() is { IsTakeable: true }, within: 3, "the super axe to land");
+        var pickUp = Lying()!;
+        game.Expect(pickUp.Buff.nameKey == axe.nameKey, $"the super axe, not {pickUp.Buff.nameKey}");
+        game.Picture("the super axe lying");
+        var popup = DiNodeExternal.Get<UIBuffRewardPopup>()!;
+        game.WalkTo(pickUp.Transform.Position, near: 1.5f);
+        game.Until(() => popup.SceneObject.ActiveSelf, within: 3, "the buff popup");
+        game.Wait(0.5f);
+        game.Picture("the super axe's popup");
+        game.Tap("Buff Offer/Window/Take/Watch");
+        game.Until(() => Running.HasBuff(axe), within: 3, "the super axe");
+        game.Expect(Lying() == null, "the pick-up to be gone");
     }
 
     /// <summary>No play earns tickets yet: the wallet is given one, as a purchase would.</summary>
