@@ -213,7 +213,23 @@ internal static class OffersStory
         game.Expect(Lying() == null, "the pick-up to be gone");
     }
 
-    /// <summary>No play earns tickets yet: the wallet is given one, as a purchase would.</summary>
+    /// <summary>
+    /// A super tool that his chopping or mining left lying offers itself over whatever screen is open: he turns it
+    /// down, or waits until it has gone.
+    /// </summary>
+    private static void LetThePickUpsGo(Playthrough game) =>
+        game.Until(
+            () =>
+            {
+                game.Dismiss();
+                return !Scenes.Active.FindAll<PickupRewardBuff>().Any()
+                    && !DiNodeExternal.Get<UIBuffRewardPopup>()!.SceneObject.ActiveSelf;
+            },
+            within: 15,
+            "the super tools lying about to go"
+        );
+
+    /// <summary>No play earns tickets: the wallet is given one, as the developer panel would.</summary>
     private static void GiveATicket(Playthrough game)
     {
         if (Tickets == 0)
@@ -242,6 +258,7 @@ internal static class OffersStory
     /// <summary>The shop's button on the HUD opens it; the chests' coins pay the first level.</summary>
     private static void UpgradeTheSawmill(Playthrough game)
     {
+        LetThePickUpsGo(game);
         int coins = Coins;
         int price = SawmillSpeed.GetCurrentUpgradePrice();
         game.Expect(coins >= price, $"{price} coins for the first level, not {coins}");
@@ -290,6 +307,7 @@ internal static class OffersStory
 
     private static void OpenThePile(Playthrough game)
     {
+        LetThePickUpsGo(game);
         var pile = Pile;
         int stone = game.Held(Items.Stone);
         game.WalkTo(pile.Transform.Position + new Vector3(0f, 0f, -1.6f), near: 0.4f);
