@@ -25,6 +25,7 @@ public static class MeadowScene
         island.Arrival(QuarrySites.FromTheMine, MineShafts.OutOfTheMine);
         Factories.AddTables(scene);
         UpgradeShop.AddTo(scene, FactoryUpgrades.All, Factories.IconOf);
+        Warehouses.AddTo(scene);
         Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);

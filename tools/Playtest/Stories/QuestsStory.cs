@@ -52,6 +52,9 @@ internal static class QuestsStory
         ("Mine ore for the smelter", 0),
         ("Load the smelter", 0),
         ("Collect the iron bars", 15),
+        ("Build the wood warehouse", 15),
+        ("Mine stone to pay an assistant", 0),
+        ("Hire an assistant", 10),
         ("Build the Pasture's land", 40),
         ("Plant pumpkin seeds", 10),
         ("Catch two geese", 10),
@@ -129,8 +132,11 @@ internal static class QuestsStory
         int since = game.Held(Items.Coin) - game.Recall("coins");
 
         // Done in passing before its turn came, as the Market's gate is by one who chases geese through it: it has
-        // paid its reward once already, and the next task follows.
-        if (since == reward && reward >= LeastReward && IsDone(task))
+        // paid its reward once already, and the next task follows. A task of gathering without a reward is done so
+        // too when what the warehouses made while he was away was handed to him as the game started again.
+        bool paidInPassing =
+            reward >= LeastReward ? since == reward : reward == 0 && since is >= 0 and < LeastReward;
+        if (paidInPassing && IsDone(task))
         {
             game.Remember("coins", game.Held(Items.Coin));
             game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");

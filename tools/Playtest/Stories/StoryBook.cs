@@ -26,6 +26,7 @@ public static class StoryBook
             ["showcase"] = ShowcaseStory.Tell,
             ["skins"] = SkinsStory.Tell,
             ["walk"] = WalkStory.Tell,
+            ["warehouses"] = WarehouseStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
 }
