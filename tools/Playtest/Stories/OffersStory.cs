@@ -23,7 +23,6 @@ internal static class OffersStory
             .Step("The stone's buff runs out", game => WatchItRunOut(game, Buffs.Speed))
             .Step("A buff offer comes up on the HUD", TakeAHudOffer)
             .Step("The offered buff runs out", WatchTheHudBuffRunOut)
-            .Step("A felled tree leaves the super axe, and he takes it", TakeTheFelledTreesAxe)
             .Step("He has a ticket to spend", GiveATicket)
             .Step("A buff offer is paid with the ticket", TakeAHudOfferWithTheTicket)
             .Step("Another chest is dug, its coins fivefold", game => DigAChest(game, fivefold: true))
@@ -31,7 +30,8 @@ internal static class OffersStory
             .Step("The reward pile bursts into stone", OpenThePile)
             .Restart()
             .Step("The pile stays spent", ExpectThePileSpent)
-            .Step("The sawmill keeps its upgrades", ExpectTheUpgradesKept);
+            .Step("The sawmill keeps its upgrades", ExpectTheUpgradesKept)
+            .Step("A felled tree leaves the super axe, and he takes it", TakeTheFelledTreesAxe);
 
     private static int Coins => User.GetData().GetMoneys(getSessionMoneys: false, MoneyType.SoftCurrency);
 
@@ -309,7 +309,13 @@ internal static class OffersStory
     {
         LetThePickUpsGo(game);
         var pile = Pile;
-        int stone = game.Held(Items.Stone);
+        // What reaches his backpack, also what a building site that he walks across takes from it at once.
+        static int Found() =>
+            Scenes
+                .FindFirst<CounterService>()!
+                .GetCounter<InventoryCounter>()!
+                .addedResources.Get(Items.Stone);
+        int stone = Found();
         game.WalkTo(pile.Transform.Position + new Vector3(0f, 0f, -1.6f), near: 0.4f);
         game.Wait(0.5f);
         game.Picture("the reward pile");
@@ -317,7 +323,7 @@ internal static class OffersStory
         game.Until(() => !pile.SceneObject.ActiveSelf, within: 3, "the pile to burst");
         game.Wait(0.3f);
         game.Picture("the pile bursts");
-        for (int tries = 0; game.Held(Items.Stone) < stone + pile.countResourcesReward; tries++)
+        for (int tries = 0; Found() < stone + pile.countResourcesReward; tries++)
         {
             game.Expect(tries < 12, $"{pile.countResourcesReward} stone from the pile");
             var loose = Scenes
