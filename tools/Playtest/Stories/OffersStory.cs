@@ -307,7 +307,6 @@ internal static class OffersStory
 
     private static void OpenThePile(Playthrough game)
     {
-        LetThePickUpsGo(game);
         var pile = Pile;
         // What reaches his backpack, also what a building site that he walks across takes from it at once.
         static int Found() =>
