@@ -25,5 +25,6 @@ public static class ShowcaseScene
         RagdollStand.Place(scene, here);
         TutorialHintsStand.Place(scene, here);
         KeysAndChestsStand.Place(scene, here);
+        BonusStand.Place(scene, here);
     }
 }

@@ -72,9 +72,11 @@ public sealed class RewardOnceTests
 
         int coins = Coins(meadow),
             stone = Stone(meadow);
-        // The most that may have been paid so far: each mission once, each dug chest once and fivefold, the pile once.
+        // The most that may have been paid so far: each mission once, each tapped chest once and fivefold, the pile once.
         var missionsPaid = new HashSet<string>();
-        int chestCoins = 0;
+        // A dug chest may pay once its popup is tapped; a chest whose popup went with a restart pays nothing.
+        int chestCoins = 0,
+            chestOpen = 0;
         foreach (var (kind, frames, twice) in moves)
         {
             switch (kind)
@@ -101,9 +103,10 @@ public sealed class RewardOnceTests
                     meadow.Game.Frames(2);
                     FirstChest.StartDigChest();
                     meadow.Game.Until(() => ChestPopup.SceneObject.ActiveSelf, within: 5f);
-                    chestCoins += 7 * UIRewardGoldChestPopup.Multiplier;
+                    chestOpen = 7 * UIRewardGoldChestPopup.Multiplier;
                     break;
                 case TakeChest when ChestPopup.SceneObject.ActiveSelf:
+                    (chestCoins, chestOpen) = (chestCoins + chestOpen, 0);
                     ChestPopup.OnClaimRewardClick();
                     if (twice)
                         ChestPopup.OnClaimClick();
@@ -126,9 +129,11 @@ public sealed class RewardOnceTests
                     Assert.InRange(granted, 0, 1);
                     break;
                 case Restart:
+                    chestOpen = 0;
                     meadow.Restart();
                     break;
                 case Kill:
+                    chestOpen = 0;
                     meadow.Game.Kill();
                     meadow.AwaitWorld();
                     break;

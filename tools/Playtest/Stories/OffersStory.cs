@@ -2,11 +2,15 @@ using Client.Environment;
 using Client.Rewards;
 using Client.Ui;
 using Client.UI.Reward.Offer;
+using Client.UI.RewardOffers;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>What the island gives away: the goods a task lacks, buried gold, buffs on the HUD and on a stone, and a reward pile.</summary>
+/// <summary>
+/// What the island gives away: the goods a task lacks, buried gold, buffs on the HUD, on a stone and left by a felled
+/// tree, and a reward pile.
+/// </summary>
 internal static class OffersStory
 {
     private const string GoodsOffer = "Resource offer/Goods offer";
@@ -26,7 +30,8 @@ internal static class OffersStory
             .Step("The reward pile bursts into stone", OpenThePile)
             .Restart()
             .Step("The pile stays spent", ExpectThePileSpent)
-            .Step("The sawmill keeps its upgrades", ExpectTheUpgradesKept);
+            .Step("The sawmill keeps its upgrades", ExpectTheUpgradesKept)
+            .Step("A felled tree leaves the super axe, and he takes it", TakeTheFelledTreesAxe);
 
     private static int Coins => User.GetData().GetMoneys(getSessionMoneys: false, MoneyType.SoftCurrency);
 
@@ -171,7 +176,60 @@ internal static class OffersStory
         }
     }
 
-    /// <summary>No play earns tickets yet: the wallet is given one, as a purchase would.</summary>
+    /// <summary>The super axe may drop once its first wait is over; standing still beside it offers it.</summary>
+    private static void TakeTheFelledTreesAxe(Playthrough game)
+    {
+        var axe = Buffs.SuperAxe;
+        game.Expect(axe.IsReadyToUse() && axe.IsReadyCooldown(), "the super axe to be ready to drop");
+        // Away from the buff stones, whose popup would take the screen that the pick-up's needs.
+        var here = game.Hero.Transform.Position;
+        var wood = MineResource.FindClosestByResourceType(Items.Wood, here)!.InventoryElement;
+        var stones = Scenes
+            .Active.FindAll<BuffView>(includeInactive: true)
+            .Select(view => view.Transform.Position);
+        var tree = Scenes
+            .Active.FindAll<MineResource>()
+            .Where(resource =>
+                !resource.IsDestroyed && !resource.IsDestructed && resource.InventoryElement == wood
+            )
+            .Where(resource => stones.All(stone => Vector3.Distance(stone, resource.Centre) > 9f))
+            .OrderBy(resource => Vector3.DistanceSquared(resource.Centre, here))
+            .First();
+        game.Dismiss();
+        game.Approach(tree);
+        game.Until(tree.IsFelled, within: 15, "the tree to fall");
+        PickupRewardBuff? Lying() => Scenes.Active.FindAll<PickupRewardBuff>().FirstOrDefault();
+        game.Until(() => Lying() is { IsTakeable: true }, within: 3, "the super axe to land");
+        var pickUp = Lying()!;
+        game.Expect(pickUp.Buff.nameKey == axe.nameKey, $"the super axe, not {pickUp.Buff.nameKey}");
+        game.Picture("the super axe lying");
+        var popup = DiNodeExternal.Get<UIBuffRewardPopup>()!;
+        game.WalkTo(pickUp.Transform.Position, near: 1.5f);
+        game.Until(() => popup.SceneObject.ActiveSelf, within: 3, "the buff popup");
+        game.Wait(0.5f);
+        game.Picture("the super axe's popup");
+        game.Tap("Buff Offer/Window/Take/Watch");
+        game.Until(() => Running.HasBuff(axe), within: 3, "the super axe");
+        game.Expect(Lying() == null, "the pick-up to be gone");
+    }
+
+    /// <summary>
+    /// A super tool that his chopping or mining left lying offers itself over whatever screen is open: he turns it
+    /// down, or waits until it has gone.
+    /// </summary>
+    private static void LetThePickUpsGo(Playthrough game) =>
+        game.Until(
+            () =>
+            {
+                game.Dismiss();
+                return !Scenes.Active.FindAll<PickupRewardBuff>().Any()
+                    && !DiNodeExternal.Get<UIBuffRewardPopup>()!.SceneObject.ActiveSelf;
+            },
+            within: 15,
+            "the super tools lying about to go"
+        );
+
+    /// <summary>No play earns tickets: the wallet is given one, as the developer panel would.</summary>
     private static void GiveATicket(Playthrough game)
     {
         if (Tickets == 0)
@@ -200,6 +258,7 @@ internal static class OffersStory
     /// <summary>The shop's button on the HUD opens it; the chests' coins pay the first level.</summary>
     private static void UpgradeTheSawmill(Playthrough game)
     {
+        LetThePickUpsGo(game);
         int coins = Coins;
         int price = SawmillSpeed.GetCurrentUpgradePrice();
         game.Expect(coins >= price, $"{price} coins for the first level, not {coins}");
@@ -249,7 +308,13 @@ internal static class OffersStory
     private static void OpenThePile(Playthrough game)
     {
         var pile = Pile;
-        int stone = game.Held(Items.Stone);
+        // What reaches his backpack, also what a building site that he walks across takes from it at once.
+        static int Found() =>
+            Scenes
+                .FindFirst<CounterService>()!
+                .GetCounter<InventoryCounter>()!
+                .addedResources.Get(Items.Stone);
+        int stone = Found();
         game.WalkTo(pile.Transform.Position + new Vector3(0f, 0f, -1.6f), near: 0.4f);
         game.Wait(0.5f);
         game.Picture("the reward pile");
@@ -257,7 +322,7 @@ internal static class OffersStory
         game.Until(() => !pile.SceneObject.ActiveSelf, within: 3, "the pile to burst");
         game.Wait(0.3f);
         game.Picture("the pile bursts");
-        for (int tries = 0; game.Held(Items.Stone) < stone + pile.countResourcesReward; tries++)
+        for (int tries = 0; Found() < stone + pile.countResourcesReward; tries++)
         {
             game.Expect(tries < 12, $"{pile.countResourcesReward} stone from the pile");
             var loose = Scenes

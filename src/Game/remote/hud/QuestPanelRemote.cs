@@ -19,8 +19,13 @@ public sealed class QuestPanelRemote : Component
             Corvane.gameConfig.uiQuestPanelJson,
             _forceUseLocal
         );
+        if (DiNodeExternal.Get<UiQuestPanelRoot>() is not { } root)
+        {
+            Log.Error("The quest panel's layout is not set: the scene has no quest panel");
+            return;
+        }
         var variant = (UiQuestPanelRoot.Variant)table["Sheet"]["default"]["variant"].AsInt;
         if (Enum.IsDefined(variant))
-            DiNodeExternal.Get<UiQuestPanelRoot>()!.variant = variant;
+            root.variant = variant;
     }
 }

@@ -29,7 +29,10 @@ public sealed class RewardGoldChestRemote : Component
         Log.Info($"Load reward chest data: {ChestEnabled} + {coins.x}-{coins.y} + {spawn.x}-{spawn.y}");
 
         if (DiNodeExternal.Get<RewardGoldChestSpawnService>() is not { } service)
+        {
+            Log.Error("The gold chests' table has no spawner to set in this scene");
             return;
+        }
         service.SetRanges(coins, spawn);
         service.Enabled = ChestEnabled;
     }
