@@ -331,7 +331,17 @@ internal static class OffersStory
             if (loose == null)
                 game.Wait(0.5f);
             else
+            {
+                // One that landed where he stands, while he had no room for it, waits for him to walk into it again.
+                if (
+                    Vector3.Distance(
+                        loose.Transform.Position.WithY(0f),
+                        game.Hero.Transform.Position.WithY(0f)
+                    ) < 1f
+                )
+                    game.WalkTo(loose.Transform.Position + new Vector3(0f, 0f, -2.5f), near: 0.4f);
                 game.WalkTo(loose.Transform.Position, near: 0.3f);
+            }
         }
         game.Remember("stone", game.Held(Items.Stone));
     }
