@@ -73,6 +73,10 @@ internal static class QuestsStory
         ("Fetch wood for more planks", 0),
         ("Saw planks for the hall", 15),
         ("Start the market hall", 25),
+        ("Fetch wood for the stalls", 5),
+        ("Open the pumpkin stall", 10),
+        ("Open the feather stall", 10),
+        ("Collect the stalls' first coins", 15),
         ("Finish the market hall", 50),
         ("Carry the crystal to the portal", 0),
         ("Bring crystals to the portal", 60),
@@ -128,9 +132,10 @@ internal static class QuestsStory
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
 
-        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it: it has
-        // paid its reward once already, and the next task follows.
-        if (since == reward && reward >= LeastReward && IsDone(task))
+        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it, or the
+        // stalls' wood by one who carries enough: it has paid its reward once already, beside what a zone may have
+        // shed meanwhile, and the next task follows.
+        if (since - reward is >= 0 and < LeastReward && reward >= LeastReward && IsDone(task))
         {
             game.Remember("coins", game.Held(Items.Coin));
             game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");

@@ -24,6 +24,7 @@ public static class StoryBook
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,
             ["skins"] = SkinsStory.Tell,
+            ["trade"] = TradeStory.Tell,
             ["walk"] = WalkStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
