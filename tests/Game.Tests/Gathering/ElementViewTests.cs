@@ -57,4 +57,19 @@ public sealed class ElementViewTests : IDisposable
         Assert.True(arrivedAt.IsNear(new Vector3(8f, 1f, 0f), 0.01f));
         Assert.True(view == null);
     }
+
+    [Fact]
+    public void ACaughtFishFliesIntoAMovingTargetOnItsOwnCallsBackOnceAndIsGone()
+    {
+        var fish = new SceneObject("Fish").Add(new CaughtFish());
+        var target = new SceneObject("Target").Transform;
+        var arrivals = new List<Vector3>();
+
+        fish.Tween(target, () => arrivals.Add(fish.Transform.Position));
+        target.TweenX(8f, 0.7f);
+        _game.Seconds(1.2f);
+
+        Assert.True(Assert.Single(arrivals).IsNear(new Vector3(8f, 1f, 0f), 0.01f));
+        Assert.True(fish == null);
+    }
 }

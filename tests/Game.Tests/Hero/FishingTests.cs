@@ -62,6 +62,31 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
+    public void Each_group_takes_its_angle_and_both_neighbours_and_a_hit_on_any_segment_takes_its_whole_group()
+    {
+        StartFishing();
+        var zones = Circle.Zones;
+        for (int round = 0; round < 20; round++)
+        {
+            zones.RemoveAllZones();
+            zones.CreatePosiblePositions();
+            for (int request = 0; request < 8; request++)
+                zones.SpawnZones(2);
+            Assert.InRange(zones.AllZones.Count, 8, 10);
+        }
+
+        int left = zones.AllZones.Count;
+        var second = zones.AllZones[1];
+        var (toMin, toMax) = (
+            Vector3.Normalize(second.min.Position - second.Transform.Position),
+            Vector3.Normalize(second.max.Position - second.Transform.Position)
+        );
+        Assert.True(zones.CheckArrowInZones(Vector3.Normalize(toMax - toMin)));
+        Assert.Equal(left - 2, zones.AllZones.Count);
+        Assert.DoesNotContain(second, zones.AllZones);
+    }
+
+    [Fact]
     public void A_miss_freezes_the_bar_for_a_second_and_taps_meanwhile_do_nothing()
     {
         StartFishing();

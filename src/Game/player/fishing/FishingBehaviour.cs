@@ -107,6 +107,9 @@ public sealed class FishingBehaviour : Behaviour
         (_processValue, _timer, _isPaused) = (1f, _catchTime, false);
 
         Circle.SetFishImage(Place.InventoryDefaultElement.icon);
+        // The bar shows the new fish from the first frame, not the last one's emptied bar.
+        _uIFishing.SetProgressSliderValue(_processValue);
+        _uIFishing.SetColorSlider(_processValue);
         _uIFishing.SceneObject.SetActive(true);
         _uIFishing.canvas.Alpha = 1f;
         _uIFishing.ExitButton_SetActive(false);
