@@ -83,6 +83,16 @@ internal static class QuestsStory
         ("Step through the portal", 0),
     ];
 
+    private const string PassedNote = "done in passing: ";
+
+    /// <summary>The tasks right after this one in the line that are done already.</summary>
+    private static (string Task, int Coins)[] DoneAfter(string task)
+    {
+        var line = ToTheQuarry.Concat(ToThePortal).ToArray();
+        int at = Array.FindIndex(line, next => next.Task == task);
+        return at < 0 ? [] : [.. line.Skip(at + 1).TakeWhile(next => IsDone(next.Task))];
+    }
+
     private static bool IsDone(string task) =>
         Scenes
             .FindAll<ConditionValidator>(includeInactive: true)
@@ -129,16 +139,38 @@ internal static class QuestsStory
 
     private static void Complete(Playthrough game, string task, int reward)
     {
+        // Done in passing together with a task before it, whose turn paid for both.
+        if (game.Recall(PassedNote + task, 0) == 1)
+        {
+            game.Expect(IsDone(task), $"'{task}', done in passing, to stay done");
+            game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
+            return;
+        }
+
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
 
         // Done in passing before its turn came, as the Market's gate is by one who chases geese through it, or the
-        // stalls' wood by one who carries enough: it has paid its reward once already, beside what a zone may have
-        // shed meanwhile, and the next task follows.
-        if (since - reward is >= 0 and < LeastReward && reward >= LeastReward && IsDone(task))
+        // stalls' wood by one who carries enough; the tasks after it may have been so too. Each has paid its reward
+        // once already, beside what a zone may have shed meanwhile, and the next open task follows.
+        var passed = DoneAfter(task);
+        if (
+            reward >= LeastReward
+            && IsDone(task)
+            && since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
+        )
         {
+            foreach (var (next, _) in passed)
+                game.Remember(PassedNote + next, 1);
             game.Remember("coins", game.Held(Items.Coin));
-            game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
+            game.Until(
+                () =>
+                    game.Task != ""
+                    && !game.Task.StartsWith(task)
+                    && !passed.Any(next => game.Task.StartsWith(next.Task)),
+                within: 10,
+                "the next task"
+            );
             return;
         }
 
