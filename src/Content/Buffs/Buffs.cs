@@ -1,3 +1,5 @@
+using Core.Advertisement;
+
 namespace Cobbleholm.Content;
 
 /// <summary>Every buff of the game. Their durations, cooldowns and yields are in the buffs' table.</summary>
@@ -6,6 +8,7 @@ public static class Buffs
     public static PlayerAxeBuff SuperAxe =>
         Define(
             BuffBase.AxeKey,
+            AdvertisingTags.RewardSuperAxeOffer,
             ToolModels.SuperAxe,
             "Super axe: {x} times the wood",
             () => new PlayerAxeBuff { typeBuff = BuffBase.TypeBuff.HitMine, _axeRange = 2.4f }
@@ -14,6 +17,7 @@ public static class Buffs
     public static PlayerPickAxeBuff SuperPickaxe =>
         Define(
             BuffBase.PickaxeKey,
+            AdvertisingTags.RewardSuperPickAxeOffer,
             ToolModels.SuperPickaxe,
             "Super pickaxe: {x} times the ore",
             () => new PlayerPickAxeBuff { typeBuff = BuffBase.TypeBuff.HitMine, _pickaxeRange = 2.4f }
@@ -23,6 +27,7 @@ public static class Buffs
     public static PlayerSpeedBuff Speed =>
         Define(
             BuffBase.SpeedKey,
+            AdvertisingTags.RewardPlayerSpeedOffer,
             BuffModels.Bike,
             "Ride {x} times as fast",
             () => new PlayerSpeedBuff { _multiplier = 0.5f }
@@ -31,6 +36,7 @@ public static class Buffs
     public static PlayerPigSpeedBuff Pig =>
         Define(
             "player_pig_speed_buff",
+            AdvertisingTags.RewardPigSpeedBuff,
             BuffModels.Pig,
             "Ride {x} times as fast",
             () => new PlayerPigSpeedBuff { _multiplier = 0.75f }
@@ -39,6 +45,7 @@ public static class Buffs
     public static PlayerPuttyKnifeBuff Trowel =>
         Define(
             "player_putty_knife_buff",
+            AdvertisingTags.RewardPuttyKnifeBuff,
             BuffModels.Trowel,
             "Build {x} times as fast",
             () => new PlayerPuttyKnifeBuff()
@@ -60,9 +67,12 @@ public static class Buffs
             }
         );
         BuffCounters.AddTo(scene.Ui.Hud, All.Count);
+        BuffOffers.AddTo(scene);
+        BuffPickUps.AddTo(scene);
+        scene.Service(new PlayerBuildSpeedRemote());
     }
 
-    private static T Define<T>(string name, Model picture, string description, Func<T> make)
+    private static T Define<T>(string name, string place, Model picture, string description, Func<T> make)
         where T : BuffBase =>
         Assets.Once(
             $"Buffs/{name}",
@@ -70,7 +80,7 @@ public static class Buffs
             {
                 var buff = make();
                 buff.icon = buff.timerIcon = picture.Icon;
-                (buff._description, buff.hideOnPick) = (description, true);
+                (buff._description, buff.hideOnPick, buff.rewardPlace) = (description, true, place);
                 return buff;
             }
         );

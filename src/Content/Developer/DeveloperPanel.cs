@@ -1,4 +1,5 @@
 using Client.EditorTests;
+using Client.RuntimeTests;
 using Client.Ui;
 
 namespace Cobbleholm.Content;
@@ -26,7 +27,8 @@ internal static class DeveloperPanel
         AnalyticsLogsData log,
         UIConsole console,
         GameDebugWindow tuning,
-        ConstructionZoneTests checks
+        ConstructionZoneTests checks,
+        ResourcesTest rewardIcons
     )
     {
         var screen = layer.Sheet("Developer panel");
@@ -36,7 +38,10 @@ internal static class DeveloperPanel
 
         var opener = Opener(layer);
         // Below the HUD's top row, which fills an upright screen from side to side.
-        var hideAll = layer.Button("Hide all", "Hide all", Tool).Sized(130f, 44f).Inside(UiAnchor.Top, 190f);
+        var hideAll = layer
+            .Button("Hide all", "Hide all", Tool)
+            .Sized(130f, 44f)
+            .At(UiAnchor.Top, DeveloperTools.TopOffset, -190f);
         hideAll.Caption().FontSize = CaptionSize;
         hideAll.SceneObject.SetActive(false);
 
@@ -62,23 +67,34 @@ internal static class DeveloperPanel
         language.Clicked.Wire(panel.SwitchLanugage);
         adsButton.Clicked.Wire(panel.DisableAD);
 
-        Wire(grid, "Hide HUD", panel.HideUI);
-        Wire(grid, "Sun on/off", panel.SwitchDirectLight);
-        Wire(grid, "Next lamp", panel.AddPointLight);
-        Wire(grid, "Next quest step", panel.CompleteNextQuest);
-        Wire(grid, "All quest steps", panel.CompleteAllQuests);
-        Wire(grid, "Next skin", panel.Player_SwitchSkin);
-        Wire(grid, "Infinite resources", panel.SetInfinityResources);
-        Wire(grid, "Resources", () => panel.SetResourcesPanel(!resources.ActiveSelf));
-        Wire(grid, "+1 ticket", panel.AddTicketAd);
-        Wire(grid, "Next scene", panel.LoadNextScene);
-        Wire(grid, "Console", console.SwitchConsole);
-        Wire(grid, "Event log", log.SetActive);
-        Wire(grid, "Copy event log", log.CopyLogsData);
-        Wire(grid, "Tuning window", tuning.Show);
-        Wire(grid, "Run checks", checks.RunAll);
+        (string Caption, Action Action)[] switches =
+        [
+            ("Hide HUD", panel.HideUI),
+            ("Sun on/off", panel.SwitchDirectLight),
+            ("Next lamp", panel.AddPointLight),
+            ("Next quest step", panel.CompleteNextQuest),
+            ("All quest steps", panel.CompleteAllQuests),
+            ("Next skin", panel.Player_SwitchSkin),
+            ("Infinite resources", panel.SetInfinityResources),
+            ("Resources", () => panel.SetResourcesPanel(!resources.ActiveSelf)),
+            ("+1 ticket", panel.AddTicketAd),
+            ("Next scene", panel.LoadNextScene),
+            ("Console", console.SwitchConsole),
+            ("Event log", log.SetActive),
+            ("Copy event log", log.CopyLogsData),
+            ("Tuning window", tuning.Show),
+            ("Run checks", checks.RunAll),
+        ];
+        foreach (var (caption, action) in switches)
+            Add(grid, caption, caption).Button.Clicked.Wire(action);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
+        Add(grid, "Reward icons", "Reward icons")
+            .Button.Clicked.Wire(() =>
+            {
+                rewardIcons.SceneCartResources_AttachedResources_DisplayNamesPrint();
+                rewardIcons.SceneCartResouces_ShowAllResourcesInPopup();
+            });
 
         CameraSliders(card);
         screen.SceneObject.SetActive(false);
@@ -88,7 +104,10 @@ internal static class DeveloperPanel
     /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>
     private static UiDebugButton Opener(UiRect layer)
     {
-        var tab = layer.Plate("Developer", UiStyle.Pill, 12f).Sized(92f, 40f).Inside(UiAnchor.Top, 100f);
+        var tab = layer
+            .Plate("Developer", UiStyle.Pill, 12f)
+            .Sized(92f, 40f)
+            .At(UiAnchor.Top, DeveloperTools.TopOffset, -100f);
         tab.CatchesPointer = true;
         tab.Outlined("DEV", UiStyle.SmallText);
         return tab.SceneObject.Add(new UiDebugButton());
@@ -131,9 +150,6 @@ internal static class DeveloperPanel
         }
         return dropdown;
     }
-
-    private static void Wire(Component grid, string caption, Action action) =>
-        Add(grid, caption, caption).Button.Clicked.Wire(action);
 
     private static (UiButton Button, UiLabel Caption) Add(
         Component grid,

@@ -1,5 +1,6 @@
 using Client.DebugNs;
 using Client.EditorTests;
+using Client.RuntimeTests;
 
 namespace Cobbleholm.Content;
 
@@ -10,6 +11,9 @@ namespace Cobbleholm.Content;
 /// </summary>
 internal static class DeveloperTools
 {
+    /// <summary>How far right of the middle the tab and what hangs under it stand, clear of the quest panel at 9:16.</summary>
+    public const float TopOffset = 40f;
+
     public static void AddTo(GameScene scene)
     {
         if (!Host.Current.Options.IsDeveloper)
@@ -21,8 +25,10 @@ internal static class DeveloperTools
         tuning.SceneObject.SetActive(false);
         var log = EventLog(layer);
         var resources = DeveloperResources.AddTo(layer, scene);
-        var checks = scene.Core.Child("Checks").Add(new ConstructionZoneTests { _crafter = Blocks.Crafter });
-        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning, checks);
+        var checkHolder = scene.Core.Child("Checks");
+        var checks = checkHolder.Add(new ConstructionZoneTests { _crafter = Blocks.Crafter });
+        var rewardIcons = checkHolder.Add(new ResourcesTest { _inventoryRoot = Items.Root });
+        DeveloperPanel.AddTo(layer, scene, resources, log, console, tuning, checks, rewardIcons);
         // Over the panel that opens it, where the two share the screen.
         resources.Transform.SiblingIndex = layer.Children.Count - 1;
         scene.Register(TestLights(scene));
@@ -54,7 +60,8 @@ internal static class DeveloperTools
     {
         var last = layer.Text("", UiStyle.SmallText, Color.White).Named("Event log");
         (last.OutlineWidth, last.OutlineColor) = (0.09f, Palette.Ink);
-        last.Wide(600f).At(UiAnchor.Bottom, 0f, 130f).Wraps = true;
+        // Narrow enough to pass beside the open panel in landscape, and above a row of a showcase stand's buttons.
+        last.Wide(380f).At(UiAnchor.Bottom, 0f, 200f).Wraps = true;
         last.SceneObject.Add(new UIDebugEventLogs { _textLogs = last });
 
         var panel = layer.Sheet("Full log").Hidden();
@@ -67,7 +74,10 @@ internal static class DeveloperTools
 
     private static void FrameCounter(UiRect layer)
     {
-        var label = layer.Outlined("", UiStyle.SmallText).Named("Frame counter").Inside(UiAnchor.Top, 146f);
+        var label = layer
+            .Outlined("", UiStyle.SmallText)
+            .Named("Frame counter")
+            .At(UiAnchor.Top, TopOffset, -146f);
         label.SceneObject.Add(new UIFpsCounter { _label = label });
     }
 

@@ -24,7 +24,7 @@ internal static class HeroLooks
         var hero = player.SceneObject;
         var model = hero.Child("View");
         player.Register(People.AddHero(model));
-        player.Register(
+        var view = player.Register(
             model.Add(
                 new PlayerView
                 {
@@ -32,9 +32,11 @@ internal static class HeroLooks
                     _skinObjects = HeroSkins.Bodies(model),
                     _sharedJoints = HeroSkins.Hands(model),
                     _vesloObj = Boats.Oar(model.Transform.Find(PersonRig.RightHand)!),
+                    _shovelObj = Shovel(model.Transform.Find(PersonRig.RightHand)!),
                 }
             )
         );
+        view.shovelFxPoint = view.ShovelObj!.Transform.Find(ToolModels.FxPoint);
 
         player._fishingBehaviour = FishingLooks.Behaviour(model.Transform.Find(PersonRig.RightHand)!);
         AddSteps(hero.Child("Steps"));
@@ -62,6 +64,13 @@ internal static class HeroLooks
                     .Add(new Animator { Graph = PropAnimation.TutorialArrow });
             }
         );
+
+    private static SceneObject Shovel(Transform hand)
+    {
+        var shovel = ToolModels.Shovel.Place(hand.SceneObject);
+        shovel.SetActive(false);
+        return shovel;
+    }
 
     private static PlayerToolsView Tools(Transform hand)
     {

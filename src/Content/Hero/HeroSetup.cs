@@ -204,6 +204,7 @@ public static class HeroSetup
             new State_Stun { _stunTime = 0.6f },
             new State_Death(),
             new State_Drowned(),
+            new State_DigChest(),
         ];
 
     private static MovementModule AddMotor(SceneObject hero) =>

@@ -51,7 +51,8 @@ public static class MineCaves
 
     /// <summary>
     /// Walls of stone around each pocket of deep ore, dug block by block; whole again whenever the Mine is loaded.
-    /// The pocket is open only above, so the way in is through the wall.
+    /// The pocket is open only above, so the way in is through the wall. Its side towards the camera stands a block
+    /// lower, too high still to hop, so that the ore and whoever digs it can be seen inside.
     /// </summary>
     public static void PlaceDigWalls(GameScene scene, SceneObject parent)
     {
@@ -67,7 +68,10 @@ public static class MineCaves
                 {
                     _data = VoxelBoxData.Of(
                         new(plot.Width, height, plot.Depth),
-                        cell => IsPocket(cell, plot) ? null : Blocks.Cobblestone
+                        cell =>
+                            IsPocket(cell, plot) || (cell.z == 0 && cell.y == height - 1)
+                                ? null
+                                : Blocks.Cobblestone
                     ),
                     _voxelTypeCollection = Blocks.All,
                     _voxelsParent = wall.Transform,

@@ -16,18 +16,15 @@ public static class Belts
             Experience = 30,
         };
         var parts = new ProducerParts(parent, machine, site);
-        var conveyor = parts.Root.Add(
+        var conveyor = Assemble(
+            parts,
             new СonveyorFactory
             {
-                _placeable = parts.Machine,
-                _craftTime = new() { baseValue = 1f, multiplier = 1f },
                 _inputCargo = Piles.Input(parts.Root, input, Items.Stone).WithCounter(),
                 _outputItem = Items.Coin,
                 _outputCargo = Piles.Output(parts.Root, output, Items.Coin),
-                _queue = Band(parts),
             }
         );
-        parts.SellUpgrades(conveyor, StationModels.Conveyor);
         parts.MarkAsSource(Items.Coin, conveyor.InputCargo, conveyor.OutputCargo);
         return conveyor;
     }
@@ -42,19 +39,16 @@ public static class Belts
             Experience = 30,
         };
         var parts = new ProducerParts(parent, machine, site);
-        var conveyor = parts.Root.Add(
+        var conveyor = Assemble(
+            parts,
             new СonveyorFactory
             {
-                _placeable = parts.Machine,
-                _craftTime = new() { baseValue = 1f, multiplier = 1f },
                 _inputType = СonveyorFactory.InputType.Animal,
                 _stack = GooseStand(parts.Root, stand),
                 _outputItem = Items.Feather,
                 _outputCargo = Piles.Output(parts.Root, output, Items.Feather),
-                _queue = Band(parts),
             }
         );
-        parts.SellUpgrades(conveyor, StationModels.Conveyor);
         parts.Root.Add(
             new ResourceFinder
             {
@@ -74,6 +68,17 @@ public static class Belts
                 _layerMask = LayerMask.Of(GameLayers.Interactable),
             }
         );
+
+    /// <summary>Puts a belt that knows what it takes and gives onto the machine, with its band and its upgrades.</summary>
+    private static СonveyorFactory Assemble(ProducerParts parts, СonveyorFactory conveyor)
+    {
+        conveyor._placeable = parts.Machine;
+        conveyor._craftTime = new() { baseValue = 1f, multiplier = 1f };
+        conveyor._queue = Band(parts);
+        parts.Root.Add(conveyor);
+        parts.SellUpgrades(conveyor, StationModels.Conveyor);
+        return conveyor;
+    }
 
     /// <summary>A crate that geese are stacked on, facing the road, with a goose's picture on its post.</summary>
     private static AnimalStackCargo GooseStand(SceneObject parent, Site site)

@@ -30,7 +30,13 @@ public static class Factories
             Experience = 20,
         };
         var parts = new ProducerParts(parent, machine, site);
-        var front = Assemble(parts, StationModels.Sawmill, (input, Items.Wood), (output, Items.Planks));
+        var front = Assemble(
+            parts,
+            StationModels.Sawmill,
+            FactoryUpgrades.Sawmill,
+            (input, Items.Wood),
+            (output, Items.Planks)
+        );
         var factory = front.ResourcesFactory;
         parts.Part("Axle/Blade").SceneObject.Add(new SawAnimation { _resourcesFactory = factory });
 
@@ -56,7 +62,13 @@ public static class Factories
             Experience = 25,
         };
         var parts = new ProducerParts(parent, machine, site);
-        var front = Assemble(parts, StationModels.Smelter, (input, Items.IronOre), (output, Items.IronBar));
+        var front = Assemble(
+            parts,
+            StationModels.Smelter,
+            FactoryUpgrades.Smelter,
+            (input, Items.IronOre),
+            (output, Items.IronBar)
+        );
         front.SetInputCount(2);
 
         var smoke = Emitters.Cloud(0, width: 1.3f, Palette.Stone);
@@ -74,9 +86,16 @@ public static class Factories
         return front;
     }
 
+    /// <summary>The picture of the factory that an upgrade speeds up, for the upgrade shop.</summary>
+    public static Sprite? IconOf(Upgrade upgrade) =>
+        upgrade == FactoryUpgrades.Sawmill ? StationModels.Sawmill.Icon
+        : upgrade == FactoryUpgrades.Smelter ? StationModels.Smelter.Icon
+        : null;
+
     private static FactoryBase Assemble(
         ProducerParts parts,
         Model model,
+        Upgrade upgrade,
         (Site Site, DataAsset Element) input,
         (Site Site, DataAsset Element) output
     )
@@ -94,6 +113,7 @@ public static class Factories
                 resourceOutput = Piles.Output(parts.Root, output.Site, output.Element),
                 resourceMovePoints = [parts.Part("Exit")],
                 _clipCraftComplete = Sounds.CraftComplete,
+                _upgrade = upgrade,
             }
         );
         FactorySigns.StatusBoard(factory);

@@ -209,7 +209,7 @@ internal sealed class MeadowQuests(GameScene scene)
             .Scene.FindAll<LevelTransitionTrigger>(includeInactive: true)
             .Single(trigger => trigger._enterData.enterName == MineShafts.IntoTheMine);
         _quests
-            .Step("Go down into the Mine", Glyphs.Arrow, new OnInteractWith { _interactable = way })
+            .Step("Go down into the Mine", Glyphs.ArrowDown, new OnInteractWith { _interactable = way })
             .GuideTo(way.Transform, arrowHeight: 4f)
             .WithoutProgress()
             .Reward(Items.Coin, 10);

@@ -1,6 +1,6 @@
 using Client.Conditions;
 using Client.NPC;
-using Client.PlayerTasks;
+using Client.PlayerTasks.Trolley;
 
 namespace Cobbleholm.Content;
 
@@ -118,13 +118,13 @@ public sealed class MineQuests(GameScene scene)
             .Reward(Items.Coin, 5)
             .Experience(5);
         _quests
-            .Step("Climb down to the gallery", Glyphs.Arrow, Milestone.Condition(OnTheGallery))
+            .Step("Climb down to the gallery", Glyphs.ArrowDown, Milestone.Condition(OnTheGallery))
             .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint)
             .WithoutProgress()
             .Reward(Items.Coin, 5);
         _quests
             .Step("Beat the stone brute", Glyphs.Heart, Milestone.Condition(BruteBeaten))
-            .GuideTo(Mark(MineSites.EnemySpawns[2], "Brute's post"), arrowHeight: 3.5f)
+            .GuideTo(Mark(MineSites.EnemySpawns[2], "Brute's post"), arrowHeight: 4.2f)
             .WithoutProgress()
             .Reward(Items.Coin, 10)
             .Experience(15)
@@ -138,26 +138,8 @@ public sealed class MineQuests(GameScene scene)
             .Place("Buy the ladder down to the deep floor", MineLadders.Icon, Ladder("Ladder 1"))
             .Reward(Items.Coin, 5);
         var railway = Find<GameplayRailway>().Transform;
-        var second = railway.Find("Rail 2")!;
-        var third = railway.Find("Rail 3")!;
-        _quests
-            .Step(
-                "Build a rail piece",
-                Rails.Piece.Icon,
-                new IsActiveGameObject { _gameObject = second.SceneObject }
-            )
-            .GuideTo(Mark(second.Position, "Second rail"), arrowHeight: 2f)
-            .WithoutProgress()
-            .Reward(Items.Coin, 10);
-        _quests
-            .Step(
-                "Lay the rails to the fork",
-                Rails.Piece.Icon,
-                new IsActiveGameObject { _gameObject = third.SceneObject }
-            )
-            .GuideTo(Mark(third.Position, "Third rail"), arrowHeight: 2f)
-            .WithoutProgress()
-            .Reward(Items.Coin, 10);
+        RailPiece("Build a rail piece", railway.Find("Rail 2")!, "Second rail");
+        RailPiece("Lay the rails to the fork", railway.Find("Rail 3")!, "Third rail");
         _quests
             .Step("Ride the trolley to the fork", Rails.Cart.Icon, Milestone.Condition(RodeToTheFork))
             .GuideTo(Find<Trolley>().Transform)
@@ -166,18 +148,26 @@ public sealed class MineQuests(GameScene scene)
             .Experience(10);
     }
 
+    /// <summary>Build a rail piece: the step is done once it stands.</summary>
+    private void RailPiece(string text, Transform rail, string markName) =>
+        _quests
+            .Step(text, Rails.Piece.Icon, new IsActiveGameObject { _gameObject = rail.SceneObject })
+            .GuideTo(Mark(rail.Position, markName), arrowHeight: 2f)
+            .WithoutProgress()
+            .Reward(Items.Coin, 10);
+
     private void TheDeepFloor()
     {
         var ladder = Ladder("Ladder 1");
         _quests
-            .Step("Climb down to the deep floor", Glyphs.Arrow, Milestone.Condition(OnTheDeepFloor))
+            .Step("Climb down to the deep floor", Glyphs.ArrowDown, Milestone.Condition(OnTheDeepFloor))
             .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint)
             .WithoutProgress()
             .Reward(Items.Coin, 5)
             .ThenShow(MineSites.LavaPit.Centre.WithY(MineSites.LowerLevel));
         _quests
             .Step("Beat the ember crab, clear of its ring", Glyphs.Heart, Milestone.Condition(CrabBeaten))
-            .GuideTo(Mark(MineSites.EnemySpawns[0], "Crab's post"), arrowHeight: 3f)
+            .GuideTo(Mark(MineSites.EnemySpawns[0], "Crab's post"), arrowHeight: 4.2f)
             .WithoutProgress()
             .Reward(Items.Coin, 15)
             .Experience(15);

@@ -23,6 +23,9 @@ public static class ResourceRewards
             }
         );
         Carts.AddSensor(scene.Get<Player>());
+        ResourceOffer.AddTo(scene);
+        GoldChests.AddTo(scene);
+        RewardPiles.AddTo(scene);
     }
 
     /// <summary>Up to three resources at once, each in a slot of its own.</summary>

@@ -36,6 +36,7 @@ public static class HarbourScene
         HarbourBoat.AddTo(here);
         Sharks.Place(here, HarbourSites.SharkWaters);
         Fish.PlaceInTheBay(here);
+        RewardPlaces.Harbour(here);
         HarbourQuests.AddTo(scene);
         Missions.InTheHarbour(scene);
 

@@ -25,6 +25,7 @@ public static class MeadowScene
         island.Arrival(QuarrySites.FromTheMine, MineShafts.OutOfTheMine);
         Factories.AddTables(scene);
         Shops.AddTables(scene);
+        UpgradeShop.AddTo(scene, FactoryUpgrades.All, Factories.IconOf);
         Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);
@@ -32,6 +33,7 @@ public static class MeadowScene
         Scenes.PauseBuilding();
         PastureBiome.Furnish(scene, pasture.Environment);
         MarketBiome.Furnish(scene, market.Environment);
+        RewardPlaces.Meadow(landing.Environment, quarry.Environment, pasture.Environment, market.Environment);
         MeadowQuests.AddTo(scene);
         Missions.InMeadow(scene);
         Intro.AddTo(scene, LandingSites.Shore);

@@ -31,5 +31,6 @@ public static class MineScene
         Chests.Place(here, MineQuests.Chest, MineSites.Chest, (Gear.Swords[0], 1));
         MineQuests.AddTo(scene);
         Missions.InTheMine(scene);
+        RewardPlaces.Mine(here);
     }
 }

@@ -18,10 +18,12 @@ public static class ShowcaseScene
         island.Arrival(ShowcaseSites.Arrival);
         // Each stand places itself on one of the ring's sites, in this order.
         SkinShopStands.Place(scene, here);
+        ShooterStand.Place(scene, here);
         LevelFlowStand.Place(scene, here);
         SampleCharactersStand.Place(scene, here);
         PathFollowerStand.Place(scene, here);
         RagdollStand.Place(scene, here);
         TutorialHintsStand.Place(scene, here);
+        KeysAndChestsStand.Place(scene, here);
     }
 }

@@ -134,96 +134,84 @@ public static class SkinModels
                 .Block(Gold, (0, 0.52, 0.26), (0.12, 0.1, 0.04))
     );
 
-    public static readonly Model Farmer = PersonRig.Person(
+    public static readonly Model Farmer = Character(
         "Farmer",
-        new(
-            Moss,
-            Navy,
-            Trunk,
-            head =>
-                head.Box(Hair, (0, 0.62, -0.04), (0.96, 0.22, 0.86))
-                    .Box(Sand, (0, 0.72, 0), (1.3, 0.05, 1.2))
-                    .Box(Sand.Shade(1.05), (0, 0.74, 0), (0.78, 0.3, 0.72), taper: 0.85),
-            torso =>
-                torso
-                    .Box(Navy, (0, -0.03, 0.01), (0.6, 0.4, 0.48))
-                    .BothSides(side => torso.Box(Navy, (side * 0.2, 0.3, 0.22), (0.08, 0.3, 0.04)))
-        )
+        (Moss, Navy, Trunk),
+        head =>
+            head.Box(Hair, (0, 0.62, -0.04), (0.96, 0.22, 0.86))
+                .Box(Sand, (0, 0.72, 0), (1.3, 0.05, 1.2))
+                .Box(Sand.Shade(1.05), (0, 0.74, 0), (0.78, 0.3, 0.72), taper: 0.85),
+        torso =>
+            torso
+                .Box(Navy, (0, -0.03, 0.01), (0.6, 0.4, 0.48))
+                .BothSides(side => torso.Box(Navy, (side * 0.2, 0.3, 0.22), (0.08, 0.3, 0.04)))
     );
 
-    public static readonly Model Chef = PersonRig.Person(
+    public static readonly Model Chef = Character(
         "Chef",
-        new(
-            Linen,
-            Coal,
-            Coal,
-            head =>
-                head.Box(Linen, (0, 0.66, 0), (0.94, 0.16, 0.84))
-                    .Box(Linen, (0, 0.78, 0), (0.8, 0.5, 0.72), taper: 1.15),
-            torso =>
-                torso
-                    .Box(Cream, (0, -0.04, 0.2), (0.52, 0.56, 0.06))
-                    .BothSides(side => torso.Block(Coal, (side * 0.12, 0.4, 0.24), 0.06))
-        )
+        (Linen, Coal, Coal),
+        head =>
+            head.Box(Linen, (0, 0.66, 0), (0.94, 0.16, 0.84))
+                .Box(Linen, (0, 0.78, 0), (0.8, 0.5, 0.72), taper: 1.15),
+        torso =>
+            torso
+                .Box(Cream, (0, -0.04, 0.2), (0.52, 0.56, 0.06))
+                .BothSides(side => torso.Block(Coal, (side * 0.12, 0.4, 0.24), 0.06))
     );
 
-    public static readonly Model Pirate = PersonRig.Person(
+    public static readonly Model Pirate = Character(
         "Pirate",
-        new(
-            Linen,
-            Navy,
-            Coal,
-            head =>
-                head.Box(Danger, (0, 0.6, -0.02), (0.98, 0.26, 0.88))
-                    .Block(Danger, (0.1, 0.62, -0.5), (0.14, 0.18, 0.16), (30, 0, 0))
-                    .Block(Coal, (0.2, 0.42, 0.41), (0.2, 0.18, 0.03))
-                    .Box(Coal, (0, 0.48, 0.41), (0.94, 0.04, 0.02)),
-            torso =>
-                torso
-                    .Box(Danger, (0, 0.16, 0.01), (0.72, 0.1, 0.48))
-                    .Box(Danger, (0, 0.36, 0.01), (0.72, 0.1, 0.48))
-                    .Box(Trunk, (0, -0.03, 0), (0.74, 0.1, 0.5))
-                    .Block(Gold, (0, 0.02, 0.26), (0.14, 0.12, 0.04))
-        )
+        (Linen, Navy, Coal),
+        head =>
+            head.Box(Danger, (0, 0.6, -0.02), (0.98, 0.26, 0.88))
+                .Block(Danger, (0.1, 0.62, -0.5), (0.14, 0.18, 0.16), (30, 0, 0))
+                .Block(Coal, (0.2, 0.42, 0.41), (0.2, 0.18, 0.03))
+                .Box(Coal, (0, 0.48, 0.41), (0.94, 0.04, 0.02)),
+        torso =>
+            torso
+                .Box(Danger, (0, 0.16, 0.01), (0.72, 0.1, 0.48))
+                .Box(Danger, (0, 0.36, 0.01), (0.72, 0.1, 0.48))
+                .Box(Trunk, (0, -0.03, 0), (0.74, 0.1, 0.5))
+                .Block(Gold, (0, 0.02, 0.26), (0.14, 0.12, 0.04))
     );
 
-    public static readonly Model Knight = PersonRig.Person(
+    public static readonly Model Knight = Character(
         "Knight",
-        new(
-            Iron,
-            Slate,
-            Slate,
-            head =>
-                head.Box(Iron, (0, 0.3, -0.04), (1.02, 0.62, 0.9))
-                    .Box(Iron.Shade(0.8), (0, 0.5, 0.42), (0.8, 0.06, 0.04))
-                    .Box(Danger, (0, 0.9, 0), (0.12, 0.3, 0.7), taper: 0.6),
-            torso =>
-                torso
-                    .Box(Iron.Shade(1.1), (0, 0.1, 0.01), (0.74, 0.5, 0.5))
-                    .Block(Level, (0, 0.3, 0.27), (0.26, 0.3, 0.04))
-                    .Block(Gold, (0, 0.3, 0.29), (0.08, 0.2, 0.03))
-        )
+        (Iron, Slate, Slate),
+        head =>
+            head.Box(Iron, (0, 0.3, -0.04), (1.02, 0.62, 0.9))
+                .Box(Iron.Shade(0.8), (0, 0.5, 0.42), (0.8, 0.06, 0.04))
+                .Box(Danger, (0, 0.9, 0), (0.12, 0.3, 0.7), taper: 0.6),
+        torso =>
+            torso
+                .Box(Iron.Shade(1.1), (0, 0.1, 0.01), (0.74, 0.5, 0.5))
+                .Block(Level, (0, 0.3, 0.27), (0.26, 0.3, 0.04))
+                .Block(Gold, (0, 0.3, 0.29), (0.08, 0.2, 0.03))
     );
 
-    public static readonly Model Wizard = PersonRig.Person(
+    public static readonly Model Wizard = Character(
         "Wizard",
-        new(
-            Plum,
-            Plum.Shade(0.8),
-            Coal,
-            head =>
-                head.Box(Linen, (0, -0.12, 0.32), (0.7, 0.42, 0.2), taper: 0.5)
-                    .Box(Plum, (0, 0.7, 0), (1.2, 0.06, 1.1))
-                    .Box(Plum, (0, 0.74, 0), (0.8, 0.8, 0.76), (-10, 0, 0), taper: 0.1)
-                    .Block(Gold, (0, 0.86, 0.34), (0.12, 0.12, 0.04), (0, 0, 45)),
-            torso =>
-                torso
-                    .Box(Gold, (0, -0.02, 0), (0.72, 0.08, 0.48))
-                    .Box(Plum.Shade(0.9), (0, -0.02, 0.18), (0.5, 0.6, 0.1), taper: 1.3)
-        )
+        (Plum, Plum.Shade(0.8), Coal),
+        head =>
+            head.Box(Linen, (0, -0.12, 0.32), (0.7, 0.42, 0.2), taper: 0.5)
+                .Box(Plum, (0, 0.7, 0), (1.2, 0.06, 1.1))
+                .Box(Plum, (0, 0.74, 0), (0.8, 0.8, 0.76), (-10, 0, 0), taper: 0.1)
+                .Block(Gold, (0, 0.86, 0.34), (0.12, 0.12, 0.04), (0, 0, 45)),
+        torso =>
+            torso
+                .Box(Gold, (0, -0.02, 0), (0.72, 0.08, 0.48))
+                .Box(Plum.Shade(0.9), (0, -0.02, 0.18), (0.5, 0.6, 0.1), taper: 1.3)
     );
 
     public static IReadOnlyList<Model> Characters => [People.Hero, Farmer, Chef, Pirate, Knight, Wizard];
+
+    /// <summary>A whole character on the people's rig: his shirt, trousers and shoes, and what he wears on head and torso.</summary>
+    private static Model Character(
+        string name,
+        (Color Shirt, Color Trousers, Color Shoes) colours,
+        Action<Shape> head,
+        Action<Shape> torso
+    ) => PersonRig.Person(name, new(colours.Shirt, colours.Trousers, colours.Shoes, head, torso));
 
     /// <summary>A piece of clothing: one part, named after the joint of the people's rig that it sits on.</summary>
     private static Model Wear(string name, string joint, Action<Shape> draw) =>

@@ -76,6 +76,7 @@ internal static class SkinShopScreen
             }
         );
         shop.scroll = viewport.SceneObject.Add(new UIShopSwipe { _shop = shop });
+        shop.selectEffect = SelectEffect(card);
         close.WithClickSound("click_close").Clicked.Wire(shop.ExitShop);
         previous.WithClickSound().Clicked.Wire(shop.PreviousPage);
         next.WithClickSound().Clicked.Wire(shop.NextPage);
@@ -102,6 +103,15 @@ internal static class SkinShopScreen
                 previewRays = rays.Rect,
             }
         );
+    }
+
+    /// <summary>A star that bursts over a skin as it is bought, above the pages.</summary>
+    private static SceneObject SelectEffect(Component card)
+    {
+        var burst = card.Icon(Glyphs.Star, 150f).Named("Bought").Floating().At(UiAnchor.Center);
+        burst.SceneObject.Add(new Animator { Graph = SkinAnimation.Burst });
+        burst.SceneObject.SetActive(false);
+        return burst.SceneObject;
     }
 
     private static UiButton Arrow(Component parent, string name, float turn)

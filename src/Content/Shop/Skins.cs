@@ -10,26 +10,30 @@ public static class Skins
     public const int VideosForTheCape = 2;
     public const int VideosForTheWizard = 3;
 
-    public static UIShopItem WalkingStick => Item(SkinModels.WalkingStick, weight: 0, byDefault: true);
-    public static UIShopItem Torch => Item(SkinModels.Torch, weight: 1);
-    public static UIShopItem Lollipop => Item(SkinModels.Lollipop, weight: 2);
-    public static UIShopItem Umbrella => Item(SkinModels.Umbrella, weight: 3);
-    public static UIShopItem MagicWand => Item(SkinModels.MagicWand, videos: VideosForTheWand);
-    public static UIShopItem Banner => Item(SkinModels.Banner, level: 3);
+    public static UIShopItem WalkingStick =>
+        Skin(ISkinType.item, SkinModels.WalkingStick, weight: 0, byDefault: true);
+    public static UIShopItem Torch => Skin(ISkinType.item, SkinModels.Torch, weight: 1);
+    public static UIShopItem Lollipop => Skin(ISkinType.item, SkinModels.Lollipop, weight: 2);
+    public static UIShopItem Umbrella => Skin(ISkinType.item, SkinModels.Umbrella, weight: 3);
+    public static UIShopItem MagicWand =>
+        Skin(ISkinType.item, SkinModels.MagicWand, videos: VideosForTheWand);
+    public static UIShopItem Banner => Skin(ISkinType.item, SkinModels.Banner, level: 3);
 
-    public static UIShopItem Headband => Wear(SkinModels.Headband, weight: 0, byDefault: true);
-    public static UIShopItem Cap => Wear(SkinModels.Cap, weight: 1);
-    public static UIShopItem Scarf => Wear(SkinModels.Scarf, weight: 2);
-    public static UIShopItem TopHat => Wear(SkinModels.TopHat, weight: 3);
-    public static UIShopItem Crown => Wear(SkinModels.Crown, level: 5);
-    public static UIShopItem Cape => Wear(SkinModels.Cape, videos: VideosForTheCape);
+    public static UIShopItem Headband =>
+        Skin(ISkinType.wear, SkinModels.Headband, weight: 0, byDefault: true);
+    public static UIShopItem Cap => Skin(ISkinType.wear, SkinModels.Cap, weight: 1);
+    public static UIShopItem Scarf => Skin(ISkinType.wear, SkinModels.Scarf, weight: 2);
+    public static UIShopItem TopHat => Skin(ISkinType.wear, SkinModels.TopHat, weight: 3);
+    public static UIShopItem Crown => Skin(ISkinType.wear, SkinModels.Crown, level: 5);
+    public static UIShopItem Cape => Skin(ISkinType.wear, SkinModels.Cape, videos: VideosForTheCape);
 
-    public static UIShopItem Castaway => Character(People.Hero, weight: 0, byDefault: true);
-    public static UIShopItem Farmer => Character(SkinModels.Farmer, weight: 1);
-    public static UIShopItem Chef => Character(SkinModels.Chef, weight: 2);
-    public static UIShopItem Pirate => Character(SkinModels.Pirate, weight: 3);
-    public static UIShopItem Knight => Character(SkinModels.Knight, level: 10);
-    public static UIShopItem Wizard => Character(SkinModels.Wizard, videos: VideosForTheWizard);
+    public static UIShopItem Castaway => Skin(ISkinType.character, People.Hero, weight: 0, byDefault: true);
+    public static UIShopItem Farmer => Skin(ISkinType.character, SkinModels.Farmer, weight: 1);
+    public static UIShopItem Chef => Skin(ISkinType.character, SkinModels.Chef, weight: 2);
+    public static UIShopItem Pirate => Skin(ISkinType.character, SkinModels.Pirate, weight: 3);
+    public static UIShopItem Knight => Skin(ISkinType.character, SkinModels.Knight, level: 10);
+    public static UIShopItem Wizard =>
+        Skin(ISkinType.character, SkinModels.Wizard, videos: VideosForTheWizard);
 
     /// <summary>Tabs, pages and price ladders, as the shop is given them.</summary>
     public static List<UIShop.ShopCategory> Categories() =>
@@ -74,65 +78,30 @@ public static class Skins
             buttonsType = prices is null ? UIShop.ShopPage.ButtonsType.Hidden : buttons,
         };
 
-    private static UIShopItem Item(
-        Model model,
-        float weight = 0,
-        bool byDefault = false,
-        int videos = 0,
-        int level = 0
-    ) =>
-        Skin(
-            model,
-            ISkinType.item,
-            SkinPreviews.Item(model),
-            weight,
-            byDefault,
-            videos,
-            level,
-            previewScale: 0.62f
-        );
+    /// <summary>The preview of each kind, and how much of the stage it fills: a thing less than a whole character.</summary>
+    private static (SceneObject Preview, float Scale) PreviewOf(Model model, ISkinType type) =>
+        type switch
+        {
+            ISkinType.item => (SkinPreviews.Item(model), 0.62f),
+            ISkinType.character => (SkinPreviews.Character(model), 0.85f),
+            _ => (SkinPreviews.Wear(model), 1f),
+        };
 
-    private static UIShopItem Wear(
-        Model model,
-        float weight = 0,
-        bool byDefault = false,
-        int videos = 0,
-        int level = 0
-    ) => Skin(model, ISkinType.wear, SkinPreviews.Wear(model), weight, byDefault, videos, level);
-
-    private static UIShopItem Character(
-        Model model,
-        float weight = 0,
-        bool byDefault = false,
-        int videos = 0,
-        int level = 0
-    ) =>
-        Skin(
-            model,
-            ISkinType.character,
-            SkinPreviews.Character(model),
-            weight,
-            byDefault,
-            videos,
-            level,
-            previewScale: 0.85f
-        );
-
+    /// <summary>A skin of a kind, with its unlock rule: a weight for the random purchase, or videos, or a level.</summary>
     private static UIShopItem Skin(
-        Model model,
         ISkinType type,
-        SceneObject preview,
-        float weight,
-        bool byDefault,
-        int videos,
-        int level,
-        float previewScale = 1f
+        Model model,
+        float weight = 0,
+        bool byDefault = false,
+        int videos = 0,
+        int level = 0
     ) =>
         Assets.Once(
             $"Skins/{model.Name}",
             () =>
             {
                 bool worn = type != ISkinType.item;
+                var (preview, previewScale) = PreviewOf(model, type);
                 return new UIShopItem
                 {
                     Name = model.Name,

@@ -48,6 +48,10 @@ public sealed class World : Component
         actualWorld = this;
         structures = GetAllInChildren<VoxelStructure>(includeInactive: true);
         zones = GetAllInChildren<ConstructionZone>(includeInactive: true);
+        DiNodeExternal.Add(
+            GetAllInChildren<Client.Rewards.RewardGoldChest>(includeInactive: true),
+            Client.Rewards.RewardGoldChestSpawnService.ChestsKey
+        );
         _userData = User.GetData();
         _userData.onDataSaved += Save;
     }

@@ -250,6 +250,61 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(Rand.Value, next);
     }
 
+    [Fact]
+    public void A_decal_layer_draws_nothing_until_it_has_its_texture_and_then_draws_that()
+    {
+        var layer = new Material(Shader.Transparent);
+        layer.SetTexture(ShaderProperty.DecalColorMap, null);
+        var board = Cube(Vector3.Zero);
+        board.Materials = [new Material(Color.Red), layer];
+        var layerBatch = () => Batches().Single(batch => batch.Key.Shader == Shader.Transparent);
+        byte[] Alphas() =>
+            [
+                .. layerBatch()[DrawPass.World]
+                    .Indices.ToArray()
+                    .Select(index => layerBatch().Vertices[index].Color.A),
+            ];
+
+        Assert.All(Alphas(), alpha => Assert.Equal(0, alpha));
+
+        var decals = new RenderTexture(4, 4);
+        layer.SetTexture(ShaderProperty.DecalColorMap, decals);
+        Assert.Same(decals, layerBatch().Key.Texture);
+        Assert.All(Alphas(), alpha => Assert.Equal(255, alpha));
+    }
+
+    [Fact]
+    public void A_projector_paints_by_the_meshs_texture_coordinates_only_what_lies_in_its_box()
+    {
+        var plane = new SceneObject("Plane").Add(new MeshRenderer { Mesh = Mesh.Plane(2, 2) });
+        var target = new RenderTexture(8, 8);
+        var projector = new Material();
+        projector.SetColor(ShaderProperty.BaseColor, Color.Blue);
+        var commands = new RenderCommands();
+        commands.SetRenderTarget(target);
+        // Looking down from above the plane's right half: x from 0 to 1 across, z from -1 to 1.
+        // Its z is mirrored, as a camera's: what lies ahead has a view depth below nothing.
+        Matrix4x4.Invert(
+            Matrix4x4.CreateScale(1, 1, -1)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.LookRotation(Vector3.Down, Vector3.Forward))
+                * Matrix4x4.CreateTranslation(0.5f, 1f, 0f),
+            out var view
+        );
+        commands.SetViewProjectionMatrices(
+            view,
+            Matrix4x4.CreateOrthographicOffCenter(-0.5f, 0.5f, -1f, 1f, 0f, 2f)
+        );
+        commands.SetViewport(new Rect(0, 0, 8, 8));
+        commands.DrawRenderer(plane, projector);
+        int version = target.Version;
+        commands.Execute();
+
+        Assert.True(target.Version > version);
+        for (var x = 0; x < 8; x++)
+            Assert.Equal(x >= 4 ? 255 : 0, target.Pixels[3 * 8 + x].A);
+        Assert.Equal(Pixel.From(Color.Blue), target.Pixels[3 * 8 + 6]);
+    }
+
     private MeshRenderer Cube(Vector3 position, Material? material = null)
     {
         var cube = new SceneObject("Cube");

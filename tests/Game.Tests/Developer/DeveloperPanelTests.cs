@@ -1,4 +1,5 @@
 using Client.DebugNs;
+using Client.EditorTests;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -26,6 +27,10 @@ public sealed class DeveloperPanelTests
         Assert.Empty(Scenes.FindAll<QuestStepDebug>(includeInactive: true));
         Assert.Empty(Scenes.FindAll<SceneLoadTimeTracker>(includeInactive: true));
         Assert.Empty(Scenes.FindAll<FindLocalizationText>(includeInactive: true));
+        Assert.Empty(Scenes.FindAll<DecalShooter>(includeInactive: true));
+        Assert.Empty(Scenes.FindAll<TestShot>(includeInactive: true));
+        Assert.Empty(Scenes.FindAll<VoxelCharacter>(includeInactive: true));
+        Assert.Empty(Scenes.FindAll<ConstructionZoneTests>(includeInactive: true));
         Assert.Empty(ImmediateGui.Quads);
         Assert.Null(UIDebugEventLogs.Instance);
     }

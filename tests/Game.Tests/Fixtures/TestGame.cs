@@ -77,6 +77,22 @@ public sealed class TestGame : IDisposable
         Start(now + awayFor);
     }
 
+    /// <summary>Dies without quitting: it starts again from the files as they were on disk at that moment.</summary>
+    public void Kill()
+    {
+        var now = Time.UtcNow;
+        var onDisk = _storage
+            .EnumerateFiles("*", SearchOption.AllDirectories)
+            .ToDictionary(file => file.FullName, file => File.ReadAllBytes(file.FullName));
+        Host.Dispose();
+        foreach (var file in _storage.EnumerateFiles("*", SearchOption.AllDirectories))
+            if (!onDisk.ContainsKey(file.FullName))
+                file.Delete();
+        foreach (var (path, bytes) in onDisk)
+            File.WriteAllBytes(path, bytes);
+        Start(now);
+    }
+
     /// <summary>Claims the errors logged so far.</summary>
     public LogEntry[] TakeErrors()
     {

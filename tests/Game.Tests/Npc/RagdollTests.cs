@@ -50,6 +50,43 @@ public class RagdollTests
         Assert.InRange(head.Position.Y, standingHead - 0.1f, standingHead + 0.1f);
     }
 
+    [Fact]
+    public void Knocked_over_again_while_it_gets_up_it_falls_once_more_and_then_gets_up()
+    {
+        using var game = TestGame.WithCore();
+        Floor();
+        var holder = new SceneObject("Faller");
+        var animator = SampleFigures.Figure(holder);
+        var bones = SampleFigures.Limber(animator.Transform);
+        var faller = holder.Add(
+            new AnimatedRagdoll
+            {
+                animator = animator,
+                ragdollHips = bones[0],
+                ragdollBones = bones,
+                _floorLayers = LayerMask.Of(GameLayers.Static),
+            }
+        );
+        game.Seconds(0.5f);
+        int enabled = 0,
+            disabled = 0;
+        faller.onRagdollEnabled += () => enabled++;
+        faller.onRagdollDisabled += () => disabled++;
+        faller.EnableRagdoll();
+        game.Until(() => faller.IsBlending, within: 4f);
+
+        faller.EnableRagdoll();
+        Assert.False(faller.IsBlending);
+        Assert.True(bones.All(bone => !bone.IsKinematic && bone.Transform.Parent == holder.Transform));
+        faller.ragdollHips.Velocity = Vector3.Back * 3f;
+        game.Seconds(0.3f);
+        Assert.True(faller.ragdollEnabled && !animator.Enabled);
+
+        game.Until(() => !faller.ragdollEnabled, within: 6f);
+        Assert.Equal((1, 1), (enabled, disabled));
+        Assert.True(animator.Enabled && bones.All(bone => bone.IsKinematic));
+    }
+
     private static void Floor()
     {
         var floor = new SceneObject("Floor") { Layer = GameLayers.Static };

@@ -2,7 +2,7 @@ using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
 
-/// <summary>The real player with the real factories and belt, placed, on flat ground and on Meadow's tables.</summary>
+/// <summary>The real player with the real factories and belt, placed, on flat ground and on Meadow's tables, and the upgrade shop.</summary>
 internal sealed class Works : IDisposable
 {
     private static readonly Vector3 Aside = new(0f, Yard.Ground, -16f);
@@ -62,6 +62,7 @@ internal sealed class Works : IDisposable
         Yard.Block(ground, Yard.Ground, -Yard.Shore, Yard.Shore);
         scene.PlaceHero(new Site(Aside));
         Factories.AddTables(scene);
+        UpgradeShop.AddTo(scene, FactoryUpgrades.All, Factories.IconOf);
         ground.Sawmill(Site.At(-5, -8), Site.At(0, -8), Site.At(5, -8));
         ground.Smelter(Site.At(-5, 2), Site.At(0, 2), Site.At(5, 2));
         ground.MillBelt(Site.At(-5, 12), Site.At(0, 12), Site.At(5, 12));

@@ -64,6 +64,47 @@ public class TutorialOverlayTests
     }
 
     [Fact]
+    public void The_tapping_hand_points_beside_the_first_button_in_reach_and_once_it_is_tapped_never_again()
+    {
+        using var yard = new Yard();
+        var game = yard.Game;
+        game.Seconds(1f);
+        var button = ButtonBeside(yard.Hero);
+        game.Seconds(0.5f);
+        Assert.Same(button, Hints.PointedAt);
+        var tap = Scenes.FindFirst<ClickHandTutor>()!;
+        Assert.True(tap.SceneObject.ActiveInHierarchy);
+        var face = button.GetInChildren<UiButton>()!.Rect.ScreenArea!.Value;
+        // Through a whole loop of its taps, as it grows and shrinks.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Frames();
+            var hand = tap.cursorClick.ScreenArea!.Value;
+            Assert.False(hand.Overlaps(face), $"the hand at {hand} covers the button at {face}");
+        }
+
+        button.OnClick();
+        game.Seconds(0.5f);
+        Assert.Equal((true, false), (Hints.IsTapDone, tap.SceneObject.ActiveInHierarchy));
+
+        yard.Restart();
+        game.Seconds(1f);
+        ButtonBeside(yard.Hero);
+        game.Seconds(0.5f);
+        Assert.Null(Hints.PointedAt);
+        Assert.False(Scenes.FindFirst<ClickHandTutor>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>A world button shown beside him, as one over something he can use.</summary>
+    private static Player_Interactable_Behaviour_Button ButtonBeside(Player hero)
+    {
+        var button = WorldButtons.For("Use", Glyphs.Tick).Clone(RuntimeUI.GetParent());
+        button.SetShow(true);
+        button.SetPosition(hero.Transform.Position + new Vector3(1.5f, 2f, 0f));
+        return button;
+    }
+
+    [Fact]
     public void Hiding_all_without_a_hint_changes_nothing_and_hiding_a_hint_rests_its_cursors()
     {
         using var game = TestGame.WithCore();

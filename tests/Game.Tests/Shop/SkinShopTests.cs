@@ -84,15 +84,19 @@ public sealed class SkinShopTests : IDisposable
     }
 
     [Fact]
-    public void An_advertisement_gives_a_random_skin_and_still_raises_the_price()
+    public void An_advertisement_gives_a_random_skin_with_a_burst_and_still_raises_the_price()
     {
         Open(2);
         Shop.GetSkinForADVideo();
         _game.Until(() => Slot("Farmer").item.unlocked && !Shop.isRunning, within: 8f);
 
         Assert.Equal(
-            ("Farmer", "2,0,"),
-            (Stored(UIShop.SelectedSkinKey, "Characters"), Stored(UIShop.PricesKey, "Characters"))
+            ("Farmer", "2,0,", true),
+            (
+                Stored(UIShop.SelectedSkinKey, "Characters"),
+                Stored(UIShop.PricesKey, "Characters"),
+                Shop.selectEffect!.ActiveSelf
+            )
         );
     }
 

@@ -9,6 +9,9 @@ internal static class CatchStory
     /// <summary>A goose runs from him, but not faster than he walks.</summary>
     private const float ChaseSeconds = 20f;
 
+    /// <summary>Near enough to run straight at a goose.</summary>
+    private const float WithinReach = 4f;
+
     private static Player_CatchAnimal_Behaviour Catcher(Playthrough game) => game.Hero.CatchAnimalBehaviour;
 
     private static int Carried(Playthrough game) =>
@@ -16,11 +19,14 @@ internal static class CatchStory
             .Hero.GetInChildren<Player_CatchedViewAnimals>()!
             .Transform.Children.Count(model => model.SceneObject.ActiveSelf);
 
+    private static float DistanceTo(Playthrough game, Animal goose) =>
+        Vector3.Distance(goose.Transform.Position, game.Hero.Transform.Position);
+
     private static Animal? NearestFree(Playthrough game) =>
         AnimalService
             .GetAnimalsFromAllServices()
             .Where(goose => goose.canBeCatched && !goose.inPaddock && !goose.isCatched)
-            .MinBy(goose => Vector3.Distance(goose.Transform.Position, game.Hero.Transform.Position));
+            .MinBy(goose => DistanceTo(game, goose));
 
     internal static void CatchUpTo(Playthrough game, int count)
     {
@@ -34,9 +40,19 @@ internal static class CatchStory
         game.Picture($"{count} on his back");
     }
 
-    /// <summary>Runs at the nearest free goose until something holds.</summary>
+    /// <summary>
+    /// Runs at the nearest free goose until something holds. A goose farther off is first walked to the way a walk
+    /// goes, round the pen and the house: running straight at one beyond a fence only pushes him against it.
+    /// </summary>
     internal static void Chase(Playthrough game, Func<bool> until)
     {
+        if (NearestFree(game) is { } far && DistanceTo(game, far) > WithinReach)
+            game.WalkTo(
+                far.Transform.Position,
+                near: WithinReach,
+                orUntil: () =>
+                    until() || NearestFree(game) is not { } goose || DistanceTo(game, goose) <= WithinReach
+            );
         using var thumb = new Thumb(game);
         var pictured = false;
         game.Until(

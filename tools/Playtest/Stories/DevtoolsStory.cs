@@ -20,6 +20,8 @@ internal static class DevtoolsStory
             .Step("Show the console and the event log", ConsoleAndLog)
             .Step("Open the tuning window, which stops the game", OpenTuning)
             .Step("Switch the language, and choose English again", SwitchLanguage)
+            .Step("Show the reward icons one after another", RewardIcons)
+            .Step("In the showcase, paint the mat and knock voxels off the figure", Shoot)
             .Step("Load the next scene", LoadNextScene);
 
     private static void OpenAndClose(Playthrough game)
@@ -160,6 +162,94 @@ internal static class DevtoolsStory
             "the caption to name English"
         );
     }
+
+    private static void RewardIcons(Playthrough game)
+    {
+        var popup = UIManager
+            .instance.GetAllInChildren<UiResourceRewardAdPopup>(includeInactive: true)
+            .Single();
+        var counted = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("resources count ", StringComparison.Ordinal))
+                counted.Add(entry.Message);
+        }
+        Host.Current.Logged += Note;
+        try
+        {
+            game.TapPanel("Reward icons");
+            game.Until(() => popup.SceneObject.ActiveInHierarchy, 2f, "the reward popup to show an icon");
+            game.Wait(0.6f);
+            game.Picture("a reward icon");
+            game.Until(() => counted.Count == 1, 20f, "the icons to be counted");
+        }
+        finally
+        {
+            Host.Current.Logged -= Note;
+        }
+        game.Dismiss();
+        game.Until(() => !popup.SceneObject.ActiveInHierarchy, 2f, "the popup to close");
+        game.OpenDeveloperPanel();
+    }
+
+    private static void Shoot(Playthrough game)
+    {
+        string from = Scenes.Active.Name;
+        game.OpenShowcase();
+        game.WalkToStand(ShooterStand.Index);
+        game.Wait(1f);
+        var stand =
+            Scenes.Find("World/Showcase/Environment/Stand " + ShooterStand.Index)
+            ?? Scenes.FindFirst<DecalShooter>()!.SceneObject;
+        var mat = stand.Transform.Find("Mat")!;
+        game.TapAt(ScreenPoint(mat.Position));
+        var decals = DecalsManager.instance!;
+        game.Expect(
+            decals.rendererCache.Values.Any(packed => Painted(packed.texture) > 0),
+            "a tap on the mat to paint a splash on it"
+        );
+
+        var character = Scenes.FindFirst<VoxelCharacter>()!;
+        int before = Remaining(character);
+        game.TapAt(ScreenPoint(character.Transform.Position + Vector3.Up * 1.15f));
+        game.Expect(Remaining(character) < before, "a tap on the figure to knock voxels off it");
+        game.Wait(0.5f);
+        game.Picture("the mat painted and the figure hit");
+
+        game.Tap(ShooterStand.AfreshButton);
+        game.Expect(decals.rendererCache.Count == 0, "the mat to be clean again");
+        game.Expect(Remaining(character) >= before, "a whole figure again");
+        var sand = Scenes.FindFirst<PlaneDeformer>()!.meshFilter.Mesh!;
+        game.Tap(ShooterStand.DentButton);
+        game.Expect(sand.Vertices.ToArray().Min(vertex => vertex.Y) < 0f, "a dent in the tray");
+        game.Tap(ShooterStand.PropsButton);
+        game.Expect(
+            Scenes.FindAll<Transform>().Count(t => t.Name == "Lamp" + Template.CloneSuffix) == 2,
+            "the props to stand round the stand"
+        );
+        game.Wait(0.3f);
+        game.Picture("a dent and the props");
+        game.LeaveShowcase(from);
+        game.Wait(0.5f);
+        game.OpenDeveloperPanel();
+    }
+
+    private static Vector2 ScreenPoint(Vector3 world)
+    {
+        var point = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private static int Painted(Texture texture)
+    {
+        int painted = 0;
+        foreach (var pixel in texture.Pixels)
+            painted += pixel.A > 0 ? 1 : 0;
+        return painted;
+    }
+
+    private static int Remaining(VoxelCharacter character) =>
+        character.voxelBodyParts.Sum(part => part.voxelsCount);
 
     private static void LoadNextScene(Playthrough game)
     {

@@ -1,5 +1,5 @@
 using Client.NPC;
-using Client.PlayerTasks;
+using Client.PlayerTasks.Trolley;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;

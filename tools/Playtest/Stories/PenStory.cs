@@ -62,25 +62,31 @@ internal static class PenStory
 
     internal static void LayIntoTheCrate(Playthrough game)
     {
-        int before = Crate.Count;
+        int before = Laid(game);
         game.Until(
-            () => Crate.Count >= before + Penned,
+            () => Laid(game) >= before + Penned,
             within: LayingSeconds,
             "an egg from each goose in the crate"
         );
         game.Picture("eggs in the crate");
-        game.Remember("eggs", Crate.Count);
+        game.Remember("eggs", Laid(game));
     }
 
     internal static void KeptItsEggs(Playthrough game)
     {
         game.Until(() => Crate.IsActiveAndEnabled, within: 1, "the crate to wake");
         game.Expect(
-            Crate.Count >= game.Recall("eggs"),
-            $"at least {game.Recall("eggs")} eggs, not {Crate.Count}"
+            Laid(game) >= game.Recall("eggs"),
+            $"at least {game.Recall("eggs")} eggs, not {Crate.Count} in the crate, {Crate.OnTheWay} on the way and {game.Held(Items.Egg)} handed to him"
         );
         game.Expect(Pen.AddedAnimalsCount == Penned, "the geese to be penned still");
     }
+
+    /// <summary>
+    /// The eggs in the crate, with those it has handed him: where he ended up by the gap may be within its reach,
+    /// and then it hands them to him as they land, before and after a restart.
+    /// </summary>
+    private static int Laid(Playthrough game) => Crate.Count + Crate.OnTheWay + game.Held(Items.Egg);
 
     internal static void TakeTheEggs(Playthrough game)
     {

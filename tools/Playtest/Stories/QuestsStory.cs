@@ -231,7 +231,10 @@ internal static class QuestsStory
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
-            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward)
+            // A gold chest that he stumbled on and dug up pays while its popup shows; that is no task's reward.
+            bool fromAChest =
+                UIManager.GetModule<UIRewardGoldChestPopup>() is { SceneObject.ActiveSelf: true };
+            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest)
                 rewards.Add(count);
         }
     }

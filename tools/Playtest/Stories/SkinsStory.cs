@@ -5,7 +5,7 @@ namespace Cobbleholm.Playtest;
 /// <summary>
 /// A developer tries the skin shop at its stand in the showcase: he pages through it and watches the skins turn,
 /// gets a tool for an advertisement and clothes for coins that another advertisement gave him, wears them, and
-/// finds them all again after a restart.
+/// finds them all again after a restart; then he finds three keys and spends them, and three more, on chests.
 /// </summary>
 internal static class SkinsStory
 {
@@ -30,7 +30,15 @@ internal static class SkinsStory
             .Step("The gift gives the skins locked behind a level", OpenTheGift)
             .Step("Stages passed fill the bar until it gives the next skin", FillTheBar)
             .Restart()
-            .Step("The character and the gifts are still there", FindTheGiftsAgain);
+            .Step("The character and the gifts are still there", FindTheGiftsAgain)
+            .Step("Find three keys at the chests' stand", FindThreeKeys)
+            .Restart()
+            .Step("Spend the keys on chests: coins, and once a skin", SpendTheKeys)
+            .Restart()
+            .Step(
+                "The coins and the skin of the chests are still there, the keys spent",
+                FindTheTreasuresAgain
+            );
 
     private static UIShop Shop => UIManager.GetModule<UIShop>()!;
 
@@ -232,6 +240,92 @@ internal static class SkinsStory
             "the two gifts and the skin of the bar"
         );
         game.Expect(!GameShop.IsAvailable(), "the in-level shop to keep to once a stage");
+    }
+
+    private static UIKeys Keys => UIManager.GetModule<UIKeys>()!;
+    private static UIChestRoom Room => UIManager.GetModule<UIChestRoom>()!;
+
+    private static void FindThreeKeys(Playthrough game)
+    {
+        game.Expect(Keys.collectedKeys == 0, "no keys before he looks for them");
+        game.WalkToStand(KeysAndChestsStand.Index);
+        for (int key = 1; key <= UIKeys.MostKeys; key++)
+        {
+            game.Tap(KeysAndChestsStand.FindButton);
+            game.Until(() => Keys.collectedKeys == key, 2f, $"key {key}");
+            if (key == 1)
+                game.Picture("a key flies to the counter");
+            game.Wait(1.2f);
+        }
+        game.Expect(
+            Keys.unlockedKeysIcons.TrueForAll(icon => icon.Transform.LocalScale.X > 0.99f),
+            "the counter to show three keys"
+        );
+    }
+
+    private static void SpendTheKeys(Playthrough game)
+    {
+        game.Expect(Keys.collectedKeys == UIKeys.MostKeys, "the three keys kept");
+        int coins = Coins;
+        game.WalkToStand(KeysAndChestsStand.Index);
+        game.Tap(KeysAndChestsStand.OpenButton);
+        game.Until(() => Room.SceneObject.ActiveSelf && Room.ready, 4f, "the chest room");
+        var prize = Room.bestTreasure!.GetName();
+        game.Remember(
+            "chest prize",
+            Shop.GetAllSlots(inactiveSlots: false).FindIndex(slot => slot.item.Name == prize)
+        );
+        game.Wait(1f);
+        game.Picture("the chest room");
+
+        OpenChests(game, 0);
+        game.Expect(Shop.GetItemSlot(prize)!.item.unlocked, $"the first three keys to give the {prize}");
+        game.Until(() => Room.GetKeyAD.Transform.LocalScale.X > 0.99f, 3f, "the offer of more keys");
+        game.Picture("out of keys");
+        int afterFirst = Coins;
+        game.Expect(afterFirst >= coins + 2 * 25, "coins from the other two chests");
+
+        game.Tap((UiRect)Room.GetKeyAD.Transform);
+        game.Until(() => Room.collectedKeys == UIChestRoom.KeysPerTurn, 2f, "three more keys");
+        OpenChests(game, 3);
+        game.Expect(Coins >= afterFirst + 3 * 25, "coins from three more chests");
+        game.Until(() => Room.noThanksText.Color.A > 0.45f, 6f, "the way out of the room");
+        game.Tap("Options/No thanks");
+        game.Until(() => !Room.SceneObject.ActiveSelf, 3f, "the room to close");
+        game.Expect(Keys.collectedKeys == 0, "the keys to be spent");
+        game.Remember("coins after chests", Coins);
+    }
+
+    /// <summary>Taps three closed chests, from the given one on, and sends away the prize's window when it comes.</summary>
+    private static void OpenChests(Playthrough game, int from)
+    {
+        for (int chest = from; chest < from + UIChestRoom.KeysPerTurn; chest++)
+        {
+            int keys = Room.collectedKeys;
+            game.Tap((UiRect)Room.chests[chest].Transform);
+            game.Until(() => Room.collectedKeys == keys - 1, 2f, $"chest {chest + 1} to open");
+            game.Wait(2.2f);
+            if (chest == from)
+                game.Picture("a chest opened");
+            if (Room.treasurePopupGroup.SceneObject.ActiveSelf)
+            {
+                game.Picture("the best prize");
+                game.Tap("Prize/Great");
+                game.Until(
+                    () => !Room.treasurePopupGroup.SceneObject.ActiveSelf,
+                    2f,
+                    "the prize's window to go"
+                );
+            }
+        }
+    }
+
+    private static void FindTheTreasuresAgain(Playthrough game)
+    {
+        var prize = Shop.GetAllSlots(inactiveSlots: false)[game.Recall("chest prize")];
+        game.Expect(prize.item.unlocked, $"the {prize.item.Name} of the chests to be his");
+        game.Expect(Coins == game.Recall("coins after chests"), "the chests' coins kept");
+        game.Expect(Keys.collectedKeys == 0, "no keys left");
     }
 
     private static int Coins => User.GetData().GetMoneys(false, MoneyType.SoftCurrency);

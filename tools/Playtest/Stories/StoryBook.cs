@@ -20,6 +20,7 @@ public static class StoryBook
             ["meadow"] = MeadowStory.Tell,
             ["mine"] = MineStory.Tell,
             ["missions"] = MissionsStory.Tell,
+            ["offers"] = OffersStory.Tell,
             ["onward"] = OnwardStory.Tell,
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,

@@ -46,7 +46,7 @@ public static class MineSites
     public static readonly IReadOnlyList<Site> EnemySpawns =
     [
         Site.At(8.5, -6.5, yaw: 200, level: LowerLevel),
-        Site.At(-12.5, -4.5, yaw: 160, level: LowerLevel),
+        Site.At(-10.5, -6.5, yaw: 200, level: LowerLevel),
         Site.At(9.5, 12.5, yaw: 180, level: MiddleLevel),
     ];
 

@@ -34,7 +34,7 @@ public static class ShowcaseSites
         Site.At(11, 11),
     ];
 
-    private const int StandCount = 8;
+    private const int StandCount = 9;
     private const float StandRadius = 8f;
 
     private static IReadOnlyList<Site>? _stands;

@@ -35,6 +35,17 @@ public static class ToolModels
     public static readonly Model SuperAxe = Axe(Enchanted);
     public static readonly Model SuperPickaxe = Pickaxe(Enchanted);
 
+    /// <summary>For digging up chests; its blade's tip is "Fx Point".</summary>
+    public static readonly Model Shovel = new(
+        "Shovel",
+        shovel =>
+            shovel
+                .Box(Timber, (0, -0.2, 0), (0.09, 1.3, 0.09))
+                .Box(Sapwood, (0, 0.42, 0), (0.26, 0.08, 0.1))
+                .Box(Iron, (0, -0.98, 0.02), (0.36, 0.42, 0.06), taper: 0.8)
+                .Part(FxPoint, (0, -1.2, 0.02))
+    );
+
     /// <summary>What is left in the hand when a tool wears out.</summary>
     public static readonly Model Broken = new(
         "Broken tool",

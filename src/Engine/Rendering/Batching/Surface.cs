@@ -10,7 +10,8 @@ internal readonly record struct Surface(
     private const float GreyAt = 3.33f;
 
     public Shader Shader => Material.Shader;
-    public Texture? Picture => OwnTexture ?? Texture(ShaderProperty.MainTexture);
+    public Texture? Picture =>
+        OwnTexture ?? Texture(ShaderProperty.MainTexture) ?? Texture(ShaderProperty.DecalColorMap);
     public Texture? Pattern => Picture is null ? BlockPatterns.TextureOf(Material.Pattern) : null;
     public float Flash => Math.Clamp(Float(ShaderProperty.Flash), 0, 1);
     public float Grey => Math.Clamp((Float(ShaderProperty.Grayscale, 1) - 1) / (GreyAt - 1), 0, 1);
@@ -18,7 +19,11 @@ internal readonly record struct Surface(
     public Vector4 Tint =>
         Vector(ShaderProperty.Color, Vector4.One)
         * Vector(ShaderProperty.TintColor, Vector4.One)
-        * new Vector4(1, 1, 1, Math.Clamp(Float(ShaderProperty.Alpha, 1), 0, 1));
+        * new Vector4(1, 1, 1, Math.Clamp(Float(ShaderProperty.Alpha, 1), 0, 1) * (IsBareDecalLayer ? 0 : 1));
+
+    /// <summary>A layer for decals that has none yet.</summary>
+    private bool IsBareDecalLayer =>
+        Picture is null && Holder(ShaderProperty.DecalColorMap).Has(ShaderProperty.DecalColorMap);
 
     public float Float(string name, float fallback = 0) => Holder(name).GetFloat(name, fallback);
 

@@ -30,4 +30,20 @@ public static class ShaderProperty
 
     /// <summary>In thousandths of a unit.</summary>
     public const string OutlineWidth = "_OutlineWidth";
+
+    /// <summary>
+    /// A texture of decals over a material's own look: a translucent material draws it, and one that has the property
+    /// without a texture draws nothing.
+    /// </summary>
+    public const string DecalColorMap = "_DecalColorMap";
+
+    /// <summary>What a projector paints (see <see cref="RenderCommands"/>), and its colour.</summary>
+    public const string Decal = "_Decal";
+    public const string BaseColor = "_BaseColor";
+
+    /// <summary>Set to 1, a projector paints only the faces that look towards it.</summary>
+    public const string BackFaceCulling = "_BACKFACECULLING";
+
+    /// <summary>Set to 1, a projector takes away what is painted where its decal is opaque.</summary>
+    public const string Erase = "_Erase";
 }

@@ -6,8 +6,6 @@ namespace Client;
 /// <remarks>It comes back <see cref="_delayRestore"/> seconds after it is taken, unless <see cref="_dontRestore"/>.</remarks>
 public sealed class PickUpBonus : Component
 {
-    private const float GrowSeconds = 0.5f;
-
     /// <summary>The visible child, which scales, hops and flies.</summary>
     [Setting]
     internal Transform graphic = null!;
@@ -162,7 +160,7 @@ public sealed class PickUpBonus : Component
             SceneObject.Destroy();
     }
 
-    public void TweenUpScale() => GrowTo(graphic.LocalScale);
+    public void TweenUpScale() => PickUpReturn.Grow(graphic, graphic.LocalScale);
 
     public void PrepareForTween()
     {
@@ -198,12 +196,7 @@ public sealed class PickUpBonus : Component
     {
         _timerRestore = 0f;
         outline?.Enabled = false;
-        Transform.Position = _startPosition;
-        Transform.LocalScale = Vector3.One;
-        graphic.KillTweens();
-        graphic.LocalPosition = Vector3.Zero;
-        graphic.SceneObject.SetActive(true);
-        GrowTo(_startScale);
+        PickUpReturn.PutBack(Transform, graphic, _startPosition, _startScale);
         StartIdling();
         _collider?.Enabled = true;
         _cantTake = false;
@@ -214,7 +207,4 @@ public sealed class PickUpBonus : Component
         if (_canRotate)
             _takeResourceView!.Rotating(graphic);
     }
-
-    private void GrowTo(Vector3 scale) =>
-        graphic.TweenScale(scale, GrowSeconds).From(Vector3.Zero).WithEase(Ease.OutBounce);
 }

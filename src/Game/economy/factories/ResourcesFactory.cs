@@ -24,6 +24,10 @@ public sealed partial class ResourcesFactory : Component, ISaveable, IFactoryUpg
     [Setting]
     internal List<Transform> resourceMovePoints = [];
 
+    /// <summary>Its current value is the share that upgrades add to the base rate.</summary>
+    [Setting]
+    internal Upgrade? _upgrade;
+
     [Setting]
     internal AudioClip? _clipCraftComplete;
 
@@ -62,6 +66,9 @@ public sealed partial class ResourcesFactory : Component, ISaveable, IFactoryUpg
     public event Action? onCraftCompleted;
     public event Action? onResourceCrafted;
 
+    /// <summary>Raised when the upgrade asset has changed the rate.</summary>
+    public event Action? onFactoryUpgrade;
+
     /// <summary>The share of the current craft period that has passed.</summary>
     public float craftProgress { get; private set; }
     public IInventoryElement resourceToCraft => (IInventoryElement)_resourceToCraft;
@@ -81,8 +88,11 @@ public sealed partial class ResourcesFactory : Component, ISaveable, IFactoryUpg
         ShowPiles(false);
         _resourceInput.onResourceAdded += () =>
             AdvertisingAdapter.ShowInterstitialAd(AdvertisingTags.InterstitialGiveResourceToFactory);
+        LinkUpgrade();
         LoadRecord();
     }
+
+    protected override void OnDestroy() => _upgrade?.onUpdate -= ApplyUpgrade;
 
     protected override void OnStart()
     {
@@ -154,6 +164,21 @@ public sealed partial class ResourcesFactory : Component, ISaveable, IFactoryUpg
             if (state)
                 pile.RemoveResourcePerTick(ClearOutSeconds);
         }
+    }
+
+    private void LinkUpgrade()
+    {
+        if (_upgrade == null)
+            return;
+
+        ApplyUpgrade();
+        _upgrade.onUpdate += ApplyUpgrade;
+    }
+
+    private void ApplyUpgrade()
+    {
+        _craftValue.upgradeValue = _upgrade!.GetCurrentUpgradeValue();
+        onFactoryUpgrade?.Invoke();
     }
 
     private void ShowPiles(bool shown)

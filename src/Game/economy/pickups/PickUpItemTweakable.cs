@@ -7,7 +7,6 @@ namespace Client;
 public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpResourceJumpTween
 {
     private const float SecondsOnTheGround = 15f;
-    private const float GrowSeconds = 0.5f;
 
     private static readonly List<PickUpItemTweakable> _allAvailableItems = [];
 
@@ -217,7 +216,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
             SceneObject.Destroy();
     }
 
-    public void TweenUpScale() => GrowTo(graphic.LocalScale);
+    public void TweenUpScale() => PickUpReturn.Grow(graphic, graphic.LocalScale);
 
     public void SetInteractive(bool state) => _cantTake = !state;
 
@@ -288,12 +287,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
         _timerFill?.FillAmount = 0f;
         _timerRestore = 0f;
         SetOutline(false);
-        Transform.Position = _startPosition;
-        Transform.LocalScale = Vector3.One;
-        graphic.KillTweens();
-        graphic.LocalPosition = Vector3.Zero;
-        graphic.SceneObject.SetActive(true);
-        GrowTo(_startScale);
+        PickUpReturn.PutBack(Transform, graphic, _startPosition, _startScale);
         StartIdling();
         _collider?.Enabled = true;
         _cantTake = false;
@@ -304,9 +298,6 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
         if (_canRotate)
             _takeResourceView!.Rotating(graphic);
     }
-
-    private void GrowTo(Vector3 scale) =>
-        graphic.TweenScale(scale, GrowSeconds).From(Vector3.Zero).WithEase(Ease.OutBounce);
 
     private void TurnTimerToCamera() =>
         _uiTimer?.Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;

@@ -1,32 +1,13 @@
 namespace Client;
 
 /// <summary>Finds the chest that the player stands at, and lets it hand him its items.</summary>
-public sealed class Player_StorageItems_Interact : Component
+public sealed class Player_StorageItems_Interact : PollingSensor
 {
-    /// <summary>Shared by every sensor of this kind; each search overwrites its front.</summary>
-    private static readonly Collider[] _cacheColliders = new Collider[64];
-
-    [Setting]
-    internal float _findRadius = 3f;
-
-    [Setting]
-    internal LayerMask _layerMask;
-
-    /// <summary>Seconds between searches.</summary>
-    [Setting]
-    internal float _refrashRate = 0.2f;
-
     private StorageItems? _storageItems;
-    private float _timer;
 
-    protected override void OnFrame()
+    protected override void Search()
     {
-        _timer += Time.Delta;
-        if (_timer < _refrashRate)
-            return;
-
-        _timer = 0f;
-        _storageItems = _cacheColliders.FirstNear<StorageItems>(Transform.Position, _findRadius, _layerMask);
+        _storageItems = Nearest<StorageItems>();
         _storageItems?.PlayerInteract();
     }
 }

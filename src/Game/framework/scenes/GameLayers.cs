@@ -32,4 +32,7 @@ public static class GameLayers
 
     /// <summary>The limbs of a fallen figure, which do not meet each other.</summary>
     public const int Ragdoll = 21;
+
+    /// <summary>Surfaces that take decals from a decal shooter.</summary>
+    public const int Decals = 22;
 }

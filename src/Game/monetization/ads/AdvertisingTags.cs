@@ -14,6 +14,7 @@ public static class AdvertisingTags
     public const string RewardOfferWarehouseResourcesCollect = "ad_rewarded_warehouse_collect_resources";
     public const string RewardUpgradeGiveDeficitResource = "ad_rewarded_upgrades_give_deficit_resource";
     public const string RewardOfferGoldChest = "ad_rewarded_offer_gold_chest";
+    public const string RewardUpgrades = "ad_rewarded_upgrades";
 
     public const string InterstitialIngame = "ad_interstitial_ingame";
     public const string InterstitialConstructBuilding = "ad_interstitial_construct_building";

@@ -42,8 +42,9 @@ public sealed partial class UIShop : UIScreen
     [Setting]
     internal UiRect? shopButtonMarker;
 
+    /// <summary>Bursts over a slot whose skin was just bought; it plays each time it is switched on.</summary>
     [Setting]
-    internal ParticleEmitter? selectEffect;
+    internal SceneObject? selectEffect;
 
     [Setting]
     internal UIShopTab shopTabPrefab = null!;
@@ -294,7 +295,8 @@ public sealed partial class UIShop : UIScreen
         if (selectEffect == null)
             return;
         selectEffect.Transform.Position = slot.Transform.Position;
-        selectEffect.Play();
+        selectEffect.SetActive(false);
+        selectEffect.SetActive(true);
     }
 
     private void ShowPageToggles(int pageCount)

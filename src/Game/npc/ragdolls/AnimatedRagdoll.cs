@@ -68,8 +68,11 @@ public sealed class AnimatedRagdoll : Component
 
     public void EnableRagdoll()
     {
-        if (!ragdollEnabled)
+        // Knocked over again while it gets up, it falls from where it is: the blend has put its bones back in
+        // their places and held them still.
+        if (!ragdollEnabled || isAnimationBlending)
         {
+            bool wasStanding = !ragdollEnabled;
             ragdollEnabled = true;
             animator.Enabled = false;
             foreach (var (bone, _, _, _, _) in _places)
@@ -79,7 +82,8 @@ public sealed class AnimatedRagdoll : Component
                 bone.Velocity = bone.AngularVelocity = Vector3.Zero;
                 bone.IsKinematic = false;
             }
-            onRagdollEnabled?.Invoke();
+            if (wasStanding)
+                onRagdollEnabled?.Invoke();
         }
         isAnimationBlending = false;
         standTime = autoEnableDelay;

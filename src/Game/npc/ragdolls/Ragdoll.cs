@@ -35,7 +35,13 @@ public sealed class Ragdoll : Component
 
     public void InitializeRagdoll()
     {
-        allRagdollBodyParts = [.. ragdoll.GetAllInChildren<Body>(includeInactive: true).OrderBy(NameOf)];
+        // Both by the same order of names, so that equal places pair equal bones.
+        allRagdollBodyParts =
+        [
+            .. ragdoll
+                .GetAllInChildren<Body>(includeInactive: true)
+                .OrderBy(body => body.SceneObject.Name, StringComparer.Ordinal),
+        ];
         allCharacterBodyParts =
         [
             .. allCharacterBodyParts.OrderBy(part => part.SceneObject.Name, StringComparer.Ordinal),
@@ -87,6 +93,4 @@ public sealed class Ragdoll : Component
         foreach (var renderer in ragdoll.GetAllInChildren<MeshRenderer>(includeInactive: true))
             renderer.Overrides.SetColor(ShaderProperty.Color, color);
     }
-
-    private static string NameOf(Body body) => body.SceneObject.Name;
 }

@@ -54,6 +54,7 @@ public sealed class CuttingTree_Behaviour : Behaviour
         _treeTrigger = injector.GetInternalLink<Player_ResourceTrigger>();
         _lookAtBehaviour = injector.GetInternalLink<LookAtBehaviour>();
         _fxService = injector.GetExternalLink<FxService>();
+        OnBlowLast += DropBuffPickUp;
     }
 
     public void SetAddDropTree(int power, float range)
@@ -149,6 +150,21 @@ public sealed class CuttingTree_Behaviour : Behaviour
         if (!isOre)
             return "cutting";
         return _treeTrigger.GetCount() < 2 ? Player.ExtractionAnimKey : "multiply extraction";
+    }
+
+    /// <summary>A felled tree or a spent vein may leave the matching super tool's buff behind; plants leave none.</summary>
+    private void DropBuffPickUp(Vector3 position, ResourceType kind)
+    {
+        var buff = kind switch
+        {
+            ResourceType.Tree => Tools.SuperAxeBuff,
+            ResourceType.Ore => Tools.SuperPickaxeBuff,
+            _ => null,
+        };
+        if (buff != null)
+            DiNodeExternal
+                .Get<Client.UI.RewardOffers.PickupBuffFactory>()
+                ?.InstantiateBuffPrefab(buff, position);
     }
 
     private void ShowTool(bool shown)

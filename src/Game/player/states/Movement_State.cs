@@ -148,6 +148,8 @@ public sealed class Movement_State : PlayerStateBase
             return Player.State.AttackEnemy;
         if (!HasStick && _voxelTrigger.FindMeleeVoxel() != null && !PlayerRoot.isInInsideTransitionTrigger)
             return Player.State.ExtractVoxelNoRot;
+        if (!HasStick && PlayerRoot.GoldChestInteract?.FoundedChest is { IsDone: false })
+            return Player.State.DigChest;
         if (
             !HasStick
             && _resourceTrigger.FindMelee() != null

@@ -1,4 +1,4 @@
-using Client.PlayerTasks;
+using Client.PlayerTasks.Trolley;
 
 namespace Client;
 

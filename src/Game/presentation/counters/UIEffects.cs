@@ -178,6 +178,14 @@ public sealed class UIEffects : UIScreen
 
     private Vector2 PointOf(UiRect rect) => Utilities.SwitchToRectTransform(rect, spriteHolder.Rect);
 
+    /// <summary>Where a point of the world appears through a camera, as a start for <see cref="FlyObject(Vector2, UiRect, float, Sprite?, int, float, bool)"/>.</summary>
+    public Vector2 PointOf(Vector3 worldPoint, Camera worldCamera)
+    {
+        var pixel = worldCamera.WorldToScreenPoint(worldPoint);
+        var local = spriteHolder.Rect.ScreenToLocal(new Vector2(pixel.X, pixel.Y));
+        return spriteHolder.Rect.AnchoredPosition + (local ?? Vector2.Zero);
+    }
+
     private UiImage TakeIcon(Sprite? sprite)
     {
         var entry = catchedSprites.Find(candidate => candidate.sprite == sprite);

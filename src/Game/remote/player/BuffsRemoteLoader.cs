@@ -1,3 +1,5 @@
+using Client.UI.Reward.Offer;
+
 namespace Client.RemoteConfigs;
 
 /// <summary>Tunes the buffs and the beds: a row per buff, by asset name, in any sheet.</summary>
@@ -51,6 +53,15 @@ public sealed class BuffsRemoteLoader : Component
         buff.SetCooldown(row["cooldown"].AsInt);
         buff.enableBuff = row["enable"].AsBool;
         buff.firstGameStartDelay = row["delayFirstActivate"].AsInt;
+        var offerSeconds = row["timerActiveOffer"].AsInt;
+        DiNodeExternal
+            .Get<RewardOffersController>()
+            ?.OnInit += offer =>
+            {
+                // A child without an offer is announced too.
+                if (offer != null && offer.Buff.nameKey == buff.nameKey)
+                    offer.RewardOfferButton.SetTimerActiveOffer(offerSeconds);
+            };
         switch (buff.nameKey)
         {
             case BuffBase.SpeedKey:

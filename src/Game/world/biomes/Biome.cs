@@ -175,6 +175,19 @@ public sealed partial class Biome : Component, ISaveable
         Log.Info(price.ToString());
     }
 
+    /// <summary>Moves the fill zone to the middle of the authoring blocks that are switched on under the lands.</summary>
+    public void Editor_centrizeZone()
+    {
+        if (_fillZone == null || _landsParent == null)
+            return;
+        var blocks = _landsParent
+            .GetAllInChildren<VoxelEditorBlock>()
+            .Select(block => block.Transform.Position)
+            .ToList();
+        if (blocks.Count > 0)
+            _fillZone.Position = Utilities.CenterOfVectors(blocks);
+    }
+
     public void Editor_ForceMarkZonesAsBiomes()
     {
         foreach (var structure in StructuresUnder(_landsParent).Concat(StructuresUnder(_lower)))

@@ -1,4 +1,4 @@
-namespace Client.PlayerTasks;
+namespace Client.PlayerTasks.Trolley;
 
 /// <summary>The cart that carries the player along the rails; its wheels knock on the rail joints as it rolls.</summary>
 public sealed class Trolley : Component

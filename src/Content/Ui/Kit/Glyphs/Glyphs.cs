@@ -31,8 +31,10 @@ public static partial class Glyphs
         );
 
     /// <summary>Points up.</summary>
-    public static Sprite Arrow =>
-        Sign(() => Polygon((0, 36), (32, 2), (-32, 2)).Grown(5) + Box(0, -18, 30, 42, 5));
+    public static Sprite Arrow => Sign(ArrowUp);
+
+    /// <summary>Points down: a way down, as a ladder climbed from its top.</summary>
+    public static Sprite ArrowDown => Sign(() => ArrowUp().Turned(180f));
 
     public static Sprite Home =>
         Sign(() =>
@@ -103,6 +105,8 @@ public static partial class Glyphs
     /// <summary>A bubble's tail: plain white, pointing down from the middle of the square.</summary>
     public static Sprite Tail =>
         Draw(drawing => drawing.Flat(Polygon((-44, 6), (44, 6), (0, -40)).Grown(4), Color.White));
+
+    private static Figure ArrowUp() => Polygon((0, 36), (32, 2), (-32, 2)).Grown(5) + Box(0, -18, 30, 42, 5);
 
     private static Sprite Sign(Func<Figure> figure, [CallerMemberName] string name = "") =>
         Draw(drawing => drawing.Solid(figure(), Color.White), name);

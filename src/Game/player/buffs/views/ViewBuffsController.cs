@@ -6,17 +6,24 @@ public sealed class ViewBuffsController : Component
 {
     private readonly Dictionary<string, BuffData> _pickableBonuses = [];
 
-    /// <summary>Only one group is counted down: the last one started.</summary>
-    private string? _cooldownKey;
+    /// <summary>
+    /// The groups being counted down. Each counts on its own: were a new countdown to end the one before, as a
+    /// scene with two stones in their first wait does, the first stone would stay hidden until the scene loads again.
+    /// </summary>
+    private readonly List<string> _cooldownKeys = [];
 
     protected override void OnFrame()
     {
-        if (_cooldownKey is null || _pickableBonuses[_cooldownKey] is not { buffsHidden: true } group)
-            return;
+        for (int i = _cooldownKeys.Count - 1; i >= 0; i--)
+        {
+            var key = _cooldownKeys[i];
+            if (_pickableBonuses[key] is not { buffsHidden: true } group)
+                continue;
 
-        group.buffsCooldown -= Time.Delta;
-        if (group.buffsCooldown <= 0f)
-            ShowAllBonuses(_cooldownKey);
+            group.buffsCooldown -= Time.Delta;
+            if (group.buffsCooldown <= 0f)
+                ShowAllBonuses(key);
+        }
     }
 
     public void AddBonus(string key, IPickableBonus bonus)
@@ -37,7 +44,7 @@ public sealed class ViewBuffsController : Component
         (group.buffsHidden, group.buffsCooldown) = (true, seconds);
     }
 
-    /// <summary>Also ends the countdown, whichever group it was for.</summary>
+    /// <summary>Also ends the group's countdown.</summary>
     public void ShowAllBonuses(string key)
     {
         if (!_pickableBonuses.TryGetValue(key, out var group))
@@ -45,13 +52,14 @@ public sealed class ViewBuffsController : Component
 
         Log.Info("show");
         group.buffs.ForEach(bonus => bonus.Show());
-        (group.buffsHidden, _cooldownKey) = (false, null);
+        group.buffsHidden = false;
+        _cooldownKeys.Remove(key);
     }
 
     public void StartUpdateCooldown(string key)
     {
-        if (_pickableBonuses.ContainsKey(key))
-            _cooldownKey = key;
+        if (_pickableBonuses.ContainsKey(key) && !_cooldownKeys.Contains(key))
+            _cooldownKeys.Add(key);
     }
 
     private sealed class BuffData

@@ -1,7 +1,7 @@
 namespace Client.Conditions;
 
 /// <summary>Waits for resources to be put into a cargo. What it holds when the step first starts counts.</summary>
-public sealed class OnAddInCargo : CountingCondition, IConditionTutorial
+public sealed class OnAddInCargo : CountingAtCondition
 {
     [Setting]
     internal ResourcesCargo _cargo = null!;
@@ -15,21 +15,14 @@ public sealed class OnAddInCargo : CountingCondition, IConditionTutorial
 
     protected override int Target => _addCount;
 
+    protected override Component? Watched => _cargo;
+
     public override void InitCondition(SceneObject owner)
     {
         StartCounting(first: _cargo.GetOccupiedSlotsCount());
         _cargo.onResourceAdded += _checkFull ? CompleteIfFull : CountOne;
         if (Count >= Target)
             CompleteCondition();
-    }
-
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
-        Require(_cargo != null, "interactable");
-
-    public void ShowTutorial()
-    {
-        if (_cargo != null)
-            CameraStaticService.ShowTutorCamera(_cargo.Transform);
     }
 
     private void CompleteIfFull()

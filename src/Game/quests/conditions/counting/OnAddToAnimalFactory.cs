@@ -1,7 +1,7 @@
 namespace Client.Conditions;
 
 /// <summary>Waits for animals to be put on the stack of an animal factory.</summary>
-public sealed class OnAddToAnimalFactory : CountingCondition, IConditionTutorial
+public sealed class OnAddToAnimalFactory : CountingAtCondition
 {
     [Setting]
     internal AnimalStackCargo _cargo = null!;
@@ -15,21 +15,14 @@ public sealed class OnAddToAnimalFactory : CountingCondition, IConditionTutorial
 
     protected override int Target => _addCount;
 
+    protected override Component? Watched => _cargo;
+
     public override void InitCondition(SceneObject owner)
     {
         StartCounting();
         _cargo.onAnimalAdded += _checkFull ? CompleteIfFull : CountAnimal;
         if (Count >= Target)
             CompleteCondition();
-    }
-
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
-        Require(_cargo != null, "interactable");
-
-    public void ShowTutorial()
-    {
-        if (_cargo != null)
-            CameraStaticService.ShowTutorCamera(_cargo.Transform);
     }
 
     private void CountAnimal()

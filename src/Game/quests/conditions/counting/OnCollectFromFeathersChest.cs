@@ -1,7 +1,7 @@
 namespace Client.Conditions;
 
 /// <summary>Waits for the player to take a number of items from a chest collector.</summary>
-public sealed class OnCollectFromFeathersChest : CountingCondition, IConditionTutorial
+public sealed class OnCollectFromFeathersChest : CountingAtCondition
 {
     [Setting]
     internal ChestCollector _chest = null!;
@@ -11,18 +11,11 @@ public sealed class OnCollectFromFeathersChest : CountingCondition, IConditionTu
 
     protected override int Target => _collectCount;
 
+    protected override Component? Watched => _chest;
+
     public override void InitCondition(SceneObject owner)
     {
         StartCounting();
         _chest.onCollect += CountOne;
-    }
-
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
-        Require(_chest != null, "interactable");
-
-    public void ShowTutorial()
-    {
-        if (_chest != null)
-            CameraStaticService.ShowTutorCamera(_chest.Transform);
     }
 }

@@ -1,7 +1,7 @@
 namespace Client.Conditions;
 
 /// <summary>Waits for resources to be taken from a cargo.</summary>
-public sealed class OnRemoveFromCargo : CountingCondition, IConditionTutorial
+public sealed class OnRemoveFromCargo : CountingAtCondition
 {
     [Setting]
     internal ResourcesCargo _cargo = null!;
@@ -15,19 +15,12 @@ public sealed class OnRemoveFromCargo : CountingCondition, IConditionTutorial
 
     protected override int Target => _removeCount;
 
+    protected override Component? Watched => _cargo;
+
     public override void InitCondition(SceneObject owner)
     {
         StartCounting();
         _cargo.onElementRemoved += _checkEmpty ? CompleteIfEmpty : CountOne;
-    }
-
-    public override ValidationResultLog OnValidateCondition(SceneObject owner) =>
-        Require(_cargo != null, "interactable");
-
-    public void ShowTutorial()
-    {
-        if (_cargo != null)
-            CameraStaticService.ShowTutorCamera(_cargo.Transform);
     }
 
     private void CompleteIfEmpty()

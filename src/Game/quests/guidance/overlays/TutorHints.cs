@@ -54,9 +54,21 @@ internal static class TutorHints
             .Forever();
     }
 
-    /// <summary>One stroke to the right or the left, drawn by the streak that stands for a trail.</summary>
-    public static TweenSequence SwipeOneDirection(UiRect cursor, UiImage? streak, bool right)
+    /// <summary>
+    /// One stroke to the right or the left, drawn by the streak that stands for a trail; the swipe fades in, and a
+    /// caption, when there is one, takes the text given.
+    /// </summary>
+    public static TweenSequence SwipeOneDirection(
+        UiRect cursor,
+        UiImage? streak,
+        bool right,
+        UiLabel? caption = null,
+        string? text = null
+    )
     {
+        FadeInParent(cursor, 0.5f);
+        if (!string.IsNullOrEmpty(text) && caption != null)
+            caption.Text = text;
         float startX = right ? -150f : 150f;
         float distance = right ? 300f : -300f;
         cursor.SceneObject.SetActive(true);

@@ -89,10 +89,7 @@ public sealed class UITutorial : UIScreen
     {
         Begin();
         swipeSeque?.Kill();
-        TutorHints.FadeInParent(cursorSwipe, 0.5f);
-        if (!string.IsNullOrEmpty(text) && tutorTextSwipe != null)
-            tutorTextSwipe.Text = text;
-        swipeSeque = TutorHints.SwipeOneDirection(cursorSwipe, swipeLine, right);
+        swipeSeque = TutorHints.SwipeOneDirection(cursorSwipe, swipeLine, right, tutorTextSwipe, text);
     }
 
     public void ClickAnimatation()

@@ -1,0 +1,37 @@
+namespace Client;
+
+/// <summary>A sensor of the player's that looks around him a few times a second for something to deal with.</summary>
+public abstract class PollingSensor : Component
+{
+    /// <summary>Shared by every polling sensor; each search overwrites its front.</summary>
+    private static readonly Collider[] Found = new Collider[64];
+
+    [Setting]
+    internal float _findRadius = 3f;
+
+    [Setting]
+    internal LayerMask _layerMask;
+
+    /// <summary>Seconds between searches.</summary>
+    [Setting]
+    internal float _refrashRate = 0.2f;
+
+    private float _timer;
+
+    protected override void OnFrame()
+    {
+        _timer += Time.Delta;
+        if (_timer < _refrashRate)
+            return;
+
+        _timer = 0f;
+        Search();
+    }
+
+    /// <summary>One look around, every <see cref="_refrashRate"/> seconds.</summary>
+    protected abstract void Search();
+
+    /// <summary>The first component of a kind within reach.</summary>
+    protected T? Nearest<T>()
+        where T : class => Found.FirstNear<T>(Transform.Position, _findRadius, _layerMask);
+}

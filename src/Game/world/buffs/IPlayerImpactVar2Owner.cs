@@ -1,0 +1,7 @@
+namespace Client.Environment;
+
+/// <summary>Told when the player taps the notification of a second-variant trigger.</summary>
+public interface IPlayerImpactVar2Owner
+{
+    void OnApplyReward();
+}
