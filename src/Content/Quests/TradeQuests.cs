@@ -9,7 +9,7 @@ public static class TradeQuests
     public const string FirstCoins = "Collect the stalls' first coins";
 
     /// <summary>Coins to be taken from the first stall's pile: a customer's smallest purchase pays that many.</summary>
-    public const int Coins = 2;
+    public const int Coins = 1;
 
     /// <summary>Wood for all the stalls, each opened in turn, and then the coins from the first.</summary>
     public static void OpenStalls(
