@@ -13,6 +13,16 @@ public static class Enemies
 
     private const float SlamRadius = 1.5f;
 
+    /// <summary>How far an enemy sees him from.</summary>
+    internal const float Sight = 6f;
+
+    /// <summary>
+    /// Whether a spot lies out of sight of every enemy's post, with a step to spare: where he may come back after a
+    /// fall, and not beside what felled him.
+    /// </summary>
+    public static bool IsOutOfSight(Vector3 spot) =>
+        MineSites.EnemySpawns.All(post => Vector2.Distance(post.Position.XZ, spot.XZ) > Sight + 1f);
+
     public static readonly EnemyKind Brute = new(
         "Stone brute",
         EnemyRig.Brute,
@@ -205,7 +215,7 @@ public static class Enemies
                 _health = new(kind.Health),
                 _speedPursuit = 2.8f,
                 _speedPatrol = 2f,
-                _visionDistance = 6f,
+                _visionDistance = Sight,
                 _moveBackDistance = 10f,
                 // Hard bodies: a blow makes them flinch between attacks, but never breaks one off.
                 _isUnstoppableAttack = true,

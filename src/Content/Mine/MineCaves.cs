@@ -103,6 +103,60 @@ public static class MineCaves
         lava.Add(new LavaSound { _clip = Sounds.Lava });
     }
 
+    /// <summary>
+    /// Unseen rails along the top of every cliff of the hall and the gallery, so that the floors below are reached
+    /// by their ladders alone: a drop would skip a ladder not yet bought, which is the only way back up. The rail at
+    /// a ladder's top lets its button through; the climb itself is carried past it.
+    /// </summary>
+    public static void PlaceCliffEdges(SceneObject parent)
+    {
+        var edges = parent.Child("Cliff edges");
+        edges.Layer = GameLayers.Wall;
+        edges.Add(new NavModifier { IsIgnored = true });
+        var ladderFeet = MineSites
+            .Ladders.Select(foot => ((int)MathF.Floor(foot.Position.X), (int)MathF.Floor(foot.Position.Z)))
+            .ToHashSet();
+        var land = Lands.Mine;
+        foreach (
+            var level in land
+                .Cells.Where(cell => cell.Level > MineSites.LowerLevel)
+                .GroupBy(cell => cell.Level)
+        )
+        foreach (var (dx, dz) in (ReadOnlySpan<(int, int)>)[(1, 0), (-1, 0), (0, 1), (0, -1)])
+        {
+            var tops = level
+                .Where(cell => IsDrop(land.CellAt(cell.X + dx, cell.Z + dz), level.Key))
+                .Select(cell => (cell.X, cell.Z))
+                .ToLookup(cell => ladderFeet.Contains((cell.X + dx, cell.Z + dz)));
+            foreach (var plot in LandBoxes.PlotsOf(tops[false]))
+                edges.Add(Rail(plot, dx, dz, level.Key));
+            foreach (var (x, z) in tops[true])
+            {
+                var atLadder = edges.Child("At a ladder");
+                atLadder.Tag = Tags.Ladder;
+                atLadder.Add(Rail(new Plot(x, z, 1, 1), dx, dz, level.Key));
+            }
+        }
+    }
+
+    /// <summary>The rail along one side of a cliff top: just beyond its face, from below the top to above his head.</summary>
+    private static BoxCollider Rail(Plot top, int dx, int dz, int level)
+    {
+        const float thickness = 0.2f;
+        const float below = 0.5f;
+        const float height = 3f;
+        var centre =
+            top.Centre + new Vector3(dx * (top.Width + thickness) / 2f, 0, dz * (top.Depth + thickness) / 2f);
+        return new BoxCollider
+        {
+            Center = centre.WithY(LandCell.TopOf(level) - below + height / 2f),
+            Size = new Vector3(dx == 0 ? top.Width : thickness, height, dz == 0 ? top.Depth : thickness),
+        };
+    }
+
+    /// <summary>Lower than a hop, or open water.</summary>
+    private static bool IsDrop(LandCell? next, int level) => next is not { } cell || cell.Level < level - 1;
+
     /// <summary>Knocks the top corners off an outcrop, so that it reads as rock and not as a crate.</summary>
     private static bool IsRounded(Vector3Int32 cell, Plot plot, int height) =>
         cell.y == height - 1

@@ -26,6 +26,7 @@ public static class MeadowScene
         Factories.AddTables(scene);
         Shops.AddTables(scene);
         UpgradeShop.AddTo(scene, FactoryUpgrades.All, Factories.IconOf);
+        Warehouses.AddTo(scene);
         Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);

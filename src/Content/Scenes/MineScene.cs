@@ -17,12 +17,13 @@ public static class MineScene
             Palette.Slate.Shade(0.7f)
         );
         MineCaves.Light(island.Root);
-        var here = island.Biome(Lands.Mine).OpenFromTheStart().Environment;
+        var here = island.Biome(Lands.Mine, Enemies.IsOutOfSight).OpenFromTheStart().Environment;
         island.Start(MineSites.Arrival);
         island.Arrival(MineSites.Arrival, MineShafts.IntoTheMine);
 
         MineShafts.PlaceWayUp(here, MineSites.WayUp);
         MineCaves.PlaceRock(here);
+        MineCaves.PlaceCliffEdges(here);
         MineCaves.PlaceDigWalls(scene, here);
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);

@@ -36,13 +36,20 @@ public sealed class Island
     /// <summary>The look of the sea around it.</summary>
     public WaterPropertyBlockSetter Water { get; }
 
-    /// <summary>Adds a biome. After a restart the player stands on the nearest spot of its paths.</summary>
-    public BiomePlan Biome(Land land)
+    /// <summary>
+    /// Adds a biome. After a restart the player stands on the nearest spot of its paths, of those that are safe when
+    /// some are not.
+    /// </summary>
+    public BiomePlan Biome(Land land, Func<Vector3, bool>? isSafe = null)
     {
         var plan = new BiomePlan(Root, land);
         var holder = _spawning._parentBiomePoints!.SceneObject.Child($"Holder {land.Name}");
         foreach (var cell in land.Cells.Where(IsSpawnCell))
-            holder.Child("Point", at: new Vector3(cell.X + 0.5f, cell.Top, cell.Z + 0.5f));
+        {
+            var spot = new Vector3(cell.X + 0.5f, cell.Top, cell.Z + 0.5f);
+            if (isSafe?.Invoke(spot) ?? true)
+                holder.Child("Point", at: spot);
+        }
         _spawning._biomePoints.Add(new() { biome = plan.Biome, holder = holder.Transform });
         return plan;
     }

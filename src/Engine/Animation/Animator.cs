@@ -105,8 +105,13 @@ public sealed class Animator : Animated
         _rig.Bind(Transform, clip);
         Span<BonePose> pose = stackalloc BonePose[_rig.BoneCount];
         pose.Fill(BonePose.Rest);
-        _rig.Sample(clip, clip.Length > 0f ? clip.ShareAfter(seconds / clip.Length) : 0f, pose);
-        _rig.Show(pose);
+        _rig.Sample(
+            clip,
+            clip.Length > 0f ? clip.ShareAfter(seconds / clip.Length) : 0f,
+            pose,
+            hiddenToo: true
+        );
+        _rig.Show(pose, hiddenToo: true);
     }
 
     private AnimatorLayer[] Prepare()

@@ -31,7 +31,7 @@ public sealed class ClipPlayer : Animated
             _time = value;
             _heardUpTo = Math.BitDecrement(Laps);
             _changes++;
-            ShowPose();
+            ShowPose(hiddenToo: true);
         }
     }
 
@@ -82,7 +82,8 @@ public sealed class ClipPlayer : Animated
             _time = Math.Clamp(_time, 0f, clip.Length);
         }
 
-        ShowPose();
+        // The last pose of a clip that ends stays: it is given to hidden bones too, which nothing poses after.
+        ShowPose(hiddenToo: !IsPlaying);
         RaiseEvents(clip);
     }
 
@@ -104,14 +105,14 @@ public sealed class ClipPlayer : Animated
         }
     }
 
-    private void ShowPose()
+    private void ShowPose(bool hiddenToo)
     {
         if (Clip is null)
             return;
 
         Span<BonePose> pose = stackalloc BonePose[_rig.BoneCount];
         pose.Fill(BonePose.Rest);
-        _rig.Sample(Clip, Clip.ShareAfter(Laps), pose);
-        _rig.Show(pose);
+        _rig.Sample(Clip, Clip.ShareAfter(Laps), pose, hiddenToo);
+        _rig.Show(pose, hiddenToo);
     }
 }

@@ -28,17 +28,25 @@ internal sealed class Rig
         _bindings[clip] = [.. bindings];
     }
 
-    public void Sample(AnimationClip clip, float share, Span<BonePose> pose)
+    /// <summary>Samples the bones that are seen; with <paramref name="hiddenToo"/>, those switched off as well.</summary>
+    public void Sample(AnimationClip clip, float share, Span<BonePose> pose, bool hiddenToo = false)
     {
         foreach (var (track, bone) in _bindings[clip])
-            track.Sample(share, ref pose[bone]);
+        {
+            if (hiddenToo || _bones[bone].IsSeen)
+                track.Sample(share, ref pose[bone]);
+        }
     }
 
-    public void Show(ReadOnlySpan<BonePose> pose)
+    /// <summary>
+    /// Moves the bones that are seen. A bone switched off, as a body the hero does not wear, is left as it is: it
+    /// costs nothing, and is posed again in the first animation phase after it is switched on.
+    /// </summary>
+    public void Show(ReadOnlySpan<BonePose> pose, bool hiddenToo = false)
     {
         for (var i = 0; i < _bones.Count; i++)
         {
-            if (_bones[i].Transform != null)
+            if (hiddenToo ? _bones[i].Transform != null : _bones[i].IsSeen)
                 _bones[i].Show(pose[i]);
         }
     }
@@ -76,6 +84,8 @@ internal sealed class Rig
         public Vector3 Position;
         public Quaternion Rotation;
         public Vector3 Scale;
+
+        public bool IsSeen => Transform != null && Transform.SceneObject.ActiveInHierarchy;
 
         public static Bone AtRest(Transform transform) =>
             new()

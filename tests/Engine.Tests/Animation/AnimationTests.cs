@@ -103,6 +103,37 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenBoneIsLeftAsItIsUntilShownAgain()
+    {
+        _leg.SceneObject.SetActive(false);
+        _animator.SetFloat("velocity", 2);
+        _host.Frames();
+        Assert.Equal((4f, 0f), (_arm.LocalPosition.X, _leg.LocalPosition.X));
+
+        _leg.SceneObject.SetActive(true);
+        _host.Frames();
+        Assert.Equal(4f, _leg.LocalPosition.X);
+
+        // Skins on one skeleton: the limbs of the one not worn are hidden with it, and only a scrub poses them.
+        var skins = new SceneObject("Skins");
+        var worn = skins.Child("Worn").Child("Limb").Transform;
+        var spare = skins.Child("Spare");
+        var spareLimb = spare.Child("Limb").Transform;
+        spare.SetActive(false);
+        var player = skins.Add(
+            new ClipPlayer
+            {
+                Clips = [AnimationClip.Looping("sway", 1).MoveX("*/Limb", (0, 0), (1, 1, Ease.Linear))],
+            }
+        );
+        player.Play();
+        _host.Frames();
+        Assert.Equal((true, 0f), (worn.LocalPosition.X > 0f, spareLimb.LocalPosition.X));
+        player.Time = 0.5f;
+        Assert.Equal(0.5f, spareLimb.LocalPosition.X);
+    }
+
+    [Fact]
     public void AnimatingAllocatesNothing()
     {
         _animator.Play("swing");

@@ -86,4 +86,16 @@ public sealed class CameraTests : IDisposable
             (mesh.Normals.Length, mesh.Colors.Length, mesh.Uvs.Length)
         );
     }
+
+    [Fact]
+    public void Pictures_painted_one_after_another_start_from_nothing()
+    {
+        var style = new ModelPicture { Size = 64 };
+        Pixel[] Paint(Color color, Vector3 size) =>
+            style.Of(new Mesh().AddBox(Vector3.Zero, size, color)).Texture.Pixels.ToArray();
+
+        var alone = Paint(Color.Blue, new(1, 1, 1));
+        Paint(Color.Red, new(4, 1, 0.5f));
+        Assert.Equal(alone, Paint(Color.Blue, new(1, 1, 1)));
+    }
 }

@@ -57,15 +57,28 @@ public sealed class FramePlayerTests
     }
 
     [Fact]
-    public void PicturesPaintedAsideAreStartedAheadAndTheFirstIsPaintedBeforeTheFilmPlays()
+    public void PicturesPaintedAsideAreStartedAheadTwoAtATimeAndTheFirstIsPaintedBeforeTheFilmPlays()
     {
-        int painted = 0;
+        int started = 0;
+        using var held = new ManualResetEventSlim();
         Sprite[] pictures =
         [
             .. Enumerable
                 .Range(0, 12)
-                .Select(_ => new Sprite(
-                    new Texture(4, 4, _ => Interlocked.Increment(ref painted)) { PaintsAside = true }
+                .Select(index => new Sprite(
+                    new Texture(
+                        4,
+                        4,
+                        _ =>
+                        {
+                            Interlocked.Increment(ref started);
+                            if (index > 0)
+                                held.Wait(5000);
+                        }
+                    )
+                    {
+                        PaintsAside = true,
+                    }
                 )),
         ];
         FramePlayer player = null!;
@@ -73,11 +86,25 @@ public sealed class FramePlayerTests
             player = new SceneObject("Film").Add(new FramePlayer { Source = () => pictures })
         );
         host.Frames();
-        Assert.Equal(0, painted);
+        Assert.Equal(0, started);
 
         player.Play();
-        host.Frames();
+        host.Frames(3);
         Assert.Equal((true, true), (player.IsPrepared, pictures[0].Texture.IsPainted));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref started) == 3, 5000));
+        Assert.Equal(3, Volatile.Read(ref started));
+
+        held.Set();
+        // Not so many frames that the film moves on far enough to start the last.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Thread.Sleep(30);
+            SpinWait.SpinUntil(
+                () => pictures.Take(Volatile.Read(ref started)).All(picture => picture.Texture.IsPainted),
+                5000
+            );
+            host.Frames();
+        }
         Assert.True(SpinWait.SpinUntil(() => pictures[1..8].All(picture => picture.Texture.IsPainted), 5000));
         Assert.False(pictures[^1].Texture.IsPainted);
     }

@@ -35,6 +35,26 @@ public class HeroViewTests
     }
 
     [Fact]
+    public void Only_the_body_he_wears_is_animated_and_one_put_on_walks_at_once()
+    {
+        using var yard = new Yard();
+        var view = yard.Hero.View;
+        Quaternion LeftLeg(SceneObject body) => body.Transform.Find("Left leg")!.LocalRotation;
+        var atRest = view._skinObjects.ConvertAll(LeftLeg);
+
+        yard.Stick = Vector2.UnitY;
+        yard.Game.Seconds(0.3f);
+        Assert.Equal(
+            [false, true, true, true, true, true],
+            view._skinObjects.Select((body, i) => LeftLeg(body) == atRest[i])
+        );
+
+        view.SetSelectedSkinId(3);
+        yard.Game.Seconds(0.3f);
+        Assert.NotEqual(atRest[3], LeftLeg(view._skinObjects[3]));
+    }
+
+    [Fact]
     public void The_popup_stands_over_the_nearest_resource_that_he_can_work()
     {
         MineResource ore = null!,

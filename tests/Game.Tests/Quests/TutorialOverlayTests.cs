@@ -95,10 +95,29 @@ public class TutorialOverlayTests
         Assert.False(Scenes.FindFirst<ClickHandTutor>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
     }
 
-    /// <summary>A world button shown beside him, as one over something he can use.</summary>
-    private static Player_Interactable_Behaviour_Button ButtonBeside(Player hero)
+    [Fact]
+    public void The_tapping_hand_passes_over_a_button_that_offers_an_advertisement()
     {
-        var button = WorldButtons.For("Use", Glyphs.Tick).Clone(RuntimeUI.GetParent());
+        using var yard = new Yard();
+        var game = yard.Game;
+        game.Seconds(1f);
+        ButtonBeside(yard.Hero, RewardPiles.ButtonName, Glyphs.AdPlay);
+        game.Seconds(0.5f);
+        Assert.Null(Hints.PointedAt);
+
+        var use = ButtonBeside(yard.Hero);
+        game.Seconds(0.5f);
+        Assert.Same(use, Hints.PointedAt);
+    }
+
+    /// <summary>A world button shown beside him, as one over something he can use.</summary>
+    private static Player_Interactable_Behaviour_Button ButtonBeside(
+        Player hero,
+        string name = "Use",
+        Sprite? icon = null
+    )
+    {
+        var button = WorldButtons.For(name, icon ?? Glyphs.Tick).Clone(RuntimeUI.GetParent());
         button.SetShow(true);
         button.SetPosition(hero.Transform.Position + new Vector3(1.5f, 2f, 0f));
         return button;

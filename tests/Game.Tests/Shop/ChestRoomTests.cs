@@ -54,6 +54,11 @@ public sealed class ChestRoomTests : IDisposable
         Assert.Equal(2, coinChests.Count);
         Assert.Equal(coins + coinChests.Sum(chest => chest.chestTreasure!.count), Coins);
         Assert.Equal(0, Room.collectedKeys);
+        // The prize had is no longer offered.
+        Assert.Equal(
+            (false, true),
+            (Room.bestTreasureIcon.SceneObject.ActiveSelf, Room.bestRubies.SceneObject.ActiveSelf)
+        );
     }
 
     [Fact]
@@ -127,6 +132,58 @@ public sealed class ChestRoomTests : IDisposable
         _game.Seconds(1f);
 
         Assert.Equal((UIKeys.MostKeys, false), (Keys.collectedKeys, Room.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_decline_button_opens_again_only_once_the_keys_are_spent()
+    {
+        OpenRoom(null);
+        for (int chest = 0; chest < 3; chest++)
+            Open(chest);
+        _game.Seconds(4f);
+        var decline = Room.noThanksText.Transform.Parent!.SceneObject.Get<UiButton>()!;
+        Assert.True(decline.Interactable);
+
+        Room.CloseChestRoom();
+        _game.Seconds(1f);
+        OpenRoom(null);
+
+        Assert.False(decline.Interactable);
+    }
+
+    /// <summary>Each way out of a run mid-room: quitting saves all, dying keeps what was on disk.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Keys_spent_in_the_room_stay_spent_when_the_game_ends_with_it_open(bool quits)
+    {
+        var stand = Scenes.FindFirst<ChestRoomStand>()!;
+        for (int key = 0; key < UIKeys.MostKeys; key++)
+        {
+            stand.FindKey();
+            _game.Seconds(2f);
+        }
+        User.GetData().SaveData();
+        stand.OpenRoom();
+        _game.Seconds(2f);
+        // A coin chest, then the prize, which the last refill makes sure of.
+        Room.bestTreasure = null;
+        Open(0);
+        (Room.bestTreasure, Room.attempt) = (Skins.Crown, UIChestRoom.MostAttempts);
+        Open(1);
+        Assert.True(Shop.GetItemSlot("Crown")!.item.unlocked);
+        // The counter shows what is left, while the room is still open.
+        Assert.Single(Keys.unlockedKeysIcons, icon => icon.Transform.LocalScale != Vector3.Zero);
+        int coins = Coins;
+
+        if (quits)
+            _game.Restart();
+        else
+            _game.Kill();
+        _game.Frames(2);
+
+        Assert.True(Shop.GetItemSlot("Crown")!.item.unlocked);
+        Assert.Equal((1, coins), (Keys.collectedKeys, Coins));
     }
 
     [Theory]

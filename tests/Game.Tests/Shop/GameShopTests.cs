@@ -86,4 +86,47 @@ public sealed class GameShopTests : IDisposable
             (Gift.SceneObject.ActiveSelf, UIManager.GetModule<UIMoneys>()!.SceneObject.ActiveSelf)
         );
     }
+
+    [Fact]
+    public void The_shops_progress_survives_a_restart_the_bar_its_share_and_the_in_level_shop_its_showings()
+    {
+        var stand = Scenes.FindFirst<SkinShopStand>()!;
+        stand.PassStage();
+        GameShop.Show();
+        _game.Seconds(1f);
+        GameShop.Hide();
+        _game.Seconds(1f);
+        var queue = Preferences.GetString(UIGameShop.ItemsQueueKey + 0);
+
+        _game.Restart();
+        _game.Frames(2);
+        Scenes.FindFirst<SkinShopStand>()!.PassStage();
+        GameShop.Show();
+
+        Assert.Equal(
+            (0.4f, 1, false, queue),
+            (
+                UIManager.GetModule<SkinProgressBar>()!.itemProgressValue,
+                Preferences.GetInt(UIGameShop.TotalTryCountKey),
+                GameShop.SceneObject.ActiveSelf,
+                Preferences.GetString(UIGameShop.ItemsQueueKey + 0)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_damaged_count_of_showings_is_reported_once_and_the_in_level_shop_counts_afresh()
+    {
+        using var game = TestGame.WithCore(scene =>
+        {
+            Preferences.SetInt(UIGameShop.TotalTryCountKey, -4);
+            SkinShopStands.Place(scene, new SceneObject("Stands"));
+        });
+        game.Frames(2);
+        GameShop.Show();
+
+        Assert.Single(game.TakeErrors());
+        // The first showing's plan, as for a new player.
+        Assert.Equal(1, GameShop.totalTryCount);
+    }
 }

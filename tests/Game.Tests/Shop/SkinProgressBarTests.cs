@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cobbleholm.Game.Tests;
 
 public sealed class SkinProgressBarTests : IDisposable
@@ -47,5 +49,22 @@ public sealed class SkinProgressBarTests : IDisposable
         _game.Seconds(1f);
 
         Assert.Equal((1, "100%"), (completed, _label.Text));
+    }
+
+    [Theory]
+    [InlineData("-0.5")]
+    [InlineData("NaN")]
+    [InlineData("text")]
+    public void A_damaged_progress_is_reported_once_and_the_bar_starts_empty(string stored)
+    {
+        if (float.TryParse(stored, CultureInfo.InvariantCulture, out float value))
+            Preferences.SetFloat(SkinProgressBar.ProgressKey, value);
+        else
+            Preferences.SetString(SkinProgressBar.ProgressKey, stored);
+
+        _bar.InitializeProgress(null, null, [], 1f);
+
+        Assert.Single(_game.TakeErrors());
+        Assert.Equal(("0%", 0f), (_label.Text, _fill.FillAmount));
     }
 }

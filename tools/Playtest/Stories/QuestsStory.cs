@@ -52,6 +52,9 @@ internal static class QuestsStory
         ("Mine ore for the smelter", 0),
         ("Load the smelter", 0),
         ("Collect the iron bars", 15),
+        ("Build the wood warehouse", 15),
+        ("Mine stone to pay an assistant", 0),
+        ("Hire an assistant", 10),
         ("Build the Pasture's land", 40),
         ("Plant pumpkin seeds", 10),
         ("Catch two geese", 10),
@@ -152,13 +155,15 @@ internal static class QuestsStory
 
         // Done in passing before its turn came, as the Market's gate is by one who chases geese through it, or the
         // stalls' wood by one who carries enough; the tasks after it may have been so too. Each has paid its reward
-        // once already, beside what a zone may have shed meanwhile, and the next open task follows.
+        // once already, beside what a zone may have shed meanwhile, and the next open task follows. A task of
+        // gathering without a reward is done so too when what the warehouses made while he was away was handed to
+        // him as the game started again.
         var passed = DoneAfter(task);
-        if (
+        bool paidInPassing =
             reward >= LeastReward
-            && IsDone(task)
-            && since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
-        )
+                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
+                : reward == 0 && since is >= 0 and < LeastReward;
+        if (paidInPassing && IsDone(task))
         {
             foreach (var (next, _) in passed)
                 game.Remember(PassedNote + next, 1);

@@ -27,6 +27,7 @@ public static class StoryBook
             ["skins"] = SkinsStory.Tell,
             ["trade"] = TradeStory.Tell,
             ["walk"] = WalkStory.Tell,
+            ["warehouses"] = WarehouseStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
 }

@@ -23,6 +23,7 @@ public static class TutorialOverlays
                 _walkHint = tutorial,
                 _walkText = WalkText,
                 _tapHint = tap,
+                _notPointedAt = [RewardPiles.ButtonName],
             }
         );
     }

@@ -42,6 +42,9 @@ public class Texture(int width, int height)
     /// <summary>Whether the pixels can be read without painting them or waiting for them.</summary>
     public bool IsPainted => Volatile.Read(ref _paint) is null;
 
+    /// <summary>Whether it has been started on another core and is not done yet.</summary>
+    internal bool IsPaintingAside => Volatile.Read(ref _aside) is not null && !IsPainted;
+
     /// <summary>The pixel memory, four bytes each. Call <see cref="Apply"/> after writing to it.</summary>
     public byte[] Bytes => _bytes is { } bytes && IsPainted && _failure is null ? bytes : Prepare();
 

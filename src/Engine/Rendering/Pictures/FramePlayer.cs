@@ -7,6 +7,12 @@ public sealed class FramePlayer : Component
     /// <summary>Pictures painted aside are started this many frames before they are shown.</summary>
     private const int FramesAhead = 8;
 
+    /// <summary>
+    /// How many of them are painted at once. Each already uses every core, and holds tens of megabytes while it
+    /// paints: more at once would only cost memory.
+    /// </summary>
+    private const int PaintedAtOnce = 2;
+
     private IReadOnlyList<Sprite>? _frames;
     private float _seconds;
     private bool _isAsked;
@@ -90,8 +96,16 @@ public sealed class FramePlayer : Component
 
     private static void PaintAhead(IReadOnlyList<Sprite> frames, int from)
     {
-        for (var i = from; i < Math.Min(frames.Count, from + FramesAhead); i++)
-            frames[i].Texture.StartPainting();
+        // Those the film has passed while they were painted count too, as on a machine that paints slower than it plays.
+        var painting = frames.Count(static frame => frame.Texture.IsPaintingAside);
+        for (var i = from; i < Math.Min(frames.Count, from + FramesAhead) && painting < PaintedAtOnce; i++)
+        {
+            var texture = frames[i].Texture;
+            if (texture.IsPainted || texture.IsPaintingAside)
+                continue;
+            texture.StartPainting();
+            painting++;
+        }
     }
 
     protected override void OnDisable() => Stop();

@@ -11,11 +11,18 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     private readonly int _width = target.Width * Samples;
     private readonly int _height = target.Height * Samples;
 
+    private readonly int _samples = SamplesOf(target);
+
+    // A film paints dozens of pictures, each of tens of megabytes of samples: made anew, they would pile up
+    // uncollected as the game's memory, so they are borrowed, cleared, and given back when the picture is finished.
+    // A few are kept for the next pictures; more, painted at once, are left to the collector.
+    private const int BuffersKept = 2;
+
     /// <summary>With premultiplied alpha.</summary>
-    private readonly Vector4[] _colors = new Vector4[target.Width * target.Height * Samples * Samples];
+    private readonly Vector4[] _colors = Spare<Vector4>.Borrow(SamplesOf(target));
 
     /// <summary>0 at the far plane, rising towards the viewer.</summary>
-    private readonly float[] _nearness = new float[target.Width * target.Height * Samples * Samples];
+    private readonly float[] _nearness = Spare<float>.Borrow(SamplesOf(target));
 
     private readonly List<(Corner A, Corner B, Corner C)> _triangles = [];
 
@@ -55,17 +62,18 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     public void AddRim(Color color, float pixels)
     {
         var radius = pixels * Samples;
-        var rim = new bool[_colors.Length];
+        var rim = Spare<bool>.Borrow(_samples);
         for (var y = 1; y < _height - 1; y++)
         for (var x = 1; x < _width - 1; x++)
             if (IsEdge(y * _width + x))
                 Stamp(rim, x, y, radius);
-        for (var i = 0; i < rim.Length; i++)
+        for (var i = 0; i < _samples; i++)
             if (rim[i])
                 _colors[i] += Premultiply(color.ToVector()) * (1 - _colors[i].W);
+        Spare<bool>.GiveBack(rim);
     }
 
-    /// <summary>Writes the picture to the target, over a background.</summary>
+    /// <summary>Writes the picture to the target, over a background. The rasteriser is done with after it.</summary>
     public void Finish(Color background)
     {
         var pixels = target.Pixels;
@@ -82,7 +90,11 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
             );
         }
         target.Apply();
+        Spare<Vector4>.GiveBack(_colors);
+        Spare<float>.GiveBack(_nearness);
     }
+
+    private static int SamplesOf(Texture target) => target.Width * target.Height * Samples * Samples;
 
     private static Vector4 Premultiply(Vector4 color) => new(color.AsVector3() * color.W, color.W);
 
@@ -188,4 +200,43 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     }
 
     private readonly record struct Corner(Vector4 Clip, Vector4 Color, Vector2 Uv);
+
+    /// <summary>Sample arrays given back, shared by every thread that paints.</summary>
+    private static class Spare<T>
+    {
+        private static readonly List<T[]> Kept = [];
+
+        /// <summary>An array of at least that length, its first <paramref name="length"/> items cleared.</summary>
+        public static T[] Borrow(int length)
+        {
+            lock (Kept)
+            {
+                var best = -1;
+                for (var i = 0; i < Kept.Count; i++)
+                {
+                    if (Kept[i].Length >= length && (best < 0 || Kept[i].Length < Kept[best].Length))
+                        best = i;
+                }
+                if (best >= 0)
+                {
+                    var found = Kept[best];
+                    Kept.RemoveAt(best);
+                    Array.Clear(found, 0, length);
+                    return found;
+                }
+            }
+            return new T[length];
+        }
+
+        /// <summary>Keeps the largest few.</summary>
+        public static void GiveBack(T[] array)
+        {
+            lock (Kept)
+            {
+                Kept.Add(array);
+                if (Kept.Count > BuffersKept)
+                    Kept.Remove(Kept.MinBy(static kept => kept.Length)!);
+            }
+        }
+    }
 }

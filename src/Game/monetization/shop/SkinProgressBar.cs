@@ -37,7 +37,7 @@ public sealed class SkinProgressBar : UIScreen
         float skinScale
     )
     {
-        float progress = startProgress ?? Preferences.GetFloat(ProgressKey, 0f);
+        float progress = startProgress ?? StoredProgress();
         if (progressPerMove is { } step)
             progressValue = step;
         itemProgressValue = progress;
@@ -87,6 +87,19 @@ public sealed class SkinProgressBar : UIScreen
                 if (itemProgressValue >= 1f)
                     onProgressComplete?.Invoke(currentSkins);
             });
+    }
+
+    /// <summary>A stored progress that is not a number from 0 up is damage: the bar starts empty.</summary>
+    private static float StoredProgress()
+    {
+        float stored = Preferences.GetFloat(ProgressKey, Preferences.Has(ProgressKey) ? float.NaN : 0f);
+        if (float.IsFinite(stored) && stored >= 0f)
+            return stored;
+        SaveDamage.Report(
+            SaveDamage.Reset,
+            $"The skin progress record '{ProgressKey}' is not a share of 0 or more; the bar starts empty."
+        );
+        return 0f;
     }
 
     private static string Percent(float progress) =>

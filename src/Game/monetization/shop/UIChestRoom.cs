@@ -82,6 +82,17 @@ public sealed class UIChestRoom : UIScreen
 
     private DelayedCall? noThanksTween;
 
+    /// <summary>
+    /// While open, the key counter holds the room's keys, saved as each is spent: a run that ends in the room cannot
+    /// spend them again. A coin prize's key counts as held until its coins are paid, so that it is never lost unpaid.
+    /// </summary>
+    private bool _holdsCounter;
+
+    private int _unpaidPrizes;
+
+    /// <summary>Counts the openings, so that coins paid after the room closed leave a later visit's count alone.</summary>
+    private int _visit;
+
     /// <summary>Whether the screen's camera drew orthographically before the room asked it to.</summary>
     private bool _cameraWasOrthographic = true;
 
@@ -113,6 +124,9 @@ public sealed class UIChestRoom : UIScreen
         noThanksText.KillTweens();
         // Transparent in its own colour, which must read on the card once it fades in.
         noThanksText.Color = noThanksText.Color.WithAlpha(0f);
+        // Unseen, it must not be touched: it lies under the keys and the prize.
+        noThanksTween?.Cancel();
+        NoThanksButton.Interactable = false;
         bestRewardDone = false;
         bestTreasure = null;
         choseChestGroup.KillTweens();
@@ -145,6 +159,8 @@ public sealed class UIChestRoom : UIScreen
             camera.Orthographic = true;
         }
         collectedKeys = KeysPerTurn;
+        (_holdsCounter, _unpaidPrizes) = (true, 0);
+        _visit++;
         for (int index = 0; index < chests.Count; index++)
             chests[index].ShowChest(0.1f * index);
         for (int index = 0; index < keysIcons.Count; index++)
@@ -162,8 +178,7 @@ public sealed class UIChestRoom : UIScreen
         bestTreasure = winSkin;
         bestTreasureIcon.Sprite = winSkin?.GetIcon();
         treasurePopupIcon.Sprite = winSkin?.GetIcon();
-        bestTreasureIcon.SceneObject.SetActive(winSkin != null);
-        bestRubies.SceneObject.SetActive(false);
+        ShowBestPrize(skinToWin: winSkin != null);
     }
 
     /// <summary>Gives an opened chest its treasure, which shows after <paramref name="delay"/> seconds.</summary>
@@ -186,17 +201,28 @@ public sealed class UIChestRoom : UIScreen
             chest.FillTreasure(best.GetIcon(), 0f);
             UIManager.GetModule<UIShop>()?.BuyInstant(best.GetName(), select: true);
             bestRewardDone = true;
-            CallAfter(delay + 0.2f, ShowPopup, realTime: true);
+            CallAfter(
+                delay + 0.2f,
+                () =>
+                {
+                    ShowPopup();
+                    ShowBestPrize(skinToWin: false);
+                },
+                realTime: true
+            );
         }
         else if (chestTreasures.Count > 0)
         {
             var treasure = chestTreasures[Rand.Range(0, chestTreasures.Count)];
             chest.FillTreasure(treasure.icon, treasure.count);
             chest.chestTreasure = treasure;
-            CallAfter(delay + 0.2f, () => PayCoins(chest, treasure), realTime: true);
+            _unpaidPrizes++;
+            int visit = _visit;
+            CallAfter(delay + 0.2f, () => PayCoins(chest, treasure, visit), realTime: true);
         }
 
         collectedKeys--;
+        KeepKeys();
         if (collectedKeys >= 0 && collectedKeys < keysIcons.Count)
             KeyPicture(keysIcons[collectedKeys]).TweenScale(0f, 0.25f).WithDelay(0.3f);
         if (collectedKeys <= 0)
@@ -256,6 +282,7 @@ public sealed class UIChestRoom : UIScreen
         AudioHandler.PlayClip("chestRoom_showKeys");
         attempt++;
         collectedKeys = KeysPerTurn;
+        KeepKeys();
         for (int index = 0; index < keysIcons.Count; index++)
         {
             KeyPicture(keysIcons[index]).LocalScale = Vector3.One;
@@ -292,9 +319,10 @@ public sealed class UIChestRoom : UIScreen
         if (!SceneObject.ActiveSelf)
             return;
 
+        _holdsCounter = false;
         if (UIManager.GetModule<UIKeys>() is { } keys)
         {
-            keys.collectedKeys = collectedKeys;
+            keys.KeepKeys(collectedKeys);
             keys.UpdateKeys(sfx: false);
         }
         if (UiCamera is { } camera)
@@ -316,12 +344,37 @@ public sealed class UIChestRoom : UIScreen
             });
     }
 
-    private void PayCoins(UIChest chest, ChestTreasure treasure)
+    private void PayCoins(UIChest chest, ChestTreasure treasure, int visit)
     {
         currencyInterface?.AddMoneys(treasure.count, MoneyType.SoftCurrency, animateTime: 0f);
+        if (visit == _visit)
+            _unpaidPrizes--;
+        KeepKeys();
         // From the label, which keeps its amount: the chest tells what it gave.
         Moneys?.FlyMoneys(chest.AmountLabel.Rect, treasure.count, MoneyType.SoftCurrency);
         AudioHandler.PlayClip("moneyGet");
+    }
+
+    /// <summary>
+    /// Saves the counter with the keys still to spend, and shows them on it; once the room has closed the counter is
+    /// its own.
+    /// </summary>
+    private void KeepKeys()
+    {
+        if (_holdsCounter && UIManager.GetModule<UIKeys>() is { } keys)
+        {
+            keys.KeepKeys(collectedKeys + _unpaidPrizes);
+            keys.UpdateKeys(sfx: false);
+        }
+        else
+            User.GetData().SaveData();
+    }
+
+    /// <summary>The skin still to be won, or coins once it is won or when there is none: never a prize already had.</summary>
+    private void ShowBestPrize(bool skinToWin)
+    {
+        bestTreasureIcon.SceneObject.SetActive(skinToWin);
+        bestRubies.SceneObject.SetActive(!skinToWin);
     }
 
     private static Transform KeyPicture(UiRect key) => key.Children[0];

@@ -117,6 +117,13 @@ public sealed class UIKeys : UIScreen
         temporalKeys = 0;
     }
 
+    /// <summary>Holds <paramref name="keys"/> from now, and saves the game with them at once, so that keys spent stay spent.</summary>
+    public void KeepKeys(int keys)
+    {
+        collectedKeys = keys;
+        _userData?.SaveData();
+    }
+
     public SceneObject SpawnKey(Transform spawnPoint) =>
         keyPrefab.Clone(spawnPoint.Position, spawnPoint.Rotation, parent: null);
 

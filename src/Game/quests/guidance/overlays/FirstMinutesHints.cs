@@ -30,6 +30,13 @@ public sealed class FirstMinutesHints : Component
     [Setting]
     internal float _tapHintGap = 6f;
 
+    /// <summary>
+    /// Buttons, by the name of their face, that the tapping hand never points at: those that offer an
+    /// advertisement. A new player is first taught to use what the island asks of him.
+    /// </summary>
+    [Setting]
+    internal string[] _notPointedAt = [];
+
     private Player_Intro_Cutscene? _intro;
     private UserInput? _input;
     private float _playableFor;
@@ -141,9 +148,10 @@ public sealed class FirstMinutesHints : Component
     }
 
     /// <summary>Shown, reachable by a tap, and not already pointed at by a hand of its own.</summary>
-    private static bool IsInReach(Player_Interactable_Behaviour_Button button) =>
+    private bool IsInReach(Player_Interactable_Behaviour_Button button) =>
         button.SceneObject.ActiveInHierarchy
         && !button.IsTutorialHandActive
+        && !_notPointedAt.Contains(FaceOf(button).SceneObject.Name)
         && UiPointer.TapPoint(FaceOf(button)) != null;
 
     private static UiRect FaceOf(Player_Interactable_Behaviour_Button button) =>
