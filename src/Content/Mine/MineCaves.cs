@@ -2,9 +2,16 @@ using Client.GameManagerNs;
 
 namespace Cobbleholm.Content;
 
-/// <summary>The Mine's rock: outcrops that stay, walls to dig through to the deep ore, and the lava pit.</summary>
+/// <summary>The Mine's rock: outcrops that stay, walls to dig through to the deep ore, the lava pit, and the floors' edges.</summary>
 public static class MineCaves
 {
+    /// <summary>Higher than any hop, so that no jump takes him over an edge.</summary>
+    private const float LedgeHeight = 3f;
+
+    private const float LedgeThickness = 0.2f;
+
+    private static readonly (int X, int Z)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
     /// <summary>A lamp-lit dark: a low warm light from the south-west and a cool glow in the shadows, so that every face still reads.</summary>
     public static void Light(SceneObject root)
     {
@@ -104,58 +111,93 @@ public static class MineCaves
     }
 
     /// <summary>
-    /// Unseen rails along the top of every cliff of the hall and the gallery, so that the floors below are reached
-    /// by their ladders alone: a drop would skip a ladder not yet bought, which is the only way back up. The rail at
-    /// a ladder's top lets its button through; the climb itself is carried past it.
+    /// An unseen rail along every edge where a floor drops to a lower one or to the black water, so that he goes down
+    /// only by a ladder, which takes him back up. Where a ladder will stand the rail holds until it is placed; round
+    /// the lava pit there is none, as the lava is there to be stepped in.
     /// </summary>
-    public static void PlaceCliffEdges(SceneObject parent)
+    public static void PlaceLedges(SceneObject parent, IReadOnlyList<Ladder> ladders)
     {
-        var edges = parent.Child("Cliff edges");
-        edges.Layer = GameLayers.Wall;
-        edges.Add(new NavModifier { IsIgnored = true });
-        var ladderFeet = MineSites
-            .Ladders.Select(foot => ((int)MathF.Floor(foot.Position.X), (int)MathF.Floor(foot.Position.Z)))
-            .ToHashSet();
-        var land = Lands.Mine;
-        foreach (
-            var level in land
-                .Cells.Where(cell => cell.Level > MineSites.LowerLevel)
-                .GroupBy(cell => cell.Level)
-        )
-        foreach (var (dx, dz) in (ReadOnlySpan<(int, int)>)[(1, 0), (-1, 0), (0, 1), (0, -1)])
+        var ledges = parent.Child("Ledges");
+        ledges.Layer = GameLayers.Wall;
+        // The floors' navigation ends at their edges already.
+        ledges.Add(new NavModifier { IsIgnored = true });
+
+        var tops = ladders.ToDictionary(TopOf);
+        foreach (var run in Runs(Edges(Lands.Mine).Where(edge => !tops.ContainsKey(edge))))
+            ledges.Add(Rail(run));
+        foreach (var (edge, ladder) in tops)
         {
-            var tops = level
-                .Where(cell => IsDrop(land.CellAt(cell.X + dx, cell.Z + dz), level.Key))
-                .Select(cell => (cell.X, cell.Z))
-                .ToLookup(cell => ladderFeet.Contains((cell.X + dx, cell.Z + dz)));
-            foreach (var plot in LandBoxes.PlotsOf(tops[false]))
-                edges.Add(Rail(plot, dx, dz, level.Key));
-            foreach (var (x, z) in tops[true])
-            {
-                var atLadder = edges.Child("At a ladder");
-                atLadder.Tag = Tags.Ladder;
-                atLadder.Add(Rail(new Plot(x, z, 1, 1), dx, dz, level.Key));
-            }
+            var gap = ledges.Child($"{ladder.Name} top");
+            gap.Layer = GameLayers.Wall;
+            gap.Add(Rail([edge]));
+            ladder._placeableItem.onPlaced.Wire(() => gap.SetActive(false));
         }
     }
 
-    /// <summary>The rail along one side of a cliff top: just beyond its face, from below the top to above his head.</summary>
-    private static BoxCollider Rail(Plot top, int dx, int dz, int level)
+    /// <summary>The side of a cell, one step towards (<see cref="Edge.Dx"/>, <see cref="Edge.Dz"/>), over a drop.</summary>
+    internal readonly record struct Edge(int X, int Z, int Dx, int Dz, int Level);
+
+    /// <summary>Every side of a floor's cell whose neighbour lies lower or is water, but for the lava pit's.</summary>
+    internal static IEnumerable<Edge> Edges(Land land) =>
+        from cell in land.Cells
+        where cell.Level > 0
+        from side in Sides
+        let next = (X: cell.X + side.X, Z: cell.Z + side.Z)
+        where (land.CellAt(next.X, next.Z)?.Level ?? int.MinValue) < cell.Level
+        where !MineSites.LavaPit.Contains(next.X, next.Z)
+        select new Edge(cell.X, cell.Z, side.X, side.Z, cell.Level);
+
+    /// <summary>The side of the floor above that a ladder climbs onto: north of its foot.</summary>
+    private static Edge TopOf(Ladder ladder)
     {
-        const float thickness = 0.2f;
-        const float below = 0.5f;
-        const float height = 3f;
-        var centre =
-            top.Centre + new Vector3(dx * (top.Width + thickness) / 2f, 0, dz * (top.Depth + thickness) / 2f);
-        return new BoxCollider
-        {
-            Center = centre.WithY(LandCell.TopOf(level) - below + height / 2f),
-            Size = new Vector3(dx == 0 ? top.Width : thickness, height, dz == 0 ? top.Depth : thickness),
-        };
+        var foot = ladder.Transform.Position;
+        var (x, z) = ((int)MathF.Floor(foot.X), (int)MathF.Floor(foot.Z) + 1);
+        return new Edge(x, z, 0, -1, Lands.Mine.CellAt(x, z)!.Value.Level);
     }
 
-    /// <summary>Lower than a hop, or open water.</summary>
-    private static bool IsDrop(LandCell? next, int level) => next is not { } cell || cell.Level < level - 1;
+    /// <summary>Sides in a straight line, one after the other, at one height: each run one rail.</summary>
+    private static IEnumerable<List<Edge>> Runs(IEnumerable<Edge> edges)
+    {
+        var lines = edges.GroupBy(edge =>
+            edge.Dx == 0 ? (edge.Z, edge.Dx, edge.Dz, edge.Level) : (edge.X, edge.Dx, edge.Dz, edge.Level)
+        );
+        foreach (var line in lines)
+        {
+            var run = new List<Edge>();
+            foreach (var edge in line.OrderBy(edge => edge.Dx == 0 ? edge.X : edge.Z))
+            {
+                if (run.Count > 0 && Along(edge) != Along(run[^1]) + 1)
+                {
+                    yield return run;
+                    run = [];
+                }
+                run.Add(edge);
+            }
+            yield return run;
+        }
+
+        static int Along(Edge edge) => edge.Dx == 0 ? edge.X : edge.Z;
+    }
+
+    /// <summary>A thin box standing on the floor along a run of sides, just inside the floor.</summary>
+    private static BoxCollider Rail(List<Edge> run)
+    {
+        var (first, last) = (run[0], run[^1]);
+        var across = new Vector3(first.Dx, 0, first.Dz);
+        var middle =
+            (new Vector3(first.X, 0, first.Z) + new Vector3(last.X, 0, last.Z)) / 2f
+            + new Vector3(0.5f, 0, 0.5f)
+            + across * (0.5f - LedgeThickness / 2f);
+        var length = run.Count;
+        return new BoxCollider
+        {
+            Center = middle.WithY(LandCell.TopOf(first.Level) + LedgeHeight / 2f),
+            Size =
+                first.Dx == 0
+                    ? new Vector3(length, LedgeHeight, LedgeThickness)
+                    : new Vector3(LedgeThickness, LedgeHeight, length),
+        };
+    }
 
     /// <summary>Knocks the top corners off an outcrop, so that it reads as rock and not as a crate.</summary>
     private static bool IsRounded(Vector3Int32 cell, Plot plot, int height) =>

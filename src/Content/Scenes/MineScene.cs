@@ -23,12 +23,11 @@ public static class MineScene
 
         MineShafts.PlaceWayUp(here, MineSites.WayUp);
         MineCaves.PlaceRock(here);
-        MineCaves.PlaceCliffEdges(here);
         MineCaves.PlaceDigWalls(scene, here);
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);
-        MineLadders.Place(here, MineSites.Ladders);
+        MineCaves.PlaceLedges(here, MineLadders.Place(here, MineSites.Ladders));
         Chests.Place(here, MineQuests.Chest, MineSites.Chest, (Gear.Swords[0], 1));
         MineQuests.AddTo(scene);
         Missions.InTheMine(scene);

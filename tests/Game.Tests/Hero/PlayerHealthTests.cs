@@ -47,6 +47,27 @@ public class PlayerHealthTests
     }
 
     [Fact]
+    public void His_death_is_told_over_the_screen_until_the_scene_that_he_comes_back_in_is_uncovered()
+    {
+        using var yard = new Yard();
+        static UiDeathNotice Notice() => Scenes.FindFirst<UiDeathNotice>()!;
+        Assert.False(Notice().IsShown);
+
+        var first = yard.Hero;
+        first.TakeDamage(first._health.current);
+        yard.Game.Seconds(0.5f);
+        Assert.True(Notice().IsShown);
+
+        yard.Game.Until(() => first == null && Scenes.FindFirst<Player>() != null, within: 10);
+        var cover = UIManager.GetModule<UITransition>()!;
+        Assert.True(cover.IsCovering);
+        Assert.True(Notice().IsShown);
+        yard.Game.Until(() => !cover.IsCovering, within: 5);
+        yard.Game.Frames();
+        Assert.False(Notice().IsShown);
+    }
+
+    [Fact]
     public void Armour_adds_hearts_and_boots_add_speed()
     {
         using var yard = new Yard();

@@ -59,6 +59,13 @@ internal static class Landfall
                 Screen.Resize(width, height);
                 game.Frame();
             }
+            // Nor does he set out from behind a window that the monkey left open, such as the settings over his rod.
+            for (var windows = 0; Gestures.WayOut() != null; windows++)
+            {
+                game.Expect(windows < 5, "the windows over the game to close");
+                game.Dismiss();
+                game.Wait(0.5f);
+            }
             game.Until(() => !game.Hero.IsDead, within: 15, "him to come back to life");
             if (game.Hero.GetState() == Player.State.Fishing)
                 game.Tap("Fishing/Exit");

@@ -1,3 +1,4 @@
+using Client.NPC;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
@@ -11,7 +12,7 @@ internal static class Strays
     /// <summary>Half a block's width: one that brushes past the edge of higher land is not inside it.</summary>
     private const float Brush = 0.25f;
 
-    private static readonly Land[] AllLands = [.. Lands.Meadow, Lands.Harbour];
+    private static readonly Land[] AllLands = [.. Lands.Meadow, Lands.Harbour, Lands.Mine];
 
     private static readonly LayerMask Ground = LayerMask.Of(
         GameLayers.Static,
@@ -72,8 +73,13 @@ internal static class Strays
         if (Scenes.FindFirst<Player>() is { } hero)
             yield return ("the hero", hero.Transform.Position, Kind.Figure);
         foreach (var figure in Scenes.FindAll<Animator>())
+        {
+            // A fallen enemy's body sinks into the floor to be hidden, and comes back at its spawn point.
+            if (figure.GetInParents<Enemy>() is { } enemy && (!enemy.IsAlive() || enemy.IsReviving()))
+                continue;
             if (figure.GetInParents<Player>() == null)
                 yield return (figure.SceneObject.Path, figure.Transform.Position, Kind.Figure);
+        }
         foreach (var pickUp in Scenes.FindAll<IPickUpResource>())
         {
             if (pickUp is not Component { IsActiveAndEnabled: true } component)

@@ -21,7 +21,16 @@ internal static class Watch
 
     private static void Check()
     {
-        if ((Strays.Find() ?? Counts.FindNegative() ?? Flocks.Find() ?? Swimmers.Find()) is { } fault)
+        if (
+            (
+                Strays.Find()
+                ?? Strandings.Find()
+                ?? Counts.FindNegative()
+                ?? Flocks.Find()
+                ?? Swimmers.Find()
+            ) is
+            { } fault
+        )
             throw new StoryFailure(fault);
     }
 }

@@ -528,6 +528,8 @@ internal static class MineStory
         game.Until(() => game.Hero.IsDead, within: 5, "the lava to kill him");
         game.Picture("in the lava");
         game.Until(() => !game.IsPlayable, within: 5, "the Mine to start again");
+        // The first frame of the Mine begun again, as the player sees it: under the cover, the word of his death.
+        game.Frame();
         game.Picture("he comes back");
         game.Until(() => !game.Hero.IsDead && game.IsPlayable, within: 15, "him to come back");
         game.Wait(1f);

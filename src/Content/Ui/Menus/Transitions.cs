@@ -1,9 +1,12 @@
 namespace Cobbleholm.Content;
 
-/// <summary>What lies over everything: the cinema bars, the intro's film with its skip button, and the black cover.</summary>
+/// <summary>What lies over everything: the cinema bars, the intro's film with its skip button, the black cover, and the word that he died.</summary>
 internal static class Transitions
 {
     private const float BarHeight = 84f;
+
+    /// <summary>Within a 9:16 screen, with room to spare.</summary>
+    private const float DeathTextWidth = 520f;
 
     /// <summary>Gives the image that the intro's film plays in.</summary>
     public static UiImage AddTo(Component canvas)
@@ -49,7 +52,7 @@ internal static class Transitions
     {
         var cover = screen.Sheet("Cover").SceneObject.Add(new UiImage { Color = Color.Black });
         var brand = screen.Node("Brand").Hidden();
-        screen.AsModule(
+        var transition = screen.AsModule(
             new UITransition
             {
                 cameraBlackFade = cover,
@@ -61,5 +64,26 @@ internal static class Transitions
                 brandIcon = brand.Icon(ItemModels.Stone.Icon, 130f),
             }
         );
+        AddDeathNotice(screen, transition);
+    }
+
+    /// <summary>Over a dimmed screen, and then over the cover: an empty heart, what happened, and what comes next.</summary>
+    private static void AddDeathNotice(UiRect screen, UITransition cover)
+    {
+        var message = screen.Sheet("Death");
+        message.Dimmer();
+        var column = message.Column("Message", gap: 16f).CenteredOn(UiAnchor.Center);
+        column.Icon(Glyphs.EmptyHeart, 96f);
+        column.Outlined("Out of hearts!", UiStyle.HeadingText).Localized("death_title");
+        var text = column
+            .Outlined("You come back at a spawn point nearby, with all that you carried.", UiStyle.LargeText)
+            .Wide(DeathTextWidth);
+        text.Wraps = true;
+        text.Localized("death_text");
+        message.Hidden();
+        screen
+            .Node("Death notice")
+            .Sized(0f, 0f)
+            .SceneObject.Add(new UiDeathNotice { _message = message.FadeGroup(), _cover = cover });
     }
 }

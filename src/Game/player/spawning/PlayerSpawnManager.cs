@@ -6,6 +6,9 @@ public sealed class PlayerSpawnManager : Component
     public const string EnterPointKey = "enterPoint";
     public const string EnterPointNameKey = "enterPointName";
 
+    /// <summary>The most that he hops up; a point farther below him may lie under a cliff that only a ladder climbs.</summary>
+    private const float HighestHop = 1.5f;
+
     /// <summary>Parent of one holder of points per biome.</summary>
     [Setting]
     internal Transform? _parentBiomePoints;
@@ -151,10 +154,19 @@ public sealed class PlayerSpawnManager : Component
         ResetSaveEnterPoint();
     }
 
+    /// <summary>
+    /// Of the points not below him by more than a hop, if there are any, the nearest: the nearest of all may lie at the
+    /// foot of the cliff that he stood on, where nothing takes him back up.
+    /// </summary>
     private void RelocateToNearest(IEnumerable<Transform> points)
     {
         var stored = _player.SavePosition;
-        if (points.MinBy(point => Vector3.Distance(point.Position, stored)) is { } nearest)
+        var all = points.ToList();
+        var within = all.Where(point => point.Position.Y >= stored.Y - HighestHop).ToList();
+        if (
+            (within.Count > 0 ? within : all).MinBy(point => Vector3.Distance(point.Position, stored)) is
+            { } nearest
+        )
             _player.Transform.Position = nearest.Position;
         else
             Log.Warning("Error: not find player spawn point!");
