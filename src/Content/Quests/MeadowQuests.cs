@@ -167,6 +167,11 @@ internal sealed class MeadowQuests(GameScene scene)
             .Reward(Items.Coin, 15)
             .Experience(15);
         _quests.Build("Start the market hall", hall, upTo: "Arcade").Reward(Items.Coin, 25);
+        TradeQuests.OpenStalls(
+            _quests,
+            (Find<ShopBase>(MarketTrade.PumpkinStall), MarketTrade.Pumpkins, "Open the pumpkin stall"),
+            (Find<ShopBase>(MarketTrade.FeatherStall), MarketTrade.Feathers, "Open the feather stall")
+        );
         var portal = scene.Get<Portal>();
         var crystals = portal._crystalsItems!.Transform;
         _quests
