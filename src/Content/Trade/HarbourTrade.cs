@@ -41,8 +41,8 @@ public static class HarbourTrade
     /// <summary>On the east edge of the pier, looking out over deep water, where the fish seller casts.</summary>
     public static readonly Site FishingSpot = Site.At(0.1, -19.5, yaw: 90);
 
-    /// <summary>Grown on the beach by the wreck, where the coral seller breaks it.</summary>
-    private static readonly IReadOnlyList<Site> CoralBed = Site.Cells(0, (5, -12), (7, -12), (9, -12));
+    /// <summary>Grown on the grass above the beach, where the coral seller breaks it, clear of the way up from the water.</summary>
+    private static readonly IReadOnlyList<Site> CoralBed = Site.Cells(0, (6, -7), (8, -7), (10, -7));
 
     public static void Furnish(SceneObject here, VoxelStructure lighthouse)
     {
