@@ -54,9 +54,9 @@ public sealed class Yard : IDisposable
 
     public void Until(Player.State state, float within) => Game.Until(() => Hero.GetState() == state, within);
 
-    public void Restart(TimeSpan awayFor = default)
+    public void Restart()
     {
-        Game.Restart(awayFor);
+        Game.Restart();
         Settle();
     }
 

@@ -25,9 +25,7 @@ public static class StoryBook
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,
             ["skins"] = SkinsStory.Tell,
-            ["trade"] = TradeStory.Tell,
             ["walk"] = WalkStory.Tell,
-            ["warehouses"] = WarehouseStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
 }

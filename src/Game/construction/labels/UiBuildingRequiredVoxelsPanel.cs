@@ -74,11 +74,6 @@ public sealed class UiBuildingRequiredVoxelsPanel : Component
             .findButtonEvent?.AddListener(() => LeadTo(_cacheInventoryCollection.GetSlot(index).element));
     }
 
-    /// <summary>To a warehouse that has it in store, else to where it is found.</summary>
-    private static void LeadTo(IInventoryElement element)
-    {
-        var finder = DiNodeExternal.Get<Player_FindResources>()!;
-        if (!finder.FocusOnCargo(element, withArrow: true))
-            finder.FindResource(element);
-    }
+    private static void LeadTo(IInventoryElement element) =>
+        DiNodeExternal.Get<Player_FindResources>()!.FindResource(element);
 }

@@ -57,11 +57,8 @@ public sealed class OnPlayerHasItem : Condition, IConditionTutorial, IPlayerCond
             && CameraShowWorkbench.FindClosestWorkbenchWithItem(Player.Transform.Position, tool) is { } bench
         )
             CameraStaticService.ShowTutorCamera(bench.Transform);
-        else if (
-            Node.GetExternal<Player_FindResources>() is { } finder
-            && !finder.FocusOnCargo(_item, withArrow: true)
-        )
-            finder.FindResource(_item);
+        else
+            Node.GetExternal<Player_FindResources>().FindResource(_item);
     }
 
     private void OnItemAdded(PlayerInventory.Slot slot, int amount)

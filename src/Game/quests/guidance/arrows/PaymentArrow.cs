@@ -31,12 +31,9 @@ public abstract class PaymentArrow : PlayerArrow
         )
             return false;
 
-        PointAt(CargoWith(remained)?.cargo.Transform.Position ?? source);
+        PointAt(source);
         return true;
     }
-
-    /// <summary>A warehouse nearer to hand than the place found, for an arrow that knows of them.</summary>
-    protected virtual AssistantCargo? CargoWith(InventoryCollection remained) => null;
 
     protected void PointAt(Vector3 position)
     {
