@@ -74,11 +74,23 @@ public static class Enemies
     /// </summary>
     public static void PlaceInTheMine(SceneObject here)
     {
+        AddTable(here);
         var sites = MineSites.EnemySpawns;
         Place(here, Brute, sites[2], DropList((Items.Coin, 6, 3), (Items.Stone, 4, 2)));
         Place(here, Crab, sites[0], DropList((Items.IronOre, 4, 2), (Items.Coin, 4, 2)));
         Place(here, Crab, sites[1], DropList((Items.GoldOre, 3, 3)), oneTime: true, crystal: Items.Crystal);
     }
+
+    /// <summary>The table that tunes every kind's health and damage, and whether their attack areas show.</summary>
+    private static void AddTable(SceneObject here) =>
+        here.Child("Enemies table")
+            .Add(
+                new EnemiesRemoteLoader
+                {
+                    _localData = ShippedTables.Local(nameof(CorvaneGameConfig.enemiesSettingsJson)),
+                    _enemyPrefabs = [Brute.Template, Crab.Template, Crab.Carrying(Items.Crystal)],
+                }
+            );
 
     /// <summary>
     /// A spawn point that keeps one enemy of a kind at a site. A one-time one does not come back, and may carry

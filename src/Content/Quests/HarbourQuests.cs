@@ -120,6 +120,11 @@ public sealed class HarbourQuests(GameScene scene)
         _quests
             .Place("Build the craft table", BoatModels.CraftTable.Icon, table._placeableItem)
             .Reward(Items.Coin, 10);
+        TradeQuests.OpenStalls(
+            _quests,
+            (Stall(HarbourTrade.FishStall), HarbourTrade.Fish, "Open the fish stall"),
+            (Stall(HarbourTrade.CoralStall), HarbourTrade.Coral, "Open the coral stall")
+        );
         _quests
             .Gather("Chop wood for the boat", Items.Wood, price.GetElementsCount(Items.Wood))
             .Reward(Items.Coin, 5);
@@ -226,6 +231,9 @@ public sealed class HarbourQuests(GameScene scene)
         ?? 0;
 
     private Transform Mark(Site site, string name) => site.Mark(_marks, name).Transform;
+
+    private ShopBase Stall(string name) =>
+        scene.Scene.FindAll<ShopBase>(includeInactive: true).Single(shop => shop.Name == name);
 
     private T Find<T>()
         where T : Component => scene.Scene.FindAll<T>(includeInactive: true).Single();

@@ -6,6 +6,9 @@ namespace Cobbleholm.Content;
 /// <summary>Meadow's quest line, from the first tree to the portal.</summary>
 internal sealed class MeadowQuests(GameScene scene)
 {
+    /// <summary>What the first assistant of the wood warehouse costs in the hiring table.</summary>
+    private const int HireStone = 15;
+
     private readonly QuestLine _quests = new(scene);
 
     public static void AddTo(GameScene scene)
@@ -109,6 +112,18 @@ internal sealed class MeadowQuests(GameScene scene)
             batch: 16,
             yield: 8
         );
+
+        var warehouse = Find<AssistantCargo>(Warehouses.WoodName);
+        _quests
+            .Raise("Build the wood warehouse", Warehouses.WoodShed.Icon, warehouse._warehousePlaceable)
+            .Reward(Items.Coin, 15);
+        _quests.Gather("Mine stone to pay an assistant", Items.Stone, HireStone);
+        var spot = Find<AssistantHire>(Warehouses.WoodHire + 1);
+        _quests
+            .Step("Hire an assistant", Assistants.Portrait, new IsHiredAssistant { _assistantHire = spot })
+            .GuideTo(spot.Transform)
+            .Reward(Items.Coin, 10)
+            .Experience(10);
     }
 
     private void OnThePasture()
@@ -152,6 +167,11 @@ internal sealed class MeadowQuests(GameScene scene)
             .Reward(Items.Coin, 15)
             .Experience(15);
         _quests.Build("Start the market hall", hall, upTo: "Arcade").Reward(Items.Coin, 25);
+        TradeQuests.OpenStalls(
+            _quests,
+            (Find<ShopBase>(MarketTrade.PumpkinStall), MarketTrade.Pumpkins, "Open the pumpkin stall"),
+            (Find<ShopBase>(MarketTrade.FeatherStall), MarketTrade.Feathers, "Open the feather stall")
+        );
         var portal = scene.Get<Portal>();
         var crystals = portal._crystalsItems!.Transform;
         _quests

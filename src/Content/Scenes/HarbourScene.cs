@@ -27,8 +27,10 @@ public static class HarbourScene
         here.Grove(Mineables.Cherry, HarbourSites.Trees);
         here.Grove(Mineables.Rock, HarbourSites.Rocks);
         here.Grove(Mineables.Coral, HarbourSites.Coral);
-        Lighthouse.Place(here);
-        PlacePier(here);
+        var lighthouse = Lighthouse.Place(here);
+        Piers.Place(here, HarbourSites.Pier, HarbourSites.PierSections);
+        HarbourTrade.Furnish(here, lighthouse);
+        Shops.AddTables(scene);
         Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourFishing.Place(here);
         HarbourBoat.AddTo(here);
@@ -41,29 +43,6 @@ public static class HarbourScene
         // The first landing on a new island is worth a cheer, once in a game.
         new SceneObject("Welcome").Add(
             new GameActionOnStart { _events = [new PlayCameraConfettiFX { _delay = WelcomeDelay }] }
-        );
-    }
-
-    private static void PlacePier(SceneObject parent)
-    {
-        var pier = HarbourSites.Pier.Mark(parent, "Pier");
-        pier.Layer = GameLayers.Static;
-        for (var section = 0; section < HarbourSites.PierSections; section++)
-            FixtureModels.Pier.Place(
-                pier,
-                Vector3.Forward * (section + 0.5f) * HarbourSites.PierSectionLength
-            );
-
-        // Solid from the sea floor to the deck: a swimmer's chest would fit under a deck that ended at the
-        // surface, where he could neither stand nor leap out, and the beach runs on under its landward half.
-        const float length = HarbourSites.PierSections * HarbourSites.PierSectionLength;
-        float depth = HarbourSites.Pier.Position.Y - Sea.FloorHeight;
-        pier.Add(
-            new BoxCollider
-            {
-                Center = new Vector3(0, -depth / 2, length / 2),
-                Size = new Vector3(3, depth, length),
-            }
         );
     }
 }

@@ -24,7 +24,9 @@ public static class MeadowScene
         island.Arrival(MarketSites.Arrival);
         island.Arrival(QuarrySites.FromTheMine, MineShafts.OutOfTheMine);
         Factories.AddTables(scene);
+        Shops.AddTables(scene);
         UpgradeShop.AddTo(scene, FactoryUpgrades.All, Factories.IconOf);
+        Warehouses.AddTo(scene);
         Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);

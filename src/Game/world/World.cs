@@ -14,6 +14,7 @@ public sealed class World : Component
     internal float _ambientVolume = 0.15f;
 
     private MineResource[]? _mineResources;
+    private ShopBase[]? _shops;
     private UserData? _userData;
 
     public enum StageType
@@ -30,6 +31,9 @@ public sealed class World : Component
     /// <summary>Every resource under the world, inactive ones included; searched once.</summary>
     public MineResource[] mineResources =>
         _mineResources ??= GetAllInChildren<MineResource>(includeInactive: true);
+
+    /// <summary>The active shops under the world, searched anew at every call.</summary>
+    public ShopBase[] shops => _shops = GetAllInChildren<ShopBase>();
 
     public VoxelStructure[] structures { get; private set; } = [];
 

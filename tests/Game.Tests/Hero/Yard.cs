@@ -54,9 +54,9 @@ public sealed class Yard : IDisposable
 
     public void Until(Player.State state, float within) => Game.Until(() => Hero.GetState() == state, within);
 
-    public void Restart()
+    public void Restart(TimeSpan awayFor = default)
     {
-        Game.Restart();
+        Game.Restart(awayFor);
         Settle();
     }
 

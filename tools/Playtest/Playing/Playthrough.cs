@@ -117,6 +117,9 @@ public sealed class Playthrough : IDisposable
 
     public int Recall(string name) => _handover.Notes[name];
 
+    /// <summary>What was noted under a name, or a number to go on with when nothing was.</summary>
+    public int Recall(string name, int otherwise) => _handover.Notes.GetValueOrDefault(name, otherwise);
+
     /// <summary>With --shots, saves a picture. Each step ends with one; take more of what a step opens and closes.</summary>
     public void Picture(string caption)
     {

@@ -43,6 +43,17 @@ internal static class HarbourStory
                 game => game.Expect(FishingStory.StockIs(FishingStory.Rocks, game.Recall(FishingStory.Rocks)))
             )
             .Step("Build the craft table", BuildTheTable)
+            .Step(
+                "Open the stalls and take their first coins",
+                game =>
+                    TradeStory.OpenAndCollect(
+                        game,
+                        HarbourTrade.FishStall,
+                        HarbourTrade.CoralStall,
+                        "Open the fish stall",
+                        "Open the coral stall"
+                    )
+            )
             .Step("Buy the boat", BuyTheBoat)
             .Step("Fetch stone and wood for the lighthouse", FetchForTheLighthouse)
             .Restart()

@@ -52,6 +52,9 @@ internal static class QuestsStory
         ("Mine ore for the smelter", 0),
         ("Load the smelter", 0),
         ("Collect the iron bars", 15),
+        ("Build the wood warehouse", 15),
+        ("Mine stone to pay an assistant", 0),
+        ("Hire an assistant", 10),
         ("Build the Pasture's land", 40),
         ("Plant pumpkin seeds", 10),
         ("Catch two geese", 10),
@@ -73,11 +76,25 @@ internal static class QuestsStory
         ("Fetch wood for more planks", 0),
         ("Saw planks for the hall", 15),
         ("Start the market hall", 25),
+        ("Fetch wood for the stalls", 5),
+        ("Open the pumpkin stall", 10),
+        ("Open the feather stall", 10),
+        ("Collect the stalls' first coins", 15),
         ("Finish the market hall", 50),
         ("Carry the crystal to the portal", 0),
         ("Bring crystals to the portal", 60),
         ("Step through the portal", 0),
     ];
+
+    private const string PassedNote = "done in passing: ";
+
+    /// <summary>The tasks right after this one in the line that are done already.</summary>
+    private static (string Task, int Coins)[] DoneAfter(string task)
+    {
+        var line = ToTheQuarry.Concat(ToThePortal).ToArray();
+        int at = Array.FindIndex(line, next => next.Task == task);
+        return at < 0 ? [] : [.. line.Skip(at + 1).TakeWhile(next => IsDone(next.Task))];
+    }
 
     private static bool IsDone(string task) =>
         Scenes
@@ -125,15 +142,40 @@ internal static class QuestsStory
 
     private static void Complete(Playthrough game, string task, int reward)
     {
+        // Done in passing together with a task before it, whose turn paid for both.
+        if (game.Recall(PassedNote + task, 0) == 1)
+        {
+            game.Expect(IsDone(task), $"'{task}', done in passing, to stay done");
+            game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
+            return;
+        }
+
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
 
-        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it: it has
-        // paid its reward once already, and the next task follows.
-        if (since == reward && reward >= LeastReward && IsDone(task))
+        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it, or the
+        // stalls' wood by one who carries enough; the tasks after it may have been so too. Each has paid its reward
+        // once already, beside what a zone may have shed meanwhile, and the next open task follows. A task of
+        // gathering without a reward is done so too when what the warehouses made while he was away was handed to
+        // him as the game started again.
+        var passed = DoneAfter(task);
+        bool paidInPassing =
+            reward >= LeastReward
+                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
+                : reward == 0 && since is >= 0 and < LeastReward;
+        if (paidInPassing && IsDone(task))
         {
+            foreach (var (next, _) in passed)
+                game.Remember(PassedNote + next, 1);
             game.Remember("coins", game.Held(Items.Coin));
-            game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
+            game.Until(
+                () =>
+                    game.Task != ""
+                    && !game.Task.StartsWith(task)
+                    && !passed.Any(next => game.Task.StartsWith(next.Task)),
+                within: 10,
+                "the next task"
+            );
             return;
         }
 

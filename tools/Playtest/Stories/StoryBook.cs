@@ -25,7 +25,9 @@ public static class StoryBook
             ["quests"] = QuestsStory.Tell,
             ["showcase"] = ShowcaseStory.Tell,
             ["skins"] = SkinsStory.Tell,
+            ["trade"] = TradeStory.Tell,
             ["walk"] = WalkStory.Tell,
+            ["warehouses"] = WarehouseStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
         };
 }

@@ -126,6 +126,18 @@ internal static class TravelClips
             .Key(0.75, glide.Arms(-50, 0, 70).Legs(-10, 35));
     }
 
+    /// <summary>Walking with both arms held out in front, round what he carries.</summary>
+    public static PoseClip Carry(string name)
+    {
+        var held = (Rest with { Head = (-8, 0, 0) }).Arms(-62, 0, 8);
+        return PoseClip
+            .Loop(name, 0.7)
+            .Key(0, held.Legs(-30, 30) with { Shift = (0, 0.04, 0) }, Ease.OutSine)
+            .Key(0.25, held with { Shift = (0, -0.02, 0), Stretch = 0.97 }, Ease.InSine)
+            .Key(0.5, held.Legs(30, -30) with { Shift = (0, 0.04, 0) }, Ease.OutSine)
+            .Key(0.75, held with { Shift = (0, -0.02, 0), Stretch = 0.97 }, Ease.InSine);
+    }
+
     private static PoseClip Stride(string name, double seconds, double swing, double lean, double bounce)
     {
         var passing = (

@@ -33,6 +33,19 @@ public static class QuarrySites
     public static readonly IReadOnlyList<Site> ClayHeaps = Site.Cells(1, (30, 5), (30, 3));
     public static readonly IReadOnlyList<Site> IronOres = Site.Cells(1, (39, 1), (38, 4), (41, 4));
     public static readonly IReadOnlyList<Site> GoldOres = Site.Cells(2, (37, 9), (40, 8));
-    public static readonly IReadOnlyList<Site> Pines = Site.Cells(1, (42, -5), (27, -11), (21, 12), (24, 13));
+    public static readonly IReadOnlyList<Site> Pines = Site.Cells(
+        1,
+        (42, -5),
+        (27, -11),
+        (26, 11),
+        (24, 13),
+        (27, 12)
+    );
+
+    /// <summary>Between the workshop and the north shore, among the pines, its pile toward the road north.</summary>
+    public static readonly Site WoodWarehouse = Site.At(19, 11.5, yaw: 90);
+
+    /// <summary>North of the road east, among the rocks, far enough from it that passing by pays nothing into it.</summary>
+    public static readonly Site StoneWarehouse = Site.At(33.8, 1, yaw: 90);
     public static readonly IReadOnlyList<Site> StaminaFruit = [Site.At(34, -10)];
 }

@@ -45,12 +45,10 @@ public static class Scenery
         ],
         [Lands.Harbour] =
         [
-            (FishStall, HarbourSites.Stall),
             (Bench, Site.At(-7.5, 0.8)),
             (Lamp, Site.At(2.8, 0.2)),
             (Signpost, Site.At(1.2, -8.6, yaw: -8)),
             (FlowerBed, Site.At(6, 0.2)),
-            (Barrel, Site.At(1.8, -4)),
             (Crate, Site.At(-3.2, -7.5, yaw: 15)),
             (Lamp, Site.At(-4.5, -2.5)),
             (Bush, Site.At(-6.5, 7)),

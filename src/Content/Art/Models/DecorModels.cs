@@ -154,7 +154,8 @@ public static class DecorModels
             .Box(petals, (0, 0.285, 0), (0.13, 0.06, 0.34))
             .Box(petals == Gold ? Flame : Gold, (0, 0.3, 0), (0.12, 0.08, 0.12));
 
-    private static Model Stall(string name, Color stripe, Color[] wares) =>
+    /// <summary>A market stall with a striped awning and trays of wares on its counter.</summary>
+    internal static Model Stall(string name, Color stripe, Color[] wares) =>
         new(
             name,
             stall =>

@@ -7,10 +7,11 @@ internal static class MarketBiome
     {
         here.Grove(Mineables.Cherry, MarketSites.Trees);
         here.Grove(Mineables.Rock, MarketSites.Rocks);
-        MarketHall.Place(here);
+        var hall = MarketHall.Place(here);
         here.Grove(Mineables.CrystalVein, MarketSites.CrystalVeins);
         Portals.PlaceWayOn(here, MarketSites.PortalPlot, MarketSites.Portal);
         Altars.Place(here, Altars.Sword, MarketSites.SwordAltar);
         Altars.Place(here, Altars.Armour, MarketSites.ArmourAltar);
+        MarketTrade.Furnish(here, hall);
     }
 }

@@ -17,5 +17,29 @@ internal static class QuarryBiome
         Carts.Place(here, "Timber Cart", QuarrySites.Cart, Items.Wood, count: 18);
         StaminaFruits.Place(here, QuarrySites.StaminaFruit);
         MineShafts.PlaceEntrance(scene, here, QuarrySites.MineEntrance);
+        Warehouses.Place(
+            here,
+            Warehouses.WoodName,
+            QuarrySites.WoodWarehouse,
+            Warehouses.WoodShed,
+            Items.Wood,
+            ToolModels.Axes[0],
+            new() { { Items.Wood, 15 }, { Items.Stone, 10 } },
+            workZoneOffset: new(0f, 0f, 4f),
+            hireSpot: new(-1.1f, 0f, 6.3f),
+            spawnSpot: new(0f, 0f, 1.5f)
+        );
+        Warehouses.Place(
+            here,
+            Warehouses.StoneName,
+            QuarrySites.StoneWarehouse,
+            Warehouses.StoneShed,
+            Items.Stone,
+            ToolModels.Pickaxes[0],
+            new() { { Items.Wood, 20 }, { Items.Stone, 10 } },
+            workZoneOffset: new(-2f, 0f, 3f),
+            hireSpot: new(0.6f, 0f, 6.5f),
+            spawnSpot: new(0f, 0f, 1.5f)
+        );
     }
 }

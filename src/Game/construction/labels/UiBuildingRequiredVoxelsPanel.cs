@@ -74,6 +74,11 @@ public sealed class UiBuildingRequiredVoxelsPanel : Component
             .findButtonEvent?.AddListener(() => LeadTo(_cacheInventoryCollection.GetSlot(index).element));
     }
 
-    private static void LeadTo(IInventoryElement element) =>
-        DiNodeExternal.Get<Player_FindResources>()!.FindResource(element);
+    /// <summary>To a warehouse that has it in store, else to where it is found.</summary>
+    private static void LeadTo(IInventoryElement element)
+    {
+        var finder = DiNodeExternal.Get<Player_FindResources>()!;
+        if (!finder.FocusOnCargo(element, withArrow: true))
+            finder.FindResource(element);
+    }
 }

@@ -19,6 +19,17 @@ public sealed class ResourceFinder : Component
     [Setting]
     internal ResourcesFactory? _resourceFactory;
 
+    /// <summary>Whether the only element to be had is what the warehouse holds.</summary>
+    [Setting]
+    internal bool _useAssistantCargo;
+
+    [Setting]
+    internal AssistantCargo? _assistantCargo;
+
+    /// <summary>How full the warehouse must be, as a share of its room, before it is worth the walk.</summary>
+    [Setting]
+    internal float _showValue = 0.5f;
+
     /// <summary>The piles of a producer here: once its machine stands, the way to the product goes through them.</summary>
     [Setting]
     internal ResourcesCargo? _outputPile;
@@ -38,6 +49,8 @@ public sealed class ResourceFinder : Component
     {
         if (_useResourceFactory && _resourceFactory != null)
             mineResources = [_resourceFactory.craftResource];
+        if (_useAssistantCargo && _assistantCargo != null)
+            mineResources = [_assistantCargo.cargoResource];
     }
 
     protected override void OnDisable() => onEnabledListUpdated?.Invoke();
@@ -51,6 +64,14 @@ public sealed class ResourceFinder : Component
                 return true;
         return false;
     }
+
+    /// <summary>Whether its warehouse holds enough to be worth the walk.</summary>
+    public bool IncreasedValue() =>
+        _useAssistantCargo
+        && _assistantCargo != null
+        && _assistantCargo.cargo.capacity > 0
+        && _showValue
+            <= (float)_assistantCargo.cargo.GetOccupiedSlotsCount() / _assistantCargo.cargo.capacity;
 
     /// <summary>The output pile while it holds some or more is under way, else the input pile and, if he has none, its input.</summary>
     /// <returns>None where nothing is made or the machine is not built yet: then the place itself is the way.</returns>

@@ -12,6 +12,10 @@ public sealed class UiButtonInteractableController : Component
     [Setting]
     internal Color _disableColor = Color.Grey;
 
+    /// <summary>Shown while the button can be clicked, such as a hand that points at it.</summary>
+    [Setting]
+    internal SceneObject? _hint;
+
     public UiButton button => field ??= Get<UiButton>()!;
 
     public InventoryCollection? requiredResources { get; private set; }
@@ -25,6 +29,8 @@ public sealed class UiButtonInteractableController : Component
     {
         button.Interactable = IsIneractable();
         _label?.Color = button.Interactable ? _enableColor : _disableColor;
+        if (_hint != null && _hint.ActiveSelf != button.Interactable)
+            _hint.SetActive(button.Interactable);
     }
 
     /// <summary>Keeps a copy, so later changes to <paramref name="resources"/> do not count.</summary>

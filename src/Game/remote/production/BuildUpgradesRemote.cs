@@ -27,6 +27,9 @@ public sealed class BuildUpgradesRemote : Component
         foreach (var behaviour in Scenes.FindAll<FactoryUpgradeBehaviour>(includeInactive: true))
             if (levels.TryGetValue(behaviour.Transform.Parent!.Name, out var data))
                 Copy(data, behaviour.UpgradeLevels);
+        foreach (var behaviour in Scenes.FindAll<WarehouseUpgradeBehaviour>(includeInactive: true))
+            if (levels.TryGetValue(behaviour.Transform.Parent!.Name, out var data))
+                Copy(data, behaviour.UpgradeLevels);
     }
 
     /// <summary>The building that a row is about.</summary>

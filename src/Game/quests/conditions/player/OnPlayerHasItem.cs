@@ -57,8 +57,11 @@ public sealed class OnPlayerHasItem : Condition, IConditionTutorial, IPlayerCond
             && CameraShowWorkbench.FindClosestWorkbenchWithItem(Player.Transform.Position, tool) is { } bench
         )
             CameraStaticService.ShowTutorCamera(bench.Transform);
-        else
-            Node.GetExternal<Player_FindResources>().FindResource(_item);
+        else if (
+            Node.GetExternal<Player_FindResources>() is { } finder
+            && !finder.FocusOnCargo(_item, withArrow: true)
+        )
+            finder.FindResource(_item);
     }
 
     private void OnItemAdded(PlayerInventory.Slot slot, int amount)

@@ -31,9 +31,12 @@ public abstract class PaymentArrow : PlayerArrow
         )
             return false;
 
-        PointAt(source);
+        PointAt(CargoWith(remained)?.cargo.Transform.Position ?? source);
         return true;
     }
+
+    /// <summary>A warehouse nearer to hand than the place found, for an arrow that knows of them.</summary>
+    protected virtual AssistantCargo? CargoWith(InventoryCollection remained) => null;
 
     protected void PointAt(Vector3 position)
     {

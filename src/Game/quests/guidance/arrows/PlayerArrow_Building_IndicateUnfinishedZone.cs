@@ -20,8 +20,31 @@ public sealed class PlayerArrow_Building_IndicateUnfinishedZone : PaymentArrow
     private Player_ConstructionZoneInteract? _payer;
     private float _sinceRefresh;
 
+    /// <summary>Warehouses fill by themselves, so one that is well stocked is the way to what a zone lacks.</summary>
+    private const float StockedPercent = 30f;
+
+    private AssistantCargo[] _cargos = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _cargos = [.. Scenes.FindAll<AssistantCargo>(includeInactive: true)];
+    }
+
     protected override void OnStart() =>
         _payer = Player.GetInChildren<Player_ConstructionZoneInteract>(includeInactive: true);
+
+    protected override AssistantCargo? CargoWith(InventoryCollection remained) =>
+        Array.Find(
+            _cargos,
+            cargo =>
+                cargo != null
+                && cargo.IsActive
+                && cargo.SceneObject.ActiveInHierarchy
+                && cargo.cargo.GetPercentCapacity() >= StockedPercent
+                && cargo.cargoResource is IInventoryElement element
+                && remained.Has(element)
+        );
 
     protected override void OnFrame()
     {

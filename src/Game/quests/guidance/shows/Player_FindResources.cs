@@ -18,6 +18,24 @@ public sealed class Player_FindResources : Component
     public void FocusOnFactory(IInventoryElement element, bool withArrow) =>
         FocusOnFactory(element, withArrow, ResourceFinder.MaxLinks);
 
+    /// <summary>Shows the nearest warehouse that holds enough of the element to be worth the walk.</summary>
+    /// <returns>Whether there was one to show.</returns>
+    public bool FocusOnCargo(IInventoryElement resourceType, bool withArrow)
+    {
+        var place = ResourceFinder
+            .AllFinders.Where(place =>
+                place.SceneObject.ActiveInHierarchy
+                && place.mineResources.Contains((DataAsset)resourceType)
+                && place.IncreasedValue()
+            )
+            .MinBy(place => Vector3.DistanceSquared(place.Transform.Position, Transform.Position));
+        if (place == null || CameraStaticService.IsCameraBusy)
+            return false;
+
+        ShowPlace(place, withArrow);
+        return true;
+    }
+
     private bool Show(IInventoryElement element, int links)
     {
         if (MineResource.FindClosestByResourceType(element, Transform.Position) is { } deposit)

@@ -1,0 +1,264 @@
+using System.Globalization;
+using Client.NPC;
+
+namespace Client;
+
+/// <summary>
+/// A stall that sells its stock to customers from the pier: its seller stacks the goods, a customer pays in coins
+/// that drop into the coin pile, and the player collects them. While the game is closed it sells on slowly.
+/// </summary>
+public sealed class ShopBase : Component, ISaveable
+{
+    private const float CoinFlightSeconds = 0.9f;
+    private const float SecondsBetweenCoins = 0.2f;
+    private const float SecondsAfterCoins = 0.5f;
+    private const int SellerCapacity = 4;
+
+    public enum ShopType
+    {
+        Pumpkin = 0,
+        Feather = 1,
+        Coral = 2,
+        Fish = 3,
+    }
+
+    [Setting]
+    public ShopType shopType;
+
+    /// <summary>Which fish a customer of a fish shop carries home.</summary>
+    [Setting]
+    internal int _fishNum;
+
+    [Setting]
+    internal Seller _seller = null!;
+
+    [Setting]
+    internal bool _useSeveralInputs;
+
+    [Setting]
+    internal ResourcesCargo? _inputCargo;
+
+    [Setting]
+    internal List<ResourcesCargo> _inputCargos = [];
+
+    /// <summary>What a customer's bubble shows when the shop sells from several piles.</summary>
+    [Setting]
+    internal Sprite? _resourceSprite;
+
+    [Setting]
+    internal ResourcesCargo _outputCargo = null!;
+
+    [Setting]
+    internal SceneObject? _progressUI;
+
+    [Setting]
+    internal PlaceableItem _placeableItem = null!;
+
+    [Setting]
+    internal CustomersShopQueue _shopQueue = new();
+
+    [Setting]
+    internal float _sellTime = 2f;
+
+    [Setting]
+    internal bool _idleTrading = true;
+
+    [Setting]
+    internal float _idleTradesPerSecond = 0.025f;
+
+    [Setting]
+    internal int _inputCount = 1;
+
+    [Setting]
+    internal int _outputCount = 1;
+
+    [Setting]
+    internal int _inputRangeMin = 1;
+
+    [Setting]
+    internal int _inputRangeMax = 1;
+
+    /// <summary>Coins per unit sold.</summary>
+    [Setting]
+    internal int _price = 1;
+
+    /// <summary>Customers walk home carrying what they bought.</summary>
+    [Setting]
+    internal bool _useBuyAnimation = true;
+
+    public float sellProgress;
+
+    private bool _isSelling;
+    private float _timer;
+    private int _moneyCount;
+    private Npc? _buyer;
+    private CrafterSaveData? _record;
+
+    public event Action? onTradeIsFinished;
+
+    /// <summary>When the shop was last saved.</summary>
+    public sealed class CrafterSaveData
+    {
+        /// <summary>Seconds since the start of 1970, UTC.</summary>
+        public string timestamp = "";
+    }
+
+    public bool IsOpened => _placeableItem.IsPlaced;
+
+    public bool IsOpenForSale => _seller.readyToSell && _seller.SceneObject.ActiveSelf;
+
+    public bool IsSelling => _isSelling;
+
+    public bool IsFree => IsOpenForSale && !IsSelling;
+
+    public Vector3 SellerPosition => _seller.Transform.Position;
+
+    public CustomersShopQueue ShopQueue => _shopQueue;
+
+    public bool useBuyAnimation => _useBuyAnimation;
+
+    public int fishNum => _fishNum;
+
+    public Seller Seller => _seller;
+
+    public ResourcesCargo OutputCargo => _outputCargo;
+
+    /// <summary>The piles that the seller stocks, in order.</summary>
+    public IReadOnlyList<ResourcesCargo> InputCargos =>
+        _useSeveralInputs ? _inputCargos
+        : _inputCargo != null ? [_inputCargo]
+        : [];
+
+    protected override void OnCreate()
+    {
+        this.LoadData(out _record);
+        ShowPiles(false);
+        _placeableItem.WhenPlaced(EnableShop);
+        _seller.ConnectToShop([.. InputCargos], SellerCapacity);
+        _progressUI?.Transform.Rotation = CameraHandler.GetInstance().mainCamera.Transform.Rotation;
+    }
+
+    protected override void OnStart()
+    {
+        if (IsOpened)
+            SellForTimeAway();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isSelling)
+            return;
+
+        _timer += Time.Delta;
+        sellProgress = _sellTime > 0f ? _timer / _sellTime : 1f;
+        _buyer?.emotionsUi.UpdateBuyProgress(sellProgress);
+        if (_timer < _sellTime)
+            return;
+
+        _buyer?.emotionsUi.HideUI();
+        (_isSelling, _timer, sellProgress) = (false, 0f, 0f);
+        ApplyTrade();
+    }
+
+    public object? Save() =>
+        new CrafterSaveData { timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture) };
+
+    public bool IsEmpty() =>
+        _useSeveralInputs
+            ? _inputCargos.Any(pile => pile.count == 0)
+            : _inputCargo == null || _inputCargo.count == 0;
+
+    public bool IsFullOfCash() => !_outputCargo.HasEmptySlot();
+
+    public void StartTrade(Npc buyer)
+    {
+        (_isSelling, _buyer) = (true, buyer);
+        _inputCount = Rand.Range(_inputRangeMin, _inputRangeMax + 1);
+        if (_useSeveralInputs)
+        {
+            var least = _inputCargos.OrderBy(pile => pile.count).FirstOrDefault();
+            _inputCount = Math.Min(_inputCount, least?.count ?? 0);
+            buyer.emotionsUi.ShowBuyProgress(_resourceSprite, _inputCount);
+            return;
+        }
+
+        _inputCount = Math.Min(_inputCount, _inputCargo?.count ?? 0);
+        buyer.emotionsUi.ShowBuyProgress(_inputCargo?.cargoResourceType?.icon, _inputCount);
+    }
+
+    public void SetInputCapacity(int capacity)
+    {
+        foreach (var pile in InputCargos)
+            pile.SetAxisCapacity(capacity, Axis.Y);
+    }
+
+    public void SetOutputCapacity(int capacity) => _outputCargo.SetAxisCapacity(capacity, Axis.Y);
+
+    public void SetSellingTime(float seconds) => _sellTime = seconds;
+
+    public void SetInputCount(int count) => _inputRangeMin = count;
+
+    public void SetInputRange(int count) => _inputRangeMax = count;
+
+    public void SetOutputCount(int count) => _price = count;
+
+    public void SetCoinValue(int value) => _outputCargo.SetAmountValue(value);
+
+    private void EnableShop() => ShowPiles(true);
+
+    private void ShowPiles(bool shown)
+    {
+        foreach (var pile in InputCargos)
+            pile.SceneObject.SetActive(shown);
+        _outputCargo.SceneObject.SetActive(shown);
+    }
+
+    /// <summary>Turns part of the stock into coins, for the time that the game was closed.</summary>
+    private void SellForTimeAway()
+    {
+        if (_record is null || !_idleTrading || _inputCargo == null)
+            return;
+
+        float seconds = Utilities.SecondsPassedFromTimestamp(_record.timestamp);
+        int sold = Maths.RoundToInt(Math.Min(_inputCargo.count, seconds * _idleTradesPerSecond));
+        if (sold <= 0)
+            return;
+
+        _inputCargo.RemoveResource(sold, destroy: true);
+        int coins = _inputCount == 0 ? 0 : sold / _inputCount * _outputCount;
+        if (Coin is not { } coin)
+            return;
+        for (int i = 0; i < coins; i++)
+            _outputCargo.AddResource(coin);
+    }
+
+    private IInventoryElement? Coin => _outputCargo.cargoResourceType;
+
+    private void ApplyTrade()
+    {
+        var buyingSpot = _shopQueue.GetPointInArray(0).Position;
+        for (int i = 0; i < _inputCount; i++)
+        {
+            foreach (var pile in InputCargos)
+                if (pile.cargoResourceType is { } element)
+                    pile.RemoveResourceAndTween(element, buyingSpot, destroy: true);
+        }
+
+        _outputCount = _moneyCount = _inputCount * _price;
+        StartRoutine(DripCoins(buyingSpot));
+    }
+
+    private IEnumerator<Wait> DripCoins(Vector3 from)
+    {
+        while (_moneyCount > 0)
+        {
+            if (Coin is { } coin)
+                _outputCargo.AddResourceAndTween(coin, from, CoinFlightSeconds);
+            _moneyCount--;
+            yield return Wait.Seconds(SecondsBetweenCoins);
+        }
+
+        yield return Wait.Seconds(SecondsAfterCoins);
+        onTradeIsFinished?.Invoke();
+    }
+}

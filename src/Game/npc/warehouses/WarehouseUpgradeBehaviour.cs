@@ -1,0 +1,93 @@
+namespace Client;
+
+/// <summary>A warehouse's upgrade levels: a bigger pile, or more assistants. It also brings the first assistant.</summary>
+public sealed class WarehouseUpgradeBehaviour : Component, IBuildUpgrade, ISaveable
+{
+    public const string Assistant = "assistant";
+
+    [Setting]
+    internal AssistantCargo _assistantCargo = null!;
+
+    [Setting]
+    internal BuildUpgradeData _upgradeLevels = new();
+
+    [Setting]
+    internal Sprite? _assistantIconPopup;
+
+    [Setting]
+    internal Sprite? _capacityIconPopup;
+
+    /// <summary>May be above the levels there are: a table that is short for a while must not cost bought ones.</summary>
+    private int _savedLevel;
+
+    public Action? OnAwake { get; set; }
+    public BuildUpgradeData UpgradeLevels => _upgradeLevels;
+    public Sprite? AssistantIconPopup => _assistantIconPopup;
+    public Sprite? CapacityIconPopup => _capacityIconPopup;
+
+    protected override void OnCreate()
+    {
+        OnAwake?.Invoke();
+        _upgradeLevels.OnLevelUp += Apply;
+        SetBaseValues(BuildUpgradeData.Capacity, _assistantCargo.cargo.capacity);
+        SetBaseValues(Assistant, 1f);
+
+        if (this.LoadData(out SaveData record) && record.isDone)
+            _savedLevel = record.currentLevel;
+        _upgradeLevels.ActionLevelApplyLoad(_savedLevel);
+
+        _assistantCargo.SpawnAssistant().Hire();
+    }
+
+    public BuildUpgradeData GetUpgradeData() => _upgradeLevels;
+
+    public Sprite? GetIconPopup(string upgradeKey) =>
+        upgradeKey switch
+        {
+            Assistant => _assistantIconPopup,
+            BuildUpgradeData.Capacity => _capacityIconPopup,
+            _ => null,
+        };
+
+    public object? Save() =>
+        !IsCreated
+            ? null
+            : new SaveData
+            {
+                isDone = true,
+                currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel),
+            };
+
+    private void SetBaseValues(string upgradeName, float value)
+    {
+        foreach (var level in _upgradeLevels.UpgradeLevels.Where(level => level.upgradeName == upgradeName))
+        {
+            level.baseValue = value;
+            value += level.addValue;
+        }
+    }
+
+    private void Apply(BuildUpgradeData.UpgradeLevel level, int index, bool isMax, bool isLoading)
+    {
+        if (!isLoading)
+        {
+            Corvane.trackEvent("upgrade_warehouse", index + 1);
+            if (Settings.GetSettings().isDebug)
+                Log.Info($"upgrade_warehouse {index}");
+        }
+
+        var pile = _assistantCargo.cargo;
+        if (level.upgradeName == BuildUpgradeData.Capacity)
+            pile.ResizeAxisCapacity(pile.capacity + (int)level.addValue, Axis.Y);
+        else if (level.upgradeName == Assistant)
+            for (int i = 0; i < MathF.Ceiling(level.addValue); i++)
+                _assistantCargo.SpawnAssistant().Hire();
+    }
+
+    /// <summary>Its save record.</summary>
+    public struct SaveData
+    {
+        public bool isDone;
+        public int currentLevel;
+    }
+}

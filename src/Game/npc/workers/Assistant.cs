@@ -1,0 +1,206 @@
+using Core.ConfigurableFsm;
+
+namespace Client.NPC;
+
+/// <summary>
+/// A hired worker of a warehouse: he fells what grows of its element in its zone, carries a load home and unloads
+/// it into the warehouse's pile. Until he is hired he rests where he was made.
+/// </summary>
+public sealed class Assistant : Component, IMineHostGetResource
+{
+    public const string MovementAnimKey = "movement";
+    public const string ChillAnimKey = "Chill_";
+    public const int ChillCount = 5;
+
+    private const float FadeSeconds = 0.15f;
+    private const float VelocityDamping = 0.1f;
+    private const float UnloadSeconds = 0.25f;
+
+    /// <summary>How long a felled target keeps him at it, so that his last blow is seen to land.</summary>
+    private const float FelledLinger = 0.35f;
+
+    public enum State
+    {
+        None = 0,
+        Idle = 1,
+        GoToResources = 2,
+        MineResources = 3,
+        GoToCargo = 4,
+    }
+
+    [Setting]
+    internal int _capacity = 8;
+
+    [Setting]
+    internal float _damage = 1f;
+
+    [Setting]
+    internal NavAgent _agent = null!;
+
+    [Setting]
+    internal Animator _animator = null!;
+
+    [Setting]
+    internal AssistantView _view = null!;
+
+    [Setting]
+    internal ResourcesCargo _backpackCargo = null!;
+
+    [Setting]
+    internal SceneObject _fullIcon = null!;
+
+    private ResourcesCargo _targetCargo = null!;
+    private bool _isHired;
+    private IInventoryElement? _resourceToMine;
+    private MineResource[] _resourcesInRange = [];
+    private float _addResourceDelay;
+    private Fsm<State> _fsm = null!;
+    private NpcMineResource _mining = null!;
+    private Vector3 resourcePosition;
+    private bool _goToResourcePathStarted;
+
+    public SearchAndSelectTarget<MineResource> SelectTarget { get; private set; } = null!;
+
+    public Animator Animator => _animator;
+    public AssistantView View => _view;
+    public bool IsHired => _isHired;
+    public State CurrentState => _fsm.IsActive ? _fsm.CurrentStateKey : State.None;
+    public ResourcesCargo Backpack => _backpackCargo;
+
+    protected override void OnCreate()
+    {
+        var node = Get<DiNode>()!;
+        node.AddDependency(_animator, DependencySerialized.DefaultKey);
+        node.AddDependency(_agent, DependencySerialized.DefaultKey);
+        node.AddDependency(_view, DependencySerialized.DefaultKey);
+        node.AddDependency(this, DependencySerialized.DefaultKey);
+        SelectTarget = new SearchAndSelectTarget<MineResource>(Candidates, true);
+        BuildMachine(node);
+        _animator.SkipsPoseOffScreen = false;
+    }
+
+    protected override void OnStart()
+    {
+        if (!_isHired)
+            _animator.CrossFade(ChillAnimKey + Rand.Range(1, ChillCount + 1), FadeSeconds);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isHired)
+            return;
+        _fsm.Update();
+        _animator.SetFloat("velocity", _agent.Velocity.Length(), VelocityDamping);
+    }
+
+    protected override void OnDestroy() => _fsm?.Exit();
+
+    public void ConnectToCargo(
+        ResourcesCargo cargo,
+        MineResource[] resourcesInRange,
+        float damage,
+        int capacity
+    ) =>
+        (_targetCargo, _resourceToMine, _resourcesInRange, _damage, _capacity) = (
+            cargo,
+            cargo.cargoResourceType,
+            resourcesInRange,
+            damage,
+            capacity
+        );
+
+    public void Hire()
+    {
+        _isHired = true;
+        _view.Backpack.SetActive(true);
+        _agent.Enabled = true;
+        foreach (var outline in GetAllInChildren<Outline>(includeInactive: true))
+            outline.Enabled = false;
+        _animator.CrossFade(MovementAnimKey, FadeSeconds);
+    }
+
+    /// <summary>Mining hands him each unit that falls.</summary>
+    public void AddResource(IInventoryElement element) =>
+        _backpackCargo.AddResourceAndTween(element, _view.Transform.Position, UnloadSeconds);
+
+    private IEnumerable<MineResource> Candidates() =>
+        _resourceToMine is null
+            ? []
+            : SearchFunctions.SearchClosestMineResource(_resourcesInRange, _resourceToMine, SceneObject);
+
+    private MineResource? Target => SelectTarget.TargetResource;
+
+    /// <summary>A target that is gone counts as felled long enough: nothing is left to watch fall.</summary>
+    private bool TargetFelledAWhile() =>
+        Target == null || (Target.IsDestructed && _mining.GetMineResourcesEndTime() > FelledLinger);
+
+    /// <summary>
+    /// Free resources, or the one he still holds now that it has grown back: the hold lasts until he selects again,
+    /// so with a single resource in his zone he would otherwise never work again.
+    /// </summary>
+    private bool HasWork() =>
+        SelectTarget.HasAvailableTarget() || (Target != null && Candidates().Contains(Target));
+
+    private void BuildMachine(DiNode node)
+    {
+        _fsm = new Fsm<State>(node);
+        _mining = new NpcMineResource(() => Target, () => _damage);
+
+        _fsm.AddState(State.Idle)
+            .Action(onEnter: () => _animator.CrossFade(MovementAnimKey, FadeSeconds))
+            .Transition(State.GoToResources, () => _agent.IsOnMesh && HasWork());
+        _fsm.AddState(State.GoToResources)
+            .Action(onEnter: EnterGoToResources, onUpdate: StartPath)
+            .Transition(State.MineResources, () => _goToResourcePathStarted && _agent.IsReached())
+            .Transition(State.Idle, () => Target == null || Target.IsDestructed);
+        _fsm.AddState(State.MineResources)
+            .Action(_mining)
+            .Transition(State.GoToCargo, () => _backpackCargo.count >= _capacity)
+            .Transition(State.GoToCargo, () => TargetFelledAWhile() && !SelectTarget.HasAvailableTarget())
+            .Transition(State.GoToResources, () => TargetFelledAWhile() && SelectTarget.HasAvailableTarget());
+        _fsm.AddState(State.GoToCargo)
+            .Action(onEnter: EnterGoToCargo, onUpdate: Unload)
+            .Transition(State.Idle, () => _backpackCargo.count == 0 && _agent.IsReached());
+        _fsm.Entry(State.Idle);
+    }
+
+    private void EnterGoToResources()
+    {
+        SelectTarget.Select();
+        _goToResourcePathStarted = false;
+        if (Target == null)
+            return;
+        resourcePosition = Target.TryGet(out CapsuleCollider? capsule)
+            ? capsule.ClosestPoint(Transform.Position)
+            : Target.Transform.Position;
+    }
+
+    private void StartPath()
+    {
+        if (!_goToResourcePathStarted && Target != null)
+            _goToResourcePathStarted = _agent.SetDestination(resourcePosition);
+    }
+
+    private void EnterGoToCargo()
+    {
+        _agent.IsStopped = false;
+        _agent.SetDestination(_targetCargo.GetBounds().ClosestPoint(Transform.Position));
+    }
+
+    /// <summary>One unit every quarter second, once there; with the pile full he waits and shows it.</summary>
+    private void Unload()
+    {
+        if (!_agent.IsReached() || (_addResourceDelay -= Time.Delta) > 0f)
+            return;
+
+        if (!_targetCargo.HasEmptySlot())
+            _fullIcon.SetActive(true);
+        else
+        {
+            _fullIcon.SetActive(false);
+            if (_backpackCargo.TakeAnyResource(out var unit))
+                _targetCargo.AddResourceAndTween(unit);
+        }
+        _addResourceDelay = UnloadSeconds;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Client.NPC;
+
+/// <summary>
+/// Picks the first candidate of a search. A reserving selector takes only what no other reserving selector of the
+/// same target type holds, and holds what it takes until it selects again.
+/// </summary>
+public sealed class SearchAndSelectTarget<T>(Func<IEnumerable<T>?> searchFunction, bool useSharedTargets)
+    : ISelectTargetGo
+    where T : Component
+{
+    // One list per target type, for the whole run: a holder destroyed without selecting again keeps its target.
+    private static readonly List<T> _sharedTargets = [];
+
+    private readonly Func<IEnumerable<T>?> _searchFunction = searchFunction;
+    private readonly bool _useSharedTargets = useSharedTargets;
+
+    public T? TargetResource { get; private set; }
+
+    public SceneObject? TargetGO => TargetResource != null ? TargetResource.SceneObject : null;
+
+    /// <summary>What the reserving selectors of this target type hold now.</summary>
+    internal static IReadOnlyList<T> SharedTargets => _sharedTargets;
+
+    public bool HasAvailableTarget()
+    {
+        var found = _searchFunction();
+        if (!_useSharedTargets)
+            return found?.Any() == true;
+
+        return found is not null && found.Any(candidate => !_sharedTargets.Contains(candidate));
+    }
+
+    public void Select()
+    {
+        if (_useSharedTargets && TargetResource is { } held)
+        {
+            _sharedTargets.Remove(held);
+            TargetResource = null;
+        }
+
+        var found = _searchFunction();
+        if (!_useSharedTargets)
+        {
+            TargetResource = found?.FirstOrDefault();
+            return;
+        }
+
+        TargetResource = found?.FirstOrDefault(candidate => !_sharedTargets.Contains(candidate));
+        if (TargetResource is { } taken)
+            _sharedTargets.Add(taken);
+    }
+
+    public T1? GetTarget<T1>()
+        where T1 : class => TargetResource as T1;
+}

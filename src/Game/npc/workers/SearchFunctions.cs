@@ -1,0 +1,62 @@
+namespace Client.NPC;
+
+/// <summary>
+/// The candidate targets of a worker, nearest first by straight distance. Each sequence is lazy: it looks at the
+/// world as it is when it is enumerated. Equal distances keep the source's order.
+/// </summary>
+public static class SearchFunctions
+{
+    public static IEnumerable<MineResource> SearchClosestMineResource(
+        IEnumerable<MineResource> availableResources,
+        IInventoryElement neededResource,
+        SceneObject host
+    ) =>
+        availableResources
+            .Where(resource =>
+                resource != null
+                && !resource.IsDestructed
+                && ReferenceEquals(resource.InventoryElement, neededResource)
+                && resource.SceneObject.ActiveInHierarchy
+            )
+            .OrderBy(resource => DistanceFrom(host, resource));
+
+    public static IEnumerable<MineResource> SearchAllClosestMineResource(
+        SceneObject host,
+        IInventoryElement neededResource
+    ) =>
+        SearchClosestMineResource(
+            Deferred(() => World.actualWorld?.mineResources ?? []),
+            neededResource,
+            host
+        );
+
+    public static IEnumerable<PickUpItemTweakable> SearchAllClosestPickableItems(
+        SceneObject host,
+        IInventoryElement neededResource
+    ) =>
+        Deferred(() => World.actualWorld?.pickUpItems ?? PickUpItemTweakable.AllAvailableItems)
+            .Where(item =>
+                item != null
+                && !item.isTaked
+                && ReferenceEquals(item.resourceType, neededResource)
+                && item.SceneObject.ActiveInHierarchy
+                && !item.notBuilded
+            )
+            .OrderBy(item => DistanceFrom(host, item));
+
+    public static IEnumerable<T> SearchAllClosestObjects<T>(SceneObject host)
+        where T : Component =>
+        Deferred(() => World.actualWorld is { } world ? world.GetAllInChildren<T>() : [])
+            .Where(found => found.SceneObject.ActiveInHierarchy)
+            .OrderBy(found => DistanceFrom(host, found));
+
+    private static float DistanceFrom(SceneObject host, Component target) =>
+        Vector3.Distance(host.Transform.Position, target.Transform.Position);
+
+    /// <summary>The source is asked for only when the sequence is enumerated, and anew each time.</summary>
+    private static IEnumerable<T> Deferred<T>(Func<IEnumerable<T>> source)
+    {
+        foreach (var item in source())
+            yield return item;
+    }
+}

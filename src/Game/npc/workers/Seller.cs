@@ -1,0 +1,414 @@
+using Core.ConfigurableFsm;
+
+namespace Client.NPC;
+
+/// <summary>
+/// Keeps a shop's piles stocked and stands at its till. When a pile has sold out he goes out with an empty backpack,
+/// picks up, chops or fishes its goods, comes back, stacks them one by one, and returns to the till.
+/// </summary>
+[CreationOrder(10)]
+public sealed class Seller : Component, IMineHostGetResource
+{
+    public const string MovementAnimKey = "movement";
+    public const string PickUpAnimKey = "pick up";
+    public const string VelocityKey = "velocity";
+
+    private const float FadeSeconds = 0.15f;
+    private const float VelocityDampSeconds = 0.1f;
+    private const float SecondsBetweenUnloads = 0.25f;
+    private const float SecondsBetweenSelections = 1f;
+    private const float SellPointReach = 0.1f;
+    private const float TurnSeconds = 0.25f;
+    private const float LeaveFelledAfter = 0.35f;
+
+    public enum State
+    {
+        None = 0,
+        Idle = 1,
+        SelectTarget = 2,
+        GoToTarget = 3,
+        PickUpItem = 4,
+        MineResource = 5,
+        Fishing = 6,
+        GoToCargo = 7,
+        GoToSellPoint = 8,
+    }
+
+    public enum FarmType
+    {
+        PickUp = 0,
+        Mine = 1,
+        Fishing = 2,
+    }
+
+    /// <summary>One of the shop's piles, with what it holds and where that is found.</summary>
+    public sealed class SellCargo
+    {
+        public ResourcesCargo cargo = null!;
+        public IInventoryElement resourceToMine = null!;
+        public FarmType farmType;
+        public ISelectTargetGo selectTarget = null!;
+
+        public bool HasAvailableTargets => selectTarget.HasAvailableTarget();
+    }
+
+    [Setting]
+    internal int _capacity = 4;
+
+    [Setting]
+    internal NavAgent _agent = null!;
+
+    [Setting]
+    internal Animator _animator = null!;
+
+    [Setting]
+    internal SellerView _view = null!;
+
+    /// <summary>The pile that he carries on his back.</summary>
+    [Setting]
+    internal ResourcesCargo _backpackCargo = null!;
+
+    [Setting]
+    internal Transform _sellPoint = null!;
+
+    [Setting]
+    internal Transform _lookPoint = null!;
+
+    [Setting]
+    internal ShopBase _shop = null!;
+
+    /// <summary>What he picks up; what he fishes is in <see cref="_fishingObjects"/>, and everything else is mined.</summary>
+    [Setting]
+    internal List<DefaultItem> _pickableObjects = [];
+
+    [Setting]
+    internal List<DefaultItem> _fishingObjects = [];
+
+    private readonly List<SellCargo> _availableCargos = [];
+    private SellCargo? _target;
+    private float _addResourceDelay;
+    private bool _readyToSell;
+    private Fsm<State> _fsm = null!;
+    private float _selectTimeout;
+    private bool _pickupAnimation;
+    private NpcMineResource? _mining;
+    private NpcDoFishing? _fishing;
+    private Tween? _turn;
+
+    public bool readyToSell => _readyToSell;
+
+    public State CurrentState => _fsm.IsActive ? _fsm.CurrentStateKey : State.None;
+
+    public IReadOnlyList<SellCargo> AvailableCargos => _availableCargos;
+
+    public ResourcesCargo Backpack => _backpackCargo;
+
+    private int Carried => _backpackCargo.count;
+
+    private bool IsReadyToWork => !_shop.IsSelling && _agent.Enabled && _shop.IsOpened && _agent.IsOnMesh;
+
+    private bool IsBackpackHasSpace => Carried < _capacity;
+
+    private bool HasResources => Carried > 0;
+
+    private bool IsAnyCargoEmpty => _availableCargos.Any(pile => pile.cargo.count == 0);
+
+    private bool HasAnyAvailableTarget =>
+        _availableCargos.Any(pile =>
+            pile.HasAvailableTargets && Carried + 1 < pile.cargo.GetFreeSlotsCount()
+        );
+
+    private bool HasCurrentTarget => _target != null && _target.selectTarget.TargetGO != null;
+
+    private bool FishPlaceOccupied =>
+        _target is { farmType: FarmType.Fishing }
+        && _target.selectTarget.GetTarget<NpcFishingPlace>() is var place
+        && place != null
+        && place.OccupiedBy is { } fisher
+        && !ReferenceEquals(fisher, this);
+
+    /// <summary>Called by the shop as it is created, before this seller is.</summary>
+    public void ConnectToShop(ResourcesCargo[] cargos, int capacity)
+    {
+        _availableCargos.Clear();
+        foreach (var pile in cargos)
+        {
+            var element = pile.cargoResourceType!;
+            var sell = new SellCargo { cargo = pile, resourceToMine = element };
+            if (_pickableObjects.Any(item => ReferenceEquals(item, element)))
+            {
+                sell.farmType = FarmType.PickUp;
+                sell.selectTarget = new SearchAndSelectTarget<PickUpItemTweakable>(
+                    () => SearchFunctions.SearchAllClosestPickableItems(SceneObject, element),
+                    useSharedTargets: false
+                );
+            }
+            else if (_fishingObjects.Any(item => ReferenceEquals(item, element)))
+            {
+                sell.farmType = FarmType.Fishing;
+                sell.selectTarget = new SearchAndSelectTarget<NpcFishingPlace>(
+                    () => FishPlaceOccupied ? [] : FishingPlacesOf(element),
+                    useSharedTargets: false
+                );
+            }
+            else
+            {
+                sell.farmType = FarmType.Mine;
+                sell.selectTarget = new SearchAndSelectTarget<MineResource>(
+                    () => SearchFunctions.SearchAllClosestMineResource(SceneObject, element),
+                    useSharedTargets: false
+                );
+            }
+            _availableCargos.Add(sell);
+        }
+        _capacity = capacity;
+    }
+
+    public void AddResource(IInventoryElement element) => _backpackCargo.AddResource(element);
+
+    /// <summary>For developers: what his choices turn on now.</summary>
+    public void Check() =>
+        Log.Info(
+            $"{_availableCargos.Count(pile => pile.cargo.count == 0 && pile.HasAvailableTargets)} "
+                + $"{_availableCargos.FirstOrDefault()?.HasAvailableTargets} "
+                + $"{_availableCargos.FirstOrDefault()?.cargo.count == 0} {IsAnyCargoEmpty} {ShouldStopSelecting()}"
+        );
+
+    protected override void OnCreate()
+    {
+        _animator.SkipsPoseOffScreen = false;
+        var node = Get<DiNode>()!;
+        node.AddDependency(_agent, DependencySerialized.DefaultKey);
+        node.AddDependency(_animator, DependencySerialized.DefaultKey);
+        node.AddDependency(_view, DependencySerialized.DefaultKey);
+        node.AddDependency(this, DependencySerialized.DefaultKey);
+        node.AddDependency((Func<NpcFishingPlace?>)CurrentFishingPlace, "");
+        BuildMachine(node);
+        _fsm.Entry(State.Idle);
+    }
+
+    protected override void OnFrame()
+    {
+        _fsm.Update();
+        _animator.SetFloat(VelocityKey, _agent.Velocity.Length(), VelocityDampSeconds);
+    }
+
+    protected override void OnDestroy()
+    {
+        _fsm.Exit();
+        _turn?.Kill();
+    }
+
+    private IEnumerable<NpcFishingPlace> FishingPlacesOf(IInventoryElement element) =>
+        SearchFunctions
+            .SearchAllClosestObjects<NpcFishingPlace>(SceneObject)
+            .Where(place => place.IsAvailable && ReferenceEquals(place.Element, element));
+
+    private NpcFishingPlace? CurrentFishingPlace() => _target?.selectTarget.GetTarget<NpcFishingPlace>();
+
+    private MineResource? CurrentMineTarget() => _target?.selectTarget.GetTarget<MineResource>();
+
+    private PickUpItemTweakable? CurrentPickUp() => _target?.selectTarget.GetTarget<PickUpItemTweakable>();
+
+    private bool ShouldStopSelecting() =>
+        !(IsBackpackHasSpace && HasAnyAvailableTarget && IsAnyCargoEmpty)
+        && (!HasResources || _target == null);
+
+    private void BuildMachine(DiNode node)
+    {
+        _fsm = new Fsm<State>(node);
+        _fsm.AddState(State.Idle)
+            .Action(onEnter: PlayMovement)
+            .Transition(
+                State.SelectTarget,
+                () => IsReadyToWork && IsBackpackHasSpace && IsAnyCargoEmpty && HasAnyAvailableTarget
+            )
+            .Transition(State.GoToSellPoint, () => !HasResources && !_readyToSell);
+
+        _fsm.AddState(State.SelectTarget)
+            .Action(onUpdate: SelectWhenDue)
+            .Transition(State.Idle, ShouldStopSelecting)
+            .Transition(
+                State.GoToCargo,
+                () =>
+                    HasResources && (!IsBackpackHasSpace || (_target != null && !_target.HasAvailableTargets))
+            )
+            // Goods the player stacked himself: what he carries goes onto them.
+            .Transition(State.GoToCargo, () => HasResources && _target != null && _target.cargo.count > 0)
+            .Transition(
+                State.GoToTarget,
+                () =>
+                    IsBackpackHasSpace
+                    && HasCurrentTarget
+                    && _target!.HasAvailableTargets
+                    && _target.cargo.count == 0
+            );
+
+        _fsm.AddState(State.GoToTarget)
+            .Action(onEnter: GoToTarget)
+            .Transition(State.SelectTarget, () => !HasCurrentTarget)
+            .Transition(State.PickUpItem, () => _target!.farmType == FarmType.PickUp && _agent.IsReached())
+            .Transition(State.MineResource, () => _target!.farmType == FarmType.Mine && _agent.IsReached())
+            .Transition(State.Fishing, () => _target!.farmType == FarmType.Fishing && _agent.IsReached());
+
+        if (_availableCargos.Any(pile => pile.farmType == FarmType.PickUp))
+            _fsm.AddState(State.PickUpItem)
+                .Action(onUpdate: PickUp, onExit: StopPickingUp)
+                .Transition(
+                    State.SelectTarget,
+                    () => CurrentPickUp() is var item && (item == null || item.isTaked)
+                );
+
+        if (_availableCargos.Any(pile => pile.farmType == FarmType.Mine))
+        {
+            _mining = new NpcMineResource(CurrentMineTarget, () => 1f);
+            // A target that is gone ends the work at once: its felled time would never grow.
+            _fsm.AddState(State.MineResource)
+                .Action(_mining)
+                .Transition(
+                    State.SelectTarget,
+                    () =>
+                        CurrentMineTarget() is var target
+                        && (
+                            target == null
+                            || (target.IsDestructed && _mining.GetMineResourcesEndTime() > LeaveFelledAfter)
+                        )
+                );
+        }
+
+        if (_availableCargos.Any(pile => pile.farmType == FarmType.Fishing))
+        {
+            _fishing = new NpcDoFishing();
+            _fsm.AddState(State.Fishing)
+                .Action(_fishing)
+                .Transition(State.SelectTarget, () => _fishing.IsFishingDone || FishPlaceOccupied);
+        }
+
+        _fsm.AddState(State.GoToCargo).Action(onEnter: GoToCargo, onUpdate: Unload);
+
+        _fsm.AddState(State.GoToSellPoint)
+            .Action(onEnter: () => _agent.SetDestination(_sellPoint.Position), onUpdate: StepUpToTheTill)
+            .Transition(State.GoToCargo, () => HasResources);
+    }
+
+    private void PlayMovement() => _animator.CrossFade(MovementAnimKey, FadeSeconds);
+
+    private void SelectWhenDue()
+    {
+        _selectTimeout -= Time.Delta;
+        if (_selectTimeout > 0f)
+            return;
+
+        if (_target != null && HasResources)
+        {
+            _target.selectTarget.Select();
+            _selectTimeout = SecondsBetweenSelections;
+            return;
+        }
+
+        if (
+            _availableCargos.FirstOrDefault(pile => pile.HasAvailableTargets && pile.cargo.count == 0) is
+            { } next
+        )
+        {
+            _target = next;
+            next.selectTarget.Select();
+        }
+    }
+
+    private void GoToTarget()
+    {
+        PlayMovement();
+        _readyToSell = false;
+        _selectTimeout = 0f;
+        if (_target?.selectTarget.TargetGO is not { } target)
+            return;
+
+        _agent.ResetPath();
+        var collider = target.Get<Collider>();
+        _agent.SetDestination(
+            collider != null ? collider.ClosestPoint(Transform.Position) : target.Transform.Position
+        );
+    }
+
+    private void PickUp()
+    {
+        var item = CurrentPickUp();
+        if (_pickupAnimation || item == null || item.isTaked)
+            return;
+
+        _pickupAnimation = true;
+        _view.onResourceTake += TakeItem;
+        _animator.Play(PickUpAnimKey);
+    }
+
+    private void TakeItem()
+    {
+        _view.onResourceTake -= TakeItem;
+        var item = CurrentPickUp();
+        if (item != null)
+            item.JumpTweenToSeller(item.Transform.Position, Transform.Position, this, Quaternion.Identity);
+        _pickupAnimation = false;
+    }
+
+    private void StopPickingUp()
+    {
+        _pickupAnimation = false;
+        _view.onResourceTake -= TakeItem;
+    }
+
+    private void GoToCargo()
+    {
+        PlayMovement();
+        _agent.ResetPath();
+        if (_target != null)
+            _agent.SetDestination(_target.cargo.Transform.Position);
+    }
+
+    /// <summary>Once there, stacks one object every quarter second; what does not fit is thrown away.</summary>
+    private void Unload()
+    {
+        if (!_agent.IsReached())
+            return;
+
+        if (!HasResources || _target == null)
+        {
+            _fsm.SetState(State.SelectTarget);
+            return;
+        }
+
+        var pile = _target.cargo;
+        if (!pile.HasEmptySlot())
+        {
+            _backpackCargo.RemoveAllResources();
+            return;
+        }
+
+        _addResourceDelay -= Time.Delta;
+        if (_addResourceDelay > 0f)
+            return;
+
+        _addResourceDelay = SecondsBetweenUnloads;
+        if (_backpackCargo.TakeAnyResource(out var unit))
+            pile.AddResourceAndTween(unit);
+    }
+
+    private void StepUpToTheTill()
+    {
+        if (_agent.RemainingDistance >= SellPointReach || _agent.IsPathPending)
+            return;
+
+        _agent.SetDestination(Transform.Position);
+        var facing = (_lookPoint.Position - Transform.Position).WithY(0f);
+        if (facing != Vector3.Zero)
+        {
+            _turn?.Kill();
+            _agent.UpdatesRotation = false;
+            _turn = Transform
+                .TweenRotation(Quaternion.LookRotation(facing.Normalized, Vector3.Up), TurnSeconds)
+                .OnComplete(() => _agent.UpdatesRotation = true);
+        }
+        _readyToSell = true;
+        _fsm.SetState(State.Idle);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Client.RemoteConfigs;
+
+/// <summary>Gives the world's warehouses their piles, assistants and offline rates, or takes them away.</summary>
+[CreationOrder(-100)]
+public sealed class AssistantCargoRemote : Component
+{
+    [Setting]
+    internal bool _debugRemote;
+
+    [Setting]
+    internal TextAsset? _debugJson;
+
+    private InventoryRoot? _root;
+    private AssistantCargo[] _cargos = [];
+
+    protected override void OnCreate()
+    {
+        if (Scenes.FindFirst<World>() is not { } world)
+        {
+            Log.Error("There is no world for the warehouses table", this);
+            return;
+        }
+        _cargos = world.GetAllInChildren<AssistantCargo>(includeInactive: true);
+        _root = DiNodeExternal.Get<InventoryRoot>();
+
+        if (
+            RemoteExtension.LoadDebugNode(
+                _debugJson,
+                Corvane.gameConfig.assistantsCargosJson,
+                _debugRemote,
+                failureIsError: true
+            )
+            is not { } table
+        )
+            return;
+
+        var sheet = table[Scenes.Active.Name];
+        if (!sheet.HasValue)
+            return;
+        foreach (var cargo in _cargos)
+            if (cargo != null && sheet.HasKey(cargo.Name))
+                Apply(sheet[cargo.Name], cargo);
+    }
+
+    private void Apply(TableNode row, AssistantCargo cargo)
+    {
+        if (!row["IsActive"].AsBool)
+        {
+            Log.Info("Destroy assistant cargo due to remote settings");
+            cargo.SceneObject.Destroy();
+            return;
+        }
+
+        cargo.SetCargoCapacity(row["Capacity"].AsInt);
+        cargo.SetAssistantCapacity(row["Assistant Capacity"].AsInt);
+        cargo.SetAssistantDamage(row["Assistant Damage"].AsFloat);
+        cargo.SetAssistantCount(row["Assistant Count"].AsInt);
+        cargo.SetAssistantCargoCraftPerSecond(row["Idle Craft Per Second"].AsFloat);
+        cargo.SetModelEnable(row["isModelEnable"].AsBool);
+        if (_root?.GetItem(row["Resource"].AsText) is { } resource)
+            cargo.SetCargoResource(resource);
+    }
+}

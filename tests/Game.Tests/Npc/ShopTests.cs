@@ -1,0 +1,197 @@
+using Client.Ai;
+using Client.AiUtility;
+using Client.NPC;
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>A stall in the test yard, north of the hero, with pumpkins lying about for its seller.</summary>
+public sealed class ShopTests : IDisposable
+{
+    private static readonly Site Stall = new(new(0f, Yard.Ground, 8f));
+
+    private readonly Yard _yard;
+    private ShopBase _shop = null!;
+
+    public ShopTests() =>
+        _yard = new Yard(island =>
+        {
+            island.Add(new World());
+            _shop = Shops.Place(island, Stall, MarketTrade.Pumpkins);
+            Shops.Patch(
+                island,
+                "Patch",
+                Items.Pumpkin,
+                GardenModels.Pumpkin,
+                [.. Enumerable.Range(0, 4).Select(i => new Vector3(-6f + i, Yard.Ground, 12f))]
+            );
+        });
+
+    public void Dispose() => _yard.Dispose();
+
+    private Seller Seller => _shop.Seller;
+
+    private ResourcesCargo Input => _shop.InputCargos[0];
+
+    private ResourcesCargo Coins => _shop.OutputCargo;
+
+    /// <summary>With nothing to gather, the seller only keeps the till.</summary>
+    private static void ClearThePatch()
+    {
+        foreach (var pumpkin in Scenes.FindAll<PickUpItemTweakable>())
+            if (pumpkin.Transform.Parent?.Name == "Patch")
+                pumpkin.SceneObject.DestroyNow();
+    }
+
+    private void Open()
+    {
+        _shop._placeableItem.craftable.SetComplete();
+        _shop._placeableItem.PlaceItem();
+        _yard.Game.Frames(2);
+    }
+
+    [Fact]
+    public void A_closed_stall_hides_its_piles_and_its_seller_only_stands_at_the_till()
+    {
+        _yard.Game.Seconds(3f);
+        Assert.False(Input.SceneObject.ActiveSelf || Coins.SceneObject.ActiveSelf);
+        Assert.True(Seller.readyToSell);
+        Assert.Equal(Seller.State.Idle, Seller.CurrentState);
+        Assert.False(_shop.IsOpened);
+    }
+
+    [Fact]
+    public void Opened_its_seller_gathers_what_lies_about_stacks_it_and_goes_back_to_the_till()
+    {
+        Open();
+        Assert.True(Input.SceneObject.ActiveSelf && Coins.SceneObject.ActiveSelf);
+        _yard.Game.Until(() => Seller.CurrentState == Seller.State.PickUpItem, within: 10);
+        Assert.False(Seller.readyToSell);
+
+        _yard.Game.Until(() => Input.count == 4, within: 30);
+        Assert.Equal(0, Seller.Backpack.count);
+        _yard.Game.Until(() => Seller.readyToSell, within: 10);
+        _yard.Game.Seconds(2f);
+        Assert.Equal((Seller.State.Idle, 4), (Seller.CurrentState, Input.count));
+    }
+
+    [Fact]
+    public void A_customer_first_in_the_queue_buys_what_there_is_and_the_coins_drop_into_the_pile()
+    {
+        ClearThePatch();
+        Open();
+        Input.GenerateResources(Items.Pumpkin, 2);
+        (_shop._inputRangeMin, _shop._inputRangeMax, _shop._price) = (3, 3, 2);
+        var customer = Customer(_shop.ShopQueue.GetPointInArray(0).Position + new Vector3(0f, 0f, -3f));
+        var finished = 0;
+        _shop.onTradeIsFinished += () => finished++;
+
+        _yard.Game.Until(() => _shop.IsSelling, within: 10);
+        Assert.True(customer.emotionsUi.SceneObject.ActiveSelf);
+        Assert.Equal("2", customer.emotionsUi._count.Text);
+        _yard.Game.Until(() => finished == 1, within: 10);
+        Assert.Equal((0, 4), (Input.count, Coins.count));
+        _yard.Game.Frames(2);
+        Assert.True(customer.usingBuyAnim && customer._pumpkin!.ActiveSelf);
+        Assert.Equal(0, _shop.ShopQueue.Count);
+        Assert.Equal(customer.emotionsUi._emotionsLayer.ActiveSelf, customer.emotionsUi.IsShowed);
+    }
+
+    [Fact]
+    public void Nobody_buys_from_a_stall_that_is_empty_or_whose_coin_pile_is_full()
+    {
+        ClearThePatch();
+        Open();
+        Coins.GenerateResources(Items.Coin, Coins.capacity);
+        _yard.Game.Seconds(1f);
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        Input.GenerateResources(Items.Pumpkin, 1);
+        _yard.Game.Seconds(4f);
+        Assert.False(_shop.IsSelling);
+        Assert.Equal(1, Input.count);
+    }
+
+    [Fact]
+    public void Away_it_sells_one_unit_every_forty_seconds_rounded_to_even()
+    {
+        ClearThePatch();
+        Open();
+        Input.GenerateResources(Items.Pumpkin, 10);
+        _yard.Game.Frames(2);
+        foreach (var (seconds, left, coins) in new[] { (10, 10, 0), (60, 8, 2) })
+        {
+            _yard.Restart(TimeSpan.FromSeconds(seconds));
+            ClearThePatch();
+            Assert.Equal((left, coins), (Input.count, Coins.count));
+        }
+    }
+
+    [Fact]
+    public void A_pile_with_room_for_one_keeps_its_seller_at_the_till()
+    {
+        _shop.SetInputCapacity(1);
+        Open();
+        _yard.Game.Seconds(4f);
+        Assert.Equal((Seller.State.Idle, 0), (Seller.CurrentState, Input.count));
+    }
+
+    [Fact]
+    public void Goods_stacked_by_the_player_while_the_seller_is_out_still_get_his_load()
+    {
+        Open();
+        _yard.Game.Until(() => Seller.Backpack.count == 1, within: 20);
+        Input.GenerateResources(Items.Pumpkin, 1);
+        _yard.Game.Until(() => Seller.Backpack.count == 0 && Seller.readyToSell, within: 30);
+        Assert.True(Input.count >= 2);
+    }
+
+    [Fact]
+    public void Three_customers_at_two_places_wait_at_the_last_and_move_up_in_turn()
+    {
+        var queue = new CustomersShopQueue { _shopQueuePoints = [.. _shop.ShopQueue._shopQueuePoints[..2]] };
+        var customers = Enumerable.Range(0, 3).Select(_ => Customer(Vector3.Zero)).ToArray();
+        foreach (var customer in customers)
+            queue.EnterQueue(customer);
+
+        Assert.Equal(
+            [0, 1, 1],
+            customers.Select(c => Array.IndexOf(queue._shopQueuePoints, queue.GetPointInQueue(c)))
+        );
+        Assert.True(queue.IsNpcFirstInQueue(customers[0]));
+        queue.ExitQueue();
+        Assert.Equal(
+            [0, 1],
+            customers[1..].Select(c => Array.IndexOf(queue._shopQueuePoints, queue.GetPointInQueue(c)))
+        );
+        Assert.Same(queue._shopQueuePoints[0], queue.GetPointInQueue(customers[0]));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 4f, 0.5f, 2f, 0.5f)]
+    [InlineData(0f, 0f, 4f, 0.5f, 8f, 1f)]
+    public void A_customer_steps_over_the_boat_side_on_the_way_to_the_pier(
+        float seatX,
+        float seatZ,
+        float exitX,
+        float sideY,
+        float sideX,
+        float share
+    )
+    {
+        var side = new SceneObject("Side").Transform;
+        side.Position = new(sideX, sideY, 0f);
+        var seat = new Vector3(seatX, 0.3f, seatZ);
+        var exit = new Vector3(exitX, 1f, 0f);
+
+        var step = Assert.Single(BoatEnterExit.SidePoint(seat, exit, side));
+        Assert.Equal((exitX * share, sideY, 0f), (MathF.Round(step.X, 1), step.Y, step.Z));
+        Assert.Empty(BoatEnterExit.SidePoint(seat, exit, null));
+    }
+
+    private Npc Customer(Vector3 at)
+    {
+        var customer = Traders.CustomerTemplate.SceneObject.Clone(at, Quaternion.Identity).Get<Npc>()!;
+        customer.SetAi(new AiSequence().Add(new EnterCustomersQueueAndBuyProduct(_shop)));
+        return customer;
+    }
+}

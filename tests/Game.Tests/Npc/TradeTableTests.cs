@@ -1,0 +1,138 @@
+using Client.Environment;
+using Client.NPC;
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>The coral stall's seller, who breaks what he sells; the pier's poll; and the tables that tune them.</summary>
+public sealed class TradeTableTests
+{
+    private const string ShopRow = """
+        { "Test": { "Coral stall": { "Input Capacity": 20, "Output Capacity": 48, "Selling Time": 4.5,
+          "Resource Output Count": 5, "Resource Input Count": 2, "Resource Input Range": 4, "Coin Value": 3 } } }
+        """;
+
+    private static (Yard Yard, ShopBase Shop, MineResource Coral) Coral(Action<SceneObject>? more = null)
+    {
+        ShopBase shop = null!;
+        MineResource coral = null!;
+        var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            shop = Shops.Place(island, new Site(new(0f, Yard.Ground, 8f)), HarbourTrade.Coral);
+            coral = island.Plant(Mineables.Coral, new Site(new(6f, Yard.Ground, 12f)));
+            more?.Invoke(island);
+        });
+        return (yard, shop, coral);
+    }
+
+    private static void Open(Yard yard, ShopBase shop)
+    {
+        shop._placeableItem.craftable.SetComplete();
+        shop._placeableItem.PlaceItem();
+        yard.Game.Frames(2);
+    }
+
+    [Fact]
+    public void The_coral_seller_breaks_coral_and_turns_away_at_once_when_it_is_gone()
+    {
+        var (yard, shop, coral) = Coral();
+        using var _ = yard;
+        Open(yard, shop);
+        yard.Game.Until(() => shop.Seller.CurrentState == Seller.State.MineResource, within: 15);
+        yard.Game.Until(() => shop.Seller.Backpack.count > 0, within: 10);
+
+        coral.SceneObject.Destroy();
+        yard.Game.Frames(2);
+        Assert.NotEqual(Seller.State.MineResource, shop.Seller.CurrentState);
+        yard.Game.Until(() => shop.InputCargos[0].count > 0 && shop.Seller.readyToSell, within: 20);
+    }
+
+    [Fact]
+    public void The_shops_table_tunes_a_stall_under_its_name_and_leaves_the_others()
+    {
+        var (yard, shop, _) = Coral(island =>
+            island.Add(
+                new ShopsRemoteLoader
+                {
+                    _debugRemote = true,
+                    _debugJson = new TextAsset { Text = ShopRow },
+                }
+            )
+        );
+        using var _ = yard;
+
+        Assert.Equal(
+            (20, 48, 4.5f, 5, 2, 4, 3),
+            (
+                shop.InputCargos[0].capacity,
+                shop.OutputCargo.capacity,
+                shop._sellTime,
+                shop._price,
+                shop._inputRangeMin,
+                shop._inputRangeMax,
+                shop.OutputCargo._amountValue
+            )
+        );
+    }
+
+    [Fact]
+    public void The_enemies_table_sets_each_template_by_its_name()
+    {
+        using var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            island.Add(
+                new EnemiesRemoteLoader
+                {
+                    _forceUseLocal = true,
+                    _localData = new TextAsset
+                    {
+                        Text =
+                            """{ "Sheet2": { "Stone brute": { "hp": 9, "damage": 3 }, "Nobody": { "hp": 1 } } }""",
+                    },
+                    _enemyPrefabs = [Enemies.Brute.Template],
+                    _disableAttackArea = false,
+                }
+            );
+        });
+
+        var brute = Enemies.Brute.Template;
+        Assert.Equal(
+            (9, 9, 3),
+            (brute.CurrentHealth.current, brute.CurrentHealth.max, brute.AttackBehaviour.AttackDamage)
+        );
+        Assert.Equal(6, Enemies.Crab.Template.CurrentHealth.max);
+    }
+
+    [Fact]
+    public void Each_poll_starts_one_pier_and_only_once_its_building_is_far_enough()
+    {
+        PierNpcSpawner first = null!,
+            second = null!;
+        VoxelStructure building = null!;
+        var (yard, shop, _) = Coral(island =>
+        {
+            building = island.Child("Building").Add(new VoxelStructure());
+            var at = new Site(new(0f, Yard.Ground, 2f));
+            var mooring = new Shops.Mooring(at, at, at, [], []);
+            var stall = island.GetInChildren<ShopBase>(includeInactive: true)!;
+            first = Shops.Pier(island, stall, mooring, building, openAfterZone: 1);
+            second = Shops.Pier(island, stall, mooring, building, openAfterZone: 0);
+            Shops.Customers(island, first, second);
+        });
+        using var _ = yard;
+        var manager = Scenes.FindFirst<PierSpawnManager>()!;
+
+        manager.SpawnNpc();
+        Assert.Equal((false, true), (first.isSpawnProcessRunned, second.isSpawnProcessRunned));
+        manager.SpawnNpc();
+        Assert.False(first.isSpawnProcessRunned);
+
+        building.CompletedZones = 1;
+        Assert.True(first.CanBeginSpawn());
+        manager.SpawnNpc();
+        Assert.True(first.isSpawnProcessRunned);
+        yard.Game.Until(() => first.Customer != null && second.Customer != null, within: 5);
+    }
+}
