@@ -203,6 +203,24 @@ public sealed class WarehouseTests
         Assert.Equal(held, hero.inventory.GetAmount(price.GetSlot(0).element));
     }
 
+    [Fact]
+    public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        Build(game, Warehouse(Warehouses.WoodName));
+        var first = Spot(1);
+        var hero = DiNodeExternal.Get<Player>()!;
+        hero.Transform.Position = first.HireUI.Transform.Position + Vector3.Right;
+        game.Frames(3);
+        Assert.True(first.HireUI.IsShown);
+
+        first.HireAssistant(false);
+        game.Seconds(1);
+        Assert.False(first.HireUI.IsShown);
+        Assert.False(first.HireUI._uiRequiredResourcePanel.SceneObject.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("", 1000, true)]
     [InlineData("399", 1000, true)]

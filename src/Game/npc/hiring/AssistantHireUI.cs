@@ -94,8 +94,14 @@ public sealed class AssistantHireUI : Component
         _button.SetRequiredResources(recipe.GetRequiredResources());
     }
 
+    /// <remarks>
+    /// Hired while the panel still grows, it stops growing and goes all the same: nothing would hide it later, and
+    /// its button, which hires no more, would stay on the screen for good.
+    /// </remarks>
     public void Disable()
     {
+        if (!_isHide)
+            _panelAnimationTween?.Kill();
         Hide();
         _isDisable = true;
     }
