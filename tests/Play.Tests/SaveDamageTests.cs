@@ -161,7 +161,8 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamag
         var random = new Random(seed);
         var file = new SaveText(SaveFile);
         var damaged = new List<Damage>();
-        foreach (var key in random.GetItems(Records(save.Main), 3).Distinct())
+        // The world's own damage comes last, so that its text holds its records' damage.
+        foreach (var key in random.GetItems(Records(save.Main), 3).Distinct().OrderBy(key => key == Document))
             damaged.Add(file.Spoil(key, random));
         file.Write();
 
@@ -281,7 +282,10 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamag
             if (!IsReadable(now) && (!fellBack || IsReadable(ValueOf(save.Backup, key))))
                 faults.Add($"'{key}' is gone or unreadable: {now}");
         }
-        foreach (var damage in damaged)
+        // The records of a world that lost its list of them are never read, so none of them is found damaged: the
+        // backup's copies stand in unseen, and the world's text, kept aside whole, holds their damage.
+        var unread = damaged.Find(damage => damage.Key == Document) is { } world && !HasRecords(world.Text);
+        foreach (var damage in damaged.Where(damage => !unread || !damage.Key.StartsWith(Document + "/")))
         {
             if (
                 !after.Any(pair =>
@@ -362,6 +366,18 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamag
         return save.FindDataInSave(key[(Document.Length + 1)..], out var data) ? data : null;
     }
 
+    private static bool HasRecords(string document)
+    {
+        try
+        {
+            return JsonNode.Parse(document)?["saveDatas"] is JsonArray;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static bool IsReadable(object? value)
     {
         if (value is not string text || !text.StartsWith('{'))
@@ -401,11 +417,13 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamag
             }
         }
 
-        public string Text(string key) => Holder(key)[Member(key)]!.GetValue<string>();
+        public string Text(string key) => Value(key).GetValue<string>();
 
         /// <summary>Gives the top-level value or the world's record another value, which stays in its section.</summary>
         public Damage Set(string key, JsonNode? value)
         {
+            if (_documentDamaged && InDocument(key))
+                throw new InvalidOperationException("A record is damaged before the world that holds it.");
             var holder = Holder(key);
             holder[Member(key)] = value;
             _documentDamaged |= key == SaveDamageTests.Document;
@@ -424,7 +442,7 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamag
         /// <summary>A record cut short or with one member of another type; a number or a text of another type.</summary>
         public Damage Spoil(string key, Random random)
         {
-            var value = Holder(key)[Member(key)]!;
+            var value = Value(key);
             if (value.GetValueKind() != JsonValueKind.String)
                 return Set(key, random.GetItems<JsonNode?>(["many", 12.5, null], 1)[0]);
 
@@ -455,9 +473,22 @@ public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamag
 
         public void Write()
         {
+            PutDocumentBack();
+            File.WriteAllText(path, _file.ToJsonString());
+        }
+
+        /// <summary>A value as it stands now: the world with its records' damage in it.</summary>
+        private JsonNode Value(string key)
+        {
+            if (key == SaveDamageTests.Document)
+                PutDocumentBack();
+            return Holder(key)[Member(key)]!;
+        }
+
+        private void PutDocumentBack()
+        {
             if (_document != null && !_documentDamaged)
                 _file["strings"]![SaveDamageTests.Document] = _document.ToJsonString();
-            File.WriteAllText(path, _file.ToJsonString());
         }
 
         private static bool InDocument(string key) => key.StartsWith(SaveDamageTests.Document + "/");

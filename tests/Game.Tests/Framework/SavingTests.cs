@@ -61,6 +61,44 @@ public sealed class SavingTests
         Assert.Equal(text, Preferences.GetString("default_unreadable_2", "missing"));
     }
 
+    /// <summary>
+    /// Damage to the document around readable records costs only what it hit: the records are read, the document is
+    /// kept aside as it was, and a version of another type gives way to the backup's.
+    /// </summary>
+    [Theory]
+    [InlineData("a version that is a number", "\"saveVersion\":5")]
+    [InlineData("a version that is a record", "\"saveVersion\":{\"major\":1}")]
+    [InlineData("a record whose key is a number", "\"key\":7,")]
+    public void DamageAroundReadableRecordsKeepsThem(string damage, string text)
+    {
+        using var game = PlayWithTallies();
+        (Find("A").Value, Find("B").Value) = (1, 2);
+        User.GetData().SaveData();
+        Find("C").Value = 3;
+        // Quit and start again: the backup now holds the document saved above.
+        game.Restart();
+        var version = $"\"saveVersion\":\"{game.Host.Game.Version}\"";
+        var document = Preferences.GetString("default");
+        var damaged = damage.StartsWith("a version")
+            ? document.Replace(version, text)
+            : document.Replace("\"key\":\"Test/B:Tally\",", text);
+        Assert.NotEqual(document, damaged);
+        Preferences.SetString("default", damaged);
+
+        Reload(game);
+
+        var error = Assert.Single(game.TakeErrors()).Message;
+        Assert.Contains("'default'", error);
+        Assert.Equal(game.Host.Game.Version, Saves.GetSceneSaveVersion());
+        // A record without a readable key belongs to nobody: its owner starts afresh, and the entry is kept aside.
+        Assert.Equal(damage.StartsWith("a version") ? (1, 2) : (1, 0), (Find("A").Value, Find("B").Value));
+        var aside = Preferences.GetString("default_unreadable_1", "missing");
+        Assert.Contains(text, aside);
+        game.Restart();
+        Assert.Equal(aside, Preferences.GetString("default_unreadable_1"));
+        Assert.Contains(version, Preferences.GetString("default"));
+    }
+
     [Fact]
     public void InactiveAndFailingComponentsKeepTheirLastRecord()
     {

@@ -57,6 +57,28 @@ public sealed class RewardPileTests : IDisposable
         Assert.Equal(Amount, Stone);
     }
 
+    /// <summary>He walks after a stone and ends under it as it flies to his chest: it lands in his backpack all the same.</summary>
+    [Fact]
+    public void AStoneFlyingToHimArrivesWhileHeStandsUnderIt()
+    {
+        Pile.OnReward(_yard.Hero);
+        PickUpResource? Flying() =>
+            Scenes.Active.FindAll<PickUpResource>().FirstOrDefault(pickUp => pickUp.IsInFlight);
+        _yard.Game.Until(() => Flying() != null, within: 3);
+        var flying = Flying()!;
+        int before = Stone;
+
+        // The flight takes a quarter of a second; a few frames more are the most it may take.
+        for (int frame = 0; frame < 20 && flying != null; frame++)
+        {
+            _yard.Hero.MovementModule.SetPosition(flying.Transform.Position.WithY(_yard.Position.Y));
+            _yard.Game.Frames();
+        }
+
+        Assert.True(flying == null, "The stone still flies at his chest.");
+        Assert.True(Stone > before);
+    }
+
     [Fact]
     public void WalkingAwayHidesItsButtonAndAFailedAdvertisementKeepsThePile()
     {

@@ -330,17 +330,18 @@ internal static class OffersStory
                 .FirstOrDefault(pickUp => ReferenceEquals(pickUp.resourceType, Items.Stone));
             if (loose == null)
                 game.Wait(0.5f);
+            else if (loose.IsInFlight)
+            {
+                // It flies up to his chest, or hops to show that he has no room: either is over within a second,
+                // wherever he stands.
+                game.Until(() => loose == null || !loose.IsInFlight, within: 1, "the stone's flight to end");
+            }
             else
             {
-                // One that landed where he stands, while he had no room for it, waits for him to walk into it again.
-                if (
-                    Vector3.Distance(
-                        loose.Transform.Position.WithY(0f),
-                        game.Hero.Transform.Position.WithY(0f)
-                    ) < 1f
-                )
-                    game.WalkTo(loose.Transform.Position + new Vector3(0f, 0f, -2.5f), near: 0.4f);
+                // Still in the air, or lying for him to walk into. When he is on its spot already the walk takes no
+                // time, and it is given a moment to land.
                 game.WalkTo(loose.Transform.Position, near: 0.3f);
+                game.Wait(0.2f);
             }
         }
         game.Remember("stone", game.Held(Items.Stone));

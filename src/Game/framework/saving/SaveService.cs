@@ -137,12 +137,14 @@ public sealed class SaveService : Component
         try
         {
             var unreadable = new List<string>();
-            var save = ParseDocument(text, unreadable);
+            var save = ParseDocument(text, unreadable, out var versionUnreadable);
             foreach (var entry in unreadable)
                 SaveDamage.Report(
                     SaveDamage.Reset,
-                    $"A record of the save document '{_saveKey}' has no key and was kept as '{Preferences.KeepAside(_saveKey, entry)}'."
+                    $"A record of the save document '{_saveKey}' has no readable key and was kept as '{Preferences.KeepAside(_saveKey, entry)}'."
                 );
+            if (versionUnreadable)
+                TakeBackupVersion(save, text);
             return save;
         }
         catch (JsonException error)
@@ -163,11 +165,35 @@ public sealed class SaveService : Component
     }
 
     /// <summary>
-    /// The document, record by record: a record's text of another type is kept as its JSON, to be found damaged when
-    /// it is read, and a record without a key goes to <paramref name="unreadable"/>.
+    /// A version of another type tells nothing about which game wrote the records, which are readable all the same:
+    /// they are kept, the document is kept aside as it was, and the backup's version stands in, else none.
     /// </summary>
+    private void TakeBackupVersion(GameSave save, string text)
+    {
+        var aside = Preferences.KeepAside(_saveKey, text);
+        save.saveVersion = BackupDocument()?.saveVersion;
+        SaveDamage.Report(
+            save.saveVersion == null ? SaveDamage.Reset : SaveDamage.FellBack,
+            $"The version of the save document '{_saveKey}' is unreadable and the document was kept as '{aside}'; "
+                + (
+                    save.saveVersion == null
+                        ? "its records are read as another version's."
+                        : "its records are kept, under its backup's version."
+                )
+        );
+    }
+
+    /// <inheritdoc cref="ParseDocument(string, List{string}, out bool)"/>
+    private static GameSave ParseDocument(string text, List<string> unreadable) =>
+        ParseDocument(text, unreadable, out _);
+
+    /// <summary>
+    /// The document, record by record: a record's text of another type is kept as its JSON, to be found damaged when
+    /// it is read, and a record without a key, or with a key that is no text, goes to <paramref name="unreadable"/>.
+    /// </summary>
+    /// <param name="versionUnreadable">The version is there but no text; the document's version is then none.</param>
     /// <exception cref="JsonException">The text is not a document with a list of records.</exception>
-    private static GameSave ParseDocument(string text, List<string> unreadable)
+    private static GameSave ParseDocument(string text, List<string> unreadable, out bool versionUnreadable)
     {
         using var json = JsonDocument.Parse(text);
         var root = json.RootElement;
@@ -178,10 +204,21 @@ public sealed class SaveService : Component
         )
             throw new JsonException("The document has no list of records.");
 
-        var save = new GameSave { saveVersion = TextOf(root, nameof(GameSave.saveVersion)) };
+        var version = root.TryGetProperty(nameof(GameSave.saveVersion), out var member) ? member : default;
+        versionUnreadable =
+            version.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null or JsonValueKind.String);
+        var save = new GameSave
+        {
+            saveVersion = version.ValueKind == JsonValueKind.String ? version.GetString() : null,
+        };
         foreach (var entry in records.EnumerateArray())
         {
-            if (TextOf(entry, nameof(GameSave.JsonSaveData.key)) is { } key)
+            if (
+                entry.ValueKind == JsonValueKind.Object
+                && entry.TryGetProperty(nameof(GameSave.JsonSaveData.key), out var name)
+                && name.ValueKind == JsonValueKind.String
+                && name.GetString() is { } key
+            )
                 save.saveDatas.Add(
                     new() { key = key, data = TextOf(entry, nameof(GameSave.JsonSaveData.data)) ?? "" }
                 );
