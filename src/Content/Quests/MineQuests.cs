@@ -185,7 +185,7 @@ public sealed class MineQuests(GameScene scene)
         _quests.Gather("Mine the silver", Items.SilverOre, Silver).Reward(Items.Coin, 15).Experience(15);
         _quests
             .Step("Win the crystal from the cave crab", Items.Crystal.icon, Milestone.Condition(CrystalWon))
-            .GuideTo(Mark(MineSites.EnemySpawns[1], "Cave crab's post"), arrowHeight: 3f)
+            .GuideTo(Mark(MineSites.EnemySpawns[1], "Cave crab's post"), arrowHeight: 4.2f)
             .WithoutProgress()
             .Reward(Items.Coin, 20)
             .Experience(20);
