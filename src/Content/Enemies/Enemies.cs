@@ -13,6 +13,11 @@ public static class Enemies
 
     private const float SlamRadius = 1.5f;
 
+    /// <summary>How far over its head its hearts hang, and a crystal that it carries over those.</summary>
+    private const float HeartsAbove = 0.5f;
+
+    private const float CrystalAboveHearts = 1.1f;
+
     /// <summary>How far an enemy sees him from.</summary>
     internal const float Sight = 6f;
 
@@ -201,7 +206,15 @@ public static class Enemies
             );
         node._references.AddRange([new(agent), new(attack), new(root.Transform)]);
         if (crystal != null)
-            root.Add(new EnemyDrop { _isDropCrystal = true, _resourceType = crystal });
+            root.Add(
+                new EnemyDrop
+                {
+                    _isDropCrystal = true,
+                    _resourceType = crystal,
+                    // Just over its hearts, so that it reads as the crab's and not as a thing of its own.
+                    _yOffset = kind.Height + HeartsAbove + CrystalAboveHearts,
+                }
+            );
 
         var enemy = root.Add(
             new Enemy
@@ -224,7 +237,7 @@ public static class Enemies
                 _hideTime = 2.5f,
                 _uiWorldHealthBar = HealthBars.Over(
                     root.Transform,
-                    height: kind.Height + 0.5f,
+                    height: kind.Height + HeartsAbove,
                     UiWorldHealthBar.HealthBarType.Heart
                 ),
             }

@@ -43,6 +43,9 @@ public sealed class MineQuests(GameScene scene)
     /// <summary>Within this of the fork, across the rails, the trolley has reached it.</summary>
     private const float AtTheFork = 1.2f;
 
+    /// <summary>High enough for an arrow over a ladder's end or a rail's crate to clear the button or the price there.</summary>
+    private const float OverButtons = 4f;
+
     private readonly QuestLine _quests = new(scene);
     private readonly SceneObject _marks = new("Mine marks");
 
@@ -119,7 +122,7 @@ public sealed class MineQuests(GameScene scene)
             .Experience(5);
         _quests
             .Step("Climb down to the gallery", Glyphs.ArrowDown, Milestone.Condition(OnTheGallery))
-            .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint)
+            .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint, OverButtons)
             .WithoutProgress()
             .Reward(Items.Coin, 5);
         _quests
@@ -142,7 +145,7 @@ public sealed class MineQuests(GameScene scene)
         RailPiece("Lay the rails to the fork", railway.Find("Rail 3")!, "Third rail");
         _quests
             .Step("Ride the trolley to the fork", Rails.Cart.Icon, Milestone.Condition(RodeToTheFork))
-            .GuideTo(Find<Trolley>().Transform)
+            .GuideTo(Find<Trolley>().Transform, OverButtons)
             .WithoutProgress()
             .Reward(Items.Coin, 10)
             .Experience(10);
@@ -152,7 +155,7 @@ public sealed class MineQuests(GameScene scene)
     private void RailPiece(string text, Transform rail, string markName) =>
         _quests
             .Step(text, Rails.Piece.Icon, new IsActiveGameObject { _gameObject = rail.SceneObject })
-            .GuideTo(Mark(rail.Position, markName), arrowHeight: 2f)
+            .GuideTo(Mark(rail.Position, markName), OverButtons)
             .WithoutProgress()
             .Reward(Items.Coin, 10);
 
@@ -161,7 +164,7 @@ public sealed class MineQuests(GameScene scene)
         var ladder = Ladder("Ladder 1");
         _quests
             .Step("Climb down to the deep floor", Glyphs.ArrowDown, Milestone.Condition(OnTheDeepFloor))
-            .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint)
+            .GuideTo(ladder.Get<Ladder>()!._upperDestinationPoint, OverButtons)
             .WithoutProgress()
             .Reward(Items.Coin, 5)
             .ThenShow(MineSites.LavaPit.Centre.WithY(MineSites.LowerLevel));
@@ -182,7 +185,7 @@ public sealed class MineQuests(GameScene scene)
         _quests.Gather("Mine the silver", Items.SilverOre, Silver).Reward(Items.Coin, 15).Experience(15);
         _quests
             .Step("Win the crystal from the cave crab", Items.Crystal.icon, Milestone.Condition(CrystalWon))
-            .GuideTo(Mark(MineSites.EnemySpawns[1], "Cave crab's post"), arrowHeight: 3f)
+            .GuideTo(Mark(MineSites.EnemySpawns[1], "Cave crab's post"), arrowHeight: 4.2f)
             .WithoutProgress()
             .Reward(Items.Coin, 20)
             .Experience(20);
@@ -192,11 +195,11 @@ public sealed class MineQuests(GameScene scene)
     {
         _quests
             .Step("Climb up to the gallery", Glyphs.Arrow, Milestone.Condition(BackOnTheGallery))
-            .GuideTo(Ladder("Ladder 1").Transform)
+            .GuideTo(Ladder("Ladder 1").Transform, OverButtons)
             .WithoutProgress();
         _quests
             .Step("Climb up to the hall", Glyphs.Arrow, Milestone.Condition(BackInTheHall))
-            .GuideTo(Ladder("Ladder 2").Transform)
+            .GuideTo(Ladder("Ladder 2").Transform, OverButtons)
             .WithoutProgress();
         var shaft = scene
             .Scene.FindAll<LevelTransitionTrigger>(includeInactive: true)

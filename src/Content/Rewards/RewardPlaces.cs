@@ -26,7 +26,9 @@ internal static class RewardPlaces
 
     public static readonly Site LandingPile = Site.At(3, -5, yaw: 15);
     public static readonly Site HarbourPile = Site.At(-8, 2, yaw: -10);
-    public static readonly Site MinePile = Site.At(-3, 25, yaw: 20, level: MineSites.UpperLevel);
+
+    /// <summary>In the hall's south-west corner, clear of the miner's chest and of the way to the ladder.</summary>
+    public static readonly Site MinePile = Site.At(-5, 22.5, yaw: 20, level: MineSites.UpperLevel);
 
     public static readonly Site SpeedStand = Site.At(-5.5, -12);
     public static readonly Site PigStand = Site.At(34, 18);

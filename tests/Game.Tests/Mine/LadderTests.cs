@@ -48,6 +48,30 @@ public sealed class LadderTests
         Assert.True(yard.Position.Z < 0.5f, "he stands at the foot again");
     }
 
+    [Fact]
+    public void HisHeartsStandOnTheClimbButtonOverHim()
+    {
+        Ladder ladder = null!;
+        using var yard = new Yard(island =>
+        {
+            ladder = Cliff(island);
+            // Near enough for his hearts to show, too far off to see him.
+            Enemies.Place(island, Enemies.Brute, Site.At(-7, -1), new());
+        });
+        ladder.Get<PlaceableItem>()!.PlaceItem(useHaptic: false);
+        yard.Game.Seconds(1.5f);
+
+        var row = (UiRect)yard.Hero._uiWorldHealthBar._parentHearts;
+        var button = Scenes
+            .FindAll<Player_Interactable_Behaviour_Button>()
+            .Single(found => found.SceneObject.ActiveInHierarchy)
+            .GetInChildren<BubbleInView>()!;
+        Assert.True(row.SceneObject.ActiveInHierarchy && button.IsShown);
+        var hearts = row.ScreenArea!.Value;
+        Assert.False(hearts.Overlaps(button.Area), $"{hearts} lies on {button.Area}");
+        Assert.True(hearts.Min.Y >= button.Area.Max.Y, "his hearts stand on the button");
+    }
+
     /// <summary>A cliff up to the next floor just north of him, and a ladder up it, for sale.</summary>
     private static Ladder Cliff(SceneObject island)
     {

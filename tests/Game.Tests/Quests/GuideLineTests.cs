@@ -69,4 +69,39 @@ public sealed class GuideLineTests
         else
             Assert.Equal(2, points.Count);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnAFloorThatNoWalkReachesTheLineEndsAtTheLadderThere(bool isPlaced)
+    {
+        // A cliff up to the next floor just north of him, and a ladder up it a few steps east.
+        const float top = Yard.Ground + MineSites.LadderHeight;
+        Ladder ladder = null!;
+        using var yard = new Yard(island =>
+        {
+            Yard.Block(island, top: top, fromZ: 0.5f, toZ: Yard.Shore);
+            ladder = MineLadders.Place(island.Child("Ladders"), [Site.At(3, 0)])[0];
+        });
+        if (isPlaced)
+            ladder.Get<PlaceableItem>()!.PlaceItem(useHaptic: false);
+        var goal = new SceneObject("Goal");
+        goal.Transform.Position = new(-3f, top, 6f);
+        var line = yard.Hero.PlayerTutorialArrow;
+        line.SetNewTarget(goal.Transform);
+        yard.Game.Seconds(0.5f);
+
+        var end = isPlaced ? ladder.GetLowerPoint() : goal.Transform.Position;
+        Assert.Equal(end.XZ, line.LineRenderer.Points[^1].XZ);
+
+        // Up on the floor, the line takes him on to the target itself.
+        if (!isPlaced)
+            return;
+        line.SetNewTarget(null);
+        yard.Hero.Transform.Position = ladder._upperDestinationPoint.Position;
+        yard.Game.Seconds(0.5f);
+        line.SetNewTarget(goal.Transform);
+        yard.Game.Seconds(0.5f);
+        Assert.Equal(goal.Transform.Position.XZ, line.LineRenderer.Points[^1].XZ);
+    }
 }

@@ -5,7 +5,8 @@ namespace Client;
 /// <summary>The guide line from the player to where he should go. Once switched off, it stays off for good.</summary>
 /// <remarks>
 /// Where something too tall to hop stands on the straight way, the line bends along the navigation mesh, so
-/// that it leads to the way in rather than into a wall. It always ends at the target.
+/// that it leads to the way in rather than into a wall. It ends at the target, unless the target stands on
+/// another floor that no walk reaches: then it ends at the placed ladder that climbs towards it.
 /// </remarks>
 public sealed class Player_Compass : Component
 {
@@ -29,11 +30,19 @@ public sealed class Player_Compass : Component
     /// <summary>A turn this near the target is where the mesh ends beside it.</summary>
     private const float NearTarget = 1.5f;
 
+    /// <summary>A ladder's end within this height of his feet stands on his floor.</summary>
+    private const float FloorSpan = 1f;
+
     private readonly NavPath _path = new();
     private readonly List<Vector3> _corners = [];
     private readonly RayHit[] _hits = new RayHit[8];
     private readonly List<Vector3> _points = [];
     private (Transform? target, Vector3 from, float at) _plan = (null, default, float.NegativeInfinity);
+
+    /// <summary>Where the line ends instead of at the target: the end of the ladder that takes him towards it.</summary>
+    private Vector3? _ladderEnd;
+
+    private (Scene? scene, List<Ladder> ladders) _ladders = (null, []);
 
     [Setting]
     internal LineRenderer _lineRenderer = null!;
@@ -62,12 +71,11 @@ public sealed class Player_Compass : Component
     protected override void OnLateFrame()
     {
         var from = Transform.Position + Vector3.Up * LineHeight;
-        var to = target == null ? from : target.Position.WithY(from.Y);
-        bool isShown =
-            !isDisable
-            && !(_debug != null && _debug.IsHideUI)
-            && target != null
-            && Vector3.Distance(from, to) >= _hideDistance;
+        bool isShown = !isDisable && !(_debug != null && _debug.IsHideUI) && target != null;
+        if (isShown)
+            PlanIfStale(target!);
+        var to = isShown ? (_ladderEnd ?? target!.Position).WithY(from.Y) : from;
+        isShown &= Vector3.Distance(from, to) >= _hideDistance;
         if (_lineRenderer.SceneObject.ActiveSelf != isShown)
             _lineRenderer.SceneObject.SetActive(isShown);
         if (isShown)
@@ -88,17 +96,20 @@ public sealed class Player_Compass : Component
             SetNewTarget(null);
     }
 
-    /// <summary>The line's points, level at his height: from him, round what stands in the way, to the target.</summary>
-    private ReadOnlySpan<Vector3> Way(Vector3 from, Vector3 to)
+    private void PlanIfStale(Transform goal)
     {
         var feet = Transform.Position;
         bool isStale =
-            _plan.target != target
+            _plan.target != goal
             || Vector3.Distance(_plan.from, feet) > ReplanDistance
             || Time.Now - _plan.at > ReplanSeconds;
         if (isStale)
-            Plan(feet, target!);
+            Plan(feet, goal);
+    }
 
+    /// <summary>The line's points, level at his height: from him, round what stands in the way, to its end.</summary>
+    private ReadOnlySpan<Vector3> Way(Vector3 from, Vector3 to)
+    {
         _points.Clear();
         _points.Add(from);
         foreach (var corner in _corners)
@@ -111,26 +122,65 @@ public sealed class Player_Compass : Component
     {
         _plan = (goal, feet, Time.Now);
         _corners.Clear();
-        if (
-            !IsWalledOff(feet, goal)
-            || !Navigation.FindPath(feet, goal.Position, _path, NavAreas.WalkableMask)
-            || _path.Status != NavPath.Outcome.Complete
-        )
+        _ladderEnd = null;
+        var end = goal.Position;
+        if (!IsWalledOff(feet, end, goal))
             return;
+        if (!HasWalk(feet, end))
+        {
+            // Out of reach on foot: up or down a ladder, if one stands, else straight on as the crow flies.
+            if (LadderTowards(feet, end) is not { } ladderEnd)
+                return;
+            _ladderEnd = end = ladderEnd;
+            if (!IsWalledOff(feet, end, goal) || !HasWalk(feet, end))
+                return;
+        }
 
         // The way ends beside a target that stands off the mesh, as a trunk does: the last turn there is no turn.
         var corners = _path.Corners;
-        int end = corners.Count - 1;
-        while (end > 1 && Vector2.Distance(corners[end - 1].XZ, goal.Position.XZ) < NearTarget)
-            end--;
-        for (int i = 1; i < end; i++)
+        int last = corners.Count - 1;
+        while (last > 1 && Vector2.Distance(corners[last - 1].XZ, end.XZ) < NearTarget)
+            last--;
+        for (int i = 1; i < last; i++)
             _corners.Add(corners[i]);
     }
 
-    /// <summary>Whether something that he cannot hop, and that is not the target's own, stands on the straight way.</summary>
-    private bool IsWalledOff(Vector3 feet, Transform goal)
+    private bool HasWalk(Vector3 feet, Vector3 end) =>
+        Navigation.FindPath(feet, end, _path, NavAreas.WalkableMask)
+        && _path.Status == NavPath.Outcome.Complete;
+
+    /// <summary>
+    /// The end on his floor of the placed ladder that brings him nearer the height of a spot, with the least way
+    /// across to it and on from its other end; none if no such ladder stands.
+    /// </summary>
+    private Vector3? LadderTowards(Vector3 feet, Vector3 spot)
     {
-        var way = (goal.Position - feet).WithY(0f);
+        if (_ladders.scene != Scenes.Active)
+            _ladders = (Scenes.Active, Scenes.FindAll<Ladder>(includeInactive: true));
+        Vector3? best = null;
+        float least = float.MaxValue;
+        foreach (var ladder in _ladders.ladders)
+        {
+            if (ladder == null || !ladder.canUse)
+                continue;
+            var (foot, top) = (ladder.GetLowerPoint(), ladder._upperDestinationPoint.Position);
+            var (near, far) = spot.Y > feet.Y ? (foot, top) : (top, foot);
+            if (
+                MathF.Abs(near.Y - feet.Y) > FloorSpan
+                || MathF.Abs(far.Y - spot.Y) >= MathF.Abs(near.Y - spot.Y)
+            )
+                continue;
+            float length = Vector2.Distance(feet.XZ, near.XZ) + Vector2.Distance(far.XZ, spot.XZ);
+            if (length < least)
+                (best, least) = (near, length);
+        }
+        return best;
+    }
+
+    /// <summary>Whether something that he cannot hop, and that is not the target's own, stands on the straight way.</summary>
+    private bool IsWalledOff(Vector3 feet, Vector3 end, Transform goal)
+    {
+        var way = (end - feet).WithY(0f);
         float distance = way.Length() - EndMargin;
         if (distance <= 0f)
             return false;
