@@ -106,18 +106,29 @@ internal static class DeveloperPanel
         return panel;
     }
 
-    /// <summary>Lists in the log the labels of the scene that would stay untranslated, afresh.</summary>
+    /// <summary>
+    /// Lists in the log, as one message, the labels of the scene that would stay untranslated, afresh. The developer
+    /// tools' own, which a player never sees, are left out.
+    /// </summary>
     private static void ListUntranslated()
     {
         if (FindLocalizationText.Instance is not { } finder)
             return;
         finder.Clear();
         finder.Find();
+        string tools = finder.SceneObject.Path + "/";
+        bool Shown(FindLocalizationText.TextData found) =>
+            !found.label.SceneObject.Path.StartsWith(tools, StringComparison.Ordinal);
+        var ui = finder.UiTexts.Where(Shown).ToList();
+        var world = finder.WorldTexts.Where(Shown).ToList();
         Log.Info(
-            $"Untranslated texts: {finder.UiTexts.Count} in the interface, {finder.WorldTexts.Count} in the world"
+            string.Join(
+                "\n",
+                ui.Concat(world)
+                    .Select(found => $"{found.label.SceneObject.Path}: {found.text}")
+                    .Prepend($"Untranslated texts: {ui.Count} in the interface, {world.Count} in the world")
+            )
         );
-        foreach (var found in finder.UiTexts.Concat(finder.WorldTexts))
-            Log.Info($"{found.label.SceneObject.Path}: {found.text}");
     }
 
     /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>
