@@ -107,7 +107,7 @@ internal static class DeveloperPanel
     }
 
     /// <summary>
-    /// Lists in the log, as one message, the labels of the scene that would stay untranslated, afresh. The developer
+    /// Lists in the log, as one message, the texts of the scene that would stay untranslated and where they stand, afresh. The developer
     /// tools' own, which a player never sees, are left out.
     /// </summary>
     private static void ListUntranslated()
@@ -125,7 +125,7 @@ internal static class DeveloperPanel
             string.Join(
                 "\n",
                 ui.Concat(world)
-                    .Select(found => $"{found.label.SceneObject.Path}: {found.text}")
+                    .Select(found => $"{found.text}   ({found.label.SceneObject.Path})")
                     .Prepend($"Untranslated texts: {ui.Count} in the interface, {world.Count} in the world")
             )
         );
