@@ -142,6 +142,23 @@ internal static class DevtoolsStory
             "the event log to hold the level reports"
         );
         game.Picture("the event log");
+        string? copied = null;
+        void Copy(string text) => copied = text;
+        Clipboard.Copying += Copy;
+        try
+        {
+            game.Tap("Full log/Log/Buttons/Copy");
+        }
+        finally
+        {
+            Clipboard.Copying -= Copy;
+        }
+        game.Expect(
+            copied is { } text
+                && text.Contains("LEVEL STARTED", StringComparison.Ordinal)
+                && !text.Contains("<color", StringComparison.Ordinal),
+            "the log copied as it reads, without its colour tags"
+        );
         game.Tap("Full log/Log/Buttons/Close");
         game.Expect(
             !UIManager.instance.Transform.Find("Developer/Full log")!.SceneObject.ActiveSelf,
