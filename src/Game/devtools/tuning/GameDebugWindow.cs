@@ -95,7 +95,10 @@ public sealed class GameDebugWindow : Component
         {
             disableNpc = !disableNpc;
             SetActive<Villager>(!disableNpc);
+            SetActive<Assistant>(!disableNpc);
             SetActive<Animal>(!disableNpc);
+            SetActive<Npc>(!disableNpc);
+            SetActive<Seller>(!disableNpc);
             SetActive<Enemy>(!disableNpc);
         }
         if (_window.Button(Switch(disableUI) + " UI"))
