@@ -37,6 +37,27 @@ public class TutorialOverlayTests
     }
 
     [Fact]
+    public void The_walking_hand_leaves_a_popup_alone_and_comes_back_once_it_has_closed()
+    {
+        using var game = TestGame.WithCore();
+        game.Seconds(2f);
+        Assert.True(Tutorial.isAnyTutorialRunning);
+
+        var popup = DiNodeExternal
+            .Get<UIPopupsParent>()!
+            .Transform.Children.Select(child => child.Get<UIScreen>())
+            .OfType<UIScreen>()
+            .First();
+        popup.Show();
+        game.Seconds(2f);
+        Assert.False(Tutorial.isAnyTutorialRunning);
+
+        popup.Hide();
+        game.Seconds(2f);
+        Assert.Equal((true, false), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
+    }
+
+    [Fact]
     public void One_who_walks_before_the_walking_hand_comes_up_never_sees_it()
     {
         using var game = TestGame.WithCore();
