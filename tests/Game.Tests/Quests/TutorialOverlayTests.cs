@@ -36,23 +36,27 @@ public class TutorialOverlayTests
         Assert.Equal((false, true), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
     }
 
-    [Fact]
-    public void The_walking_hand_leaves_a_popup_alone_and_comes_back_once_it_has_closed()
+    [Theory]
+    [InlineData("Popups")]
+    [InlineData("Menus")]
+    public void The_walking_hand_leaves_an_open_popup_or_screen_alone_and_comes_back_once_it_has_closed(
+        string layer
+    )
     {
         using var game = TestGame.WithCore();
         game.Seconds(2f);
         Assert.True(Tutorial.isAnyTutorialRunning);
 
-        var popup = DiNodeExternal
-            .Get<UIPopupsParent>()!
-            .Transform.Children.Select(child => child.Get<UIScreen>())
+        var screen = UIManager
+            .instance.Transform.Find(layer)!
+            .Children.Select(child => child.Get<UIScreen>())
             .OfType<UIScreen>()
             .First();
-        popup.Show();
+        screen.Show();
         game.Seconds(2f);
         Assert.False(Tutorial.isAnyTutorialRunning);
 
-        popup.Hide();
+        screen.Hide();
         game.Seconds(2f);
         Assert.Equal((true, false), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
     }

@@ -44,7 +44,7 @@ public static class RagdollStand
 
     private static AnimatedRagdoll Faller(SceneObject stand)
     {
-        var holder = stand.Child("Faller", at: new Vector3(-1.1f, 0f, 0.8f));
+        var holder = stand.Child("Faller", at: new Vector3(-1.1f, 0f, 0.3f));
         var animator = SampleFigures.Figure(holder);
         var bones = SampleFigures.Limber(animator.Transform);
         return holder.Add(
@@ -61,7 +61,7 @@ public static class RagdollStand
 
     private static IKHandler Looker(SceneObject stand)
     {
-        var holder = stand.Child("Looker", at: new Vector3(1.1f, 0f, 1.1f));
+        var holder = stand.Child("Looker", at: new Vector3(1.1f, 0f, 0.5f));
         holder.Transform.LocalRotation = Quaternion.Euler(0f, -30f, 0f);
         var animator = SampleFigures.Figure(holder);
         var model = animator.Transform;

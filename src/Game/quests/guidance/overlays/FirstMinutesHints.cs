@@ -37,6 +37,10 @@ public sealed class FirstMinutesHints : Component
     [Setting]
     internal string[] _notPointedAt = [];
 
+    /// <summary>Layers of screens; while one of their screens is open, it takes the drag that the walking hand asks for.</summary>
+    [Setting]
+    internal Transform[] _coveringLayers = [];
+
     private Player_Intro_Cutscene? _intro;
     private UserInput? _input;
     private float _playableFor;
@@ -69,7 +73,7 @@ public sealed class FirstMinutesHints : Component
         if (IsWalkDone)
             return;
         bool playable = IsPlayable();
-        // A popup takes the drag that the hand asks for, so the hand waits until it has closed.
+        // A popup or a screen takes the drag that the hand asks for, so the hand waits until it has closed.
         if (_showsWalkHint && !playable)
         {
             _showsWalkHint = false;
@@ -112,7 +116,10 @@ public sealed class FirstMinutesHints : Component
         && _input is { inputEnabled: true }
         && UIManager.GetModule<UIGame>() is { } hud
         && hud.SceneObject.ActiveInHierarchy
-        && DiNodeExternal.Get<UIPopupsParent>()?.HasActivePopup() != true;
+        && DiNodeExternal.Get<UIPopupsParent>()?.HasActivePopup() != true
+        && !_coveringLayers.Any(layer =>
+            layer.Children.Any(child => child.SceneObject.ActiveSelf && child.Get<UIScreen>() != null)
+        );
 
     /// <summary>Points at the first button in reach, and lets go of one that has gone or shows its own hand.</summary>
     private void LookForButton()
