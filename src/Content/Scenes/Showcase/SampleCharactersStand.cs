@@ -55,7 +55,7 @@ public static class SampleCharactersStand
 
     private static SamplePlayer SampleCharacter(SceneObject stand)
     {
-        var holder = stand.Child("Sample", at: new Vector3(-1.1f, 0f, 0.3f));
+        var holder = stand.Child("Sample", at: new Vector3(-0.9f, 0f, 0.7f));
         var motor = SampleFigures.Walker(holder);
         var animator = SampleFigures.Figure(holder);
 
