@@ -124,7 +124,8 @@ internal static class HarbourStory
         var alongside = BoatStory.Boat.Transform.Position + Vector3.Left * 1.5f;
         game.WalkTo(alongside, near: 0.5f);
         BoatStory.Board(game, alongside);
-        // Rowed up against the islet's sand, the boat lies where he can board it again from the beach.
+        // Rowed in from off the landing up against the islet's sand, the boat lies where he can board it again from the beach.
+        BoatStory.RowTo(game, HarbourSites.IsletMooring.Position);
         BoatStory.RowTo(game, HarbourSites.IsletLanding.Position);
         BoatStory.StepAshore(game, BoatStory.IsletShore);
         ExpectDone(game, "Row to the islet and step ashore");

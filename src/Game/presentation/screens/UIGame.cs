@@ -62,7 +62,8 @@ public sealed class UIGame : UIScreen
     /// <summary>
     /// How many pixels a bubble rises to keep off the hero's face: one that hangs down over his head stands on top
     /// of it instead. One that would have to rise further than its own height stays, and shows him through. The
-    /// health bar of another never covers his: it stands on his, however far it has to rise.
+    /// health bar of another never covers his: it stands on his, however far it has to rise; and his stands on a
+    /// control beside him, such as the boat's button, which neither covers his hearts nor moves from under the finger.
     /// </summary>
     internal float LiftOffHero(BubbleInView bubble, Rect area)
     {
@@ -72,18 +73,17 @@ public sealed class UIGame : UIScreen
             float offFace = hero.Max.Y - area.Min.Y;
             lift = offFace > 0f && offFace <= area.Height ? offFace : 0f;
         }
-        // Another's health bar stands on his, as both show in a fight; a control stays where it can be reached.
-        if (
-            _hero is null
-            || bubble.Transform.IsUnder(_hero)
-            || bubble.GetInParents<UiWorldHealthBar>() is null
-        )
+        if (_hero is null || bubble.GetInParents<UiWorldHealthBar>() is null)
             return lift;
-        foreach (var his in _bubbles)
+        bool isHis = bubble.Transform.IsUnder(_hero);
+        foreach (var other in _bubbles)
         {
+            bool isBelow = isHis
+                ? other.Get<UiButton>() is not null && !other.Transform.IsUnder(_hero)
+                : other.Transform.IsUnder(_hero);
             var raised = new Rect(area.Min + Vector2.UnitY * lift, area.Size);
-            if (his.IsShown && his.Transform.IsUnder(_hero) && his.Area.Overlaps(raised))
-                lift = MathF.Max(lift, his.Area.Max.Y + StandingGap - area.Min.Y);
+            if (isBelow && other.IsShown && other.Area.Overlaps(raised))
+                lift = MathF.Max(lift, other.Area.Max.Y + StandingGap - area.Min.Y);
         }
         return lift;
     }
