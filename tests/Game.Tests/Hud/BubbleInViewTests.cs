@@ -256,6 +256,22 @@ public sealed class BubbleInViewTests
         );
     }
 
+    [Fact]
+    public void WhereTheGuideLineLeadsShowsThroughTheQuestBox_WhichComesBackWholeOnceItIsClear()
+    {
+        using var yard = new Yard();
+        var region = (UiRect)UIManager.instance.Transform.Find("Game/Top Left/Quest")!;
+        region.Find("Task")!.SceneObject.SetActive(true);
+        var group = region.Get<UiGroup>()!;
+        var led = new SceneObject("Led to");
+        yard.Hero.PlayerTutorialArrow.SetNewTarget(led.Transform);
+
+        StandUnder(yard, led, region.ScreenCenter!.Value);
+        Assert.Equal((UIGame.OverHeroAlpha, true), (group.Alpha, group.CatchesPointer));
+        StandUnder(yard, led, Beside(yard.Hero));
+        Assert.Equal(1f, group.Alpha);
+    }
+
     private static (SceneObject Site, UiPanel Bubble) PriceBubble()
     {
         var site = new SceneObject("Site");
