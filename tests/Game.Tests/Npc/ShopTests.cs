@@ -136,6 +136,16 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_load_bigger_than_the_room_left_fills_the_pile_and_the_rest_is_thrown_away()
+    {
+        _shop.SetInputCapacity(3);
+        Open();
+        _yard.Game.Until(() => Seller.Backpack.count == 4, within: 30);
+        _yard.Game.Until(() => Seller.readyToSell, within: 20);
+        Assert.Equal((3, 0), (Input.count, Seller.Backpack.count));
+    }
+
+    [Fact]
     public void Goods_stacked_by_the_player_while_the_seller_is_out_still_get_his_load()
     {
         Open();
