@@ -176,6 +176,32 @@ public sealed class ShopTests : IDisposable
         Assert.Same(queue._shopQueuePoints[0], queue.GetPointInQueue(customers[0]));
     }
 
+    [Fact]
+    public void A_customers_feeling_shows_for_three_seconds_of_real_time_even_while_the_game_stands_still()
+    {
+        var bubble = Customer(Vector3.Zero).emotionsUi;
+        bubble.ShowEmotion(1, 3f);
+        Assert.True(
+            bubble.IsShowed && bubble._emotionsLayer.ActiveSelf && !bubble._buyProgressLayer.ActiveSelf
+        );
+        Assert.Null(bubble.Transform.Parent);
+        Assert.Same(bubble._emotionSprites[1], bubble._emotionIcon.Sprite);
+
+        Time.Scale = 0f;
+        try
+        {
+            _yard.Game.Seconds(2.5f);
+            Assert.True(bubble.SceneObject.ActiveSelf);
+            _yard.Game.Seconds(1f);
+            Assert.False(bubble.IsShowed || bubble.SceneObject.ActiveSelf);
+            Assert.Same(bubble._targetPoint, bubble.Transform.Parent);
+        }
+        finally
+        {
+            Time.Scale = 1f;
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, 4f, 0.5f, 2f, 0.5f)]
     [InlineData(0f, 0f, 4f, 0.5f, 8f, 1f)]
