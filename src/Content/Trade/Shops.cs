@@ -99,7 +99,7 @@ public static class Shops
         return shop;
     }
 
-    /// <summary>The pier's spawner for a shop, sending customers once the building has a zone done.</summary>
+    /// <summary>The pier's spawner for a shop, sending customers once the building has completed that many zones.</summary>
     public static PierNpcSpawner Pier(
         SceneObject parent,
         ShopBase shop,

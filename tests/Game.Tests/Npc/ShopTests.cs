@@ -136,6 +136,16 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_load_bigger_than_the_room_left_fills_the_pile_and_the_rest_is_thrown_away()
+    {
+        _shop.SetInputCapacity(3);
+        Open();
+        _yard.Game.Until(() => Seller.Backpack.count == 4, within: 30);
+        _yard.Game.Until(() => Seller.readyToSell, within: 20);
+        Assert.Equal((3, 0), (Input.count, Seller.Backpack.count));
+    }
+
+    [Fact]
     public void Goods_stacked_by_the_player_while_the_seller_is_out_still_get_his_load()
     {
         Open();
@@ -164,6 +174,32 @@ public sealed class ShopTests : IDisposable
             customers[1..].Select(c => Array.IndexOf(queue._shopQueuePoints, queue.GetPointInQueue(c)))
         );
         Assert.Same(queue._shopQueuePoints[0], queue.GetPointInQueue(customers[0]));
+    }
+
+    [Fact]
+    public void A_customers_feeling_shows_for_three_seconds_of_real_time_even_while_the_game_stands_still()
+    {
+        var bubble = Customer(Vector3.Zero).emotionsUi;
+        bubble.ShowEmotion(1, 3f);
+        Assert.True(
+            bubble.IsShowed && bubble._emotionsLayer.ActiveSelf && !bubble._buyProgressLayer.ActiveSelf
+        );
+        Assert.Null(bubble.Transform.Parent);
+        Assert.Same(bubble._emotionSprites[1], bubble._emotionIcon.Sprite);
+
+        Time.Scale = 0f;
+        try
+        {
+            _yard.Game.Seconds(2.5f);
+            Assert.True(bubble.SceneObject.ActiveSelf);
+            _yard.Game.Seconds(1f);
+            Assert.False(bubble.IsShowed || bubble.SceneObject.ActiveSelf);
+            Assert.Same(bubble._targetPoint, bubble.Transform.Parent);
+        }
+        finally
+        {
+            Time.Scale = 1f;
+        }
     }
 
     [Theory]

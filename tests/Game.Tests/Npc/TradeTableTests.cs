@@ -1,10 +1,15 @@
+using Client.Ai;
+using Client.AiUtility;
 using Client.Environment;
 using Client.NPC;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
 
-/// <summary>The coral stall's seller, who breaks what he sells; the pier's poll; and the tables that tune them.</summary>
+/// <summary>
+/// The coral stall's seller, who breaks what he sells; the stall selling from several piles; the pier's poll; and the
+/// tables that tune them.
+/// </summary>
 public sealed class TradeTableTests
 {
     private const string ShopRow = """
@@ -46,6 +51,57 @@ public sealed class TradeTableTests
         yard.Game.Frames(2);
         Assert.NotEqual(Seller.State.MineResource, shop.Seller.CurrentState);
         yard.Game.Until(() => shop.InputCargos[0].count > 0 && shop.Seller.readyToSell, within: 20);
+    }
+
+    [Fact]
+    public void A_stall_with_several_piles_sells_what_its_thinnest_holds_and_away_sells_only_from_its_first()
+    {
+        var (yard, shop, _) = Coral(island =>
+        {
+            var stall = island.GetInChildren<ShopBase>(includeInactive: true)!;
+            var second = Piles.Input(
+                island.Child("Second"),
+                new Site(new(-3f, Yard.Ground, 6f)),
+                Items.Pumpkin
+            );
+            var third = Piles.Input(
+                island.Child("Third"),
+                new Site(new(-5f, Yard.Ground, 6f)),
+                Items.Feather
+            );
+            (stall._useSeveralInputs, stall._inputCargos) = (true, [stall._inputCargo!, second, third]);
+        });
+        using var _ = yard;
+        (IInventoryElement Element, int Count)[] stock =
+        [
+            (Items.Coral, 4),
+            (Items.Pumpkin, 1),
+            (Items.Feather, 6),
+        ];
+        shop._placeableItem.craftable.SetComplete();
+        shop._placeableItem.PlaceItem();
+        foreach (var (pile, (element, count)) in shop.InputCargos.Zip(stock))
+            pile.GenerateResources(element, count);
+        (shop._inputRangeMin, shop._inputRangeMax, shop._price) = (3, 3, 2);
+        var finished = 0;
+        shop.onTradeIsFinished += () => finished++;
+        var customer = Traders
+            .CustomerTemplate.SceneObject.Clone(
+                shop.ShopQueue.GetPointInArray(0).Position,
+                Quaternion.Identity
+            )
+            .Get<Npc>()!;
+        customer.SetAi(new AiSequence().Add(new EnterCustomersQueueAndBuyProduct(shop)));
+
+        yard.Game.Until(() => finished == 1, within: 15);
+        Assert.Equal([3, 0, 5], shop.InputCargos.Select(pile => pile.count));
+        Assert.Equal(2, shop.OutputCargo.count);
+        Assert.True(shop.IsEmpty());
+
+        yard.Restart(TimeSpan.FromSeconds(90));
+        var again = Scenes.FindFirst<ShopBase>()!;
+        Assert.Equal([1, 0, 5], again.InputCargos.Select(pile => pile.count));
+        Assert.Equal(4, again.OutputCargo.count);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Client.NPC;
 /// Keeps a shop's piles stocked and stands at its till. When a pile has sold out he goes out with an empty backpack,
 /// picks up, chops or fishes its goods, comes back, stacks them one by one, and returns to the till.
 /// </summary>
-[CreationOrder(10)]
+[CreationOrder(1)]
 public sealed class Seller : Component, IMineHostGetResource
 {
     public const string MovementAnimKey = "movement";
