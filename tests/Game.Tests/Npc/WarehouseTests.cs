@@ -297,4 +297,93 @@ public sealed class WarehouseTests
         );
         Assert.Contains(game.TakeErrors(), error => error.Message.Contains("'Nothing'"));
     }
+
+    [Fact]
+    public void TheFindButtonLeadsToAWarehouseOnlyOnceItIsHalfFull()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var wood = Warehouse(Warehouses.WoodName);
+        Build(game, wood);
+        foreach (var assistant in Working())
+            assistant.Enabled = false;
+        var finder = DiNodeExternal.Get<Player_FindResources>()!;
+        var place = wood.Transform.Parent!.Get<ResourceFinder>()!;
+        var camera = CameraHandler.GetInstance().mainCameraFollower;
+        bool Shown(IInventoryElement element)
+        {
+            game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            bool shown = finder.FocusOnCargo(element, withArrow: true);
+            Assert.Equal(shown, camera.target == place.Transform);
+            game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            return shown;
+        }
+
+        wood.RemoveAllResources();
+        wood.cargo.GenerateResources(Items.Wood, wood.cargo.capacity / 2 - 1);
+        Assert.False(Shown(Items.Wood));
+        wood.cargo.GenerateResources(Items.Wood, 1);
+        Assert.True(Shown(Items.Wood));
+        Assert.False(Shown(Items.Stone));
+    }
+
+    [Fact]
+    public void TheWarehousesTableTakesOneAwayAndTunesTheOther()
+    {
+        const string table = """
+            { "Test": {
+              "Gone": { "IsActive": false },
+              "Kept": { "IsActive": 0, "Capacity": 12, "Assistant Capacity": 3, "Assistant Damage": 2.5,
+                "Assistant Count": 0, "Idle Craft Per Second": 0.5, "isModelEnable": false, "Resource": "Stone" },
+              "Idle": { "IsActive": true, "Idle Craft Per Second": 0 }
+            } }
+            """;
+        using var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            foreach (var (name, z) in new[] { ("Gone", -12f), ("Kept", 0f), ("Idle", 12f) })
+                Warehouses.Place(
+                    island,
+                    name,
+                    new Site(new(8f, Yard.Ground, z)),
+                    Warehouses.WoodShed,
+                    Items.Wood,
+                    ToolModels.Axes[0],
+                    new() { { Items.Wood, 1 } },
+                    workZoneOffset: Vector3.Zero,
+                    hireSpot: new(-1f, 0f, 5f),
+                    spawnSpot: new(0f, 0f, 1.5f)
+                );
+            island.Add(
+                new Client.RemoteConfigs.AssistantCargoRemote
+                {
+                    _debugRemote = true,
+                    _debugJson = new TextAsset { Text = table },
+                }
+            );
+        });
+        var found = Scenes
+            .Active.FindAll<AssistantCargo>(includeInactive: true)
+            .ToDictionary(one => one.Name);
+
+        Assert.Equal(["Idle", "Kept"], found.Keys.Order());
+        var kept = found["Kept"];
+        Assert.Equal(
+            (12, 3, 2.5f, 0.5f, true, false, (DataAsset)Items.Stone),
+            (
+                kept._cargoCapacity,
+                kept._assistantCapacity,
+                kept._assistantDamage,
+                kept._craftPerSecondOutOfGame,
+                kept._idleMiningOutOfGame,
+                kept._isModelEnable,
+                kept.cargoResource
+            )
+        );
+        Assert.Equal(PileAlone, kept.cargo.Transform.LocalPosition);
+        Assert.False(found["Idle"]._idleMiningOutOfGame);
+        Assert.Empty(yard.Game.TakeErrors());
+    }
+
+    private static readonly Vector3 PileAlone = new(0f, 0.14f, 0f);
 }
