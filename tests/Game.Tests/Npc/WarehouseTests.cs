@@ -385,5 +385,103 @@ public sealed class WarehouseTests
         Assert.Empty(yard.Game.TakeErrors());
     }
 
+    [Fact]
+    public void AtAFullPileHeWaitsWithHisLoadAndUnloadsOnceThereIsRoom()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var wood = Warehouse(Warehouses.WoodName);
+        Build(game, wood);
+        var assistant = Assert.Single(Working());
+        wood.cargo.GenerateResources(Items.Wood, wood.cargo.capacity);
+        game.Seconds(0.2f);
+        Assert.True(wood._fullTextParent!.ActiveSelf);
+
+        game.Until(
+            () => assistant.CurrentState == Assistant.State.GoToCargo && assistant._fullIcon.ActiveSelf,
+            within: 120
+        );
+        int load = assistant.Backpack.count;
+        game.Seconds(2);
+        Assert.True(load > 0);
+        Assert.Equal(load, assistant.Backpack.count);
+        Assert.Equal(Assistant.State.GoToCargo, assistant.CurrentState);
+
+        wood.RemoveAllResources();
+        game.Seconds(0.5f);
+        Assert.False(assistant._fullIcon.ActiveSelf);
+        Assert.False(wood._fullTextParent.ActiveSelf);
+        game.Until(() => assistant.Backpack.count == 0, within: 0.25f * load + 1f);
+        Assert.Equal(load, wood.cargo.count);
+    }
+
+    [Fact]
+    public void TheHireTableOrdersEachQueueAndAnItemLeftOutIsPassedOver()
+    {
+        const string table = """
+            { "Test": {
+              "Wood Hire 1": { "order spawn": 1, "resource_type_1": "Stone", "resource_count_1": 2 },
+              "Wood Hire 2": { "order spawn": 0, "resource_type_1": "Stone", "resource_count_1": 1 },
+              "Stone Hire 1": { "isDisable": true },
+              "Nobody 1": { "order spawn": 0 }
+            } }
+            """;
+        using var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            foreach (
+                var (name, element, z) in new[]
+                {
+                    (Warehouses.WoodName, Items.Wood, -8f),
+                    (Warehouses.StoneName, Items.Stone, 8f),
+                }
+            )
+            {
+                Warehouses.Place(
+                    island,
+                    name,
+                    new Site(new(8f, Yard.Ground, z)),
+                    Warehouses.WoodShed,
+                    element,
+                    ToolModels.Axes[0],
+                    new() { { Items.Wood, 1 } },
+                    workZoneOffset: Vector3.Zero,
+                    hireSpot: new(-1f, 0f, 5f),
+                    spawnSpot: new(0f, 0f, 1.5f)
+                );
+            }
+            island.Add(new AssistantHiredHandler());
+            island.Add(
+                new Client.RemoteConfigs.HireAssistantsRemote
+                {
+                    _isLocal = true,
+                    _localData = new TextAsset { Text = table },
+                    _crafter = Blocks.Crafter,
+                    _inventoryRoot = Items.Root,
+                }
+            );
+        });
+        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>(includeInactive: true))
+            warehouse._warehousePlaceable.PlaceItem();
+        yard.Game.Frames(2);
+        AssistantHire Spot(string name) =>
+            Scenes.Active.FindAll<AssistantHire>(includeInactive: true).Single(spot => spot.Name == name);
+        var (first, second) = (Spot(Warehouses.WoodHire + 1), Spot(Warehouses.WoodHire + 2));
+
+        Assert.Null(first.SpawnedAssistant);
+        Assert.NotNull(second.SpawnedAssistant);
+        Assert.Equal(1, second.HireUI.Recipe.GetRequiredResources().Get(Items.Stone));
+        second.HireAssistant(false);
+        Assert.NotNull(first.SpawnedAssistant);
+        Assert.Equal(2, first.HireUI.Recipe.GetRequiredResources().Get(Items.Stone));
+
+        Assert.DoesNotContain(
+            Scenes.Active.FindAll<AssistantHire>(includeInactive: true),
+            spot => spot.Name == Warehouses.StoneHire + 1
+        );
+        Assert.NotNull(Spot(Warehouses.StoneHire + 2).SpawnedAssistant);
+        Assert.Empty(yard.Game.TakeErrors());
+    }
+
     private static readonly Vector3 PileAlone = new(0f, 0.14f, 0f);
 }
