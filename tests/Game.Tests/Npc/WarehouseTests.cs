@@ -141,7 +141,7 @@ public sealed class WarehouseTests
         OpenQuarry(game);
         var wood = Warehouse(Warehouses.WoodName);
         Build(game, wood);
-        var levels = wood.Transform.Parent!.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
+        var levels = wood.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
         Assert.Equal(
             [BuildUpgradeData.Capacity, WarehouseUpgradeBehaviour.Assistant],
             levels.UpgradeLevels.Select(level => level.upgradeName)
@@ -308,7 +308,7 @@ public sealed class WarehouseTests
         foreach (var assistant in Working())
             assistant.Enabled = false;
         var finder = DiNodeExternal.Get<Player_FindResources>()!;
-        var place = wood.Transform.Parent!.Get<ResourceFinder>()!;
+        var place = wood.Get<ResourceFinder>()!;
         var camera = CameraHandler.GetInstance().mainCameraFollower;
         bool Shown(IInventoryElement element)
         {
@@ -383,6 +383,11 @@ public sealed class WarehouseTests
         Assert.Equal(PileAlone, kept.cargo.Transform.LocalPosition);
         Assert.False(found["Idle"]._idleMiningOutOfGame);
         Assert.Empty(yard.Game.TakeErrors());
+        // Its shed goes with it: bought, it would put an assistant to work for a pile that is gone.
+        Assert.DoesNotContain(
+            Scenes.Active.FindAll<PlaceableItem>(includeInactive: true),
+            item => item.Name == "Gone"
+        );
     }
 
     [Fact]
