@@ -488,5 +488,44 @@ public sealed class WarehouseTests
         Assert.Empty(yard.Game.TakeErrors());
     }
 
+    [Fact]
+    public void TheBuildingArrowLeadsToAWarehouseStockedWithWhatTheZoneLacks()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var hero = DiNodeExternal.Get<Player>()!;
+        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>())
+        {
+            Build(game, warehouse);
+            warehouse.RemoveAllResources();
+        }
+        foreach (var assistant in Working())
+            assistant.Enabled = false;
+        hero.GetInChildren<PlayerArrow_Indicate_MeleeResourceExtractionPlace>()!.Enabled = false;
+        foreach (var element in new IInventoryElement[] { Items.Wood, Items.Stone })
+            hero.inventory.Remove(element, hero.inventory.GetAmount(element));
+        var arrow = hero.GetInChildren<PlayerArrow_Building_IndicateUnfinishedZone>(includeInactive: true)!;
+        arrow.SetBuilding(Scenes.Active.FindAll<VoxelStructure>().Single(found => found.Name == Cabin.Name));
+        arrow.Enabled = true;
+        Vector3? Aim()
+        {
+            game.Seconds(0.6f);
+            return hero.PlayerTutorialArrow.target?.Position;
+        }
+
+        var unstocked = Aim();
+        Assert.NotNull(unstocked);
+        var wood = Warehouse(Warehouses.WoodName);
+        wood.cargo.GenerateResources(Items.Wood, (int)MathF.Ceiling(wood.cargo.capacity * 0.3f));
+        var stone = Warehouse(Warehouses.StoneName);
+        stone.cargo.GenerateResources(Items.Stone, (int)MathF.Ceiling(stone.cargo.capacity * 0.3f));
+        var aim = Aim();
+        Assert.Contains(
+            aim,
+            new Vector3?[] { wood.cargo.Transform.Position, stone.cargo.Transform.Position }
+        );
+        Assert.NotEqual(unstocked, aim);
+    }
+
     private static readonly Vector3 PileAlone = new(0f, 0.14f, 0f);
 }
