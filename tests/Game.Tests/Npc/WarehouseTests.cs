@@ -527,5 +527,26 @@ public sealed class WarehouseTests
         Assert.NotEqual(unstocked, aim);
     }
 
+    [Fact]
+    public void ATreeFelledByTheHeroWhileHeWalksToItSendsHimToTheNext()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var wood = Warehouse(Warehouses.WoodName);
+        Build(game, wood);
+        var assistant = Assert.Single(Working());
+        var hero = DiNodeExternal.Get<Player>()!;
+        game.Until(() => assistant.CurrentState == Assistant.State.GoToResources, within: 30);
+        var first = assistant.SelectTarget.TargetResource!;
+
+        for (int hit = 0; hit < 20 && !first.IsDestructed; hit++)
+            first.Blow(1000f, hero.Transform.Position, hero.SceneObject);
+        Assert.True(first.IsDestructed);
+        game.Frames(2);
+        Assert.NotEqual(Assistant.State.MineResources, assistant.CurrentState);
+        game.Until(() => assistant.CurrentState == Assistant.State.MineResources, within: 30);
+        Assert.NotSame(first, assistant.SelectTarget.TargetResource);
+    }
+
     private static readonly Vector3 PileAlone = new(0f, 0.14f, 0f);
 }
