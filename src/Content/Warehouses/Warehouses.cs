@@ -74,7 +74,8 @@ public static class Warehouses
         }.Place(root, site);
         var signs = root.Child("Signs");
         signs.SetActive(false);
-        // The warehouse, and the spots for hire under it, wake once the shed stands; its levels after it.
+        // The spots for hire wake once the shed stands, its levels after them. The warehouse is the whole site, so
+        // that a table that takes it away leaves no shed to buy.
         var works = root.Child(name);
         works.SetActive(false);
         machine.onPlaced.Wire(() => works.SetActive(true));
@@ -98,7 +99,7 @@ public static class Warehouses
                 _iconPopup = shed.Icon,
             }
         );
-        var warehouse = works.Add(
+        var warehouse = root.Add(
             new AssistantCargo
             {
                 _cargoResource = element,

@@ -141,7 +141,7 @@ public sealed class WarehouseTests
         OpenQuarry(game);
         var wood = Warehouse(Warehouses.WoodName);
         Build(game, wood);
-        var levels = wood.Transform.Parent!.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
+        var levels = wood.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
         Assert.Equal(
             [BuildUpgradeData.Capacity, WarehouseUpgradeBehaviour.Assistant],
             levels.UpgradeLevels.Select(level => level.upgradeName)
@@ -297,4 +297,256 @@ public sealed class WarehouseTests
         );
         Assert.Contains(game.TakeErrors(), error => error.Message.Contains("'Nothing'"));
     }
+
+    [Fact]
+    public void TheFindButtonLeadsToAWarehouseOnlyOnceItIsHalfFull()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var wood = Warehouse(Warehouses.WoodName);
+        Build(game, wood);
+        foreach (var assistant in Working())
+            assistant.Enabled = false;
+        var finder = DiNodeExternal.Get<Player_FindResources>()!;
+        var place = wood.Get<ResourceFinder>()!;
+        var camera = CameraHandler.GetInstance().mainCameraFollower;
+        bool Shown(IInventoryElement element)
+        {
+            game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            bool shown = finder.FocusOnCargo(element, withArrow: true);
+            Assert.Equal(shown, camera.target == place.Transform);
+            game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            return shown;
+        }
+
+        wood.RemoveAllResources();
+        wood.cargo.GenerateResources(Items.Wood, wood.cargo.capacity / 2 - 1);
+        Assert.False(Shown(Items.Wood));
+        wood.cargo.GenerateResources(Items.Wood, 1);
+        Assert.True(Shown(Items.Wood));
+        Assert.False(Shown(Items.Stone));
+    }
+
+    [Fact]
+    public void TheWarehousesTableTakesOneAwayAndTunesTheOther()
+    {
+        const string table = """
+            { "Test": {
+              "Gone": { "IsActive": false },
+              "Kept": { "IsActive": 0, "Capacity": 12, "Assistant Capacity": 3, "Assistant Damage": 2.5,
+                "Assistant Count": 0, "Idle Craft Per Second": 0.5, "isModelEnable": false, "Resource": "Stone" },
+              "Idle": { "IsActive": true, "Idle Craft Per Second": 0 }
+            } }
+            """;
+        using var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            foreach (var (name, z) in new[] { ("Gone", -12f), ("Kept", 0f), ("Idle", 12f) })
+                Warehouses.Place(
+                    island,
+                    name,
+                    new Site(new(8f, Yard.Ground, z)),
+                    Warehouses.WoodShed,
+                    Items.Wood,
+                    ToolModels.Axes[0],
+                    new() { { Items.Wood, 1 } },
+                    workZoneOffset: Vector3.Zero,
+                    hireSpot: new(-1f, 0f, 5f),
+                    spawnSpot: new(0f, 0f, 1.5f)
+                );
+            island.Add(
+                new Client.RemoteConfigs.AssistantCargoRemote
+                {
+                    _debugRemote = true,
+                    _debugJson = new TextAsset { Text = table },
+                }
+            );
+        });
+        var found = Scenes
+            .Active.FindAll<AssistantCargo>(includeInactive: true)
+            .ToDictionary(one => one.Name);
+
+        Assert.Equal(["Idle", "Kept"], found.Keys.Order());
+        var kept = found["Kept"];
+        Assert.Equal(
+            (12, 3, 2.5f, 0.5f, true, false, (DataAsset)Items.Stone),
+            (
+                kept._cargoCapacity,
+                kept._assistantCapacity,
+                kept._assistantDamage,
+                kept._craftPerSecondOutOfGame,
+                kept._idleMiningOutOfGame,
+                kept._isModelEnable,
+                kept.cargoResource
+            )
+        );
+        Assert.Equal(PileAlone, kept.cargo.Transform.LocalPosition);
+        Assert.False(found["Idle"]._idleMiningOutOfGame);
+        Assert.Empty(yard.Game.TakeErrors());
+        // Its shed goes with it: bought, it would put an assistant to work for a pile that is gone.
+        Assert.DoesNotContain(
+            Scenes.Active.FindAll<PlaceableItem>(includeInactive: true),
+            item => item.Name == "Gone"
+        );
+    }
+
+    [Fact]
+    public void AtAFullPileHeWaitsWithHisLoadAndUnloadsOnceThereIsRoom()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var wood = Warehouse(Warehouses.WoodName);
+        Build(game, wood);
+        var assistant = Assert.Single(Working());
+        wood.cargo.GenerateResources(Items.Wood, wood.cargo.capacity);
+        game.Seconds(0.2f);
+        Assert.True(wood._fullTextParent!.ActiveSelf);
+
+        game.Until(
+            () => assistant.CurrentState == Assistant.State.GoToCargo && assistant._fullIcon.ActiveSelf,
+            within: 120
+        );
+        int load = assistant.Backpack.count;
+        game.Seconds(2);
+        Assert.True(load > 0);
+        Assert.Equal(load, assistant.Backpack.count);
+        Assert.Equal(Assistant.State.GoToCargo, assistant.CurrentState);
+
+        wood.RemoveAllResources();
+        game.Seconds(0.5f);
+        Assert.False(assistant._fullIcon.ActiveSelf);
+        Assert.False(wood._fullTextParent.ActiveSelf);
+        game.Until(() => assistant.Backpack.count == 0, within: 0.25f * load + 1f);
+        Assert.Equal(load, wood.cargo.count);
+    }
+
+    [Fact]
+    public void TheHireTableOrdersEachQueueAndAnItemLeftOutIsPassedOver()
+    {
+        const string table = """
+            { "Test": {
+              "Wood Hire 1": { "order spawn": 1, "resource_type_1": "Stone", "resource_count_1": 2 },
+              "Wood Hire 2": { "order spawn": 0, "resource_type_1": "Stone", "resource_count_1": 1 },
+              "Stone Hire 1": { "isDisable": true },
+              "Nobody 1": { "order spawn": 0 }
+            } }
+            """;
+        using var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            foreach (
+                var (name, element, z) in new[]
+                {
+                    (Warehouses.WoodName, Items.Wood, -8f),
+                    (Warehouses.StoneName, Items.Stone, 8f),
+                }
+            )
+            {
+                Warehouses.Place(
+                    island,
+                    name,
+                    new Site(new(8f, Yard.Ground, z)),
+                    Warehouses.WoodShed,
+                    element,
+                    ToolModels.Axes[0],
+                    new() { { Items.Wood, 1 } },
+                    workZoneOffset: Vector3.Zero,
+                    hireSpot: new(-1f, 0f, 5f),
+                    spawnSpot: new(0f, 0f, 1.5f)
+                );
+            }
+            island.Add(new AssistantHiredHandler());
+            island.Add(
+                new Client.RemoteConfigs.HireAssistantsRemote
+                {
+                    _isLocal = true,
+                    _localData = new TextAsset { Text = table },
+                    _crafter = Blocks.Crafter,
+                    _inventoryRoot = Items.Root,
+                }
+            );
+        });
+        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>(includeInactive: true))
+            warehouse._warehousePlaceable.PlaceItem();
+        yard.Game.Frames(2);
+        AssistantHire Spot(string name) =>
+            Scenes.Active.FindAll<AssistantHire>(includeInactive: true).Single(spot => spot.Name == name);
+        var (first, second) = (Spot(Warehouses.WoodHire + 1), Spot(Warehouses.WoodHire + 2));
+
+        Assert.Null(first.SpawnedAssistant);
+        Assert.NotNull(second.SpawnedAssistant);
+        Assert.Equal(1, second.HireUI.Recipe.GetRequiredResources().Get(Items.Stone));
+        second.HireAssistant(false);
+        Assert.NotNull(first.SpawnedAssistant);
+        Assert.Equal(2, first.HireUI.Recipe.GetRequiredResources().Get(Items.Stone));
+
+        Assert.DoesNotContain(
+            Scenes.Active.FindAll<AssistantHire>(includeInactive: true),
+            spot => spot.Name == Warehouses.StoneHire + 1
+        );
+        Assert.NotNull(Spot(Warehouses.StoneHire + 2).SpawnedAssistant);
+        Assert.Empty(yard.Game.TakeErrors());
+    }
+
+    [Fact]
+    public void TheBuildingArrowLeadsToAWarehouseStockedWithWhatTheZoneLacks()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var hero = DiNodeExternal.Get<Player>()!;
+        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>())
+        {
+            Build(game, warehouse);
+            warehouse.RemoveAllResources();
+        }
+        foreach (var assistant in Working())
+            assistant.Enabled = false;
+        hero.GetInChildren<PlayerArrow_Indicate_MeleeResourceExtractionPlace>()!.Enabled = false;
+        foreach (var element in new IInventoryElement[] { Items.Wood, Items.Stone })
+            hero.inventory.Remove(element, hero.inventory.GetAmount(element));
+        var arrow = hero.GetInChildren<PlayerArrow_Building_IndicateUnfinishedZone>(includeInactive: true)!;
+        arrow.SetBuilding(Scenes.Active.FindAll<VoxelStructure>().Single(found => found.Name == Cabin.Name));
+        arrow.Enabled = true;
+        Vector3? Aim()
+        {
+            game.Seconds(0.6f);
+            return hero.PlayerTutorialArrow.target?.Position;
+        }
+
+        var unstocked = Aim();
+        Assert.NotNull(unstocked);
+        var wood = Warehouse(Warehouses.WoodName);
+        wood.cargo.GenerateResources(Items.Wood, (int)MathF.Ceiling(wood.cargo.capacity * 0.3f));
+        var stone = Warehouse(Warehouses.StoneName);
+        stone.cargo.GenerateResources(Items.Stone, (int)MathF.Ceiling(stone.cargo.capacity * 0.3f));
+        var aim = Aim();
+        Assert.Contains(
+            aim,
+            new Vector3?[] { wood.cargo.Transform.Position, stone.cargo.Transform.Position }
+        );
+        Assert.NotEqual(unstocked, aim);
+    }
+
+    [Fact]
+    public void ATreeFelledByTheHeroWhileHeWalksToItSendsHimToTheNext()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var wood = Warehouse(Warehouses.WoodName);
+        Build(game, wood);
+        var assistant = Assert.Single(Working());
+        var hero = DiNodeExternal.Get<Player>()!;
+        game.Until(() => assistant.CurrentState == Assistant.State.GoToResources, within: 30);
+        var first = assistant.SelectTarget.TargetResource!;
+
+        for (int hit = 0; hit < 20 && !first.IsDestructed; hit++)
+            first.Blow(1000f, hero.Transform.Position, hero.SceneObject);
+        Assert.True(first.IsDestructed);
+        game.Frames(2);
+        Assert.NotEqual(Assistant.State.MineResources, assistant.CurrentState);
+        game.Until(() => assistant.CurrentState == Assistant.State.MineResources, within: 30);
+        Assert.NotSame(first, assistant.SelectTarget.TargetResource);
+    }
+
+    private static readonly Vector3 PileAlone = new(0f, 0.14f, 0f);
 }

@@ -122,7 +122,7 @@ internal static class WarehouseStory
     private static void Upgrade(Playthrough game)
     {
         Settle(game);
-        var handler = Warehouse.Transform.Parent!.GetInChildren<BuildUpgradeHandler>()!;
+        var handler = Warehouse.GetInChildren<BuildUpgradeHandler>()!;
         var (levels, panel) = (handler.upgrade, handler._altarPanel);
         var (bought, capacity) = (levels.CurrentLevel, Pile.capacity);
         game.Expect(levels.UpgradeLevels[bought].upgradeName == BuildUpgradeData.Capacity);

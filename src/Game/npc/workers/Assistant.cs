@@ -76,7 +76,8 @@ public sealed class Assistant : Component, IMineHostGetResource
         node.AddDependency(this, DependencySerialized.DefaultKey);
         SelectTarget = new SearchAndSelectTarget<MineResource>(Candidates, true);
         BuildMachine(node);
-        _animator.SkipsPoseOffScreen = false;
+        // Out of sight his swings and their hits go on; only his pose is left as it was.
+        _animator.SkipsPoseOffScreen = true;
     }
 
     protected override void OnStart()

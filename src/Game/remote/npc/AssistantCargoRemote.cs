@@ -15,13 +15,13 @@ public sealed class AssistantCargoRemote : Component
 
     protected override void OnCreate()
     {
-        if (Scenes.FindFirst<World>() is not { } world)
+        _root = DiNodeExternal.Get<InventoryRoot>();
+        if (Scenes.FindFirst<World>() is not { } world || _root is null)
         {
-            Log.Error("There is no world for the warehouses table", this);
+            Log.Error("The warehouses table needs a world and the inventory registry", this);
             return;
         }
         _cargos = world.GetAllInChildren<AssistantCargo>(includeInactive: true);
-        _root = DiNodeExternal.Get<InventoryRoot>();
 
         if (
             RemoteExtension.LoadDebugNode(
@@ -57,7 +57,7 @@ public sealed class AssistantCargoRemote : Component
         cargo.SetAssistantCount(row["Assistant Count"].AsInt);
         cargo.SetAssistantCargoCraftPerSecond(row["Idle Craft Per Second"].AsFloat);
         cargo.SetModelEnable(row["isModelEnable"].AsBool);
-        if (_root?.GetItem(row["Resource"].AsText) is { } resource)
+        if (_root!.GetItem(row["Resource"].AsText) is { } resource)
             cargo.SetCargoResource(resource);
     }
 }

@@ -14,7 +14,12 @@ public sealed class ShopsRemoteLoader : Component
 
     protected override void OnCreate()
     {
-        _shops = Scenes.FindFirst<World>()?.GetAllInChildren<ShopBase>(includeInactive: true) ?? [];
+        if (Scenes.FindFirst<World>() is not { } world)
+        {
+            Log.Error("There is no world for the shops table", this);
+            return;
+        }
+        _shops = world.GetAllInChildren<ShopBase>(includeInactive: true);
         if (
             RemoteExtension.LoadDebugNode(_debugJson, Corvane.gameConfig.shopsJson, _debugRemote)
             is not { } table
