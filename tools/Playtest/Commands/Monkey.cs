@@ -22,6 +22,9 @@ internal sealed class Monkey(Playthrough game, int seed)
 
         /// <summary>Down in the Mine, part of the way through its quest line.</summary>
         Mine,
+
+        /// <summary>In Meadow, its line played to the stalls' first coins: stalls, customers and an assistant at work.</summary>
+        Trade,
     }
 
     private const int SecondsPerStep = 60;
@@ -97,6 +100,12 @@ internal sealed class Monkey(Playthrough game, int seed)
         {
             var line = MineStory.Line().Steps;
             story.Steps.AddRange([.. MineStory.Down().Steps, .. line.Take(plan.Next(0, line.Count))]);
+            return story;
+        }
+        if (from == Start.Trade)
+        {
+            var line = QuestsStory.TellToTheEnd().Steps;
+            story.Steps.AddRange(line.Take(line.FindIndex(step => step.Name == TradeQuests.FirstCoins) + 1));
             return story;
         }
         if (from == Start.Midgame)
