@@ -24,7 +24,9 @@ public sealed class CrowdTests
     [InlineData(nameof(HarbourScene), 2)]
     public void Sellers_customers_and_assistants_all_at_work_never_get_stuck(string scene, int stalls)
     {
-        using var game = TestGame.InScene(scene == nameof(MeadowScene) ? MeadowScene.Name : HarbourScene.Name);
+        using var game = TestGame.InScene(
+            scene == nameof(MeadowScene) ? MeadowScene.Name : HarbourScene.Name
+        );
         game.Frames();
         OpenEveryBiome(game);
 
@@ -62,7 +64,10 @@ public sealed class CrowdTests
                 if ((Crowds.Find() ?? Strays.Find()) is { } fault)
                     Assert.Fail(fault);
                 var stand = inTheWay[(int)(Time.Now / HeroStays) % inTheWay.Length];
-                if (hero.GetState() == Player.State.Movement && Vector2.Distance(hero.Transform.Position.XZ, stand.XZ) > 2f)
+                if (
+                    hero.GetState() == Player.State.Movement
+                    && Vector2.Distance(hero.Transform.Position.XZ, stand.XZ) > 2f
+                )
                     hero.MovementModule.SetPosition(stand);
                 return sales >= Visits;
             },
@@ -88,7 +93,9 @@ public sealed class CrowdTests
 
     private static void OpenEveryBiome(TestGame game)
     {
-        foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true).Where(one => !one.BiomeOpened))
+        foreach (
+            var biome in Scenes.Active.FindAll<Biome>(includeInactive: true).Where(one => !one.BiomeOpened)
+        )
         {
             biome.SceneObject.SetActive(true);
             game.Frames();
@@ -106,6 +113,8 @@ public sealed class CrowdTests
             ),
             .. Scenes
                 .FindAll<AssistantCargo>()
-                .Select(warehouse => Vector3.Lerp(warehouse.cargo.Transform.Position, warehouse.WorkZonePosition, 0.2f)),
+                .Select(warehouse =>
+                    Vector3.Lerp(warehouse.cargo.Transform.Position, warehouse.WorkZonePosition, 0.2f)
+                ),
         ];
 }

@@ -26,7 +26,11 @@ internal static class Crowds
     /// <summary>How far a figure may be shown from his place on the walkable ground, as he climbs a step.</summary>
     private const float Footing = 0.6f;
 
-    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Static, GameLayers.Wall, GameLayers.NoJump);
+    private static readonly LayerMask Walls = LayerMask.Of(
+        GameLayers.Static,
+        GameLayers.Wall,
+        GameLayers.NoJump
+    );
 
     /// <summary>Where each walker last made a step, and when.</summary>
     private static readonly Dictionary<NavAgent, (Vector3 At, float Since)> Progress = [];
@@ -57,7 +61,10 @@ internal static class Crowds
             return $"{who} is off the walkable ground, at {at}";
         if (Vector3.Distance(at, agent.NextPosition) > Footing)
             return $"{who} is shown at {at}, away from his place on the walkable ground at {agent.NextPosition}";
-        if (Physics.FindInSphere(at + Vector3.Up * Chest, ChestRadius, Walls, triggers: false) is [var wall, ..])
+        if (
+            Physics.FindInSphere(at + Vector3.Up * Chest, ChestRadius, Walls, triggers: false)
+            is [var wall, ..]
+        )
             return $"{who} stands inside {wall.SceneObject.Path}, at {at}";
 
         var wants = !agent.IsStopped && (agent.HasPath || agent.IsPathPending);
