@@ -86,6 +86,38 @@ public sealed class CrowdTests
         Assert.Equal(AssistantsEach * warehouses.Count, Hired());
     }
 
+    [Fact]
+    public void The_check_finds_one_who_cannot_get_on_and_one_inside_a_wall()
+    {
+        SceneObject wall = null!;
+        using var yard = new Yard(island =>
+        {
+            island.Add(new World());
+            wall = Yard.Block(island, top: 4f, fromZ: 8f, toZ: 9f);
+        });
+        var customer = Traders
+            .CustomerTemplate.SceneObject.Clone(new(-4f, Yard.Ground, 4f), Quaternion.Identity)
+            .Get<Npc>()!;
+        customer.Agent.Enabled = true;
+        yard.Game.Frames(2);
+        Crowds.Forget();
+        customer.Agent.SetDestination(new(4f, Yard.Ground, 4f));
+        yard.Game.Until(() => !customer.Agent.HasPath && !customer.Agent.IsPathPending, within: 10);
+        Assert.Null(Crowds.Find());
+
+        // Held to the spot, as by others all round him.
+        customer.Agent.Speed = 0f;
+        customer.Agent.SetDestination(new(-4f, Yard.Ground, 4f));
+        string? fault = null;
+        yard.Game.Until(() => (fault = Crowds.Find()) != null, within: Crowds.Patience + 6f);
+        Assert.Contains("has not come a step nearer", fault);
+
+        customer.Agent.ResetPath();
+        wall.Transform.Position = customer.Transform.Position.WithY(2f);
+        yard.Game.Frames(2);
+        Assert.Contains("stands inside", Crowds.Find());
+    }
+
     private static IEnumerable<Component> Workers() =>
         [.. Scenes.FindAll<Seller>(), .. Scenes.FindAll<Assistant>(), .. Scenes.FindAll<Npc>()];
 
