@@ -35,6 +35,9 @@ internal static class Crowds
     /// <summary>Where each walker last made a step, and when.</summary>
     private static readonly Dictionary<NavAgent, (Vector3 At, float Since)> Progress = [];
 
+    /// <summary>Since when each walker off the walkable ground has been so.</summary>
+    private static readonly Dictionary<NavAgent, float> OffTheGround = [];
+
     /// <summary>Who is stuck, and how, or null while every one of them gets on.</summary>
     public static string? Find()
     {
@@ -48,17 +51,29 @@ internal static class Crowds
         }
         foreach (var gone in Progress.Keys.Where(agent => !seen.Contains(agent)).ToArray())
             Progress.Remove(gone);
+        foreach (var gone in OffTheGround.Keys.Where(agent => !seen.Contains(agent)).ToArray())
+            OffTheGround.Remove(gone);
         return fault;
     }
 
     /// <summary>Forgets where everybody was, as a new game or a new scene begins.</summary>
-    public static void Forget() => Progress.Clear();
+    public static void Forget()
+    {
+        Progress.Clear();
+        OffTheGround.Clear();
+    }
 
     private static string? Fault(string who, NavAgent agent, float now)
     {
         var at = agent.Transform.Position;
+        // The ways over new ground are laid a few seconds after it comes, under one who stands there already.
         if (!agent.IsOnMesh)
-            return $"{who} is off the walkable ground, at {at}";
+        {
+            if (!OffTheGround.TryAdd(agent, now) && now - OffTheGround[agent] > Patience)
+                return $"{who} is off the walkable ground, at {at}";
+            return null;
+        }
+        OffTheGround.Remove(agent);
         if (Vector3.Distance(at, agent.NextPosition) > Footing)
             return $"{who} is shown at {at}, away from his place on the walkable ground at {agent.NextPosition}";
         if (
