@@ -115,7 +115,9 @@ public sealed class CrowdTests
         customer.Agent.ResetPath();
         wall.Transform.Position = customer.Transform.Position.WithY(2f);
         yard.Game.Frames(2);
-        Assert.Contains("stands inside", Crowds.Find());
+        Assert.Null(Crowds.Find());
+        yard.Game.Until(() => (fault = Crowds.Find()) != null, within: Crowds.Patience + 1f);
+        Assert.Contains("inside Island/Block", fault);
     }
 
     private static IEnumerable<Component> Workers() =>

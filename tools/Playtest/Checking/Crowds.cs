@@ -35,8 +35,9 @@ internal static class Crowds
     /// <summary>Where each walker last made a step, and when.</summary>
     private static readonly Dictionary<NavAgent, (Vector3 At, float Since)> Progress = [];
 
-    /// <summary>Since when each walker off the walkable ground has been so.</summary>
-    private static readonly Dictionary<NavAgent, float> OffTheGround = [];
+    /// <summary>Since when each walker off the walkable ground, or inside a wall, has been so.</summary>
+    private static readonly Dictionary<NavAgent, float> OffTheGround = [],
+        InsideAWall = [];
 
     /// <summary>Who is stuck, and how, or null while every one of them gets on.</summary>
     public static string? Find()
@@ -51,8 +52,9 @@ internal static class Crowds
         }
         foreach (var gone in Progress.Keys.Where(agent => !seen.Contains(agent)).ToArray())
             Progress.Remove(gone);
-        foreach (var gone in OffTheGround.Keys.Where(agent => !seen.Contains(agent)).ToArray())
-            OffTheGround.Remove(gone);
+        foreach (var lasting in new[] { OffTheGround, InsideAWall })
+        foreach (var gone in lasting.Keys.Where(agent => !seen.Contains(agent)).ToArray())
+            lasting.Remove(gone);
         return fault;
     }
 
@@ -61,26 +63,23 @@ internal static class Crowds
     {
         Progress.Clear();
         OffTheGround.Clear();
+        InsideAWall.Clear();
     }
 
     private static string? Fault(string who, NavAgent agent, float now)
     {
         var at = agent.Transform.Position;
-        // The ways over new ground are laid a few seconds after it comes, under one who stands there already.
+        // The ways over new ground, or round what was just built, are laid a few seconds after it comes, and take in
+        // whoever stands there already.
+        if (Lasts(OffTheGround, agent, !agent.IsOnMesh, now))
+            return $"{who} has been off the walkable ground for {Patience} s, at {at}";
         if (!agent.IsOnMesh)
-        {
-            if (!OffTheGround.TryAdd(agent, now) && now - OffTheGround[agent] > Patience)
-                return $"{who} is off the walkable ground, at {at}";
             return null;
-        }
-        OffTheGround.Remove(agent);
         if (Vector3.Distance(at, agent.NextPosition) > Footing)
             return $"{who} is shown at {at}, away from his place on the walkable ground at {agent.NextPosition}";
-        if (
-            Physics.FindInSphere(at + Vector3.Up * Chest, ChestRadius, Walls, triggers: false)
-            is [var wall, ..]
-        )
-            return $"{who} stands inside {wall.SceneObject.Path}, at {at}";
+        var walls = Physics.FindInSphere(at + Vector3.Up * Chest, ChestRadius, Walls, triggers: false);
+        if (Lasts(InsideAWall, agent, walls.Length > 0, now))
+            return $"{who} has stood inside {walls[0].SceneObject.Path} for {Patience} s, at {at}";
 
         var wants = !agent.IsStopped && (agent.HasPath || agent.IsPathPending);
         if (!wants || !Progress.TryGetValue(agent, out var last) || Vector3.Distance(at, last.At) >= Step)
@@ -91,6 +90,17 @@ internal static class Crowds
         return now - last.Since > Patience
             ? $"{who} has not come a step nearer to {agent.Destination} in {now - last.Since:0.#} s, at {at}"
             : null;
+    }
+
+    /// <summary>Whether something that is so now has been so for longer than <see cref="Patience"/>.</summary>
+    private static bool Lasts(Dictionary<NavAgent, float> since, NavAgent agent, bool isSo, float now)
+    {
+        if (!isSo)
+        {
+            since.Remove(agent);
+            return false;
+        }
+        return !since.TryAdd(agent, now) && now - since[agent] > Patience;
     }
 
     /// <summary>The sellers, the hired assistants, and the customers ashore, whose agents walk them.</summary>
