@@ -76,6 +76,24 @@ public sealed class WarehouseTests
     }
 
     [Fact]
+    public void EverySpotForHireStandsOnWalkedGroundWhereHisWorkBeginsAfterARestart()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        Build(game, Warehouse(Warehouses.WoodName));
+        Build(game, Warehouse(Warehouses.StoneName));
+        game.Seconds(8);
+        Assert.All(
+            Scenes.Active.FindAll<AssistantHire>(includeInactive: true),
+            spot =>
+                Assert.True(
+                    Navigation.FindNearest(spot._spawnPoint.Position, 0.05f, out _),
+                    $"{spot.Name} at {spot._spawnPoint.Position} is off the walked ground{(Navigation.FindNearest(spot._spawnPoint.Position, 2f, out var near) ? $", which is nearest at {near.Position}" : "")}"
+                )
+        );
+    }
+
+    [Fact]
     public void BuiltAroundTheHeroTheShedIsWalkedRoundOnceHeHasSteppedOut()
     {
         using var game = TestGame.InScene(MeadowScene.Name);
