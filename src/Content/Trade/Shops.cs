@@ -12,7 +12,7 @@ public static class Shops
     public const string LoaderName = "Shops";
 
     /// <summary>Where the seller stands ready, behind the counter.</summary>
-    private static readonly Vector3 SellSpot = new(0f, 0f, 0.45f);
+    private static readonly Vector3 SellSpot = new(0f, 0f, 0.9f);
 
     private static readonly Vector3 LookSpot = new(0f, 0f, -3f);
 

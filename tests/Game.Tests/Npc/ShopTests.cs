@@ -73,6 +73,13 @@ public sealed class ShopTests : IDisposable
         _yard.Game.Until(() => Seller.readyToSell, within: 10);
         _yard.Game.Seconds(2f);
         Assert.Equal((Seller.State.Idle, 4), (Seller.CurrentState, Input.count));
+        // Behind his counter, on ground that he walks, where a restart puts him too.
+        var till = Seller._sellPoint.Position;
+        Assert.True(
+            Navigation.FindNearest(till, 0.05f, out _),
+            $"the till at {till} is off the walkable ground"
+        );
+        Assert.InRange(Vector3.Distance(Seller.Transform.Position, till), 0f, 0.7f);
     }
 
     [Fact]

@@ -75,6 +75,46 @@ public sealed class WarehouseTests
         Assert.True(wood.cargo.count >= 2);
     }
 
+    [Fact]
+    public void EverySpotForHireStandsOnWalkedGroundWhereHisWorkBeginsAfterARestart()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        Build(game, Warehouse(Warehouses.WoodName));
+        Build(game, Warehouse(Warehouses.StoneName));
+        game.Seconds(8);
+        Assert.All(
+            Scenes.Active.FindAll<AssistantHire>(includeInactive: true),
+            spot =>
+                Assert.True(
+                    Navigation.FindNearest(spot._spawnPoint.Position, 0.05f, out _),
+                    $"{spot.Name} at {spot._spawnPoint.Position} is off the walked ground{(Navigation.FindNearest(spot._spawnPoint.Position, 2f, out var near) ? $", which is nearest at {near.Position}" : "")}"
+                )
+        );
+    }
+
+    [Fact]
+    public void BuiltAroundTheHeroTheShedIsWalkedRoundOnceHeHasSteppedOut()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        OpenQuarry(game);
+        var stone = Warehouse(Warehouses.StoneName);
+        var middle = stone._warehousePlaceable.Transform.Position;
+        var hero = DiNodeExternal.Get<Player>()!;
+        hero.MovementModule.SetPosition(middle);
+        game.Frames(2);
+        Build(game, stone);
+
+        // Long past the rebuild of the ways that the shed asked for as it stood, walkable, around him.
+        game.Seconds(8);
+        hero.MovementModule.SetPosition(middle + new Vector3(0f, 0f, -6f));
+        game.Seconds(8);
+        Assert.False(
+            Navigation.FindNearest(middle + Vector3.Up * 0.5f, 0.6f, out var hit),
+            $"the ground's ways pass through the shed, at {hit.Position}"
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -28,6 +28,7 @@ internal static class Watch
                 ?? Counts.FindNegative()
                 ?? Flocks.Find()
                 ?? Swimmers.Find()
+                ?? Crowds.Find()
             ) is
             { } fault
         )

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Client.NPC;
 
 namespace Cobbleholm.Playtest;
 
@@ -13,6 +14,7 @@ internal static class Bench
     public static Story Story() =>
         new Story()
             .Step("Build", MeasureBuilding)
+            .Step("Set every worker to work", OpenTheTrade)
             .Step("Stand", MeasureIdle)
             .Step("Walk", MeasurePlay)
             .Step("Draw", MeasureWindow)
@@ -33,6 +35,34 @@ internal static class Bench
 
     private static void MeasureBuilding(Playthrough game) =>
         game.Remember(WorstBuildingMicroseconds, (int)(ConstructionBench.BuildEverything(game) * 1000));
+
+    /// <summary>
+    /// Every stall open and every warehouse built, with all the assistants that its spots and levels give: sellers,
+    /// customers and assistants walk while the rest is measured.
+    /// </summary>
+    private static void OpenTheTrade(Playthrough game)
+    {
+        foreach (var shop in Scenes.Active.FindAll<ShopBase>(includeInactive: true))
+        {
+            shop._placeableItem.craftable.SetComplete();
+            shop._placeableItem.PlaceItem();
+        }
+        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>(includeInactive: true))
+            warehouse._warehousePlaceable.PlaceItem();
+        game.Wait(5);
+        foreach (var spot in Scenes.Active.FindAll<AssistantHire>(includeInactive: true))
+            spot.HireAssistant(isBuyPlayer: false);
+        foreach (var levels in Scenes.Active.FindAll<WarehouseUpgradeBehaviour>(includeInactive: true))
+            while (!levels.GetUpgradeData().IsMaxLevel)
+                levels.GetUpgradeData().LevelUp();
+
+        // Long enough for the first customers to have sailed in.
+        game.Wait(30);
+        Console.Error.WriteLine(
+            $"At work: {Scenes.FindAll<Seller>().Count} sellers, {Scenes.FindAll<Npc>().Count} customers, "
+                + $"{Scenes.FindAll<Assistant>().Count(assistant => assistant.IsHired)} assistants."
+        );
+    }
 
     private static void MeasureIdle(Playthrough game)
     {

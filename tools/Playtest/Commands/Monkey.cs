@@ -4,8 +4,9 @@ namespace Cobbleholm.Playtest;
 
 /// <summary>Plays at random: walks, taps, drags, resizes, pauses and restarts.</summary>
 /// <remarks>
-/// It starts from a new game, one half played or one finished, or in the Harbour, and fails on any logged error, on
-/// anybody out of the world and on any count below nothing. In the Harbour he also makes for the town now and then,
+/// It starts from a new game, one half played or one finished, in the Harbour, in the Mine, or with Meadow's stalls at
+/// work, and fails on any logged error, on anybody out of the world or stuck among the workers, and on any count below
+/// nothing. In the Harbour he also makes for the town now and then,
 /// from the water, the boat or the islet, and fails where he cannot get back.
 /// </remarks>
 internal sealed class Monkey(Playthrough game, int seed)
@@ -22,6 +23,9 @@ internal sealed class Monkey(Playthrough game, int seed)
 
         /// <summary>Down in the Mine, part of the way through its quest line.</summary>
         Mine,
+
+        /// <summary>In Meadow, its line played to the stalls' first coins: stalls, customers and an assistant at work.</summary>
+        Trade,
     }
 
     private const int SecondsPerStep = 60;
@@ -97,6 +101,12 @@ internal sealed class Monkey(Playthrough game, int seed)
         {
             var line = MineStory.Line().Steps;
             story.Steps.AddRange([.. MineStory.Down().Steps, .. line.Take(plan.Next(0, line.Count))]);
+            return story;
+        }
+        if (from == Start.Trade)
+        {
+            var line = QuestsStory.TellToTheEnd().Steps;
+            story.Steps.AddRange(line.Take(line.FindIndex(step => step.Name == TradeQuests.FirstCoins) + 1));
             return story;
         }
         if (from == Start.Midgame)

@@ -26,7 +26,7 @@ internal static class QuarryBiome
             ToolModels.Axes[0],
             new() { { Items.Wood, 15 }, { Items.Stone, 10 } },
             workZoneOffset: new(0f, 0f, 4f),
-            hireSpot: new(-1.1f, 0f, 6.3f),
+            hireSpot: new(-1.1f, 0f, 5.9f),
             spawnSpot: new(0f, 0f, 1.5f)
         );
         Warehouses.Place(
@@ -38,7 +38,8 @@ internal static class QuarryBiome
             ToolModels.Pickaxes[0],
             new() { { Items.Wood, 20 }, { Items.Stone, 10 } },
             workZoneOffset: new(-2f, 0f, 3f),
-            hireSpot: new(0.6f, 0f, 6.5f),
+            // Clear of the iron vein beside it, where the ground is walked.
+            hireSpot: new(1f, 0f, 6.5f),
             spawnSpot: new(0f, 0f, 1.5f)
         );
     }

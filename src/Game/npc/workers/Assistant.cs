@@ -139,8 +139,33 @@ public sealed class Assistant : Component, IMineHostGetResource
     /// Free resources, or the one he still holds now that it has grown back: the hold lasts until he selects again,
     /// so with a single resource in his zone he would otherwise never work again.
     /// </summary>
-    private bool HasWork() =>
-        SelectTarget.HasAvailableTarget() || (Target != null && Candidates().Contains(Target));
+    /// <remarks>
+    /// What <see cref="SearchAndSelectTarget{T}.HasAvailableTarget"/> finds, without sorting the candidates: an idle
+    /// assistant asks every frame.
+    /// </remarks>
+    private bool HasWork()
+    {
+        if (_resourceToMine is null)
+            return false;
+        var held = SearchAndSelectTarget<MineResource>.SharedTargets;
+        foreach (var resource in _resourcesInRange)
+        {
+            if (
+                SearchFunctions.IsMinable(resource, _resourceToMine)
+                && (resource == Target || !Contains(held, resource))
+            )
+                return true;
+        }
+        return false;
+
+        static bool Contains(IReadOnlyList<MineResource> list, MineResource resource)
+        {
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] == resource)
+                    return true;
+            return false;
+        }
+    }
 
     private void BuildMachine(DiNode node)
     {

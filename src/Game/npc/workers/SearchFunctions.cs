@@ -12,13 +12,15 @@ public static class SearchFunctions
         SceneObject host
     ) =>
         availableResources
-            .Where(resource =>
-                resource != null
-                && !resource.IsDestructed
-                && ReferenceEquals(resource.InventoryElement, neededResource)
-                && resource.SceneObject.ActiveInHierarchy
-            )
+            .Where(resource => IsMinable(resource, neededResource))
             .OrderBy(resource => DistanceFrom(host, resource));
+
+    /// <summary>Whether a resource is one of <see cref="SearchClosestMineResource"/>'s candidates.</summary>
+    public static bool IsMinable(MineResource? resource, IInventoryElement neededResource) =>
+        resource != null
+        && !resource.IsDestructed
+        && ReferenceEquals(resource.InventoryElement, neededResource)
+        && resource.SceneObject.ActiveInHierarchy;
 
     public static IEnumerable<MineResource> SearchAllClosestMineResource(
         SceneObject host,

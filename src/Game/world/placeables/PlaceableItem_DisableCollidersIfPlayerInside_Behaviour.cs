@@ -1,3 +1,5 @@
+using Client.GameManagerNs;
+
 namespace Client;
 
 /// <summary>Lets the player walk out of an item that was placed around him before it turns solid.</summary>
@@ -50,6 +52,8 @@ public sealed class PlaceableItem_DisableCollidersIfPlayerInside_Behaviour : Com
             yield return Wait.Seconds(RetestSeconds);
         SetPassable(false);
         _isComplete = true;
+        // The ways laid while he stood inside pass through it; walkers must go round it from now on.
+        DiNodeExternal.Get<NavMeshSyncBehaviour>()?.UpdateSurface(0f);
     }
 
     private bool Overlaps(Collider[] body)
