@@ -739,6 +739,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.SwipeTutor.swipeLine")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.SwipeTutor.swipeSeque")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.SwipeTutor.tutorTextSwipe")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.TestShot.camera")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.TestShot.layerMask")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.TextIconPopup.imageComponent")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.TextIconPopup.textComponent")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Client.TextPopup.textComponent")]

@@ -8,7 +8,7 @@ namespace Cobbleholm.Content;
 internal static class DeveloperPanel
 {
     private const float ButtonWidth = 200f;
-    private const float ButtonHeight = 46f;
+    private const float ButtonHeight = 42f;
     private const float CaptionSize = 19f;
 
     private static readonly Color Tool = Palette.Slate;
@@ -34,7 +34,7 @@ internal static class DeveloperPanel
         var screen = layer.Sheet("Developer panel");
         var card = screen.Card("Panel").AsColumn(8f, new Insets(16f)).Inside(UiAnchor.Left, 20f);
         var version = card.Text("", UiStyle.SmallText, UiStyle.MutedInk).Named("Version");
-        var grid = card.Grid("Switches", 2, new Vector2(ButtonWidth, ButtonHeight), 8f);
+        var grid = card.Grid("Switches", 2, new Vector2(ButtonWidth, ButtonHeight), 6f);
 
         var opener = Opener(layer);
         // Below the HUD's top row, which fills an upright screen from side to side.
@@ -62,6 +62,8 @@ internal static class DeveloperPanel
                 _configVersionTxt = version,
             }
         );
+        // The language outlives the scene that its switch loads again: the caption names the one in use.
+        panel.SetLanugageText();
         hideAll.Clicked.Wire(panel.Canvas_SwitchAplha);
         opener._uiDebugObject = screen.SceneObject;
         language.Clicked.Wire(panel.SwitchLanugage);
@@ -84,21 +86,49 @@ internal static class DeveloperPanel
             ("Copy event log", log.CopyLogsData),
             ("Tuning window", tuning.Show),
             ("Run checks", checks.RunAll),
+            (
+                "Reward icons",
+                () =>
+                {
+                    rewardIcons.SceneCartResources_AttachedResources_DisplayNamesPrint();
+                    rewardIcons.SceneCartResouces_ShowAllResourcesInPopup();
+                }
+            ),
+            ("Untranslated texts", ListUntranslated),
         ];
         foreach (var (caption, action) in switches)
             Add(grid, caption, caption).Button.Clicked.Wire(action);
         var crash = Add(grid, "Crash", "Crash", Palette.Danger).Button;
         crash.Clicked.Wire(panel.ForceCrash);
-        Add(grid, "Reward icons", "Reward icons")
-            .Button.Clicked.Wire(() =>
-            {
-                rewardIcons.SceneCartResources_AttachedResources_DisplayNamesPrint();
-                rewardIcons.SceneCartResouces_ShowAllResourcesInPopup();
-            });
 
         CameraSliders(card);
         screen.SceneObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>
+    /// Lists in the log, as one message, the texts of the scene that would stay untranslated and where they stand, afresh. The developer
+    /// tools' own, which a player never sees, are left out.
+    /// </summary>
+    private static void ListUntranslated()
+    {
+        if (FindLocalizationText.Instance is not { } finder)
+            return;
+        finder.Clear();
+        finder.Find();
+        string tools = finder.SceneObject.Path + "/";
+        bool Shown(FindLocalizationText.TextData found) =>
+            !found.label.SceneObject.Path.StartsWith(tools, StringComparison.Ordinal);
+        var ui = finder.UiTexts.Where(Shown).ToList();
+        var world = finder.WorldTexts.Where(Shown).ToList();
+        Log.Info(
+            string.Join(
+                "\n",
+                ui.Concat(world)
+                    .Select(found => $"{found.text}   ({found.label.SceneObject.Path})")
+                    .Prepend($"Untranslated texts: {ui.Count} in the interface, {world.Count} in the world")
+            )
+        );
     }
 
     /// <summary>A small tab at the top of the screen, which takes a quick double tap.</summary>

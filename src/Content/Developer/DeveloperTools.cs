@@ -41,6 +41,8 @@ internal static class DeveloperTools
         scene.Register(
             layer.SceneObject.Add(new FindLocalizationText { _exceptions = ["FPS", "Config version"] })
         );
+        // Over the tab, the panel and the resource panel, which would cut its lines.
+        log._logsPanel!.Transform.SiblingIndex = layer.Children.Count - 1;
     }
 
     /// <summary>The step debugger sits on the object that holds a world's quest line.</summary>
@@ -69,10 +71,20 @@ internal static class DeveloperTools
 
         var panel = layer.Sheet("Full log").Hidden();
         var card = panel.Card("Log").Stretched(new Insets(40f, 120f, 40f, 120f));
-        var list = card.ScrollList("Lines").Stretched(new Insets(20f));
+        var list = card.ScrollList("Lines").Stretched(new Insets(20f, 20f, 20f, 84f));
         var lines = list.Content.Text("", UiStyle.SmallText).Aligned(UiAnchor.TopLeft);
         lines.Wraps = true;
-        return layer.SceneObject.Add(new AnalyticsLogsData { _logsPanel = panel.SceneObject, _logs = lines });
+        var data = layer.SceneObject.Add(
+            new AnalyticsLogsData { _logsPanel = panel.SceneObject, _logs = lines }
+        );
+
+        // It lies over the panel that opens it, so that it has its own way to copy and to close.
+        var buttons = card.Row("Buttons", 12f).Floating().At(UiAnchor.Bottom, 0f, 16f);
+        var copy = buttons.Button("Copy", "Copy", Palette.Slate).Sized(160f, 52f);
+        copy.Clicked.Wire(data.CopyLogsData);
+        var close = buttons.Button("Close", "Close", Palette.Slate).Sized(160f, 52f);
+        close.Clicked.Wire(data.SetActive);
+        return data;
     }
 
     private static void FrameCounter(UiRect layer)

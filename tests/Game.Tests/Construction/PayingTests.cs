@@ -67,6 +67,18 @@ public sealed class PayingTests
         Assert.False(Bounds.FromMinMax(new(-1, -1, -2), new(2, 2.9f, 1)).Contains(Hero.Transform.Position));
     }
 
+    [Fact]
+    public void WithInfiniteResourcesHeBuildsCarryingNothingAndPaysNothing()
+    {
+        using var game = With(hut => hut.Row("A", 10), config: Priced("""{ "Wood": 25 }"""));
+        Hero.DebugMode();
+
+        StandAtHut(game, Items.Wood, 0, seconds: 5);
+
+        Assert.True(Zone().IsStateFilled);
+        Assert.Equal(0, Hero.inventory.GetAmount(Items.Wood));
+    }
+
     private static void StandAtHut(TestGame game, VoxelType resource, int carried, float seconds = 3)
     {
         Hero.inventory.Add(resource, carried);

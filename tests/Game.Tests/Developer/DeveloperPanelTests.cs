@@ -133,6 +133,8 @@ public sealed class DeveloperPanelTests
         game.Seconds(2f);
         Assert.Equal(MeadowScene.Name, Scenes.Active.Name);
         Assert.Equal(9, UIDebug.LanguageID);
+        // The scene loaded again names the language still in use.
+        Assert.Equal("Switch Language\n(Current Korean)", Panel._languageText!.Text);
     }
 
     /// <summary>The intro's film lies over the tools, as over the HUD, until it ends.</summary>

@@ -89,6 +89,29 @@ public sealed class DeveloperResourceAndQuestTests
         Assert.False(steps[4].IsDone);
     }
 
+    [Fact]
+    public void AStepsOwnDeveloperActionCompletesTheStepsUpToItAndSaysSoWithoutADebugger()
+    {
+        using (var game = TestGame.InScene(MeadowScene.Name, developer: true))
+        {
+            game.Seconds(1f);
+            var steps = Scenes.FindFirst<ValidatorsSequence>()!.validators;
+            steps[1].CompleteQuestsUpToTheCurrentIncludeIt();
+            game.Until(() => !DiNodeExternal.Get<QuestStepDebug>()!.IsRunning, within: 10f);
+            Assert.Equal([true, true, false], steps.Take(3).Select(step => step.IsDone));
+        }
+
+        using (var game = TestGame.InScene(MeadowScene.Name))
+        {
+            game.Seconds(1f);
+            var steps = Scenes.FindFirst<ValidatorsSequence>()!.validators;
+            steps[1].CompleteQuestsUpToTheCurrentExcludeIt();
+            Assert.Contains("Не найден компонент QuestStepDebug", Assert.Single(game.TakeErrors()).Message);
+            game.Seconds(1f);
+            Assert.False(steps[0].IsDone);
+        }
+    }
+
     private static List<string> Slots(UIDebugResourcesPanel.Group group) =>
         [
             .. group

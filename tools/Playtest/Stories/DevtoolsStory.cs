@@ -19,6 +19,8 @@ internal static class DevtoolsStory
             .Step("Take a ticket", TakeTicket)
             .Step("Show the console and the event log", ConsoleAndLog)
             .Step("Open the tuning window, which stops the game", OpenTuning)
+            .Step("Run the checks, which sum up in the log", RunChecks)
+            .Step("List the untranslated texts", ListUntranslated)
             .Step("Switch the language, and choose English again", SwitchLanguage)
             .Step("Show the reward icons one after another", RewardIcons)
             .Step("In the showcase, paint the mat and knock voxels off the figure", Shoot)
@@ -29,6 +31,8 @@ internal static class DevtoolsStory
         game.Expect(!DeveloperPanel.Panel.SceneObject.ActiveSelf, "the panel to start closed");
         game.DoubleTapOpener();
         game.Expect(DeveloperPanel.Panel.SceneObject.ActiveSelf, "a double tap to open the panel");
+        var counter = Scenes.FindFirst<UIFpsCounter>()!;
+        game.Expect(counter.Text == "60.00FPS", "the frame counter to count the frames: " + counter.Text);
         game.Picture("the developer panel");
         // A tap soon after the last would flip it at once: a run of quick taps flips it on every tap.
         game.Wait(0.5f);
@@ -80,6 +84,16 @@ internal static class DevtoolsStory
         game.Expect(!first.IsDone, "the first step to be open");
         game.TapPanel("Next quest step");
         game.Until(() => first.IsDone, 2f, "the first step to be done");
+
+        // A second press within the pause stops the run, and leaves the steps' delays on.
+        var second = Scenes.FindAll<ConditionValidator>(includeInactive: true)[1];
+        game.Until(() => second.SceneObject.ActiveSelf, 10f, "the next step to open");
+        var debug = Scenes.FindFirst<QuestStepDebug>()!;
+        game.TapPanel("All quest steps");
+        game.Expect(debug.IsRunning && ValidatorsSequence.DisableDelay, "the steps to run without delays");
+        game.TapPanel("All quest steps");
+        game.Expect(!debug.IsRunning && !ValidatorsSequence.DisableDelay, "a second press to stop the run");
+        game.Expect(second.IsDone, "the run to have completed the open step");
     }
 
     private static void SkinAndInfiniteResources(Playthrough game)
@@ -128,7 +142,28 @@ internal static class DevtoolsStory
             "the event log to hold the level reports"
         );
         game.Picture("the event log");
-        game.TapPanel("Event log");
+        string? copied = null;
+        void Copy(string text) => copied = text;
+        Clipboard.Copying += Copy;
+        try
+        {
+            game.Tap("Full log/Log/Buttons/Copy");
+        }
+        finally
+        {
+            Clipboard.Copying -= Copy;
+        }
+        game.Expect(
+            copied is { } text
+                && text.Contains("LEVEL STARTED", StringComparison.Ordinal)
+                && !text.Contains("<color", StringComparison.Ordinal),
+            "the log copied as it reads, without its colour tags"
+        );
+        game.Tap("Full log/Log/Buttons/Close");
+        game.Expect(
+            !UIManager.instance.Transform.Find("Developer/Full log")!.SceneObject.ActiveSelf,
+            "the full log to close"
+        );
     }
 
     private static void OpenTuning(Playthrough game)
@@ -140,6 +175,43 @@ internal static class DevtoolsStory
         Scenes.FindFirst<GameDebugWindow>()!.SceneObject.SetActive(false);
         game.Frame();
         game.Expect(Time.Scale == 1f && UiPointer.Enabled, "the game to go on once it is closed");
+    }
+
+    private static void RunChecks(Playthrough game)
+    {
+        var sums = Logged(() => game.TapPanel("Run checks"), "Тест '");
+        game.Expect(sums.Count == 3, "a sum for each of the three checks");
+        game.Expect(
+            sums.All(sum => sum.Contains("' пройден.", StringComparison.Ordinal)),
+            "every check to pass: " + string.Join(" | ", sums)
+        );
+    }
+
+    private static void ListUntranslated(Playthrough game)
+    {
+        var heads = Logged(() => game.TapPanel("Untranslated texts"), "Untranslated texts: ");
+        game.Expect(heads.Count == 1, "the finder to sum up what it found");
+    }
+
+    /// <summary>The messages logged while something is done that begin so.</summary>
+    private static List<string> Logged(Action act, string start)
+    {
+        var found = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(start, StringComparison.Ordinal))
+                found.Add(entry.Message);
+        }
+        Host.Current.Logged += Note;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Host.Current.Logged -= Note;
+        }
+        return found;
     }
 
     private static void SwitchLanguage(Playthrough game)
@@ -285,8 +357,24 @@ internal static class DevtoolsStory
     private static void LoadNextScene(Playthrough game)
     {
         string from = Scenes.Active.Name;
-        game.TapPanel("Next scene");
-        game.Until(() => Scenes.Active.Name != from && game.IsPlayable, 30f, "the next scene");
+        var took = Logged(
+            () =>
+            {
+                game.TapPanel("Next scene");
+                game.Until(() => Scenes.Active.Name != from && game.IsPlayable, 30f, "the next scene");
+                game.Wait(0.2f);
+            },
+            "Переход из сцены "
+        );
+        game.Expect(
+            took.Count == 1
+                && took[0]
+                    .StartsWith(
+                        $"Переход из сцены {from} в сцену {Scenes.Active.Name} длился ",
+                        StringComparison.Ordinal
+                    ),
+            "one line of the time the change took: " + string.Join(" | ", took)
+        );
         game.Picture("the next scene");
     }
 

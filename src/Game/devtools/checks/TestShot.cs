@@ -10,13 +10,13 @@ public sealed class TestShot : Component
     private const float BlastForce = 10f;
     private const float BlastRadius = 5f;
 
-    private LayerMask _layerMask;
-    private Camera? _camera;
+    private LayerMask layerMask;
+    private Camera? camera;
 
     protected override void OnStart()
     {
-        _layerMask = LayerMask.Of(GameLayers.Player);
-        _camera = Scenes.FindFirst<Camera>();
+        layerMask = LayerMask.Of(GameLayers.Player);
+        camera = Scenes.FindFirst<Camera>();
         if (Scenes.FindFirst<VoxelCharacter>() is not { } character)
             return;
         character.onVoxelBodyPartDestroyed += type => Log.Info(type.ToString());
@@ -25,9 +25,9 @@ public sealed class TestShot : Component
 
     protected override void OnFrame()
     {
-        if (_camera == null || !Input.Touch.Began)
+        if (camera == null || !Input.Touch.Began)
             return;
-        if (!Physics.CastRay(_camera.ScreenPointToRay(Input.Touch.Position), out var hit, layers: _layerMask))
+        if (!Physics.CastRay(camera.ScreenPointToRay(Input.Touch.Position), out var hit, layers: layerMask))
             return;
         hit.Collider.GetInParents<VoxelCharacter>()?.HitVoxels(hit.Point, HitRadius);
     }

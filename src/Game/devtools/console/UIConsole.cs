@@ -63,8 +63,10 @@ public sealed class UIConsole : Component
         if (hidden)
             return;
         var size = ImmediateGui.ScreenSize;
+        // Its height is a tall phone screen's: a window gets the same share of its shorter side.
+        float height = Client.SampleGuiWindow.ForScreen(Height);
         myLog = ImmediateGui.TextArea(
-            new Rect(Left, size.Y - Height, size.X - Left, Height),
+            new Rect(Left, size.Y - height, size.X - Left, height),
             myLog,
             AreaStyle
         );

@@ -23,12 +23,18 @@ public sealed class SampleGuiWindow
     private GuiStyle _textFieldStyle = GuiStyle.TextField;
     private bool _isStylesInit;
 
+    /// <summary>A size meant for a tall phone screen, 1080 pixels across, scaled to the screen at hand.</summary>
+    internal static float ForScreen(float phoneSize)
+    {
+        var size = ImmediateGui.ScreenSize;
+        return phoneSize * MathF.Min(size.X, size.Y) / DesignedShorterSide;
+    }
+
     public void OnGui(Action drawCallback)
     {
         if (!_isStylesInit)
         {
-            var size = ImmediateGui.ScreenSize;
-            float font = MathF.Max(FontSize * MathF.Min(size.X, size.Y) / DesignedShorterSide, SmallestFont);
+            float font = MathF.Max(ForScreen(FontSize), SmallestFont);
             _labelStyle = GuiStyle.Label with { FontSize = font };
             _buttonStyle = GuiStyle.Button with { FontSize = font };
             _textFieldStyle = GuiStyle.TextField with { FontSize = font };

@@ -139,6 +139,21 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
     public void Debug_ForceComplete() =>
         Array.ForEach(Conditions, condition => condition.ForceCompleteCondition());
 
+    /// <summary>Has the quest line's step debugger complete every step up to this one, with a short pause each.</summary>
+    public void CompleteQuestsUpToTheCurrent(QuestStepDebug.BreakQuestInclusion inclusion)
+    {
+        if (GetInParents<QuestStepDebug>() is { } debug)
+            debug.CompleteAllQuests(0.1f, this, inclusion);
+        else
+            Log.Error("Этот компонент не часть квеста. Не найден компонент QuestStepDebug.", this);
+    }
+
+    public void CompleteQuestsUpToTheCurrentExcludeIt() =>
+        CompleteQuestsUpToTheCurrent(QuestStepDebug.BreakQuestInclusion.Exclude);
+
+    public void CompleteQuestsUpToTheCurrentIncludeIt() =>
+        CompleteQuestsUpToTheCurrent(QuestStepDebug.BreakQuestInclusion.Include);
+
     public InventoryCollection GetRequiredResources(bool useTiersConversation)
     {
         var (total, own) = (new InventoryCollection(), new InventoryCollection());
