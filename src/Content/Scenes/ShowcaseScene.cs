@@ -16,7 +16,8 @@ public static class ShowcaseScene
         var here = island.Biome(Lands.Showcase).OpenFromTheStart().Environment;
         island.Start(ShowcaseSites.Arrival);
         island.Arrival(ShowcaseSites.Arrival);
-        // Each stand places itself on one of the ring's sites, in this order.
+        // Each stand takes the site of the ring that its index names. Stands whose figures move stand in the north half,
+        // seen from before, where the panel at the bottom of the screen covers none of them.
         SkinShopStands.Place(scene, here);
         ShooterStand.Place(scene, here);
         LevelFlowStand.Place(scene, here);

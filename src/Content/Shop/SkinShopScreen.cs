@@ -34,6 +34,7 @@ internal static class SkinShopScreen
         var pages = viewport.Node("Strip").Sized(PageWidth, PageHeight).At(UiAnchor.Left);
         var next = Arrow(strip, "Next", -90f);
         var dots = shelf.Row("Dots", 10f);
+        var shown = dots.SceneObject.Add(new UiToggleGroup());
         var actions = card.Node("Actions").Sized(Width - 56f, 96f);
 
         var purchase = actions.Column("Purchase", 4f).At(UiAnchor.Bottom);
@@ -64,7 +65,7 @@ internal static class SkinShopScreen
                 shopTabHolder = tabs.Rect,
                 pagePrefab = PageTemplate,
                 pagesRect = pages,
-                toggles = [.. Enumerable.Range(0, MostPages).Select(page => Dot(dots, page))],
+                toggles = [.. Enumerable.Range(0, MostPages).Select(page => Dot(dots, shown, page))],
                 buttonGroup = purchase.FadeGroup(),
                 buyButton = buy,
                 watchADButton = freeCoins,
@@ -122,11 +123,22 @@ internal static class SkinShopScreen
         return arrow;
     }
 
-    private static UiToggle Dot(Component parent, int page)
+    /// <summary>
+    /// A page's dot, lit while its page shows; the group puts out the others. It tells and takes no taps, so it is
+    /// switched off as a component rather than drawn as a control that cannot be used.
+    /// </summary>
+    private static UiToggle Dot(Component parent, UiToggleGroup shown, int page)
     {
         var dot = parent.Plate($"Page {page + 1}", UiStyle.Track, UiPanel.Round).Sized(18f, 18f);
         var lit = dot.Plate("On", Palette.Action, UiPanel.Round).Stretched();
-        return dot.SceneObject.Add(new UiToggle { OnMark = lit.SceneObject, Interactable = false });
+        return dot.SceneObject.Add(
+            new UiToggle
+            {
+                OnMark = lit.SceneObject,
+                Group = shown,
+                Enabled = false,
+            }
+        );
     }
 
     /// <summary>A flare sweeps over the button and it swells, while it asks to be pressed.</summary>

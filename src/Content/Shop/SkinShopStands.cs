@@ -12,9 +12,9 @@ public static class SkinShopStands
     public const string StageButton = "Pass a stage";
 
     /// <summary>The stands' places on the showcase's ring.</summary>
-    public const int SkinShopStand = 0;
+    public const int SkinShopStand = 5;
 
-    public const int GiftStand = 1;
+    public const int GiftStand = 4;
 
     private static readonly Color Plum = Color.Hex(0x7a4fc9);
 

@@ -17,8 +17,8 @@ public sealed class GameUi
         Popups = scene.Register(canvas.Sheet("Popups").SceneObject.Add(new UIPopupsParent()));
         FlyingIcons.AddTo(canvas);
         Overlays = canvas.Sheet("Overlays");
-        TutorialOverlays.AddTo(Overlays);
         var menus = canvas.Sheet("Menus");
+        TutorialOverlays.AddTo(Overlays, Screens, menus);
         Film = Transitions.AddTo(canvas);
 
         MoneyCounters.AddTo(Hud);

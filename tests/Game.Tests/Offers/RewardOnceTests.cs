@@ -7,8 +7,9 @@ using CsCheck;
 namespace Cobbleholm.Game.Tests;
 
 /// <summary>
-/// Meadow's rewards under random taps, restarts and kills: missions, gold chests, buff offers and the reward pile. A
-/// kill may lose a reward whose record had not reached the disk, but no order pays one twice.
+/// Meadow's rewards under random taps, restarts and kills: missions, gold chests, buff offers, the reward pile and the
+/// factories' upgrades. A kill may lose a reward whose record had not reached the disk, but no order pays one twice,
+/// and no level outlives the coins paid for it.
 /// </summary>
 /// <remarks>A long run, in a class of its own.</remarks>
 public sealed class RewardOnceTests
@@ -18,8 +19,10 @@ public sealed class RewardOnceTests
         TakeChest = 2,
         OpenPile = 3,
         TakeBuff = 4,
-        Restart = 5,
-        Kill = 6;
+        BuyUpgrade = 5,
+        WatchUpgrade = 6,
+        Restart = 7,
+        Kill = 8;
 
     /// <summary>Each move is followed by some frames; some moves tap twice at once.</summary>
     [Fact]
@@ -31,7 +34,7 @@ public sealed class RewardOnceTests
                 (kind, frames, twice) => (kind, frames, twice)
             )
             .List[6, 14]
-            .Sample(Play, iter: 4, threads: 1);
+            .Sample(Play, iter: 6, threads: 1);
 
     private static MissionGroup Group => Scenes.FindFirst<MissionGroup>()!;
 
@@ -59,6 +62,28 @@ public sealed class RewardOnceTests
             click();
     }
 
+    private static UIUpgrades UpgradeShop => DiNodeExternal.Get<UIUpgrades>()!;
+
+    /// <summary>The coins that the levels reached cost, each level at its table's price.</summary>
+    private static int UpgradesWorth =>
+        UpgradeShop.upgrades.Sum(row =>
+            row.upgrade.grades.Take(row.upgrade.GetLevel() + 1).Sum(grade => (int)grade.price)
+        );
+
+    /// <summary>Opens the shop, taps a row's button once or twice as far as it takes taps, and closes it.</summary>
+    private static void TapUpgrade(Meadow meadow, int row, bool advertisement, bool twice)
+    {
+        UpgradeShop.Show();
+        meadow.Game.Seconds(1);
+        var slot = UpgradeShop.upgrades[row].slot;
+        var button = advertisement ? slot.AdButton : slot.NormalButton;
+        for (int tap = twice ? 2 : 1; tap > 0; tap--)
+            if (button.SceneObject.ActiveInHierarchy && button.Interactable)
+                Tap(UpgradeShop, button.Clicked.Invoke);
+        meadow.Game.Frames(3);
+        UpgradeShop.Hide();
+    }
+
     private static int CoinsOf(Mission mission) => mission.playerReward.resources.Get(Items.Coin);
 
     private static void Play(List<(int Kind, int Frames, bool Twice)> moves)
@@ -68,6 +93,8 @@ public sealed class RewardOnceTests
         meadow.Hero.inventory.Add(Items.Wood, 40);
         meadow.Hero.inventory.Add(Items.Egg, 10);
         meadow.Hero.inventory.Add(Items.Pumpkin, 6);
+        // Enough for a few levels of each upgrade.
+        meadow.Hero.inventory.Add(Items.Coin, 150);
         meadow.Game.Seconds(3);
 
         int coins = Coins(meadow),
@@ -77,6 +104,8 @@ public sealed class RewardOnceTests
         // A dug chest may pay once its popup is tapped; a chest whose popup went with a restart pays nothing.
         int chestCoins = 0,
             chestOpen = 0;
+        // What the levels given for advertisements would have cost: an advertisement gives at most one level.
+        int watchedLevels = 0;
         foreach (var (kind, frames, twice) in moves)
         {
             switch (kind)
@@ -128,6 +157,19 @@ public sealed class RewardOnceTests
                     meadow.Game.Seconds(0.5f);
                     Assert.InRange(granted, 0, 1);
                     break;
+                case BuyUpgrade:
+                    TapUpgrade(meadow, frames % 2, advertisement: false, twice);
+                    break;
+                case WatchUpgrade:
+                    var watched = UpgradeShop.upgrades[frames % 2].upgrade;
+                    int before = watched.GetLevel();
+                    TapUpgrade(meadow, frames % 2, advertisement: true, twice);
+                    Assert.InRange(watched.GetLevel() - before, 0, twice ? 2 : 1);
+                    watchedLevels += watched
+                        .grades.Skip(before + 1)
+                        .Take(watched.GetLevel() - before)
+                        .Sum(grade => (int)grade.price);
+                    break;
                 case Restart:
                     chestOpen = 0;
                     meadow.Restart();
@@ -143,6 +185,7 @@ public sealed class RewardOnceTests
             int bound =
                 coins + chestCoins + Group.missions.Where(m => missionsPaid.Contains(m.Name)).Sum(CoinsOf);
             Assert.InRange(Coins(meadow), 0, bound);
+            Assert.InRange(Coins(meadow) + UpgradesWorth, 0, bound + watchedLevels);
             Assert.InRange(Stone(meadow), 0, stone + Pile.countResourcesReward);
             // A mission whose claim was lost with a kill may be claimed again, but then its coins were lost with it.
             foreach (var mission in Group.missions.Where(mission => mission.isRewardReceived))

@@ -36,6 +36,31 @@ public class TutorialOverlayTests
         Assert.Equal((false, true), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
     }
 
+    [Theory]
+    [InlineData("Popups")]
+    [InlineData("Menus")]
+    public void The_walking_hand_leaves_an_open_popup_or_screen_alone_and_comes_back_once_it_has_closed(
+        string layer
+    )
+    {
+        using var game = TestGame.WithCore();
+        game.Seconds(2f);
+        Assert.True(Tutorial.isAnyTutorialRunning);
+
+        var screen = UIManager
+            .instance.Transform.Find(layer)!
+            .Children.Select(child => child.Get<UIScreen>())
+            .OfType<UIScreen>()
+            .First();
+        screen.Show();
+        game.Seconds(2f);
+        Assert.False(Tutorial.isAnyTutorialRunning);
+
+        screen.Hide();
+        game.Seconds(2f);
+        Assert.Equal((true, false), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
+    }
+
     [Fact]
     public void One_who_walks_before_the_walking_hand_comes_up_never_sees_it()
     {

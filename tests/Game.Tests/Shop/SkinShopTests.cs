@@ -253,6 +253,8 @@ public sealed class SkinShopTests : IDisposable
             (Shop.currentPage, Shop.leftPageArrow.Interactable, Shop.rightPageArrow.Interactable)
         );
         Assert.Equal(1f, Shop.leftPageArrow.Get<UiGroup>()!.Alpha);
+        // Only the page shown has its dot lit.
+        Assert.Equal([false, true], Shop.toggles.Take(2).Select(dot => dot.OnMark!.ActiveSelf));
 
         Shop.OnFingerStartDrag();
         Shop.pagesRect.AnchoredPosition -= new Vector2(11f, 0f);

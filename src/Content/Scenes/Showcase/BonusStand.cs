@@ -8,7 +8,7 @@ namespace Cobbleholm.Content;
 /// </summary>
 public static class BonusStand
 {
-    public const int Index = 9;
+    public const int Index = 6;
     public const string PopupName = "Bonus";
     public const int Amount = 15;
 

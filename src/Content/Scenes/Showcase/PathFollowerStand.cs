@@ -3,11 +3,14 @@ namespace Cobbleholm.Content;
 /// <summary>The stand of the path followers: a figure that walks round a wall of crates by its path, there and back.</summary>
 public static class PathFollowerStand
 {
-    public const int Index = 5;
+    public const int Index = 0;
+
+    /// <summary>Low, before the crate: the course lies behind it, where a sign over the crate would hide the walkers.</summary>
+    private static readonly Vector3 SignAt = new(0f, 1.2f, 0.9f);
 
     public static PathFollowerTrial Place(GameScene scene, SceneObject here)
     {
-        var stand = ShowcaseStand.Place(scene, here, Index, "Path follower");
+        var stand = ShowcaseStand.Place(scene, here, Index, "Path follower", signAt: SignAt);
         var course = stand.Root.Child("Course", at: new Vector3(0f, 0f, -2.5f));
         var points = new[] { new Vector3(-2.5f, 0f, 0f), new Vector3(2.5f, 0f, 0f) }
             .Select((at, i) => course.Child($"Point {i}", at: at).Transform)

@@ -6,7 +6,7 @@ namespace Cobbleholm.Content;
 /// </summary>
 public static class RagdollStand
 {
-    public const int Index = 6;
+    public const int Index = 9;
 
     private const float Push = 3f;
     private const float FadeSeconds = 0.5f;
@@ -44,7 +44,7 @@ public static class RagdollStand
 
     private static AnimatedRagdoll Faller(SceneObject stand)
     {
-        var holder = stand.Child("Faller", at: new Vector3(-1.6f, 0f, 0.6f));
+        var holder = stand.Child("Faller", at: new Vector3(-0.9f, 0f, 0.7f));
         var animator = SampleFigures.Figure(holder);
         var bones = SampleFigures.Limber(animator.Transform);
         return holder.Add(
@@ -61,7 +61,7 @@ public static class RagdollStand
 
     private static IKHandler Looker(SceneObject stand)
     {
-        var holder = stand.Child("Looker", at: new Vector3(1.6f, 0f, 1.2f));
+        var holder = stand.Child("Looker", at: new Vector3(0.9f, 0f, 0.8f));
         holder.Transform.LocalRotation = Quaternion.Euler(0f, -30f, 0f);
         var animator = SampleFigures.Figure(holder);
         var model = animator.Transform;

@@ -8,7 +8,7 @@ namespace Cobbleholm.Content;
 /// </summary>
 public static class SampleCharactersStand
 {
-    public const int Index = 4;
+    public const int Index = 1;
     public const float Hurt = 50f;
 
     /// <summary>How hard a fallen figure is pushed over, in units per second.</summary>
@@ -55,7 +55,7 @@ public static class SampleCharactersStand
 
     private static SamplePlayer SampleCharacter(SceneObject stand)
     {
-        var holder = stand.Child("Sample", at: new Vector3(-1.6f, 0f, 0.6f));
+        var holder = stand.Child("Sample", at: new Vector3(-0.9f, 0f, 0.7f));
         var motor = SampleFigures.Walker(holder);
         var animator = SampleFigures.Figure(holder);
 

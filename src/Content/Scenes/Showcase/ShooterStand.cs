@@ -28,7 +28,7 @@ public static class ShooterStand
     public const float VoxelSize = 0.1f;
 
     public static readonly Vector3 MatAt = new(1.4f, 0.03f, 1.3f);
-    public static readonly Vector3 FigureAt = new(-1.5f, 0f, 0.8f);
+    public static readonly Vector3 FigureAt = new(-1.1f, 0f, 0.9f);
     public static readonly Vector3 TrayAt = new(0f, 0.86f, 0f);
 
     private const float DentRadius = 0.2f;

@@ -30,13 +30,26 @@ public sealed class ShowcaseStand
 
     public UiStack Buttons { get; }
 
-    public static ShowcaseStand Place(GameScene scene, SceneObject here, int index, string title)
+    /// <summary>Narrow enough that a sign ends before the figures of the stands beside it.</summary>
+    private const float SignTextSize = 32f;
+
+    /// <summary>Over the crate, where it stands clear of figures before the crate.</summary>
+    private static readonly Vector3 SignOverCrate = new(0f, 2.4f, 0f);
+
+    /// <param name="signAt">Where the sign hangs instead, for a stand whose figures move about behind its crate.</param>
+    public static ShowcaseStand Place(
+        GameScene scene,
+        SceneObject here,
+        int index,
+        string title,
+        Vector3? signAt = null
+    )
     {
         var site = ShowcaseSites.Stands[index];
         var root = site.Mark(here, $"Stand {index}");
         DecorModels.Crate.Place(root, at: Vector3.Zero);
         DecorModels.Signpost.Place(root, at: new Vector3(1.4f, 0f, 0f));
-        Canvases.World("Sign", root.Transform, at: new Vector3(0f, 2.4f, 0f)).Outlined(title, 40f);
+        Canvases.World("Sign", root.Transform, at: signAt ?? SignOverCrate).Outlined(title, SignTextSize);
 
         var panel = scene.Ui.Screens.Card($"Stand {index}").AsColumn(padding: 16f).Inside(UiAnchor.Bottom);
         panel.Heading(title);

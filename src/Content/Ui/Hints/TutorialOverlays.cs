@@ -13,7 +13,8 @@ public static class TutorialOverlays
     /// <summary>Below the top edge, for hints shown over a panel at the bottom, as the showcase's.</summary>
     private const float HintDrop = 220f;
 
-    public static void AddTo(UiRect layer)
+    /// <param name="covering">The layers whose open screens take the drag that the walking hand asks for.</param>
+    public static void AddTo(UiRect layer, params UiRect[] covering)
     {
         var tutorial = AllHints(layer, "Tutorial");
         var tap = ClickHand(layer, "Tap Hint");
@@ -24,6 +25,7 @@ public static class TutorialOverlays
                 _walkText = WalkText,
                 _tapHint = tap,
                 _notPointedAt = [RewardPiles.ButtonName],
+                _coveringLayers = [.. covering.Select(cover => cover.Transform)],
             }
         );
     }

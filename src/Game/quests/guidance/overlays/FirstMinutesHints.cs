@@ -37,10 +37,15 @@ public sealed class FirstMinutesHints : Component
     [Setting]
     internal string[] _notPointedAt = [];
 
+    /// <summary>Layers of screens; while one of their screens is open, it takes the drag that the walking hand asks for.</summary>
+    [Setting]
+    internal Transform[] _coveringLayers = [];
+
     private Player_Intro_Cutscene? _intro;
     private UserInput? _input;
     private float _playableFor;
     private float _walkedFor;
+    private bool _showsWalkHint;
     private Player_Interactable_Behaviour_Button? _pointedAt;
 
     public bool IsWalkDone { get; private set; }
@@ -65,11 +70,21 @@ public sealed class FirstMinutesHints : Component
             return;
         // One who walks before the hand comes up has no need of it.
         FollowWalking();
-        if (IsWalkDone || _walkHint.isAnyTutorialRunning)
+        if (IsWalkDone)
             return;
-        _playableFor = IsPlayable() ? _playableFor + Time.UnscaledDelta : 0f;
+        bool playable = IsPlayable();
+        // A popup or a screen takes the drag that the hand asks for, so the hand waits until it has closed.
+        if (_showsWalkHint && !playable)
+        {
+            _showsWalkHint = false;
+            _walkHint.HideAll();
+        }
+        if (_walkHint.isAnyTutorialRunning)
+            return;
+        _playableFor = playable ? _playableFor + Time.UnscaledDelta : 0f;
         if (_playableFor >= WalkHintDelay)
         {
+            _showsWalkHint = true;
             _walkHint.InfinityCursor();
             _walkHint.ShowTutorialText(_walkText);
         }
@@ -91,15 +106,20 @@ public sealed class FirstMinutesHints : Component
             return;
         IsWalkDone = true;
         Preferences.SetInt(WalkDoneKey, 1);
-        if (_walkHint.isAnyTutorialRunning)
+        if (_showsWalkHint)
             _walkHint.HideAll();
+        _showsWalkHint = false;
     }
 
     private bool IsPlayable() =>
         (_intro == null || (_intro.IsDone && !_intro.IsRunning))
         && _input is { inputEnabled: true }
         && UIManager.GetModule<UIGame>() is { } hud
-        && hud.SceneObject.ActiveInHierarchy;
+        && hud.SceneObject.ActiveInHierarchy
+        && DiNodeExternal.Get<UIPopupsParent>()?.HasActivePopup() != true
+        && !_coveringLayers.Any(layer =>
+            layer.Children.Any(child => child.SceneObject.ActiveSelf && child.Get<UIScreen>() != null)
+        );
 
     /// <summary>Points at the first button in reach, and lets go of one that has gone or shows its own hand.</summary>
     private void LookForButton()
