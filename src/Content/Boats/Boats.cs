@@ -37,8 +37,16 @@ public static class Boats
                 Damping = 2f,
             }
         );
-        // Deep enough to meet the pier and every shore, so that it never rides up onto land.
-        root.Add(new BoxCollider { Center = new(0f, 0f, 0f), Size = new(1.3f, 1.2f, 2.6f) });
+        // Deep enough to meet the pier and every shore, so that it never rides up onto land; slippery, so that rowed
+        // slantwise against one it glides along instead of being held fast where it touches.
+        root.Add(
+            new BoxCollider
+            {
+                Center = new(0f, 0f, 0f),
+                Size = new(1.3f, 1.2f, 2.6f),
+                Material = FrictionMaterial.Slippery,
+            }
+        );
         var graphic = BoatModels.Boat.AddTo(root.Child("Graphic"));
         // Looks for a bank ahead of the bow, which is how the boat is rowed up to one: just above the water, below
         // the top of the lowest beach, and within the bow, so that it meets the bank that the bow touches.

@@ -169,6 +169,19 @@ public sealed class BoatTests : IDisposable
         AssertAfloat();
     }
 
+    [Fact]
+    public void Rowed_slantwise_against_the_shore_the_boat_glides_along_it()
+    {
+        Board();
+        // Steeper into the shore than a gripping hull would slide at: it held the boat fast against a pier's end.
+        _yard.Stick = new(0.45f, -0.9f);
+        _yard.Game.Seconds(1.5f);
+        var pressed = Boat.Transform.Position;
+        _yard.Game.Seconds(1.5f);
+        Assert.True(Boat.Transform.Position.X - pressed.X > 1.5f, $"Stuck at {pressed}");
+        AssertAfloat();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -12,8 +12,11 @@ internal static class BoatStory
     /// <summary>Clear of the pier's seaward end, on the way round it.</summary>
     private static readonly Vector3 PastThePier = new(-1f, 0f, -29f);
 
-    /// <summary>On the beach west of the pier, behind the shallows: rowed for, the boat runs up against the sand.</summary>
-    private static readonly Vector3 WestBeach = new(-9f, 0f, -13f);
+    /// <summary>
+    /// At the sand's edge west of the pier, behind the shallows: rowed for, the boat runs up against them, near enough to
+    /// the pier's head that a restart stands him by it.
+    /// </summary>
+    private static readonly Vector3 WestBeach = new(-6f, 0f, -14.5f);
 
     /// <summary>On the islet's sand, a step from where the boat puts in.</summary>
     internal static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
