@@ -62,6 +62,10 @@ internal static class QuestPanels
             }
         );
         scene.Register(BuildingNeeds(scene.Ui.Hud.Quest));
+        var region = scene.Ui.Hud.Quest;
+        region.SceneObject.Add(
+            new UiQuestPanelSeeThrough { _area = region.Rect, _group = region.FadeGroup() }
+        );
     }
 
     /// <summary>A dark pill of four counters, each turning green once he carries enough and a tick once none is needed.</summary>

@@ -18,6 +18,12 @@ public sealed partial class Player
     /// <summary>The boat that his boat button last offered, if any.</summary>
     public Boat? foundBoat => _foundBoat;
 
+    /// <summary>
+    /// Where he stood as he boarded. A save taken mid-ride keeps this as his place, since the boat's keeps where the ride
+    /// began: a restart finds the two together.
+    /// </summary>
+    public Vector3 BoardedFrom { get; private set; }
+
     protected override void OnLateFrame()
     {
         BoatClearLateUpdate();
@@ -27,6 +33,8 @@ public sealed partial class Player
     public void SetBoat(Boat? boat) => _foundBoat = boat;
 
     public void SetNeedUseBoat(bool state) => needUseBoat = state;
+
+    public void NoteBoarding() => BoardedFrom = Transform.Position;
 
     public void BoatClearLateUpdate() => needUseBoat = false;
 

@@ -121,7 +121,7 @@ public sealed partial class Player
             new SaveStruct
             {
                 voxelCollectionSaveItems = inventory.GetSaveArray(),
-                playerPosition = Transform.Position,
+                playerPosition = IsBoatControll() ? BoardedFrom : Transform.Position,
                 dataEquipmentSlots = inventory.dataEquipmentSlots,
                 PaidSteps = [.. _paidSteps],
             }

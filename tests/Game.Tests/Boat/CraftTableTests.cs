@@ -18,7 +18,7 @@ public sealed class CraftTableTests : IDisposable
     private static SceneObject BoatObject => Scenes.FindFirst<Boat>(includeInactive: true)!.SceneObject;
 
     [Fact]
-    public void It_sells_the_boat_once_and_after_a_restart_shows_it_without_a_panel()
+    public void It_sells_the_boat_once_and_puts_its_panel_away_then_and_after_a_restart()
     {
         int crafted = 0;
         Assert.False(BoatObject.ActiveSelf);
@@ -36,12 +36,13 @@ public sealed class CraftTableTests : IDisposable
         _yard.Game.Seconds(1f);
 
         Assert.Equal(
-            (1, true, true, false),
+            (1, true, true, false, false),
             (
                 crafted,
                 Table.HasInteractedOnce,
                 BoatObject.ActiveSelf,
-                Table._craftItemGraphic.SceneObject.ActiveSelf
+                Table._craftItemGraphic.SceneObject.ActiveSelf,
+                Table._upgradePanel.SceneObject.ActiveSelf
             )
         );
         Assert.Equal((16, 8), (_yard.Backpack.GetAmount(Items.Wood), _yard.Backpack.GetAmount(Items.Stone)));

@@ -227,6 +227,51 @@ public sealed class BubbleInViewTests
         }
     }
 
+    [Fact]
+    public void HisHeartsStandOnTheBoatsButtonBesideHim_WhichStaysWhereItWasPut()
+    {
+        using var yard = new Yard();
+        Scenes.FindFirst<Player_UiWorldHealthBar_Behaviour>()!.Enabled = false;
+        var bar = yard.Hero._uiWorldHealthBar;
+        var hearts = (UiRect)bar._parentHearts;
+        bar.Show();
+        yard.Game.Seconds(0.5f);
+        var atRest = hearts.ScreenArea!.Value;
+
+        // Over a boat alongside him, the button hangs where his hearts would be.
+        var button = WorldButtons.For(Boats.ButtonName, Glyphs.Coin).Clone(RuntimeUI.GetParent());
+        var face = button.GetInChildren<UiButton>()!.Rect;
+        button.SetShow(true);
+        button.SetPosition(yard.Position + Vector3.Up * 2.4f);
+        yard.Game.Seconds(1f);
+        var pressed = face.ScreenArea!.Value;
+        Assert.True(atRest.Overlaps(pressed), $"{atRest} and {pressed} should meet");
+        Assert.False(hearts.ScreenArea!.Value.Overlaps(pressed), $"{hearts.ScreenArea} under {pressed}");
+
+        bar.Hide();
+        yard.Game.Seconds(1f);
+        Assert.True(
+            Vector2.Distance(pressed.Center, face.ScreenArea!.Value.Center) < 1f,
+            "the button stays put"
+        );
+    }
+
+    [Fact]
+    public void WhereTheGuideLineLeadsShowsThroughTheQuestBox_WhichComesBackWholeOnceItIsClear()
+    {
+        using var yard = new Yard();
+        var region = (UiRect)UIManager.instance.Transform.Find("Game/Top Left/Quest")!;
+        region.Find("Task")!.SceneObject.SetActive(true);
+        var group = region.Get<UiGroup>()!;
+        var led = new SceneObject("Led to");
+        yard.Hero.PlayerTutorialArrow.SetNewTarget(led.Transform);
+
+        StandUnder(yard, led, region.ScreenCenter!.Value);
+        Assert.Equal((UIGame.OverHeroAlpha, true), (group.Alpha, group.CatchesPointer));
+        StandUnder(yard, led, Beside(yard.Hero));
+        Assert.Equal(1f, group.Alpha);
+    }
+
     private static (SceneObject Site, UiPanel Bubble) PriceBubble()
     {
         var site = new SceneObject("Site");

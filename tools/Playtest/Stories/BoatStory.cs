@@ -18,6 +18,9 @@ internal static class BoatStory
     /// <summary>On the islet's sand, a step from where the boat puts in.</summary>
     internal static Vector3 IsletShore => HarbourSites.IsletLanding.Position + Vector3.Back * 1.5f;
 
+    /// <summary>The farthest from the boat that a restart may stand him, in metres: the islet's path lies this near it.</summary>
+    private const float BesideTheBoat = 12f;
+
     internal static Boat Boat => Scenes.FindFirst<Boat>(includeInactive: true)!;
 
     internal static void BuyTheBoat(Playthrough game)
@@ -88,7 +91,7 @@ internal static class BoatStory
 
     internal static void RowHome(Playthrough game)
     {
-        Board(game, IsletShore);
+        Board(game, HarbourSites.IsletLanding.Position);
         RowTo(game, PastThePier);
         RowTo(game, WestBeach);
         StepAshore(game, HarbourSites.Pier.Position);
@@ -119,6 +122,24 @@ internal static class BoatStory
             $"the boat where he left it, not at {Boat.Transform.Position}"
         );
         ExpectAfloat(game);
+        ExpectBesideTheBoat(game);
+    }
+
+    /// <summary>A restart stands him on the shore that the boat lies by, not across the water from it.</summary>
+    internal static void ExpectBesideTheBoat(Playthrough game)
+    {
+        var (hero, boat) = (game.Hero.Transform.Position, Boat.Transform.Position);
+        game.Expect(
+            Vector2.Distance(hero.XZ, boat.XZ) < BesideTheBoat,
+            $"him by the boat at {boat}, not at {hero}"
+        );
+    }
+
+    /// <summary>Boards at the islet and rows out into the bay, where a restart finds him mid-ride: both go back to the islet.</summary>
+    internal static void RowOffTheIslet(Playthrough game)
+    {
+        Board(game, HarbourSites.IsletLanding.Position);
+        RowTo(game, HarbourSites.IsletMooring.Position + new Vector3(-8f, 0f, 6f));
     }
 
     internal static void ExpectAfloat(Playthrough game)

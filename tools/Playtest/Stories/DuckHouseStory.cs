@@ -26,10 +26,20 @@ internal static class DuckHouseStory
     internal static void BringAGoose(Playthrough game)
     {
         // Catching by the house, he may have handed it one already, and caught another since.
-        if (!House.HasAnimal())
+        // Walking round the pen he may throw it in at the gap, as he would any goose he carried past it: once the pen
+        // is full he keeps the next one.
+        for (int tries = 0; !House.HasAnimal(); tries++)
         {
-            game.Expect(game.Held(Geese.Item) >= 1, "a goose he caught for the house");
-            game.StandAt(Front, House.HasAnimal, within: 10, near: 0.5f, "the goose to move in");
+            game.Expect(tries < 2, "the goose to move in");
+            if (game.Held(Geese.Item) < 1)
+                CatchStory.CatchUpTo(game, 1);
+            game.StandAt(
+                Front,
+                () => House.HasAnimal() || game.Held(Geese.Item) < 1,
+                within: 10,
+                near: 0.5f,
+                "the goose to move in"
+            );
         }
         game.Wait(1.5f);
         game.Expect(House._timer.ActiveSelf, "the bar of its time to show");

@@ -68,6 +68,9 @@ internal static class HarbourStory
             .Step("Light the lighthouse", game => Doing(game, "Light the lighthouse", LightIt))
             .Restart()
             .Step("The lamp still shines", game => game.Expect(Lamp(game).IsLit, "the lamp to be lit"))
+            .Step("Row off the islet", BoatStory.RowOffTheIslet)
+            .Restart()
+            .Step("The boat is back at the islet, and he by it", BoatStory.FindTheBoat)
             .Step("Row home and step ashore", BoatStory.RowHome)
             .Restart()
             .Step("The boat lies off the beach", BoatStory.FindTheBoat)
@@ -132,7 +135,9 @@ internal static class HarbourStory
         var alongside = BoatStory.Boat.Transform.Position + Vector3.Left * 1.5f;
         game.WalkTo(alongside, near: 0.5f);
         BoatStory.Board(game, alongside);
+        // Rowed in from off the landing up against the islet's sand, the boat lies where he can board it again from the beach.
         BoatStory.RowTo(game, HarbourSites.IsletMooring.Position);
+        BoatStory.RowTo(game, HarbourSites.IsletLanding.Position);
         BoatStory.StepAshore(game, BoatStory.IsletShore);
         ExpectDone(game, "Row to the islet and step ashore");
     }

@@ -58,6 +58,8 @@ public static class Lands
         .Path((-1, 3), (-1, -11))
         .Path((-1, -4), (12, -4), (12, -10))
         .Path((-1, 6), (-1, 10), (10, 10), (10, 14))
+        // Along the lighthouse's front, above the landing: a restart on the islet stands him there, by the boat.
+        .Path((21, -43), (25, -43))
         .Cover(Ground.Paving, centre: (-1, 0), radius: (4, 3))
         .Cover(Ground.Paving, centre: (3, -8), radius: (2, 2))
         .KeepBare(HarbourSites.PortalPlot, HarbourSites.Lighthouse)

@@ -28,7 +28,8 @@ public static class Scenery
         ],
         [Lands.Pasture] =
         [
-            (Signpost, Site.At(26, 23.3, yaw: 8)),
+            // At the crossroads south of the pen, across from the egg crate: between the two it would close the way past it.
+            (Signpost, Site.At(29.6, 19.4, yaw: 8)),
             (Barrel, Site.At(25.4, 35)),
             (Bush, Site.At(33, 37)),
             (Bush, Site.At(18.5, 35, yaw: 25)),

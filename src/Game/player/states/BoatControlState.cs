@@ -54,6 +54,7 @@ public sealed class BoatControlState : PlayerStateBase
 
     protected override void Enter()
     {
+        _player.NoteBoarding();
         _resourceTrigger.WidenReach(_resourceTriggerRadiusMultiplier);
         WidenCatch(_catchAnimalRadiusMultiplier, catchFish: true);
         MovementModule.isKinematic = true;

@@ -90,7 +90,8 @@ public sealed class CraftTable : Component, IInteractive
             .TweenScale(Vector3.Zero, ScaleSeconds)
             .WithEase(Ease.InBack)
             .OnComplete(() => _craftItemGraphic.SceneObject.SetActive(false));
-        _upgradePanel.PlayMaxAnimation();
+        // Sold once, it has no further level to show: the offer goes with the preview, as it stays gone after a restart.
+        _upgradePanel.Close();
     }
 
     private void OnBeginCraft()

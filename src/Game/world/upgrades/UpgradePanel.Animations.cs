@@ -84,6 +84,9 @@ public sealed partial class UpgradePanel
         ShowAtOnce();
     }
 
+    /// <summary>Fades it out and puts it away, as once a station has nothing more to offer.</summary>
+    public void Close() => FadeOut().OnComplete(() => SceneObject.SetActive(false));
+
     public void PlayMaxAnimation()
     {
         FadeOut()
