@@ -68,7 +68,8 @@ public static class Enemies
             new Player_UiWorldHealthBar_Behaviour
             {
                 _uiWorldHealthBar = player._uiWorldHealthBar,
-                _enemyMask = LayerMask.Of(GameLayers.NoJump),
+                _findRadius = 7.5f,
+                _layerMask = LayerMask.Of(GameLayers.NoJump),
             }
         );
     }

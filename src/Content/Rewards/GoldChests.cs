@@ -98,18 +98,9 @@ public static class GoldChests
     private static void AddProgressBar(SceneObject root, RewardGoldChest chest)
     {
         var canvas = Canvases.World("Dig progress", root.Transform, at: Vector3.Up * 2.4f);
-        var (track, ring) = canvas.Ring("Ring", 72f, Palette.Gold);
+        var track = canvas.ProgressRing("Ring", chest, 72f, Palette.Gold);
         track.At(UiAnchor.Bottom);
         track.Icon(Glyphs.Coin, 40f).CenteredOn(UiAnchor.Center);
-        canvas.SceneObject.Add(
-            new ProgressBarObserver
-            {
-                _parent = track.SceneObject,
-                _fillImage = ring,
-                _hideType = ProgressBarObserver.HideType.HideIfZeroOrOne,
-                _progressBarValue = chest,
-            }
-        );
     }
 
     private static readonly Model Mound = new(

@@ -97,17 +97,8 @@ public static class HarbourTrade
             }
         );
         var canvas = Canvases.World("Catch", spot.Transform, Vector3.Up * 2.6f);
-        var (track, fill) = canvas.Ring("Ring", size: 40f);
+        var track = canvas.ProgressRing("Ring", place, size: 40f);
         track.CenteredOn(UiAnchor.Bottom).Color = Palette.Panel.WithAlpha(0.85f);
         track.Icon(Items.Perch.icon, size: 24f).At(UiAnchor.Center);
-        canvas.SceneObject.Add(
-            new ProgressBarObserver
-            {
-                _parent = track.SceneObject,
-                _fillImage = fill,
-                _hideType = ProgressBarObserver.HideType.HideIfZeroOrOne,
-                _progressBarValue = place,
-            }
-        );
     }
 }

@@ -156,20 +156,7 @@ public static class Warehouses
         var bubble = canvas.Bubble("Offer").At(UiAnchor.Bottom);
         var column = bubble.Column(gap: 6f);
         var description = column.Text("", 24f);
-        var well = column.Well("Price").Sized(240f, 46f);
-        var list = well.Node("List").AsRow(padding: Insets.Symmetric(-85f, 0f)).Wide(380f);
-        var price = bubble.SceneObject.Add(
-            new UiRequiredResourcePanel
-            {
-                _content = list,
-                _group = list.Get<UiStack>(),
-                _slotPrefab = Assets.Once("Ui/Hire Price Slot", () => Template.Build(PriceSlot)),
-                _notEnoughResources_State = new()
-                {
-                    _outline = well.SceneObject.Add(new UiOutline { Enabled = false }),
-                },
-            }
-        );
+        var price = PriceWell.Build(column, host: bubble.SceneObject);
         var button = column.Button("Hire", "Hire").High(58f);
         var hand = button
             .Icon(Glyphs.Hand, 64f)
@@ -209,19 +196,6 @@ public static class Warehouses
         ui._assistantHire = hire;
         button.Clicked.Wire(() => hire.HireAssistant(true));
         return hire;
-    }
-
-    private static SceneObject PriceSlot()
-    {
-        var slot = UiRect.Create("Slot").Sized(92f, 40f);
-        var count = slot.Text("0", 26f)
-            .Named("Count")
-            .Stretched(new Insets(Left: 44f))
-            .Aligned(UiAnchor.Left);
-        var icon = slot.Icon(null, 40f).At(UiAnchor.Left);
-        return slot
-            .SceneObject.Add(new UiBuildingRequiredVoxelsPanel_Slot { _label = count, _icon = icon })
-            .SceneObject;
     }
 
     /// <summary>What the warehouses made while he was away, for one tap, or three times that for an advertisement.</summary>

@@ -8,19 +8,8 @@ public class RagdollTests
     public void A_figure_falls_on_its_limbs_lies_a_moment_and_blends_back_into_its_idle_pose()
     {
         using var game = TestGame.WithCore();
-        Floor();
-        var holder = new SceneObject("Faller");
-        var animator = SampleFigures.Figure(holder);
-        var bones = SampleFigures.Limber(animator.Transform);
-        var faller = holder.Add(
-            new AnimatedRagdoll
-            {
-                animator = animator,
-                ragdollHips = bones[0],
-                ragdollBones = bones,
-                _floorLayers = LayerMask.Of(GameLayers.Static),
-            }
-        );
+        var faller = FallerOnFloor();
+        var (holder, animator, bones) = (faller.SceneObject, faller.animator, faller.ragdollBones);
         var head = animator.Transform.Find(PersonRig.Head)!;
         game.Seconds(0.5f);
         float standingHead = head.Position.Y;
@@ -54,19 +43,8 @@ public class RagdollTests
     public void Knocked_over_again_while_it_gets_up_it_falls_once_more_and_then_gets_up()
     {
         using var game = TestGame.WithCore();
-        Floor();
-        var holder = new SceneObject("Faller");
-        var animator = SampleFigures.Figure(holder);
-        var bones = SampleFigures.Limber(animator.Transform);
-        var faller = holder.Add(
-            new AnimatedRagdoll
-            {
-                animator = animator,
-                ragdollHips = bones[0],
-                ragdollBones = bones,
-                _floorLayers = LayerMask.Of(GameLayers.Static),
-            }
-        );
+        var faller = FallerOnFloor();
+        var (holder, animator, bones) = (faller.SceneObject, faller.animator, faller.ragdollBones);
         game.Seconds(0.5f);
         int enabled = 0,
             disabled = 0;
@@ -87,9 +65,22 @@ public class RagdollTests
         Assert.True(animator.Enabled && bones.All(bone => bone.IsKinematic));
     }
 
-    private static void Floor()
+    /// <summary>A sample figure with limbs that fall, standing on a floor.</summary>
+    private static AnimatedRagdoll FallerOnFloor()
     {
         var floor = new SceneObject("Floor") { Layer = GameLayers.Static };
         floor.Add(new BoxCollider { Size = new Vector3(20f, 1f, 20f), Center = new Vector3(0f, -0.5f, 0f) });
+        var holder = new SceneObject("Faller");
+        var animator = SampleFigures.Figure(holder);
+        var bones = SampleFigures.Limber(animator.Transform);
+        return holder.Add(
+            new AnimatedRagdoll
+            {
+                animator = animator,
+                ragdollHips = bones[0],
+                ragdollBones = bones,
+                _floorLayers = LayerMask.Of(GameLayers.Static),
+            }
+        );
     }
 }

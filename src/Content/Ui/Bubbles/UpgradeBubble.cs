@@ -6,9 +6,6 @@ namespace Cobbleholm.Content;
 /// <summary>The bubble over a station that sells its next level: a badge from afar, and the whole offer up close.</summary>
 public static class UpgradeBubble
 {
-    /// <summary>The price list pulls its slots left by about this much; the same on the right keeps them in the middle.</summary>
-    private const float PricePadding = -85f;
-
     /// <summary>Its buttons are named "Upgrade" and "Find".</summary>
     /// <param name="reach">How near to <paramref name="at"/> the player must be for it to open.</param>
     public static UpgradePanel Build(Transform parent, Vector3 at, float reach)
@@ -47,7 +44,7 @@ public static class UpgradeBubble
         var words = heading.Column(gap: 0f).Aligned(UiAnchor.Left);
         panel._lvlLabelArray = [words.Text("", 20f, UiStyle.MutedInk)];
         panel._descriptionLabel = words.Text("", 26f);
-        panel._requiredResourcePanel = Price(column);
+        panel._requiredResourcePanel = PriceWell.Build(column);
 
         var buttons = column.Row(gap: 8f);
         var buy = buttons.Button("Upgrade", "Upgrade").High(58f);
@@ -68,37 +65,6 @@ public static class UpgradeBubble
         button._ticketAdButton.Caption().Named(RVFreeResourceBehaviour.CountLabelName);
         button.Icon(null, 44f).Named(RVFreeResourceBehaviour.IconName);
         return button.Hidden();
-    }
-
-    private static UiRequiredResourcePanel Price(Component parent)
-    {
-        var well = parent.Well("Price").Sized(240f, 46f);
-        var list = well.Node("List").AsRow(padding: Insets.Symmetric(PricePadding, 0f)).Wide(380f);
-        return well.SceneObject.Add(
-            new UiRequiredResourcePanel
-            {
-                _content = list,
-                _group = list.Get<UiStack>(),
-                _slotPrefab = Assets.Once("Ui/Upgrade Price Slot", () => Template.Build(PriceSlot)),
-                _notEnoughResources_State = new()
-                {
-                    _outline = well.SceneObject.Add(new UiOutline { Enabled = false }),
-                },
-            }
-        );
-    }
-
-    private static SceneObject PriceSlot()
-    {
-        var slot = UiRect.Create("Slot").Sized(92f, 40f);
-        var count = slot.Text("0", 26f)
-            .Named("Count")
-            .Stretched(new Insets(Left: 44f))
-            .Aligned(UiAnchor.Left);
-        var icon = slot.Icon(null, 40f).At(UiAnchor.Left);
-        return slot
-            .SceneObject.Add(new UiBuildingRequiredVoxelsPanel_Slot { _label = count, _icon = icon })
-            .SceneObject;
     }
 
     private static void AddLock(UpgradePanel panel, UiCanvas canvas)

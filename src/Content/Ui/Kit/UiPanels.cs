@@ -144,4 +144,26 @@ public static class UiPanels
         (ring.IsHollow, ring.BorderWidth, ring.Fill) = (true, size * 0.14f, UiFill.Clockwise);
         return (track, ring);
     }
+
+    /// <summary>A ring on a world canvas that fills with a value, and shows only while the value is under way.</summary>
+    public static UiPanel ProgressRing(
+        this UiCanvas canvas,
+        string name,
+        IProgressBarValue value,
+        float size = 64f,
+        Color? color = null
+    )
+    {
+        var (track, fill) = canvas.Ring(name, size, color);
+        canvas.SceneObject.Add(
+            new ProgressBarObserver
+            {
+                _parent = track.SceneObject,
+                _fillImage = fill,
+                _hideType = ProgressBarObserver.HideType.HideIfZeroOrOne,
+                _progressBarValue = value,
+            }
+        );
+        return track;
+    }
 }

@@ -1,34 +1,16 @@
 using Client.NPC;
-using Client.Tweens;
 
 namespace Client;
 
 /// <summary>A loose item: thrown from a resource, or lying in the world and coming back some time after it is taken.</summary>
-public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpResourceJumpTween
+public sealed class PickUpItemTweakable : LyingPickUp, IPickUpResource, IPickUpResourceJumpTween
 {
     private const float SecondsOnTheGround = 15f;
 
     private static readonly List<PickUpItemTweakable> _allAvailableItems = [];
 
-    /// <summary>The visible child, which scales, hops and flies.</summary>
-    [Setting]
-    internal Transform graphic = null!;
-
-    [Setting]
-    internal Outline? outline;
-
-    /// <summary>Plays the idle bob; needed with <see cref="_canRotate"/>.</summary>
-    [Setting]
-    internal ItemView? _takeResourceView;
-
     [Setting]
     internal DataAsset _inventoryDefaultElement = null!;
-
-    [Setting]
-    internal Collider? _collider;
-
-    [Setting]
-    internal PickUpVoxel_JumpToGround_FlyToPlayer tweenJumpToGroundFlyToPlayer = null!;
 
     [Setting]
     internal SceneObject? _uiTimer;
@@ -39,33 +21,6 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
     [Setting]
     internal int _resourceAmount = 1;
 
-    [Setting]
-    internal bool _canRotate;
-
-    /// <summary>Whether it hops aside before it flies to its taker.</summary>
-    [Setting]
-    internal bool _canJump;
-
-    [Setting]
-    internal float durationJump = 0.6f;
-
-    [Setting]
-    internal bool _doubleJump = true;
-
-    [Setting]
-    internal bool haveAdditionalDrop;
-
-    /// <summary>In percent.</summary>
-    [Setting]
-    internal float chanceAdditionalDrop;
-
-    [Setting]
-    internal SceneObject? additionalDrop;
-
-    /// <summary>Whether it ends when collected, in place of coming back.</summary>
-    [Setting]
-    internal bool _dontRestore;
-
     /// <summary>Whether it can only be taken once <see cref="_placeableItem"/> is placed.</summary>
     [Setting]
     internal bool isPlaceableItem;
@@ -73,22 +28,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
     [Setting]
     internal PlaceableItem? _placeableItem;
 
-    [Setting]
-    internal bool _isDestructable;
-
-    [Setting]
-    internal float _destructTime;
-
-    [Setting]
-    internal float _delayRestore = 30f;
-
-    private readonly PickUpRefusal _refusal = new();
-    private float _timerRestore;
-    private Vector3 _startScale;
-    private Vector3 _startPosition;
-    private bool _cantTake;
     private bool _notBuilded;
-    private bool _ignoreAnimated;
 
     public event Action<PickUpItemTweakable>? onPickup;
     public event Action<PickUpItemTweakable>? onStartMove;
@@ -100,10 +40,6 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
 
     public int resourceAmount => _resourceAmount;
 
-    public Transform Graphic => graphic;
-
-    public bool isTaked => _cantTake;
-
     /// <summary>True while the placeable item that it belongs to is not placed.</summary>
     public bool notBuilded => _notBuilded;
 
@@ -114,8 +50,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
             _notBuilded = true;
             _placeableItem.WhenPlaced(SetOpened);
         }
-        _startPosition = Transform.Position;
-        _startScale = graphic.LocalScale;
+        RememberStart();
         TurnTimerToCamera();
         _allAvailableItems.Add(this);
     }
@@ -124,31 +59,14 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
     {
         if (_isDestructable)
             SceneObject.Destroy(afterSeconds: _destructTime);
-        if (!_cantTake)
+        if (!isTaked)
             StartIdling();
-    }
-
-    protected override void OnFrame()
-    {
-        if (!_cantTake || _dontRestore)
-            return;
-
-        if (_uiTimer != null && !_uiTimer.ActiveSelf)
-        {
-            TurnTimerToCamera();
-            _uiTimer.SetActive(true);
-        }
-
-        _timerRestore += Time.Delta;
-        _timerFill?.FillAmount = _timerRestore / _delayRestore;
-        if (_timerRestore >= _delayRestore)
-            Restore();
     }
 
     protected override void OnDestroy()
     {
         _allAvailableItems.Remove(this);
-        graphic.KillTweens();
+        base.OnDestroy();
     }
 
     public void JumpTweenToPlayer(
@@ -156,39 +74,30 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
         Vector3 targetPosition,
         Player player,
         Quaternion rotation
-    )
-    {
-        _collider?.Enabled = false;
-        Transform.Position = position;
-        StartRoutine(tweenJumpToGroundFlyToPlayer.Throw(Transform, targetPosition, () => Land(player)));
-    }
+    ) => Throw(position, targetPosition, () => Land(player));
 
     public void TweenToPlayer(Player player) => Take(player);
 
     public void Take(Player player)
     {
-        if (_cantTake)
+        if (isTaked)
             return;
 
         BeginTake(then: () => MoveToPlayer(player));
         SetOutline(true);
-        if (haveAdditionalDrop && Rand.Range(0f, 100f) <= chanceAdditionalDrop)
-            additionalDrop!
-                .Clone(graphic.Position, Quaternion.Identity)
-                .Get<PickUpItemTweakable>()!
-                .Take(player);
+        DropAdditional(player);
     }
 
     public void JumpTweenToSeller<T>(Vector3 position, Vector3 targetPosition, T seller, Quaternion rotation)
         where T : Component, IMineHostGetResource
     {
-        if (_cantTake)
+        if (isTaked)
             return;
 
         _collider?.Enabled = false;
         Transform.Position = position;
         BeginTake(then: () =>
-            StartRoutine(tweenJumpToGroundFlyToPlayer.FlyTo(seller, graphic, _startScale, HandOver))
+            StartRoutine(tweenJumpToGroundFlyToPlayer.FlyTo(seller, graphic, StartScale, HandOver))
         );
 
         void HandOver()
@@ -209,16 +118,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
         SceneObject.Destroy();
     }
 
-    /// <summary>Ends the pick-up, unless it is one that comes back.</summary>
-    public void Destroy()
-    {
-        if (_dontRestore)
-            SceneObject.Destroy();
-    }
-
-    public void TweenUpScale() => PickUpReturn.Grow(graphic, graphic.LocalScale);
-
-    public void SetInteractive(bool state) => _cantTake = !state;
+    public void SetInteractive(bool state) => SetTakeable(state);
 
     /// <summary>Makes it lie still and for good, as in a pile.</summary>
     public void SetCargoSettings() => (_dontRestore, _isDestructable, _canRotate) = (true, false, false);
@@ -227,22 +127,7 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
 
     public void SetOpened() => _notBuilded = false;
 
-    public void PrepareForTween()
-    {
-        Get<Collider>()?.Enabled = false;
-        graphic.KillTweens();
-    }
-
     public void SetOutline(bool enable) => outline?.Enabled = enable;
-
-    public void IgnorePickUpAnimation_Play()
-    {
-        if (_refusal.IsHopping || _canJump || _ignoreAnimated)
-            return;
-
-        _ignoreAnimated = true;
-        _refusal.Play(this, graphic, GetInChildren<Outline>(), () => _ignoreAnimated = false);
-    }
 
     private void Land(Player player)
     {
@@ -259,19 +144,15 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
     private void BeginTake(Action then)
     {
         // On its way to him it no longer lies there to be touched; it lies again if he cannot take it, or once restored.
-        _cantTake = true;
         _collider?.Enabled = false;
-        _ignoreAnimated = false;
-        _refusal.Stop();
         CancelCall(Destroy);
-
-        PickUpHops.Begin(Transform, graphic, _startScale, durationJump, _canJump, _doubleJump, then);
+        Hop(then);
     }
 
     private void MoveToPlayer(Player player)
     {
         onStartMove?.Invoke(this);
-        StartRoutine(tweenJumpToGroundFlyToPlayer.FlyTo(player, graphic, _startScale, Arrive));
+        StartRoutine(tweenJumpToGroundFlyToPlayer.FlyTo(player, graphic, StartScale, Arrive));
 
         void Arrive()
         {
@@ -281,22 +162,21 @@ public sealed class PickUpItemTweakable : Component, IPickUpResource, IPickUpRes
         }
     }
 
-    private void Restore()
+    protected override void ShowRestoring(float share)
+    {
+        if (_uiTimer != null && !_uiTimer.ActiveSelf)
+        {
+            TurnTimerToCamera();
+            _uiTimer.SetActive(true);
+        }
+        _timerFill?.FillAmount = share;
+    }
+
+    protected override void Restore()
     {
         _uiTimer?.SetActive(false);
         _timerFill?.FillAmount = 0f;
-        _timerRestore = 0f;
-        SetOutline(false);
-        PickUpReturn.PutBack(Transform, graphic, _startPosition, _startScale);
-        StartIdling();
-        _collider?.Enabled = true;
-        _cantTake = false;
-    }
-
-    private void StartIdling()
-    {
-        if (_canRotate)
-            _takeResourceView!.Rotating(graphic);
+        base.Restore();
     }
 
     private void TurnTimerToCamera() =>

@@ -42,6 +42,17 @@ public sealed class BuildUpgradeData
         (entry.craftRecipe, entry.addValue, entry.upgradeName) = (prices, newValue, upgradeName);
     }
 
+    /// <summary>Gives the levels of one name their values before them, each the last one's plus what it added.</summary>
+    /// <param name="value">The value before the first of them, as the building stands unimproved.</param>
+    public void SetBaseValues(string upgradeName, float value)
+    {
+        foreach (var level in _upgradeLevels.Where(level => level.upgradeName == upgradeName))
+        {
+            level.baseValue = value;
+            value += level.addValue;
+        }
+    }
+
     /// <summary>Removes all levels.</summary>
     public void ResetPrice() => _upgradeLevels.Clear();
 

@@ -20,8 +20,8 @@ public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveabl
     {
         OnAwake?.Invoke();
         _upgradeLevels.OnLevelUp += Apply;
-        SetBaseValues(BuildUpgradeData.Capacity, _factoryBase.Capacity);
-        SetBaseValues(BuildUpgradeData.Speed, _factoryBase.CraftPerSecond);
+        _upgradeLevels.SetBaseValues(BuildUpgradeData.Capacity, _factoryBase.Capacity);
+        _upgradeLevels.SetBaseValues(BuildUpgradeData.Speed, _factoryBase.CraftPerSecond);
 
         if (this.LoadData(out SaveData record) && record.isDone)
             _savedLevel = record.currentLevel;
@@ -38,15 +38,6 @@ public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveabl
                 isDone = true,
                 currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel),
             };
-
-    private void SetBaseValues(string upgradeName, float value)
-    {
-        foreach (var level in _upgradeLevels.UpgradeLevels.Where(level => level.upgradeName == upgradeName))
-        {
-            level.baseValue = value;
-            value += level.addValue;
-        }
-    }
 
     private void Apply(BuildUpgradeData.UpgradeLevel level, int index, bool isMax, bool isLoading)
     {

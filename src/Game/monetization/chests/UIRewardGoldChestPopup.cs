@@ -3,21 +3,14 @@ using Core.Advertisement;
 namespace Client;
 
 /// <summary>The coins of a dug chest: taken as they are, or fivefold for a ticket or an advertisement. One of the two ends it.</summary>
-public sealed class UIRewardGoldChestPopup : UIScreen
+public sealed class UIRewardGoldChestPopup : RewardPopup
 {
     public const int Multiplier = 5;
 
-    private const float CloseSeconds = 0.15f;
     private const int FlyingCoins = 15;
 
     [Setting]
-    internal Transform _scaledTransform = null!;
-
-    [Setting]
     internal UiLabel _coinsCountLabel = null!;
-
-    /// <summary>Raised as it begins to close.</summary>
-    public Signal onBeginHide = new();
 
     private int _addCoinsCount;
 
@@ -34,7 +27,7 @@ public sealed class UIRewardGoldChestPopup : UIScreen
         Show();
         (_addCoinsCount, _isClaimed) = (count, false);
         _coinsCountLabel.Text = $"+{count}";
-        _scaledTransform.TweenScale(1f, 0.4f).From(Vector3.Zero).WithEase(Ease.OutBack);
+        PopIn();
         RewardedOffers.Track(AdvertisingTags.RewardOfferGoldChest);
     }
 
@@ -63,17 +56,6 @@ public sealed class UIRewardGoldChestPopup : UIScreen
         );
     }
 
-    public override void Hide()
-    {
-        if (!SceneObject.ActiveSelf)
-            return;
-
-        onBeginHide.Invoke();
-        canvas.Interactable = false;
-        canvas.KillTweens();
-        canvas.TweenAlpha(0f, CloseSeconds).From(1f).InRealTime().OnComplete(FinishClosing);
-    }
-
     private void Claim(int coins)
     {
         User.GetData().AddMoneys(coins, MoneyType.SoftCurrency);
@@ -97,13 +79,5 @@ public sealed class UIRewardGoldChestPopup : UIScreen
         );
         onCompleteCallback?.Invoke();
         Hide();
-    }
-
-    private void FinishClosing()
-    {
-        onScreenClose?.Invoke();
-        OnHideCallback();
-        UIManager.GetModule<UIMoneys>()?.UpdateMoneyText(counter: false, MoneyType.HardCurrency);
-        SceneObject.SetActive(false);
     }
 }

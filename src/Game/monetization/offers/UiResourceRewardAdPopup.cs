@@ -3,21 +3,13 @@ using Core.Advertisement;
 namespace Client;
 
 /// <summary>Offers one resource for a rewarded advertisement or a ticket, and tells its opener whether it was earned.</summary>
-public sealed class UiResourceRewardAdPopup : UIScreen
+public sealed class UiResourceRewardAdPopup : RewardPopup
 {
-    private const float CloseSeconds = 0.15f;
-
     [Setting]
     internal UiImage _resourceIcon = null!;
 
     [Setting]
     internal UiLabel _resourceLabel = null!;
-
-    [Setting]
-    internal Transform _scaledTransform = null!;
-
-    /// <summary>Raised as it begins to close.</summary>
-    public Signal onBeginHide = new();
 
     private int _resourceCount;
     private IInventoryElement? _rewardResource;
@@ -66,17 +58,6 @@ public sealed class UiResourceRewardAdPopup : UIScreen
         onCompleteCallback?.Invoke();
     }
 
-    public override void Hide()
-    {
-        if (!SceneObject.ActiveSelf)
-            return;
-
-        onBeginHide.Invoke();
-        canvas.Interactable = false;
-        canvas.KillTweens();
-        canvas.TweenAlpha(0f, CloseSeconds).From(1f).InRealTime().OnComplete(FinishClosing);
-    }
-
     private void Open(int count, IInventoryElement element)
     {
         AudioHandler.PlayClip("popup_show");
@@ -84,15 +65,7 @@ public sealed class UiResourceRewardAdPopup : UIScreen
         _isRewardClick = false;
         isRewardReceived = false;
         Show();
-        _scaledTransform.TweenScale(1f, 0.4f).From(Vector3.Zero).WithEase(Ease.OutBack);
+        PopIn();
         RewardedOffers.Track(AdvertisingTags.RewardWorldResources);
-    }
-
-    private void FinishClosing()
-    {
-        onScreenClose?.Invoke();
-        OnHideCallback();
-        UIManager.GetModule<UIMoneys>()?.UpdateMoneyText(counter: false, MoneyType.HardCurrency);
-        SceneObject.SetActive(false);
     }
 }

@@ -12,15 +12,9 @@ public sealed class RewardResourcesCharacter : Component
     [Setting]
     internal float _delayAction = 6f;
 
-    private float _timerAction;
+    protected override void OnEnable() => CallRepeating(_delayAction, _delayAction, Act);
 
-    protected override void OnFrame()
-    {
-        _timerAction += Time.Delta;
-        if (_timerAction < _delayAction)
-            return;
+    protected override void OnDisable() => CancelCall(Act);
 
-        _timerAction = 0f;
-        _anim.CrossFade(Rand.Range(0, 2) == 0 ? Action1AnimKey : Action2AnimKey, 0.25f);
-    }
+    private void Act() => _anim.CrossFade(Rand.Range(0, 2) == 0 ? Action1AnimKey : Action2AnimKey, 0.25f);
 }

@@ -29,8 +29,8 @@ public sealed class WarehouseUpgradeBehaviour : Component, IBuildUpgrade, ISavea
     {
         OnAwake?.Invoke();
         _upgradeLevels.OnLevelUp += Apply;
-        SetBaseValues(BuildUpgradeData.Capacity, _assistantCargo.cargo.capacity);
-        SetBaseValues(Assistant, 1f);
+        _upgradeLevels.SetBaseValues(BuildUpgradeData.Capacity, _assistantCargo.cargo.capacity);
+        _upgradeLevels.SetBaseValues(Assistant, 1f);
 
         if (this.LoadData(out SaveData record) && record.isDone)
             _savedLevel = record.currentLevel;
@@ -57,15 +57,6 @@ public sealed class WarehouseUpgradeBehaviour : Component, IBuildUpgrade, ISavea
                 isDone = true,
                 currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel),
             };
-
-    private void SetBaseValues(string upgradeName, float value)
-    {
-        foreach (var level in _upgradeLevels.UpgradeLevels.Where(level => level.upgradeName == upgradeName))
-        {
-            level.baseValue = value;
-            value += level.addValue;
-        }
-    }
 
     private void Apply(BuildUpgradeData.UpgradeLevel level, int index, bool isMax, bool isLoading)
     {

@@ -3,29 +3,12 @@ using Client.NPC;
 namespace Client;
 
 /// <summary>Shows his hearts over his head while an enemy or a shark is near, looking a few times a second.</summary>
-public sealed class Player_UiWorldHealthBar_Behaviour : Component
+public sealed class Player_UiWorldHealthBar_Behaviour : PollingSensor
 {
-    private const float NearRadius = 7.5f;
-
     [Setting]
     internal UiWorldHealthBar _uiWorldHealthBar = null!;
 
-    [Setting]
-    internal LayerMask _enemyMask;
-
-    [Setting]
-    internal float _refrashRate = 0.2f;
-
-    private float _timer;
-
-    protected override void OnFrame()
-    {
-        _timer += Time.Delta;
-        if (_timer < _refrashRate)
-            return;
-        _timer = 0f;
-        SetEnableHealthBar(HasNearEnemy());
-    }
+    protected override void Search() => SetEnableHealthBar(HasNearEnemy());
 
     public void SetEnableHealthBar(bool enable)
     {
@@ -37,7 +20,7 @@ public sealed class Player_UiWorldHealthBar_Behaviour : Component
 
     public bool HasNearEnemy()
     {
-        foreach (var collider in Physics.FindInSphere(Transform.Position, NearRadius, _enemyMask))
+        foreach (var collider in Physics.FindInSphere(Transform.Position, _findRadius, _layerMask))
         {
             if (collider.GetInParents<Enemy>() is { } enemy)
             {

@@ -23,6 +23,9 @@ public class UIScreen : Component
         canvas.TweenAlpha(1f, FadeSeconds).From(0f).InRealTime();
     }
 
+    /// <summary>How long the hide fade takes, in seconds of real time.</summary>
+    protected virtual float HideFadeSeconds => FadeSeconds;
+
     public virtual void Hide()
     {
         if (!SceneObject.ActiveSelf)
@@ -30,7 +33,7 @@ public class UIScreen : Component
 
         canvas.Interactable = false;
         canvas.KillTweens();
-        canvas.TweenAlpha(0f, FadeSeconds).From(1f).InRealTime().OnComplete(FinishHiding);
+        canvas.TweenAlpha(0f, HideFadeSeconds).From(1f).InRealTime().OnComplete(FinishHiding);
     }
 
     /// <summary>Called at the end of a hide fade, after <see cref="onScreenClose"/>.</summary>
