@@ -26,9 +26,9 @@ internal static class QuarryBiome
             ToolModels.Axes[0],
             new() { { Items.Wood, 15 }, { Items.Stone, 10 } },
             workZoneOffset: new(0f, 0f, 4f),
-            // North of the pile, toward the shore, out of reach of the pines and of the upgrade bubble: by the pines his
-            // bubble would cover the Pasture's price.
-            hireSpot: new(-2.3f, 0f, 3f),
+            // North of the pile, toward the shore: among the pines his bubble would cover the Pasture's price, and the
+            // hero would chop while he hires.
+            hireSpot: new(-2f, 0f, 2.7f),
             spawnSpot: new(0f, 0f, 1.5f)
         );
         Warehouses.Place(
