@@ -20,9 +20,7 @@ public static class QuarrySites
     public static readonly Site SmelterOutput = Site.At(38, -6);
 
     public static readonly Plot EarthBank = new(30, 8, 4, 5);
-
-    /// <summary>West of the road north, clear of it and of the stone warehouse, whose bubbles would cover each other.</summary>
-    public static readonly Site Cart = Site.At(26, 0.3, yaw: 10);
+    public static readonly Site Cart = Site.At(31.5, 1.5, yaw: 10);
 
     /// <summary>Where the road north meets the Pasture, which is built by hand from here.</summary>
     public static readonly Site PastureEdge = Site.At(28, 13);
