@@ -217,23 +217,13 @@ internal static class QuestsStory
             );
         }
 
-        // A task may end on another island, whose hero is not there yet. Meanwhile the line may go on to a task done
-        // in passing, whose reward is its own and so is left to it.
-        List<int> later = [];
-        inventory.onItemAdded += NoteLater;
-        try
-        {
-            game.Until(() => game.IsPlayable, within: 15);
-        }
-        finally
-        {
-            inventory.onItemAdded -= NoteLater;
-        }
+        // A task may end on another island, whose hero is not there yet.
+        game.Until(() => game.IsPlayable, within: 15);
         game.Expect(
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
         );
-        game.Remember("coins", game.Held(Items.Coin) - later.Sum());
+        game.Remember("coins", game.Held(Items.Coin));
 
         // The next task waits for a camera flight to end, and by then he must have his input back.
         game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
@@ -243,12 +233,6 @@ internal static class QuestsStory
         {
             if (UIManager.GetModule<UIRateUs>() is { SceneObject.ActiveSelf: true })
                 throw new StoryFailure("the rating was asked for before the cabin was built");
-        }
-
-        void NoteLater(PlayerInventory.Slot slot, int count)
-        {
-            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward)
-                later.Add(count);
         }
 
         void NoteReward(PlayerInventory.Slot slot, int count)
