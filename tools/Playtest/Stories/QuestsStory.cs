@@ -55,6 +55,7 @@ internal static class QuestsStory
         ("Build the wood warehouse", 15),
         ("Mine stone to pay an assistant", 0),
         ("Hire an assistant", 10),
+        ("Build the stone warehouse", 15),
         ("Build the Pasture's land", 40),
         ("Plant pumpkin seeds", 10),
         ("Catch two geese", 10),
