@@ -141,6 +141,14 @@ internal static class QuestsStory
         game.Remember("played", 0);
     }
 
+    /// <summary>Coins in a lot as large as a task's reward, and not out of a gold chest.</summary>
+    private static bool IsReward(PlayerInventory.Slot slot, int count)
+    {
+        // A gold chest that he stumbled on and dug up pays while its popup shows; that is no task's reward.
+        bool fromAChest = UIManager.GetModule<UIRewardGoldChestPopup>() is { SceneObject.ActiveSelf: true };
+        return ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest;
+    }
+
     private static void Complete(Playthrough game, string task, int reward)
     {
         // Done in passing together with a task before it, whose turn paid for both.
@@ -217,13 +225,24 @@ internal static class QuestsStory
             );
         }
 
-        // A task may end on another island, whose hero is not there yet.
-        game.Until(() => game.IsPlayable, within: 15);
+        // A task may end on another island, whose hero is not there yet. Meanwhile the line may go on to a task done
+        // in passing, as the garden is by one who walked past its sack and beds while he built the Pasture: that
+        // task pays now, and its reward is left out of his coins here, for its own turn to find and count once.
+        List<int> later = [];
+        inventory.onItemAdded += NoteLater;
+        try
+        {
+            game.Until(() => game.IsPlayable, within: 15);
+        }
+        finally
+        {
+            inventory.onItemAdded -= NoteLater;
+        }
         game.Expect(
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
         );
-        game.Remember("coins", game.Held(Items.Coin));
+        game.Remember("coins", game.Held(Items.Coin) - later.Sum());
 
         // The next task waits for a camera flight to end, and by then he must have his input back.
         game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
@@ -237,11 +256,14 @@ internal static class QuestsStory
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
-            // A gold chest that he stumbled on and dug up pays while its popup shows; that is no task's reward.
-            bool fromAChest =
-                UIManager.GetModule<UIRewardGoldChestPopup>() is { SceneObject.ActiveSelf: true };
-            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest)
+            if (IsReward(slot, count))
                 rewards.Add(count);
+        }
+
+        void NoteLater(PlayerInventory.Slot slot, int count)
+        {
+            if (IsReward(slot, count))
+                later.Add(count);
         }
     }
 }
