@@ -141,6 +141,39 @@ internal static class QuestsStory
         game.Remember("played", 0);
     }
 
+    /// <summary>
+    /// Whether the task was done in passing before its turn came, as the Market's gate is by one who chases geese
+    /// through it, the stalls' wood by one who carries enough, or the garden by one who walked past its sack and beds;
+    /// the tasks after it may have been so too. Each has paid its reward once already, beside what a zone may have
+    /// shed meanwhile, and the next open task follows. A task of gathering without a reward is done so too when what
+    /// the warehouses made while he was away was handed to him as the game started again.
+    /// </summary>
+    private static bool DoneInPassing(Playthrough game, string task, int reward)
+    {
+        // He may have paid on into a zone as the game started again, which sheds a coin or two.
+        int since = game.Held(Items.Coin) - game.Recall("coins");
+        var passed = DoneAfter(task);
+        bool paidInPassing =
+            reward >= LeastReward
+                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
+                : reward == 0 && since is >= 0 and < LeastReward;
+        if (!paidInPassing || !IsDone(task))
+            return false;
+
+        foreach (var (next, _) in passed)
+            game.Remember(PassedNote + next, 1);
+        game.Remember("coins", game.Held(Items.Coin));
+        game.Until(
+            () =>
+                game.Task != ""
+                && !game.Task.StartsWith(task)
+                && !passed.Any(next => game.Task.StartsWith(next.Task)),
+            within: 10,
+            "the next task"
+        );
+        return true;
+    }
+
     /// <summary>Coins in a lot as large as a task's reward, and not out of a gold chest.</summary>
     private static bool IsReward(PlayerInventory.Slot slot, int count)
     {
@@ -159,35 +192,11 @@ internal static class QuestsStory
             return;
         }
 
+        if (DoneInPassing(game, task, reward))
+            return;
+
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
-
-        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it, or the
-        // stalls' wood by one who carries enough; the tasks after it may have been so too. Each has paid its reward
-        // once already, beside what a zone may have shed meanwhile, and the next open task follows. A task of
-        // gathering without a reward is done so too when what the warehouses made while he was away was handed to
-        // him as the game started again.
-        var passed = DoneAfter(task);
-        bool paidInPassing =
-            reward >= LeastReward
-                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
-                : reward == 0 && since is >= 0 and < LeastReward;
-        if (paidInPassing && IsDone(task))
-        {
-            foreach (var (next, _) in passed)
-                game.Remember(PassedNote + next, 1);
-            game.Remember("coins", game.Held(Items.Coin));
-            game.Until(
-                () =>
-                    game.Task != ""
-                    && !game.Task.StartsWith(task)
-                    && !passed.Any(next => game.Task.StartsWith(next.Task)),
-                within: 10,
-                "the next task"
-            );
-            return;
-        }
-
         game.Expect(
             since is >= 0 and < LeastReward,
             $"no reward to be lost or given again, but his coins changed by {since}"
@@ -205,6 +214,28 @@ internal static class QuestsStory
         float started = Time.UnscaledNow;
         try
         {
+            // Done in passing too, but found so only at its first look as the game started again: the line goes on at
+            // once, paying it then, and the panel names the next task instead.
+            game.Until(
+                () =>
+                {
+                    // What the last task opened may cover the panel.
+                    game.Dismiss();
+                    return game.Task != "";
+                },
+                within: 10,
+                $"the panel to name '{task}'"
+            );
+            if (IsDone(task))
+            {
+                game.Expect(
+                    DoneInPassing(game, task, reward),
+                    $"'{task}', done in passing, to pay its reward once, but his coins changed by "
+                        + $"{game.Held(Items.Coin) - game.Recall("coins")}"
+                );
+                return;
+            }
+
             game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, 120f));
         }
         finally
