@@ -124,6 +124,12 @@ internal sealed class MeadowQuests(GameScene scene)
             .GuideTo(spot.Transform)
             .Reward(Items.Coin, 10)
             .Experience(10);
+        // The stone store comes with its own assistant; its price is led to from the shed, a minute of gathering.
+        var store = Find<AssistantCargo>(Warehouses.StoneName);
+        _quests
+            .Raise("Build the stone warehouse", Warehouses.StoneShed.Icon, store._warehousePlaceable)
+            .Reward(Items.Coin, 15)
+            .Experience(10);
     }
 
     private void OnThePasture()

@@ -16,7 +16,8 @@ public static class HarbourTrade
             Items.Perch,
             new() { { Items.Wood, 8 } },
             InputSpot: new(3.2f, 0f, 0.5f),
-            CoinSpot: new(-3.2f, 0f, 0.5f)
+            // Clear of the craft table's price bubble, south of the stall.
+            CoinSpot: new(-3.8f, 0f, 2f)
         );
 
     private static readonly Model CoralStallModel = DecorModels.Stall(

@@ -40,7 +40,8 @@ public static class MarketTrade
             Items.Feather,
             new() { { Items.Wood, 8 } },
             InputSpot: new(0f, 0f, 2.7f),
-            CoinSpot: new(3.2f, 0f, 0.3f)
+            // Far enough north that the price bubbles of the altars before it leave the coins' counter clear.
+            CoinSpot: new(3.2f, 0f, 1.5f)
         );
 
     public static readonly Site PumpkinSite = Site.At(-11, 24.5);

@@ -96,6 +96,9 @@ public static class Shops
             }
         );
         seller._shop = shop;
+        // He comes as the stall stands: before, he would wait inside its ghost.
+        seller.SceneObject.SetActive(false);
+        stall.onPlaced.Wire(() => seller.SceneObject.SetActive(true));
         return shop;
     }
 

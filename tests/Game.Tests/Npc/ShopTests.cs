@@ -51,13 +51,17 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_stall_hides_its_piles_and_its_seller_only_stands_at_the_till()
+    public void A_closed_stall_hides_its_piles_and_its_seller_until_it_is_paid()
     {
         _yard.Game.Seconds(3f);
-        Assert.False(Input.SceneObject.ActiveSelf || Coins.SceneObject.ActiveSelf);
-        Assert.True(Seller.readyToSell);
-        Assert.Equal(Seller.State.Idle, Seller.CurrentState);
-        Assert.False(_shop.IsOpened);
+        Assert.False(
+            Input.SceneObject.ActiveSelf || Coins.SceneObject.ActiveSelf || Seller.SceneObject.ActiveSelf
+        );
+        Assert.False(_shop.IsOpened || _shop.IsOpenForSale);
+
+        Open();
+        Assert.True(Seller.SceneObject.ActiveSelf);
+        _yard.Game.Until(() => Seller.CurrentState != Seller.State.None, within: 2);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Client.Conditions;
+using Client.UI.RewardOffers;
 using Cobbleholm.Content;
 using State = Client.KitchenGarden_SeedPlace.State;
 
@@ -127,6 +128,29 @@ public sealed class KitchenGardenTests : IDisposable
         Assert.All(Places, place => Assert.Equal(State.WaitSeed, place.CurrentState));
         Assert.Empty(Plants);
         Assert.Equal(pumpkins + 1, Held(Items.Pumpkin));
+    }
+
+    /// <summary>A felled tree's buff may land on a bed; lying there, its popup open over him, it keeps no seed out.</summary>
+    [Fact]
+    public void ABuffPickUpLyingOnAPlaceKeepsNoSeedFromIt()
+    {
+        var places = Places;
+        var buff = Buffs.SuperAxe;
+        buff.SetTime(buff.cooldown);
+        buff.SetFirstGameStartTimePassed(buff.firstGameStartDelay);
+        var pickUp = DiNodeExternal
+            .Get<PickupBuffFactory>()!
+            .InstantiateBuffPrefab(buff, places[0].Transform.Position)!;
+        _meadow.Game.Seconds(1.5f);
+        pickUp.Transform.Position = places[0].Transform.Position;
+
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, places.Count);
+        _meadow.StandAt(places[0].Transform.Position + Vector3.Back * 1.5f);
+        _meadow.Game.Seconds(1.5f);
+
+        Assert.True(UIManager.GetModule<UIBuffRewardPopup>()!.SceneObject.ActiveSelf);
+        Assert.All(places, place => Assert.Equal(State.Growing, place.CurrentState));
+        Assert.Equal(0, Held(Items.PumpkinSeeds));
     }
 
     [Fact]

@@ -55,6 +55,7 @@ internal static class QuestsStory
         ("Build the wood warehouse", 15),
         ("Mine stone to pay an assistant", 0),
         ("Hire an assistant", 10),
+        ("Build the stone warehouse", 15),
         ("Build the Pasture's land", 40),
         ("Plant pumpkin seeds", 10),
         ("Catch two geese", 10),
@@ -140,6 +141,47 @@ internal static class QuestsStory
         game.Remember("played", 0);
     }
 
+    /// <summary>
+    /// Whether the task was done in passing before its turn came, as the Market's gate is by one who chases geese
+    /// through it, the stalls' wood by one who carries enough, or the garden by one who walked past its sack and beds;
+    /// the tasks after it may have been so too. Each has paid its reward once already, beside what a zone may have
+    /// shed meanwhile, and the next open task follows. A task of gathering without a reward is done so too when what
+    /// the warehouses made while he was away was handed to him as the game started again.
+    /// </summary>
+    private static bool DoneInPassing(Playthrough game, string task, int reward)
+    {
+        // He may have paid on into a zone as the game started again, which sheds a coin or two.
+        int since = game.Held(Items.Coin) - game.Recall("coins");
+        var passed = DoneAfter(task);
+        bool paidInPassing =
+            reward >= LeastReward
+                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
+                : reward == 0 && since is >= 0 and < LeastReward;
+        if (!paidInPassing || !IsDone(task))
+            return false;
+
+        foreach (var (next, _) in passed)
+            game.Remember(PassedNote + next, 1);
+        game.Remember("coins", game.Held(Items.Coin));
+        game.Until(
+            () =>
+                game.Task != ""
+                && !game.Task.StartsWith(task)
+                && !passed.Any(next => game.Task.StartsWith(next.Task)),
+            within: 10,
+            "the next task"
+        );
+        return true;
+    }
+
+    /// <summary>Coins in a lot as large as a task's reward, and not out of a gold chest.</summary>
+    private static bool IsReward(PlayerInventory.Slot slot, int count)
+    {
+        // A gold chest that he stumbled on and dug up pays while its popup shows; that is no task's reward.
+        bool fromAChest = UIManager.GetModule<UIRewardGoldChestPopup>() is { SceneObject.ActiveSelf: true };
+        return ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest;
+    }
+
     private static void Complete(Playthrough game, string task, int reward)
     {
         // Done in passing together with a task before it, whose turn paid for both.
@@ -150,35 +192,11 @@ internal static class QuestsStory
             return;
         }
 
+        if (DoneInPassing(game, task, reward))
+            return;
+
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
-
-        // Done in passing before its turn came, as the Market's gate is by one who chases geese through it, or the
-        // stalls' wood by one who carries enough; the tasks after it may have been so too. Each has paid its reward
-        // once already, beside what a zone may have shed meanwhile, and the next open task follows. A task of
-        // gathering without a reward is done so too when what the warehouses made while he was away was handed to
-        // him as the game started again.
-        var passed = DoneAfter(task);
-        bool paidInPassing =
-            reward >= LeastReward
-                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
-                : reward == 0 && since is >= 0 and < LeastReward;
-        if (paidInPassing && IsDone(task))
-        {
-            foreach (var (next, _) in passed)
-                game.Remember(PassedNote + next, 1);
-            game.Remember("coins", game.Held(Items.Coin));
-            game.Until(
-                () =>
-                    game.Task != ""
-                    && !game.Task.StartsWith(task)
-                    && !passed.Any(next => game.Task.StartsWith(next.Task)),
-                within: 10,
-                "the next task"
-            );
-            return;
-        }
-
         game.Expect(
             since is >= 0 and < LeastReward,
             $"no reward to be lost or given again, but his coins changed by {since}"
@@ -196,6 +214,28 @@ internal static class QuestsStory
         float started = Time.UnscaledNow;
         try
         {
+            // Done in passing too, but found so only at its first look as the game started again: the line goes on at
+            // once, paying it then, and the panel names the next task instead.
+            game.Until(
+                () =>
+                {
+                    // What the last task opened may cover the panel.
+                    game.Dismiss();
+                    return game.Task != "";
+                },
+                within: 10,
+                $"the panel to name '{task}'"
+            );
+            if (IsDone(task))
+            {
+                game.Expect(
+                    DoneInPassing(game, task, reward),
+                    $"'{task}', done in passing, to pay its reward once, but his coins changed by "
+                        + $"{game.Held(Items.Coin) - game.Recall("coins")}"
+                );
+                return;
+            }
+
             game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, 120f));
         }
         finally
@@ -216,13 +256,24 @@ internal static class QuestsStory
             );
         }
 
-        // A task may end on another island, whose hero is not there yet.
-        game.Until(() => game.IsPlayable, within: 15);
+        // A task may end on another island, whose hero is not there yet. Meanwhile the line may go on to a task done
+        // in passing, as the garden is by one who walked past its sack and beds while he built the Pasture: that
+        // task pays now, and its reward is left out of his coins here, for its own turn to find and count once.
+        List<int> later = [];
+        inventory.onItemAdded += NoteLater;
+        try
+        {
+            game.Until(() => game.IsPlayable, within: 15);
+        }
+        finally
+        {
+            inventory.onItemAdded -= NoteLater;
+        }
         game.Expect(
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
         );
-        game.Remember("coins", game.Held(Items.Coin));
+        game.Remember("coins", game.Held(Items.Coin) - later.Sum());
 
         // The next task waits for a camera flight to end, and by then he must have his input back.
         game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
@@ -236,11 +287,14 @@ internal static class QuestsStory
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
-            // A gold chest that he stumbled on and dug up pays while its popup shows; that is no task's reward.
-            bool fromAChest =
-                UIManager.GetModule<UIRewardGoldChestPopup>() is { SceneObject.ActiveSelf: true };
-            if (ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest)
+            if (IsReward(slot, count))
                 rewards.Add(count);
+        }
+
+        void NoteLater(PlayerInventory.Slot slot, int count)
+        {
+            if (IsReward(slot, count))
+                later.Add(count);
         }
     }
 }

@@ -147,6 +147,10 @@ internal static class WarehouseStory
     private static void Note(Playthrough game)
     {
         Settle(game);
+        // A pile full to the brim makes nothing while he is away, and his assistants may have filled it while he
+        // upgraded: then he takes a load from it first.
+        if (Pile.count > Pile.capacity - Assistants.Load)
+            game.Collect(Pile, game.Held(Items.Wood) + Assistants.Load);
         game.WalkTo(Away, near: 0.5f);
         game.Wait(1f);
         game.Remember("pile", Pile.count);

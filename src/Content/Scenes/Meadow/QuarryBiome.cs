@@ -26,7 +26,9 @@ internal static class QuarryBiome
             ToolModels.Axes[0],
             new() { { Items.Wood, 15 }, { Items.Stone, 10 } },
             workZoneOffset: new(0f, 0f, 4f),
-            hireSpot: new(-1.1f, 0f, 5.9f),
+            // North of the pile, toward the shore: among the pines his bubble would cover the Pasture's price, and the
+            // hero would chop while he hires.
+            hireSpot: new(-2f, 0f, 2.7f),
             spawnSpot: new(0f, 0f, 1.5f)
         );
         Warehouses.Place(

@@ -115,7 +115,7 @@ public sealed class BuildUpgradeHandler : Component
                 new AltarWeaponUpgradePopup.PopupData
                 {
                     level = index,
-                    upgradeType = level.upgradeName,
+                    upgradeType = Caption(level.upgradeName),
                     oldValue = $"{level.baseValue}",
                     newValue = $"{level.baseValue + level.addValue}",
                     isEnableArrowImage = true,
