@@ -194,6 +194,27 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AnAgentWhoseGroundIsStillToBeLaidWaitsForItRatherThanJumpToTheNearest()
+    {
+        Rebuild();
+        var block = Blocks.Box(new(4, 0, -12), new(8, 3, 12));
+        Rebuild();
+        block.SceneObject.DestroyNow();
+        Rebuild(inBackground: true);
+
+        var agent = Agent(new(5, 0, 9));
+        _host.Frames();
+        Assert.False(agent.IsOnMesh);
+
+        _host.Seconds(1);
+        Assert.True(agent.IsOnMesh);
+        Assert.Equal(
+            (new Vector3(5, 0, 9), new Vector3(5, 0, 9)),
+            (agent.Transform.Position, agent.NextPosition)
+        );
+    }
+
+    [Fact]
     public void ChasingAMovingGoalEveryFrameAllocatesNothing()
     {
         WallWithDoor();
