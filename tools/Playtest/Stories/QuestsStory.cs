@@ -157,12 +157,10 @@ internal static class QuestsStory
         // stalls' wood by one who carries enough; the tasks after it may have been so too. Each has paid its reward
         // once already, beside what a zone may have shed meanwhile, and the next open task follows. A task of
         // gathering without a reward is done so too when what the warehouses made while he was away was handed to
-        // him as the game started again.
+        // him as the game started again, or when he carried enough already: then the tasks after it that he did in
+        // passing, the pen fenced and the geese he carried thrown in, pay as soon as their turn comes.
         var passed = DoneAfter(task);
-        bool paidInPassing =
-            reward >= LeastReward
-                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
-                : reward == 0 && since is >= 0 and < LeastReward;
+        bool paidInPassing = since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward;
         if (paidInPassing && IsDone(task))
         {
             foreach (var (next, _) in passed)
