@@ -214,6 +214,20 @@ public sealed class NavigationTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AWalkerStartingAtTheEdgeOfACellCrossesItAtAnyFrameRate(int framesPerSecond)
+    {
+        Rebuild();
+        // Where the ground was found for him, or where a wall stopped him: as far inside his cell as anything is.
+        var agent = Agent(new(0.252f, 0, 0.248f), goal: new(-5, 0, 5));
+        for (var i = 0; i < framesPerSecond; i++)
+            _host.Host.Frame(1f / framesPerSecond);
+
+        Assert.True(agent.Transform.Position.X < -1f, $"{agent.Transform.Position}");
+    }
+
     [Fact]
     public void ChasingAMovingGoalEveryFrameAllocatesNothing()
     {
