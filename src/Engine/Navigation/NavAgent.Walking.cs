@@ -20,6 +20,8 @@ public sealed partial class NavAgent
         var dodge = Dodge(crowd, bystanders, start, isWalking);
         if (isWalking)
             spot = Walk(spot, seconds);
+        else
+            _pace = 0f;
         if (dodge != Vector3.Zero)
         {
             spot = spot.Slide(dodge * (YieldShare * seconds * (isWalking ? _pace : Speed)), Areas);
@@ -44,9 +46,11 @@ public sealed partial class NavAgent
     private NavSpot Walk(NavSpot spot, float seconds)
     {
         var left = MathF.Max(0f, RemainingDistance - StoppingDistance);
-        var wanted = Velocity == Vector3.Zero ? 0f : _pace;
+        // It gathers pace while it means to walk, even through steps that got nowhere: the first strides from rest
+        // at a high frame rate are shorter than the margin that keeps a point inside its cell, and one standing at
+        // that margin would never cross it.
         _pace = MathF.Min(
-            Maths.MoveTowards(wanted, Speed, Acceleration * seconds),
+            Maths.MoveTowards(_pace, Speed, Acceleration * seconds),
             MathF.Sqrt(2f * Acceleration * left)
         );
 

@@ -194,6 +194,14 @@ public sealed partial class NavAgent : Component
         var from = wasMoved ? Transform.Position : _spot?.Position ?? Transform.Position;
         _shown = Transform.Position;
         _spot = NavWorld.Current.FindNearest(from, NavWorld.SnapRadius, Areas);
+        // Where the ground about him is still to come, as it is all over a scene just started, he waits for it
+        // rather than jump to the nearest ground already laid.
+        if (
+            _spot is { } nearest
+            && Vector2.Distance(nearest.Position.XZ, from.XZ) > NavCell.Size
+            && NavWorld.Current.IsLaying(from)
+        )
+            _spot = null;
         if (_spot is not { } spot)
         {
             ResetPath();

@@ -46,6 +46,9 @@ public sealed class NavMesh
         return true;
     }
 
+    /// <summary>Whether the ground about a point is yet to be laid anew.</summary>
+    internal bool IsLaying(Vector3 point) => _isStale.Contains(TileOf(point));
+
     internal int? AreaOf(Collider collider) =>
         _sources.TryGetValue(collider, out var built) ? built.Area : null;
 

@@ -37,6 +37,17 @@ internal sealed class NavWorld : EngineSystem<NavWorld>
         return nearest;
     }
 
+    /// <summary>Whether a mesh is still to lay the ground about a point.</summary>
+    public bool IsLaying(Vector3 point)
+    {
+        foreach (var mesh in Meshes)
+        {
+            if (mesh.IsLaying(point))
+                return true;
+        }
+        return false;
+    }
+
     public bool Holds(NavGrid grid)
     {
         foreach (var mesh in Meshes)

@@ -194,6 +194,41 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AnAgentWhoseGroundIsStillToBeLaidWaitsForItRatherThanJumpToTheNearest()
+    {
+        Rebuild();
+        var block = Blocks.Box(new(4, 0, -12), new(8, 3, 12));
+        Rebuild();
+        block.SceneObject.DestroyNow();
+        Rebuild(inBackground: true);
+
+        var agent = Agent(new(5, 0, 9));
+        _host.Frames();
+        Assert.False(agent.IsOnMesh);
+
+        _host.Seconds(1);
+        Assert.True(agent.IsOnMesh);
+        Assert.Equal(
+            (new Vector3(5, 0, 9), new Vector3(5, 0, 9)),
+            (agent.Transform.Position, agent.NextPosition)
+        );
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AWalkerStartingAtTheEdgeOfACellCrossesItAtAnyFrameRate(int framesPerSecond)
+    {
+        Rebuild();
+        // Where the ground was found for him, or where a wall stopped him: as far inside his cell as anything is.
+        var agent = Agent(new(0.252f, 0, 0.248f), goal: new(-5, 0, 5));
+        for (var i = 0; i < framesPerSecond; i++)
+            _host.Host.Frame(1f / framesPerSecond);
+
+        Assert.True(agent.Transform.Position.X < -1f, $"{agent.Transform.Position}");
+    }
+
+    [Fact]
     public void ChasingAMovingGoalEveryFrameAllocatesNothing()
     {
         WallWithDoor();

@@ -153,10 +153,11 @@ internal static class QuestsStory
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
         var passed = DoneAfter(task);
+        // A task without a reward counts what the tasks after it, done in passing too, paid: the pen fenced and the
+        // geese he carried thrown in pay as soon as their turn comes.
         bool paidInPassing =
-            reward >= LeastReward
-                ? since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward
-                : reward == 0 && since is >= 0 and < LeastReward;
+            (reward >= LeastReward || reward == 0)
+            && since - reward - passed.Sum(next => next.Coins) is >= 0 and < LeastReward;
         if (!paidInPassing || !IsDone(task))
             return false;
 
