@@ -70,7 +70,16 @@ internal static class Landfall
             if (game.Hero.GetState() == Player.State.Fishing)
                 game.Tap("Fishing/Exit");
             if (byBoat && BoatStory.Boat is { SceneObject.ActiveInHierarchy: true } boat)
-                game.RideHome(boat);
+            {
+                // Left standing still in the portal's arch, he is on his way through it whichever way he walks now:
+                // he comes straight back, out in front of it, and sets out afresh.
+                if (!game.RideHome(boat))
+                {
+                    game.ReturnToTheHarbour();
+                    game.SetOutForLand(byBoat);
+                    return;
+                }
+            }
             else if (game.Hero.IsBoatControll())
                 game.StepOut();
 
@@ -116,7 +125,8 @@ internal static class Landfall
             }
         }
 
-        private void RideHome(Boat boat)
+        /// <summary>Rows the boat home; false when the way to it led through the portal instead.</summary>
+        private bool RideHome(Boat boat)
         {
             if (!game.Hero.IsBoatControll())
             {
@@ -124,7 +134,9 @@ internal static class Landfall
                 {
                     game.StandAt(
                         boat.Transform.Position,
-                        () => Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
+                        () =>
+                            Scenes.Active.Name != HarbourScene.Name
+                            || Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
                         within: 5,
                         near: 1.5f,
                         what: "the boat's button"
@@ -138,6 +150,8 @@ internal static class Landfall
                             + $"{game.Hero.GetState()} at {game.Hero.Transform.Position}, in reach: {tappable}"
                     );
                 }
+                if (Scenes.Active.Name != HarbourScene.Name)
+                    return false;
                 // Busy at something else, such as a rock beside the boat, he lets a tap go by; a player taps again.
                 for (var taps = 0; !game.Hero.IsBoatControll(); taps++)
                 {
@@ -166,6 +180,7 @@ internal static class Landfall
                 throw new StoryFailure($"{failure.Message}, rowing home from {from}");
             }
             game.StepOut();
+            return true;
         }
 
         /// <summary>Rows for a point until the boat is near it or aground on the shore before it; stuck elsewhere, he backs off and goes round.</summary>
