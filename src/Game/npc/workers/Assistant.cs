@@ -8,16 +8,12 @@ namespace Client.NPC;
 /// </summary>
 public sealed class Assistant : Component, IMineHostGetResource
 {
-    public const string MovementAnimKey = "movement";
+    public const string MovementAnimKey = Workers.MovementAnimKey;
     public const string ChillAnimKey = "Chill_";
     public const int ChillCount = 5;
 
-    private const float FadeSeconds = 0.15f;
-    private const float VelocityDamping = 0.1f;
-    private const float UnloadSeconds = 0.25f;
-
-    /// <summary>How long a felled target keeps him at it, so that his last blow is seen to land.</summary>
-    private const float FelledLinger = 0.35f;
+    /// <summary>How long a unit that falls takes to fly into his backpack.</summary>
+    private const float CatchSeconds = 0.25f;
 
     public enum State
     {
@@ -69,11 +65,7 @@ public sealed class Assistant : Component, IMineHostGetResource
 
     protected override void OnCreate()
     {
-        var node = Get<DiNode>()!;
-        node.AddDependency(_animator, DependencySerialized.DefaultKey);
-        node.AddDependency(_agent, DependencySerialized.DefaultKey);
-        node.AddDependency(_view, DependencySerialized.DefaultKey);
-        node.AddDependency(this, DependencySerialized.DefaultKey);
+        var node = Workers.Register(this, _animator, _agent, _view);
         SelectTarget = new SearchAndSelectTarget<MineResource>(Candidates, true);
         BuildMachine(node);
         // Out of sight his swings and their hits go on; only his pose is left as it was.
@@ -83,7 +75,7 @@ public sealed class Assistant : Component, IMineHostGetResource
     protected override void OnStart()
     {
         if (!_isHired)
-            _animator.CrossFade(ChillAnimKey + Rand.Range(1, ChillCount + 1), FadeSeconds);
+            _animator.CrossFade(ChillAnimKey + Rand.Range(1, ChillCount + 1), Workers.FadeSeconds);
     }
 
     protected override void OnFrame()
@@ -91,7 +83,7 @@ public sealed class Assistant : Component, IMineHostGetResource
         if (!_isHired)
             return;
         _fsm.Update();
-        _animator.SetFloat("velocity", _agent.Velocity.Length(), VelocityDamping);
+        Workers.KeepPace(_animator, _agent);
     }
 
     protected override void OnDestroy() => _fsm?.Exit();
@@ -117,12 +109,12 @@ public sealed class Assistant : Component, IMineHostGetResource
         _agent.Enabled = true;
         foreach (var outline in GetAllInChildren<Outline>(includeInactive: true))
             outline.Enabled = false;
-        _animator.CrossFade(MovementAnimKey, FadeSeconds);
+        Workers.Walk(_animator);
     }
 
     /// <summary>Mining hands him each unit that falls.</summary>
     public void AddResource(IInventoryElement element) =>
-        _backpackCargo.AddResourceAndTween(element, _view.Transform.Position, UnloadSeconds);
+        _backpackCargo.AddResourceAndTween(element, _view.Transform.Position, CatchSeconds);
 
     private IEnumerable<MineResource> Candidates() =>
         _resourceToMine is null
@@ -130,10 +122,6 @@ public sealed class Assistant : Component, IMineHostGetResource
             : SearchFunctions.SearchClosestMineResource(_resourcesInRange, _resourceToMine, SceneObject);
 
     private MineResource? Target => SelectTarget.TargetResource;
-
-    /// <summary>A target that is gone counts as felled long enough: nothing is left to watch fall.</summary>
-    private bool TargetFelledAWhile() =>
-        Target == null || (Target.IsDestructed && _mining.GetMineResourcesEndTime() > FelledLinger);
 
     /// <summary>
     /// Free resources, or the one he still holds now that it has grown back: the hold lasts until he selects again,
@@ -173,7 +161,7 @@ public sealed class Assistant : Component, IMineHostGetResource
         _mining = new NpcMineResource(() => Target, () => _damage);
 
         _fsm.AddState(State.Idle)
-            .Action(onEnter: () => _animator.CrossFade(MovementAnimKey, FadeSeconds))
+            .Action(onEnter: () => Workers.Walk(_animator))
             .Transition(State.GoToResources, () => _agent.IsOnMesh && HasWork());
         _fsm.AddState(State.GoToResources)
             .Action(onEnter: EnterGoToResources, onUpdate: StartPath)
@@ -182,8 +170,8 @@ public sealed class Assistant : Component, IMineHostGetResource
         _fsm.AddState(State.MineResources)
             .Action(_mining)
             .Transition(State.GoToCargo, () => _backpackCargo.count >= _capacity)
-            .Transition(State.GoToCargo, () => TargetFelledAWhile() && !SelectTarget.HasAvailableTarget())
-            .Transition(State.GoToResources, () => TargetFelledAWhile() && SelectTarget.HasAvailableTarget());
+            .Transition(State.GoToCargo, () => _mining.IsTargetDone && !SelectTarget.HasAvailableTarget())
+            .Transition(State.GoToResources, () => _mining.IsTargetDone && SelectTarget.HasAvailableTarget());
         _fsm.AddState(State.GoToCargo)
             .Action(onEnter: EnterGoToCargo, onUpdate: Unload)
             .Transition(State.Idle, () => _backpackCargo.count == 0 && _agent.IsReached());
@@ -227,6 +215,6 @@ public sealed class Assistant : Component, IMineHostGetResource
             if (_backpackCargo.TakeAnyResource(out var unit))
                 _targetCargo.AddResourceAndTween(unit);
         }
-        _addResourceDelay = UnloadSeconds;
+        _addResourceDelay = Workers.UnloadSeconds;
     }
 }

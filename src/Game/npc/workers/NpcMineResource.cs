@@ -11,6 +11,9 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     public const string MowingAnimKey = "mowing";
     public const string MovementAnimKey = "movement";
 
+    /// <summary>How long a felled target keeps the worker at it, so that his last blow is seen to land.</summary>
+    public const float FelledLinger = 0.35f;
+
     private const float FadeSeconds = 0.25f;
     private const float FadeOffsetSeconds = -0.25f;
     private const float TurnSeconds = 0.25f;
@@ -30,6 +33,14 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
 
     /// <summary>Seconds that the target has lain felled while this action ran.</summary>
     public float GetMineResourcesEndTime() => _mineEndTime;
+
+    /// <summary>
+    /// Whether the work is over: the target is gone, which ends it at once as its felled time would never grow, or it
+    /// has lain felled for longer than <see cref="FelledLinger"/>.
+    /// </summary>
+    public bool IsTargetDone =>
+        _getTargetFunc() is var target
+        && (target == null || (target.IsDestructed && _mineEndTime > FelledLinger));
 
     protected override void Awake(IDiNode node)
     {

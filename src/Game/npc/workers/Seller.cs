@@ -9,17 +9,11 @@ namespace Client.NPC;
 [CreationOrder(1)]
 public sealed class Seller : Component, IMineHostGetResource
 {
-    public const string MovementAnimKey = "movement";
     public const string PickUpAnimKey = "pick up";
-    public const string VelocityKey = "velocity";
 
-    private const float FadeSeconds = 0.15f;
-    private const float VelocityDampSeconds = 0.1f;
-    private const float SecondsBetweenUnloads = 0.25f;
     private const float SecondsBetweenSelections = 1f;
     private const float SellPointReach = 0.1f;
     private const float TurnSeconds = 0.25f;
-    private const float LeaveFelledAfter = 0.35f;
 
     public enum State
     {
@@ -177,11 +171,7 @@ public sealed class Seller : Component, IMineHostGetResource
     protected override void OnCreate()
     {
         _animator.SkipsPoseOffScreen = false;
-        var node = Get<DiNode>()!;
-        node.AddDependency(_agent, DependencySerialized.DefaultKey);
-        node.AddDependency(_animator, DependencySerialized.DefaultKey);
-        node.AddDependency(_view, DependencySerialized.DefaultKey);
-        node.AddDependency(this, DependencySerialized.DefaultKey);
+        var node = Workers.Register(this, _animator, _agent, _view);
         node.AddDependency((Func<NpcFishingPlace?>)CurrentFishingPlace, "");
         BuildMachine(node);
         _fsm.Entry(State.Idle);
@@ -190,7 +180,7 @@ public sealed class Seller : Component, IMineHostGetResource
     protected override void OnFrame()
     {
         _fsm.Update();
-        _animator.SetFloat(VelocityKey, _agent.Velocity.Length(), VelocityDampSeconds);
+        Workers.KeepPace(_animator, _agent);
     }
 
     protected override void OnDestroy()
@@ -262,18 +252,9 @@ public sealed class Seller : Component, IMineHostGetResource
         if (_availableCargos.Any(pile => pile.farmType == FarmType.Mine))
         {
             _mining = new NpcMineResource(CurrentMineTarget, () => 1f);
-            // A target that is gone ends the work at once: its felled time would never grow.
             _fsm.AddState(State.MineResource)
                 .Action(_mining)
-                .Transition(
-                    State.SelectTarget,
-                    () =>
-                        CurrentMineTarget() is var target
-                        && (
-                            target == null
-                            || (target.IsDestructed && _mining.GetMineResourcesEndTime() > LeaveFelledAfter)
-                        )
-                );
+                .Transition(State.SelectTarget, () => _mining.IsTargetDone);
         }
 
         if (_availableCargos.Any(pile => pile.farmType == FarmType.Fishing))
@@ -291,7 +272,7 @@ public sealed class Seller : Component, IMineHostGetResource
             .Transition(State.GoToCargo, () => HasResources);
     }
 
-    private void PlayMovement() => _animator.CrossFade(MovementAnimKey, FadeSeconds);
+    private void PlayMovement() => Workers.Walk(_animator);
 
     private void SelectWhenDue()
     {
@@ -388,7 +369,7 @@ public sealed class Seller : Component, IMineHostGetResource
         if (_addResourceDelay > 0f)
             return;
 
-        _addResourceDelay = SecondsBetweenUnloads;
+        _addResourceDelay = Workers.UnloadSeconds;
         if (_backpackCargo.TakeAnyResource(out var unit))
             pile.AddResourceAndTween(unit);
     }

@@ -63,7 +63,7 @@ public sealed class UIGame : UIScreen
     /// How many pixels a bubble rises to keep off the hero's face: one that hangs down over his head stands on top
     /// of it instead. One that would have to rise further than its own height stays, and shows him through. The
     /// health bar of another never covers his: it stands on his, however far it has to rise. His own stands on a
-    /// world button or a control beside him (the ladder's, the trolley's, the boat's), which neither covers his
+    /// control beside him (the world button of the ladder, the trolley or the boat), which neither covers his
     /// hearts nor moves from under the finger.
     /// </summary>
     internal float LiftOffHero(BubbleInView bubble, Rect area)
@@ -80,9 +80,9 @@ public sealed class UIGame : UIScreen
         bool isHis = bubble.Transform.IsUnder(_hero);
         foreach (var other in _bubbles)
         {
+            // A control beside him is any button but his own, such as the face of a world button.
             bool isBelow = isHis
-                ? other.GetInParents<Player_Interactable_Behaviour_Button>() is not null
-                    || other.Get<UiButton>() is not null && !other.Transform.IsUnder(_hero)
+                ? other.Get<UiButton>() is not null && !other.Transform.IsUnder(_hero)
                 : other.Transform.IsUnder(_hero);
             var raised = new Rect(area.Min + Vector2.UnitY * lift, area.Size);
             if (isBelow && other.IsShown && other.Area.Overlaps(raised))
