@@ -183,9 +183,7 @@ public sealed class BuildingAuthoringTests
     public void OnMeadowAFillZoneMovesToTheMiddleOfItsLandsCells()
     {
         using var game = TestGame.InScene(MeadowScene.Name);
-        var biome = Scenes
-            .FindAll<Biome>(includeInactive: true)
-            .First(biome => biome.fillZone != null && biome.lands != null);
+        var biome = PaidForBiome();
         var cells = biome
             .lands!.GetAllInChildren<ConstructionZone>()
             .SelectMany(zone =>
@@ -209,9 +207,7 @@ public sealed class BuildingAuthoringTests
     public void WithoutBlocksTheFillZoneStaysWhereItIs()
     {
         using var game = TestGame.InScene(MeadowScene.Name);
-        var biome = Scenes
-            .FindAll<Biome>(includeInactive: true)
-            .First(biome => biome.fillZone != null && biome.lands != null);
+        var biome = PaidForBiome();
         var before = biome.fillZone!.Position;
         biome.Editor_centrizeZone();
         Assert.Equal(before, biome.fillZone.Position);
@@ -224,4 +220,10 @@ public sealed class BuildingAuthoringTests
         block.Add(new MeshRenderer());
         block.Add(new VoxelEditorBlock()).Init(type, 0);
     }
+
+    /// <summary>Meadow's first biome that is paid for at a fill zone and has lands to centre it on.</summary>
+    private static Biome PaidForBiome() =>
+        Scenes
+            .FindAll<Biome>(includeInactive: true)
+            .First(biome => biome.fillZone != null && biome.lands != null);
 }

@@ -168,16 +168,7 @@ public sealed class FishingTests : IDisposable
     [Fact]
     public void A_place_saved_as_its_last_fish_landed_refills_after_a_restart()
     {
-        var key = Place.SaveKey()!;
-        Place.SceneObject.SetActive(false);
-        DiNodeExternal
-            .Get<SaveService>()!
-            .SetSaveData(
-                key,
-                new FishingPlaceTrigger.FishingPlaceSaveData { fishLeft = 0, isRefilling = false }
-            );
-
-        _yard.Restart();
+        RestartWith(new FishingPlaceTrigger.FishingPlaceSaveData { fishLeft = 0, isRefilling = false });
 
         Assert.Empty(_yard.Game.TakeErrors());
         Assert.Equal((true, 0, false), (Place.IsEmpty, Place.CurrentCountFish, Place._trigger.Enabled));
@@ -196,25 +187,27 @@ public sealed class FishingTests : IDisposable
         float seconds
     )
     {
-        var key = Place.SaveKey()!;
-        // Away, the place does not write over the record before the game starts again.
-        Place.SceneObject.SetActive(false);
-        DiNodeExternal
-            .Get<SaveService>()!
-            .SetSaveData(
-                key,
-                new FishingPlaceTrigger.FishingPlaceSaveData
-                {
-                    fishLeft = left,
-                    isRefilling = refilling,
-                    refillSeconds = seconds,
-                }
-            );
-
-        _yard.Restart();
+        RestartWith(
+            new FishingPlaceTrigger.FishingPlaceSaveData
+            {
+                fishLeft = left,
+                isRefilling = refilling,
+                refillSeconds = seconds,
+            }
+        );
 
         Assert.Single(_yard.Game.TakeErrors());
         Assert.Equal((false, 2, true), (Place.IsEmpty, Place.CurrentCountFish, Place._trigger.Enabled));
         StartFishing();
+    }
+
+    /// <summary>Starts the game again from that record of the place's stock.</summary>
+    private void RestartWith(FishingPlaceTrigger.FishingPlaceSaveData record)
+    {
+        var key = Place.SaveKey()!;
+        // Away, the place does not write over the record before the game starts again.
+        Place.SceneObject.SetActive(false);
+        DiNodeExternal.Get<SaveService>()!.SetSaveData(key, record);
+        _yard.Restart();
     }
 }

@@ -8,8 +8,10 @@ public sealed class WarehouseTests
     private static AssistantCargo Warehouse(string name) =>
         Scenes.Active.FindAll<AssistantCargo>(includeInactive: true).Single(found => found.Name == name);
 
-    private static void OpenQuarry(TestGame game)
+    /// <summary>Meadow with the Quarry open, where both warehouses are offered.</summary>
+    private static TestGame QuarryOpen()
     {
+        var game = TestGame.InScene(MeadowScene.Name);
         game.Frames();
         var quarry = Scenes
             .Active.FindAll<Biome>(includeInactive: true)
@@ -18,6 +20,7 @@ public sealed class WarehouseTests
         game.Frames();
         quarry.ForceOpenBiome();
         game.Seconds(8);
+        return game;
     }
 
     private static void Build(TestGame game, AssistantCargo warehouse)
@@ -26,13 +29,27 @@ public sealed class WarehouseTests
         game.Seconds(1);
     }
 
+    /// <summary>Builds the warehouse of that name, and hands it back.</summary>
+    private static AssistantCargo Built(TestGame game, string name)
+    {
+        var warehouse = Warehouse(name);
+        Build(game, warehouse);
+        return warehouse;
+    }
+
+    /// <summary>Keeps every hired assistant where he stands, so that only the test changes the piles.</summary>
+    private static void StopAssistants()
+    {
+        foreach (var assistant in Working())
+            assistant.Enabled = false;
+    }
+
     [Theory]
     [InlineData(Warehouses.WoodName)]
     [InlineData(Warehouses.StoneName)]
     public void ItsFirstAssistantFellsWhatGrowsInItsZoneCarriesHisLoadHomeAndFillsThePile(string name)
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
+        using var game = QuarryOpen();
         var wood = Warehouse(name);
         Assert.False(wood.IsActive);
         Build(game, wood);
@@ -59,10 +76,8 @@ public sealed class WarehouseTests
     [Fact]
     public void WithOneTreeInHisZoneHeTakesItBackOnceItHasGrownAgain()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
-        Build(game, wood);
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
         var assistant = Assert.Single(Working());
         var tree = wood.ResourcesInRange.First(resource =>
             resource.InventoryElement == (IInventoryElement)Items.Wood
@@ -78,10 +93,9 @@ public sealed class WarehouseTests
     [Fact]
     public void EverySpotForHireStandsOnWalkedGroundWhereHisWorkBeginsAfterARestart()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        Build(game, Warehouse(Warehouses.WoodName));
-        Build(game, Warehouse(Warehouses.StoneName));
+        using var game = QuarryOpen();
+        Built(game, Warehouses.WoodName);
+        Built(game, Warehouses.StoneName);
         game.Seconds(8);
         Assert.All(
             Scenes.Active.FindAll<AssistantHire>(includeInactive: true),
@@ -96,8 +110,7 @@ public sealed class WarehouseTests
     [Fact]
     public void BuiltAroundTheHeroTheShedIsWalkedRoundOnceHeHasSteppedOut()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
+        using var game = QuarryOpen();
         var stone = Warehouse(Warehouses.StoneName);
         var middle = stone._warehousePlaceable.Transform.Position;
         var hero = DiNodeExternal.Get<Player>()!;
@@ -120,9 +133,8 @@ public sealed class WarehouseTests
     [InlineData(true)]
     public void TheOfferAtStartPaysOutThePileOnceOrThreefold(bool threefold)
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        Build(game, Warehouse(Warehouses.WoodName));
+        using var game = QuarryOpen();
+        Built(game, Warehouses.WoodName);
         Warehouse(Warehouses.WoodName).cargo.GenerateResources(Items.Wood, 7);
         game.Restart();
         game.Seconds(0.5f);
@@ -152,9 +164,8 @@ public sealed class WarehouseTests
     [Fact]
     public void AwayItMakesItsRateRoundedUpAndTheSameHoursNeverTwice()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        Build(game, Warehouse(Warehouses.WoodName));
+        using var game = QuarryOpen();
+        Built(game, Warehouses.WoodName);
         int Pile() => Warehouse(Warehouses.WoodName).cargo.count;
 
         int before = Pile();
@@ -177,10 +188,8 @@ public sealed class WarehouseTests
     [Fact]
     public void ItsLevelsEnlargeThePileAndAddAssistantsAgainAtEveryStart()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
-        Build(game, wood);
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
         var levels = wood.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
         Assert.Equal(
             [BuildUpgradeData.Capacity, WarehouseUpgradeBehaviour.Assistant],
@@ -207,9 +216,8 @@ public sealed class WarehouseTests
     [Fact]
     public void AHiredSpotIsPaidOnceAndHiredAgainFreeAtEveryStartAndOffersTheNext()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        Build(game, Warehouse(Warehouses.WoodName));
+        using var game = QuarryOpen();
+        Built(game, Warehouses.WoodName);
         var hero = DiNodeExternal.Get<Player>()!;
         var first = Spot(1);
         Assert.NotNull(first.SpawnedAssistant);
@@ -246,9 +254,8 @@ public sealed class WarehouseTests
     [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        Build(game, Warehouse(Warehouses.WoodName));
+        using var game = QuarryOpen();
+        Built(game, Warehouses.WoodName);
         var first = Spot(1);
         var hero = DiNodeExternal.Get<Player>()!;
         hero.Transform.Position = first.HireUI.Transform.Position + Vector3.Right;
@@ -277,12 +284,9 @@ public sealed class WarehouseTests
     [Fact]
     public void EmptyWarehousesOfferNothingAndLeaveTheTimeAsItWas()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
-        Build(game, wood);
-        foreach (var assistant in Working())
-            assistant.Enabled = false;
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        StopAssistants();
         wood.RemoveAllResources();
         game.Restart(TimeSpan.FromHours(-1));
         game.Seconds(0.5f);
@@ -341,12 +345,9 @@ public sealed class WarehouseTests
     [Fact]
     public void TheFindButtonLeadsToAWarehouseOnlyOnceItIsHalfFull()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
-        Build(game, wood);
-        foreach (var assistant in Working())
-            assistant.Enabled = false;
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        StopAssistants();
         var finder = DiNodeExternal.Get<Player_FindResources>()!;
         var place = wood.Get<ResourceFinder>()!;
         var camera = CameraHandler.GetInstance().mainCameraFollower;
@@ -433,10 +434,8 @@ public sealed class WarehouseTests
     [Fact]
     public void AtAFullPileHeWaitsWithHisLoadAndUnloadsOnceThereIsRoom()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
-        Build(game, wood);
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
         var assistant = Assert.Single(Working());
         wood.cargo.GenerateResources(Items.Wood, wood.cargo.capacity);
         game.Seconds(0.2f);
@@ -531,16 +530,14 @@ public sealed class WarehouseTests
     [Fact]
     public void TheBuildingArrowLeadsToAWarehouseStockedWithWhatTheZoneLacks()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
+        using var game = QuarryOpen();
         var hero = DiNodeExternal.Get<Player>()!;
         foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>())
         {
             Build(game, warehouse);
             warehouse.RemoveAllResources();
         }
-        foreach (var assistant in Working())
-            assistant.Enabled = false;
+        StopAssistants();
         hero.GetInChildren<PlayerArrow_Indicate_MeleeResourceExtractionPlace>()!.Enabled = false;
         foreach (var element in new IInventoryElement[] { Items.Wood, Items.Stone })
             hero.inventory.Remove(element, hero.inventory.GetAmount(element));
@@ -570,10 +567,8 @@ public sealed class WarehouseTests
     [Fact]
     public void ATreeFelledByTheHeroWhileHeWalksToItSendsHimToTheNext()
     {
-        using var game = TestGame.InScene(MeadowScene.Name);
-        OpenQuarry(game);
-        var wood = Warehouse(Warehouses.WoodName);
-        Build(game, wood);
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
         var assistant = Assert.Single(Working());
         var hero = DiNodeExternal.Get<Player>()!;
         game.Until(() => assistant.CurrentState == Assistant.State.GoToResources, within: 30);

@@ -120,11 +120,7 @@ public sealed class WorkbenchTests : IDisposable
     {
         Bench._placeableItem.PlaceItem();
         Stock(wood: 24, ironOre: 12);
-        new Client.GameActions.TutorialWorkbench
-        {
-            _workBench = Bench,
-            _craftTarget = Gear.Pickaxes[1],
-        }.OnStartAction(Bench.SceneObject);
+        TeachTheIronPickaxe();
         Open(level: 2);
         Assert.Equal((false, "Craft the iron pickaxe first"), State(Axes));
         Backpack.Add(Items.Wood, 1);
@@ -174,11 +170,7 @@ public sealed class WorkbenchTests : IDisposable
     {
         Bench._placeableItem.PlaceItem();
         Stock(wood: 50, ironOre: 1);
-        new Client.GameActions.TutorialWorkbench
-        {
-            _workBench = Bench,
-            _craftTarget = Gear.Pickaxes[1],
-        }.OnStartAction(Bench.SceneObject);
+        TeachTheIronPickaxe();
         Bench.PlayTutorialAnimation = true;
         Assert.All(Bench._outlineRenderers, renderer => Assert.Equal(3, renderer.Materials.Length));
         Game.Frames(3);
@@ -202,11 +194,7 @@ public sealed class WorkbenchTests : IDisposable
     public void WithHisPickaxeBrokenTheTutorialTeachesTheLesserGradeFirstAndThenItsOwn()
     {
         Backpack.Remove(Gear.Pickaxes[0], 1);
-        new Client.GameActions.TutorialWorkbench
-        {
-            _workBench = Bench,
-            _craftTarget = Gear.Pickaxes[1],
-        }.OnStartAction(Bench.SceneObject);
+        TeachTheIronPickaxe();
         Open(level: 2);
 
         Assert.Same(Gear.Pickaxes[0], Popup.Slots[Pickaxes].CraftItem);
@@ -263,6 +251,14 @@ public sealed class WorkbenchTests : IDisposable
             .FindAll<Player_Interactable_Behaviour_Button>()
             .Single(button => button.GetInChildren<UiButton>(includeInactive: true)?.Name == "Open Workbench")
             ._tutorialHandObject!.ActiveSelf;
+
+    /// <summary>Starts the bench's lesson that the quest line gives: the iron pickaxe.</summary>
+    private static void TeachTheIronPickaxe() =>
+        new Client.GameActions.TutorialWorkbench
+        {
+            _workBench = Bench,
+            _craftTarget = Gear.Pickaxes[1],
+        }.OnStartAction(Bench.SceneObject);
 
     private void Stock(int wood, int ironOre)
     {

@@ -12,15 +12,7 @@ public sealed class HeroInViewTests
     public void AWallStillBeingBuiltFadesWhereItHidesHim()
     {
         using var meadow = new Meadow();
-        var cabin = Cabin();
-        cabin.OpenZones(1);
-        meadow.Game.Seconds(3);
-        var walls = cabin.ConstructionZones.Single(zone => zone.Name == "Walls");
-        foreach (var range in walls.VoxelRanges)
-            for (int i = 0; i < range.Count - 1; i++)
-                if (range.IsFreePosition(i))
-                    walls.AddVoxel(range.CreateVoxel(i).GetTransform().SceneObject, range.voxelType, i, true);
-        meadow.Game.Seconds(1);
+        var walls = AllButFinished(meadow, "Walls", opened: 1);
         Assert.False(walls.IsFilled);
 
         var oak = LandingSites.Oaks[^1].Position;
@@ -51,20 +43,7 @@ public sealed class HeroInViewTests
     public void InsideTheRoomNothingOfTheCabinStaysDrawnBetweenTheCameraAndHim()
     {
         using var meadow = new Meadow();
-        var cabin = Cabin();
-        cabin.OpenZones(3);
-        meadow.Game.Seconds(3);
-        var gables = cabin.ConstructionZones.Single(zone => zone.Name == "Gables");
-        foreach (var range in gables.VoxelRanges)
-            for (int i = 0; i < range.Count - 1; i++)
-                if (range.IsFreePosition(i))
-                    gables.AddVoxel(
-                        range.CreateVoxel(i).GetTransform().SceneObject,
-                        range.voxelType,
-                        i,
-                        true
-                    );
-        meadow.Game.Seconds(1);
+        AllButFinished(meadow, "Gables", opened: 3);
 
         // In the doorway's line, just inside the front wall, and in the middle of the room.
         var inside = new[] { Content.Cabin.Doorway + new Vector3(0, 0.5f, 0.8f), Content.Cabin.Room.Center };
@@ -104,6 +83,21 @@ public sealed class HeroInViewTests
                     seen.Add(zone.Name);
         }
         return [.. seen.Order()];
+    }
+
+    /// <summary>Opens that many of the cabin's zones, and places every block of the named one but the last of each range.</summary>
+    private static ConstructionZone AllButFinished(Meadow meadow, string zoneName, int opened)
+    {
+        var cabin = Cabin();
+        cabin.OpenZones(opened);
+        meadow.Game.Seconds(3);
+        var zone = cabin.ConstructionZones.Single(found => found.Name == zoneName);
+        foreach (var range in zone.VoxelRanges)
+            for (int i = 0; i < range.Count - 1; i++)
+                if (range.IsFreePosition(i))
+                    zone.AddVoxel(range.CreateVoxel(i).GetTransform().SceneObject, range.voxelType, i, true);
+        meadow.Game.Seconds(1);
+        return zone;
     }
 
     private static VoxelStructure Cabin() =>
