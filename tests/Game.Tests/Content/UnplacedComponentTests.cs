@@ -1,0 +1,222 @@
+using Client.DebugNs;
+using Client.Environment;
+using Client.NPC;
+using Client.RemoteConfigs;
+using Core.ConfigurableFsm.Example;
+using LiteFsm.Example;
+using Tarsel.Animations;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>
+/// The component classes that no scene of the game places: authors' marks and aids that play never reads, the
+/// state machines' sample characters, and pieces that the content has not put anywhere yet. Each is made here,
+/// as an author would drop it on an object, and must wake, run and go again without a complaint.
+/// </summary>
+public sealed class UnplacedComponentTests
+{
+    [Fact]
+    [Runs(typeof(BiomesFactory))]
+    [Runs(typeof(BuildRoomConfigurator))]
+    [Runs(typeof(ConstructionZone_CrafterValidator))]
+    [Runs(typeof(DebugBuildingInfo))]
+    [Runs(typeof(FindDirtedObjectsInScene))]
+    [Runs(typeof(EditorVoxelBoxFiller))]
+    [Runs(typeof(EditorVoxelSphereFiller))]
+    [Runs(typeof(WaterNavmesh))]
+    [Runs(typeof(ExperienceManager))]
+    [Runs(typeof(Client.Helpers.SwitchMeshes))]
+    [Runs(typeof(VoxelBoxGenerator))]
+    [Runs(typeof(VoxelBoxGroundGenerator))]
+    [Runs(typeof(WorkbenchTimeOrder))]
+    [Runs(typeof(ZoneConfiguratorGroup))]
+    [Runs(typeof(Core.SortingLayerExposed))]
+    [Runs(typeof(Core.Environment.ReferencesSet))]
+    [Runs(typeof(StartBiomeRemote))]
+    [Runs(typeof(ConnectableConnector))]
+    [Runs(typeof(AnimalMovePoints))]
+    [Runs(typeof(Core.ConfigurableFsm.Example.Npc))]
+    [Runs(typeof(NpcMonoStates))]
+    [Runs(typeof(AttackDetectorDummy))]
+    public void AuthorsMarksAidsAndSamplesWakeRunAndGoWithoutComplaint() => PlaceAlone(AuthorsAids);
+
+    [Fact]
+    [Runs(typeof(CameraShowWorkbench))]
+    [Runs(typeof(CartResourcesButton))]
+    [Runs(typeof(ConditionsSequence))]
+    [Runs(typeof(DestroyIfTargetObjectDestroyed))]
+    [Runs(typeof(LadderTrigger))]
+    [Runs(typeof(RealtimeCapture))]
+    [Runs(typeof(SimplePlay))]
+    [Runs(typeof(Ticker))]
+    [Runs(typeof(TutorialWorkbench))]
+    [Runs(typeof(UICursor))]
+    [Runs(typeof(UiGiveMoneyLabel))]
+    [Runs(typeof(UiLabelService))]
+    [Runs(typeof(ValidationCustomEvents))]
+    [Runs(typeof(BoundsOutline))]
+    [Runs(typeof(LookAtCameraAnimation))]
+    public void PiecesThatNoSceneHoldsYetWakeRunAndGoWithoutComplaint() => PlaceAlone(NotPlacedYet);
+
+    private static readonly Type[] AuthorsAids =
+    [
+        typeof(BiomesFactory),
+        typeof(BuildRoomConfigurator),
+        typeof(ConstructionZone_CrafterValidator),
+        typeof(DebugBuildingInfo),
+        typeof(FindDirtedObjectsInScene),
+        typeof(EditorVoxelBoxFiller),
+        typeof(EditorVoxelSphereFiller),
+        typeof(WaterNavmesh),
+        typeof(ExperienceManager),
+        typeof(Client.Helpers.SwitchMeshes),
+        typeof(VoxelBoxGenerator),
+        typeof(VoxelBoxGroundGenerator),
+        typeof(WorkbenchTimeOrder),
+        typeof(ZoneConfiguratorGroup),
+        typeof(Core.SortingLayerExposed),
+        typeof(Core.Environment.ReferencesSet),
+        typeof(StartBiomeRemote),
+        typeof(ConnectableConnector),
+        typeof(AnimalMovePoints),
+        typeof(Core.ConfigurableFsm.Example.Npc),
+        typeof(NpcMonoStates),
+    ];
+
+    private static readonly Type[] NotPlacedYet =
+    [
+        typeof(CameraShowWorkbench),
+        typeof(CartResourcesButton),
+        typeof(ConditionsSequence),
+        typeof(DestroyIfTargetObjectDestroyed),
+        typeof(LadderTrigger),
+        typeof(RealtimeCapture),
+        typeof(SimplePlay),
+        typeof(Ticker),
+        typeof(TutorialWorkbench),
+        typeof(UICursor),
+        typeof(UiGiveMoneyLabel),
+        typeof(UiLabelService),
+        typeof(ValidationCustomEvents),
+        typeof(BoundsOutline),
+        typeof(LookAtCameraAnimation),
+    ];
+
+    /// <summary>Those that cannot stand without their settings, given the least that an author would give them.</summary>
+    private static readonly Dictionary<Type, Func<Component>> Configured = new()
+    {
+        [typeof(CartResourcesButton)] = () =>
+        {
+            var button = new SceneObject("Cart button", transform: new UiRect());
+            return button.Add(
+                new CartResourcesButton
+                {
+                    _amountLabel = button.Add(new UiLabel()),
+                    _resourceImage = new SceneObject("Image", button.Transform).Add(new UiImage()),
+                    _canvas = button.Add(new UiCanvas()),
+                }
+            );
+        },
+        [typeof(DestroyIfTargetObjectDestroyed)] = () =>
+            new SceneObject("Partnerless").Add(
+                new DestroyIfTargetObjectDestroyed { _objectToDestroy = new SceneObject("Doomed") }
+            ),
+        [typeof(ConnectableConnector)] = () =>
+        {
+            var label = new SceneObject("Connector label");
+            return label.Add(new ConnectableConnector { ui = label.Add(new UiGroup { Alpha = 0f }) });
+        },
+        [typeof(LadderTrigger)] = () =>
+        {
+            var end = new SceneObject("Ladder end");
+            return end.Add(
+                new LadderTrigger { _graphicRoot = new SceneObject("Marker", end.Transform).Transform }
+            );
+        },
+        [typeof(SimplePlay)] = () =>
+            new SceneObject("Show").Add(
+                new SimplePlay
+                {
+                    clip = AnimationClip.Once("bow", 0.5f),
+                    sound = new AudioClip("chime", 0.2f, synth => synth.Tone(0, 0.2f, 440, decay: 0.1f)),
+                    effect = new SceneObject("Sparkle"),
+                }
+            ),
+        [typeof(Ticker)] = () =>
+        {
+            var sign = new SceneObject("Sign");
+            return sign.Add(
+                new Ticker { mesh = sign.Add(new MeshRenderer { Materials = [new Material()] }) }
+            );
+        },
+        [typeof(Core.ConfigurableFsm.Example.Npc)] = () =>
+        {
+            var figure = new SceneObject("Sample figure");
+            var node = figure.Add(new DiNode());
+            var detector = figure.Add(new AttackDetectorDummy());
+            node.AddDependency(figure.Add(new NavAgent()), "agent");
+            node.AddDependency(figure.Add(new MeshRenderer { Materials = [new Material()] }), "body");
+            node.AddDependency(detector, "senses");
+            return figure.Add(new Core.ConfigurableFsm.Example.Npc { AttackDetector = detector });
+        },
+    };
+
+    private static void PlaceAlone(Type[] components)
+    {
+        using var game = TestGame.WithCore();
+        var placed = components
+            .Select(type =>
+                Configured.TryGetValue(type, out var make)
+                    ? make()
+                    : new SceneObject(type.Name).Add((Component)Activator.CreateInstance(type)!)
+            )
+            .ToList();
+        game.Seconds(2);
+        foreach (var component in placed)
+            component.SceneObject.Destroy();
+        game.Frames(2);
+    }
+
+    [Fact]
+    [Runs(typeof(Bot))]
+    [Runs(typeof(Bot_Lambda))]
+    [Runs(typeof(Bot_SeparateStates))]
+    [Runs(typeof(Food))]
+    [Runs(typeof(Home))]
+    public void EachSampleBotCarriesFoodHomeAgainAndAgain()
+    {
+        using var game = TestGame.WithCore();
+        var bots = new BotBody[] { new Bot(), new Bot_Lambda(), new Bot_SeparateStates() }
+            .Select(
+                (bot, index) =>
+                {
+                    var home = new SceneObject("Home").Add(new Home());
+                    home.Transform.Position = new(index * 3f, 0, 30);
+                    bot._home = home;
+                    bot._food = new SceneObject("Food").Add(new Food());
+                    bot._foodAtHand = new SceneObject("Food at hand");
+                    bot._foodAtHand.SetActive(false);
+                    var body = new SceneObject(bot.GetType().Name);
+                    body.Transform.Position = home.Transform.Position;
+                    return body.Add(bot);
+                }
+            )
+            .ToArray();
+
+        var deliveries = new int[bots.Length];
+        var carrying = new bool[bots.Length];
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            game.Frames();
+            for (var i = 0; i < bots.Length; i++)
+            {
+                var now = bots[i]._foodAtHand.ActiveSelf;
+                if (carrying[i] && !now)
+                    deliveries[i]++;
+                carrying[i] = now;
+            }
+        }
+
+        Assert.All(deliveries, count => Assert.True(count >= 3, $"{count} deliveries in half a minute"));
+    }
+}
