@@ -4,7 +4,6 @@ using Client.NPC;
 using Client.RemoteConfigs;
 using Core.ConfigurableFsm.Example;
 using LiteFsm.Example;
-using Tarsel.Animations;
 
 namespace Cobbleholm.Game.Tests;
 
@@ -48,14 +47,10 @@ public sealed class UnplacedComponentTests
     [Runs(typeof(LadderTrigger))]
     [Runs(typeof(RealtimeCapture))]
     [Runs(typeof(SimplePlay))]
-    [Runs(typeof(Ticker))]
     [Runs(typeof(TutorialWorkbench))]
-    [Runs(typeof(UICursor))]
     [Runs(typeof(UiGiveMoneyLabel))]
     [Runs(typeof(UiLabelService))]
     [Runs(typeof(ValidationCustomEvents))]
-    [Runs(typeof(BoundsOutline))]
-    [Runs(typeof(LookAtCameraAnimation))]
     public void PiecesThatNoSceneHoldsYetWakeRunAndGoWithoutComplaint() => PlaceAlone(NotPlacedYet);
 
     private static readonly Type[] AuthorsAids =
@@ -92,14 +87,10 @@ public sealed class UnplacedComponentTests
         typeof(LadderTrigger),
         typeof(RealtimeCapture),
         typeof(SimplePlay),
-        typeof(Ticker),
         typeof(TutorialWorkbench),
-        typeof(UICursor),
         typeof(UiGiveMoneyLabel),
         typeof(UiLabelService),
         typeof(ValidationCustomEvents),
-        typeof(BoundsOutline),
-        typeof(LookAtCameraAnimation),
     ];
 
     /// <summary>Those that cannot stand without their settings, given the least that an author would give them.</summary>
@@ -142,13 +133,6 @@ public sealed class UnplacedComponentTests
                     effect = new SceneObject("Sparkle"),
                 }
             ),
-        [typeof(Ticker)] = () =>
-        {
-            var sign = new SceneObject("Sign");
-            return sign.Add(
-                new Ticker { mesh = sign.Add(new MeshRenderer { Materials = [new Material()] }) }
-            );
-        },
         [typeof(Core.ConfigurableFsm.Example.Npc)] = () =>
         {
             var figure = new SceneObject("Sample figure");
