@@ -40,7 +40,6 @@ public sealed class UnplacedComponentTests
     public void AuthorsMarksAidsAndSamplesWakeRunAndGoWithoutComplaint() => PlaceAlone(AuthorsAids);
 
     [Fact]
-    [Runs(typeof(CameraShowWorkbench))]
     [Runs(typeof(CartResourcesButton))]
     [Runs(typeof(ConditionsSequence))]
     [Runs(typeof(DestroyIfTargetObjectDestroyed))]
@@ -48,8 +47,6 @@ public sealed class UnplacedComponentTests
     [Runs(typeof(RealtimeCapture))]
     [Runs(typeof(SimplePlay))]
     [Runs(typeof(TutorialWorkbench))]
-    [Runs(typeof(UiGiveMoneyLabel))]
-    [Runs(typeof(UiLabelService))]
     [Runs(typeof(ValidationCustomEvents))]
     public void PiecesThatNoSceneHoldsYetWakeRunAndGoWithoutComplaint() => PlaceAlone(NotPlacedYet);
 
@@ -80,7 +77,6 @@ public sealed class UnplacedComponentTests
 
     private static readonly Type[] NotPlacedYet =
     [
-        typeof(CameraShowWorkbench),
         typeof(CartResourcesButton),
         typeof(ConditionsSequence),
         typeof(DestroyIfTargetObjectDestroyed),
@@ -88,8 +84,6 @@ public sealed class UnplacedComponentTests
         typeof(RealtimeCapture),
         typeof(SimplePlay),
         typeof(TutorialWorkbench),
-        typeof(UiGiveMoneyLabel),
-        typeof(UiLabelService),
         typeof(ValidationCustomEvents),
     ];
 
