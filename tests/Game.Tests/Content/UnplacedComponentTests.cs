@@ -9,8 +9,9 @@ namespace Cobbleholm.Game.Tests;
 
 /// <summary>
 /// The component classes that no scene of the game places: authors' marks and aids that play never reads, the
-/// state machines' sample characters, and pieces that the content has not put anywhere yet. Each is made here,
-/// as an author would drop it on an object, and must wake, run and go again without a complaint.
+/// state machines' sample characters, and kit pieces that nothing in the game calls, which a scene would wire by
+/// its own events. The marks and aids are dropped on objects as an author would, and must wake, run and go again
+/// without a complaint; the rest are held to what they do.
 /// </summary>
 public sealed class UnplacedComponentTests
 {
@@ -40,15 +41,85 @@ public sealed class UnplacedComponentTests
     public void AuthorsMarksAidsAndSamplesWakeRunAndGoWithoutComplaint() => PlaceAlone(AuthorsAids);
 
     [Fact]
-    [Runs(typeof(CartResourcesButton))]
-    [Runs(typeof(ConditionsSequence))]
     [Runs(typeof(DestroyIfTargetObjectDestroyed))]
-    [Runs(typeof(LadderTrigger))]
-    [Runs(typeof(RealtimeCapture))]
+    public void AFixtureWithoutItsPartnerTakesItsObjectAwayAsItIsMadeAndOneWithItKeepsIt()
+    {
+        using var game = TestGame.WithCore();
+        var (alone, partnered) = (new SceneObject("Alone"), new SceneObject("Partnered"));
+        new SceneObject("Fixture").Add(new DestroyIfTargetObjectDestroyed { _objectToDestroy = alone });
+        new SceneObject("Fixture").Add(
+            new DestroyIfTargetObjectDestroyed
+            {
+                _objectToDestroy = partnered,
+                _targetObject = new SceneObject("Partner"),
+            }
+        );
+        Assert.Equal((true, false), (alone.IsDestroyed, partnered.IsDestroyed));
+    }
+
+    [Fact]
     [Runs(typeof(SimplePlay))]
+    public void AShowPlaysItsClipAndEffectShortlyAfterItAppears()
+    {
+        using var game = TestGame.WithCore();
+        var effect = new SceneObject("Sparkle");
+        effect.SetActive(false);
+        var show = new SceneObject("Show").Add(
+            new SimplePlay
+            {
+                clip = AnimationClip.Once("bow", 0.5f),
+                sound = new AudioClip("chime", 0.2f, synth => synth.Tone(0, 0.2f, 440, decay: 0.1f)),
+                effect = effect,
+            }
+        );
+        game.Seconds(0.2f);
+        Assert.False(effect.ActiveSelf);
+
+        game.Seconds(0.2f);
+        var player = show.Get<ClipPlayer>();
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal((true, "bow"), (player?.IsPlaying, player?.Clip?.Name));
+    }
+
+    /// <summary>No code of the game reads the flag; a scene's events may set it, and it is kept over a restart.</summary>
+    [Fact]
     [Runs(typeof(TutorialWorkbench))]
-    [Runs(typeof(ValidationCustomEvents))]
-    public void PiecesThatNoSceneHoldsYetWakeRunAndGoWithoutComplaint() => PlaceAlone(NotPlacedYet);
+    public void TheWorkbenchTutorialsFlagIsKeptOverARestart()
+    {
+        var made = new List<TutorialWorkbench>();
+        using var game = TestGame.WithSaves(_ =>
+            made.Add(
+                new SceneObject("Bench tutorial").Add(
+                    new TutorialWorkbench { _saveHandler = { _saveKey = "bench tutorial" } }
+                )
+            )
+        );
+        game.Frames();
+        Assert.False(made[^1].IsDone);
+
+        made[^1].IsDone = true;
+        game.Restart();
+        game.Frames();
+        Assert.True(made[^1].IsDone);
+    }
+
+    [Fact]
+    [Runs(typeof(RealtimeCapture))]
+    public void TheNewestCaptureIsTheOneFoundAndItsCameraRestsBetweenPictures()
+    {
+        using var game = TestGame.WithCore();
+        RealtimeCapture Capture(string name)
+        {
+            var camera = new SceneObject($"{name} camera").Add(new Camera());
+            camera.SceneObject.SetActive(false);
+            return new SceneObject(name).Add(new RealtimeCapture { captureCamera = camera });
+        }
+
+        Capture("First");
+        var second = Capture("Second");
+        Assert.Same(second, RealtimeCapture.instance);
+        Assert.False(second.captureCamera.SceneObject.ActiveSelf);
+    }
 
     private static readonly Type[] AuthorsAids =
     [
@@ -75,58 +146,14 @@ public sealed class UnplacedComponentTests
         typeof(NpcMonoStates),
     ];
 
-    private static readonly Type[] NotPlacedYet =
-    [
-        typeof(CartResourcesButton),
-        typeof(ConditionsSequence),
-        typeof(DestroyIfTargetObjectDestroyed),
-        typeof(LadderTrigger),
-        typeof(RealtimeCapture),
-        typeof(SimplePlay),
-        typeof(TutorialWorkbench),
-        typeof(ValidationCustomEvents),
-    ];
-
     /// <summary>Those that cannot stand without their settings, given the least that an author would give them.</summary>
     private static readonly Dictionary<Type, Func<Component>> Configured = new()
     {
-        [typeof(CartResourcesButton)] = () =>
-        {
-            var button = new SceneObject("Cart button", transform: new UiRect());
-            return button.Add(
-                new CartResourcesButton
-                {
-                    _amountLabel = button.Add(new UiLabel()),
-                    _resourceImage = new SceneObject("Image", button.Transform).Add(new UiImage()),
-                    _canvas = button.Add(new UiCanvas()),
-                }
-            );
-        },
-        [typeof(DestroyIfTargetObjectDestroyed)] = () =>
-            new SceneObject("Partnerless").Add(
-                new DestroyIfTargetObjectDestroyed { _objectToDestroy = new SceneObject("Doomed") }
-            ),
         [typeof(ConnectableConnector)] = () =>
         {
             var label = new SceneObject("Connector label");
             return label.Add(new ConnectableConnector { ui = label.Add(new UiGroup { Alpha = 0f }) });
         },
-        [typeof(LadderTrigger)] = () =>
-        {
-            var end = new SceneObject("Ladder end");
-            return end.Add(
-                new LadderTrigger { _graphicRoot = new SceneObject("Marker", end.Transform).Transform }
-            );
-        },
-        [typeof(SimplePlay)] = () =>
-            new SceneObject("Show").Add(
-                new SimplePlay
-                {
-                    clip = AnimationClip.Once("bow", 0.5f),
-                    sound = new AudioClip("chime", 0.2f, synth => synth.Tone(0, 0.2f, 440, decay: 0.1f)),
-                    effect = new SceneObject("Sparkle"),
-                }
-            ),
         [typeof(Core.ConfigurableFsm.Example.Npc)] = () =>
         {
             var figure = new SceneObject("Sample figure");
