@@ -35,6 +35,7 @@ public sealed class UnplacedComponentTests
     [Runs(typeof(StartBiomeRemote))]
     [Runs(typeof(ConnectableConnector))]
     [Runs(typeof(AnimalMovePoints))]
+    [Runs(typeof(FactoryConditions))]
     [Runs(typeof(Core.ConfigurableFsm.Example.Npc))]
     [Runs(typeof(NpcMonoStates))]
     [Runs(typeof(AttackDetectorDummy))]
@@ -142,6 +143,7 @@ public sealed class UnplacedComponentTests
         typeof(StartBiomeRemote),
         typeof(ConnectableConnector),
         typeof(AnimalMovePoints),
+        typeof(FactoryConditions),
         typeof(Core.ConfigurableFsm.Example.Npc),
         typeof(NpcMonoStates),
     ];
