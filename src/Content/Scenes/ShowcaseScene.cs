@@ -27,5 +27,6 @@ public static class ShowcaseScene
         TutorialHintsStand.Place(scene, here);
         KeysAndChestsStand.Place(scene, here);
         BonusStand.Place(scene, here);
+        SquarePieces.Place(scene, here);
     }
 }

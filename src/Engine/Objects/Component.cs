@@ -10,7 +10,7 @@ public abstract partial class Component : EngineObject
 
     private bool _isTornDown;
 
-    protected Component() => Class = ComponentClass.Of(GetType());
+    protected Component() => Class = ComponentClass.MakingOne(GetType());
 
     public SceneObject SceneObject { get; internal set; } = null!;
 

@@ -10,6 +10,8 @@ internal sealed class ComponentClass
 
     private readonly HashSet<string> _overridden = [];
 
+    private long _made;
+
     private ComponentClass(Type type)
     {
         Order = type.GetCustomAttribute<CreationOrderAttribute>()?.Order ?? 0;
@@ -34,8 +36,23 @@ internal sealed class ComponentClass
     public bool HasPhysicsStep { get; }
     public bool HasLateFrame { get; }
 
+    /// <summary>How many components of exactly this class were made in this process.</summary>
+    public long Made => Interlocked.Read(ref _made);
+
     public static ComponentClass Of(Type type) =>
         Known.GetOrAdd(type, static type => new ComponentClass(type));
+
+    /// <summary>Known by a component of exactly this class as it is made.</summary>
+    public static ComponentClass MakingOne(Type type)
+    {
+        var known = Of(type);
+        Interlocked.Increment(ref known._made);
+        return known;
+    }
+
+    /// <summary>The classes of which components were made in this process, with how many of each.</summary>
+    public static Dictionary<Type, long> MadeSoFar() =>
+        Known.Where(pair => pair.Value.Made > 0).ToDictionary(pair => pair.Key, pair => pair.Value.Made);
 
     public bool Overrides(string callbackName) => _overridden.Contains(callbackName);
 }

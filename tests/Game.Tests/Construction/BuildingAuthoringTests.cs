@@ -19,6 +19,8 @@ public sealed class BuildingAuthoringTests
     };
 
     [Fact]
+    [Runs(typeof(BuildModule))]
+    [Runs(typeof(VoxelEditorBlock))]
     public void BlocksAreReadByTypeFromTheLeastCornerInCellOrderAndSharedCellsStayBoth()
     {
         using var game = new TestGame(_ =>
@@ -94,6 +96,7 @@ public sealed class BuildingAuthoringTests
     [InlineData(VoxelTransformConstraint.Offset.X05_Y0_Z05, 7, 1.2f, 2.7f, -0.2f, 1.5f, 2f, -0.5f)]
     [InlineData(VoxelTransformConstraint.Offset.X05_Y05_Z05, 7, 1.2f, 2.7f, 3.9f, 1.5f, 2.5f, 3.5f)]
     [InlineData(VoxelTransformConstraint.Offset.X05_Y05_Z05, 2, 1.2f, 2.7f, 3.9f, 1.2f, 2.5f, 3.9f)]
+    [Runs(typeof(VoxelTransformConstraint))]
     public void TheConstraintSnapsOnlyTheAxesItHolds(
         VoxelTransformConstraint.Offset offset,
         int axes,

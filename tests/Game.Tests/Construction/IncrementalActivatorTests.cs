@@ -3,6 +3,7 @@ namespace Cobbleholm.Game.Tests;
 public sealed class IncrementalActivatorTests
 {
     [Fact]
+    [Runs(typeof(IncrementalActivatorElement))]
     public void AnElementIsOnOnlyWhileEveryRequesterAgrees()
     {
         using var game = new TestGame();

@@ -3,6 +3,8 @@ namespace Cobbleholm.Game.Tests;
 public sealed class ZoneAuthoringTests
 {
     [Fact]
+    [Runs(typeof(ConstructionZoneEditorRendererFixer))]
+    [Runs(typeof(ConstructionZone_EditorRenderer))]
     public void TheFixerSwitchesOnTheMarkedRenderersBelowItAndNoOthers()
     {
         using var game = new TestGame(_ =>

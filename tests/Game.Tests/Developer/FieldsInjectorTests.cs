@@ -8,6 +8,7 @@ namespace Cobbleholm.Game.Tests;
 public sealed class FieldsInjectorTests
 {
     [Fact]
+    [Runs(typeof(QuestsFieldsInjector))]
     public void OnMeadowsQuestLineOneCountWrittenByNameReachesEveryOpenGatheringStep()
     {
         using var game = TestGame.InScene(MeadowScene.Name, developer: true);
@@ -29,6 +30,7 @@ public sealed class FieldsInjectorTests
     }
 
     [Fact]
+    [Runs(typeof(FieldsInjector))]
     public void OnlyConfiguredFieldsAreGatheredAndAValueGoesOnlyWhereItsTypeFits()
     {
         using var game = new TestGame(_ =>

@@ -59,6 +59,7 @@ public sealed class LevelTests
     }
 
     [Fact]
+    [Runs(typeof(OneSceneLevelLoader))]
     public void StagesAreAddedToTheOneSceneAndAdvanceThroughASave()
     {
         var stages = Database("AB", LoopRepeatType.Repeat);

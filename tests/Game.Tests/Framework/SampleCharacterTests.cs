@@ -56,6 +56,7 @@ public class SampleCharacterTests
     }
 
     [Fact]
+    [Runs(typeof(PlayerBehaviour))]
     public void The_player_instance_is_found_only_as_its_own_kind()
     {
         using var game = TestGame.WithCore();

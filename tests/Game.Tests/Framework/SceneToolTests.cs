@@ -7,6 +7,7 @@ public sealed class SceneToolTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    [Runs(typeof(PoolManager))]
     public void APoolFillsInBatchesAndHandsOutItsOldestCopy()
     {
         var pool = new PoolsSettings
@@ -66,6 +67,7 @@ public sealed class SceneToolTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(OnOverlapSphereHandler))]
     public void AQueryRelayKeepsItsIntervalAndLeavesNoStaleHitsInItsBuffer()
     {
         var visitors = Enumerable.Range(0, 3).Select(_ => Visitor("Resource")).ToArray();
@@ -94,6 +96,8 @@ public sealed class SceneToolTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(OnOverlapBoxHandler))]
+    [Runs(typeof(OnSphereCastHandler))]
     public void BoxAndCastRelaysTurnWithTheirObject()
     {
         Visitor("East").Transform.Position = new(4, 0, 0);
@@ -122,6 +126,7 @@ public sealed class SceneToolTests : IDisposable
     [Theory]
     [InlineData(GameLayers.Floor, "enter stay exit")]
     [InlineData(GameLayers.Wall, "")]
+    [Runs(typeof(OnContactHandler))]
     public void AContactRelayLetsOnlyItsLayersThrough(int floorLayer, string expected)
     {
         var floor = new SceneObject("Floor") { Layer = floorLayer };
@@ -146,6 +151,7 @@ public sealed class SceneToolTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(NamesDatabase))]
     public void NoNameIsDrawnTwice()
     {
         var list = new TextAsset { Text = "Ada\nWilhelmina\nAlexandrina" };

@@ -86,6 +86,7 @@ public sealed class StateMachineTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(MonoState))]
     public void SceneObjectStatesAreSwitchedByEntryNormalAndAnyTransitions()
     {
         var brain = new SceneObject("root");

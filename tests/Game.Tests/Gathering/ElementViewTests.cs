@@ -59,6 +59,7 @@ public sealed class ElementViewTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(CaughtFish))]
     public void ACaughtFishFliesIntoAMovingTargetOnItsOwnCallsBackOnceAndIsGone()
     {
         var fish = new SceneObject("Fish").Add(new CaughtFish());

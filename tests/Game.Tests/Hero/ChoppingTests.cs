@@ -89,6 +89,31 @@ public class ChoppingTests
         yard.Game.Until(() => bubble._canvasGroup.Alpha == 0f, within: 1);
     }
 
+    [Fact]
+    [Runs(typeof(CameraShowWorkbench))]
+    public void A_tap_on_the_lock_over_that_ore_flies_the_camera_to_the_bench_that_makes_the_pickaxe_and_back()
+    {
+        using var yard = new Yard(island =>
+        {
+            island.Plant(Mineables.GoldOre, Ahead(0f, 1.5f));
+            Workbenches.Place(island, new Site(new(8f, Yard.Ground, 8f)));
+        });
+        Scenes.FindFirst<WorkBench>()!._placeableItem.PlaceItem();
+        var bubble = Scenes.FindFirst<UIRequirePopup>(includeInactive: true)!;
+        yard.Game.Seconds(1);
+        Assert.Equal(1f, bubble._canvasGroup.Alpha);
+
+        bubble.OnClick();
+        yard.Game.Frames();
+        Assert.NotNull(Scenes.FindFirst<CameraShowWorkbench>());
+        Assert.True(CameraStaticService.IsRunning && ArrowStaticService.IsRunning);
+
+        yard.Game.Until(() => !CameraStaticService.IsCameraBusy, within: 6);
+        yard.Game.Frames(2);
+        Assert.Null(Scenes.FindFirst<CameraShowWorkbench>(includeInactive: true));
+        Assert.False(ArrowStaticService.IsRunning);
+    }
+
     private static Site Ahead(float x, float z = 1.2f) =>
         new(new Vector3(x, Yard.Ground, z) - MineableModel.Centre);
 }

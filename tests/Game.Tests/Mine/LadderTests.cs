@@ -73,6 +73,60 @@ public sealed class LadderTests
     }
 
     /// <summary>A cliff up to the next floor just north of him, and a ladder up it, for sale.</summary>
+    /// <summary>The Mine's ladders are climbed by their button; the finder can also be set to climb as he walks in.</summary>
+    [Fact]
+    [Runs(typeof(LadderTrigger))]
+    public void Set_to_walk_in_he_climbs_as_he_walks_into_the_foot_trigger_and_only_markers_about_his_height_show()
+    {
+        Ladder ladder = null!;
+        LadderTrigger foot = null!,
+            top = null!;
+        using var yard = new Yard(island =>
+        {
+            ladder = Cliff(island);
+            foot = EnterTrigger(ladder, "Foot", new Vector3(0f, 0.5f, -0.6f));
+            top = EnterTrigger(ladder, "Top", new Vector3(0f, MineSites.LadderHeight + 0.5f, 1.4f));
+        });
+        ladder.Get<PlaceableItem>()!.PlaceItem(useHaptic: false);
+        var finder = yard.Hero.GetInChildren<Player_LadderInteract_Behaviour>()!;
+        finder._showButton = false;
+        finder._trigger = finder.SceneObject.Add(
+            new SphereCollider
+            {
+                Radius = 0.4f,
+                Center = Vector3.Up,
+                IsTrigger = true,
+                Enabled = false,
+            }
+        );
+        yard.Hero.Transform.Position = new Vector3(0f, Yard.Ground, -4f);
+        yard.Game.Seconds(1.5f);
+        Assert.Equal((true, false), (Shown(foot), Shown(top)));
+
+        yard.Stick = new Vector2(0f, 1f);
+        yard.Until(Player.State.LadderUse, within: 3);
+        yard.Stick = Vector2.Zero;
+        yard.Until(Player.State.Movement, within: 3);
+        Assert.Equal(Top, yard.Position.Y, 0.1f);
+
+        yard.Stick = new Vector2(0f, 1f);
+        yard.Game.Seconds(1.5f);
+        yard.Stick = Vector2.Zero;
+        yard.Game.Seconds(1f);
+        Assert.Equal(Player.State.Movement, yard.Hero.GetState());
+        Assert.Equal((false, true), (Shown(foot), Shown(top)));
+
+        static bool Shown(LadderTrigger trigger) => trigger._graphicRoot.SceneObject.ActiveSelf;
+    }
+
+    private static LadderTrigger EnterTrigger(Ladder ladder, string name, Vector3 at)
+    {
+        var holder = ladder.SceneObject.Child(name, at: at);
+        holder.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1f, 1f, 0.4f) });
+        ladder._ladderTriggers.Add(holder);
+        return holder.Add(new LadderTrigger { _graphicRoot = holder.Child("Marker").Transform });
+    }
+
     private static Ladder Cliff(SceneObject island)
     {
         Yard.Block(island, top: Top, fromZ: 0.5f, toZ: Yard.Shore);

@@ -233,6 +233,7 @@ public sealed class GooseTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(AnimalsCatchingStateFilter))]
     public void A_quest_lock_holds_the_named_geese_while_its_filter_stays_and_frees_them_after()
     {
         _yard.Game.Until(() => Count == Target, within: 3);

@@ -312,6 +312,7 @@ public sealed class PaddockTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(PaddockPart))]
     public void Pieces_revealed_one_after_another_raise_completion_once_at_the_last()
     {
         using var yard = new Yard(island =>

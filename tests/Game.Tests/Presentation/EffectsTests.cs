@@ -39,6 +39,7 @@ public sealed class EffectsTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(ShinyEffect))]
     public void AShineSweepsOnceOnACopyAndLeavesTheMaterialsAsTheyWere()
     {
         var paint = new Material();

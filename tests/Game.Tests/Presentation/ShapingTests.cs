@@ -21,6 +21,8 @@ public sealed class ShapingTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(CurvedLineRenderer))]
+    [Runs(typeof(CurvedLinePoint))]
     public void ABakedLineLiesWhereTheLiveOneDid()
     {
         (_root.Transform.Position, _root.Transform.EulerAngles) = (new(5, 1, 0), new(20, 70, 10));
@@ -82,6 +84,7 @@ public sealed class ShapingTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(OutlineAnimation))]
     public void AnOutlinePulsesOnItsOwnCopy()
     {
         var shared = new Material(Shader.Outline);
@@ -104,6 +107,9 @@ public sealed class ShapingTests : IDisposable
     }
 
     [Fact]
+    [Runs(typeof(CollectParts))]
+    [Runs(typeof(AlingTransform))]
+    [Runs(typeof(Client.Helpers.ChildMeshCombiner))]
     public void RegroupingAndCombiningKeepThingsInPlace()
     {
         _root.Transform.Position = new(1, 0, 0);

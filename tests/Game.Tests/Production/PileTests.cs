@@ -50,6 +50,7 @@ public sealed class PileTests
     }
 
     [Fact]
+    [Runs(typeof(ResourceCargoObject))]
     public void UnitsStackByTheirKindAndSettleIntoAGap()
     {
         using var game = With(pile => pile.maxResources = new(1, 3, 1));
@@ -100,6 +101,8 @@ public sealed class PileTests
     }
 
     [Fact]
+    [Runs(typeof(UIResourcesCargo))]
+    [Runs(typeof(UIResourcesCargoSlot))]
     public void TheContentListFollowsWhatIsInThePile()
     {
         using var game = With();

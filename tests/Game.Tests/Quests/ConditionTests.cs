@@ -138,6 +138,89 @@ public sealed class ConditionTests
     }
 
     /// <summary>A condition that only the test completes.</summary>
+    /// <summary>
+    /// A sequence listens to one set at a time and passes once after its last; it keeps only whether it is done, so
+    /// one not yet done starts again from its first set.
+    /// </summary>
+    [Fact]
+    [Runs(typeof(ConditionsSequence))]
+    public void ASequenceRunsItsSetsInTurnPassesOnceAfterTheLastAndKeepsOnlyWhetherItIsDone()
+    {
+        var built = new List<(ConditionsSequence Done, ConditionsSequence Halfway)>();
+        var passed = new Dictionary<string, int>();
+        using var game = TestGame.WithSaves(_ => built.Add((Sequence("Done"), Sequence("Halfway"))));
+        game.Frames();
+
+        var (done, halfway) = built[^1];
+        Complete(done, 0);
+        Assert.Equal((false, 0), (done.isDone, passed.GetValueOrDefault("Done")));
+        Complete(done, 1);
+        Assert.Equal((true, 1), (done.isDone, passed["Done"]));
+        Complete(halfway, 0);
+
+        game.Restart();
+        game.Frames();
+        (done, halfway) = built[^1];
+        Assert.Equal((true, false), (done.isDone, halfway.isDone));
+        Assert.Equal(1, passed["Done"]);
+
+        // Resumed at its second set, this would finish it.
+        Complete(halfway, 1);
+        Assert.Equal((false, 0), (halfway.isDone, passed.GetValueOrDefault("Halfway")));
+
+        ConditionsSequence Sequence(string name)
+        {
+            var sequence = new SceneObject(name).Add(
+                new ConditionsSequence
+                {
+                    _conditionSets = [new ConditionArray(new Flag()), new ConditionArray(new Flag())],
+                    _saveKey = name,
+                }
+            );
+            sequence.onValidated.Wire(() => passed[name] = passed.GetValueOrDefault(name) + 1);
+            return sequence;
+        }
+
+        static void Complete(ConditionsSequence sequence, int set)
+        {
+            foreach (var condition in sequence._conditionSets[set].Conditions)
+                condition.CompleteCondition();
+        }
+    }
+
+    [Fact]
+    [Runs(typeof(ValidationCustomEvents))]
+    public void AStepsOwnEventsTellItsStartProgressAndCompletionAndStayQuietOnceItIsDone()
+    {
+        var heard = new List<string>();
+        Flag first = null!,
+            second = null!;
+        using var game = TestGame.WithSaves(_ =>
+        {
+            (first, second) = (new Flag(), new Flag());
+            var step = new SceneObject("Step");
+            step.Add(new ConditionValidator { _conditionArray = new(first, second) });
+            var events = step.Child("Events").Add(new ValidationCustomEvents());
+            events.onEnter.Wire(() => heard.Add("enter"));
+            events.onValidationProgressChanged.Wire(progress => heard.Add($"progress {progress}"));
+            events.onValidated.Wire(() => heard.Add("validated"));
+        });
+        game.Frames();
+
+        first.Progress = 1f;
+        first.CompleteCondition();
+        second.CompleteCondition();
+        Assert.Equal("enter", heard[0]);
+        Assert.Contains("progress 0.5", heard);
+        Assert.Equal(["validated"], heard.Where(said => said == "validated"));
+        Assert.Equal("validated", heard[^1]);
+
+        var before = heard.Count;
+        game.Restart();
+        game.Frames(2);
+        Assert.Equal(before, heard.Count);
+    }
+
     private sealed class Flag : Condition
     {
         public bool DoneInInit { get; init; }

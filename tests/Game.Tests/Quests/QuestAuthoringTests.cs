@@ -5,6 +5,7 @@ namespace Cobbleholm.Game.Tests;
 public sealed class QuestAuthoringTests
 {
     [Fact]
+    [Runs(typeof(QuestEditor))]
     public void TheEditorListsEveryStepsTextOfMeadowsLine_OnOneLine_AndWritesTheRunnersTextIntoACopy()
     {
         using var meadow = new Meadow();
@@ -30,6 +31,7 @@ public sealed class QuestAuthoringTests
     }
 
     [Fact]
+    [Runs(typeof(FindLocalizationQuests))]
     public void TheCounterLogsHowManyActionsTheLineHas()
     {
         using var game = new TestGame(scene =>

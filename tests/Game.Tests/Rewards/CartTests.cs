@@ -183,6 +183,40 @@ public sealed class CartTests : IDisposable
         Assert.True(Popup.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The game's carts offer their load by the popup; the pulsing button is the kit's other way, shown by a scene.</summary>
+    [Fact]
+    [Runs(typeof(CartResourcesButton))]
+    public void TheCartsButtonGrowsInAndPulsesWithItsLoadShrinksAwayAndPassesOnAPress()
+    {
+        var canvas = Canvases.World("Cart button", Cart.Transform, at: Vector3.Up * 2f);
+        var scale = canvas.Transform.LocalScale.X;
+        var button = canvas.SceneObject.Add(
+            new CartResourcesButton
+            {
+                _amountLabel = canvas.Text("+0", 24f),
+                _resourceImage = canvas.Icon(null),
+                _canvas = canvas,
+            }
+        );
+        var presses = 0;
+        button.onClick.Wire(() => presses++);
+        Assert.Equal((false, 0f), (canvas.Enabled, button.Transform.LocalScale.X));
+
+        button.SetResounce(Items.Wood, 10);
+        button.Show();
+        _yard.Game.Seconds(0.35f);
+        Assert.Equal(("+10", Items.Wood.icon), (button._amountLabel.Text, button._resourceImage.Sprite));
+        Assert.True(canvas.Enabled && button.IsShown);
+        Assert.Equal(scale, button.Transform.LocalScale.X, scale * 0.06f);
+        _yard.Game.Seconds(0.5f);
+        Assert.True(button.Transform.LocalScale.X < scale, "it pulses");
+
+        button.OnClick();
+        button.Hide();
+        _yard.Game.Seconds(0.35f);
+        Assert.Equal((1, false, 0f), (presses, canvas.Enabled, button.Transform.LocalScale.X));
+    }
+
     private void StandBesideTheCart()
     {
         _yard.Game.Seconds(0.2f);

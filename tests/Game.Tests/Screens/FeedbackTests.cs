@@ -119,6 +119,7 @@ public class FeedbackTests
     [InlineData(0, 1, 0, 1, 3)]
     [InlineData(9, 2, 0, 9, 5)]
     [InlineData(13, 1, 1, 14, 5)]
+    [Runs(typeof(StagesProgressBar))]
     public void The_stages_bar_finds_the_league_and_wraps_its_skins(
         int stage,
         int place,

@@ -155,6 +155,7 @@ public sealed class DecalAndDeformTests
     }
 
     [Fact]
+    [Runs(typeof(DeformFiller))]
     public void ADentMovesOnlyTheVerticesInsideItsRadiusAndSetsAFillerInIt()
     {
         using var game = new TestGame(_ =>
@@ -206,6 +207,7 @@ public sealed class DecalAndDeformTests
     }
 
     [Fact]
+    [Runs(typeof(Core.Characters.Player))]
     public void APointIsPlacedOnceTheFrameworksPlayerComesWithinItsDistanceAndNotWithoutHim()
     {
         using var game = new TestGame(_ =>

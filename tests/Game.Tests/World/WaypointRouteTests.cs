@@ -6,6 +6,8 @@ namespace Cobbleholm.Game.Tests;
 public sealed class WaypointRouteTests
 {
     [Fact]
+    [Runs(typeof(Waypoint))]
+    [Runs(typeof(WaypointsManager))]
     public void AUnitJoinsAheadOfItselfAndIsLedToTheEndOnce()
     {
         using var game = new TestGame(_ =>

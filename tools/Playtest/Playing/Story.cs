@@ -12,7 +12,11 @@ public sealed class Story
         Action<Playthrough> Play,
         bool RestartsAfter = false,
         TimeSpan AwayFor = default
-    );
+    )
+    {
+        /// <summary>The component classes that the step puts into play; it fails if it makes none of one.</summary>
+        public Type[] Makes { get; init; } = [];
+    }
 
     internal List<Entry> Steps { get; } = [];
 
@@ -37,6 +41,16 @@ public sealed class Story
     public Story Restart(TimeSpan awayFor = default)
     {
         Steps[^1] = Steps[^1] with { RestartsAfter = true, AwayFor = awayFor };
+        return this;
+    }
+
+    /// <summary>
+    /// Says that the step before makes components of these classes as it plays, which nothing placed at the start of
+    /// a scene has; the step fails when it makes none of one, so what the story is said to run, it runs.
+    /// </summary>
+    public Story Making(params Type[] components)
+    {
+        Steps[^1] = Steps[^1] with { Makes = [.. Steps[^1].Makes, .. components] };
         return this;
     }
 

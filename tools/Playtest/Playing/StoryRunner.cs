@@ -68,8 +68,12 @@ internal static class StoryRunner
     private static void PlayStep(Playthrough game, Story.Entry step, bool quietly)
     {
         var began = Time.UnscaledNow;
+        var counted = ComponentCensus.Count();
         step.Play(game);
         game.ExpectNoErrors();
+        var made = ComponentCensus.MadeSince(counted);
+        if (step.Makes.FirstOrDefault(component => !made.Contains(component)) is { } missing)
+            throw new StoryFailure($"the step made no {missing.Name}, which it is said to");
         game.Picture(step.Name);
         if (!quietly)
             Console.WriteLine($"ok {Time.UnscaledNow - began, 6:F1} s  {step.Name}");

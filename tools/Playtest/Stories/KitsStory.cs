@@ -24,7 +24,11 @@ internal static class KitsStory
             .Step("Send a walker round the wall", WalkRound)
             .Step("A figure falls as a ragdoll and gets up", FallAndRise)
             .Step("A figure turns its head and hand to him", LookAtHim)
-            .Step("Try each of the tutorial's hints", TryTheHints);
+            .Step("Try each of the tutorial's hints", TryTheHints)
+            .Step(
+                "The square's ribbon scrolls and faces him, and a held finger is trailed",
+                LookRoundTheSquare
+            );
 
     private static void StartALevel(Playthrough game)
     {
@@ -220,6 +224,36 @@ internal static class KitsStory
         game.Wait(0.6f);
         UIScreen[] hints = [swipe, text, path, Module<InfinityTutor>(), Module<FocusFadeTutor>()];
         game.Expect(hints.All(hint => !hint.SceneObject.ActiveSelf), "every hint to be gone");
+    }
+
+    /// <summary>
+    /// Back at the arrival, whose paving is outlined: the ribbon over the square keeps square to the screen while its
+    /// stripes run to the left, and a marker comes up under his finger while he holds it down, and goes.
+    /// </summary>
+    private static void LookRoundTheSquare(Playthrough game)
+    {
+        game.WalkTo(ShowcaseSites.Arrival.Position, near: 0.6f);
+        var outline = Scenes.FindFirst<BoundsOutline>()!.Get<LineRenderer>()!;
+        game.Expect(outline.Points.Count == 5 && outline.Points[0] == outline.Points[^1], "a closed outline");
+
+        var ribbon = Scenes.FindFirst<Ticker>()!;
+        var stripes = ribbon.Get<MeshRenderer>()!.Materials[0];
+        var before = stripes.TextureOffset.X;
+        game.Wait(0.5f);
+        game.Expect(stripes.TextureOffset.X < before, "the stripes to run to the left");
+        var facing = Quaternion.Dot(ribbon.Transform.Rotation, Camera.Main!.Transform.Rotation);
+        game.Expect(MathF.Abs(facing) > 0.999f, "the ribbon square to the screen");
+
+        var marker = Scenes.FindFirst<UICursor>()!;
+        var finger = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.6f);
+        game.Input.Press(finger);
+        game.Input.MoveTo(finger + new Vector2(0f, -20f));
+        game.Until(() => marker.canvas.Alpha > 0.99f, ScreenSeconds, "the marker under his finger");
+        var at = ((UiRect)marker.canvas.Transform).ScreenToLocal(Cobbleholm.Engine.Input.PointerPosition);
+        game.Expect(at is { } point && Vector2.Distance(point, marker.cursor.AnchoredPosition) < 20f);
+        game.Picture("the ribbon, the outline and the finger marker");
+        game.Input.Release();
+        game.Until(() => marker.canvas.Alpha < 0.01f, ScreenSeconds, "the marker to go");
     }
 
     private static T Module<T>()

@@ -5,6 +5,16 @@ namespace Client;
 /// <summary>A solid grid of voxels, of which only the visible ones have objects. It can be dug away, and is not saved.</summary>
 public sealed partial class VoxelBox : Component
 {
+    /// <summary>Which sides of the box cull its outer faces. No field selects it: the box always culls down, forward and right.</summary>
+    [Flags]
+    public enum BoundSideCullingFlags
+    {
+        None = 0,
+        CullDown = 1,
+        CullForward = 2,
+        CullRight = 4,
+    }
+
     private static readonly Vector3Int32[] Neighbours =
     [
         Vector3Int32.left,

@@ -3,6 +3,12 @@ namespace Client;
 /// <summary>A tree, rock or plant: hits break its parts off, last to first, and after a while it grows back.</summary>
 public sealed partial class MineResource : Component, IFadeIncrementalHandler
 {
+    /// <summary>A scene's note of how often a resource turns to gold; the resource's own fields decide, not this.</summary>
+    public sealed class GoldMineResourceBeahviour
+    {
+        internal float _chanceOfTriggering;
+    }
+
     private const float PartGrowSeconds = 0.45f;
     private const float SecondsBetweenParts = 0.15f;
 

@@ -8,6 +8,13 @@ namespace Client;
 /// </remarks>
 public sealed class ConstructionZone_DrawConstructionField : Component
 {
+    /// <summary>Named by the design beside the material sets; nothing chooses between them by it.</summary>
+    public enum ColorType
+    {
+        HousePart = 0,
+        GoundPart = 1,
+    }
+
     public const string LandMaterialsPath = "ConstructionField_Mats_Default";
     public const string BuildingMaterialsPath = "ConstructionField_Mats_Buildings";
 
