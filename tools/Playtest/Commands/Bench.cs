@@ -225,14 +225,17 @@ internal static class Bench
         game.Dismiss();
     }
 
-    /// <summary>Walks a second and stands two, turning each time, so that whatever is near gets worked on.</summary>
+    /// <summary>
+    /// Walks a second and stands two, out and back, turning after each return, so that whatever is near gets worked
+    /// on and he stays where he was set: away from it, in the Mine, lie the lava and the enemies' posts.
+    /// </summary>
     private static void Wander(Playthrough game, int frame)
     {
         // A window that comes up by itself, as one asking for a rating, would hold him still.
         if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && Gestures.WayOut() is { } wayOut)
             game.Input.Tap(wayOut);
         var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
-        var (sine, cosine) = MathF.SinCos(leg * 1.3f);
+        var (sine, cosine) = MathF.SinCos(leg / 2 * 1.3f + (leg % 2) * MathF.PI);
         game.Input.Stick = second == 0 ? new(sine, cosine) : Vector2.Zero;
     }
 
