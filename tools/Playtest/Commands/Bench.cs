@@ -89,8 +89,17 @@ internal static class Bench
             Note(game, "start_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
     }
 
-    private static void MeasureBuilding(Playthrough game) =>
+    /// <remarks>The error stream tells the peak of memory before and after, as a new game's film comes before.</remarks>
+    private static void MeasureBuilding(Playthrough game)
+    {
+        var before = PeakMegabytes();
         game.Remember(WorstBuildingMicroseconds, (int)(ConstructionBench.BuildEverything(game) * 1000));
+        Console.Error.WriteLine(
+            $"The peak of memory in {Scenes.Active.Name} was {before:0} MB before building, {PeakMegabytes():0} MB after."
+        );
+    }
+
+    private static double PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
 
     /// <summary>
     /// Every stall open and every warehouse built, with all the assistants that its spots and levels give: sellers,
@@ -170,7 +179,7 @@ internal static class Bench
         );
         Note(game, "draw_calls", drawCalls);
         Note(game, WindowFrame, cost.MeanMilliseconds);
-        Note(game, "peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+        Note(game, "peak_memory_mb", PeakMegabytes());
     }
 
     /// <summary>
