@@ -18,14 +18,17 @@ internal sealed class Rig
         if (_bindings.ContainsKey(clip))
             return;
 
-        List<(BoneTrack, int)> bindings = [];
+        // Every figure that comes into the world binds each clip of its graph, a customer every few seconds.
+        using var bindings = Scratch<(BoneTrack, int)>.Rent();
+        using var found = Scratch<Transform>.Rent();
         foreach (var track in clip.Tracks)
         {
-            foreach (var transform in Match(root, track.Path))
-                bindings.Add((track, Enlist(transform, track.Aspects)));
+            Match(root, track.Path, found.List);
+            foreach (var transform in found.List)
+                bindings.List.Add((track, Enlist(transform, track.Aspects)));
         }
 
-        _bindings[clip] = [.. bindings];
+        _bindings[clip] = [.. bindings.List];
     }
 
     /// <summary>Samples the bones that are seen; with <paramref name="hiddenToo"/>, those switched off as well.</summary>
@@ -53,28 +56,39 @@ internal sealed class Rig
 
     private int Enlist(Transform transform, BonePose.Aspects aspects)
     {
-        var index = _bones.FindIndex(bone => bone.Transform == transform);
-        if (index < 0)
-        {
-            index = _bones.Count;
+        var index = 0;
+        while (index < _bones.Count && _bones[index].Transform != transform)
+            index++;
+        if (index == _bones.Count)
             _bones.Add(Bone.AtRest(transform));
-        }
 
         _bones[index].Animated |= aspects;
         return index;
     }
 
-    private static IEnumerable<Transform> Match(Transform root, string path)
+    /// <summary>The objects along a path of names below the root, in order; "*" stands for any name.</summary>
+    private static void Match(Transform root, string path, List<Transform> found)
     {
-        IEnumerable<Transform> found = [root];
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        found.Clear();
+        found.Add(root);
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            found = found
-                .SelectMany(parent => parent.Children)
-                .Where(child => name == "*" || child.SceneObject.Name == name);
-        }
+            var name = path.AsSpan(range);
+            if (name.IsEmpty)
+                continue;
 
-        return found;
+            var parents = found.Count;
+            for (var i = 0; i < parents; i++)
+            {
+                var children = found[i].Children;
+                for (var j = 0; j < children.Count; j++)
+                {
+                    if (name is "*" || name.SequenceEqual(children[j].SceneObject.Name))
+                        found.Add(children[j]);
+                }
+            }
+            found.RemoveRange(0, parents);
+        }
     }
 
     private sealed class Bone

@@ -6,8 +6,23 @@ namespace Cobbleholm.Engine;
 /// <summary>One cloning: copies settings deeply and points references inside the original at their copies.</summary>
 internal sealed class Copier
 {
+    /// <summary>Copiers done with, kept for the next clone: a game clones many small things a minute.</summary>
+    [ThreadStatic]
+    private static Stack<Copier>? _spare;
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> _components = [];
+
+    /// <summary>A copier with nothing copied yet; hand it back with <see cref="Return"/> when its copy is whole.</summary>
+    /// <remarks>A copy's components may clone in turn as they are created, so each cloning has its own.</remarks>
+    public static Copier Rent() => _spare?.TryPop(out var copier) == true ? copier : new Copier();
+
+    public void Return()
+    {
+        _copies.Clear();
+        _components.Clear();
+        (_spare ??= new()).Push(this);
+    }
 
     /// <summary>The copy is in no scene yet, so none of its components is created.</summary>
     public SceneObject CopyTree(SceneObject original)
@@ -97,7 +112,9 @@ internal sealed class Copier
 
     private object CopySettings(object original, object copy)
     {
-        foreach (var field in CopyPlan.Of(original.GetType()).Fields)
+        var plan = CopyPlan.Of(original.GetType());
+        plan.CopyValues?.Invoke(original, copy);
+        foreach (var field in plan.OtherFields)
             field.SetValue(copy, Copy(field.GetValue(original)));
         (copy as IAfterCopy)?.OnCopied();
         return copy;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Cobbleholm.Engine;
@@ -23,6 +24,16 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
 
     public static CopyPlan Of(Type type) => Known.GetOrAdd(type, Make);
 
+    /// <summary>
+    /// For a class copied by its fields: copies those that hold plain values, such as numbers, vectors and colours,
+    /// from one instance to another in one go. Read and written by reflection, each would be boxed, and a clone has
+    /// dozens of them.
+    /// </summary>
+    public Action<object, object>? CopyValues { get; private init; }
+
+    /// <summary>The fields that <see cref="CopyValues"/> leaves to be copied one by one.</summary>
+    public FieldInfo[] OtherFields { get; private init; } = Fields;
+
     private static CopyPlan Make(Type type)
     {
         if (type.IsValueType)
@@ -43,10 +54,44 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
         if (constructor is not null && type.IsAssignableTo(typeof(IDictionary)))
             return new(Way.Dictionary, [], constructor);
         if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
-            return new(Way.Fields, [.. SettingFields.Of(type)], constructor);
+            return WithValuesCopied(type, [.. SettingFields.Of(type)], constructor);
         if (constructor is not null && type.IsAssignableTo(typeof(IList)))
             return new(Way.List, [], constructor);
         return new(Way.Share, []);
+    }
+
+    private static CopyPlan WithValuesCopied(Type type, FieldInfo[] fields, ConstructorInfo? constructor)
+    {
+        var values = Array.FindAll(
+            fields,
+            field => field.FieldType.IsValueType && !HoldsReferences(field.FieldType)
+        );
+        if (values.Length == 0)
+            return new(Way.Fields, fields, constructor);
+
+        var method = new DynamicMethod(
+            $"CopyValuesOf{type.Name}",
+            null,
+            [typeof(object), typeof(object)],
+            type,
+            skipVisibility: true
+        );
+        var il = method.GetILGenerator();
+        foreach (var field in values)
+        {
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return new(Way.Fields, fields, constructor)
+        {
+            CopyValues = method.CreateDelegate<Action<object, object>>(),
+            OtherFields = Array.FindAll(fields, field => !values.Contains(field)),
+        };
     }
 
     private static bool HoldsReferences(Type type) =>

@@ -44,10 +44,13 @@ public static class Template
     private static T CloneTree<T>(T original, Transform? parent, (Vector3, Quaternion)? worldPose)
         where T : Component
     {
-        var copier = new Copier();
+        var copier = Copier.Rent();
         var copy = copier.CopyTree(original.SceneObject);
+        var result = copier.CopyOf(original);
+        // Handed back before the copy's components are created, some of which clone in their turn.
+        copier.Return();
         copy.Name += CloneSuffix;
         copy.Transform.AttachNew(parent, worldPose);
-        return copier.CopyOf(original);
+        return result;
     }
 }

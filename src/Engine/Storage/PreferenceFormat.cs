@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Cobbleholm.Engine;
@@ -12,9 +13,26 @@ internal static class PreferenceFormat
         ("strings", typeof(string)),
     ];
 
+    /// <summary>Kept by the thread that writes, for the next time: the file is written whole, often.</summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? _json;
+
     public static void Write(Stream stream, Dictionary<string, object> values)
     {
-        using var json = new Utf8JsonWriter(stream, RecordWriter.Options with { Indented = true });
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        var json = _json ??= new Utf8JsonWriter(buffer, RecordWriter.Options with { Indented = true });
+        json.Reset(buffer);
+        WriteSections(json, values);
+        json.Flush();
+        stream.Write(buffer.WrittenSpan);
+    }
+
+    private static void WriteSections(Utf8JsonWriter json, Dictionary<string, object> values)
+    {
         json.WriteStartObject();
         foreach (var (name, type) in Sections)
         {

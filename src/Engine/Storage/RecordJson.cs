@@ -11,13 +11,47 @@ namespace Cobbleholm.Engine;
 /// </remarks>
 public static class RecordJson
 {
+    /// <summary>Kept for the next record: a save writes every record again, the largest of them tens of kilobytes.</summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? _json;
+
     /// <summary>Writes the record as its run-time type.</summary>
-    public static string Write(object? record)
+    public static string Write(object? record) => Write(record, earlier: null);
+
+    /// <summary>
+    /// Writes the record as its run-time type, and gives <paramref name="earlier"/> itself when that is the text it
+    /// would write: a record saved again unchanged costs no new text.
+    /// </summary>
+    public static string Write(object? record, string? earlier)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, RecordWriter.Options))
-            RecordWriter.Write(json, record);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        var json = _json ??= new Utf8JsonWriter(buffer, RecordWriter.Options);
+        // Also after a record that failed halfway.
+        json.Reset(buffer);
+        RecordWriter.Write(json, record);
+        json.Flush();
+        return earlier is not null && Reads(earlier, buffer.WrittenSpan)
+            ? earlier
+            : Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static bool Reads(string text, ReadOnlySpan<byte> utf8)
+    {
+        if (Encoding.UTF8.GetByteCount(text) != utf8.Length)
+            return false;
+        var bytes = ArrayPool<byte>.Shared.Rent(utf8.Length);
+        try
+        {
+            return utf8.SequenceEqual(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     /// <summary>Fields that the text lacks keep their defaults; members that the record lacks are ignored.</summary>

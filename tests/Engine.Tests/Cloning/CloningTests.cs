@@ -81,6 +81,76 @@ public sealed class CloningTests
         Assert.Null(Assets.Load<Lamp>("Props/Missing"));
     }
 
+    [Fact]
+    public void A_clone_copies_plain_values_of_every_kind_at_the_cost_of_no_boxes()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Gauge",
+            root =>
+                root.Add(
+                    new Gauge(mount: new Vector3(0, 1, 0))
+                    {
+                        Reading = 2.5f,
+                        Face = new Color(1, 0, 0),
+                        Kind = DayOfWeek.Friday,
+                        Pins = (3, 4f),
+                        Label = "Steam",
+                    }.Calibrated(0.25)
+                )
+        );
+        var bare = Template.Build("Bare", root => root.Add<Dimmed>());
+        template.Clone();
+        bare.Clone();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clone = template.Clone();
+        var gaugeBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        bare.Clone();
+        var bareBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(
+            (2.5f, new Color(1, 0, 0), DayOfWeek.Friday, (3, 4f), "Steam", 0.25, new Vector3(0, 1, 0)),
+            (clone.Reading, clone.Face, clone.Kind, clone.Pins, clone.Label, clone.Offset, clone.Mount)
+        );
+        // The gauge's values lie in the object itself; a box for each would cost more than they do together.
+        Assert.InRange(gaugeBytes - bareBytes, 0, 120);
+    }
+
+    private class Dimmed : Component
+    {
+        [Setting]
+        private double _offset;
+
+        public double Offset => _offset;
+
+        protected void Calibrate(double offset) => _offset = offset;
+    }
+
+    private sealed class Gauge(Vector3 mount) : Dimmed
+    {
+        public readonly Vector3 Mount = mount;
+        public float Reading;
+        public string Label = "";
+        public (int, float) Pins;
+
+        public Gauge()
+            : this(Vector3.Zero) { }
+
+        [Setting]
+        public Color Face { get; set; }
+
+        [Setting]
+        internal DayOfWeek Kind { get; set; }
+
+        public Gauge Calibrated(double offset)
+        {
+            Calibrate(offset);
+            return this;
+        }
+    }
+
     private sealed class Lamp : Component
     {
         public readonly Signal Switched = new();

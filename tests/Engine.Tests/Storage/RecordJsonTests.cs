@@ -80,6 +80,23 @@ public sealed class RecordJsonTests
         Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Cabin>(text));
 
     [Fact]
+    public void ARecordWrittenAgainUnchangedGivesTheEarlierTextAndAChangedOneItsOwn()
+    {
+        var cabin = new Cabin { name = "ab" };
+        var first = RecordJson.Write(cabin);
+        Assert.Same(first, RecordJson.Write(cabin, earlier: first));
+        var read = new string(first);
+        Assert.Same(read, RecordJson.Write(cabin, earlier: read));
+
+        // Of the same length, and after a record that failed halfway.
+        cabin.name = "ba";
+        Assert.Throws<NotSupportedException>(() => RecordJson.Write(new OnlyProperties(1), earlier: first));
+        var second = RecordJson.Write(cabin, earlier: first);
+        Assert.Equal(first.Replace("\"ab\"", "\"ba\""), second);
+        Assert.Equal(first, RecordJson.Write(new Cabin { name = "ab" }, earlier: second));
+    }
+
+    [Fact]
     public void ARecordThatWouldBeStoredEmptyIsRefused() =>
         Assert.Throws<NotSupportedException>(() => RecordJson.Write(new OnlyProperties(1)));
 }

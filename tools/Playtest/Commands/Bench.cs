@@ -1,40 +1,105 @@
 using System.Diagnostics;
 using Client.NPC;
+using Cobbleholm.Content;
+using Core;
 
 namespace Cobbleholm.Playtest;
 
-/// <summary>Prints one "name value" line for each budget that can be measured.</summary>
+/// <summary>
+/// Prints a "name value" line for each budget that can be measured in each world, each line led by the world's name,
+/// and then a line for the worst of the worlds.
+/// </summary>
 internal static class Bench
 {
     private const int FramesPerSecond = 60;
     private const string WorstBuildingMicroseconds = "worst building frame";
+    private const string BareFrame = "bare_frame_ms";
+    private const string WindowFrame = "window_frame_ms";
+    private const string WindowOverBare = "window_over_bare_frame";
+
+    /// <summary>Figures are noted in hundredths, so that they can be handed over a restart.</summary>
+    private const double Hundredths = 100;
+
+    /// <summary>Every world, in the order that a player comes to them.</summary>
+    private static readonly string[] Worlds = [MeadowScene.Name, HarbourScene.Name, MineScene.Name];
+
+    /// <summary>The figures in the order printed, and whether the worst of them is the lowest.</summary>
+    private static readonly (string Name, bool LowestIsWorst)[] Figures =
+    [
+        ("idle_bytes_per_frame", false),
+        ("play_bytes_per_frame", false),
+        ("logic_realtime_factor", true),
+        ("worst_frame_ms", false),
+        ("voxel_scaling", false),
+        ("draw_calls", false),
+        (WindowFrame, false),
+        (WindowOverBare, false),
+        ("peak_memory_mb", false),
+        ("start_seconds", false),
+    ];
 
     private readonly record struct Cost(double MeanMilliseconds, double WorstMilliseconds, double MeanBytes);
 
-    public static Story Story() =>
-        new Story()
+    public static Story Story()
+    {
+        var story = new Story();
+        foreach (var world in Worlds)
+            story.Then(In(world));
+        // The bare frame ends the game, so it is the last.
+        return story.Step("Draw a bare frame, and tell the worst", MeasureBareFrame);
+    }
+
+    /// <summary>Everything measured in one world, with every worker there at work.</summary>
+    private static Story In(string world)
+    {
+        var story = new Story()
+            .Step($"Go to {world}", game => GoTo(game, world))
             .Step("Build", MeasureBuilding)
             .Step("Set every worker to work", OpenTheTrade)
             .Step("Stand", MeasureIdle)
             .Step("Walk", MeasurePlay)
-            .Step("Draw", MeasureWindow)
-            .Step(
+            .Step("Draw", MeasureWindow);
+        if (world == MeadowScene.Name)
+            story.Step(
                 "Build ten times as much",
-                game => Print("voxel_scaling", ConstructionBench.VoxelScaling(game))
-            )
-            // A new game opens with its film, which a returning player does not see: the start measured is his.
-            .Restart()
-            .Step("Come back to the island", MeasureStart);
+                game => Note(game, "voxel_scaling", ConstructionBench.VoxelScaling(game))
+            );
+        // A new game opens with its film, which a returning player does not see: the start measured is his.
+        return story.Restart().Step($"Come back to {world}", MeasureStart);
+    }
 
-    /// <summary>From the start of this process to the first frame that takes input, on the island built before.</summary>
+    /// <summary>Through the loading screen, as a portal or a shaft takes him; the first world is where a game starts.</summary>
+    private static void GoTo(Playthrough game, string world)
+    {
+        if (Scenes.Active.Name == world)
+            return;
+
+        SceneLoadUtility.LoadLoadingScreen(world);
+        game.Until(
+            () => Scenes.Active.Name == world && game.IsPlayable,
+            within: 60,
+            $"{world} to be playable"
+        );
+    }
+
+    /// <summary>From the start of this process to the first frame that takes input, in the world left before.</summary>
     private static void MeasureStart(Playthrough game)
     {
         if (game.Window != null)
-            Print("start_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+            Note(game, "start_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
     }
 
-    private static void MeasureBuilding(Playthrough game) =>
+    /// <remarks>The error stream tells the peak of memory before and after, as a new game's film comes before.</remarks>
+    private static void MeasureBuilding(Playthrough game)
+    {
+        var before = PeakMegabytes();
         game.Remember(WorstBuildingMicroseconds, (int)(ConstructionBench.BuildEverything(game) * 1000));
+        Console.Error.WriteLine(
+            $"The peak of memory in {Scenes.Active.Name} was {before:0} MB before building, {PeakMegabytes():0} MB after."
+        );
+    }
+
+    private static double PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
 
     /// <summary>
     /// Every stall open and every warehouse built, with all the assistants that its spots and levels give: sellers,
@@ -59,8 +124,10 @@ internal static class Bench
         // Long enough for the first customers to have sailed in.
         game.Wait(30);
         Console.Error.WriteLine(
-            $"At work: {Scenes.FindAll<Seller>().Count} sellers, {Scenes.FindAll<Npc>().Count} customers, "
-                + $"{Scenes.FindAll<Assistant>().Count(assistant => assistant.IsHired)} assistants."
+            $"At work in {Scenes.Active.Name}: {Scenes.FindAll<Seller>().Count} sellers, "
+                + $"{Scenes.FindAll<Npc>().Count} customers, "
+                + $"{Scenes.FindAll<Assistant>().Count(assistant => assistant.IsHired)} assistants, "
+                + $"{Scenes.FindAll<Animal>().Count} animals, {Scenes.FindAll<Enemy>().Count} enemies."
         );
     }
 
@@ -68,7 +135,7 @@ internal static class Bench
     {
         CloseWindows(game);
         game.Wait(5);
-        Print("idle_bytes_per_frame", Measure(seconds: 10, _ => game.Frame()).MeanBytes);
+        Note(game, "idle_bytes_per_frame", Measure(seconds: 10, _ => game.Frame()).MeanBytes);
     }
 
     private static void MeasurePlay(Playthrough game)
@@ -85,9 +152,10 @@ internal static class Bench
         // The first time through any code compiles it, which is not the cost of playing.
         Measure(seconds: 20, Play);
         var cost = Measure(seconds: 60, Play);
-        Print("logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
-        Print("play_bytes_per_frame", cost.MeanBytes);
-        Print(
+        Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
+        Note(game, "play_bytes_per_frame", cost.MeanBytes);
+        Note(
+            game,
             "worst_frame_ms",
             Math.Max(cost.WorstMilliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
         );
@@ -109,10 +177,54 @@ internal static class Bench
                 drawCalls = Math.Max(drawCalls, window.DrawCalls);
             }
         );
-        Print("draw_calls", drawCalls);
-        Print("window_frame_ms", cost.MeanMilliseconds);
-        Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+        Note(game, "draw_calls", drawCalls);
+        Note(game, WindowFrame, cost.MeanMilliseconds);
+        Note(game, "peak_memory_mb", PeakMegabytes());
     }
+
+    /// <summary>
+    /// Ends the game and draws a frame of the same size with nothing of it, by the same window: what each world's
+    /// window frame is set against. Then the worst of every figure.
+    /// </summary>
+    private static void MeasureBareFrame(Playthrough game)
+    {
+        if (game.Window is { } window)
+        {
+            game.EndGame();
+            var bare = BareScene.Measure(window, seconds: 6);
+            Print(BareFrame, bare);
+            foreach (var world in Worlds)
+            {
+                if (Recalled(game, world, WindowFrame) is { } frame)
+                {
+                    Remember(game, world, WindowOverBare, frame / bare);
+                    Print($"{world} {WindowOverBare}", frame / bare);
+                }
+            }
+        }
+
+        foreach (var (name, lowestIsWorst) in Figures)
+        {
+            var measured = Worlds.Select(world => Recalled(game, world, name)).OfType<double>().ToList();
+            if (measured.Count > 0)
+                Print(name, lowestIsWorst ? measured.Min() : measured.Max());
+        }
+    }
+
+    /// <summary>Keeps a figure of the world he is in for the end, and prints it now.</summary>
+    private static void Note(Playthrough game, string name, double value)
+    {
+        Remember(game, Scenes.Active.Name, name, value);
+        Print($"{Scenes.Active.Name} {name}", value);
+    }
+
+    private static void Remember(Playthrough game, string world, string name, double value) =>
+        game.Remember($"{world} {name}", (int)Math.Round(value * Hundredths));
+
+    private static double? Recalled(Playthrough game, string world, string name) =>
+        game.Recall($"{world} {name}", int.MinValue) is var hundredths and not int.MinValue
+            ? hundredths / Hundredths
+            : null;
 
     /// <summary>Sends away what has come up over the game, as a player would: walking is what is measured.</summary>
     private static void CloseWindows(Playthrough game)
@@ -122,14 +234,17 @@ internal static class Bench
         game.Dismiss();
     }
 
-    /// <summary>Walks a second and stands two, turning each time, so that whatever is near gets worked on.</summary>
+    /// <summary>
+    /// Walks a second and stands two, out and back, turning after each return, so that whatever is near gets worked
+    /// on and he stays where he was set: away from it, in the Mine, lie the lava and the enemies' posts.
+    /// </summary>
     private static void Wander(Playthrough game, int frame)
     {
         // A window that comes up by itself, as one asking for a rating, would hold him still.
         if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && Gestures.WayOut() is { } wayOut)
             game.Input.Tap(wayOut);
         var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
-        var (sine, cosine) = MathF.SinCos(leg * 1.3f);
+        var (sine, cosine) = MathF.SinCos(leg / 2 * 1.3f + (leg % 2) * MathF.PI);
         game.Input.Stick = second == 0 ? new(sine, cosine) : Vector2.Zero;
     }
 

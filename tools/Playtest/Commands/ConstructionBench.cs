@@ -36,7 +36,11 @@ internal static class ConstructionBench
                 game.Expect(zone.IsFilled);
             }
         }
-        Console.Error.WriteLine($"The worst building frame, {worst:0.##} ms, came {worstWhen}.");
+        Console.Error.WriteLine(
+            worstWhen == ""
+                ? $"There was nothing to build in {Scenes.Active.Name}."
+                : $"The worst building frame, {worst:0.##} ms, came {worstWhen}."
+        );
         return worst;
 
         static bool IsByHand(ConstructionZone zone) =>

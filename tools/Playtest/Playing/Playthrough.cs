@@ -153,6 +153,13 @@ public sealed class Playthrough : IDisposable
 
     internal void Quit()
     {
+        if (Host.IsRunning)
+            EndGame();
+    }
+
+    /// <summary>Quits the game before the sitting ends, leaving the window to draw something else in what is left of it.</summary>
+    internal void EndGame()
+    {
         _handover.Now = Time.UtcNow;
         _host.Dispose();
         ExpectNoErrors();

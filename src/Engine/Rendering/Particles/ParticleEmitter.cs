@@ -118,6 +118,8 @@ public sealed class ParticleEmitter : Renderer
             return;
         var origin = WorldSpace ? position : Transform.InverseTransformPoint(position);
         var turn = WorldSpace ? Transform.Rotation : Quaternion.Identity;
+        // Room for a burst at once, rather than in the doublings that a copy's first burst would go through.
+        _particles.EnsureCapacity(Math.Min(ParticleCount + count, MaxParticles));
         for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
             _particles.Add(NewParticle(ParticleSimulation.Current.Random, origin, turn));
         if (!_simulated)

@@ -66,7 +66,8 @@ public sealed class SaveService : Component
         }
 
         currentSave.saveVersion = Host.Current.Game.Version;
-        Preferences.SetString(_saveKey, RecordJson.Write(currentSave));
+        // Each record and the document are new text only where they have changed.
+        Preferences.SetString(_saveKey, RecordJson.Write(currentSave, Preferences.GetString(_saveKey)));
         if (saveOnDisk)
             Preferences.Flush();
     }
@@ -82,7 +83,11 @@ public sealed class SaveService : Component
     public bool HasSaveData(string key) => currentSave.FindDataInSave(key, out _);
 
     /// <summary>In memory only, until the next save.</summary>
-    public void SetSaveData<T>(string key, T saveData) => currentSave.Put(key, RecordJson.Write(saveData));
+    public void SetSaveData<T>(string key, T saveData) =>
+        currentSave.Put(
+            key,
+            RecordJson.Write(saveData, currentSave.FindDataInSave(key, out var earlier) ? earlier : null)
+        );
 
     /// <summary>Reads a record that has a preference of its own. False when it is missing, or damaged and the backup has no readable copy.</summary>
     public bool GetExternalSaveData<T>(string key, [MaybeNullWhen(false)] out T saveData) =>
@@ -110,7 +115,7 @@ public sealed class SaveService : Component
 
     public void SetExternalSaveData<T>(string key, T saveData, bool printJson = false)
     {
-        var json = RecordJson.Write(saveData);
+        var json = RecordJson.Write(saveData, Preferences.GetString(key));
         if (printJson)
             Log.Info(json);
         Preferences.SetString(key, json);

@@ -15,17 +15,19 @@ public sealed class Player_KitchenGargen_SeedPlace_Interact : Component
 
     private Player _player = null!;
 
-    protected override void OnCreate() => _player = GetInParents<Player>()!;
+    /// <summary>Made once: a test that reads the inventory afresh would otherwise be a new closure every frame.</summary>
+    private Predicate<KitchenGarden_SeedPlace> _canSow = null!;
+
+    protected override void OnCreate()
+    {
+        _player = GetInParents<Player>()!;
+        _canSow = place => !place.isBusy && _player.inventory.Has(place.seedType, 1);
+    }
 
     protected override void OnFrame()
     {
         var inventory = _player.inventory;
-        var place = Found.FirstNear<KitchenGarden_SeedPlace>(
-            Transform.Position,
-            _radius,
-            _layerMask,
-            place => !place.isBusy && inventory.Has(place.seedType, 1)
-        );
+        var place = Found.FirstNear(Transform.Position, _radius, _layerMask, _canSow);
         if (place == null || !place.seedType.FindAttachedTemplate(out KitchenGarden_Seed? template))
             return;
 

@@ -23,6 +23,9 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
     private SaveData _saveData;
     private ItemsTiersCollection? _tiersCollection;
 
+    /// <summary>One condition's share while the step's total is summed up, kept for the next time.</summary>
+    private InventoryCollection? _ownRequired;
+
     public event Action? onValidated;
 
     /// <summary>Raised with the mean progress while that is past the saved one.</summary>
@@ -156,7 +159,16 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
 
     public InventoryCollection GetRequiredResources(bool useTiersConversation)
     {
-        var (total, own) = (new InventoryCollection(), new InventoryCollection());
+        var total = new InventoryCollection();
+        GetRequiredResourcesNonAlloc(total, useTiersConversation);
+        return total;
+    }
+
+    /// <summary>The same into a collection that the caller keeps, emptied first: for one who asks every frame.</summary>
+    public void GetRequiredResourcesNonAlloc(InventoryCollection total, bool useTiersConversation)
+    {
+        total.ClearSlots();
+        var own = _ownRequired ??= new InventoryCollection();
         foreach (var condition in Conditions)
         {
             own.ClearSlots();
@@ -165,7 +177,6 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
                 own.ApplyTiersCollection(_tiersCollection ??= DiNodeExternal.Get<ItemsTiersCollection>()!);
             total.Add(own);
         }
-        return total;
     }
 
     public RequiredResorcesGroup GetRequiredResorcesGroup() =>

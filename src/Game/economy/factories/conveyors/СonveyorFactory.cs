@@ -159,12 +159,19 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
         UnitsUnderWay++;
         _currentAddDelay = _addDelay;
         TakeOnBoard(animal);
-        animal
-            .Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds)
-            .WithEase(Ease.InOutSine)
-            .OnComplete(() => _queue.AddObject(animal.SceneObject));
+        JumpOn(animal.SceneObject);
         return true;
     }
+
+    /// <summary>
+    /// A method of its own, so that the closure over what jumps is made only when something does: made in the
+    /// method that looks for it, it would be made on every frame that finds nothing.
+    /// </summary>
+    private void JumpOn(SceneObject unit) =>
+        unit
+            .Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds)
+            .WithEase(Ease.InOutSine)
+            .OnComplete(() => _queue.AddObject(unit));
 
     /// <summary>On the belt an animal is carried: it does nothing of its own, and nobody catches it.</summary>
     private void TakeOnBoard(Animal animal)
@@ -210,9 +217,7 @@ public sealed class СonveyorFactory : Component, IFactoryUpgrade, ISaveable
 
         // It may have been taken while still flying into the pile.
         unit.Transform.CompleteTweens();
-        unit.Transform.TweenJump(_queue.StartPos, 1f, JumpSeconds)
-            .WithEase(Ease.InOutSine)
-            .OnComplete(() => _queue.AddObject(unit.SceneObject));
+        JumpOn(unit.SceneObject);
         return true;
     }
 

@@ -46,6 +46,9 @@ public sealed partial class UiResourceOfferButton : Component
 
     private List<ResourceCustomSettings> _resourcesSettings = [];
     private ConditionValidator? _lastQuest;
+
+    /// <summary>What the step asks for, filled afresh each time the button looks.</summary>
+    private readonly InventoryCollection _required = new();
     private float _reloadTime;
     private ValidatorsSequence? _validatorsSequence;
     private RewardOffersController? _rewardOffersController;
@@ -218,7 +221,9 @@ public sealed partial class UiResourceOfferButton : Component
             return;
 
         _lastQuest = step;
-        var required = step.GetRequiredResources(useTiersConversation: true);
+        // Asked every frame while no offer shows: kept, rather than made anew each time. The offer copies it.
+        var required = _required;
+        step.GetRequiredResourcesNonAlloc(required, useTiersConversation: true);
         required.RemoveEmptySlots();
         bool lacksOne = false;
         foreach (var (element, _) in required)
