@@ -50,4 +50,25 @@ public sealed class ReefTests
         game.Seconds(2);
         Assert.True(Lighthouse.IsDone && Lamp.IsLit && Lamp._beam.IsTweening());
     }
+
+    [Fact]
+    public void The_lamp_goes_out_of_sight_with_the_lighthouse_while_it_fades_before_him_and_shines_again_after()
+    {
+        using var game = TestGame.InScene(HarbourScene.Name);
+        game.Seconds(1);
+        foreach (var zone in Lighthouse.ConstructionZones)
+            zone.FillZone();
+        game.Until(() => Lighthouse.IsDone, within: 10);
+        var light = Lamp._light;
+
+        // At the landing the tower stands between him and the camera, which looks north over him.
+        Hero.Transform.Position = HarbourSites.IsletLanding.Position;
+        game.Seconds(1);
+        Assert.True(Lighthouse.ConstructionZones[0].isHidden, "the tower fades before him");
+        Assert.True(Lamp.IsLit && !light.ActiveSelf);
+
+        Hero.Transform.Position = HarbourSites.Pier.Position;
+        game.Seconds(1);
+        Assert.True(Lamp.IsLit && light.ActiveSelf && Lamp._beam.IsTweening());
+    }
 }
