@@ -112,6 +112,23 @@ public sealed class SiteViewTests
     }
 
     [Fact]
+    public void ALabelGivesWayUnderARegionOfTheHud()
+    {
+        using var game = Sites.With(hut => hut.Row("A", 3));
+        Stand(game, z: -1);
+        var label = Scenes.FindFirst<Player_ConstructionZone_VoxelLabel>()!;
+        Assert.Equal(1f, label._group!.Alpha);
+
+        // Held under the level bar's column, as a cell at the screen's top corner would be.
+        Scenes.FindFirst<Player_ConstructionZone_VoxelLabelBehaviour>()!.Enabled = false;
+        var centre = UIManager.GetModule<UIGame>()!._regions[0].ScreenArea!.Value.Center;
+        var camera = CameraHandler.GetInstance().mainCamera;
+        label.SetPosition(camera.ScreenToWorldPoint(new Vector3(centre, 20f)));
+        game.Seconds(0.5f);
+        Assert.Equal(0f, label._group.Alpha);
+    }
+
+    [Fact]
     public void TheNextTasksBarShowsItsOwnProgressFromItsFirstFrame()
     {
         using var game = Sites.With(

@@ -24,4 +24,59 @@ public sealed class ShowcaseTests
         game.Seconds(2);
         Assert.Equal(MeadowScene.Name, Scenes.Active.Name);
     }
+
+    /// <summary>
+    /// The figures of the ragdoll stand show past the developer who stands at it: none stands behind him, hidden from
+    /// the camera that looks north over him.
+    /// </summary>
+    [Fact]
+    public void TheHeroAtTheRagdollStandHidesNoneOfItsFigures()
+    {
+        using var game = TestGame.InScene(ShowcaseScene.Name, developer: true);
+        var site = ShowcaseSites.Stands[RagdollStand.Index];
+        var towardsMiddle = Vector3.Normalize(ShowcaseSites.Arrival.Position - site.Position);
+        var hero = Scenes.FindFirst<Client.Player>()!;
+        game.Seconds(1);
+        var standing = site.Position + towardsMiddle * ShowcaseStand.Approach;
+        hero.Transform.Position = standing with { Y = hero.Transform.Position.Y };
+        game.Seconds(2);
+
+        var heroArea = ScreenArea(hero.SceneObject);
+        SceneObject[] figures =
+        [
+            Scenes.FindFirst<AnimatedRagdoll>()!.animator.SceneObject,
+            Scenes.FindFirst<IKHandler>()!.SceneObject,
+        ];
+        Assert.All(
+            figures,
+            figure => Assert.False(ScreenArea(figure).Overlaps(heroArea), $"{figure.Name} behind him")
+        );
+    }
+
+    /// <summary>The pixels that the meshes under an object cover, as the main camera sees them.</summary>
+    private static Rect ScreenArea(SceneObject root)
+    {
+        var camera = Camera.Main!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in root.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var bounds = mesh.Bounds.Transformed(renderer.Transform.WorldMatrix);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var world = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                );
+                var point = camera.WorldToScreenPoint(world);
+                (min, max) = (
+                    Vector2.Min(min, new(point.X, point.Y)),
+                    Vector2.Max(max, new(point.X, point.Y))
+                );
+            }
+        }
+        return Rect.FromMinMax(min, max);
+    }
 }

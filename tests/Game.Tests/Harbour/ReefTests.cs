@@ -50,4 +50,47 @@ public sealed class ReefTests
         game.Seconds(2);
         Assert.True(Lighthouse.IsDone && Lamp.IsLit && Lamp._beam.IsTweening());
     }
+
+    [Fact]
+    public void The_lamp_goes_out_of_sight_with_the_lighthouse_while_it_fades_before_him_and_shines_again_after()
+    {
+        using var game = TestGame.InScene(HarbourScene.Name);
+        game.Seconds(1);
+        foreach (var zone in Lighthouse.ConstructionZones)
+            zone.FillZone();
+        game.Until(() => Lighthouse.IsDone, within: 10);
+        var light = Lamp._light;
+
+        // At the landing the tower stands between him and the camera, which looks north over him.
+        Hero.Transform.Position = HarbourSites.IsletLanding.Position;
+        game.Seconds(1);
+        Assert.True(Lighthouse.ConstructionZones[0].isHidden, "the tower fades before him");
+        Assert.True(Lamp.IsLit && !light.ActiveSelf);
+
+        Hero.Transform.Position = HarbourSites.Pier.Position;
+        game.Seconds(1);
+        Assert.True(Lamp.IsLit && light.ActiveSelf && Lamp._beam.IsTweening());
+    }
+
+    [Theory]
+    // Off the landing, the camera stands over the tower's top, which would fill the foot of the view.
+    [InlineData(20f, -30f, true)]
+    // Beside it, the whole tower stands in view.
+    [InlineData(13f, -47f, false)]
+    public void The_lighthouse_fades_where_its_top_comes_near_the_camera_and_stands_beside_him(
+        float x,
+        float z,
+        bool fades
+    )
+    {
+        using var game = TestGame.InScene(HarbourScene.Name);
+        game.Seconds(1);
+        foreach (var zone in Lighthouse.ConstructionZones)
+            zone.FillZone();
+        game.Until(() => Lighthouse.IsDone, within: 10);
+
+        Hero.Transform.Position = new Vector3(x, 0f, z);
+        game.Seconds(1.5f);
+        Assert.Equal(fades, Lighthouse.ConstructionZones[^1].isHidden);
+    }
 }

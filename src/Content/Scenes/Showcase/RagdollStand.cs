@@ -11,9 +11,20 @@ public static class RagdollStand
     private const float Push = 3f;
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>
+    /// Behind the crate, to either side of it, and far enough back to stand clear above the sign: a developer at the
+    /// stand stands before the crate, and would hide from the camera a figure between him and it.
+    /// </summary>
+    private static readonly Vector3 FallerAt = new(-0.9f, 0f, -2f);
+
+    private static readonly Vector3 LookerAt = new(0.9f, 0f, -2f);
+
+    /// <summary>Low, before the crate, as the path follower's: a sign over the crate would hide the figures behind it.</summary>
+    private static readonly Vector3 SignAt = new(0f, 1.2f, 0.9f);
+
     public static void Place(GameScene scene, SceneObject here)
     {
-        var stand = ShowcaseStand.Place(scene, here, Index, "Ragdoll and IK");
+        var stand = ShowcaseStand.Place(scene, here, Index, "Ragdoll and IK", signAt: SignAt);
         var faller = Faller(stand.Root);
         var looker = Looker(stand.Root);
 
@@ -44,7 +55,7 @@ public static class RagdollStand
 
     private static AnimatedRagdoll Faller(SceneObject stand)
     {
-        var holder = stand.Child("Faller", at: new Vector3(-0.9f, 0f, 0.7f));
+        var holder = stand.Child("Faller", at: FallerAt);
         var animator = SampleFigures.Figure(holder);
         var bones = SampleFigures.Limber(animator.Transform);
         return holder.Add(
@@ -61,7 +72,7 @@ public static class RagdollStand
 
     private static IKHandler Looker(SceneObject stand)
     {
-        var holder = stand.Child("Looker", at: new Vector3(0.9f, 0f, 0.8f));
+        var holder = stand.Child("Looker", at: LookerAt);
         holder.Transform.LocalRotation = Quaternion.Euler(0f, -30f, 0f);
         var animator = SampleFigures.Figure(holder);
         var model = animator.Transform;

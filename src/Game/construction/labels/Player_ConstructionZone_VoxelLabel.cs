@@ -26,13 +26,17 @@ public sealed class Player_ConstructionZone_VoxelLabel : Component
 
     protected override void OnCreate() => _canvas.Camera = DiNodeExternal.Get<Camera>("main-camera");
 
-    /// <summary>A label that a price bubble covers gives way wholly: the bubble tells its figure, summed by resource.</summary>
+    /// <summary>
+    /// A label that a price bubble covers gives way wholly: the bubble tells its figure, summed by resource. So does one
+    /// that a region of the HUD would lie over, as a bubble does, rather than peep out from behind the level bar.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (_group is null || _pill?.ScreenArea is not { Width: > 0f, Height: > 0f } area)
             return;
 
-        bool isCovered = UIManager.GetModule<UIGame>()?.IsUnderBubble(area) == true;
+        var hud = UIManager.GetModule<UIGame>();
+        bool isCovered = hud is not null && (hud.IsUnderBubble(area) || hud.Covers(area));
         _group.Alpha = Maths.MoveTowards(_group.Alpha, isCovered ? 0f : 1f, Time.UnscaledDelta / FadeSeconds);
     }
 

@@ -1,6 +1,9 @@
 namespace Client;
 
-/// <summary>Fades out whatever stands between the camera and the player: a building, a tree, a station.</summary>
+/// <summary>
+/// Fades out whatever stands between the camera and the player: a building, a tree, a station; and a building that comes
+/// so near the camera that it would crowd the view.
+/// </summary>
 public sealed class Player_BuildingRaycastChecker : Component
 {
     /// <summary>Seconds out of the way after which a building comes back, so that a window does not make it flicker.</summary>
@@ -21,9 +24,17 @@ public sealed class Player_BuildingRaycastChecker : Component
     /// <summary>How far to either side of his middle, across the view, the camera must also see: about his shoulders.</summary>
     private const float SightSide = 0.35f;
 
+    /// <summary>
+    /// How near the camera's eye a building fades too, though it hides nothing of him: a tower that he passes, seen from
+    /// above its top, would fill the foot of the view. The camera stands about 20 m over him, so only what reaches more
+    /// than half as high comes this near.
+    /// </summary>
+    private const float LensReach = 10f;
+
     /// <summary>What is faded for him, and how long each has been out of the way, in seconds.</summary>
     private readonly List<(IFadeIncrementalHandler Handler, float Away)> _faded = [];
     private readonly RayHit[] _hits = new RayHit[8];
+    private readonly Collider[] _nearLens = new Collider[8];
 
     private Player_RoomTrigger _roomTrigger = null!;
     private Camera _mainCam = null!;
@@ -50,6 +61,7 @@ public sealed class Player_BuildingRaycastChecker : Component
             var side = _mainCam.Transform.Right * SightSide;
             FadeWhatHides(Transform.Position - side);
             FadeWhatHides(Transform.Position + side);
+            FadeWhatCrowdsTheLens();
         }
 
         for (var i = _faded.Count - 1; i >= 0; i--)
@@ -79,6 +91,22 @@ public sealed class Player_BuildingRaycastChecker : Component
         for (var i = 0; i < count; i++)
         {
             if (SeeThroughOf(_hits[i].Collider) is { } handler)
+                KeepFaded(handler);
+        }
+    }
+
+    private void FadeWhatCrowdsTheLens()
+    {
+        int count = Physics.FindInSphere(
+            _mainCam.Transform.Position,
+            LensReach,
+            _nearLens,
+            _constructionZoneMask,
+            triggers: true
+        );
+        for (var i = 0; i < count; i++)
+        {
+            if (SeeThroughOf(_nearLens[i]) is { } handler)
                 KeepFaded(handler);
         }
     }

@@ -1,6 +1,10 @@
 namespace Client;
 
-/// <summary>A lamp on top of a building: dark while it is being built, then lit, its beam sweeping round for good.</summary>
+/// <summary>
+/// A lamp on top of a building: dark while it is being built, then lit, its beam sweeping round for good. Its glow cannot
+/// turn see-through as the walls do, so while the building fades out of the camera's way, the light goes out of sight with
+/// it rather than hang solid over the hero.
+/// </summary>
 public sealed class BeaconLamp : Component
 {
     [Setting]
@@ -17,7 +21,9 @@ public sealed class BeaconLamp : Component
     [Setting]
     internal float _halfTurnSeconds = 3f;
 
-    public bool IsLit => _light.ActiveSelf;
+    private bool _isLit;
+
+    public bool IsLit => _isLit;
 
     // Not sooner: a building that starts complete says so while the scene is being created.
     protected override void OnStart()
@@ -30,8 +36,26 @@ public sealed class BeaconLamp : Component
 
     protected override void OnDestroy() => _structure.onStructureCompleted -= Light;
 
+    protected override void OnFrame()
+    {
+        bool shows = _isLit && !IsFaded();
+        if (_light.ActiveSelf != shows)
+            _light.SetActive(shows);
+    }
+
+    private bool IsFaded()
+    {
+        foreach (var zone in _structure.ConstructionZones)
+        {
+            if (zone.isHidden)
+                return true;
+        }
+        return false;
+    }
+
     private void Light()
     {
+        _isLit = true;
         _light.SetActive(true);
         if (!_beam.IsTweening())
             _beam.TweenSpin(Vector3.UnitY * 180f, _halfTurnSeconds).WithEase(Ease.Linear).Forever();
