@@ -27,11 +27,17 @@ internal static class Program
         {
             Description = "Quit and start again after each step",
         };
-        var verb = new Command("story", "Play a named story to its end") { name, everyStep };
+        var steps = new Option<int?>("--steps")
+        {
+            Description = "Play only its first N steps, and stop there: with --saves, a save to try by hand",
+        };
+        var verb = new Command("story", "Play a named story to its end") { name, everyStep, steps };
         var options = new RunOptionsParser(verb);
         verb.SetAction(given =>
         {
             var story = StoryBook.All[given.GetRequiredValue(name)]();
+            if (given.GetValue(steps) is { } count)
+                story = story.FirstSteps(count);
             return StoryRunner.Run(
                 given.GetValue(everyStep) ? story.RestartingEveryStep() : story,
                 options.Read(given)

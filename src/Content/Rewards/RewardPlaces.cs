@@ -24,7 +24,8 @@ internal static class RewardPlaces
         Site.At(-16, 12),
     ];
 
-    public static readonly Site LandingPile = Site.At(3, -5, yaw: 15);
+    /// <summary>South of the road and east of Bram's village, whose strolls would take him through its pallet.</summary>
+    public static readonly Site LandingPile = Site.At(6, -4.6, yaw: 15);
     public static readonly Site HarbourPile = Site.At(-8, 2, yaw: -10);
 
     /// <summary>In the hall's south-west corner, clear of the miner's chest and of the way to the ladder.</summary>

@@ -62,6 +62,14 @@ public sealed class Story
         return this;
     }
 
+    /// <summary>The first steps alone, as far as a step that a player would then take over by hand.</summary>
+    internal Story FirstSteps(int count)
+    {
+        var story = new Story { IsForDeveloper = IsForDeveloper };
+        story.Steps.AddRange(Steps.Take(count));
+        return story;
+    }
+
     internal Story RestartingEveryStep()
     {
         var story = new Story { IsForDeveloper = IsForDeveloper };
