@@ -1,4 +1,3 @@
-using Client.NPC;
 using SaveItem = Client.InventoryCollectionExtension.SaveItem;
 
 namespace Client;
@@ -76,66 +75,5 @@ public sealed class InventoryCounter : CounterService.CounterBase
     {
         public SaveItem[]? removedResources;
         public SaveItem[]? addedResources;
-    }
-}
-
-/// <summary>What the player's mining has dropped to him, by element.</summary>
-public sealed class MineResourceCounter : CounterService.CounterBase
-{
-    private readonly InventoryCollection _collectedResources = new(4);
-
-    public InventoryCollection collectedResources => _collectedResources;
-
-    public int GetCount(IInventoryElement element) => _collectedResources.GetElementsCount(element);
-
-    public override void Init(string json)
-    {
-        if (Read<Record>(json) is { } record)
-            _collectedResources.SetSaveArray(record.collectedResources);
-        MineResource.onPlayerCutResource += OnCut;
-    }
-
-    public override void OnDestroy() => MineResource.onPlayerCutResource -= OnCut;
-
-    public override string GetSave() =>
-        RecordJson.Write(new Record { collectedResources = _collectedResources.GetSaveArray() });
-
-    private void OnCut(MineResource resource)
-    {
-        _collectedResources.Add(resource.InventoryElement, resource.CountPerPickup);
-        Dirty();
-    }
-
-    public sealed class Record
-    {
-        public SaveItem[]? collectedResources;
-    }
-}
-
-/// <summary>How many enemies have fallen, of any kind.</summary>
-public sealed class EnemyCounter : CounterService.CounterBase
-{
-    public int killCount { get; private set; }
-
-    public override void Init(string json)
-    {
-        if (Read<Record>(json) is { } record)
-            killCount = Math.Max(0, record.killCount);
-        Enemy.OnEnemyDeathFell2 += OnDeath;
-    }
-
-    public override void OnDestroy() => Enemy.OnEnemyDeathFell2 -= OnDeath;
-
-    public override string GetSave() => RecordJson.Write(new Record { killCount = killCount });
-
-    private void OnDeath(Enemy enemy)
-    {
-        killCount++;
-        Dirty();
-    }
-
-    public sealed class Record
-    {
-        public int killCount;
     }
 }
