@@ -181,6 +181,51 @@ public class TutorialOverlayTests
         Assert.Equal("Swipe right", hints.tutorTextSwipe!.Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_swipe_stands_in_for_the_one_before_and_hiding_stops_it(bool wholeTutorial)
+    {
+        using var game = TestGame.WithCore();
+        var layer = Canvases.Screen("Test").Rect;
+        UiRect cursor;
+        Action<bool> swipe;
+        Action<bool, string?> oneWay;
+        Action hide;
+        if (wholeTutorial)
+        {
+            var all = TutorialOverlays.AllHints(layer, "Hints");
+            (cursor, swipe, oneWay, hide) = (
+                all.cursorSwipe,
+                all.SwipeAnimation,
+                all.SwipeOneDirection,
+                all.HideAll
+            );
+        }
+        else
+        {
+            var alone = TutorialOverlays.Swipe(layer, "Swipe");
+            (cursor, swipe, oneWay, hide) = (
+                alone.cursorSwipe,
+                alone.SwipeAnimation,
+                alone.SwipeOneDirection,
+                alone.Hide
+            );
+        }
+
+        swipe(false);
+        game.Seconds(0.4f);
+        oneWay(false, "");
+        game.Seconds(0.9f);
+        Assert.InRange(cursor.AnchoredPosition.X, -151f, -140f);
+
+        hide();
+        game.Seconds(1f);
+        var stopped = cursor.AnchoredPosition;
+        game.Seconds(1f);
+        Assert.Equal(stopped, cursor.AnchoredPosition);
+    }
+
     [Fact]
     public void A_finger_path_of_one_point_stands_on_it_and_an_empty_one_shows_nothing()
     {

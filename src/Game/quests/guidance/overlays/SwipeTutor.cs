@@ -18,24 +18,15 @@ public sealed class SwipeTutor : UIScreen
     public void SwipeAnimation(bool transparent)
     {
         Show();
-        swipeSeque?.Kill();
-        swipeSeque = TutorHints.Swipe(cursorSwipe, transparent);
+        TutorHints.ReplaceSwipe(ref swipeSeque, cursorSwipe, transparent);
     }
 
     public void SwipeOneDirection(bool right, string? text)
     {
         Show();
-        swipeSeque?.Kill();
-        swipeSeque = TutorHints.SwipeOneDirection(cursorSwipe, swipeLine, right, tutorTextSwipe, text);
+        TutorHints.ReplaceSwipe(ref swipeSeque, cursorSwipe, swipeLine, right, tutorTextSwipe, text);
     }
 
     public override void Hide() =>
-        TutorHints.FadeOut(
-            this,
-            () =>
-            {
-                cursorSwipe.KillTweens();
-                swipeSeque?.Kill();
-            }
-        );
+        TutorHints.FadeOut(this, () => TutorHints.StopSwipe(cursorSwipe, swipeSeque));
 }

@@ -26,7 +26,35 @@ internal static class TutorHints
     /// <summary>The canvas units that one unit of the figure of eight spans.</summary>
     private const float EightScale = 100f;
 
-    public static TweenSequence Swipe(UiRect cursor, bool transparent)
+    /// <summary>Stops the swipe that runs, if one does, and starts one to and fro in its place.</summary>
+    public static void ReplaceSwipe(ref TweenSequence? running, UiRect cursor, bool transparent)
+    {
+        running?.Kill();
+        running = Swipe(cursor, transparent);
+    }
+
+    /// <summary>Stops the swipe that runs, if one does, and starts one stroke to the right or the left in its place.</summary>
+    public static void ReplaceSwipe(
+        ref TweenSequence? running,
+        UiRect cursor,
+        UiImage? streak,
+        bool right,
+        UiLabel? caption,
+        string? text
+    )
+    {
+        running?.Kill();
+        running = SwipeOneDirection(cursor, streak, right, caption, text);
+    }
+
+    /// <summary>Stops a swipe and every motion of its cursor.</summary>
+    public static void StopSwipe(UiRect cursor, TweenSequence? running)
+    {
+        cursor.KillTweens();
+        running?.Kill();
+    }
+
+    private static TweenSequence Swipe(UiRect cursor, bool transparent)
     {
         cursor.SceneObject.SetActive(true);
         FadeInParent(cursor, 0.5f);
@@ -58,7 +86,7 @@ internal static class TutorHints
     /// One stroke to the right or the left, drawn by the streak that stands for a trail; the swipe fades in, and a
     /// caption, when there is one, takes the text given.
     /// </summary>
-    public static TweenSequence SwipeOneDirection(
+    private static TweenSequence SwipeOneDirection(
         UiRect cursor,
         UiImage? streak,
         bool right,

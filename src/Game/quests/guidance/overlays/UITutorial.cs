@@ -70,8 +70,7 @@ public sealed class UITutorial : UIScreen
 
         canvas.KillTweens();
         canvas.TweenAlpha(0f, HideSeconds).InRealTime().OnComplete(FinishHiding);
-        cursorSwipe.KillTweens();
-        swipeSeque?.Kill();
+        TutorHints.StopSwipe(cursorSwipe, swipeSeque);
         sequence?.Kill();
         tutorialTextTween?.Kill();
         _path?.Kill();
@@ -81,15 +80,13 @@ public sealed class UITutorial : UIScreen
     public void SwipeAnimation(bool transparent)
     {
         Begin();
-        swipeSeque?.Kill();
-        swipeSeque = TutorHints.Swipe(cursorSwipe, transparent);
+        TutorHints.ReplaceSwipe(ref swipeSeque, cursorSwipe, transparent);
     }
 
     public void SwipeOneDirection(bool right, string? text)
     {
         Begin();
-        swipeSeque?.Kill();
-        swipeSeque = TutorHints.SwipeOneDirection(cursorSwipe, swipeLine, right, tutorTextSwipe, text);
+        TutorHints.ReplaceSwipe(ref swipeSeque, cursorSwipe, swipeLine, right, tutorTextSwipe, text);
     }
 
     public void ClickAnimatation()
