@@ -134,6 +134,35 @@ public sealed class FactoryTests
         Assert.False(DiNodeExternal.Get<AltarWeaponUpgradePopup>()!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(5, 2, 0, 2, 5)] // a table short for a while keeps the levels bought beyond it
+    [InlineData(1, 3, 0, 1, 1)]
+    [InlineData(1, 3, 1, 2, 2)] // one bought after loading is saved
+    [InlineData(0, 3, 0, 0, 0)]
+    public void ASavedLevelReplaysAsManyLevelsAsThereAreAndIsSavedAgainWhole(
+        int saved,
+        int levels,
+        int bought,
+        int reached,
+        int savedAgain
+    )
+    {
+        var upgrade = new BuildUpgradeData();
+        for (int level = 1; level <= levels; level++)
+            upgrade.SetValues(level, new CraftRecipe(), 8f, BuildUpgradeData.Capacity);
+        var replays = new List<bool>();
+        upgrade.OnLevelUp += (_, _, _, isLoading) => replays.Add(isLoading);
+
+        upgrade.LoadSavedLevel(saved);
+        for (int buy = 0; buy < bought; buy++)
+            upgrade.LevelUp();
+
+        Assert.Equal(
+            (reached, savedAgain, Math.Min(saved, levels)),
+            (upgrade.CurrentLevel, upgrade.SavedLevel, replays.Count(isLoading => isLoading))
+        );
+    }
+
     [Fact]
     public void TheSawmillInTheQuarryWorksThroughTheNight()
     {

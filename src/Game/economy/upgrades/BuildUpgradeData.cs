@@ -10,6 +10,9 @@ public sealed class BuildUpgradeData
     [Setting]
     internal List<UpgradeLevel> _upgradeLevels = [];
 
+    /// <summary>May be above the levels there are: a table that is short for a while must not cost bought ones.</summary>
+    private int _savedLevel;
+
     /// <summary>A level was reached, by buying it or by replaying a saved one.</summary>
     public delegate void LevelUpHandler(UpgradeLevel level, int index, bool isMax, bool isLoading);
 
@@ -18,6 +21,9 @@ public sealed class BuildUpgradeData
     public int CurrentLevel { get; private set; }
     public List<UpgradeLevel> UpgradeLevels => _upgradeLevels;
     public bool IsMaxLevel => CurrentLevel >= _upgradeLevels.Count;
+
+    /// <summary>The level to save: the one loaded, where the table has fewer levels for a while, or else the one reached.</summary>
+    public int SavedLevel => Math.Max(_savedLevel, CurrentLevel);
 
     public void LevelUp()
     {
@@ -30,6 +36,23 @@ public sealed class BuildUpgradeData
     {
         for (int index = 0; index < Math.Min(level, _upgradeLevels.Count); index++)
             Reach(index, isLoading: true);
+    }
+
+    /// <summary>Keeps the level of its owner's record, and replays as many of it as there are levels.</summary>
+    public void LoadSavedLevel(int level)
+    {
+        _savedLevel = level;
+        ActionLevelApplyLoad(level);
+    }
+
+    /// <summary>Logs and reports a bought level under the event's name; a replayed one is neither.</summary>
+    public static void TrackLevelUp(string eventName, int index, bool isLoading)
+    {
+        if (isLoading)
+            return;
+        if (Settings.GetSettings().isDebug)
+            Log.Info($"{eventName} {index}");
+        Corvane.trackEvent(eventName, index + 1);
     }
 
     /// <summary>Sets a level, counted from 1; the one after the last is added.</summary>

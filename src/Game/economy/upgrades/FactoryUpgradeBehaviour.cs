@@ -9,9 +9,6 @@ public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveabl
     [Setting]
     internal BuildUpgradeData _upgradeLevels = new();
 
-    /// <summary>May be above the levels there are: a table that is short for a while must not cost bought ones.</summary>
-    private int _savedLevel;
-
     public Action? OnAwake { get; set; }
     public IFactoryUpgrade factoryInterface => _factoryBase;
     public BuildUpgradeData UpgradeLevels => _upgradeLevels;
@@ -23,30 +20,19 @@ public sealed class FactoryUpgradeBehaviour : Component, IBuildUpgrade, ISaveabl
         _upgradeLevels.SetBaseValues(BuildUpgradeData.Capacity, _factoryBase.Capacity);
         _upgradeLevels.SetBaseValues(BuildUpgradeData.Speed, _factoryBase.CraftPerSecond);
 
-        if (this.LoadData(out SaveData record) && record.isDone)
-            _savedLevel = record.currentLevel;
-        _upgradeLevels.ActionLevelApplyLoad(_savedLevel);
+        _upgradeLevels.LoadSavedLevel(
+            this.LoadData(out SaveData record) && record.isDone ? record.currentLevel : 0
+        );
     }
 
     public BuildUpgradeData GetUpgradeData() => _upgradeLevels;
 
     public object? Save() =>
-        !IsCreated
-            ? null
-            : new SaveData
-            {
-                isDone = true,
-                currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel),
-            };
+        !IsCreated ? null : new SaveData { isDone = true, currentLevel = _upgradeLevels.SavedLevel };
 
     private void Apply(BuildUpgradeData.UpgradeLevel level, int index, bool isMax, bool isLoading)
     {
-        if (!isLoading)
-        {
-            if (Settings.GetSettings().isDebug)
-                Log.Info($"upgrade_factory {index}");
-            Corvane.trackEvent("upgrade_factory", index + 1);
-        }
+        BuildUpgradeData.TrackLevelUp("upgrade_factory", index, isLoading);
 
         if (level.upgradeName == BuildUpgradeData.Capacity)
             _factoryBase.AddCapacity((int)level.addValue);

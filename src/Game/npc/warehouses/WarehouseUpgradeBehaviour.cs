@@ -17,9 +17,6 @@ public sealed class WarehouseUpgradeBehaviour : Component, IBuildUpgrade, ISavea
     [Setting]
     internal Sprite? _capacityIconPopup;
 
-    /// <summary>May be above the levels there are: a table that is short for a while must not cost bought ones.</summary>
-    private int _savedLevel;
-
     public Action? OnAwake { get; set; }
     public BuildUpgradeData UpgradeLevels => _upgradeLevels;
     public Sprite? AssistantIconPopup => _assistantIconPopup;
@@ -32,9 +29,9 @@ public sealed class WarehouseUpgradeBehaviour : Component, IBuildUpgrade, ISavea
         _upgradeLevels.SetBaseValues(BuildUpgradeData.Capacity, _assistantCargo.cargo.capacity);
         _upgradeLevels.SetBaseValues(Assistant, 1f);
 
-        if (this.LoadData(out SaveData record) && record.isDone)
-            _savedLevel = record.currentLevel;
-        _upgradeLevels.ActionLevelApplyLoad(_savedLevel);
+        _upgradeLevels.LoadSavedLevel(
+            this.LoadData(out SaveData record) && record.isDone ? record.currentLevel : 0
+        );
 
         _assistantCargo.SpawnAssistant().Hire();
     }
@@ -50,22 +47,11 @@ public sealed class WarehouseUpgradeBehaviour : Component, IBuildUpgrade, ISavea
         };
 
     public object? Save() =>
-        !IsCreated
-            ? null
-            : new SaveData
-            {
-                isDone = true,
-                currentLevel = Math.Max(_savedLevel, _upgradeLevels.CurrentLevel),
-            };
+        !IsCreated ? null : new SaveData { isDone = true, currentLevel = _upgradeLevels.SavedLevel };
 
     private void Apply(BuildUpgradeData.UpgradeLevel level, int index, bool isMax, bool isLoading)
     {
-        if (!isLoading)
-        {
-            Corvane.trackEvent("upgrade_warehouse", index + 1);
-            if (Settings.GetSettings().isDebug)
-                Log.Info($"upgrade_warehouse {index}");
-        }
+        BuildUpgradeData.TrackLevelUp("upgrade_warehouse", index, isLoading);
 
         var pile = _assistantCargo.cargo;
         if (level.upgradeName == BuildUpgradeData.Capacity)
