@@ -1,15 +1,9 @@
 namespace Client.RemoteConfigs;
 
 /// <summary>Orders, prices and removes the assistants for hire, by the names of their spots.</summary>
-public sealed class HireAssistantsRemote : Component
+public sealed class HireAssistantsRemote : LocalTableRemote
 {
     private const int PriceColumns = 10;
-
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
 
     [Setting]
     internal CrafterVoxelsCollection _crafter = null!;
@@ -26,12 +20,7 @@ public sealed class HireAssistantsRemote : Component
         if (Scenes.FindFirst<AssistantHiredHandler>(includeInactive: true) is not { } handler)
             return;
 
-        var table = RemoteExtension.LoadNode(
-            _localData,
-            Corvane.gameConfig.hireAssistantJson,
-            _isLocal,
-            $"{Name} "
-        );
+        var table = LoadTable(Corvane.gameConfig.hireAssistantJson, $"{Name} ");
         _debug = Read(table[Scenes.Active.Name]);
         handler.FindAssistants();
         handler.SetRemote(_debug);

@@ -1,19 +1,11 @@
 namespace Client.RemoteConfigs;
 
 /// <summary>Switches the guide line off for good after the quest step that the table names.</summary>
-public sealed class ArrowTutorialRemote : Component
+public sealed class ArrowTutorialRemote : LocalTableRemote
 {
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
-
     protected override void OnCreate()
     {
-        var row = RemoteExtension.LoadNode(_localData, Corvane.gameConfig.arrowTutorialJson, _isLocal, Name)[
-            "Main"
-        ]["disable on quest"];
+        var row = LoadTable(Corvane.gameConfig.arrowTutorialJson, Name)["Main"]["disable on quest"];
         var data = new RemoteData(row["disable"].AsBool, row["quest id"].AsInt, row["world name"].AsText);
         if (!data.disable)
             return;

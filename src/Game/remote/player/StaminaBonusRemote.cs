@@ -1,15 +1,9 @@
 namespace Client.RemoteConfigs;
 
 /// <summary>Reads what a stamina pick-up gives, or switches them all off when the table does not say "Enable".</summary>
-public sealed class StaminaBonusRemote : Component
+public sealed class StaminaBonusRemote : LocalTableRemote
 {
     private const string Prefix = "Stamina Bonus ";
-
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
 
     private float _value;
     private bool _status;
@@ -33,6 +27,5 @@ public sealed class StaminaBonusRemote : Component
                 bonus.SetValue(_value);
     }
 
-    private TableNode Read() =>
-        RemoteExtension.LoadNode(_localData, Corvane.gameConfig.staminaBonusSettings, _isLocal, Prefix);
+    private TableNode Read() => LoadTable(Corvane.gameConfig.staminaBonusSettings, Prefix);
 }

@@ -2,7 +2,7 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives buildings their upgrade levels. A row's key is a running number and the building's name: "2.Sawmill".</summary>
 [CreationOrder(-2)]
-public sealed class BuildUpgradesRemote : Component
+public sealed class BuildUpgradesRemote : LocalTableRemote
 {
     private const int PriceColumns = 3;
 
@@ -12,16 +12,9 @@ public sealed class BuildUpgradesRemote : Component
     [Setting]
     internal CrafterVoxelsCollection _crafter = null!;
 
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
-
     protected override void OnCreate()
     {
-        var levels = RemoteExtension
-            .LoadNode(_localData, Corvane.gameConfig.upgradeableObjectsJson, _isLocal, $"{Name} ")
+        var levels = LoadTable(Corvane.gameConfig.upgradeableObjectsJson, $"{Name} ")
             .ReadOrDefault(_localData, nameof(CorvaneGameConfig.upgradeableObjectsJson), ReadLevels);
 
         foreach (var behaviour in Scenes.FindAll<FactoryUpgradeBehaviour>(includeInactive: true))

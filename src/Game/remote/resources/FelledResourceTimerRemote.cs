@@ -1,22 +1,11 @@
 namespace Client.RemoteConfigs;
 
 /// <summary>Switches off the regrowth timers of the world's resources, unless the table enables them.</summary>
-public sealed class FelledResourceTimerRemote : Component
+public sealed class FelledResourceTimerRemote : LocalTableRemote
 {
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
-
     protected override void OnCreate()
     {
-        var table = RemoteExtension.LoadNode(
-            _localData,
-            Corvane.gameConfig.felledResourceTimerSettings,
-            _isLocal,
-            "Felled Resource Timer "
-        );
+        var table = LoadTable(Corvane.gameConfig.felledResourceTimerSettings, "Felled Resource Timer ");
         bool status = table["Main"]["Status"]["Value"].AsText == "Enable";
         foreach (
             var resource in Scenes.FindFirst<World>()?.GetAllInChildren<MineResource>(includeInactive: true)

@@ -4,7 +4,7 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives the world's trees and rocks their yield, toughness and regrowth from the table.</summary>
 [CreationOrder(-100)]
-public sealed class ResourceRemoteLoader : Component
+public sealed class ResourceRemoteLoader : LocalTableRemote
 {
     private static readonly string[] NumberColumns =
     [
@@ -15,12 +15,6 @@ public sealed class ResourceRemoteLoader : Component
         "GoldStateChance",
         "GoldStateMultiplier",
     ];
-
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
 
     private Dictionary<string, Data>? _cacheDict;
 
@@ -53,8 +47,7 @@ public sealed class ResourceRemoteLoader : Component
     }
 
     public Dictionary<string, Data> GetDict() =>
-        _cacheDict ??= RemoteExtension
-            .LoadNode(_localData, Corvane.gameConfig.resourcesDropJson, _isLocal)["Main"]
+        _cacheDict ??= LoadTable(Corvane.gameConfig.resourcesDropJson)["Main"]
             .Members.Where(row => IsReadable(row.Key, row.Value))
             .ToDictionary(row => row.Key, row => Read(row.Value));
 

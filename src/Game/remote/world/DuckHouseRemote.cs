@@ -2,25 +2,14 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Reads how long an animal stays in a duck house and how often it lays, and tunes every house of the world.</summary>
 [CreationOrder(-1)]
-public sealed class DuckHouseRemote : Component
+public sealed class DuckHouseRemote : LocalTableRemote
 {
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
-
     private float _lifetime;
     private float _droptime;
 
     protected override void OnCreate()
     {
-        var table = RemoteExtension.LoadNode(
-            _localData,
-            Corvane.gameConfig.duckHouseSettings,
-            _isLocal,
-            "Duck Houses "
-        );
+        var table = LoadTable(Corvane.gameConfig.duckHouseSettings, "Duck Houses ");
         _lifetime = table["Main"]["Lifetime"]["Value"].AsFloat;
         _droptime = table["Main"]["Droptime"]["Value"].AsFloat;
 

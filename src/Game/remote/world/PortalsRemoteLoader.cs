@@ -1,22 +1,11 @@
 namespace Client.RemoteConfigs;
 
 /// <summary>Points the world's portals at the scenes before and after this one.</summary>
-public sealed class PortalsRemoteLoader : Component
+public sealed class PortalsRemoteLoader : LocalTableRemote
 {
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
-
     protected override void OnCreate()
     {
-        var table = RemoteExtension.LoadNode(
-            _localData,
-            Corvane.gameConfig.portalsJson,
-            _isLocal,
-            "Portals "
-        );
+        var table = LoadTable(Corvane.gameConfig.portalsJson, "Portals ");
         var routes = table["Main"]
             .Members.Select(row => (from: row.Key, to: row.Value["SceneNext"].AsText))
             .ToList();

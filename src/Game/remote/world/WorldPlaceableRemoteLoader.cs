@@ -4,16 +4,10 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives the placeable items of the open world their prices and experience: a sheet per scene, a row per item.</summary>
 [CreationOrder(-10)]
-public sealed class WorldPlaceableRemoteLoader : Component
+public sealed class WorldPlaceableRemoteLoader : LocalTableRemote
 {
     private const string IsActiveColumn = "IsActive";
     private const string ExpColumn = "Exp";
-
-    [Setting]
-    internal bool _isLocal;
-
-    [Setting]
-    internal TextAsset _localData = null!;
 
     [Setting]
     internal CrafterVoxelsCollection _crafterCollection = null!;
@@ -26,12 +20,7 @@ public sealed class WorldPlaceableRemoteLoader : Component
 
     protected override void OnCreate()
     {
-        var sheet = RemoteExtension.LoadNode(
-            _localData,
-            Corvane.gameConfig.worldPlaceableJson,
-            _isLocal,
-            "World Placeable "
-        )[Scenes.Active.Name];
+        var sheet = LoadTable(Corvane.gameConfig.worldPlaceableJson, "World Placeable ")[Scenes.Active.Name];
         foreach (var item in _items.Where(item => item != null))
             ApplyColumnsValues(item, GetValueFromRemote(sheet[item.SceneObject.Name]));
     }
