@@ -61,7 +61,7 @@ public sealed class KeyCheck : IDisposable
             .Select(use => use with { Text = shipped.GetValueOrDefault(use.Key, use.Text) })
             .ToList();
 
-        Assert.Contains(new TextKey("level_up", "Level up!", nameof(PlayerFeedback)), uses);
+        Assert.Contains(new TextKey("level_up", "Level up!", nameof(Player)), uses);
         Faults.None([
             .. from use in uses
             where string.IsNullOrWhiteSpace(use.Text)
