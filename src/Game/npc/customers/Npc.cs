@@ -8,7 +8,11 @@ public sealed class Npc : Component
     public const string SpeedKey = "npc-speed";
     public const string MovementAnimKey = "movement";
 
-    private const float FadeSeconds = 0.25f;
+    /// <summary>The walk of his sequence's steps on land, which blends by speed as the plain one does.</summary>
+    public const string MovementTreeAnimKey = "movement-tree";
+
+    /// <summary>Seconds of a cross-fade from one of his animations to the next.</summary>
+    public const float FadeSeconds = 0.25f;
 
     [Setting]
     internal NavAgent _navMeshAgent = null!;

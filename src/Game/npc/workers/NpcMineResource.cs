@@ -9,7 +9,6 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     public const string CuttingAnimKey = "cutting";
     public const string ExtractionAnimKey = "extraction";
     public const string MowingAnimKey = "mowing";
-    public const string MovementAnimKey = "movement";
 
     /// <summary>How long a felled target keeps the worker at it, so that his last blow is seen to land.</summary>
     public const float FelledLinger = 0.35f;
@@ -84,7 +83,7 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
         _agent.UpdatesRotation = true;
         _view.onVoxelExtraction -= OnHit;
         _view.GetTool(INpcView.Tool.defaultTool)?.SetActive(false);
-        _animator.CrossFade(MovementAnimKey, FadeSeconds, 0, FadeOffsetSeconds);
+        _animator.CrossFade(Workers.MovementAnimKey, FadeSeconds, 0, FadeOffsetSeconds);
     }
 
     private static string AnimKeyFor(MineResource resource) =>

@@ -8,7 +8,6 @@ namespace Client.Ai;
 public sealed class BoatEnterExit : AiNode
 {
     private const string WalkAnimKey = "walk";
-    private const float FadeSeconds = 0.25f;
     private const float TurnSeconds = 0.4f;
 
     public enum Type
@@ -50,7 +49,7 @@ public sealed class BoatEnterExit : AiNode
         _transform = aiData.Get<Transform>();
         _boat = aiData.Get<Boat>();
         _npc.EnableBuyAnimation(false, default, 0);
-        aiData.Get<Animator>().CrossFade(WalkAnimKey, FadeSeconds);
+        aiData.Get<Animator>().CrossFade(WalkAnimKey, Npc.FadeSeconds);
 
         var seat = _boat.GetPlayerPoint();
         if (type == Type.Exit && exitPoint != null)

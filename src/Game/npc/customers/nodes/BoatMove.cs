@@ -8,7 +8,6 @@ namespace Client.Ai;
 public sealed class BoatMove(Transform target, bool finishAlingRotation) : AiNode
 {
     private const string BoatIdleAnimKey = "boat-idle";
-    private const float FadeSeconds = 0.25f;
     private const float DegreesPerSecond = 120f;
     private const float Near = 1f;
     private const float Aligned = 1f;
@@ -26,7 +25,7 @@ public sealed class BoatMove(Transform target, bool finishAlingRotation) : AiNod
         _boat = aiData.Get<Boat>();
         _transform = aiData.Get<Transform>();
         _boat.SetKinematicState();
-        aiData.Get<Animator>().CrossFade(BoatIdleAnimKey, FadeSeconds);
+        aiData.Get<Animator>().CrossFade(BoatIdleAnimKey, Npc.FadeSeconds);
     }
 
     protected override void Update(float deltaTime)

@@ -6,8 +6,6 @@ namespace Client.Ai;
 /// <summary>Joins a shop's queue, moves up as those before him leave, and buys once he is first and the shop is ready.</summary>
 public sealed class EnterCustomersQueueAndBuyProduct(ShopBase shop) : AiNode
 {
-    private const string MovementAnimKey = "movement-tree";
-    private const float FadeSeconds = 0.25f;
     private const float PlaceDrift = 0.25f;
     private const float Standing = 0.1f;
     private const float LeastSeconds = 0.1f;
@@ -32,7 +30,7 @@ public sealed class EnterCustomersQueueAndBuyProduct(ShopBase shop) : AiNode
         _navMeshAgent = aiData.Get<NavAgent>();
         _animator = aiData.Get<Animator>();
         _navMeshAgent.Enabled = true;
-        _animator.CrossFade(MovementAnimKey, FadeSeconds);
+        _animator.CrossFade(Npc.MovementTreeAnimKey, Npc.FadeSeconds);
         _shop.ShopQueue.EnterQueue(_npc);
     }
 

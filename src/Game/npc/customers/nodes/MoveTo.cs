@@ -6,8 +6,6 @@ namespace Client.Ai;
 /// <summary>Walks the customer to a point on the navigation mesh.</summary>
 public sealed class MoveTo(Transform target) : AiNode
 {
-    private const string MovementAnimKey = "movement-tree";
-    private const float FadeSeconds = 0.25f;
     private const float Reach = 0.5f;
     private const float LeastSeconds = 0.1f;
 
@@ -27,7 +25,7 @@ public sealed class MoveTo(Transform target) : AiNode
         _navMeshAgent.SetDestination(target.Position);
         _animator = aiData.Get<Animator>();
         if (!_npc.usingBuyAnim)
-            _animator.CrossFade(MovementAnimKey, FadeSeconds);
+            _animator.CrossFade(Npc.MovementTreeAnimKey, Npc.FadeSeconds);
     }
 
     protected override void Update(float deltaTime)
