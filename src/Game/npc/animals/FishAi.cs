@@ -3,13 +3,9 @@ namespace Client.NPC;
 /// <summary>A swimmer's brain: its body swims forward and turns towards its agent's path, around its start or away.</summary>
 public sealed class FishAi : AiBehaviour
 {
-    private const float ForwardShare = 0.8f;
-    private const float NearestTurnPoint = 0.1f;
-
     /// <summary>While fleeing, turns below this many degrees are left alone, so that it does not wobble.</summary>
     private const float FleeTurnDeadZone = 5f;
 
-    private const float LeastSquaredTurn = 0.1f;
     private const float RoamRadius = 8f;
     private const float ArrivalDistance = 1f;
     private const float FleeSeconds = 2f;
@@ -130,25 +126,12 @@ public sealed class FishAi : AiBehaviour
     private void Swim()
     {
         var step = Time.PhysicsStep;
-        var forward = _rg.Rotation * Vector3.Forward;
-        _rg.MovePosition(_rg.Position + forward * (_navAgent.Speed * ForwardShare * step));
-
-        // On the plane: the mesh lies on the surface, the body under it.
-        var towards = (_navAgent.NextPosition - _rg.Position).WithY(0f);
-        if (towards.Length() < NearestTurnPoint)
+        _rg.MovePosition(Swimming.Ahead(_rg, _navAgent, step));
+        if (Swimming.AngleTo(_rg, _navAgent.NextPosition, _clampDeltaAngle) is not { } angle)
             return;
-
-        var angle = Math.Clamp(
-            Vector3.SignedAngle(forward, towards, Vector3.Up),
-            _clampDeltaAngle.X,
-            _clampDeltaAngle.Y
-        );
         if (_state == State.Flee && MathF.Abs(angle) < FleeTurnDeadZone)
             return;
-
-        var turn = angle * _rotationSpeed * step;
-        if (turn * turn > LeastSquaredTurn)
-            _rg.AngularVelocity = Vector3.Up * turn;
+        Swimming.Turn(_rg, angle, _rotationSpeed, step);
     }
 
     private void Roam()

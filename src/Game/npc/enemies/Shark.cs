@@ -1,3 +1,5 @@
+using Client.NPC;
+
 namespace Client;
 
 /// <summary>
@@ -23,9 +25,6 @@ public sealed class Shark : Component
     private const float ChaseRetarget = 0.5f;
     private const float PatrolRadius = 8f;
     private const float ArrivalDistance = 1f;
-    private const float ForwardShare = 0.8f;
-    private const float NearestTurnPoint = 0.1f;
-    private const float LeastSquaredTurn = 0.1f;
     private const float TurningRaise = 2.5f;
 
     /// <summary>How far past the edge of its water the body may swim: short of the shallows beyond that edge.</summary>
@@ -144,8 +143,7 @@ public sealed class Shark : Component
     protected override void OnPhysicsStep()
     {
         var step = Time.PhysicsStep;
-        var forward = _rg.Rotation * Vector3.Forward;
-        var ahead = _rg.Position + forward * (_navAgent.Speed * ForwardShare * step);
+        var ahead = Swimming.Ahead(_rg, _navAgent, step);
         // Turning slowly after a swimmer along the shore, it would swim on over the shallows: past its water's edge
         // it swims no farther out, and turns back towards the water instead of after its path.
         var goal = _navAgent.NextPosition;
@@ -156,18 +154,8 @@ public sealed class Shark : Component
         // It goes only where it swims: a knock from a swimmer would otherwise carry it on for ever, undamped.
         _rg.Velocity = Vector3.Zero;
 
-        // On the plane: the mesh lies on the surface, the body under it.
-        var towards = (goal - _rg.Position).WithY(0f);
-        if (towards.Length() < NearestTurnPoint)
-            return;
-        var angle = Math.Clamp(
-            Vector3.SignedAngle(forward, towards, Vector3.Up),
-            _clampDeltaAngle.X,
-            _clampDeltaAngle.Y
-        );
-        var turn = angle * _rotationSpeed * step;
-        if (turn * turn > LeastSquaredTurn)
-            _rg.AngularVelocity = Vector3.Up * turn;
+        if (Swimming.AngleTo(_rg, goal, _clampDeltaAngle) is { } angle)
+            Swimming.Turn(_rg, angle, _rotationSpeed, step);
     }
 
     /// <summary>How far a point is from the water it swims on, and the nearest point of that water.</summary>
