@@ -2,21 +2,12 @@ namespace Client;
 
 /// <summary>Says which zones are built together: a sheet for each building, a row for each zone.</summary>
 [CreationOrder(-100)]
-public sealed class BuildingsConstructionGroupsLoader : Component
+public sealed class BuildingsConstructionGroupsLoader : DebugTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset? _debugJson;
-
     protected override void OnCreate()
     {
         var text = Corvane.gameConfig.buildingsConstructionGroupsJson;
-        if (
-            RemoteExtension.LoadDebugNode(_debugJson, text, _debugRemote, failureIsError: true)
-            is not { } table
-        )
+        if (LoadTable(text, failureIsError: true) is not { } table)
             return;
 
         foreach (var building in BuildingRemouteConfiguration.FindAll(includeInactive: true))

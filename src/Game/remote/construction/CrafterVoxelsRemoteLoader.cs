@@ -2,16 +2,10 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Replaces the crafter table for as long as it lives: a row for each resource, its cells the blocks made of it.</summary>
 [CreationOrder(-1000)]
-public sealed class CrafterVoxelsRemoteLoader : Component
+public sealed class CrafterVoxelsRemoteLoader : DebugTableRemote
 {
     [Setting]
     internal bool _loadFromRemote;
-
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset? _debugJson;
 
     [Setting]
     internal CrafterVoxelsCollection _crafter = null!;
@@ -26,11 +20,7 @@ public sealed class CrafterVoxelsRemoteLoader : Component
 
         try
         {
-            var table = RemoteExtension.LoadDebugNode(
-                _debugJson,
-                Corvane.gameConfig.voxelsCrafterJson,
-                _debugRemote
-            );
+            var table = LoadTable(Corvane.gameConfig.voxelsCrafterJson);
             if (table is not null && RowsOf(table["Main"]) is { Count: > 0 } rows)
                 _crafter.LoadCrafterData(rows);
         }

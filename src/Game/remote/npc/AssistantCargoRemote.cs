@@ -2,14 +2,8 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives the world's warehouses their piles, assistants and offline rates, or takes them away.</summary>
 [CreationOrder(-100)]
-public sealed class AssistantCargoRemote : Component
+public sealed class AssistantCargoRemote : DebugTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset? _debugJson;
-
     private InventoryRoot? _root;
     private AssistantCargo[] _cargos = [];
 
@@ -23,23 +17,10 @@ public sealed class AssistantCargoRemote : Component
         }
         _cargos = world.GetAllInChildren<AssistantCargo>(includeInactive: true);
 
-        if (
-            RemoteExtension.LoadDebugNode(
-                _debugJson,
-                Corvane.gameConfig.assistantsCargosJson,
-                _debugRemote,
-                failureIsError: true
-            )
-            is not { } table
-        )
+        if (LoadTable(Corvane.gameConfig.assistantsCargosJson, failureIsError: true) is not { } table)
             return;
-
-        var sheet = table[Scenes.Active.Name];
-        if (!sheet.HasValue)
-            return;
-        foreach (var cargo in _cargos)
-            if (cargo != null && sheet.HasKey(cargo.Name))
-                Apply(sheet[cargo.Name], cargo);
+        foreach (var (row, cargo) in table.SceneRowsOf(_cargos))
+            Apply(row, cargo);
     }
 
     private void Apply(TableNode row, AssistantCargo cargo)

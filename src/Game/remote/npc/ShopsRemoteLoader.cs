@@ -2,14 +2,8 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives the world's shops their pile sizes, selling time, price, batch and coin value.</summary>
 [CreationOrder(-100)]
-public sealed class ShopsRemoteLoader : Component
+public sealed class ShopsRemoteLoader : DebugTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset? _debugJson;
-
     private ShopBase[] _shops = [];
 
     protected override void OnCreate()
@@ -20,19 +14,10 @@ public sealed class ShopsRemoteLoader : Component
             return;
         }
         _shops = world.GetAllInChildren<ShopBase>(includeInactive: true);
-        if (
-            RemoteExtension.LoadDebugNode(_debugJson, Corvane.gameConfig.shopsJson, _debugRemote)
-            is not { } table
-        )
+        if (LoadTable(Corvane.gameConfig.shopsJson) is not { } table)
             return;
-
-        var sheet = table[Scenes.Active.Name];
-        if (!sheet.HasValue)
-            return;
-
-        foreach (var shop in _shops)
-            if (shop != null && sheet.HasKey(shop.Name))
-                Apply(sheet[shop.Name], shop);
+        foreach (var (row, shop) in table.SceneRowsOf(_shops))
+            Apply(row, shop);
     }
 
     private static void Apply(TableNode row, ShopBase shop)

@@ -2,21 +2,12 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives the world's factories their capacities, rates, recipes and speed offers.</summary>
 [CreationOrder(-100)]
-public sealed class FactoryRemoteLoader : Component
+public sealed class FactoryRemoteLoader : DebugTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset? _debugJson;
-
     protected override void OnCreate()
     {
         var factories = Scenes.FindFirst<World>()?.GetAllInChildren<FactoryBase>(includeInactive: true) ?? [];
-        if (
-            RemoteExtension.LoadDebugNode(_debugJson, Corvane.gameConfig.factoriesJson, _debugRemote)
-            is not { } table
-        )
+        if (LoadTable(Corvane.gameConfig.factoriesJson) is not { } table)
             return;
 
         var sheet = table[Scenes.Active.Name];

@@ -86,6 +86,21 @@ public static class RemoteExtension
         }
     }
 
+    /// <summary>The row of each owner in the active scene's sheet, by the owner's name; one without a row is left out.</summary>
+    public static IEnumerable<(TableNode row, T owner)> SceneRowsOf<T>(
+        this TableNode table,
+        IEnumerable<T?> owners
+    )
+        where T : Component
+    {
+        var sheet = table[Scenes.Active.Name];
+        if (!sheet.HasValue)
+            yield break;
+        foreach (var owner in owners)
+            if (owner != null && sheet.HasKey(owner.Name))
+                yield return (sheet[owner.Name], owner);
+    }
+
     /// <summary>The cells above 0 whose column is an element's unique key.</summary>
     public static InventoryCollection GetResourcesFromCollumn(this TableNode row)
     {

@@ -4,25 +4,15 @@ namespace Client.RemoteConfigs;
 
 /// <summary>Gives decorations their prices: a sheet per price list, a row per entry, a column per element.</summary>
 [CreationOrder(-100)]
-public sealed class PlaceableRemoteLoader : Component
+public sealed class PlaceableRemoteLoader : DebugTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset? _debugJson;
-
     [Setting]
     internal InventoryRoot _inventoryCollection = null!;
 
     protected override void OnCreate()
     {
         var setters = GetItems();
-        var table = RemoteExtension.LoadDebugNode(
-            _debugJson,
-            Corvane.gameConfig.placeableBuildingDecorationsJson,
-            _debugRemote
-        );
+        var table = LoadTable(Corvane.gameConfig.placeableBuildingDecorationsJson);
         foreach (var (name, sheet) in table?.Members ?? [])
             if (setters.Find(setter => setter.SceneObject.Name == name) is { } setter)
                 LoadToPlaceableSetter(setter, sheet);
