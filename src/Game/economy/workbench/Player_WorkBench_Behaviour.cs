@@ -24,9 +24,7 @@ public sealed class Player_WorkBench_Behaviour : Component
 
     protected override void OnStart()
     {
-        _button = _buttonTemplate.Clone(RuntimeUI.GetParent());
-        _button.SetShow(false);
-        _button.onClick += OpenBench;
+        _button = _buttonTemplate.CloneHidden(OpenBench);
     }
 
     protected override void OnPhysicsStep() =>

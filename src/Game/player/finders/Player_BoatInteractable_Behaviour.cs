@@ -29,9 +29,7 @@ public sealed class Player_BoatInteractable_Behaviour : Component
 
     protected override void OnStart()
     {
-        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
-        _button.SetShow(false);
-        _button.onClick += OnClick;
+        _button = _buttonPrefab.CloneHidden(OnClick);
     }
 
     protected override void OnFrame()
@@ -46,9 +44,7 @@ public sealed class Player_BoatInteractable_Behaviour : Component
 
         _updateTimer = 0f;
         _cacheBoat = FindBoat();
-        _button.SetShow(_cacheBoat != null);
-        if (_cacheBoat != null)
-            _button.SetPosition(_cacheBoat.Transform.Position + ButtonOffset);
+        _button.ShowOver(_cacheBoat, ButtonOffset);
     }
 
     public void OnClick()

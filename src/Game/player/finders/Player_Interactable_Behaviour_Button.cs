@@ -18,11 +18,28 @@ public sealed class Player_Interactable_Behaviour_Button : Component
     protected override void OnCreate() =>
         _canvas.Camera = _mainCamera = DiNodeExternal.Get<Camera>("main-camera")!;
 
+    /// <summary>A hidden copy of this template on the layer of world UI, whose taps go to the action.</summary>
+    public Player_Interactable_Behaviour_Button CloneHidden(Action onTap)
+    {
+        var button = this.Clone(RuntimeUI.GetParent());
+        button.SetShow(false);
+        button.onClick += onTap;
+        return button;
+    }
+
     public void OnClick() => onClick?.Invoke();
 
     public void SetShow(bool shown) => SceneObject.SetActive(shown);
 
     public void SetPosition(Vector3 position) => Transform.SetPose(position, _mainCamera.Transform.Rotation);
+
+    /// <summary>Shows it at the offset from the target, or hides it while there is none.</summary>
+    public void ShowOver(Component? target, Vector3 offset)
+    {
+        SetShow(target != null);
+        if (target != null)
+            SetPosition(target.Transform.Position + offset);
+    }
 
     public void SetTutorialHandActive(bool active)
     {

@@ -48,9 +48,7 @@ public sealed class Player_LadderInteract_Behaviour : Component
     {
         var node = GetInParents<DiNode>()!;
         (_player, _movementModule) = (node.Get<Player>()!, node.Get<MovementModule>()!);
-        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
-        _button.SetShow(false);
-        _button.onClick += UseLadder;
+        _button = _buttonPrefab.CloneHidden(UseLadder);
         _trigger?.Enabled = false;
     }
 

@@ -29,9 +29,7 @@ public sealed class Player_TrolleyUseButton : Component
 
     protected override void OnCreate()
     {
-        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
-        _button.SetShow(false);
-        _button.onClick += OnClick;
+        _button = _buttonPrefab.CloneHidden(OnClick);
     }
 
     protected override void OnDisable() => _button.SetShow(false);
@@ -40,9 +38,7 @@ public sealed class Player_TrolleyUseButton : Component
 
     protected override void OnFrame()
     {
-        _button.SetShow(_foundTrolley != null);
-        if (_foundTrolley != null)
-            _button.SetPosition(_foundTrolley.Transform.Position + ButtonOffset);
+        _button.ShowOver(_foundTrolley, ButtonOffset);
     }
 
     public void OnClick()

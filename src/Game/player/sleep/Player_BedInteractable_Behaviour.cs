@@ -33,9 +33,7 @@ public sealed class Player_BedInteractable_Behaviour : Component
     protected override void OnStart()
     {
         _buffs = UIManager.GetModule<UIBuffs>();
-        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
-        _button.SetShow(false);
-        _button.onClick += OnClick;
+        _button = _buttonPrefab.CloneHidden(OnClick);
     }
 
     protected override void OnFrame()
@@ -45,9 +43,7 @@ public sealed class Player_BedInteractable_Behaviour : Component
 
         _timer = 0f;
         _targetBed = FindBed() is { IsActive: true, IsDisable: false } bed ? bed : null;
-        _button.SetShow(_targetBed != null);
-        if (_targetBed != null)
-            _button.SetPosition(_targetBed.Transform.Position + ButtonOffset);
+        _button.ShowOver(_targetBed, ButtonOffset);
     }
 
     public void OnClick()

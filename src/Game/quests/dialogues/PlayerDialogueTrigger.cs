@@ -25,9 +25,7 @@ public sealed class PlayerDialogueTrigger : Component
 
     protected override void OnStart()
     {
-        _button = _buttonPrefab.Clone(RuntimeUI.GetParent());
-        _button.SetShow(false);
-        _button.onClick += OnClick;
+        _button = _buttonPrefab.CloneHidden(OnClick);
     }
 
     protected override void OnFrame()
