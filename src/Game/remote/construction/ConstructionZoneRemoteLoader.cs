@@ -2,17 +2,8 @@ namespace Client;
 
 /// <summary>Reads zone prices: a sheet for each building, a row for each zone, a column for each element.</summary>
 [CreationOrder(-5)]
-public sealed class ConstructionZoneRemoteLoader : Component
+public sealed class ConstructionZoneRemoteLoader : DefaultTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset _defaultJson = null!;
-
-    [Setting]
-    internal bool _loadFromRemote = true;
-
     private TableNode? _cacheNode;
 
     /// <summary>Counts by zone name and element key; null when the table is switched off.</summary>
@@ -24,7 +15,7 @@ public sealed class ConstructionZoneRemoteLoader : Component
         // The first table read answers every request, but an empty remote text is still reported each time.
         var text = Corvane.gameConfig.buildingPriceConstructionZonesJson;
         if (_cacheNode is null)
-            _cacheNode = RemoteExtension.LoadNodeOrDefault(_defaultJson, text, _debugRemote);
+            _cacheNode = LoadTable(text);
         else if (!_debugRemote && string.IsNullOrEmpty(text))
             Log.Warning(RemoteExtension.FallbackNotice);
 

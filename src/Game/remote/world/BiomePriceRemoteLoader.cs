@@ -1,17 +1,8 @@
 namespace Client.RemoteConfigs;
 
 /// <summary>Answers what a biome of the active scene costs: a sheet per scene, a row per biome.</summary>
-public sealed class BiomePriceRemoteLoader : Component
+public sealed class BiomePriceRemoteLoader : DefaultTableRemote
 {
-    [Setting]
-    internal bool _debugRemote;
-
-    [Setting]
-    internal TextAsset _defaultJson = null!;
-
-    [Setting]
-    internal bool _loadFromRemote = true;
-
     /// <summary>The table's columns.</summary>
     public enum RemoteValue
     {
@@ -25,11 +16,7 @@ public sealed class BiomePriceRemoteLoader : Component
         if (!_loadFromRemote)
             return "";
 
-        var table = RemoteExtension.LoadNodeOrDefault(
-            _defaultJson,
-            Corvane.gameConfig.biomesPriceJson,
-            _debugRemote
-        );
+        var table = LoadTable(Corvane.gameConfig.biomesPriceJson);
         try
         {
             return Read(table);
