@@ -147,14 +147,7 @@ public sealed class Villager : Component
             return;
 
         _isRotating = true;
-        _navMeshAgent.UpdatesRotation = false;
-        Transform
-            .TweenRotation(Quaternion.LookRotation(direction, Vector3.Up), TurnSeconds)
-            .OnComplete(() =>
-            {
-                _navMeshAgent.UpdatesRotation = true;
-                _isRotating = false;
-            });
+        _navMeshAgent.TurnToFace(direction, TurnSeconds).OnComplete(() => _isRotating = false);
     }
 
     /// <summary>Enters the new state before leaving the old one.</summary>

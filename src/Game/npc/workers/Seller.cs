@@ -384,10 +384,7 @@ public sealed class Seller : Component, IMineHostGetResource
         if (facing != Vector3.Zero)
         {
             _turn?.Kill();
-            _agent.UpdatesRotation = false;
-            _turn = Transform
-                .TweenRotation(Quaternion.LookRotation(facing.Normalized, Vector3.Up), TurnSeconds)
-                .OnComplete(() => _agent.UpdatesRotation = true);
+            _turn = _agent.TurnToFace(facing, TurnSeconds);
         }
         _readyToSell = true;
         _fsm.SetState(State.Idle);

@@ -119,14 +119,7 @@ public sealed class EnterCustomersQueueAndBuyProduct(ShopBase shop) : AiNode
             return;
 
         _isRotating = true;
-        _navMeshAgent.UpdatesRotation = false;
-        _turn = _navMeshAgent
-            .Transform.TweenRotation(Quaternion.LookRotation(direction, Vector3.Up), TurnSeconds)
-            .OnComplete(() =>
-            {
-                _navMeshAgent.UpdatesRotation = true;
-                _isRotating = false;
-            });
+        _turn = _navMeshAgent.TurnToFace(direction, TurnSeconds).OnComplete(() => _isRotating = false);
     }
 
     private void StopRotating()
