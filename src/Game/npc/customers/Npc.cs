@@ -6,7 +6,7 @@ namespace Client.NPC;
 public sealed class Npc : Component
 {
     public const string SpeedKey = "npc-speed";
-    public const string MovementAnimKey = "movement";
+    public const string MovementAnimKey = Workers.MovementAnimKey;
 
     /// <summary>The walk of his sequence's steps on land, which blends by speed as the plain one does.</summary>
     public const string MovementTreeAnimKey = "movement-tree";
