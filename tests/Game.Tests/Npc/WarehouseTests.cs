@@ -252,6 +252,33 @@ public sealed class WarehouseTests
     }
 
     [Fact]
+    public void NoSpotOffersAnAssistantBeforeItsShedStandsAndTheFirstDoesOnceItDoes()
+    {
+        using var game = QuarryOpen();
+        static AssistantHire[] Offering() =>
+            [
+                .. Scenes
+                    .Active.FindAll<AssistantHire>(includeInactive: true)
+                    .Where(spot =>
+                        spot.SpawnedAssistant != null
+                        || spot.HireUI.SceneObject.ActiveInHierarchy
+                        || spot._questIcon.ActiveInHierarchy
+                    ),
+            ];
+        Assert.Empty(Offering());
+        Assert.Empty(Scenes.Active.FindAll<Assistant>());
+        game.Restart();
+        game.Seconds(1);
+        Assert.Empty(Offering());
+
+        Built(game, Warehouses.StoneName);
+        var offering = Assert.Single(Offering());
+        Assert.Equal(Warehouses.StoneHire + 1, offering.Name);
+        Assert.True(offering.SpawnedAssistant!.SceneObject.ActiveInHierarchy);
+        Assert.True(offering.HireUI.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {
         using var game = QuarryOpen();
