@@ -14,6 +14,9 @@ public static class Errands
     /// <summary>How long what a hand asked for may take before the next hand shows or the task is done.</summary>
     private const float HandSeconds = 10f;
 
+    /// <summary>How long he waits before tapping again where the hand still points at what he tapped.</summary>
+    private const float TapAgainSeconds = 0.5f;
+
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
@@ -107,7 +110,11 @@ public static class Errands
                 else if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);
                 else
+                {
+                    // A window that came up by itself, such as the request for a rating, may hide the line.
+                    game.Dismiss();
                     game.Frame();
+                }
             }
         }
 
@@ -148,18 +155,22 @@ public static class Errands
         }
 
         /// <summary>Taps the button that a pointing hand shows, and gives what it starts time to end.</summary>
+        /// <remarks>
+        /// A hand that goes on pointing at what he tapped has had nothing from the tap yet: he lets the game go on a
+        /// moment before he taps again, so that time passes and a task's deadline comes even where taps do nothing.
+        /// </remarks>
         private bool FollowTheHand(Func<bool> isOver)
         {
             if (PointedAt() is not { } button)
                 return false;
 
             game.Tap(button.Rect);
-            for (
-                float waited = 0f;
-                waited < HandSeconds && !isOver() && PointedAt() == null;
-                waited += Playthrough.FrameSeconds
-            )
+            for (float waited = 0f; waited < HandSeconds && !isOver(); waited += Playthrough.FrameSeconds)
+            {
+                if (PointedAt() is { } pointed && (pointed != button || waited >= TapAgainSeconds))
+                    break;
                 game.Frame();
+            }
             return true;
         }
     }
