@@ -40,8 +40,8 @@ internal static class QuarryBiome
             ToolModels.Pickaxes[0],
             new() { { Items.Wood, 20 }, { Items.Stone, 10 } },
             workZoneOffset: new(-2f, 0f, 3f),
-            // Clear of the iron vein beside it, where the ground is walked.
-            hireSpot: new(1f, 0f, 6.5f),
+            // South of the pile, out of the iron vein east of it, where the ground is walked.
+            hireSpot: new(2.5f, 0f, 3.5f),
             spawnSpot: new(0f, 0f, 1.5f)
         );
     }
