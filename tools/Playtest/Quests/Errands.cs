@@ -17,6 +17,9 @@ public static class Errands
     /// <summary>How long he waits before tapping again where the hand still points at what he tapped.</summary>
     private const float TapAgainSeconds = 0.5f;
 
+    /// <summary>What the last hand that he followed pointed at, for a failure to tell.</summary>
+    private static string _lastTap = "";
+
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
@@ -93,12 +96,13 @@ public static class Errands
         private void Follow(string task, float within)
         {
             var (scene, deadline) = (Scenes.Active, Time.Now + within);
+            _lastTap = "";
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
                 game.Expect(
                     Time.Now < deadline,
-                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}"
+                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}{_lastTap}"
                 );
                 if (game.IsListening)
                     game.HearOut();
@@ -164,6 +168,7 @@ public static class Errands
             if (PointedAt() is not { } button)
                 return false;
 
+            _lastTap = $"; a hand last asked for {button.SceneObject.Path}";
             game.Tap(button.Rect);
             for (float waited = 0f; waited < HandSeconds && !isOver(); waited += Playthrough.FrameSeconds)
             {
