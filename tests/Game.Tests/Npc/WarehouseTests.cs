@@ -278,6 +278,34 @@ public sealed class WarehouseTests
         Assert.True(offering.HireUI.SceneObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheStoneWarehousesOpenUpgradeLeavesTheTimberCartsOfferClear(int width, int height)
+    {
+        using var game = QuarryOpen();
+        Screen.Resize(width, height);
+        var stone = Built(game, Warehouses.StoneName);
+        var hero = DiNodeExternal.Get<Player>()!;
+        hero.MovementModule.SetPosition(stone.Transform.Position + new Vector3(0f, 0f, -2.2f));
+        game.Seconds(3);
+
+        var upgrade = (UiRect)
+            stone.GetInChildren<BuildUpgradeHandler>()!._altarPanel._expandedState.Transform;
+        var offer = (UiRect)
+            Scenes
+                .Active.FindAll<CartResources>()
+                .Single(cart => cart.Name == "Timber Cart")
+                .GetInChildren<Client.UI.UICartResourcesPanel>()!
+                ._panel;
+        Assert.True(upgrade.SceneObject.ActiveInHierarchy && offer.SceneObject.ActiveInHierarchy);
+        var (upgradeArea, offerArea) = (upgrade.ScreenArea!.Value, offer.ScreenArea!.Value);
+        Assert.False(
+            upgradeArea.Overlaps(offerArea),
+            $"the upgrade at {upgradeArea} covers the offer at {offerArea}"
+        );
+    }
+
     [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {

@@ -14,7 +14,15 @@ internal static class QuarryBiome
         here.Grove(Mineables.Clay, QuarrySites.ClayHeaps);
         EarthBank.Place(scene, here, QuarrySites.EarthBank);
         WorkshopFittings.Place(Workshop.Place(here));
-        Carts.Place(here, "Timber Cart", QuarrySites.Cart, Items.Wood, count: 18);
+        // Its bubble sits low and leans west, clear of the stone warehouse's upgrade bubble beside it.
+        Carts.Place(
+            here,
+            "Timber Cart",
+            QuarrySites.Cart,
+            Items.Wood,
+            count: 18,
+            bubbleShift: new(-1.8f, -0.8f, 0f)
+        );
         StaminaFruits.Place(here, QuarrySites.StaminaFruit);
         MineShafts.PlaceEntrance(scene, here, QuarrySites.MineEntrance);
         Warehouses.Place(
