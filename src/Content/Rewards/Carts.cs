@@ -17,8 +17,18 @@ public static class Carts
     ];
 
     private const float GoodsScale = 0.8f;
+    private const float BubbleHeight = 2.2f;
 
-    public static CartResources Place(SceneObject parent, string name, Site site, VoxelType goods, int count)
+    /// <param name="bubbleShift">Moves its bubbles off the middle of the cart, in the cart's own axes: clear of a
+    /// neighbour's bubble.</param>
+    public static CartResources Place(
+        SceneObject parent,
+        string name,
+        Site site,
+        VoxelType goods,
+        int count,
+        Vector3 bubbleShift = default
+    )
     {
         var root = parent.Child(name, at: site.Position);
         root.Transform.LocalRotation = Quaternion.Euler(0f, site.Yaw, 0f);
@@ -35,8 +45,9 @@ public static class Carts
                 _pickUpResourcePrefab = Drops.AnyElement,
             }
         );
-        AddPanel(root, goods);
-        AddCountdown(root, cart);
+        var bubbleAt = Vector3.Up * BubbleHeight + bubbleShift;
+        AddPanel(root, goods, bubbleAt);
+        AddCountdown(root, cart, bubbleAt);
         return cart;
     }
 
@@ -82,9 +93,9 @@ public static class Carts
     }
 
     /// <summary>A bubble over the cart that says what it holds; a tap offers it.</summary>
-    private static void AddPanel(SceneObject cart, VoxelType goods)
+    private static void AddPanel(SceneObject cart, VoxelType goods, Vector3 at)
     {
-        var canvas = Canvases.World("Offer", cart.Transform, Vector3.Up * 2.2f);
+        var canvas = Canvases.World("Offer", cart.Transform, at);
         var (bubble, icon, amount) = canvas.PriceBubble(goods.icon);
         bubble.Icon(Glyphs.AdPlay, 36f).Named("Advertisement");
         var panel = canvas.SceneObject.Add(
@@ -99,9 +110,9 @@ public static class Carts
     }
 
     /// <summary>A bubble in the cart's place while it is empty, counting down to its next load.</summary>
-    private static void AddCountdown(SceneObject root, CartResources cart)
+    private static void AddCountdown(SceneObject root, CartResources cart, Vector3 at)
     {
-        var canvas = Canvases.World("Refill", root.Transform, Vector3.Up * 2.2f);
+        var canvas = Canvases.World("Refill", root.Transform, at);
         var bubble = canvas.Bubble();
         var counter = bubble.SceneObject.Add(
             new UICounter

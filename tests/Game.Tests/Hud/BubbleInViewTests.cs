@@ -96,6 +96,33 @@ public sealed class BubbleInViewTests
     }
 
     [Fact]
+    public void ABubbleRaisedOffTheHerosFace_GivesWayToNoNeighbourOverWhereItRose()
+    {
+        using var yard = new Yard();
+        UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
+        var (site, raised) = PriceBubble();
+        var (neighbourSite, neighbour) = PriceBubble();
+        var (rest, neighbourRest) = (raised.Rect.AnchoredPosition, neighbour.Rect.AnchoredPosition);
+        var group = raised.Get<UiGroup>()!;
+
+        var head = Pixel(yard.Position + Vector3.Up * 1.8f);
+        RestUnder(yard, site, raised.Rect, rest, head);
+        var area = raised.Rect.ScreenArea!.Value;
+        Assert.InRange(area.Min.Y, head.Y - 1f, head.Y + 1f);
+
+        // Such as the count of what he has just gathered, over the top of where it rose, clear of where it rests.
+        RestUnder(
+            yard,
+            neighbourSite,
+            neighbour.Rect,
+            neighbourRest,
+            new(area.Center.X, area.Max.Y + area.Height / 4f)
+        );
+        Assert.True(neighbour.Rect.ScreenArea!.Value.Overlaps(raised.Rect.ScreenArea!.Value));
+        Assert.Equal((1f, true), (group.Alpha, group.CatchesPointer));
+    }
+
+    [Fact]
     public void ABubbleKeepsARoomFromTheHud_SoThatOneAtTheEdgeNeverCrowdsTheBackpackButton()
     {
         using var yard = new Yard();

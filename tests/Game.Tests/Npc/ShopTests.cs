@@ -109,6 +109,27 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Coins_still_dripping_when_the_game_closes_drop_at_once_on_the_next_start_and_only_once()
+    {
+        for (var sale = 1; sale <= 2; sale++)
+        {
+            ClearThePatch();
+            if (!_shop.IsOpened)
+                Open();
+            Input.GenerateResources(Items.Pumpkin, 3);
+            (_shop._inputRangeMin, _shop._inputRangeMax, _shop._price) = (3, 3, 2);
+            Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+            _yard.Game.Until(() => _shop.CoinsToDrop is > 0 and < 6, within: 15);
+
+            _yard.Restart();
+            Assert.Equal((6 * sale, 0), (Coins.count, _shop.CoinsToDrop));
+        }
+
+        _yard.Restart();
+        Assert.Equal(12, Coins.count);
+    }
+
+    [Fact]
     public void Nobody_buys_from_a_stall_that_is_empty_or_whose_coin_pile_is_full()
     {
         ClearThePatch();

@@ -162,7 +162,7 @@ public sealed class TradeTableTests
     }
 
     [Fact]
-    public void Each_poll_starts_one_pier_and_only_once_its_building_is_far_enough()
+    public void Each_poll_starts_one_pier_and_only_once_its_stall_stands_and_its_building_is_far_enough()
     {
         PierNpcSpawner first = null!,
             second = null!;
@@ -179,6 +179,11 @@ public sealed class TradeTableTests
         });
         using var _ = yard;
         var manager = Scenes.FindFirst<PierSpawnManager>()!;
+
+        manager.SpawnNpc();
+        Assert.False(first.CanBeginSpawn() || second.CanBeginSpawn());
+        Assert.False(first.isSpawnProcessRunned || second.isSpawnProcessRunned);
+        Open(yard, shop);
 
         manager.SpawnNpc();
         Assert.Equal((false, true), (first.isSpawnProcessRunned, second.isSpawnProcessRunned));

@@ -252,6 +252,61 @@ public sealed class WarehouseTests
     }
 
     [Fact]
+    public void NoSpotOffersAnAssistantBeforeItsShedStandsAndTheFirstDoesOnceItDoes()
+    {
+        using var game = QuarryOpen();
+        static AssistantHire[] Offering() =>
+            [
+                .. Scenes
+                    .Active.FindAll<AssistantHire>(includeInactive: true)
+                    .Where(spot =>
+                        spot.SpawnedAssistant != null
+                        || spot.HireUI.SceneObject.ActiveInHierarchy
+                        || spot._questIcon.ActiveInHierarchy
+                    ),
+            ];
+        Assert.Empty(Offering());
+        Assert.Empty(Scenes.Active.FindAll<Assistant>());
+        game.Restart();
+        game.Seconds(1);
+        Assert.Empty(Offering());
+
+        Built(game, Warehouses.StoneName);
+        var offering = Assert.Single(Offering());
+        Assert.Equal(Warehouses.StoneHire + 1, offering.Name);
+        Assert.True(offering.SpawnedAssistant!.SceneObject.ActiveInHierarchy);
+        Assert.True(offering.HireUI.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheStoneWarehousesOpenUpgradeLeavesTheTimberCartsOfferClear(int width, int height)
+    {
+        using var game = QuarryOpen();
+        Screen.Resize(width, height);
+        var stone = Built(game, Warehouses.StoneName);
+        var hero = DiNodeExternal.Get<Player>()!;
+        hero.MovementModule.SetPosition(stone.Transform.Position + new Vector3(0f, 0f, -2.2f));
+        game.Seconds(3);
+
+        var upgrade = (UiRect)
+            stone.GetInChildren<BuildUpgradeHandler>()!._altarPanel._expandedState.Transform;
+        var offer = (UiRect)
+            Scenes
+                .Active.FindAll<CartResources>()
+                .Single(cart => cart.Name == "Timber Cart")
+                .GetInChildren<Client.UI.UICartResourcesPanel>()!
+                ._panel;
+        Assert.True(upgrade.SceneObject.ActiveInHierarchy && offer.SceneObject.ActiveInHierarchy);
+        var (upgradeArea, offerArea) = (upgrade.ScreenArea!.Value, offer.ScreenArea!.Value);
+        Assert.False(
+            upgradeArea.Overlaps(offerArea),
+            $"the upgrade at {upgradeArea} covers the offer at {offerArea}"
+        );
+    }
+
+    [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {
         using var game = QuarryOpen();

@@ -13,6 +13,11 @@ internal sealed class Handover
 
     public Dictionary<string, int> Notes { get; init; } = [];
 
+    /// <summary>The scene that the last sitting quit in, and the coins that it held then.</summary>
+    public string? QuitIn { get; set; }
+
+    public int CoinsAtQuit { get; set; }
+
     public static Handover Read(string folder) =>
         File.Exists(PathIn(folder))
             ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(folder)))!

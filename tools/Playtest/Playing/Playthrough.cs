@@ -149,6 +149,8 @@ public sealed class Playthrough : IDisposable
             ShowTheIntro();
         }
         Until(() => IsPlayable, within: 60);
+        if (Coins.FindLostOverRestart(_handover.QuitIn, _handover.CoinsAtQuit) is { } lost)
+            throw new StoryFailure(lost);
     }
 
     internal void Quit()
@@ -161,6 +163,7 @@ public sealed class Playthrough : IDisposable
     internal void EndGame()
     {
         _handover.Now = Time.UtcNow;
+        (_handover.QuitIn, _handover.CoinsAtQuit) = (Scenes.Active.Name, Coins.Held());
         _host.Dispose();
         ExpectNoErrors();
     }

@@ -14,6 +14,15 @@ public static class Errands
     /// <summary>How long what a hand asked for may take before the next hand shows or the task is done.</summary>
     private const float HandSeconds = 10f;
 
+    /// <summary>How long he waits before tapping again where the hand still points at what he tapped.</summary>
+    private const float TapAgainSeconds = 0.5f;
+
+    /// <summary>How far from a hand that lies on no control of its own the control it shows may be, in its widths.</summary>
+    private const float HandsWidths = 3f;
+
+    /// <summary>What the last hand that he followed pointed at, for a failure to tell.</summary>
+    private static string _lastTap = "";
+
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
@@ -89,13 +98,15 @@ public static class Errands
 
         private void Follow(string task, float within)
         {
-            var (scene, deadline) = (Scenes.Active, Time.Now + within);
+            // Counted in the frames' own seconds, which go on while the game is paused, as under the settings.
+            var (scene, deadline) = (Scenes.Active, Time.UnscaledNow + within);
+            _lastTap = "";
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
                 game.Expect(
-                    Time.Now < deadline,
-                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}"
+                    Time.UnscaledNow < deadline,
+                    $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}{_lastTap}"
                 );
                 if (game.IsListening)
                     game.HearOut();
@@ -107,7 +118,11 @@ public static class Errands
                 else if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);
                 else
+                {
+                    // A window that came up by itself, such as the request for a rating, may hide the line.
+                    game.Dismiss();
                     game.Frame();
+                }
             }
         }
 
@@ -148,35 +163,55 @@ public static class Errands
         }
 
         /// <summary>Taps the button that a pointing hand shows, and gives what it starts time to end.</summary>
+        /// <remarks>
+        /// A hand that goes on pointing at what he tapped has had nothing from the tap yet: he lets the game go on a
+        /// moment before he taps again, so that time passes and a task's deadline comes even where taps do nothing.
+        /// </remarks>
         private bool FollowTheHand(Func<bool> isOver)
         {
             if (PointedAt() is not { } button)
                 return false;
 
+            _lastTap = $"; a hand last asked for {button.SceneObject.Path}";
             game.Tap(button.Rect);
-            for (
-                float waited = 0f;
-                waited < HandSeconds && !isOver() && PointedAt() == null;
-                waited += Playthrough.FrameSeconds
-            )
+            for (float waited = 0f; waited < HandSeconds && !isOver(); waited += Playthrough.FrameSeconds)
+            {
+                if (PointedAt() is { } pointed && (pointed != button || waited >= TapAgainSeconds))
+                    break;
                 game.Frame();
+            }
             return true;
         }
     }
 
-    /// <summary>The control in reach nearest to a pointing hand on the screen, while one is shown.</summary>
+    /// <summary>
+    /// The control that a pointing hand on the screen shows, while one is seen and that control is in reach: the one it
+    /// lies on, or else the one in reach nearest to it, within a few hands' widths. A hand on a control out of reach,
+    /// such as one in a bubble that has faded to make way, asks for nothing that a tap elsewhere would do.
+    /// </summary>
     private static UiControl? PointedAt()
     {
         var hand = Scenes
             .FindAll<UiImage>()
-            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand)
-            ?.Rect.ScreenCenter;
-        return hand is { } at
-            ? Gestures
-                .Tappable()
-                .MinBy(control => Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, at))
-            : null;
+            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand && IsSeen(image));
+        if (hand?.Rect.ScreenArea is not { } area)
+            return null;
+
+        var tappable = Gestures.Tappable();
+        if (hand.GetInParents<UiControl>() is { } own)
+            return tappable.Contains(own) ? own : null;
+        return tappable
+            .Select(control =>
+                (control, Distance: Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, area.Center))
+            )
+            .Where(near => near.Distance <= area.Width * HandsWidths)
+            .MinBy(near => near.Distance)
+            .control;
     }
+
+    /// <summary>Whether nothing above it has faded it out.</summary>
+    private static bool IsSeen(UiImage hand) =>
+        !hand.GetAllInParents<UiGroup>().Any(group => group is { Enabled: true, Alpha: <= 0f });
 
     private static bool IsTalkButton(UiControl control) =>
         control.SceneObject.Path.EndsWith("/" + Villagers.TalkButton, StringComparison.Ordinal);

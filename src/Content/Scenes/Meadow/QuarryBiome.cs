@@ -14,7 +14,15 @@ internal static class QuarryBiome
         here.Grove(Mineables.Clay, QuarrySites.ClayHeaps);
         EarthBank.Place(scene, here, QuarrySites.EarthBank);
         WorkshopFittings.Place(Workshop.Place(here));
-        Carts.Place(here, "Timber Cart", QuarrySites.Cart, Items.Wood, count: 18);
+        // Its bubble sits low and leans west, clear of the stone warehouse's upgrade bubble beside it.
+        Carts.Place(
+            here,
+            "Timber Cart",
+            QuarrySites.Cart,
+            Items.Wood,
+            count: 18,
+            bubbleShift: new(-1.8f, -0.8f, 0f)
+        );
         StaminaFruits.Place(here, QuarrySites.StaminaFruit);
         MineShafts.PlaceEntrance(scene, here, QuarrySites.MineEntrance);
         Warehouses.Place(
@@ -40,8 +48,8 @@ internal static class QuarryBiome
             ToolModels.Pickaxes[0],
             new() { { Items.Wood, 20 }, { Items.Stone, 10 } },
             workZoneOffset: new(-2f, 0f, 3f),
-            // Clear of the iron vein beside it, where the ground is walked.
-            hireSpot: new(1f, 0f, 6.5f),
+            // South of the pile, out of the iron vein east of it, where the ground is walked.
+            hireSpot: new(2.5f, 0f, 3.5f),
             spawnSpot: new(0f, 0f, 1.5f)
         );
     }

@@ -19,6 +19,7 @@ public sealed class AssistantHire : Component, ISaveable
 
     private Assistant? _assistant;
     private bool _isHired;
+    private bool _waitsForShed;
 
     public event Action? OnHireAssistant;
 
@@ -50,9 +51,38 @@ public sealed class AssistantHire : Component, ISaveable
 
     public object? Save() => !IsCreated ? null : new SaveData { isHire = _isHired };
 
+    /// <remarks>Asked before the warehouse's shed stands, the spot makes its offer once it does.</remarks>
     public void SpawnAssistant()
     {
-        if (_isHired || _assistant != null)
+        if (_isHired || _assistant != null || _waitsForShed)
+            return;
+
+        _waitsForShed = true;
+        _assistantCargo.WhenBuilt(Offer);
+    }
+
+    /// <param name="isBuyPlayer">Whether he pays the price; a quest step that is skipped hires for nothing.</param>
+    public void HireAssistant(bool isBuyPlayer)
+    {
+        if (_isHired)
+            return;
+        if (_assistant == null)
+            Offer();
+
+        _isHired = true;
+        _questIcon.SetActive(false);
+        if (isBuyPlayer)
+            DiNodeExternal.Get<Player>()!.inventory.Remove(_hireUI.Recipe.GetRequiredResources());
+        _assistant!.Hire();
+        _hireUI.Disable();
+        OnHireAssistant?.Invoke();
+    }
+
+    public void SetRecipe(CraftRecipe recipe) => _hireUI.SetRecipe(recipe);
+
+    private void Offer()
+    {
+        if (_isHired || _assistant != null || IsDestroyed)
             return;
 
         _hireUI.SceneObject.SetActive(true);
@@ -65,25 +95,6 @@ public sealed class AssistantHire : Component, ISaveable
             $"I'll get {((IInventoryElement)_assistantCargo.cargoResource).displayName} for you";
         Transform.SetParent(_assistantCargo.Transform);
     }
-
-    /// <param name="isBuyPlayer">Whether he pays the price; a quest step that is skipped hires for nothing.</param>
-    public void HireAssistant(bool isBuyPlayer)
-    {
-        if (_isHired)
-            return;
-        if (_assistant == null)
-            SpawnAssistant();
-
-        _isHired = true;
-        _questIcon.SetActive(false);
-        if (isBuyPlayer)
-            DiNodeExternal.Get<Player>()!.inventory.Remove(_hireUI.Recipe.GetRequiredResources());
-        _assistant!.Hire();
-        _hireUI.Disable();
-        OnHireAssistant?.Invoke();
-    }
-
-    public void SetRecipe(CraftRecipe recipe) => _hireUI.SetRecipe(recipe);
 
     /// <summary>Its save record.</summary>
     public struct SaveData

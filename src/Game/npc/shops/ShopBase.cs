@@ -96,11 +96,14 @@ public sealed class ShopBase : Component, ISaveable
 
     public event Action? onTradeIsFinished;
 
-    /// <summary>When the shop was last saved.</summary>
+    /// <summary>When the shop was last saved, and what a sale had paid that had not yet dropped into the coin pile.</summary>
     public sealed class CrafterSaveData
     {
         /// <summary>Seconds since the start of 1970, UTC.</summary>
         public string timestamp = "";
+
+        /// <summary>Coins paid and still to drop; records written before it was kept read as none.</summary>
+        public int CoinsToDrop;
     }
 
     public bool IsOpened => _placeableItem.IsPlaced;
@@ -123,6 +126,9 @@ public sealed class ShopBase : Component, ISaveable
 
     public ResourcesCargo OutputCargo => _outputCargo;
 
+    /// <summary>Coins that the last sale paid and that have not yet dropped into the coin pile.</summary>
+    public int CoinsToDrop => _moneyCount;
+
     /// <summary>The piles that the seller stocks, in order.</summary>
     public IReadOnlyList<ResourcesCargo> InputCargos =>
         _useSeveralInputs ? _inputCargos
@@ -140,6 +146,7 @@ public sealed class ShopBase : Component, ISaveable
 
     protected override void OnStart()
     {
+        DropCoinsOfTheLastSitting();
         if (IsOpened)
             SellForTimeAway();
     }
@@ -161,7 +168,11 @@ public sealed class ShopBase : Component, ISaveable
     }
 
     public object? Save() =>
-        new CrafterSaveData { timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture) };
+        new CrafterSaveData
+        {
+            timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture),
+            CoinsToDrop = _moneyCount,
+        };
 
     public bool IsEmpty() =>
         _useSeveralInputs
@@ -213,6 +224,20 @@ public sealed class ShopBase : Component, ISaveable
         _outputCargo.SceneObject.SetActive(shown);
     }
 
+    /// <summary>
+    /// A sale that was still dripping when the game closed pays the rest at once; what the pile has no room for stays
+    /// owed, and is saved again.
+    /// </summary>
+    private void DropCoinsOfTheLastSitting()
+    {
+        if (_record is not { CoinsToDrop: > 0 } || Coin is not { } coin)
+            return;
+
+        _moneyCount = _record.CoinsToDrop;
+        while (_moneyCount > 0 && _outputCargo.AddResource(coin))
+            _moneyCount--;
+    }
+
     /// <summary>Turns part of the stock into coins, for the time that the game was closed.</summary>
     private void SellForTimeAway()
     {
@@ -244,7 +269,8 @@ public sealed class ShopBase : Component, ISaveable
                     pile.RemoveResourceAndTween(element, buyingSpot, destroy: true);
         }
 
-        _outputCount = _moneyCount = _inputCount * _price;
+        _outputCount = _inputCount * _price;
+        _moneyCount += _outputCount;
         StartRoutine(DripCoins(buyingSpot));
     }
 

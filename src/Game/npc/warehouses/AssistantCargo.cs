@@ -160,6 +160,9 @@ public sealed class AssistantCargo : Component, ISaveable
         return assistant;
     }
 
+    /// <summary>Acts now if the shed stands, and otherwise once it does.</summary>
+    public void WhenBuilt(Action act) => _warehousePlaceable.WhenPlaced(act);
+
     public void SetModelEnable(bool enable)
     {
         _isModelEnable = enable;

@@ -75,9 +75,9 @@ public sealed class BubbleInView : Component
 
         float alpha = 1f;
         var placed = SlideIntoView();
-        if (placed is var (area, rest, isNear))
+        if (placed is var (area, rest, isNear, slide))
         {
-            (Area, Slide) = (area, (area.Min - rest.Min).Length());
+            (Area, Slide) = (area, slide);
             alpha = !isNear ? 0f : Hud?.Visibility(this, area, rest, Slide) ?? 1f;
         }
         bool isHidden = alpha == 0f;
@@ -103,10 +103,14 @@ public sealed class BubbleInView : Component
     }
 
     /// <summary>
-    /// Moves it inside the screen; answers the pixels that it then covers, those that it would cover at rest, and
-    /// whether it is still near its site.
+    /// Moves it inside the screen; answers the pixels that it then covers, those that it would cover at rest, whether
+    /// it is still near its site, and how far it slid away from there.
     /// </summary>
-    private (Rect Area, Rect AtRest, bool IsNear)? SlideIntoView()
+    /// <remarks>
+    /// The rise off the hero's face is no slide: raised, a bubble still stands over its site, and gives way to no
+    /// neighbour for it, such as the count of what he has just gathered, which would hide it and its button.
+    /// </remarks>
+    private (Rect Area, Rect AtRest, bool IsNear, float Slide)? SlideIntoView()
     {
         var rect = Rect;
         var scale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
@@ -130,7 +134,7 @@ public sealed class BubbleInView : Component
         // Raised off the hero, it still stands over its site; only a slide takes it away from there.
         var slid = shift - raised;
         bool isNear = MathF.Abs(slid.X) <= atRest.Width && MathF.Abs(slid.Y) <= atRest.Height;
-        return (Moved(atRest, shift), atRest, isNear);
+        return (Moved(atRest, shift), atRest, isNear, slid.Length());
     }
 
     /// <summary>

@@ -7,8 +7,8 @@ using MoveTo = Client.Ai.MoveTo;
 namespace Client.Environment;
 
 /// <summary>
-/// Sends one customer at a time by boat to a pier, once its building has come far enough: he sails in, walks to
-/// the shop, buys, walks back and sails home, where he and his boat are gone.
+/// Sends one customer at a time by boat to a pier, once its building has come far enough and its stall stands: he
+/// sails in, walks to the shop, buys, walks back and sails home, where he and his boat are gone.
 /// </summary>
 public sealed class PierNpcSpawner : Component
 {
@@ -55,7 +55,8 @@ public sealed class PierNpcSpawner : Component
 
     public bool CanBeginSpawn() => IsUnlocked && !_isSpawnProcessRunned;
 
-    private bool IsUnlocked => _voxelStructure.CompletedZones > _openAfterZoneID;
+    /// <remarks>A customer sent before the stall stands would only wait at its ghost.</remarks>
+    private bool IsUnlocked => _voxelStructure.CompletedZones > _openAfterZoneID && _shop.IsOpened;
 
     public void BeginSpawnProcess()
     {
