@@ -110,6 +110,52 @@ public sealed class MeadowLineTests
         Assert.Equal(coins + 40, meadow.Hero.inventory.GetAmount(Items.Coin));
     }
 
+    /// <summary>Every crystal set on the portal before the line comes to carrying one: the step is done at its first look.</summary>
+    [Fact]
+    public void WithEveryCrystalAlreadyOnThePortalCarryingOneIsDoneAtOnce()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry, Lands.Pasture, Lands.Market);
+        const string carry = "Carry the crystal to the portal";
+        DoneUpTo("Finish the market hall");
+        Restart(meadow);
+        var portal = Scenes.FindFirst<Portal>()!;
+        for (var crystal = 0; crystal < FixtureModels.PortalSockets; crystal++)
+            portal.FillCrystal();
+        meadow.Game.Seconds(3);
+        Step("Finish the market hall").OverrideConditionsSavesAsDone();
+        Restart(meadow);
+
+        meadow.Game.Until(() => Step(carry).IsDone, within: 5);
+        meadow.Game.Until(() => Step("Bring crystals to the portal").IsDone, within: 5);
+    }
+
+    /// <summary>Tapped short of wood, the fence's step shows a tree; with the wood in hand, the fence.</summary>
+    [Fact]
+    public void AskedAboutTheFenceHeIsShownWhereToGetTheWoodHeLacks()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry, Lands.Pasture);
+        DoneUpTo("Fence the pen");
+        Restart(meadow);
+        var fence = Scenes.FindFirst<Paddock>()!._parentConnectables.Get<ConnectableItemsPack>()!;
+        var camera = CameraHandler.GetInstance().mainCameraFollower;
+        Transform? Shown()
+        {
+            meadow.Game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            DiNodeExternal.Get<ConditionTutorial>()!.ShowConditionTutorial();
+            var target = camera.target;
+            meadow.Game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            return target;
+        }
+
+        meadow.Hero.inventory.SetAmount(Items.Wood, 0);
+        var tree = MineResource.FindClosestByResourceType(Items.Wood, meadow.Hero.Transform.Position)!;
+        Assert.Same(tree.Transform, Shown());
+        meadow.Hero.inventory.Add(Items.Wood, fence.requiredResources.GetTotalCount());
+        Assert.Same(fence.Transform, Shown());
+    }
+
     private static ValidatorsSequence Line() => Scenes.FindFirst<ValidatorsSequence>()!;
 
     private static void DoneUpTo(string name)

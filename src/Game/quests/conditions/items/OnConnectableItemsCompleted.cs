@@ -38,5 +38,16 @@ public sealed class OnConnectableItemsCompleted : Condition, IConditionTutorial
 
     public override RequiredResorcesGroup GetRequiredResourcesGroup() => new(Pack);
 
-    public void ShowTutorial() => CameraStaticService.ShowTutorCamera(Pack.Transform);
+    /// <summary>The pack, or first where to get what he lacks to pay for the rest of it.</summary>
+    public void ShowTutorial()
+    {
+        var carried = Node.GetExternal<Player>().inventory;
+        foreach (var (element, count) in Pack.requiredResources)
+            if (count > 0 && !carried.Has(element, count))
+            {
+                Node.GetExternal<Player_FindResources>().LeadTo(element);
+                return;
+            }
+        CameraStaticService.ShowTutorCamera(Pack.Transform);
+    }
 }

@@ -15,6 +15,13 @@ public sealed class Player_FindResources : Component
             Show(element, ResourceFinder.MaxLinks);
     }
 
+    /// <summary>To a warehouse that has it in store, else to where it is found.</summary>
+    public void LeadTo(IInventoryElement element)
+    {
+        if (!FocusOnCargo(element, withArrow: true))
+            FindResource(element);
+    }
+
     public void FocusOnFactory(IInventoryElement element, bool withArrow) =>
         FocusOnFactory(element, withArrow, ResourceFinder.MaxLinks);
 
