@@ -259,6 +259,25 @@ public sealed class NavigationTests : IDisposable
         Assert.Empty(stuck);
     }
 
+    /// <summary>Held where it is while its path looks clear, a walker looks for its way again within half a second.</summary>
+    [Fact]
+    public void AWalkerThatGetsNowhereLooksForItsWayAgain()
+    {
+        Rebuild();
+        var start = new Vector3(-5, 0, 0);
+        var agent = Agent(start, goal: new(5, 0, 0));
+        _host.Seconds(0.5f);
+        var searches = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            agent.Transform.Position = start;
+            _host.Frames();
+            searches += agent.IsPathPending ? 1 : 0;
+        }
+        Assert.InRange(searches, 1, 4);
+        Assert.True(agent.HasPath && agent.PathStatus == NavPath.Outcome.Complete);
+    }
+
     [Fact]
     public void ChasingAMovingGoalEveryFrameAllocatesNothing()
     {

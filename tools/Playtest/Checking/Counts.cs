@@ -14,7 +14,7 @@ internal static class Counts
 
     private static IEnumerable<(string, int)> Wallet()
     {
-        if (Scenes.FindFirst<UserData>() is not { } wallet)
+        if (Census.One<UserData>() is not { } wallet)
             yield break;
         foreach (var type in Enum.GetValues<MoneyType>())
         {
@@ -25,7 +25,7 @@ internal static class Counts
 
     private static IEnumerable<(string, int)> Backpack()
     {
-        if (Scenes.FindFirst<Player>() is not { inventory: { } inventory })
+        if (Census.One<Player>() is not { inventory: { } inventory })
             yield break;
         for (var i = 0; i < inventory.GetSlotsCount(); i++)
         {
@@ -35,10 +35,10 @@ internal static class Counts
     }
 
     private static IEnumerable<(string, int)> Piles() =>
-        Scenes.FindAll<ResourcesCargo>().Select(pile => (pile.SceneObject.Path, pile.count));
+        Census.All<ResourcesCargo>().Select(pile => (pile.SceneObject.Path, pile.count));
 
     private static IEnumerable<(string, int)> Factories() =>
-        from factory in Scenes.FindAll<ResourcesFactory>()
+        from factory in Census.All<ResourcesFactory>()
         let record = factory.Save() as CrafterSaveData
         where record != null
         from count in new[]
@@ -71,7 +71,7 @@ internal static class Counts
     }
 
     private static IEnumerable<(string, int)> Prices() =>
-        from craftable in Scenes.FindAll<CraftableObject>()
+        from craftable in Census.All<CraftableObject>()
         where craftable.IsCreated
         from item in craftable.remainedResources
         select ($"{craftable.SceneObject.Path}: {item.element.name} still to pay", item.count);

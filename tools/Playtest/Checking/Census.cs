@@ -1,0 +1,59 @@
+namespace Cobbleholm.Playtest;
+
+/// <summary>
+/// The active components of the loaded scenes, gathered in one walk a frame and sorted by class, so that the checks
+/// that follow every frame each take theirs without walking the scenes and testing every component again.
+/// </summary>
+internal static class Census
+{
+    private static readonly Dictionary<Type, List<Component>> ByClass = [];
+    private static readonly Dictionary<Type, System.Collections.IList> Asked = [];
+
+    /// <summary>Whether a class is one that was asked for, for every pair met so far.</summary>
+    private static readonly Dictionary<(Type Asked, Type Class), bool> Fits = [];
+
+    private static int _frame = -1;
+    private static Scene? _scene;
+
+    /// <summary>The active components of a class or interface, as <see cref="Scenes.FindAll{T}"/> finds them, in no set order.</summary>
+    public static List<T> All<T>()
+        where T : class
+    {
+        TakeIfNew();
+        if (Asked.TryGetValue(typeof(T), out var known))
+            return (List<T>)known;
+
+        var found = new List<T>();
+        foreach (var (type, components) in ByClass)
+        {
+            if (!Fits.TryGetValue((typeof(T), type), out var fits))
+                Fits[(typeof(T), type)] = fits = typeof(T).IsAssignableFrom(type);
+            if (fits)
+                foreach (var component in components)
+                    found.Add((T)(object)component);
+        }
+        Asked[typeof(T)] = found;
+        return found;
+    }
+
+    /// <summary>One of them, for a class that there is one of.</summary>
+    public static T? One<T>()
+        where T : class => All<T>() is [var one, ..] ? one : null;
+
+    private static void TakeIfNew()
+    {
+        if (_frame == Time.FrameCount && _scene == Scenes.Active)
+            return;
+
+        (_frame, _scene) = (Time.FrameCount, Scenes.Active);
+        Asked.Clear();
+        foreach (var components in ByClass.Values)
+            components.Clear();
+        foreach (var component in Scenes.FindAll<Component>())
+        {
+            if (!ByClass.TryGetValue(component.GetType(), out var components))
+                ByClass[component.GetType()] = components = [];
+            components.Add(component);
+        }
+    }
+}
