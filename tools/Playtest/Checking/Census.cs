@@ -36,6 +36,13 @@ internal static class Census
         return found;
     }
 
+    /// <summary>Each class that has active components, with them.</summary>
+    public static IEnumerable<KeyValuePair<Type, List<Component>>> ByClasses()
+    {
+        TakeIfNew();
+        return ByClass.Where(pair => pair.Value.Count > 0);
+    }
+
     /// <summary>One of them, for a class that there is one of.</summary>
     public static T? One<T>()
         where T : class => All<T>() is [var one, ..] ? one : null;

@@ -128,11 +128,12 @@ public static class Errands
                 CameraStaticService.IsCameraBusy
                 || Scenes.FindFirst<Client.Ui.QuestPanel.UIQuestInfo>()
                     is not { canvas.Interactable: true, Transform: UiRect card }
+                || UiPointer.TapPoint(card) is not { } point
             )
                 return;
             var camera = CameraHandler.GetInstance().mainCameraFollower;
             var home = camera.target;
-            game.Tap(card);
+            game.TapAt(point);
             var shown = camera.target != home ? camera.target : null;
             game.Until(() => !CameraStaticService.IsCameraBusy, within: 10, "the camera to come back");
             if (shown == null || isOver())
