@@ -130,15 +130,28 @@ public sealed class MeadowLineTests
         meadow.Game.Until(() => Step("Bring crystals to the portal").IsDone, within: 5);
     }
 
-    /// <summary>Tapped short of wood, the fence's step shows a tree; with the wood in hand, the fence.</summary>
-    [Fact]
-    public void AskedAboutTheFenceHeIsShownWhereToGetTheWoodHeLacks()
+    /// <summary>
+    /// Tapped with nothing in his backpack, a step that wants paying shows where the first thing that it wants is to
+    /// be had: a tree for wood, the sawmill for planks; with its price in hand, the thing itself.
+    /// </summary>
+    [Theory]
+    [InlineData("Fence the pen", "wood")]
+    [InlineData("Build the goose belt", "planks")]
+    public void AskedAboutWhatHeCannotPayForHeIsShownWhereToGetIt(string step, string lacking)
     {
         using var meadow = new Meadow();
         meadow.Open(Lands.Quarry, Lands.Pasture);
-        DoneUpTo("Fence the pen");
+        DoneUpTo(step);
         Restart(meadow);
-        var fence = Scenes.FindFirst<Paddock>()!._parentConnectables.Get<ConnectableItemsPack>()!;
+        var (thing, price) = Step(step).conditionArray.Conditions.Single() switch
+        {
+            Client.Conditions.OnConnectableItemsCompleted { _connecteableItemsPack: var fence } => (
+                (Transform)fence.Transform,
+                fence.requiredResources
+            ),
+            _ when Belt() is { } belt => (belt.Transform, belt.craftable.remainedResources),
+            var other => throw new InvalidOperationException($"{other}"),
+        };
         var camera = CameraHandler.GetInstance().mainCameraFollower;
         Transform? Shown()
         {
@@ -149,12 +162,27 @@ public sealed class MeadowLineTests
             return target;
         }
 
-        meadow.Hero.inventory.SetAmount(Items.Wood, 0);
-        var tree = MineResource.FindClosestByResourceType(Items.Wood, meadow.Hero.Transform.Position)!;
-        Assert.Same(tree.Transform, Shown());
-        meadow.Hero.inventory.Add(Items.Wood, fence.requiredResources.GetTotalCount());
-        Assert.Same(fence.Transform, Shown());
+        meadow.Hero.inventory.Clear();
+        var source =
+            lacking == "wood"
+                ? MineResource
+                    .FindClosestByResourceType(Items.Wood, meadow.Hero.Transform.Position)!
+                    .Transform
+                : Scenes
+                    .FindAll<ResourcesFactory>()
+                    .Single(factory => factory.Name == Factories.SawmillName)
+                    .Transform;
+        Assert.Same(source, Shown());
+        foreach (var (element, count) in price)
+            meadow.Hero.inventory.Add(element, count);
+        Assert.Same(thing, Shown());
     }
+
+    private static PlaceableItem? Belt() =>
+        Scenes
+            .FindAll<СonveyorFactory>(includeInactive: true)
+            .SingleOrDefault(conveyor => conveyor.Stack != null)
+            ?._placeable;
 
     private static ValidatorsSequence Line() => Scenes.FindFirst<ValidatorsSequence>()!;
 

@@ -41,13 +41,7 @@ public sealed class OnConnectableItemsCompleted : Condition, IConditionTutorial
     /// <summary>The pack, or first where to get what he lacks to pay for the rest of it.</summary>
     public void ShowTutorial()
     {
-        var carried = Node.GetExternal<Player>().inventory;
-        foreach (var (element, count) in Pack.requiredResources)
-            if (count > 0 && !carried.Has(element, count))
-            {
-                Node.GetExternal<Player_FindResources>().LeadTo(element);
-                return;
-            }
-        CameraStaticService.ShowTutorCamera(Pack.Transform);
+        if (!Node.GetExternal<Player_FindResources>().LeadToLacking(Pack.requiredResources))
+            CameraStaticService.ShowTutorCamera(Pack.Transform);
     }
 }

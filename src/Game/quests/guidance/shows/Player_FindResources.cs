@@ -16,10 +16,21 @@ public sealed class Player_FindResources : Component
     }
 
     /// <summary>To a warehouse that has it in store, else to where it is found.</summary>
-    public void LeadTo(IInventoryElement element)
+    /// <returns>Whether there was anywhere to show.</returns>
+    public bool LeadTo(IInventoryElement element) =>
+        FocusOnCargo(element, withArrow: true)
+        || (!CameraStaticService.IsCameraBusy && Show(element, ResourceFinder.MaxLinks));
+
+    /// <summary>Where to get the first thing of a price that he does not carry in full and that is to be had somewhere.</summary>
+    /// <returns>Whether it showed him a place.</returns>
+    public bool LeadToLacking(InventoryCollection remained)
     {
-        if (!FocusOnCargo(element, withArrow: true))
-            FindResource(element);
+        foreach (var (element, count) in remained)
+        {
+            if (count > 0 && !Carried.Has(element, count) && LeadTo(element))
+                return true;
+        }
+        return false;
     }
 
     public void FocusOnFactory(IInventoryElement element, bool withArrow) =>
