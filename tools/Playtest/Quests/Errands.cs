@@ -135,11 +135,13 @@ public static class Errands
             var home = camera.target;
             game.TapAt(point);
             var shown = camera.target != home ? camera.target : null;
+            // An arrow over the place marks where to stand, as the middle of a building is not.
+            var marked = ArrowStaticService.Position;
             game.Until(() => !CameraStaticService.IsCameraBusy, within: 10, "the camera to come back");
             if (shown == null || isOver())
                 return;
 
-            var spot = shown.Position;
+            var spot = marked?.WithY(shown.Position.Y) ?? shown.Position;
             game.Picture("shown");
             if (Array.Find(World.actualWorld!.mineResources, one => one.Transform == shown) is { } resource)
             {
