@@ -1,8 +1,10 @@
 namespace Cobbleholm.Playtest;
 
 /// <summary>
-/// The active components of the loaded scenes, gathered in one walk a frame and sorted by class, so that the checks
-/// that follow every frame each take theirs without walking the scenes and testing every component again.
+/// The active components of the loaded scenes, gathered in one walk and sorted by class, so that the checks that follow
+/// every frame each take theirs without walking the scenes and testing every component again. A large island holds
+/// many thousand objects, and walking them all took several times as long as playing the frame: the walk is taken
+/// again every few frames, and in between what it found is sifted for what is still in play.
 /// </summary>
 internal static class Census
 {
@@ -12,7 +14,11 @@ internal static class Census
     /// <summary>Whether a class is one that was asked for, for every pair met so far.</summary>
     private static readonly Dictionary<(Type Asked, Type Class), bool> Fits = [];
 
+    /// <summary>How many frames a walk serves: what came into play since is found this many frames late at most.</summary>
+    private const int FramesPerWalk = 10;
+
     private static int _frame = -1;
+    private static int _walked = int.MinValue;
     private static Scene? _scene;
 
     /// <summary>The active components of a class or interface, as <see cref="Scenes.FindAll{T}"/> finds them, in no set order.</summary>
@@ -30,13 +36,14 @@ internal static class Census
                 Fits[(typeof(T), type)] = fits = typeof(T).IsAssignableFrom(type);
             if (fits)
                 foreach (var component in components)
-                    found.Add((T)(object)component);
+                    if (component is { IsDestroyed: false, SceneObject.IsRunning: true })
+                        found.Add((T)(object)component);
         }
         Asked[typeof(T)] = found;
         return found;
     }
 
-    /// <summary>Each class that has active components, with them.</summary>
+    /// <summary>Each class that had active components at the last walk, with them.</summary>
     public static IEnumerable<KeyValuePair<Type, List<Component>>> ByClasses()
     {
         TakeIfNew();
@@ -52,8 +59,13 @@ internal static class Census
         if (_frame == Time.FrameCount && _scene == Scenes.Active)
             return;
 
-        (_frame, _scene) = (Time.FrameCount, Scenes.Active);
         Asked.Clear();
+        var isFresh = _scene == Scenes.Active && Time.FrameCount - _walked is >= 0 and < FramesPerWalk;
+        (_frame, _scene) = (Time.FrameCount, Scenes.Active);
+        if (isFresh)
+            return;
+
+        _walked = Time.FrameCount;
         foreach (var components in ByClass.Values)
             components.Clear();
         foreach (var component in Scenes.FindAll<Component>())

@@ -76,7 +76,9 @@ internal sealed class Sights
                 continue;
             if (!found.TryGetValue(kind, out var places))
                 found[kind] = places = [];
-            places.AddRange(members.Select(member => member.Transform.Position));
+            foreach (var member in members)
+                if (member is { IsDestroyed: false, SceneObject.IsRunning: true })
+                    places.Add(member.Transform.Position);
         }
         return found;
     }

@@ -44,7 +44,15 @@ public static class Errands
                 is { canvas.Interactable: true, SceneObject.ActiveInHierarchy: true };
 
         /// <summary>The talk button over a villager who has something to say, when it can be tapped.</summary>
-        public bool CanTalk => Gestures.Tappable().Exists(IsTalkButton);
+        public bool CanTalk =>
+            Census
+                .All<UiControl>()
+                .Exists(control =>
+                    control.Name == Villagers.TalkButton
+                    && control.Interactable
+                    && UiPointer.TapPoint(control.Rect) != null
+                    && IsTalkButton(control)
+                );
 
         /// <summary>Reads each line to its end and asks for the next, until the villager has said all.</summary>
         public void HearOut()
@@ -231,8 +239,8 @@ public static class Errands
     /// <summary>The control in reach nearest to a pointing hand on the screen, while one is shown.</summary>
     private static UiControl? PointedAt()
     {
-        var hand = Scenes
-            .FindAll<UiImage>()
+        var hand = Census
+            .All<UiImage>()
             .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand)
             ?.Rect.ScreenCenter;
         return hand is { } at
