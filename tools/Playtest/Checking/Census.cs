@@ -11,8 +11,8 @@ internal static class Census
     private static readonly Dictionary<Type, List<Component>> ByClass = [];
     private static readonly Dictionary<Type, System.Collections.IList> Asked = [];
 
-    /// <summary>Whether a class is one that was asked for, for every pair met so far.</summary>
-    private static readonly Dictionary<(Type Asked, Type Class), bool> Fits = [];
+    /// <summary>For each class or interface asked for since the last walk, the members of the classes that are one.</summary>
+    private static readonly Dictionary<Type, List<List<Component>>> Fitting = [];
 
     /// <summary>How many frames a walk serves: what came into play since is found this many frames late at most.</summary>
     private const int FramesPerWalk = 10;
@@ -29,16 +29,15 @@ internal static class Census
         if (Asked.TryGetValue(typeof(T), out var known))
             return (List<T>)known;
 
-        var found = new List<T>();
-        foreach (var (type, components) in ByClass)
-        {
-            if (!Fits.TryGetValue((typeof(T), type), out var fits))
-                Fits[(typeof(T), type)] = fits = typeof(T).IsAssignableFrom(type);
-            if (fits)
-                foreach (var component in components)
-                    if (component is { IsDestroyed: false, SceneObject.IsRunning: true })
-                        found.Add((T)(object)component);
-        }
+        if (!Fitting.TryGetValue(typeof(T), out var fitting))
+            Fitting[typeof(T)] = fitting = [
+                .. ByClass.Where(pair => typeof(T).IsAssignableFrom(pair.Key)).Select(pair => pair.Value),
+            ];
+        var found = new List<T>(fitting.Sum(components => components.Count));
+        foreach (var components in fitting)
+        foreach (var component in components)
+            if (component is { IsDestroyed: false, SceneObject.IsRunning: true })
+                found.Add((T)(object)component);
         Asked[typeof(T)] = found;
         return found;
     }
@@ -66,6 +65,7 @@ internal static class Census
             return;
 
         _walked = Time.FrameCount;
+        Fitting.Clear();
         foreach (var components in ByClass.Values)
             components.Clear();
         foreach (var component in Scenes.FindAll<Component>())
