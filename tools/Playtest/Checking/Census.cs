@@ -4,7 +4,7 @@ namespace Cobbleholm.Playtest;
 /// The active components of the loaded scenes, gathered in one walk and sorted by class, so that the checks that follow
 /// every frame each take theirs without walking the scenes and testing every component again. A large island holds
 /// many thousand objects, and walking them all took several times as long as playing the frame: the walk is taken
-/// again every few frames, and in between what it found is sifted for what is still in play.
+/// again every half second or so, and in between what it found is sifted for what is still in play.
 /// </summary>
 internal static class Census
 {
@@ -15,7 +15,7 @@ internal static class Census
     private static readonly Dictionary<Type, List<List<Component>>> Fitting = [];
 
     /// <summary>How many frames a walk serves: what came into play since is found this many frames late at most.</summary>
-    private const int FramesPerWalk = 10;
+    private const int FramesPerWalk = 30;
 
     private static int _frame = -1;
     private static int _walked = int.MinValue;
