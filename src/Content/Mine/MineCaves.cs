@@ -5,8 +5,8 @@ namespace Cobbleholm.Content;
 /// <summary>The Mine's rock: outcrops that stay, walls to dig through to the deep ore, the lava pit, and the floors' edges.</summary>
 public static class MineCaves
 {
-    /// <summary>Higher than any hop, so that no jump takes him over an edge.</summary>
-    private const float LedgeHeight = 3f;
+    /// <summary>Higher than any hop, even one from the top of a brute that pushed him there, so that no jump takes him over an edge.</summary>
+    private const float LedgeHeight = 8f;
 
     private const float LedgeThickness = 0.2f;
 

@@ -8,7 +8,12 @@ public sealed partial class NavAgent
     // Others only ever slow a walker down by this share, so that two never lock each other in a doorway.
     private const float YieldShare = 0.5f;
 
+    /// <summary>Frames that a walker at half pace or more may get nowhere before it looks for its way again.</summary>
+    private const int StalledFrames = 30;
+
     private float _pace;
+    private int _stalled;
+    private Vector3 _lastStart;
 
     internal void Advance(float seconds, List<NavAgent> crowd, List<NavBystander> bystanders)
     {
@@ -17,6 +22,14 @@ public sealed partial class NavAgent
 
         var start = spot.Position;
         var isWalking = HasPath && !IsStopped;
+        // A path that looked clear can still lead nowhere where the ground changed about it: one walking it at pace
+        // that has not moved for a while looks for another.
+        var gotNowhere =
+            isWalking && _pace >= Speed / 2f && Vector3.DistanceSquared(start, _lastStart) < 1e-8f;
+        _stalled = gotNowhere ? _stalled + 1 : 0;
+        if (_stalled >= StalledFrames)
+            (IsPathPending, _stalled) = (true, 0);
+        _lastStart = start;
         var dodge = Dodge(crowd, bystanders, start, isWalking);
         if (isWalking)
             spot = Walk(spot, seconds);

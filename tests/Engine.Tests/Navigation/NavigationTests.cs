@@ -228,6 +228,56 @@ public sealed class NavigationTests : IDisposable
         Assert.True(agent.Transform.Position.X < -1f, $"{agent.Transform.Position}");
     }
 
+    /// <summary>
+    /// Pressed against a wall and gliding along it round its corner, by strides that at a high frame rate take him
+    /// less far along the wall than the margin that keeps him inside his cell: he steps over into the next cell,
+    /// from wherever by the wall he starts.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AWalkerGlidingAlongAWallRoundsItsCornerAtAnyFrameRate(int framesPerSecond)
+    {
+        Blocks.Box(new(0, 0, -4), new(1, 2, 4));
+        Rebuild();
+        // Just past the corner, so that he heads almost straight along the wall's end.
+        var goal = new Vector3(6, 0, 4.3f);
+        float[] across = [-0.252f, -0.3f, -0.5f, -0.7f];
+        float[] along = [3.6f, 3.748f, 3.9f, 4f, 4.1f, 4.2f, 4.248f];
+        var stuck = new List<string>();
+        foreach (var x in across)
+        foreach (var z in along)
+        {
+            var agent = Agent(new(x, 0, z), goal);
+            for (var i = 0; i < framesPerSecond * 8 && (agent.HasPath || agent.IsPathPending); i++)
+                _host.Host.Frame(1f / framesPerSecond);
+            if (!agent.Transform.Position.IsNear(goal, 0.01f))
+                stuck.Add($"from ({x}, {z}) at {agent.Transform.Position}");
+            agent.SceneObject.Destroy();
+            _host.Frames();
+        }
+        Assert.Empty(stuck);
+    }
+
+    /// <summary>Held where it is while its path looks clear, a walker looks for its way again within half a second.</summary>
+    [Fact]
+    public void AWalkerThatGetsNowhereLooksForItsWayAgain()
+    {
+        Rebuild();
+        var start = new Vector3(-5, 0, 0);
+        var agent = Agent(start, goal: new(5, 0, 0));
+        _host.Seconds(0.5f);
+        var searches = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            agent.Transform.Position = start;
+            _host.Frames();
+            searches += agent.IsPathPending ? 1 : 0;
+        }
+        Assert.InRange(searches, 1, 4);
+        Assert.True(agent.HasPath && agent.PathStatus == NavPath.Outcome.Complete);
+    }
+
     [Fact]
     public void ChasingAMovingGoalEveryFrameAllocatesNothing()
     {

@@ -17,14 +17,17 @@ public sealed class MineLedgeTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>The top of a stone brute's head above its feet.</summary>
+    private const float BruteHeight = 2.1f;
+
     private static Player Hero => DiNodeExternal.Get<Player>()!;
 
     /// <summary>Stands him on a cell of a floor, and pushes the stick one way for some seconds or until he drops.</summary>
-    private Vector3 Push(Vector2 from, Vector2 way, float seconds)
+    private Vector3 Push(Vector2 from, Vector2 way, float seconds, float height = 0f)
     {
         var cell = Lands.Mine.CellAt((int)MathF.Floor(from.X), (int)MathF.Floor(from.Y))!.Value;
         _input.Stick = Vector2.Zero;
-        Hero.MovementModule.SetPosition(new(from.X, cell.Top, from.Y));
+        Hero.MovementModule.SetPosition(new(from.X, cell.Top + height, from.Y));
         _game.Seconds(0.3f);
         _input.Stick = way;
         for (
@@ -58,6 +61,48 @@ public sealed class MineLedgeTests : IDisposable
                 $"Going {degrees} degrees he left his floor, at {at}"
             );
         }
+    }
+
+    /// <summary>
+    /// Stood on a brute's head by the gallery's edge, he hops forward over whatever his knees meet: the edge holds
+    /// him whichever way it lies, and he comes down on the gallery, or on what stands there, never below it.
+    /// </summary>
+    [Fact]
+    public void Hopping_off_a_brute_s_head_at_the_gallery_s_edge_he_stays_on_the_gallery()
+    {
+        var start = new Vector2(9.5f, 12.5f);
+        var level = Lands.Mine.CellAt(9, 12)!.Value;
+        var head = new SceneObject("Brute's head");
+        head.Add(new BoxCollider { Size = new(0.8f, BruteHeight, 0.8f) });
+        for (var degrees = 0; degrees < 360; degrees += 45)
+        {
+            var way = new Vector2(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
+            if (EdgeAlong(start, way, level.Level) is not { } edge)
+                continue;
+            var under = edge - way * 0.6f;
+            head.Transform.Position = new(under.X, level.Top + BruteHeight / 2f, under.Y);
+            var at = Push(under, way, seconds: 4f, height: BruteHeight);
+            Assert.False(Hero.InWater(), $"Going {degrees} degrees he fell into the water, at {at}");
+            Assert.True(at.Y > level.Top - 0.1f, $"Going {degrees} degrees he fell off the gallery, at {at}");
+        }
+        head.Destroy();
+    }
+
+    /// <summary>Where the floor that he stands on ends, going one way, if it drops within some metres.</summary>
+    private static Vector2? EdgeAlong(Vector2 from, Vector2 way, int level)
+    {
+        for (var step = 1; step < 60; step++)
+        {
+            var at = from + way * step * 0.25f;
+            if (IsLava(at))
+                return null;
+            if (
+                (Lands.Mine.CellAt((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y))?.Level ?? int.MinValue)
+                < level
+            )
+                return at;
+        }
+        return null;
     }
 
     private static bool IsLava(Vector2 at) =>

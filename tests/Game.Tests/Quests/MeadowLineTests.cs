@@ -110,6 +110,80 @@ public sealed class MeadowLineTests
         Assert.Equal(coins + 40, meadow.Hero.inventory.GetAmount(Items.Coin));
     }
 
+    /// <summary>Every crystal set on the portal before the line comes to carrying one: the step is done at its first look.</summary>
+    [Fact]
+    public void WithEveryCrystalAlreadyOnThePortalCarryingOneIsDoneAtOnce()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry, Lands.Pasture, Lands.Market);
+        const string carry = "Carry the crystal to the portal";
+        DoneUpTo("Finish the market hall");
+        Restart(meadow);
+        var portal = Scenes.FindFirst<Portal>()!;
+        for (var crystal = 0; crystal < FixtureModels.PortalSockets; crystal++)
+            portal.FillCrystal();
+        meadow.Game.Seconds(3);
+        Step("Finish the market hall").OverrideConditionsSavesAsDone();
+        Restart(meadow);
+
+        meadow.Game.Until(() => Step(carry).IsDone, within: 5);
+        meadow.Game.Until(() => Step("Bring crystals to the portal").IsDone, within: 5);
+    }
+
+    /// <summary>
+    /// Tapped with nothing in his backpack, a step that wants paying shows where the first thing that it wants is to
+    /// be had: a tree for wood, the sawmill for planks; with its price in hand, the thing itself.
+    /// </summary>
+    [Theory]
+    [InlineData("Fence the pen", "wood")]
+    [InlineData("Build the goose belt", "planks")]
+    public void AskedAboutWhatHeCannotPayForHeIsShownWhereToGetIt(string step, string lacking)
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry, Lands.Pasture);
+        DoneUpTo(step);
+        Restart(meadow);
+        var (thing, price) = Step(step).conditionArray.Conditions.Single() switch
+        {
+            Client.Conditions.OnConnectableItemsCompleted { _connecteableItemsPack: var fence } => (
+                (Transform)fence.Transform,
+                fence.requiredResources
+            ),
+            _ when Belt() is { } belt => (belt.Transform, belt.craftable.remainedResources),
+            var other => throw new InvalidOperationException($"{other}"),
+        };
+        var camera = CameraHandler.GetInstance().mainCameraFollower;
+        Transform? Shown()
+        {
+            meadow.Game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            DiNodeExternal.Get<ConditionTutorial>()!.ShowConditionTutorial();
+            var target = camera.target;
+            meadow.Game.Until(() => !CameraStaticService.IsCameraBusy, within: 10);
+            return target;
+        }
+
+        meadow.Hero.inventory.Clear();
+        var source =
+            lacking == "wood"
+                ? MineResource
+                    .FindClosestByResourceType(Items.Wood, meadow.Hero.Transform.Position)!
+                    .Transform
+                : Scenes
+                    .FindAll<ResourcesFactory>()
+                    .Single(factory => factory.Name == Factories.SawmillName)
+                    .Transform;
+        Assert.Same(source, Shown());
+        foreach (var (element, count) in price)
+            meadow.Hero.inventory.Add(element, count);
+        Assert.Same(thing, Shown());
+    }
+
+    private static PlaceableItem? Belt() =>
+        Scenes
+            .FindAll<СonveyorFactory>(includeInactive: true)
+            .SingleOrDefault(conveyor => conveyor.Stack != null)
+            ?._placeable;
+
     private static ValidatorsSequence Line() => Scenes.FindFirst<ValidatorsSequence>()!;
 
     private static void DoneUpTo(string name)

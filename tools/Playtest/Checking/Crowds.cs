@@ -106,13 +106,13 @@ internal static class Crowds
     /// <summary>The sellers, the hired assistants, and the customers ashore, whose agents walk them.</summary>
     private static IEnumerable<(string Who, NavAgent Agent)> Everybody()
     {
-        foreach (var seller in Scenes.FindAll<Seller>())
+        foreach (var seller in Census.All<Seller>())
             if (seller.Get<NavAgent>() is { IsActiveAndEnabled: true } agent)
                 yield return (seller.SceneObject.Path, agent);
-        foreach (var assistant in Scenes.FindAll<Assistant>())
+        foreach (var assistant in Census.All<Assistant>())
             if (assistant.IsHired && assistant.Get<NavAgent>() is { IsActiveAndEnabled: true } agent)
                 yield return (assistant.SceneObject.Path, agent);
-        foreach (var customer in Scenes.FindAll<Npc>())
+        foreach (var customer in Census.All<Npc>())
             if (customer.Agent is { IsActiveAndEnabled: true } agent)
                 yield return (customer.SceneObject.Path, agent);
     }

@@ -10,7 +10,7 @@ internal static class Strandings
 {
     public static string? Find()
     {
-        if (Scenes.Active.Name != MineScene.Name || Scenes.FindFirst<Player>() is not { } hero || hero.IsDead)
+        if (Scenes.Active.Name != MineScene.Name || Census.One<Player>() is not { } hero || hero.IsDead)
             return null;
         if (hero.InWater())
             return $"the hero swims in the Mine's water, at {hero.Transform.Position}";
@@ -18,7 +18,7 @@ internal static class Strandings
             return null;
 
         var at = hero.Transform.Position;
-        foreach (var ladder in Scenes.FindAll<Ladder>())
+        foreach (var ladder in Census.All<Ladder>())
         {
             // A ladder that he has not placed leads up from its floor, or from any floor below it.
             if (!ladder.canUse && at.Y < ladder.GetUpperPoint().Y - 0.5f)

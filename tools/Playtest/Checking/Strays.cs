@@ -70,9 +70,9 @@ internal static class Strays
     /// <summary>The hero, every other animated figure, and every pick-up but those stacked in piles.</summary>
     private static IEnumerable<(string Who, Vector3 At, Kind Kind)> Everybody()
     {
-        if (Scenes.FindFirst<Player>() is { } hero)
+        if (Census.One<Player>() is { } hero)
             yield return ("the hero", hero.Transform.Position, Kind.Figure);
-        foreach (var figure in Scenes.FindAll<Animator>())
+        foreach (var figure in Census.All<Animator>())
         {
             // A fallen enemy's body sinks into the floor to be hidden, and comes back at its spawn point.
             if (figure.GetInParents<Enemy>() is { } enemy && (!enemy.IsAlive() || enemy.IsReviving()))
@@ -80,7 +80,7 @@ internal static class Strays
             if (figure.GetInParents<Player>() == null)
                 yield return (figure.SceneObject.Path, figure.Transform.Position, Kind.Figure);
         }
-        foreach (var pickUp in Scenes.FindAll<IPickUpResource>())
+        foreach (var pickUp in Census.All<IPickUpResource>())
         {
             if (pickUp is not Component { IsActiveAndEnabled: true } component)
                 continue;
@@ -98,7 +98,7 @@ internal static class Strays
     /// <summary>The plans of the lands that stand in the active scene: those of its biomes that are open.</summary>
     private static Land[] OpenLands()
     {
-        var open = Scenes.FindAll<Biome>().Where(biome => biome.BiomeOpened).Select(biome => biome.Name);
+        var open = Census.All<Biome>().Where(biome => biome.BiomeOpened).Select(biome => biome.Name);
         return [.. AllLands.Where(land => open.Contains(land.Name))];
     }
 

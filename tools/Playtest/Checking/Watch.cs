@@ -1,6 +1,9 @@
 namespace Cobbleholm.Playtest;
 
-/// <summary>Keeps an eye on the world while something is played, and fails the story in the frame that it goes wrong.</summary>
+/// <summary>
+/// Keeps an eye on the world while something is played, and fails the story in the frame that it goes wrong; for
+/// somebody or something just come into play, within half a second.
+/// </summary>
 internal static class Watch
 {
     extension(Playthrough game)

@@ -48,6 +48,8 @@ internal sealed class Monkey(Playthrough game, int seed)
     // Its own stream, so that deciding what to do leaves the game's random numbers alone.
     private readonly Random _random = new(seed);
 
+    private readonly Sights _sights = new();
+
     /// <summary>Plays its way to the game that it takes over, then some minutes at random, quitting after about half.</summary>
     public static Story Story(int minutes, int seed, Start from)
     {
@@ -71,8 +73,18 @@ internal sealed class Monkey(Playthrough game, int seed)
                         if (from == Start.Harbour)
                             game.ReturnToTheHarbour();
                         var monkey = new Monkey(game, stepSeed);
-                        monkey.Play(SecondsPerStep);
-                        monkey.MakeForLand();
+                        var scene = Scenes.Active.Name;
+                        game.Framed += monkey._sights.Look;
+                        try
+                        {
+                            monkey.Play(SecondsPerStep);
+                            monkey.MakeForLand();
+                        }
+                        finally
+                        {
+                            game.Framed -= monkey._sights.Look;
+                        }
+                        Console.WriteLine(monkey._sights.Tell(scene));
                     })
             );
             if (minute < minutes && plan.Next(2) == 0)
@@ -216,14 +228,20 @@ internal sealed class Monkey(Playthrough game, int seed)
         game.Wait(Between(0f, 3f));
     }
 
-    /// <summary>Somewhere a player would go: where the guide leads, a resource, a site, or any land.</summary>
+    /// <summary>
+    /// Somewhere a player would go: where the guide leads, a resource, a site, a station, a vehicle or a figure (each
+    /// kind as likely as any other), or any land.
+    /// </summary>
     private Vector3 AnyGoal()
     {
         if (World.actualWorld is not { } world)
             return Vector3.Zero;
 
-        List<Vector3> goals = _random.Next(4) switch
+        List<Vector3> goals = _random.Next(6) switch
         {
+            3 or 4 when Sights.InScene() is { Count: > 0 } kinds => kinds
+                .ElementAt(_random.Next(kinds.Count))
+                .Value,
             0 when Scenes.FindFirst<Player>() != null && game.GuidedSpot is { } spot => [spot],
             1 =>
             [

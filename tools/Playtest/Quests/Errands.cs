@@ -53,7 +53,15 @@ public static class Errands
                 is { canvas.Interactable: true, SceneObject.ActiveInHierarchy: true };
 
         /// <summary>The talk button over a villager who has something to say, when it can be tapped.</summary>
-        public bool CanTalk => Gestures.Tappable().Exists(IsTalkButton);
+        public bool CanTalk =>
+            Census
+                .All<UiControl>()
+                .Exists(control =>
+                    control.Name == Villagers.TalkButton
+                    && control.Interactable
+                    && UiPointer.TapPoint(control.Rect) != null
+                    && IsTalkButton(control)
+                );
 
         /// <summary>Reads each line to its end and asks for the next, until the villager has said all.</summary>
         public void HearOut()
@@ -108,6 +116,7 @@ public static class Errands
                     Time.UnscaledNow < deadline,
                     $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}{_lastTap}"
                 );
+                var frame = Time.FrameCount;
                 if (game.IsListening)
                     game.HearOut();
                 else if (game.CanTalk)
@@ -116,17 +125,74 @@ public static class Errands
                     game.Tap(Villagers.TalkButton);
                 }
                 else if (game.GuidedSpot is { } spot)
-                    game.GoWhereLed(spot, IsOver);
+                {
+                    if (game.GoWhereLed(spot, IsOver))
+                        game.AskThePanel(IsOver);
+                }
                 else
                 {
                     // A window that came up by itself, such as the request for a rating, may hide the line.
                     game.Dismiss();
-                    game.Frame();
+                    game.AskThePanel(IsOver);
                 }
+                // However little the turn did, the game goes on, and with it the deadline's clock.
+                if (Time.FrameCount == frame)
+                    game.Frame();
             }
         }
 
-        private void GoWhereLed(Vector3 spot, Func<bool> isOver)
+        /// <summary>
+        /// Taps the task on the panel, watches where the camera flies, and goes there: to a tree or a rock he lets go
+        /// within reach and stays while it gives; anywhere else he stands by and follows any hand that shows.
+        /// </summary>
+        private void AskThePanel(Func<bool> isOver)
+        {
+            if (
+                CameraStaticService.IsCameraBusy
+                || Scenes.FindFirst<Client.Ui.QuestPanel.UIQuestInfo>()
+                    is not { canvas.Interactable: true, Transform: UiRect card }
+                || UiPointer.TapPoint(card) is not { } point
+            )
+                return;
+            var camera = CameraHandler.GetInstance().mainCameraFollower;
+            var home = camera.target;
+            game.TapAt(point);
+            var shown = camera.target != home ? camera.target : null;
+            // An arrow over the place marks where to stand, as the middle of a building is not.
+            var marked = ArrowStaticService.Position;
+            game.Until(() => !CameraStaticService.IsCameraBusy, within: 10, "the camera to come back");
+            if (shown == null || isOver())
+                return;
+
+            var spot = marked?.WithY(shown.Position.Y) ?? shown.Position;
+            game.Picture("shown");
+            if (Array.Find(World.actualWorld!.mineResources, one => one.Transform == shown) is { } resource)
+            {
+                bool IsSpent() => isOver() || resource.IsDestructed || !resource.IsActiveAndEnabled;
+                game.WalkTo(
+                    spot,
+                    near: 0f,
+                    () =>
+                        IsSpent()
+                        || Vector3.Distance(game.Hero.Transform.Position, resource.Centre) < ArmsLength
+                );
+                for (
+                    float waited = 0f;
+                    waited < HandSeconds && !IsSpent();
+                    waited += Playthrough.FrameSeconds
+                )
+                    game.Frame();
+                return;
+            }
+            game.WalkTo(spot, near: Reach, isOver);
+            for (float waited = 0f; waited < 2f && !isOver(); waited += Playthrough.FrameSeconds)
+                if (!game.FollowTheHand(isOver))
+                    game.Frame();
+        }
+
+        /// <summary>Goes where the line ends and does what is done there.</summary>
+        /// <returns>Whether he came to the end of the line and stood there to no end.</returns>
+        private bool GoWhereLed(Vector3 spot, Func<bool> isOver)
         {
             bool IsCalledOff() =>
                 isOver()
@@ -144,7 +210,7 @@ public static class Errands
             bool isStandingBy =
                 resource == null && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
             if (isStandingBy && game.FollowTheHand(IsCalledOff))
-                return;
+                return false;
 
             // At a tree or a rock he lets go once it is within his reach, whichever way he faces.
             if (resource != null)
@@ -157,9 +223,15 @@ public static class Errands
                 );
             else
                 game.WalkTo(spot, near: isStandingBy ? 0.4f : Reach, IsCalledOff);
+            var handed = false;
             for (float waited = 0f; waited < 2f && !IsCalledOff(); waited += Playthrough.FrameSeconds)
-                if (!game.FollowTheHand(IsCalledOff))
+                if (game.FollowTheHand(IsCalledOff))
+                    handed = true;
+                else
                     game.Frame();
+            return !handed
+                && !IsCalledOff()
+                && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
         }
 
         /// <summary>Taps the button that a pointing hand shows, and gives what it starts time to end.</summary>
@@ -191,8 +263,8 @@ public static class Errands
     /// </summary>
     private static UiControl? PointedAt()
     {
-        var hand = Scenes
-            .FindAll<UiImage>()
+        var hand = Census
+            .All<UiImage>()
             .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand && IsSeen(image));
         if (hand?.Rect.ScreenArea is not { } area)
             return null;

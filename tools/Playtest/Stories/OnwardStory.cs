@@ -36,10 +36,18 @@ internal static class OnwardStory
                     )
             );
 
-    /// <summary>Where the save left him on another island, he goes home first.</summary>
+    /// <summary>
+    /// Where the save left him on another island, he goes home first: from the Harbour through the portal, and from
+    /// the Mine by following its own line to its end, which takes him up to the Quarry.
+    /// </summary>
     private static void ComeBack(Playthrough game)
     {
         game.Dismiss();
+        if (Scenes.Active.Name == MineScene.Name)
+        {
+            FollowTheLine(game);
+            game.Until(() => Scenes.Active.Name == MeadowScene.Name && game.IsPlayable, within: 15, "Meadow");
+        }
         if (Scenes.Active.Name != MeadowScene.Name)
             game.GoThroughPortal();
         game.Expect(Scenes.Active.Name == MeadowScene.Name);
@@ -47,8 +55,19 @@ internal static class OnwardStory
 
     private static void FollowToThePortal(Playthrough game)
     {
-        var (line, meadow) = (Line(), Scenes.Active);
-        bool IsOver() => Scenes.Active != meadow || line.isAllQuestCompleted;
+        var meadow = Scenes.Active;
+        FollowTheLine(game);
+
+        // A line done in an earlier game leaves the portal open.
+        if (Scenes.Active == meadow)
+            game.GoThroughPortal();
+    }
+
+    /// <summary>Whichever task the panel shows, followed, until the scene's line is done or he has left the scene.</summary>
+    private static void FollowTheLine(Playthrough game)
+    {
+        var (line, scene) = (Line(), Scenes.Active);
+        bool IsOver() => Scenes.Active != scene || line.isAllQuestCompleted;
 
         // Each task has its own time, which runs on while he follows it again.
         Dictionary<string, float> deadlines = [];
@@ -74,10 +93,6 @@ internal static class OnwardStory
             game.Expect(Time.Now < deadline, $"'{task}' to be done within {allowed} s");
             game.FollowTheGuide(task, within: deadline - Time.Now);
         }
-
-        // A line done in an earlier game leaves the portal open.
-        if (Scenes.Active == meadow)
-            game.GoThroughPortal();
     }
 
     private static ValidatorsSequence Line() =>

@@ -25,7 +25,33 @@ internal readonly record struct NavSpot(NavGrid Grid, NavCell Cell, Vector3 Posi
         }
 
         edge = Vector3.Zero;
-        return new NavSpot(Grid, cell, cell.Clamp(target));
+        // A walker standing at his cell's margin and heading on across it, where the ground goes on, by less than
+        // the margin (as one gliding along a wall does at a high frame rate) would be clamped back where he stood
+        // every frame: he steps over into the next cell instead.
+        var end = cell.Clamp(target);
+        if (
+            cell == Cell
+            && (
+                StepOver(ref cell, target.X - end.X, end.X - Position.X, 1, 0, areas)
+                | StepOver(ref cell, target.Z - end.Z, end.Z - Position.Z, 0, 1, areas)
+            )
+        )
+            end = cell.Clamp(target);
+        return new NavSpot(Grid, cell, end);
+    }
+
+    /// <summary>Into the cell beside, on the side that the target lay past the margin, if he got no nearer to it.</summary>
+    private bool StepOver(ref NavCell cell, float past, float gained, int dx, int dz, int areas)
+    {
+        var side = Math.Sign(past);
+        if (
+            side == 0
+            || MathF.Abs(gained) > 1e-5f
+            || Grid.Beside(cell, dx * side, dz * side, areas) is not { } next
+        )
+            return false;
+        cell = next;
+        return true;
     }
 
     /// <summary>Whether a straight walk leads to a point, and not to a floor above or below it.</summary>

@@ -71,14 +71,10 @@ public sealed class UiBuildingRequiredVoxelsPanel : Component
         _requiredResourcePanel.CreateSlot();
         _requiredResourcePanel
             .GetSlot(index)
-            .findButtonEvent?.AddListener(() => LeadTo(_cacheInventoryCollection.GetSlot(index).element));
-    }
-
-    /// <summary>To a warehouse that has it in store, else to where it is found.</summary>
-    private static void LeadTo(IInventoryElement element)
-    {
-        var finder = DiNodeExternal.Get<Player_FindResources>()!;
-        if (!finder.FocusOnCargo(element, withArrow: true))
-            finder.FindResource(element);
+            .findButtonEvent?.AddListener(() =>
+                DiNodeExternal
+                    .Get<Player_FindResources>()!
+                    .LeadTo(_cacheInventoryCollection.GetSlot(index).element)
+            );
     }
 }

@@ -36,7 +36,8 @@ public sealed class Portal : Component
 
     public bool IsOpen { get; private set; }
 
-    private bool HasAllCrystals => _crystalsItems != null && _crystalsItems.IsOpened();
+    /// <summary>Whether every crystal stands in its socket.</summary>
+    public bool HasAllCrystals => _crystalsItems != null && _crystalsItems.IsOpened();
 
     private bool IsBuilt => _voxelStructure.IsDone && _voxelStructure.IsAllEmenetsOpened();
 

@@ -1,6 +1,9 @@
 namespace Client.Conditions;
 
-/// <summary>Waits for a portal's next crystal, and meanwhile has a crystal float after the player.</summary>
+/// <summary>
+/// Waits for a portal's next crystal, and meanwhile has a crystal float after the player; with every crystal already
+/// in place there is none to wait for, and it is done at once.
+/// </summary>
 public sealed class OnPortalCrystalFilled : Condition, IConditionTutorial
 {
     [Setting]
@@ -11,6 +14,11 @@ public sealed class OnPortalCrystalFilled : Condition, IConditionTutorial
     public override void InitCondition(SceneObject owner)
     {
         _portal.onCrystalFilled += CompleteCondition;
+        if (_portal.HasAllCrystals)
+        {
+            CompleteCondition();
+            return;
+        }
         DelayedCall.After(0.1f, RestoreCarriedCrystal, realTime: true);
     }
 

@@ -38,5 +38,10 @@ public sealed class OnConnectableItemsCompleted : Condition, IConditionTutorial
 
     public override RequiredResorcesGroup GetRequiredResourcesGroup() => new(Pack);
 
-    public void ShowTutorial() => CameraStaticService.ShowTutorCamera(Pack.Transform);
+    /// <summary>The pack, or first where to get what he lacks to pay for the rest of it.</summary>
+    public void ShowTutorial()
+    {
+        if (!Node.GetExternal<Player_FindResources>().LeadToLacking(Pack.requiredResources))
+            CameraStaticService.ShowTutorCamera(Pack.Transform);
+    }
 }

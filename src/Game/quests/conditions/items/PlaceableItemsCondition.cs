@@ -49,9 +49,13 @@ public abstract class PlaceableItemsCondition : Condition, IConditionTutorial
             ? RequiredResorcesGroup.CreateOrNull([.. Unplaced.Select(item => item.craftable)])
             : null;
 
+    /// <summary>The next item to place, or first where to get what he lacks to pay for it.</summary>
     public void ShowTutorial()
     {
-        if (Unplaced.FirstOrDefault() is { } next)
+        if (
+            Unplaced.FirstOrDefault() is { } next
+            && !Node.GetExternal<Player_FindResources>().LeadToLacking(next.craftable.remainedResources)
+        )
             CameraStaticService.ShowTutorCamera(next.Transform);
     }
 

@@ -7,6 +7,9 @@ public static class ArrowStaticService
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>Where the arrow hangs while it is shown.</summary>
+    public static Vector3? Position => IsRunning ? _arrow?.Transform.Position : null;
+
     public static void ShowTutorArrow(Transform target, float heightOffset)
     {
         if (IsRunning)

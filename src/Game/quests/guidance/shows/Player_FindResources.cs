@@ -15,6 +15,24 @@ public sealed class Player_FindResources : Component
             Show(element, ResourceFinder.MaxLinks);
     }
 
+    /// <summary>To a warehouse that has it in store, else to where it is found.</summary>
+    /// <returns>Whether there was anywhere to show.</returns>
+    public bool LeadTo(IInventoryElement element) =>
+        FocusOnCargo(element, withArrow: true)
+        || (!CameraStaticService.IsCameraBusy && Show(element, ResourceFinder.MaxLinks));
+
+    /// <summary>Where to get the first thing of a price that he does not carry in full and that is to be had somewhere.</summary>
+    /// <returns>Whether it showed him a place.</returns>
+    public bool LeadToLacking(InventoryCollection remained)
+    {
+        foreach (var (element, count) in remained)
+        {
+            if (count > 0 && !Carried.Has(element, count) && LeadTo(element))
+                return true;
+        }
+        return false;
+    }
+
     public void FocusOnFactory(IInventoryElement element, bool withArrow) =>
         FocusOnFactory(element, withArrow, ResourceFinder.MaxLinks);
 
