@@ -40,6 +40,13 @@ public static class SkinPreviews
                 )
         );
 
+    /// <summary>The thing as it is held: gripped at the origin, pointing up, at its own size.</summary>
+    public static SceneObject Held(Model model) =>
+        Assets.Once(
+            $"Skins/held/{model.Name}",
+            () => Template.Build($"{model.Name} in hand", root => model.AddTo(root))
+        );
+
     /// <summary>The clothing, which fastens itself to the character's joints when it is put on.</summary>
     public static SceneObject Wear(Model model) =>
         Assets.Once(

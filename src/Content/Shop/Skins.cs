@@ -110,7 +110,7 @@ public static class Skins
                     unlockedIcon = SkinPreviews.Icon(model, worn),
                     lockedIcon = SkinPreviews.Silhouette(model, worn),
                     skinProgressIcon = SkinPreviews.Icon(model, worn),
-                    skinPrefab = preview,
+                    skinPrefab = type == ISkinType.item ? SkinPreviews.Held(model) : preview,
                     skinPreview = preview,
                     onlyForVideo = videos > 0,
                     requiredWatchedVideos = videos,
