@@ -135,6 +135,30 @@ public sealed class HeroSkinTests
         Assert.Equal(2, heads.Distinct().Count());
     }
 
+    [Fact]
+    public void The_cap_hides_his_hair_on_each_body_and_gives_it_back_when_taken_off()
+    {
+        using var yard = new Yard((scene, island) => SkinShopStands.Place(scene, island));
+        yard.Game.Frames(2);
+        var view = yard.Hero.View;
+        var seen = new List<(bool Old, bool New)>();
+
+        Shop!.BuyInstant("Cap", select: true);
+        yard.Game.Frames(1);
+        var first = Hair(view.CurrentSkin);
+        yard.Hero.SetNextSkin();
+        yard.Game.Frames(1);
+        seen.Add((first.Enabled, Hair(view.CurrentSkin).Enabled));
+        Shop.SelectItem("Headband");
+        yard.Game.Frames(1);
+        seen.Add((first.Enabled, Hair(view.CurrentSkin).Enabled));
+
+        Assert.Equal([(true, false), (true, true)], seen);
+
+        static MeshRenderer Hair(SceneObject body) =>
+            body.Transform.Find("Torso/Head/" + PersonRig.HairJoint)!.SceneObject.Get<MeshRenderer>()!;
+    }
+
     /// <summary>Held in his hand and shown, worn on his own head, and his body the character's.</summary>
     private static void AssertDressed(Yard yard, string item, string wear, string character)
     {

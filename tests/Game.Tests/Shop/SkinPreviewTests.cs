@@ -34,7 +34,9 @@ public sealed class SkinPreviewTests : IDisposable
         _previews.SetWearPreview(Skins.Crown, 1);
         _game.Frames();
 
-        var worn = Head.Children.Where(child => child.SceneObject.Name != "Eyes").ToList();
+        var worn = Head
+            .Children.Where(child => child.SceneObject.Name is not ("Eyes" or PersonRig.HairJoint))
+            .ToList();
         Assert.Equal(["Crown preview(Clone)"], worn.Select(child => child.SceneObject.Name));
         Assert.Equal(Layers.UI, worn[0].SceneObject.Layer);
     }
