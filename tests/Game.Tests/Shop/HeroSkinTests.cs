@@ -115,6 +115,25 @@ public sealed class HeroSkinTests
     }
 
     [Fact]
+    public void What_he_holds_stands_upright_at_rest_and_while_he_walks()
+    {
+        using var yard = new Yard();
+        var held = Wardrobe(yard).Held!.Transform;
+        var leanings = new List<float>();
+
+        yard.Game.Seconds(0.5f);
+        leanings.Add(Vector3.Dot(held.Up, Vector3.Up));
+        yard.Stick = new Vector2(0f, 1f);
+        for (int step = 0; step < 10; step++)
+        {
+            yard.Game.Seconds(0.1f);
+            leanings.Add(Vector3.Dot(held.Up, Vector3.Up));
+        }
+
+        Assert.All(leanings, upright => Assert.True(upright > 0.99f, $"leans: {upright}"));
+    }
+
+    [Fact]
     public void Clothes_go_on_his_own_head_not_a_carried_goose_s_and_move_over_when_he_changes_body()
     {
         using var yard = new Yard();

@@ -69,8 +69,12 @@ public sealed class PlayerWardrobe : Component
     {
         if (_view.CurrentSkin != _dressedBody)
             Refit();
-        if (Held != null)
-            Held.SetActive(!HandIsBusy());
+        if (Held == null)
+            return;
+        Held.SetActive(!HandIsBusy());
+        // A tool's grip follows the arm's swing, and would have a torch or an umbrella pointing ahead or at the
+        // ground by turns: the thing is carried upright, facing his way, wherever his hand is.
+        Held.Transform.Rotation = _view.Transform.Rotation;
     }
 
     /// <summary>Puts the skin on: in his hand, on his body, or as his body.</summary>
