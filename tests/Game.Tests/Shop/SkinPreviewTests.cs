@@ -42,6 +42,21 @@ public sealed class SkinPreviewTests : IDisposable
     }
 
     [Fact]
+    public void The_caps_hair_comes_back_when_other_clothes_take_its_slot()
+    {
+        _previews.SetCharacterPreview(Skins.Castaway);
+        var hair = Head.Find(PersonRig.HairJoint)!.SceneObject.Get<MeshRenderer>()!;
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _game.Frames();
+        bool underTheCap = hair.Enabled;
+
+        _previews.SetWearPreview(Skins.Headband, 1);
+        _game.Frames();
+
+        Assert.Equal((false, true), (underTheCap, hair.Enabled));
+    }
+
+    [Fact]
     public void Clothes_wait_for_a_character_again_once_an_item_has_taken_his_place()
     {
         _previews.SetCharacterPreview(Skins.Chef);

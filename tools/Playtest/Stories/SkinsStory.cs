@@ -162,6 +162,10 @@ internal static class SkinsStory
         game.Tap(RectOf(Shop.categories[Tools].selectedSlot!));
         game.Until(() => !Shop.SceneObject.ActiveSelf, 2f, "the shop to close");
         ExpectWorn(game, "once the shop is closed");
+        game.Expect(
+            Scenes.FindFirst<SkinShopStand>()!.SceneObject.Get<SeeThroughGroup>()!.IsSeeThrough,
+            "the stall to let him be seen at its counter"
+        );
         game.Picture("the hero with what he chose");
     }
 
