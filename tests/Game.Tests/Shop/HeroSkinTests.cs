@@ -24,6 +24,16 @@ public sealed class HeroSkinTests
     }
 
     [Fact]
+    public void The_geese_he_carries_go_with_the_body_he_wears()
+    {
+        using var yard = new Yard();
+
+        yard.Hero.SetNextSkin();
+
+        Assert.NotNull(yard.Hero.View.CurrentSkin.Transform.Find("Torso/Carried geese"));
+    }
+
+    [Fact]
     public void Buying_a_torch_a_cap_and_a_character_dresses_him_at_once_and_after_a_restart_without_the_shop()
     {
         bool withShop = true;
