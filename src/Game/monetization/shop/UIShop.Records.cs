@@ -19,11 +19,7 @@ public sealed partial class UIShop
         {
             var category = categories[index];
             string defaultName = DefaultSkinName(category);
-            LoadCategory(
-                category,
-                Preferences.GetString(ShopDataKey + category.categoryName, defaultName),
-                currentStageID
-            );
+            LoadCategory(category, string.Join(',', StoredOwnedNames(category, defaultName)), currentStageID);
             SelectStored(category, StoredSelectedName(category, defaultName));
         }
 
@@ -167,7 +163,7 @@ public sealed partial class UIShop
     public static UIShopItem? StoredSelection(ShopCategory category)
     {
         string defaultName = DefaultSkinName(category);
-        var owned = Preferences.GetString(ShopDataKey + category.categoryName, defaultName).Split(',');
+        var owned = StoredOwnedNames(category, defaultName);
         string storedName = StoredSelectedName(category, defaultName);
         string chosen = ChooseStored(category, storedName, name => Array.IndexOf(owned, name) >= 0);
         return category.pages.SelectMany(page => page.items).FirstOrDefault(item => item.Name == chosen);
@@ -211,11 +207,27 @@ public sealed partial class UIShop
     private static string StoredSelectedName(ShopCategory category, string defaultName)
     {
         string key = SelectedSkinKey + category.categoryName;
-        string text = Preferences.GetString(key, defaultName);
-        // A text always reads back as itself, whatever the fallback; anything else reads as the fallback.
-        bool holdsText = !Preferences.Has(key) || Preferences.GetString(key, defaultName + "?") == text;
-        return holdsText ? text : $"(not a text: {key})";
+        return HoldsText(key) ? Preferences.GetString(key, defaultName) : $"(not a text: {key})";
     }
+
+    /// <summary>The names that "ShopData_" owns; without the record, the default skin's.</summary>
+    private static string[] StoredOwnedNames(ShopCategory category, string defaultName) =>
+        ReadRecord<string>(
+            ShopDataKey,
+            category,
+            defaultName,
+            (string text, out string[] names) =>
+            {
+                names = text.Split(',');
+                return true;
+            },
+            "Import unlocked items failed"
+        );
+
+    /// <summary>No record, or one that holds a text: a number under a text's key is damage.</summary>
+    private static bool HoldsText(string key) =>
+        // A text always reads back as itself, whatever the fallback; anything else reads as the fallback.
+        !Preferences.Has(key) || Preferences.GetString(key, "") == Preferences.GetString(key, "?");
 
     /// <summary>
     /// Reads one of the category's records. A damaged one is kept aside and its copy in the backup is read instead;
@@ -230,12 +242,14 @@ public sealed partial class UIShop
     )
     {
         key += category.categoryName;
-        string text = Preferences.GetString(key, fallback);
-        if (read(text, out var values))
+        string? text = HoldsText(key) ? Preferences.GetString(key, fallback) : null;
+        if (text != null && read(text, out var values))
             return values;
 
         string problem =
-            $"{failure}: the shop's record '{key}' read '{text}' and was kept as '{Preferences.KeepAside(key, text)}'";
+            text == null
+                ? $"{failure}: the shop's record '{key}' holds no text"
+                : $"{failure}: the shop's record '{key}' read '{text}' and was kept as '{Preferences.KeepAside(key, text)}'";
         if (Preferences.TryGetBackupString(key, out var earlier) && read(earlier, out values))
         {
             SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
