@@ -102,6 +102,30 @@ public sealed class HeroSkinTests
         }
     }
 
+    /// <summary>
+    /// Without the shop nothing writes the records again: a number among them is read as no record, with the one
+    /// warning of a selection not owned, and is not reported to the store as damage at every run.
+    /// </summary>
+    [Fact]
+    public void Without_the_shop_a_number_for_the_owned_skins_gives_the_default_and_leaves_the_store_alone()
+    {
+        using var yard = new Yard(
+            (_, _) =>
+            {
+                Preferences.SetInt(UIShop.ShopDataKey + "Tools", 3);
+                Preferences.SetString(UIShop.SelectedSkinKey + "Tools", "Torch");
+            }
+        );
+        yard.Game.Frames(2);
+
+        Assert.Equal("Walking stick", Wardrobe(yard).HeldSkin?.GetName());
+        Assert.Empty(yard.Game.TakeErrors());
+        Assert.Single(
+            yard.Game.Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.Contains("'Tools'")
+        );
+    }
+
     [Fact]
     public void What_he_holds_is_put_away_while_a_tool_or_the_oar_is_in_his_hand()
     {

@@ -163,7 +163,9 @@ public sealed partial class UIShop
     public static UIShopItem? StoredSelection(ShopCategory category)
     {
         string defaultName = DefaultSkinName(category);
-        var owned = StoredOwnedNames(category, defaultName);
+        // Read as it stands, a number as no record: where the shop is not, nothing writes the records again, and
+        // damage reported to the store would have a copy of the file set aside at every run.
+        var owned = Preferences.GetString(ShopDataKey + category.categoryName, defaultName).Split(',');
         string storedName = StoredSelectedName(category, defaultName);
         string chosen = ChooseStored(category, storedName, name => Array.IndexOf(owned, name) >= 0);
         return category.pages.SelectMany(page => page.items).FirstOrDefault(item => item.Name == chosen);
