@@ -175,6 +175,26 @@ public sealed class SkinShopTests : IDisposable
         );
     }
 
+    /// <summary>A number where a text belongs is damage like any other: reported once, and the record read as absent.</summary>
+    [Theory]
+    [InlineData(UIShop.ShopDataKey, "Import unlocked items failed")]
+    [InlineData(UIShop.PricesKey, "Import page prices failed")]
+    [InlineData(UIShop.VideosWatchedKey, "Import videos watched failed")]
+    public void A_record_holding_a_number_is_reported_once_and_read_as_absent(string key, string failure)
+    {
+        using var game = Stand(() => Preferences.SetInt(key + "Tools", 3));
+
+        Assert.Contains(failure, Assert.Single(game.TakeErrors()).Message);
+        Assert.Equal(
+            ("Walking stick", "Walking stick,", "1,0,"),
+            (
+                Shop.categories[0].selectedSlot!.item.Name,
+                Stored(UIShop.ShopDataKey, "Tools"),
+                Stored(UIShop.PricesKey, "Tools")
+            )
+        );
+    }
+
     [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {

@@ -1,8 +1,13 @@
 namespace Core;
 
-/// <summary>On a clothing skin's preview: hides what it covers of the character and fastens it to his joints.</summary>
+/// <summary>
+/// On a clothing skin's preview: hides what it covers of the character and fastens it to his joints. Taken off, it
+/// shows again what it hid, so that the next clothes do not leave him without his hair.
+/// </summary>
 public sealed class SkinnedWearPreview : Component, IPreview
 {
+    private readonly List<MeshRenderer> _hidden = [];
+
     public void SetWearPreview(ISkin skin, SceneObject target)
     {
         if (skin.GetWearAlphaMask() is { } covered)
@@ -11,11 +16,23 @@ public sealed class SkinnedWearPreview : Component, IPreview
             {
                 if (
                     Equipmentizer.FindJoint(target.Transform, joint)?.SceneObject.Get<MeshRenderer>() is
-                    { } body
+                    { Enabled: true } body
                 )
+                {
                     body.Enabled = false;
+                    _hidden.Add(body);
+                }
             }
         }
         SceneObject.GetInChildren<Equipmentizer>(includeInactive: true)?.Equip(target.Transform);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var body in _hidden)
+        {
+            if (body != null)
+                body.Enabled = true;
+        }
     }
 }
