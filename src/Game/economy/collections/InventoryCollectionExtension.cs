@@ -7,13 +7,24 @@ public static class InventoryCollectionExtension
     public static SaveItem[] GetSaveArray(this InventoryCollection c) =>
         [.. c.Where(slot => slot.count > 0).Select(slot => new SaveItem(slot.element.uniqueKey, slot.count))];
 
-    /// <summary>Sets the saved counts, leaving other slots alone. Keys that name no element are skipped.</summary>
-    public static void SetSaveArray(this InventoryCollection c, SaveItem[]? saveItems)
+    /// <summary>
+    /// Sets the saved counts, leaving other slots alone; gives, in the words of <see cref="SaveService.ReportLeftOut"/>,
+    /// the entries left out: those whose key names no element, or whose count is below nothing.
+    /// </summary>
+    public static List<string> SetSaveArray(this InventoryCollection c, SaveItem[]? saveItems)
     {
         var registry = DiNodeExternal.Get<InventoryRoot>()!;
+        var leftOut = new List<string>();
         foreach (var item in saveItems ?? [])
-            if (registry.FindElement(item.key, out var element))
+        {
+            if (!registry.FindElement(item.key, out var element))
+                leftOut.Add(SaveService.UnknownItem(item.key));
+            else if (item.count < 0)
+                leftOut.Add(SaveService.BelowNothing(item.key, item.count));
+            else
                 c.Set(element, item.count);
+        }
+        return leftOut;
     }
 
     public static string ToString2(this InventoryCollection c) =>

@@ -19,12 +19,27 @@ public static class PlayerInventoryExtension
         return [.. items];
     }
 
-    /// <summary>Appends the stored slots whatever the constraints say, skipping keys that the root does not know.</summary>
-    public static void SetSaveArray(this PlayerInventory inventory, InventoryRoot root, SaveItem[]? items)
+    /// <summary>
+    /// Appends the stored slots whatever the constraints say; gives, in the words of <see cref="SaveService.ReportLeftOut"/>,
+    /// the entries left out: those whose key the root does not know, or whose count is below nothing.
+    /// </summary>
+    public static List<string> SetSaveArray(
+        this PlayerInventory inventory,
+        InventoryRoot root,
+        SaveItem[]? items
+    )
     {
+        var leftOut = new List<string>();
         foreach (var item in items ?? [])
-            if (root.FindElement(item.key, out var element))
+        {
+            if (!root.FindElement(item.key, out var element))
+                leftOut.Add(SaveService.UnknownItem(item.key));
+            else if (item.count < 0)
+                leftOut.Add(SaveService.BelowNothing(item.key, item.count));
+            else
                 inventory.AddNewSlot(element, item.count, item.durability);
+        }
+        return leftOut;
     }
 
     public struct SaveItem

@@ -17,8 +17,11 @@ public sealed class InventoryCounter : CounterService.CounterBase
     {
         if (Read<Record>(json) is { } record)
         {
-            _removedResources.SetSaveArray(record.removedResources);
-            _addedResources.SetSaveArray(record.addedResources);
+            LeaveOut(
+                _removedResources.SetSaveArray(record.removedResources),
+                nameof(Record.removedResources)
+            );
+            LeaveOut(_addedResources.SetSaveArray(record.addedResources), nameof(Record.addedResources));
         }
 
         _player = DiNodeExternal.Get<Player>();
@@ -91,7 +94,10 @@ public sealed class MineResourceCounter : CounterService.CounterBase
     public override void Init(string json)
     {
         if (Read<Record>(json) is { } record)
-            _collectedResources.SetSaveArray(record.collectedResources);
+            LeaveOut(
+                _collectedResources.SetSaveArray(record.collectedResources),
+                nameof(Record.collectedResources)
+            );
         MineResource.onPlayerCutResource += OnCut;
     }
 
@@ -120,7 +126,14 @@ public sealed class EnemyCounter : CounterService.CounterBase
     public override void Init(string json)
     {
         if (Read<Record>(json) is { } record)
+        {
+            if (record.killCount < 0)
+                LeaveOut(
+                    [$"holds {record.killCount} fallen enemies, below nothing"],
+                    nameof(Record.killCount)
+                );
             killCount = Math.Max(0, record.killCount);
+        }
         Enemy.OnEnemyDeathFell2 += OnDeath;
     }
 
