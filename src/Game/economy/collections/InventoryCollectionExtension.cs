@@ -8,22 +8,16 @@ public static class InventoryCollectionExtension
         [.. c.Where(slot => slot.count > 0).Select(slot => new SaveItem(slot.element.uniqueKey, slot.count))];
 
     /// <summary>
-    /// Sets the saved counts, leaving other slots alone; gives, in the words of <see cref="SaveService.ReportLeftOut"/>,
-    /// the entries left out: those whose key names no element, or whose count is below nothing.
+    /// Sets the saved counts, leaving other slots alone; gives what is wrong with each entry left out, as
+    /// <see cref="InventoryRoot.FindSaved"/> tells it.
     /// </summary>
     public static List<string> SetSaveArray(this InventoryCollection c, SaveItem[]? saveItems)
     {
         var registry = DiNodeExternal.Get<InventoryRoot>()!;
         var leftOut = new List<string>();
         foreach (var item in saveItems ?? [])
-        {
-            if (!registry.FindElement(item.key, out var element))
-                leftOut.Add(SaveService.UnknownItem(item.key));
-            else if (item.count < 0)
-                leftOut.Add(SaveService.BelowNothing(item.key, item.count));
-            else
+            if (registry.FindSaved(item.key, item.count, leftOut) is { } element)
                 c.Set(element, item.count);
-        }
         return leftOut;
     }
 

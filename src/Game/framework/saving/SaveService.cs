@@ -121,23 +121,29 @@ public sealed class SaveService : Component
         Preferences.SetString(key, json);
     }
 
-    /// <summary>How a saved entry that names no item the game knows is told of in <see cref="ReportLeftOut"/>.</summary>
-    public static string UnknownItem(string? key) =>
-        key == null ? "has an item without a name" : $"names an item '{key}' that the game does not know";
-
-    /// <summary>How a saved entry whose count is below nothing is told of in <see cref="ReportLeftOut"/>.</summary>
-    public static string BelowNothing(string? key, int count) => $"holds {count} of '{key}', below nothing";
-
     /// <summary>
     /// Tells of the entries of a record, otherwise readable, that were left out as it was read: the rest of it is
     /// kept, and its stored text is kept aside whole, for the next save writes it without them.
     /// </summary>
     /// <param name="key">The record's own preference, such as the backpack's.</param>
-    public static void ReportLeftOut(string key, IReadOnlyList<string> leftOut)
+    /// <param name="leftOut">What is wrong with each entry, in words, such as <see cref="InventoryRoot.FindSaved"/> gives.</param>
+    public static void ReportLeftOut(string key, IReadOnlyList<string> leftOut) =>
+        ReportLeftOut(key, Preferences.GetString(key), leftOut);
+
+    /// <summary>As <see cref="ReportLeftOut(string, IReadOnlyList{string})"/>, for a record of the document.</summary>
+    public void ReportLeftOutOfRecord(string key, IReadOnlyList<string> leftOut) =>
+        ReportLeftOut(
+            $"{_saveKey}/{key}",
+            currentSave.FindDataInSave(key, out var text) ? text ?? "" : "",
+            leftOut
+        );
+
+    private static void ReportLeftOut(string key, string text, IReadOnlyList<string> leftOut)
     {
         if (leftOut.Count == 0)
             return;
-        var aside = Preferences.KeepAside(key, Preferences.GetString(key));
+        leftOut = [.. leftOut.Distinct()];
+        var aside = Preferences.KeepAside(key, text);
         SaveDamage.Report(
             SaveDamage.Reset,
             $"The save record '{key}' {string.Join("; ", leftOut)}: "

@@ -22,7 +22,8 @@ public sealed partial class UIShop
             LoadCategory(
                 category,
                 Preferences.GetString(ShopDataKey + category.categoryName, defaultName),
-                currentStageID
+                currentStageID,
+                stored: true
             );
             SelectStored(
                 category,
@@ -37,27 +38,72 @@ public sealed partial class UIShop
     }
 
     /// <summary>Fills the category's pages and reads its records; a category loads once.</summary>
-    public void LoadCategory(ShopCategory category, string unlockedItems, int currentLevel)
+    /// <param name="stored">Whether <paramref name="unlockedItems"/> is the stored record, which may be damaged.</param>
+    public void LoadCategory(
+        ShopCategory category,
+        string unlockedItems,
+        int currentLevel,
+        bool stored = false
+    )
     {
         if (category.categoryLoaded)
             return;
 
         category.categoryLoaded = true;
         CreatePages(category);
-        ImportShopData(unlockedItems, category);
+        ImportShopData(unlockedItems, category, stored);
         UpdateLevelItemsToVideo(category, currentLevel);
         ImportPagesPrices(category);
         ImportVideosWatched(category);
     }
 
-    public void ImportShopData(string data, ShopCategory category)
+    /// <summary>
+    /// Owns the skins that the text names. In the stored record, one that the category does not sell, such as the
+    /// piece of a name that a cut leaves, or no name at all where the category gives a skin from the start, is
+    /// damage: the record is kept aside and its copy in the backup read instead, and with no readable copy the skins
+    /// it names that the category sells are owned.
+    /// </summary>
+    public void ImportShopData(string data, ShopCategory category, bool stored = false)
     {
+        var slots = GetCategorySlots(category, inactiveSlots: false);
+        var key = ShopDataKey + category.categoryName;
+        if (stored && UnknownSkins(data, slots, category) is { } unknown)
+        {
+            var problem =
+                $"The shop's record '{key}' read '{data}', {unknown}, and was kept as '{Preferences.KeepAside(key, data)}'";
+            if (
+                Preferences.TryGetBackupString(key, out var earlier)
+                && UnknownSkins(earlier, slots, category) == null
+            )
+            {
+                SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
+                data = earlier;
+            }
+            else
+                SaveDamage.Report(
+                    SaveDamage.Reset,
+                    $"{problem}; the skins it names that the shop sells are owned."
+                );
+        }
+
         var names = data.Split(',');
-        foreach (var slot in GetCategorySlots(category, inactiveSlots: false))
+        foreach (var slot in slots)
         {
             if (Array.IndexOf(names, slot.item.GetName()) >= 0)
                 slot.item.UnlockSkin(true);
         }
+    }
+
+    /// <summary>What is wrong with a record of owned skins, in words; null when nothing is.</summary>
+    private static string? UnknownSkins(string data, List<UIShopSlot> slots, ShopCategory category)
+    {
+        if (data.Length == 0 && DefaultSkinName(category).Length > 0)
+            return "which names no skin, not even the one that the category gives from the start";
+        var unknown = data.Split(',')
+            .Where(name => name.Length > 0 && !slots.Exists(slot => slot.item.GetName() == name))
+            .Select(name => $"'{name}'")
+            .ToArray();
+        return unknown.Length == 0 ? null : $"which names {string.Join(", ", unknown)}, not sold in the shop";
     }
 
     public void ImportPagesPrices(ShopCategory category)
@@ -176,7 +222,12 @@ public sealed partial class UIShop
             stored = slots.Find(slot => slot.item.GetName() == defaultName);
             if (stored == null)
                 return;
-            if (storedName != defaultName || !stored.item.unlocked)
+            var key = SelectedSkinKey + category.categoryName;
+            if (storedName != defaultName)
+                Log.Warning(
+                    $"The shop's record '{key}' had '{storedName}' selected, which is not an owned skin, and was kept as '{Preferences.KeepAside(key, storedName)}'; it wears '{defaultName}'."
+                );
+            else if (!stored.item.unlocked)
                 Log.Warning(
                     $"The shop's category '{category.categoryName}' had '{storedName}' selected, which is not an owned skin; it wears '{defaultName}'."
                 );

@@ -20,8 +20,8 @@ public static class PlayerInventoryExtension
     }
 
     /// <summary>
-    /// Appends the stored slots whatever the constraints say; gives, in the words of <see cref="SaveService.ReportLeftOut"/>,
-    /// the entries left out: those whose key the root does not know, or whose count is below nothing.
+    /// Appends the stored slots whatever the constraints say; gives what is wrong with each entry left out, as
+    /// <see cref="InventoryRoot.FindSaved"/> tells it.
     /// </summary>
     public static List<string> SetSaveArray(
         this PlayerInventory inventory,
@@ -31,14 +31,8 @@ public static class PlayerInventoryExtension
     {
         var leftOut = new List<string>();
         foreach (var item in items ?? [])
-        {
-            if (!root.FindElement(item.key, out var element))
-                leftOut.Add(SaveService.UnknownItem(item.key));
-            else if (item.count < 0)
-                leftOut.Add(SaveService.BelowNothing(item.key, item.count));
-            else
+            if (root.FindSaved(item.key, item.count, leftOut) is { } element)
                 inventory.AddNewSlot(element, item.count, item.durability);
-        }
         return leftOut;
     }
 
