@@ -3,10 +3,15 @@ using Cobbleholm.Playtest;
 
 namespace Cobbleholm.Play.Tests;
 
-/// <summary>The real process, killed without warning while it saves over and over.</summary>
-public sealed class KillTests : IDisposable
+/// <summary>
+/// The real process, killed without warning while it saves over and over: after each kill the save is whole, and the
+/// next start reaches saving again.
+/// </summary>
+/// <remarks>Each way of saving is a class of its own, so that the two run side by side.</remarks>
+public abstract class KillTests : IDisposable
 {
     private const string Document = "default";
+    private const string SavedScene = "Load_Scene";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
 
@@ -17,39 +22,70 @@ public sealed class KillTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Theory]
-    [InlineData(1, 50)]
-    public void KilledAtAnyMomentItStartsAgainFromAWholeSave(int seed, int kills)
+    /// <summary>Random play, saving after every frame, killed within a second of its start.</summary>
+    public sealed class WhilePlaying : KillTests
     {
-        Resave(seconds: 1, seed).Finish().Succeeded();
+        [Fact]
+        public void KilledAtAHundredMomentsOfPlayItStartsAgainFromAWholeSave() =>
+            KillOverAndOver(seed: 1, kills: 100, withinMilliseconds: 1000, travelling: false);
+    }
+
+    /// <summary>
+    /// A developer game taking "Next scene" again and again, saving after every frame of each change: a change takes
+    /// a few tenths of a second, so a kill within a second and a half falls in one or another of the scenes' loads.
+    /// </summary>
+    public sealed class WhileChangingScene : KillTests
+    {
+        [Fact]
+        public void KilledAtAHundredMomentsOfSceneChangesItStartsAgainFromAWholeSaveInEachScene()
+        {
+            var startedIn = KillOverAndOver(seed: 1, kills: 100, withinMilliseconds: 1500, travelling: true);
+
+            // Killed across the whole round, it started again in every scene of a developer game.
+            Assert.Equal(["Harbour", "Meadow", "Mine", "Showcase"], startedIn.Order());
+        }
+    }
+
+    /// <summary>Gives the scenes that the save named to start in after a kill.</summary>
+    private HashSet<string> KillOverAndOver(int seed, int kills, int withinMilliseconds, bool travelling)
+    {
+        Resave(seconds: 1, seed, travelling).Finish().Succeeded();
         var moments = new Random(seed);
+        var scenes = new HashSet<string>();
 
         for (var kill = 1; kill <= kills; kill++)
         {
-            var game = Resave(seconds: 600, seed + kill);
+            var game = Resave(seconds: 600, seed + kill, travelling);
             game.WaitForLine(Playtest.Resave.Signal);
-            Thread.Sleep(moments.Next(1000));
+            Thread.Sleep(moments.Next(withinMilliseconds));
             game.Signal("KILL");
 
-            AssertWhole($"after kill {kill}");
+            scenes.Add(AssertWhole($"after kill {kill}"));
         }
-        Resave(seconds: 1, seed).Finish().Succeeded();
+        Resave(seconds: 1, seed, travelling).Finish().Succeeded();
+        return scenes;
     }
 
-    private ChildProcess Resave(float seconds, int seed) =>
+    private ChildProcess Resave(float seconds, int seed, bool travelling) =>
         ChildProcess.StartPlaytest(
             Temporary,
-            "resave",
-            "--seconds",
-            $"{seconds}",
-            "--saves",
-            Saves,
-            "--seed",
-            $"{seed}"
+            [
+                "resave",
+                "--seconds",
+                $"{seconds}",
+                "--saves",
+                Saves,
+                "--seed",
+                $"{seed}",
+                .. travelling ? new[] { "--travel" } : [],
+            ]
         );
 
-    /// <summary>The preferences, or their backup, hold the whole document and every record whole, and nothing had to be set aside.</summary>
-    private void AssertWhole(string when)
+    /// <summary>
+    /// The preferences, or their backup, hold the whole document and every record whole, and nothing had to be set
+    /// aside; gives the scene that the next start opens.
+    /// </summary>
+    private string AssertWhole(string when)
     {
         var values = new PreferenceFile(Saves).Load();
         var damaged = Directory.GetFiles(Saves, $"{PreferenceFile.Name}.damaged-*");
@@ -68,5 +104,7 @@ public sealed class KillTests : IDisposable
             values.Values.OfType<string>().Where(value => value.StartsWith('{')),
             record => JsonDocument.Parse(record).Dispose()
         );
+        Assert.DoesNotContain(values.Keys, key => key.Contains("_unreadable_"));
+        return values.GetValueOrDefault(SavedScene) as string ?? "";
     }
 }

@@ -7,10 +7,10 @@ namespace Cobbleholm.Play.Tests;
 /// The real game, started on a real save whose file was damaged inside: whatever was readable is still there after a
 /// restart and two saves, what was damaged is kept aside and its last good copy used, and nothing is paid twice.
 /// </summary>
-public sealed class SaveDamageTests(SaveDamageTests.PlayedSave played, SaveDamageTests.FirstStepSaves early)
-    : IClassFixture<SaveDamageTests.PlayedSave>,
-        IClassFixture<SaveDamageTests.FirstStepSaves>,
-        IDisposable
+public sealed partial class SaveDamageTests(
+    SaveDamageTests.PlayedSave played,
+    SaveDamageTests.FirstStepSaves early
+) : IClassFixture<SaveDamageTests.PlayedSave>, IClassFixture<SaveDamageTests.FirstStepSaves>, IDisposable
 {
     private const string Document = "default";
     private const string Backpack = "player";

@@ -86,15 +86,25 @@ internal static class Program
             Description = "Of game time, unless it is killed first",
             DefaultValueFactory = _ => 60,
         };
+        var travel = new Option<bool>("--travel")
+        {
+            Description = "In a developer game, take the panel's \"Next scene\" again and again instead",
+        };
         var verb = new Command(
             "resave",
             "Play at random and save after every frame, to be killed at any moment"
         )
         {
             seconds,
+            travel,
         };
         var options = new RunOptionsParser(verb);
-        verb.SetAction(given => StoryRunner.Run(Resave.Story(given.GetValue(seconds)), options.Read(given)));
+        verb.SetAction(given =>
+            StoryRunner.Run(
+                Resave.Story(given.GetValue(seconds), given.GetValue(travel)),
+                options.Read(given)
+            )
+        );
         return verb;
     }
 

@@ -131,7 +131,10 @@ public sealed partial class Player
     {
         if (!_saveService.GetExternalSaveData(RecordKey, out SaveStruct record))
             return;
-        inventory.SetSaveArray(InventoryRoot, record.voxelCollectionSaveItems);
+        SaveService.ReportLeftOut(
+            RecordKey,
+            inventory.SetSaveArray(InventoryRoot, record.voxelCollectionSaveItems)
+        );
         inventory.dataEquipmentSlots = record.dataEquipmentSlots;
         _paidSteps.Clear();
         foreach (var step in record.PaidSteps ?? [])

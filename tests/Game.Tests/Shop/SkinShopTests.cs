@@ -195,6 +195,34 @@ public sealed class SkinShopTests : IDisposable
         );
     }
 
+    /// <summary>Stored names the category does not sell, as a cut or garbage leaves them, or none at all.</summary>
+    [Theory]
+    [InlineData("Torch,Nobody,", "names 'Nobody', not sold", true)]
+    [InlineData("Walking stick,Torch,Ban", "names 'Ban', not sold", true)]
+    [InlineData("", "names no skin", false)]
+    public void Owned_skins_that_the_shop_does_not_sell_are_reported_and_kept_aside_and_those_it_sells_kept(
+        string owned,
+        string told,
+        bool ownsTheTorch
+    )
+    {
+        var key = UIShop.ShopDataKey + "Tools";
+        using var game = Stand(() => Preferences.SetString(key, owned));
+
+        var report = Assert.Single(game.TakeErrors()).Message;
+        Assert.Contains($"'{key}'", report);
+        Assert.Contains(told, report);
+        Assert.Equal(owned, Preferences.GetString(key + "_unreadable_1", "?"));
+        Assert.Equal(
+            (ownsTheTorch, true, "Walking stick"),
+            (
+                Slot("Torch").item.unlocked,
+                Slot("Walking stick").item.unlocked,
+                Shop.categories[0].selectedSlot!.item.Name
+            )
+        );
+    }
+
     [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {

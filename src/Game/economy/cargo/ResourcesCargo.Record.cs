@@ -24,9 +24,11 @@ public sealed partial class ResourcesCargo
 
         _onStartGenerated = record.resourcesGenerated;
         var registry = DiNodeExternal.Get<InventoryRoot>()!;
+        var leftOut = new List<string>();
         foreach (var slot in record.slots ?? [])
-            if (registry.FindElement(slot.resource, out var element))
+            if (registry.FindSaved(slot.resource, 1, leftOut) is { } element)
                 Restore(element, slot.pos);
+        this.ReportLeftOut(leftOut);
     }
 
     private void Restore(IInventoryElement element, Vector3Int32 cell)

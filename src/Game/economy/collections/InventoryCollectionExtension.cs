@@ -7,13 +7,18 @@ public static class InventoryCollectionExtension
     public static SaveItem[] GetSaveArray(this InventoryCollection c) =>
         [.. c.Where(slot => slot.count > 0).Select(slot => new SaveItem(slot.element.uniqueKey, slot.count))];
 
-    /// <summary>Sets the saved counts, leaving other slots alone. Keys that name no element are skipped.</summary>
-    public static void SetSaveArray(this InventoryCollection c, SaveItem[]? saveItems)
+    /// <summary>
+    /// Sets the saved counts, leaving other slots alone; gives what is wrong with each entry left out, as
+    /// <see cref="InventoryRoot.FindSaved"/> tells it.
+    /// </summary>
+    public static List<string> SetSaveArray(this InventoryCollection c, SaveItem[]? saveItems)
     {
         var registry = DiNodeExternal.Get<InventoryRoot>()!;
+        var leftOut = new List<string>();
         foreach (var item in saveItems ?? [])
-            if (registry.FindElement(item.key, out var element))
+            if (registry.FindSaved(item.key, item.count, leftOut) is { } element)
                 c.Set(element, item.count);
+        return leftOut;
     }
 
     public static string ToString2(this InventoryCollection c) =>

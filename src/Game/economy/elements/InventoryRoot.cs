@@ -28,6 +28,25 @@ public sealed class InventoryRoot : DataAsset
         return element is not null;
     }
 
+    /// <summary>
+    /// The element that a saved entry names. Null when it names none that the game knows, or holds a count below
+    /// nothing: then what is wrong, in words, is added to <paramref name="leftOut"/>, for the record's reader to tell.
+    /// </summary>
+    public IInventoryElement? FindSaved(string? uniqueKey, int count, List<string> leftOut)
+    {
+        if (!FindElement(uniqueKey, out var element))
+            leftOut.Add(
+                uniqueKey == null
+                    ? "has an item without a name"
+                    : $"names an item '{uniqueKey}' that the game does not know"
+            );
+        else if (count < 0)
+            leftOut.Add($"holds {count} of '{uniqueKey}', below nothing");
+        else
+            return element;
+        return null;
+    }
+
     /// <summary>The first entry with that asset name, which is not its unique key.</summary>
     public DataAsset? GetItem(string? key) => Array.Find(_elements, entry => entry.Name == key);
 

@@ -11,15 +11,31 @@ public static class CraftRecipleExtension
     }
 
     /// <summary>Pays the saved counts in, raising the events of a live payment. Keys that name no element are skipped.</summary>
-    public static void SetSaveData(this CraftRecipe recipe, SaveRange[]? slots)
+    /// <summary>Adds what was paid; gives what is wrong with each entry left out, as <see cref="InventoryRoot.FindSaved"/> tells it.</summary>
+    public static List<string> SetSaveData(this CraftRecipe recipe, SaveRange[]? slots)
     {
+        var leftOut = new List<string>();
         var registry = DiNodeExternal.Get<InventoryRoot>();
         if (registry == null)
-            return;
+            return leftOut;
 
         foreach (var slot in slots ?? [])
-            if (registry.FindElement(slot.uniqueKey, out var element))
+            if (registry.FindSaved(slot.uniqueKey, slot.count, leftOut) is { } element)
                 recipe.AddResource(element, slot.count);
+        return leftOut;
+    }
+
+    /// <summary>
+    /// What <see cref="SetSaveData"/> would leave out of the range, for a record that keeps a range it does not pay
+    /// back, such as a finished one's: a name that means nothing there is damage all the same.
+    /// </summary>
+    public static List<string> LeftOutOf(IEnumerable<SaveRange>? slots)
+    {
+        var leftOut = new List<string>();
+        if (DiNodeExternal.Get<InventoryRoot>() is { } registry)
+            foreach (var slot in slots ?? [])
+                registry.FindSaved(slot.uniqueKey, slot.count, leftOut);
+        return leftOut;
     }
 
     /// <summary>How much of one element has been paid.</summary>

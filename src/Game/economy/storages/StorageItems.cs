@@ -157,10 +157,12 @@ public sealed class StorageItems : Component, ISaveable
         if (this.LoadData<SaveData>(out var record) && record.isDone)
         {
             var registry = DiNodeExternal.Get<InventoryRoot>()!;
+            var leftOut = new List<string>();
             _items = [];
             foreach (var entry in record.items ?? [])
-                if (entry.count > 0 && registry.FindElement(entry.item, out var element))
+                if (registry.FindSaved(entry.item, entry.count, leftOut) is { } element && entry.count > 0)
                     _items.Add(new ItemData { item = (DataAsset)element, count = entry.count });
+            this.ReportLeftOut(leftOut);
         }
         OnSaveAndLoad?.Invoke();
     }

@@ -121,6 +121,37 @@ public sealed class SaveService : Component
         Preferences.SetString(key, json);
     }
 
+    /// <summary>
+    /// Tells of the entries of a record, otherwise readable, that were left out as it was read: the rest of it is
+    /// kept, and its stored text is kept aside whole, for the next save writes it without them.
+    /// </summary>
+    /// <param name="key">The record's own preference, such as the backpack's.</param>
+    /// <param name="leftOut">What is wrong with each entry, in words, such as <see cref="InventoryRoot.FindSaved"/> gives.</param>
+    public static void ReportLeftOut(string key, IReadOnlyList<string> leftOut) =>
+        ReportLeftOut(key, Preferences.GetString(key), leftOut);
+
+    /// <summary>As <see cref="ReportLeftOut(string, IReadOnlyList{string})"/>, for a record of the document.</summary>
+    public void ReportLeftOutOfRecord(string key, IReadOnlyList<string> leftOut) =>
+        ReportLeftOut(
+            $"{_saveKey}/{key}",
+            currentSave.FindDataInSave(key, out var text) ? text ?? "" : "",
+            leftOut
+        );
+
+    private static void ReportLeftOut(string key, string text, IReadOnlyList<string> leftOut)
+    {
+        if (leftOut.Count == 0)
+            return;
+        leftOut = [.. leftOut.Distinct()];
+        var aside = Preferences.KeepAside(key, text);
+        SaveDamage.Report(
+            SaveDamage.Reset,
+            $"The save record '{key}' {string.Join("; ", leftOut)}: "
+                + $"{(leftOut.Count == 1 ? "that entry was" : "those entries were")} left out and the rest kept, "
+                + $"and the record was kept as '{aside}'."
+        );
+    }
+
     /// <summary>Deletes the stored document; the one in memory is written back by the next save.</summary>
     public void ClearSaves() => Preferences.Delete(_saveKey);
 

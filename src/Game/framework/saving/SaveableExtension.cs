@@ -26,6 +26,25 @@ public static class SaveableExtension
             _serviceInstance!.SetSaveData(key, record);
     }
 
+    /// <summary>
+    /// Tells of the entries of the component's record that were left out as it was read, if any, and puts its record
+    /// as it now stands in the document: one that is not saved again would be told of at every start.
+    /// </summary>
+    /// <param name="leftOut">What is wrong with each, in words, such as <see cref="InventoryRoot.FindSaved"/> gives.</param>
+    /// <param name="saveNow">False for a component that has yet to take the rest of its record, and saves once it has.</param>
+    public static void ReportLeftOut(
+        this ISaveable saveInterface,
+        IReadOnlyList<string> leftOut,
+        bool saveNow = true
+    )
+    {
+        if (leftOut.Count == 0 || KeyOf(saveInterface) is not { } key)
+            return;
+        _serviceInstance!.ReportLeftOutOfRecord(key, leftOut);
+        if (saveNow)
+            saveInterface.ForceSave();
+    }
+
     /// <summary>The component's key in the save document, or null when it has none.</summary>
     public static string? SaveKey(this ISaveable saveInterface) => KeyOf(saveInterface);
 

@@ -19,7 +19,12 @@ public sealed partial class UIShop
         {
             var category = categories[index];
             string defaultName = DefaultSkinName(category);
-            LoadCategory(category, string.Join(',', StoredOwnedNames(category, defaultName)), currentStageID);
+            LoadCategory(
+                category,
+                string.Join(',', StoredOwnedNames(category, defaultName)),
+                currentStageID,
+                stored: true
+            );
             SelectStored(category, StoredSelectedName(category, defaultName));
         }
 
@@ -30,27 +35,72 @@ public sealed partial class UIShop
     }
 
     /// <summary>Fills the category's pages and reads its records; a category loads once.</summary>
-    public void LoadCategory(ShopCategory category, string unlockedItems, int currentLevel)
+    /// <param name="stored">Whether <paramref name="unlockedItems"/> is the stored record, which may be damaged.</param>
+    public void LoadCategory(
+        ShopCategory category,
+        string unlockedItems,
+        int currentLevel,
+        bool stored = false
+    )
     {
         if (category.categoryLoaded)
             return;
 
         category.categoryLoaded = true;
         CreatePages(category);
-        ImportShopData(unlockedItems, category);
+        ImportShopData(unlockedItems, category, stored);
         UpdateLevelItemsToVideo(category, currentLevel);
         ImportPagesPrices(category);
         ImportVideosWatched(category);
     }
 
-    public void ImportShopData(string data, ShopCategory category)
+    /// <summary>
+    /// Owns the skins that the text names. In the stored record, one that the category does not sell, such as the
+    /// piece of a name that a cut leaves, or no name at all where the category gives a skin from the start, is
+    /// damage: the record is kept aside and its copy in the backup read instead, and with no readable copy the skins
+    /// it names that the category sells are owned.
+    /// </summary>
+    public void ImportShopData(string data, ShopCategory category, bool stored = false)
     {
+        var slots = GetCategorySlots(category, inactiveSlots: false);
+        var key = ShopDataKey + category.categoryName;
+        if (stored && UnknownSkins(data, slots, category) is { } unknown)
+        {
+            var problem =
+                $"The shop's record '{key}' read '{data}', {unknown}, and was kept as '{Preferences.KeepAside(key, data)}'";
+            if (
+                Preferences.TryGetBackupString(key, out var earlier)
+                && UnknownSkins(earlier, slots, category) == null
+            )
+            {
+                SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
+                data = earlier;
+            }
+            else
+                SaveDamage.Report(
+                    SaveDamage.Reset,
+                    $"{problem}; the skins it names that the shop sells are owned."
+                );
+        }
+
         var names = data.Split(',');
-        foreach (var slot in GetCategorySlots(category, inactiveSlots: false))
+        foreach (var slot in slots)
         {
             if (Array.IndexOf(names, slot.item.GetName()) >= 0)
                 slot.item.UnlockSkin(true);
         }
+    }
+
+    /// <summary>What is wrong with a record of owned skins, in words; null when nothing is.</summary>
+    private static string? UnknownSkins(string data, List<UIShopSlot> slots, ShopCategory category)
+    {
+        if (data.Length == 0 && DefaultSkinName(category).Length > 0)
+            return "which names no skin, not even the one that the category gives from the start";
+        var unknown = data.Split(',')
+            .Where(name => name.Length > 0 && !slots.Exists(slot => slot.item.GetName() == name))
+            .Select(name => $"'{name}'")
+            .ToArray();
+        return unknown.Length == 0 ? null : $"which names {string.Join(", ", unknown)}, not sold in the shop";
     }
 
     public void ImportPagesPrices(ShopCategory category)
@@ -167,7 +217,12 @@ public sealed partial class UIShop
         // damage reported to the store would have a copy of the file set aside at every run.
         var owned = Preferences.GetString(ShopDataKey + category.categoryName, defaultName).Split(',');
         string storedName = StoredSelectedName(category, defaultName);
-        string chosen = ChooseStored(category, storedName, name => Array.IndexOf(owned, name) >= 0);
+        string chosen = ChooseStored(
+            category,
+            storedName,
+            name => Array.IndexOf(owned, name) >= 0,
+            keepAside: false
+        );
         return category.pages.SelectMany(page => page.items).FirstOrDefault(item => item.Name == chosen);
     }
 
@@ -181,7 +236,8 @@ public sealed partial class UIShop
         string chosen = ChooseStored(
             category,
             storedName,
-            name => slots.Exists(slot => slot.item.GetName() == name && slot.item.unlocked)
+            name => slots.Exists(slot => slot.item.GetName() == name && slot.item.unlocked),
+            keepAside: true
         );
         if (slots.Find(slot => slot.item.GetName() == chosen) is not { } stored)
             return;
@@ -190,15 +246,31 @@ public sealed partial class UIShop
         SelectItem(stored);
     }
 
-    /// <summary>The stored skin when it is owned; else the default, with a warning unless the default was stored and owned.</summary>
-    private static string ChooseStored(ShopCategory category, string storedName, Func<string, bool> isOwned)
+    /// <summary>
+    /// The stored skin when it is owned; else the default, with a warning unless the default was stored and owned. The
+    /// shop, which writes its records again, keeps a stored name it cannot wear aside first.
+    /// </summary>
+    private static string ChooseStored(
+        ShopCategory category,
+        string storedName,
+        Func<string, bool> isOwned,
+        bool keepAside
+    )
     {
         bool known = category.pages.Any(page => page.items.Exists(item => item.Name == storedName));
         if (known && isOwned(storedName))
             return storedName;
 
         string defaultName = DefaultSkinName(category);
-        if (storedName != defaultName || !isOwned(defaultName))
+        var key = SelectedSkinKey + category.categoryName;
+        if (storedName != defaultName)
+        {
+            var kept = keepAside ? $", and was kept as '{Preferences.KeepAside(key, storedName)}'" : "";
+            Log.Warning(
+                $"The shop's record '{key}' had '{storedName}' selected, which is not an owned skin{kept}; it wears '{defaultName}'."
+            );
+        }
+        else if (!isOwned(defaultName))
             Log.Warning(
                 $"The shop's category '{category.categoryName}' had '{storedName}' selected, which is not an owned skin; it wears '{defaultName}'."
             );

@@ -19,12 +19,21 @@ public static class PlayerInventoryExtension
         return [.. items];
     }
 
-    /// <summary>Appends the stored slots whatever the constraints say, skipping keys that the root does not know.</summary>
-    public static void SetSaveArray(this PlayerInventory inventory, InventoryRoot root, SaveItem[]? items)
+    /// <summary>
+    /// Appends the stored slots whatever the constraints say; gives what is wrong with each entry left out, as
+    /// <see cref="InventoryRoot.FindSaved"/> tells it.
+    /// </summary>
+    public static List<string> SetSaveArray(
+        this PlayerInventory inventory,
+        InventoryRoot root,
+        SaveItem[]? items
+    )
     {
+        var leftOut = new List<string>();
         foreach (var item in items ?? [])
-            if (root.FindElement(item.key, out var element))
+            if (root.FindSaved(item.key, item.count, leftOut) is { } element)
                 inventory.AddNewSlot(element, item.count, item.durability);
+        return leftOut;
     }
 
     public struct SaveItem

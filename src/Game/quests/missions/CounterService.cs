@@ -22,6 +22,7 @@ public sealed partial class CounterService : Component
         var record = SaveService.ReadExternal(saveKey, out SaveStruct? saved) ? saved : null;
         foreach (var counter in _counters)
             counter.Init(record?.items?.FirstOrDefault(item => item?.name == counter.name)?.data ?? "");
+        SaveService.ReportLeftOut(saveKey, [.. _counters.SelectMany(counter => counter.LeftOut)]);
         _saveService?.onSaveCallback += Save;
     }
 
@@ -62,6 +63,12 @@ public sealed partial class CounterService : Component
         public virtual string GetSave() => "";
 
         public void Dirty() => onChanged?.Invoke();
+
+        /// <summary>The entries of its record that <see cref="Init"/> left out, each told of with where it stood.</summary>
+        public List<string> LeftOut { get; } = [];
+
+        protected void LeaveOut(List<string> entries, string where) =>
+            LeftOut.AddRange(entries.Select(entry => $"{entry} in {name}'s {where}"));
 
         /// <summary>The record in the text; null, and the damage reported, when it cannot be read.</summary>
         protected T? Read<T>(string json)

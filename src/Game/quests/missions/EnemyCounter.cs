@@ -10,7 +10,14 @@ public sealed class EnemyCounter : CounterService.CounterBase
     public override void Init(string json)
     {
         if (Read<Record>(json) is { } record)
+        {
+            if (record.killCount < 0)
+                LeaveOut(
+                    [$"holds {record.killCount} fallen enemies, below nothing"],
+                    nameof(Record.killCount)
+                );
             killCount = Math.Max(0, record.killCount);
+        }
         Enemy.OnEnemyDeathFell2 += OnDeath;
     }
 

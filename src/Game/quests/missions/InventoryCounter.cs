@@ -16,8 +16,11 @@ public sealed class InventoryCounter : CounterService.CounterBase
     {
         if (Read<Record>(json) is { } record)
         {
-            _removedResources.SetSaveArray(record.removedResources);
-            _addedResources.SetSaveArray(record.addedResources);
+            LeaveOut(
+                _removedResources.SetSaveArray(record.removedResources),
+                nameof(Record.removedResources)
+            );
+            LeaveOut(_addedResources.SetSaveArray(record.addedResources), nameof(Record.addedResources));
         }
 
         _player = DiNodeExternal.Get<Player>();

@@ -14,7 +14,10 @@ public sealed class MineResourceCounter : CounterService.CounterBase
     public override void Init(string json)
     {
         if (Read<Record>(json) is { } record)
-            _collectedResources.SetSaveArray(record.collectedResources);
+            LeaveOut(
+                _collectedResources.SetSaveArray(record.collectedResources),
+                nameof(Record.collectedResources)
+            );
         MineResource.onPlayerCutResource += OnCut;
     }
 

@@ -38,7 +38,7 @@ public sealed partial class Altar
         public void Load()
         {
             if (SaveService.ReadExternal(_saveKey, out SaveStruct record))
-                recipe.SetSaveData(record.recipeSlots);
+                SaveService.ReportLeftOut(_saveKey, recipe.SetSaveData(record.recipeSlots));
         }
 
         public void Save() =>

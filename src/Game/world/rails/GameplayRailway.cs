@@ -47,6 +47,21 @@ public sealed partial class GameplayRailway : Component
 
         if (_saveService.GetSaveData(_saveKey, out SaveStruct? record) && record != null)
         {
+            // The branches pay their ranges back as they are built, each on its own; told of here at once.
+            _saveService.ReportLeftOutOfRecord(
+                _saveKey,
+                CraftRecipleExtension.LeftOutOf(
+                    (record.branches ?? []).SelectMany(branch =>
+                        branch == null
+                            ? []
+                            : (CraftRecipleExtension.SaveRange[])
+                                [
+                                    .. branch.craftRecipleArray ?? [],
+                                    .. branch.resourceContainerSaveStruct?.range ?? [],
+                                ]
+                    )
+                )
+            );
             var firsts = GetBranchFirstElements();
             var hasFirst = false;
             foreach (var branch in record.branches ?? [])

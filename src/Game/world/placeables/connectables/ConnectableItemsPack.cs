@@ -97,7 +97,8 @@ public sealed partial class ConnectableItemsPack : Component, IReqiredResourceEl
         _numPack = Math.Clamp(record.packNumber, 0, itemsPacks.Count);
         foreach (var pack in itemsPacks.Take(_numPack))
             pack.Open(item => item.Restore());
-        _currentPack?.mergedRecipe.SetSaveData(record.saveRange);
+        if (_currentPack != null)
+            this.ReportLeftOut(_currentPack.mergedRecipe.SetSaveData(record.saveRange));
     }
 
     private void OfferPack()
