@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -17,8 +18,8 @@ internal static class RecordWriter
         MaxDepth = 64,
     };
 
-    private static readonly ConcurrentDictionary<Type, Action<Utf8JsonWriter, object>> FieldWriters = new();
-    private static readonly Func<Type, Action<Utf8JsonWriter, object>> MakeFieldWriter = FieldWriterOf;
+    /// <summary>Each record type's compiled writer, null while it is being compiled.</summary>
+    private static readonly ConcurrentDictionary<Type, Action<Utf8JsonWriter, object>?> FieldWriters = new();
 
     public static void Write(Utf8JsonWriter json, object? value)
     {
@@ -67,8 +68,54 @@ internal static class RecordWriter
     private static void WriteRecord(Utf8JsonWriter json, object record)
     {
         json.WriteStartObject();
-        FieldWriters.GetOrAdd(record.GetType(), MakeFieldWriter)(json, record);
+        var type = record.GetType();
+        if (FieldWriters.TryGetValue(type, out var fieldWriter) && fieldWriter is not null)
+        {
+            fieldWriter(json, record);
+        }
+        else
+        {
+            foreach (var (name, field) in RecordFields.Of(type))
+            {
+                json.WritePropertyName(name);
+                Write(json, field.GetValue(record));
+            }
+            if (FieldWriters.TryAdd(type, null))
+                StartCompiling(type);
+        }
         json.WriteEndObject();
+    }
+
+    /// <remarks>A method of its own, lest every record pay for the lambda's captured type.</remarks>
+    private static void StartCompiling(Type type) => Task.Run(() => Compile(type));
+
+    /// <summary>
+    /// Compiled beside the game, which meanwhile reads the type's fields by reflection: the first save after a zone
+    /// opens meets a dozen record types at once, and compiling them all would lengthen that frame.
+    /// </summary>
+    private static void Compile(Type type)
+    {
+        try
+        {
+            var fieldWriter = FieldWriterOf(type);
+            // Its first call compiles it: with every field at its default, which nests no records.
+            using var scratch = new Utf8JsonWriter(Stream.Null);
+            scratch.WriteStartObject();
+            fieldWriter(
+                scratch,
+                type.IsValueType
+                    ? Activator.CreateInstance(type)!
+                    : RuntimeHelpers.GetUninitializedObject(type)
+            );
+            FieldWriters[type] = fieldWriter;
+        }
+        catch (Exception error)
+        {
+            // Reflection goes on writing it as well as ever, if more slowly.
+            StandardError.WriteLine(
+                $"The writer of {type.Name} records could not be compiled: {error.Message}"
+            );
+        }
     }
 
     /// <remarks>JSON has no numbers for infinity and NaN.</remarks>

@@ -83,11 +83,18 @@ public sealed class RecordJsonTests
             left = null,
         };
         var text = RecordJson.Write(ledger);
-        RecordJson.Write(ledger, earlier: text);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RecordJson.Write(ledger, earlier: text);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Its writer is compiled beside the game; until then the fields are read by reflection.
+        long allocated = -1;
+        for (var tries = 0; tries < 100 && allocated != 0; tries++)
+        {
+            Thread.Sleep(tries);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = RecordJson.Write(ledger, earlier: text);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(text, again);
+        }
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
