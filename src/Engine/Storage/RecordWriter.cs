@@ -21,6 +21,9 @@ internal static class RecordWriter
     /// <summary>Each record type's compiled writer, null while it is being compiled.</summary>
     private static readonly ConcurrentDictionary<Type, Action<Utf8JsonWriter, object>?> FieldWriters = new();
 
+    /// <summary>The record types written once, by reflection.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> WrittenOnce = new();
+
     public static void Write(Utf8JsonWriter json, object? value)
     {
         switch (value)
@@ -80,7 +83,8 @@ internal static class RecordWriter
                 json.WritePropertyName(name);
                 Write(json, field.GetValue(record));
             }
-            if (FieldWriters.TryAdd(type, null))
+            // Not at the first: the first save of a run is busy enough compiling the game's own code.
+            if (!WrittenOnce.TryAdd(type, true) && FieldWriters.TryAdd(type, null))
                 StartCompiling(type);
         }
         json.WriteEndObject();
@@ -90,8 +94,8 @@ internal static class RecordWriter
     private static void StartCompiling(Type type) => Task.Run(() => Compile(type));
 
     /// <summary>
-    /// Compiled beside the game, which meanwhile reads the type's fields by reflection: the first save after a zone
-    /// opens meets a dozen record types at once, and compiling them all would lengthen that frame.
+    /// Compiled beside the game, which meanwhile reads the type's fields by reflection: a save meets dozens of record
+    /// types at once, and compiling them all would lengthen its frame.
     /// </summary>
     private static void Compile(Type type)
     {
