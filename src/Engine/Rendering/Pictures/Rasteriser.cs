@@ -20,8 +20,12 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     private const int BuffersKept = 2;
 
     /// <summary>How long a picture waits for its turn before it is painted all the same.</summary>
-    /// <remarks>A painter that reads another picture, which waits for a turn in its turn, must not wait for ever.</remarks>
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(2);
+    /// <remarks>
+    /// Long, as a film asked for faster than a busy machine paints it lines up dozens of pictures, and those that gave
+    /// up waiting would borrow samples of their own. Not for ever: a painter that reads another picture, which waits
+    /// for a turn in its turn, must not hang.
+    /// </remarks>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
 
     /// <summary>
     /// Pictures painted aside come by the dozen at once, as a screen of icons opens or a film begins: each painted
@@ -245,6 +249,7 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         private static readonly List<T[]> Kept = [];
 
         /// <summary>An array of at least that length, its first <paramref name="length"/> items cleared.</summary>
+        /// <remarks>Not one of many times that length: an icon would take what the next frame of a film needs.</remarks>
         public static T[] Borrow(int length)
         {
             lock (Kept)
@@ -252,7 +257,11 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
                 var best = -1;
                 for (var i = 0; i < Kept.Count; i++)
                 {
-                    if (Kept[i].Length >= length && (best < 0 || Kept[i].Length < Kept[best].Length))
+                    if (
+                        Kept[i].Length >= length
+                        && Kept[i].Length <= 2L * length
+                        && (best < 0 || Kept[i].Length < Kept[best].Length)
+                    )
                         best = i;
                 }
                 if (best >= 0)
