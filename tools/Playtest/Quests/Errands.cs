@@ -46,6 +46,13 @@ public static class Errands
         /// <summary>The talk button over a villager who has something to say, when it can be tapped.</summary>
         public bool CanTalk => Gestures.Tappable().Exists(IsTalkButton);
 
+        /// <summary>
+        /// The button of a ladder, shown beside him where the guide line ended and is drawn no more, when it can be
+        /// tapped: the line leads to a ladder's end, and the way on is up or down it.
+        /// </summary>
+        public bool CanClimb =>
+            game.GuidedSpot == null && !game.Hero.isClimbing && Gestures.Tappable().Exists(IsClimbButton);
+
         /// <summary>Reads each line to its end and asks for the next, until the villager has said all.</summary>
         public void HearOut()
         {
@@ -104,6 +111,8 @@ public static class Errands
                     game.Picture("talk");
                     game.Tap(Villagers.TalkButton);
                 }
+                else if (game.CanClimb)
+                    game.Climb();
                 else if (game.GuidedSpot is { } spot)
                     game.GoWhereLed(spot, IsOver);
                 else
@@ -147,6 +156,18 @@ public static class Errands
                     game.Frame();
         }
 
+        private void Climb()
+        {
+            game.Picture("climb");
+            game.Tap(MineLadders.ButtonName);
+            game.Until(() => game.Hero.isClimbing, within: 2, "him to climb");
+            game.Until(
+                () => game.Hero.GetState() == Player.State.Movement,
+                within: 10,
+                "him to step off the ladder"
+            );
+        }
+
         /// <summary>Taps the button that a pointing hand shows, and gives what it starts time to end.</summary>
         private bool FollowTheHand(Func<bool> isOver)
         {
@@ -177,6 +198,9 @@ public static class Errands
                 .MinBy(control => Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, at))
             : null;
     }
+
+    private static bool IsClimbButton(UiControl control) =>
+        control.SceneObject.Path.EndsWith("/" + MineLadders.ButtonName, StringComparison.Ordinal);
 
     private static bool IsTalkButton(UiControl control) =>
         control.SceneObject.Path.EndsWith("/" + Villagers.TalkButton, StringComparison.Ordinal);
