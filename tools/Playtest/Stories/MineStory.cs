@@ -447,7 +447,7 @@ internal static class MineStory
                     return Vector3.Dot(left, heading) < 0.5f;
                 },
                 within: 20,
-                $"the trolley to reach {to}"
+                $"the trolley to reach {to}, not to stand at {trolley.Transform.Position} with him at {game.Hero.Transform.Position}"
             );
         game.Wait(0.5f);
         game.Expect(game.Hero.IsTrolleyControll(), "him to ride on");
@@ -508,7 +508,7 @@ internal static class MineStory
     }
 
     /// <summary>A wall is whole again whenever the Mine is loaded: after a restart he digs his way in once more.</summary>
-    private static void MineTheSilver(Playthrough game)
+    internal static void MineTheSilver(Playthrough game)
     {
         DigThroughTheWall(game);
         game.Gather(Items.SilverOre, MineQuests.Silver);

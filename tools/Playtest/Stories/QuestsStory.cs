@@ -198,9 +198,21 @@ internal static class QuestsStory
     }
 
     /// <summary>
-    /// After tasks done otherwise than by following the line, whose rewards are not checked: his coins from now on are
-    /// counted for the next task's.
+    /// A task done as another story does it, not by following the line, whose reward is not checked. What it did in
+    /// passing, such as a wall dug into in a fight beside it, counts as done so, and his coins from then on count for
+    /// the next task's reward.
     /// </summary>
+    /// <param name="task">The last task of the line that it does.</param>
+    public static void Unguided(Playthrough game, (string Task, int Coins)[] line, string task, Action play)
+    {
+        play();
+        game.Until(() => game.IsPlayable, within: 15, "the input back");
+        foreach (var (next, _) in DoneAfter(line, task))
+            game.Remember(Passed(next), 1);
+        CountCoinsFromNow(game);
+    }
+
+    /// <summary>His coins from now on count for the next task's reward.</summary>
     public static void CountCoinsFromNow(Playthrough game) => game.Remember("coins", game.Held(Items.Coin));
 
     private static void AskThePanel(Playthrough game)

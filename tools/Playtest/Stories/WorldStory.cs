@@ -88,8 +88,10 @@ internal static class WorldStory
             .Step(
                 "Fish off the pier",
                 game =>
-                    Unguided(
+                    QuestsStory.Unguided(
                         game,
+                        HarbourLine,
+                        "Fish off the pier",
                         () =>
                         {
                             // Out of the water, up the beach to the pier.
@@ -100,7 +102,13 @@ internal static class WorldStory
             )
             .Step(
                 "Fish at the rocks",
-                game => Unguided(game, () => game.Doing("Fish at the rocks", FishingStory.FishAtTheRocks))
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        HarbourLine,
+                        "Fish at the rocks",
+                        () => game.Doing("Fish at the rocks", FishingStory.FishAtTheRocks)
+                    )
             )
             .Then(
                 QuestsStory.Follow(
@@ -117,7 +125,13 @@ internal static class WorldStory
             )
             .Step(
                 "Buy the boat",
-                game => Unguided(game, () => game.Doing("Buy the boat", BoatStory.BuyTheBoat))
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        HarbourLine,
+                        "Buy the boat",
+                        () => game.Doing("Buy the boat", BoatStory.BuyTheBoat)
+                    )
             )
             .Then(
                 QuestsStory.Follow(
@@ -129,10 +143,25 @@ internal static class WorldStory
             // A ride is one step, since a restart takes him out of the boat.
             .Step(
                 "Row out for perch and coral, and to the islet",
-                game => Unguided(game, () => HarbourStory.RowOut(game))
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        HarbourLine,
+                        "Row to the islet and step ashore",
+                        () => HarbourStory.RowOut(game)
+                    )
             )
             .Then(QuestsStory.Follow(HarbourLine, "Raise the lighthouse's tower", "Light the lighthouse"))
-            .Step("Row home and step ashore", game => Unguided(game, () => BoatStory.RowHome(game)))
+            .Step(
+                "Row home and step ashore",
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        HarbourLine,
+                        "Light the lighthouse",
+                        () => BoatStory.RowHome(game)
+                    )
+            )
             .Then(QuestsStory.Follow(HarbourLine, "Go home through the portal"));
 
     /// <summary>The Mine's line from the foot of the shaft back up to the Quarry.</summary>
@@ -144,7 +173,16 @@ internal static class WorldStory
                 "Buy the ladder down to the gallery",
                 "Climb down to the gallery"
             )
-            .Step("Beat the stone brute", game => Unguided(game, () => MineStory.BeatTheBrute(game)))
+            .Step(
+                "Beat the stone brute",
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        MineLine,
+                        "Beat the stone brute",
+                        () => MineStory.BeatTheBrute(game)
+                    )
+            )
             .Then(
                 QuestsStory.Follow(
                     MineLine,
@@ -156,8 +194,10 @@ internal static class WorldStory
             .Step(
                 "Ride the trolley to the fork",
                 game =>
-                    Unguided(
+                    QuestsStory.Unguided(
                         game,
+                        MineLine,
+                        "Ride the trolley to the fork",
                         () =>
                         {
                             MineStory.RideToTheFork(game);
@@ -168,12 +208,35 @@ internal static class WorldStory
             .Then(QuestsStory.Follow(MineLine, "Climb down to the deep floor"))
             .Step(
                 "Beat the ember crab, clear of its ring",
-                game => Unguided(game, () => MineStory.BeatTheCrab(game))
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        MineLine,
+                        "Beat the ember crab, clear of its ring",
+                        () => MineStory.BeatTheCrab(game)
+                    )
             )
-            .Then(QuestsStory.Follow(MineLine, "Dig through the wall", "Mine the silver"))
+            .Then(QuestsStory.Follow(MineLine, "Dig through the wall"))
+            // A wall stands whole again whenever the Mine is loaded, and the line to the silver runs through it.
+            .Step(
+                "Mine the silver",
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        MineLine,
+                        "Mine the silver",
+                        () => game.Doing("Mine the silver", MineStory.MineTheSilver)
+                    )
+            )
             .Step(
                 "Win the crystal from the cave crab",
-                game => Unguided(game, () => MineStory.WinTheCrystal(game))
+                game =>
+                    QuestsStory.Unguided(
+                        game,
+                        MineLine,
+                        "Win the crystal from the cave crab",
+                        () => MineStory.WinTheCrystal(game)
+                    )
             )
             .Then(
                 QuestsStory.Follow(
@@ -183,14 +246,6 @@ internal static class WorldStory
                     "Take the silver up to the Quarry"
                 )
             );
-
-    /// <summary>Tasks done as another story does them, whose rewards it does not check; the next task's are.</summary>
-    private static void Unguided(Playthrough game, Action play)
-    {
-        play();
-        game.Until(() => game.IsPlayable, within: 15, "the input back");
-        QuestsStory.CountCoinsFromNow(game);
-    }
 
     private static void ExpectEveryLineDone(Playthrough game)
     {
