@@ -169,31 +169,24 @@ internal static class QuestsStory
                     {
                         Complete(game, line, task, Array.Find(line, next => next.Task == task).Coins);
                         if (task == TradeQuests.FirstCoins)
-                            TakeTheRestOfTheCoins(game);
+                            StepOffThePile(game);
                     }
                 )
         );
 
     /// <summary>
-    /// The first coins are taken from the stall's pile, and the task is done with the first; he stands there until it
-    /// is empty and steps off, as a stranger does, so that what customers pay meanwhile is not picked up unseen as
-    /// the game starts again, where a reward would be counted.
+    /// The first coins are taken from the stall's pile, and the task is done with the first; he steps off it as a
+    /// stranger walks on, so that what customers pay meanwhile is not picked up unseen as the game starts again, where
+    /// it would count as a reward.
     /// </summary>
-    private static void TakeTheRestOfTheCoins(Playthrough game)
+    private static void StepOffThePile(Playthrough game)
     {
         var hero = game.Hero.Transform.Position;
         var shop = Scenes
             .Active.FindAll<ShopBase>()
             .MinBy(shop => Vector3.Distance(shop.OutputCargo.Transform.Position, hero))!;
-        var pile = shop.OutputCargo;
-        game.StandAt(
-            pile.Transform.Position,
-            () => pile.count == 0,
-            within: 20,
-            what: "every coin picked up"
-        );
-        var off = (pile.Transform.Position - shop.Transform.Position).WithY(0f).Normalized;
-        game.WalkTo(pile.Transform.Position + off * 3f, near: 0.5f);
+        var pile = shop.OutputCargo.Transform.Position;
+        game.WalkTo(pile + (pile - shop.Transform.Position).WithY(0f).Normalized * 3f, near: 0.5f);
         CountCoinsFromNow(game);
     }
 

@@ -253,6 +253,9 @@ internal static class WorldStory
         game.Expect(Tasks.Line().isAllQuestCompleted, "Meadow's line to be done");
         game.Expect(Preferences.GetString(HarbourQuests.LineDone) != "", "the Harbour's line to be done");
         game.Expect(Preferences.GetString(MineQuests.LineDone) != "", "the Mine's line to be done");
+        // With no task left, the panel names none, rather than the last one done.
+        game.Until(() => game.Task == "", within: 3, "the panel to hide");
+        game.Wait(1f);
         Console.WriteLine($"longest without something new {game.Recall(LongestSame, 0) / 10f, 6:F1} s");
     }
 
