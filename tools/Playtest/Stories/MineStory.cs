@@ -442,6 +442,13 @@ internal static class MineStory
             game.Until(
                 () =>
                 {
+                    // A window that came up as the game started again, such as an offer, first goes away.
+                    if (Gestures.WayOut() != null)
+                    {
+                        thumb.Lift();
+                        game.Dismiss();
+                        return false;
+                    }
                     thumb.Push(heading);
                     var left = (to - trolley.Transform.Position).WithY(0f);
                     return Vector3.Dot(left, heading) < 0.5f;
