@@ -1,10 +1,7 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Cobbleholm.Play.Tests;
 
 /// <summary>Meadow's whole quest line over every restart.</summary>
-/// <remarks>The longest run, in a class of its own so that it starts at once.</remarks>
+/// <remarks>A long run, in a class of its own so that it starts at once.</remarks>
 public sealed class MeadowRestartTests
 {
     [Fact]
@@ -13,16 +10,7 @@ public sealed class MeadowRestartTests
         var run = ChildProcess.Playtest(null, "story", "meadow", "--restart-every-step").Succeeded();
 
         // Each step prints its game seconds. Chopping the first task's wood takes longer than felling one tree.
-        var steps = run
-            .Output.Select(line => Regex.Match(line, @"^ok +(\S+) s  (.+)$"))
-            .Where(step => step.Success)
-            .Select(step =>
-                (
-                    Name: step.Groups[2].Value,
-                    Seconds: float.Parse(step.Groups[1].Value, CultureInfo.CurrentCulture)
-                )
-            )
-            .ToList();
+        var steps = StoryOutput.Steps(run);
         float SecondsUntil(string done) =>
             steps.TakeWhile(step => step.Name != done).Sum(step => step.Seconds)
             + steps.Single(step => step.Name == done).Seconds;

@@ -11,8 +11,14 @@ public static class StoryTests
 {
     private static void PlayToTheEnd(string name) => ChildProcess.Playtest(null, "story", name).Succeeded();
 
-    private static TheoryData<string> Half(int half) =>
-        [.. StoryBook.All.Keys.Where((_, index) => index * 2 / StoryBook.All.Count == half)];
+    /// <summary>Stories long enough to be played by a class of their own, which starts at once.</summary>
+    private static readonly string[] OfTheirOwn = ["world"];
+
+    private static TheoryData<string> Half(int half)
+    {
+        var book = StoryBook.All.Keys.Except(OfTheirOwn).ToList();
+        return [.. book.Where((_, index) => index * 2 / book.Count == half)];
+    }
 
     public sealed class FirstHalf
     {

@@ -3,7 +3,7 @@ using Client.NPC;
 
 namespace Cobbleholm.Content;
 
-/// <summary>Meadow's quest line, from the first tree to the portal.</summary>
+/// <summary>Meadow's quest line, from the first tree to the portal, and down to the Mine and back to Bram.</summary>
 internal sealed class MeadowQuests(GameScene scene)
 {
     /// <summary>What the first assistant of the wood warehouse costs in the hiring table.</summary>
@@ -219,7 +219,7 @@ internal sealed class MeadowQuests(GameScene scene)
 
     /// <summary>
     /// Wood and stone for the Mine's ladders and rails, and down through the Quarry's cave mouth; done once he is back
-    /// up from the Mine's line.
+    /// up from the Mine's line, and he has shown Bram the silver.
     /// </summary>
     private void ToTheMine()
     {
@@ -244,6 +244,8 @@ internal sealed class MeadowQuests(GameScene scene)
             .WithoutProgress()
             .Reward(Items.Coin, 40)
             .Experience(30);
+        // Nothing is left on the line: he hears what goes on without it.
+        _quests.Talk("Show Bram the silver", Bram, Content.Bram.Silver);
     }
 
     /// <summary>A first batch through a factory: fetch its input, load it, and take what it makes.</summary>

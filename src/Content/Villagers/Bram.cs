@@ -26,6 +26,21 @@ public static class Bram
             ("bram_workshop_3", "An iron pickaxe bites through ore that your old one can't.")
         );
 
+    /// <summary>The line's last word, once the silver is up from the Mine: what there is to do when no task is left.</summary>
+    public static Dialogue Silver =>
+        Lines(
+            "Bram/Silver",
+            ("bram_silver_1", "Silver from the deep! That was the last task I had: you have done every one."),
+            (
+                "bram_silver_2",
+                "Your stalls and warehouses work on for you: keep them stocked, take what they earn."
+            ),
+            (
+                "bram_silver_3",
+                "Want more? Tap the clipboard: it has missions on every island, each with a reward."
+            )
+        );
+
     /// <summary>Stands him in his village on the Landing.</summary>
     public static Villager Place(SceneObject landing)
     {

@@ -10,6 +10,7 @@ public sealed class BramTests
     [InlineData("Finish the workshop", true)]
     [InlineData("Build the workbench", true)]
     [InlineData("Mine iron ore", true)]
+    [InlineData("Show Bram the silver", true)]
     public void After_a_restart_he_stands_where_the_quest_line_last_sent_him(
         string current,
         bool atTheWorkshop
@@ -27,6 +28,6 @@ public sealed class BramTests
         var bram = Scenes.FindFirst<Villager>()!;
         var expected = atTheWorkshop ? Bram.AtTheWorkshop : LandingSites.Villager;
         Assert.InRange(Vector2.Distance(bram.Transform.Position.XZ, expected.Position.XZ), 0f, 0.1f);
-        Assert.Equal(current == "Show Bram your cabin", bram.IsReadyToTalk);
+        Assert.Equal(current.StartsWith("Show Bram", StringComparison.Ordinal), bram.IsReadyToTalk);
     }
 }

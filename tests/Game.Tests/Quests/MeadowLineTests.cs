@@ -1,3 +1,4 @@
+using Client.NPC;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -183,6 +184,33 @@ public sealed class MeadowLineTests
             .FindAll<СonveyorFactory>(includeInactive: true)
             .SingleOrDefault(conveyor => conveyor.Stack != null)
             ?._placeable;
+
+    [Fact]
+    public void UpFromTheMineHeShowsBramTheSilverWhichEndsTheLineWithoutAReward()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry, Lands.Pasture, Lands.Market);
+        DoneUpTo(MineQuests.HomeStep);
+        Preferences.SetString(MineQuests.LineDone, Milestone.Reached);
+        Restart(meadow);
+        meadow.Game.Until(() => Line().lastActivatedQuest.Name == "Show Bram the silver", within: 5);
+        meadow.Game.Seconds(2);
+        int coins = meadow.Hero.inventory.GetAmount(Items.Coin);
+
+        var bram = Scenes.FindFirst<Villager>()!;
+        Assert.True(bram.IsReadyToTalk);
+        bram.StartDialogue();
+        for (var line = 0; line < Bram.Silver.dialogueParts.Count; line++)
+            bram.Get<DialogueManager>()!.ContinueDialogue();
+        meadow.Game.Until(() => Line().isAllQuestCompleted, within: 2);
+        meadow.Game.Seconds(2);
+        Assert.Equal(coins, meadow.Hero.inventory.GetAmount(Items.Coin));
+
+        Restart(meadow);
+        Assert.True(Line().isAllQuestCompleted);
+        Assert.False(Scenes.FindFirst<Villager>()!.IsReadyToTalk);
+        Assert.Equal(coins, meadow.Hero.inventory.GetAmount(Items.Coin));
+    }
 
     private static ValidatorsSequence Line() => Scenes.FindFirst<ValidatorsSequence>()!;
 

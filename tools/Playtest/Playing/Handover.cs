@@ -9,6 +9,9 @@ internal sealed class Handover
 
     public int PicturesTaken { get; set; }
 
+    /// <summary>The game seconds that the steps played so far took, in every sitting.</summary>
+    public double PlayedSeconds { get; set; }
+
     public DateTimeOffset Now { get; set; } = new HostOptions().StartTime;
 
     public Dictionary<string, int> Notes { get; init; } = [];

@@ -41,11 +41,13 @@ internal static class StoryRunner
             foreach (var step in story.Steps.Skip(handover.NextStep))
             {
                 doing = step.Name;
-                PlayStep(game, step, options.IsQuiet);
+                handover.PlayedSeconds += PlayStep(game, step, options.IsQuiet);
                 handover.NextStep++;
                 if (step.RestartsAfter)
                     break;
             }
+            if (handover.NextStep == story.Steps.Count && !options.IsQuiet)
+                Console.WriteLine($"total {handover.PlayedSeconds, 6:F1} s  {story.Steps.Count} steps");
 
             doing = $"Quit after: {doing}";
             game.Quit();
@@ -64,8 +66,8 @@ internal static class StoryRunner
         return 0;
     }
 
-    /// <summary>Prints the step's game seconds: frames are fixed, so they are the player's and not the machine's.</summary>
-    private static void PlayStep(Playthrough game, Story.Entry step, bool quietly)
+    /// <summary>Prints the step's game seconds, and answers them: frames are fixed, so they are the player's and not the machine's.</summary>
+    private static float PlayStep(Playthrough game, Story.Entry step, bool quietly)
     {
         var began = Time.UnscaledNow;
         var counted = ComponentCensus.Count();
@@ -75,8 +77,10 @@ internal static class StoryRunner
         if (step.Makes.FirstOrDefault(component => !made.Contains(component)) is { } missing)
             throw new StoryFailure($"the step made no {missing.Name}, which it is said to");
         game.Picture(step.Name);
+        var seconds = Time.UnscaledNow - began;
         if (!quietly)
-            Console.WriteLine($"ok {Time.UnscaledNow - began, 6:F1} s  {step.Name}");
+            Console.WriteLine($"ok {seconds, 6:F1} s  {step.Name}");
+        return seconds;
     }
 
     private static int PlayInNewProcess(string folder)

@@ -63,6 +63,13 @@ public static class Errands
                     && IsTalkButton(control)
                 );
 
+        /// <summary>
+        /// The button of a ladder, shown beside him where the guide line ended and is drawn no more, when it can be
+        /// tapped: the line leads to a ladder's end, and the way on is up or down it.
+        /// </summary>
+        public bool CanClimb =>
+            game.GuidedSpot == null && !game.Hero.isClimbing && Gestures.Tappable().Exists(IsClimbButton);
+
         /// <summary>Reads each line to its end and asks for the next, until the villager has said all.</summary>
         public void HearOut()
         {
@@ -124,6 +131,8 @@ public static class Errands
                     game.Picture("talk");
                     game.Tap(Villagers.TalkButton);
                 }
+                else if (game.CanClimb)
+                    game.Climb();
                 else if (game.GuidedSpot is { } spot)
                 {
                     if (game.GoWhereLed(spot, IsOver))
@@ -234,6 +243,18 @@ public static class Errands
                 && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
         }
 
+        private void Climb()
+        {
+            game.Picture("climb");
+            game.Tap(MineLadders.ButtonName);
+            game.Until(() => game.Hero.isClimbing, within: 2, "him to climb");
+            game.Until(
+                () => game.Hero.GetState() == Player.State.Movement,
+                within: 10,
+                "him to step off the ladder"
+            );
+        }
+
         /// <summary>Taps the button that a pointing hand shows, and gives what it starts time to end.</summary>
         /// <remarks>
         /// A hand that goes on pointing at what he tapped has had nothing from the tap yet: he lets the game go on a
@@ -284,6 +305,9 @@ public static class Errands
     /// <summary>Whether nothing above it has faded it out.</summary>
     private static bool IsSeen(UiImage hand) =>
         !hand.GetAllInParents<UiGroup>().Any(group => group is { Enabled: true, Alpha: <= 0f });
+
+    private static bool IsClimbButton(UiControl control) =>
+        control.SceneObject.Path.EndsWith("/" + MineLadders.ButtonName, StringComparison.Ordinal);
 
     private static bool IsTalkButton(UiControl control) =>
         control.SceneObject.Path.EndsWith("/" + Villagers.TalkButton, StringComparison.Ordinal);

@@ -117,7 +117,7 @@ internal static class HarbourStory
     }
 
     /// <summary>A ride is one step, since a restart takes him out of the boat and puts it back where he boarded it.</summary>
-    private static void RowOut(Playthrough game)
+    internal static void RowOut(Playthrough game)
     {
         BoatStory.Board(game, BoatStory.BesideTheMooring);
         ExpectDone(game, "Board the boat");

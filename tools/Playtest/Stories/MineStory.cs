@@ -71,14 +71,7 @@ internal static class MineStory
             .Restart()
             .Step("The ladder still stands", game => ExpectWhole(game, ladders: 1, rails: 1))
             .Step("The brute keeps to its cave", game => Watched(game, () => Lure(game)))
-            .Step(
-                "Beat the stone brute",
-                game =>
-                    Watched(
-                        game,
-                        () => game.Doing("Beat the stone brute", _ => Fight(game, BrutePost, dodge: false))
-                    )
-            )
+            .Step("Beat the stone brute", BeatTheBrute)
             .Restart()
             .Step(
                 "Buy the ladder down to the deep floor",
@@ -98,7 +91,7 @@ internal static class MineStory
                 "Ride the trolley to the fork, and over it",
                 game =>
                 {
-                    game.Doing("Ride the trolley to the fork", _ => Ride(game, to: MineSites.RailFork));
+                    RideToTheFork(game);
                     OverTheFork(game);
                 }
             )
@@ -120,35 +113,13 @@ internal static class MineStory
                 "Both ladders still stand",
                 game => ExpectWhole(game, ladders: 2, rails: game.Recall(RailsLaid))
             )
-            .Step(
-                "Beat the ember crab, clear of its ring",
-                game =>
-                    Watched(
-                        game,
-                        () =>
-                            game.Doing(
-                                "Beat the ember crab, clear of its ring",
-                                _ => Fight(game, CrabPost, dodge: true)
-                            )
-                    )
-            )
+            .Step("Beat the ember crab, clear of its ring", BeatTheCrab)
             .Step("Dig through the wall", DigUnlessDug)
             .Step("Mine the silver", game => game.Doing("Mine the silver", MineTheSilver))
             .Restart()
             .Step("He keeps his silver", game => game.Expect(game.Held(Items.SilverOre) >= MineQuests.Silver))
             .Step("Step into the lava and come back", IntoTheLava)
-            .Step(
-                "Win the crystal from the cave crab",
-                game =>
-                    Watched(
-                        game,
-                        () =>
-                            game.Doing(
-                                "Win the crystal from the cave crab",
-                                _ => Fight(game, KeeperPost, dodge: false)
-                            )
-                    )
-            )
+            .Step("Win the crystal from the cave crab", WinTheCrystal)
             .Restart()
             .Step("He is whole again, and the line goes on", ExpectBackUp)
             .Step(
@@ -188,6 +159,25 @@ internal static class MineStory
                     );
                 }
             );
+
+    internal static void BeatTheBrute(Playthrough game) =>
+        Watched(game, () => game.Doing("Beat the stone brute", _ => Fight(game, BrutePost, dodge: false)));
+
+    internal static void RideToTheFork(Playthrough game) =>
+        game.Doing("Ride the trolley to the fork", _ => Ride(game, to: MineSites.RailFork));
+
+    internal static void BeatTheCrab(Playthrough game) =>
+        Watched(
+            game,
+            () =>
+                game.Doing("Beat the ember crab, clear of its ring", _ => Fight(game, CrabPost, dodge: true))
+        );
+
+    internal static void WinTheCrystal(Playthrough game) =>
+        Watched(
+            game,
+            () => game.Doing("Win the crystal from the cave crab", _ => Fight(game, KeeperPost, dodge: false))
+        );
 
     /// <summary>What the two ladders and the rails take, and three pieces more beyond the fork, which he pays for as he drives past their crates.</summary>
     private static void Provide(Playthrough game)
@@ -452,12 +442,19 @@ internal static class MineStory
             game.Until(
                 () =>
                 {
+                    // A window that came up as the game started again, such as an offer, first goes away.
+                    if (Gestures.WayOut() != null)
+                    {
+                        thumb.Lift();
+                        game.Dismiss();
+                        return false;
+                    }
                     thumb.Push(heading);
                     var left = (to - trolley.Transform.Position).WithY(0f);
                     return Vector3.Dot(left, heading) < 0.5f;
                 },
                 within: 20,
-                $"the trolley to reach {to}"
+                $"the trolley to reach {to}, not to stand at {trolley.Transform.Position} with him at {game.Hero.Transform.Position}"
             );
         game.Wait(0.5f);
         game.Expect(game.Hero.IsTrolleyControll(), "him to ride on");
@@ -482,9 +479,14 @@ internal static class MineStory
         var fork = MineSites.RailFork.Position;
         var bearing = MathF.Atan2(side.X - fork.X, side.Z - fork.Z) * 180f / MathF.PI;
         Ride(game, fork + (Quaternion.Euler(0f, bearing, 0f) * Vector3.Forward) * 2.5f, bearing);
+        StepOffTheTrolley(game);
+        game.Remember(RailsLaid, Laid());
+    }
+
+    internal static void StepOffTheTrolley(Playthrough game)
+    {
         game.Tap(Rails.ButtonName);
         game.Until(() => game.Hero.GetState() == Player.State.Movement, within: 2, "him to get off");
-        game.Remember(RailsLaid, Laid());
     }
 
     /// <summary>Fighting by the wall, he may have dug into it already, which the line counts.</summary>
@@ -513,7 +515,7 @@ internal static class MineStory
     }
 
     /// <summary>A wall is whole again whenever the Mine is loaded: after a restart he digs his way in once more.</summary>
-    private static void MineTheSilver(Playthrough game)
+    internal static void MineTheSilver(Playthrough game)
     {
         DigThroughTheWall(game);
         game.Gather(Items.SilverOre, MineQuests.Silver);

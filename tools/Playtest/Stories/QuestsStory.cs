@@ -22,6 +22,9 @@ internal static class QuestsStory
     /// </summary>
     internal static readonly Dictionary<string, float> Waits = new() { ["Pick the pumpkins"] = 240f };
 
+    /// <summary>How long a task may take, unless it <see cref="Waits"/> longer.</summary>
+    internal const float TaskSeconds = 120f;
+
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [
         ("Chop a tree", 5),
@@ -87,12 +90,35 @@ internal static class QuestsStory
         ("Step through the portal", 0),
     ];
 
+    /// <summary>Home from the Harbour's line, which is done as he comes through the portal, and down to the Mine.</summary>
+    private static readonly (string Task, int Coins)[] ToTheMine =
+    [
+        (HarbourQuests.HomeStep, 40),
+        ("Fetch wood for the Mine", 0),
+        ("Mine stone for the Mine's rails", 0),
+        ("Go down into the Mine", 10),
+    ];
+
+    /// <summary>Up from the Mine's line, which is done as he comes out of the shaft, to the line's last word.</summary>
+    private static readonly (string Task, int Coins)[] ToTheEnd =
+    [
+        (MineQuests.HomeStep, 40),
+        ("Show Bram the silver", 0),
+    ];
+
+    private static readonly (string Task, int Coins)[] Meadow =
+    [
+        .. ToTheQuarry,
+        .. ToThePortal,
+        .. ToTheMine,
+        .. ToTheEnd,
+    ];
+
     private const string PassedNote = "done in passing: ";
 
     /// <summary>The tasks right after this one in the line that are done already.</summary>
-    private static (string Task, int Coins)[] DoneAfter(string task)
+    private static (string Task, int Coins)[] DoneAfter((string Task, int Coins)[] line, string task)
     {
-        var line = ToTheQuarry.Concat(ToThePortal).ToArray();
         int at = Array.FindIndex(line, next => next.Task == task);
         return at < 0 ? [] : [.. line.Skip(at + 1).TakeWhile(next => IsDone(next.Task))];
     }
@@ -117,11 +143,70 @@ internal static class QuestsStory
                 game => game.Until(() => Scenes.Active.Name == HarbourScene.Name, within: 10)
             );
 
+    /// <summary>Meadow's line from the portal home again, after the Harbour's line, down to the Mine.</summary>
+    public static Story DownToTheMine() => Follow(ToTheMine);
+
+    /// <summary>Meadow's line from the Mine's shaft, after the Mine's line, to its end.</summary>
+    public static Story ToItsEnd() =>
+        Follow(ToTheEnd)
+            .Step(
+                "Every task of Meadow's line is done",
+                game => game.Expect(Tasks.Line().isAllQuestCompleted)
+            );
+
     private static Story Follow((string Task, int Coins)[] tasks) =>
+        Follow(Meadow, [.. tasks.Select(next => next.Task)]);
+
+    /// <summary>Follows these tasks of a world's line, each as its own step, which checks the task's reward.</summary>
+    /// <param name="line">Every task of the line in its order, with its reward in coins.</param>
+    public static Story Follow((string Task, int Coins)[] line, params string[] tasks) =>
         tasks.Aggregate(
             new Story(),
-            (story, next) => story.Step(next.Task, game => Complete(game, next.Task, next.Coins))
+            (story, task) =>
+                story.Step(
+                    task,
+                    game =>
+                    {
+                        Complete(game, line, task, Array.Find(line, next => next.Task == task).Coins);
+                        if (task == TradeQuests.FirstCoins)
+                            StepOffThePile(game);
+                    }
+                )
         );
+
+    /// <summary>
+    /// The first coins are taken from the stall's pile, and the task is done with the first; he steps off it as a
+    /// stranger walks on, so that what customers pay meanwhile is not picked up unseen as the game starts again, where
+    /// it would count as a reward.
+    /// </summary>
+    private static void StepOffThePile(Playthrough game)
+    {
+        var hero = game.Hero.Transform.Position;
+        var shop = Scenes
+            .Active.FindAll<ShopBase>()
+            .MinBy(shop => Vector3.Distance(shop.OutputCargo.Transform.Position, hero))!;
+        var pile = shop.OutputCargo.Transform.Position;
+        game.WalkTo(pile + (pile - shop.Transform.Position).WithY(0f).Normalized * 3f, near: 0.5f);
+        CountCoinsFromNow(game);
+    }
+
+    /// <summary>
+    /// A task done as another story does it, not by following the line, whose reward is not checked. What it did in
+    /// passing, such as a wall dug into in a fight beside it, counts as done so, and his coins from then on count for
+    /// the next task's reward.
+    /// </summary>
+    /// <param name="task">The last task of the line that it does.</param>
+    public static void Unguided(Playthrough game, (string Task, int Coins)[] line, string task, Action play)
+    {
+        play();
+        game.Until(() => game.IsPlayable, within: 15, "the input back");
+        foreach (var (next, _) in DoneAfter(line, task))
+            game.Remember(Passed(next), 1);
+        CountCoinsFromNow(game);
+    }
+
+    /// <summary>His coins from now on count for the next task's reward.</summary>
+    public static void CountCoinsFromNow(Playthrough game) => game.Remember("coins", game.Held(Items.Coin));
 
     private static void AskThePanel(Playthrough game)
     {
@@ -148,11 +233,16 @@ internal static class QuestsStory
     /// shed meanwhile, and the next open task follows. A task of gathering without a reward is done so too when what
     /// the warehouses made while he was away was handed to him as the game started again.
     /// </summary>
-    private static bool DoneInPassing(Playthrough game, string task, int reward)
+    private static bool DoneInPassing(
+        Playthrough game,
+        (string Task, int Coins)[] line,
+        string task,
+        int reward
+    )
     {
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
         int since = game.Held(Items.Coin) - game.Recall("coins");
-        var passed = DoneAfter(task);
+        var passed = DoneAfter(line, task);
         // A task without a reward counts what the tasks after it, done in passing too, paid: the pen fenced and the
         // geese he carried thrown in pay as soon as their turn comes.
         bool paidInPassing =
@@ -162,7 +252,7 @@ internal static class QuestsStory
             return false;
 
         foreach (var (next, _) in passed)
-            game.Remember(PassedNote + next, 1);
+            game.Remember(Passed(next), 1);
         game.Remember("coins", game.Held(Items.Coin));
         game.Until(
             () =>
@@ -183,17 +273,20 @@ internal static class QuestsStory
         return ReferenceEquals(slot.element, Items.Coin) && count >= LeastReward && !fromAChest;
     }
 
-    private static void Complete(Playthrough game, string task, int reward)
+    /// <summary>The note that a task was done in passing; two worlds' lines may have a task of the same name.</summary>
+    private static string Passed(string task) => $"{PassedNote}{Scenes.Active.Name}: {task}";
+
+    private static void Complete(Playthrough game, (string Task, int Coins)[] line, string task, int reward)
     {
         // Done in passing together with a task before it, whose turn paid for both.
-        if (game.Recall(PassedNote + task, 0) == 1)
+        if (game.Recall(Passed(task), 0) == 1)
         {
             game.Expect(IsDone(task), $"'{task}', done in passing, to stay done");
             game.Until(() => game.Task != "" && !game.Task.StartsWith(task), within: 10, "the next task");
             return;
         }
 
-        if (DoneInPassing(game, task, reward))
+        if (DoneInPassing(game, line, task, reward))
             return;
 
         // He may have paid on into a zone as the game started again, which sheds a coin or two.
@@ -230,14 +323,14 @@ internal static class QuestsStory
             if (IsDone(task))
             {
                 game.Expect(
-                    DoneInPassing(game, task, reward),
+                    DoneInPassing(game, line, task, reward),
                     $"'{task}', done in passing, to pay its reward once, but his coins changed by "
                         + $"{game.Held(Items.Coin) - game.Recall("coins")}"
                 );
                 return;
             }
 
-            game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, 120f));
+            game.FollowTheGuide(task, within: Waits.GetValueOrDefault(task, TaskSeconds));
         }
         finally
         {
@@ -274,10 +367,17 @@ internal static class QuestsStory
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
         );
-        game.Remember("coins", game.Held(Items.Coin) - later.Sum());
+        // On another island, the line there may pay as he arrives, and its own turn counts that: he had what he brought.
+        int coins = Scenes.Active != scene ? inventory.GetAmount(Items.Coin) : game.Held(Items.Coin);
+        game.Remember("coins", coins - later.Sum());
 
         // The next task waits for a camera flight to end, and by then he must have his input back.
-        game.Until(() => game.Task != "" || Scenes.Active != scene, within: 10, "the next task");
+        // After the line's last task, there is none.
+        game.Until(
+            () => game.Task != "" || Scenes.Active != scene || Tasks.Line().isAllQuestCompleted,
+            within: 10,
+            "the next task"
+        );
         game.Expect(Scenes.Active != scene || game.IsPlayable, "the input back after the camera's flight");
 
         static void NotAskedToRate()

@@ -29,5 +29,6 @@ public static class StoryBook
             ["walk"] = WalkStory.Tell,
             ["warehouses"] = WarehouseStory.Tell,
             ["workshop"] = WorkshopStory.Tell,
+            ["world"] = WorldStory.Tell,
         };
 }
