@@ -57,20 +57,24 @@ public sealed class HeroSkinTests
         AssertDressed(yard, "Torch", "Cap", "Pirate");
     }
 
-    /// <summary>The records of the things to hold, as a run finds them; a number stands for a record that is no text.</summary>
+    /// <summary>
+    /// The records of the things to hold, as a run finds them; a number stands for a record that is no text. The shop,
+    /// which writes its records again, also reports owned skins that it does not sell as damage.
+    /// </summary>
     [Theory]
-    [InlineData(null, null, "Walking stick", 0)]
-    [InlineData("Walking stick,Torch,", "Torch", "Torch", 0)]
-    [InlineData("Walking stick,", "Torch", "Walking stick", 1)]
-    [InlineData(null, "Torch", "Walking stick", 1)]
-    [InlineData("Walking stick,Torch,", "Torch?", "Walking stick", 1)]
-    [InlineData("Walking stick,Cap,", "Cap", "Walking stick", 1)]
-    [InlineData("Walking stick,Torch,", 7, "Walking stick", 1)]
+    [InlineData(null, null, "Walking stick", 0, false)]
+    [InlineData("Walking stick,Torch,", "Torch", "Torch", 0, false)]
+    [InlineData("Walking stick,", "Torch", "Walking stick", 1, false)]
+    [InlineData(null, "Torch", "Walking stick", 1, false)]
+    [InlineData("Walking stick,Torch,", "Torch?", "Walking stick", 1, false)]
+    [InlineData("Walking stick,Cap,", "Cap", "Walking stick", 1, true)]
+    [InlineData("Walking stick,Torch,", 7, "Walking stick", 1, false)]
     public void Each_record_gives_him_its_skin_or_the_default_with_one_warning_with_the_shop_or_without(
         string? owned,
         object? selected,
         string held,
-        int warnings
+        int warnings,
+        bool damagedForTheShop
     )
     {
         foreach (bool withShop in (bool[])[false, true])
@@ -99,6 +103,7 @@ public sealed class HeroSkinTests
                     )
                 )
             );
+            Assert.Equal(withShop && damagedForTheShop ? 1 : 0, yard.Game.TakeErrors().Length);
         }
     }
 

@@ -90,9 +90,14 @@ public sealed class ResourceFollowerHolder : Component
         if (!_useSave)
             return;
 
-        List<Item> items = HasFollower
-            ? [new() { resourceType = _resourceFollower!.ResourceType?.uniqueKey }]
-            : [];
+        // An empty holder keeps no record: none reads as empty, and one left behind by a step that is over and no
+        // longer opens would lie in the file unread for good.
+        if (!HasFollower)
+        {
+            Preferences.Delete(_saveKey);
+            return;
+        }
+        List<Item> items = [new() { resourceType = _resourceFollower!.ResourceType?.uniqueKey }];
         Saves.SetExternalSaveData(_saveKey, new SaveStruct { items = items });
     }
 

@@ -265,9 +265,11 @@ public sealed partial class UIShop
         var key = SelectedSkinKey + category.categoryName;
         if (storedName != defaultName)
         {
-            var kept = keepAside ? $", and was kept as '{Preferences.KeepAside(key, storedName)}'" : "";
+            var kept = keepAside
+                ? $", and its record '{key}' was kept as '{Preferences.KeepAside(key, storedName)}'"
+                : "";
             Log.Warning(
-                $"The shop's record '{key}' had '{storedName}' selected, which is not an owned skin{kept}; it wears '{defaultName}'."
+                $"The shop's category '{category.categoryName}' had '{storedName}' selected, which is not an owned skin{kept}; it wears '{defaultName}'."
             );
         }
         else if (!isOwned(defaultName))
