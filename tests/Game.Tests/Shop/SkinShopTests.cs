@@ -196,6 +196,28 @@ public sealed class SkinShopTests : IDisposable
     }
 
     [Fact]
+    public void Owned_skins_whose_record_holds_a_number_come_back_from_the_backup()
+    {
+        Shop.BuyInstant("Torch", select: true);
+        Preferences.SetInt(UIShop.ShopDataKey + "Tools", 3);
+        // The file with the torch becomes the backup; the second flush waits for the first to land.
+        Preferences.Flush();
+        Preferences.Flush();
+        _game.Kill();
+        _game.Frames(2);
+
+        Assert.Contains("Import unlocked items failed", Assert.Single(_game.TakeErrors()).Message);
+        Assert.Equal(
+            ("Torch", true, "Walking stick,Torch,"),
+            (
+                Shop.categories[0].selectedSlot!.item.Name,
+                Slot("Torch").item.unlocked,
+                Stored(UIShop.ShopDataKey, "Tools")
+            )
+        );
+    }
+
+    [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {
         using var game = Stand();
