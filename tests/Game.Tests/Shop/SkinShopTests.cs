@@ -218,6 +218,25 @@ public sealed class SkinShopTests : IDisposable
     }
 
     [Fact]
+    public void One_selection_for_every_category_is_kept_over_a_restart_without_a_warning()
+    {
+        using var game = TestGame.WithCore(scene =>
+        {
+            var stands = new SceneObject("Stands");
+            SkinShopStands.Place(scene, stands);
+            stands.GetInChildren<SkinShopStand>()!._shop.shareCategoriesSelectedItem = true;
+        });
+        game.Frames(2);
+        Shop.BuyInstant("Pirate", select: true);
+
+        game.Restart();
+        game.Frames(2);
+
+        Assert.Equal("Pirate", Shop.sharedSelectedItem?.GetName());
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {
         using var game = Stand();
