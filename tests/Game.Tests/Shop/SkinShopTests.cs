@@ -237,6 +237,18 @@ public sealed class SkinShopTests : IDisposable
     }
 
     [Fact]
+    public void The_worn_cap_keeps_the_hair_hidden_on_the_preview_from_tab_to_tab()
+    {
+        Open(1);
+        Shop.BuyInstant("Cap", select: true);
+        foreach (int tab in (int[])[2, 1])
+            Open(tab);
+
+        var character = Shop.previewsHandler.previewWearTarget!.Transform;
+        Assert.False(character.Find("Person/" + PersonRig.Hair)!.SceneObject.Get<MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {
         using var game = Stand();
