@@ -56,6 +56,21 @@ public sealed class SkinPreviewTests : IDisposable
         Assert.Equal((false, true), (underTheCap, hair.Enabled));
     }
 
+    /// <summary>As when the clothes' tab shows again the cap that the characters' tab had already put on.</summary>
+    [Fact]
+    public void The_cap_put_on_again_keeps_the_hair_hidden()
+    {
+        _previews.SetCharacterPreview(Skins.Castaway);
+        var hair = Head.Find(PersonRig.HairJoint)!.SceneObject.Get<MeshRenderer>()!;
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _game.Frames();
+
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _game.Frames();
+
+        Assert.False(hair.Enabled);
+    }
+
     [Fact]
     public void Clothes_wait_for_a_character_again_once_an_item_has_taken_his_place()
     {

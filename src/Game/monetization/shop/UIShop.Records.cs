@@ -232,6 +232,15 @@ public sealed partial class UIShop
     /// </summary>
     private void SelectStored(ShopCategory category, string storedName)
     {
+        // One selection for all: every category's record holds it, and it is a skin of only one of them, which
+        // selects it. The others must not put their own default in its place.
+        if (
+            shareCategoriesSelectedItem
+            && !Holds(category, storedName)
+            && categories.Exists(other => Holds(other, storedName))
+        )
+            return;
+
         var slots = GetCategorySlots(category, inactiveSlots: false);
         string chosen = ChooseStored(
             category,
@@ -257,7 +266,7 @@ public sealed partial class UIShop
         bool keepAside
     )
     {
-        bool known = category.pages.Any(page => page.items.Exists(item => item.Name == storedName));
+        bool known = Holds(category, storedName);
         if (known && isOwned(storedName))
             return storedName;
 
@@ -278,6 +287,9 @@ public sealed partial class UIShop
             );
         return defaultName;
     }
+
+    private static bool Holds(ShopCategory category, string name) =>
+        category.pages.Any(page => page.items.Exists(item => item.Name == name));
 
     /// <summary>The stored selected skin's name; a record that holds no text at all is damaged, and reported as such.</summary>
     private static string StoredSelectedName(ShopCategory category, string defaultName)
