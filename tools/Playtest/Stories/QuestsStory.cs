@@ -363,18 +363,6 @@ internal static class QuestsStory
         {
             inventory.onItemAdded -= NoteLater;
         }
-        // The tasks after it may be done in passing as it ends and pay in the same moment, before the panel names
-        // the next: their own turns count what they paid.
-        int paidAfter = reward > 0 ? 1 : 0;
-        var passedToo = DoneAfter(line, task).Select(next => next.Coins).Where(coins => coins > 0);
-        if (
-            rewards.Count > paidAfter
-            && rewards.Skip(paidAfter).SequenceEqual(passedToo.Take(rewards.Count - paidAfter))
-        )
-        {
-            later.AddRange(rewards.Skip(paidAfter));
-            rewards.RemoveRange(paidAfter, rewards.Count - paidAfter);
-        }
         game.Expect(
             rewards.SequenceEqual(reward > 0 ? [reward] : []),
             $"a reward of {reward}, not [{string.Join(", ", rewards)}]"
