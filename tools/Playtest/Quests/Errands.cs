@@ -14,6 +14,9 @@ public static class Errands
     /// <summary>How long what a hand asked for may take before the next hand shows or the task is done.</summary>
     private const float HandSeconds = 10f;
 
+    /// <summary>How long the game's clock may stand still, with nothing to send away, while he follows a task.</summary>
+    private const float StillSeconds = 30f;
+
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
@@ -98,6 +101,8 @@ public static class Errands
         private void Follow(string task, float within)
         {
             var (scene, deadline) = (Scenes.Active, Time.Now + within);
+            // Should the game's clock stand still, the task's own time would never run out.
+            var (clock, stillSince) = (Time.Now, Time.UnscaledNow);
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
@@ -105,6 +110,13 @@ public static class Errands
                     Time.Now < deadline,
                     $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}"
                 );
+                if (Time.Now != clock)
+                    (clock, stillSince) = (Time.Now, Time.UnscaledNow);
+                game.Expect(
+                    Time.UnscaledNow - stillSince < StillSeconds,
+                    $"the game's clock to go on, which has stood at {clock} s for {StillSeconds} s during '{game.Task}'"
+                );
+                game.Dismiss();
                 var frame = Time.FrameCount;
                 if (game.IsListening)
                     game.HearOut();
