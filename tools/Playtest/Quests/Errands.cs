@@ -14,6 +14,9 @@ public static class Errands
     /// <summary>How long what a hand asked for may take before the next hand shows or the task is done.</summary>
     private const float HandSeconds = 10f;
 
+    /// <summary>How long the task may stand unchanged, with him at the line's end or with no line, before he asks the panel.</summary>
+    private const float IdleSeconds = 10f;
+
     /// <summary>How long the game's clock may stand still, with nothing to send away, while he follows a task.</summary>
     private const float StillSeconds = 30f;
 
@@ -103,6 +106,7 @@ public static class Errands
             var (scene, deadline) = (Scenes.Active, Time.Now + within);
             // Should the game's clock stand still, the task's own time would never run out.
             var (clock, stillSince) = (Time.Now, Time.UnscaledNow);
+            var (seen, unchanged) = (game.Task, Time.Now);
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
@@ -125,13 +129,17 @@ public static class Errands
                     game.Picture("talk");
                     game.Tap(Villagers.TalkButton);
                 }
-                else if (game.GuidedSpot is { } spot)
+                else if (game.GuidedSpot is not { } spot || game.GoWhereLed(spot, IsOver))
                 {
-                    if (game.GoWhereLed(spot, IsOver))
+                    // Where nothing has moved the task on for a while, he asks; not while it still goes on.
+                    if (game.Task != seen)
+                        (seen, unchanged) = (game.Task, Time.Now);
+                    else if (Time.Now - unchanged > IdleSeconds)
+                    {
                         game.AskThePanel(IsOver);
+                        unchanged = Time.Now;
+                    }
                 }
-                else
-                    game.AskThePanel(IsOver);
                 // However little the turn did, the game goes on, and with it the deadline's clock.
                 if (Time.FrameCount == frame)
                     game.Frame();
