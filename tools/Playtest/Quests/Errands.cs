@@ -23,6 +23,12 @@ public static class Errands
     /// <summary>What the last hand that he followed pointed at, for a failure to tell.</summary>
     private static string _lastTap = "";
 
+    /// <summary>How long the task may stand unchanged, with him at the line's end or with no line, before he asks the panel.</summary>
+    private const float IdleSeconds = 10f;
+
+    /// <summary>How long the game's clock may stand still, with nothing to send away, while he follows a task.</summary>
+    private const float StillSeconds = 30f;
+
     extension(Playthrough game)
     {
         /// <summary>What the quest panel reads; empty while it is hidden.</summary>
@@ -116,6 +122,9 @@ public static class Errands
             // Counted in the frames' own seconds, which go on while the game is paused, as under the settings.
             var (scene, deadline) = (Scenes.Active, Time.UnscaledNow + within);
             _lastTap = "";
+            // Should the game's clock stand still, the task's own time would never run out.
+            var (clock, stillSince) = (Time.Now, Time.UnscaledNow);
+            var (seen, unchanged) = (game.Task, Time.Now);
             bool IsOver() => Scenes.Active != scene || !game.Task.StartsWith(task);
             while (!IsOver())
             {
@@ -123,6 +132,13 @@ public static class Errands
                     Time.UnscaledNow < deadline,
                     $"'{game.Task}' to be done by following the line, which ends at {game.GuidedSpot}{_lastTap}"
                 );
+                if (Time.Now != clock)
+                    (clock, stillSince) = (Time.Now, Time.UnscaledNow);
+                game.Expect(
+                    Time.UnscaledNow - stillSince < StillSeconds,
+                    $"the game's clock to go on, which has stood at {clock} s for {StillSeconds} s during '{game.Task}'"
+                );
+                game.Dismiss();
                 var frame = Time.FrameCount;
                 if (game.IsListening)
                     game.HearOut();
@@ -133,16 +149,16 @@ public static class Errands
                 }
                 else if (game.CanClimb)
                     game.Climb();
-                else if (game.GuidedSpot is { } spot)
+                else if (game.GuidedSpot is not { } spot || game.GoWhereLed(spot, IsOver))
                 {
-                    if (game.GoWhereLed(spot, IsOver))
+                    // Where nothing has moved the task on for a while, he asks; not while it still goes on.
+                    if (game.Task != seen)
+                        (seen, unchanged) = (game.Task, Time.Now);
+                    else if (Time.Now - unchanged > IdleSeconds)
+                    {
                         game.AskThePanel(IsOver);
-                }
-                else
-                {
-                    // A window that came up by itself, such as the request for a rating, may hide the line.
-                    game.Dismiss();
-                    game.AskThePanel(IsOver);
+                        unchanged = Time.Now;
+                    }
                 }
                 // However little the turn did, the game goes on, and with it the deadline's clock.
                 if (Time.FrameCount == frame)

@@ -46,6 +46,14 @@ internal static class OnwardStory
         if (Scenes.Active.Name == MineScene.Name)
         {
             FollowTheLine(game);
+            // A line done in an earlier game leaves him to find the way out himself.
+            if (Scenes.Active.Name == MineScene.Name)
+                game.WalkTo(
+                    Scenes
+                        .Active.FindAll<LevelTransitionTrigger>(includeInactive: true)
+                        .Single(trigger => trigger._enterData.enterName == MineShafts.OutOfTheMine)
+                        .Transform.Position
+                );
             game.Until(() => Scenes.Active.Name == MeadowScene.Name && game.IsPlayable, within: 15, "Meadow");
         }
         if (Scenes.Active.Name != MeadowScene.Name)
