@@ -85,6 +85,16 @@ public sealed partial class SaveDamageTests
         private const string UnknownItem = "Moon Rock";
         private const string UnknownSkin = "Nobody";
 
+        /// <summary>
+        /// Records that the game writes at every save and never reads, so that no damage to them is seen: a zone that
+        /// stands whole from the start, and the price of a fence whose pack keeps what was paid.
+        /// </summary>
+        private static readonly string[] NeverRead =
+        [
+            "Harbour/Island/Harbour/Environment/Portal/Zones/Shrine:BuildZoneConfigurator",
+            "Meadow/Island/Pasture/Environment/Paddock fence:CraftableObject",
+        ];
+
         /// <summary>The members of a record that name an item.</summary>
         private static readonly string[] ItemMembers = ["key", "uniqueKey", "item", "resource"];
 
@@ -154,7 +164,8 @@ public sealed partial class SaveDamageTests
             if (!key.StartsWith(Document + "/"))
                 return key != Document && key != SavedScene && !ShopRecordStarts.Any(key.StartsWith);
             var inDocument = key[(Document.Length + 1)..];
-            return inDocument.StartsWith(scene + "/") || inDocument.StartsWith(unnamed!);
+            return (inDocument.StartsWith(scene + "/") || inDocument.StartsWith(unnamed!))
+                && !NeverRead.Contains(inDocument);
         }
 
         /// <summary>The value damaged so, or null where that way leaves it a value that the game may hold.</summary>

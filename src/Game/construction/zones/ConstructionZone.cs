@@ -123,12 +123,7 @@ public sealed partial class ConstructionZone : Component, IFadeIncrementalHandle
         }
 
         if (filledInStartup)
-        {
             FillAllVoxels();
-            // Its record changes nothing, but is written again: damage in it is told of as in any other.
-            if (_needLoadSave)
-                Saveable?.LoadData<SaveStruct>(out _);
-        }
         else
             LoadRecord();
         SetState(IsFilled || filledInStartup ? State.Filled : State.Filling);

@@ -126,13 +126,7 @@ public sealed class CraftableObject : Component, ICraftable, IReqiredResourceEle
 
         _isPrepared = true;
         SetRecipe(_recipe);
-        if (!_needLoadSaves)
-        {
-            // Its owner keeps the state, but the record is written all the same: damage in it is told of.
-            this.LoadData<SaveStruct>(out _);
-            return;
-        }
-        if (!this.LoadData(out SaveStruct record))
+        if (!_needLoadSaves || !this.LoadData(out SaveStruct record))
             return;
 
         isCompleteWithSaves = record.done;

@@ -67,7 +67,7 @@ public sealed partial class UIShop
         if (stored && UnknownSkins(data, slots, category) is { } unknown)
         {
             var problem =
-                $"The shop's record '{key}' read '{data}', {unknown}, and was kept as '{Preferences.KeepAside(key, data)}'";
+                $"Import unlocked items failed: the shop's record '{key}' read '{data}', {unknown}, and was kept as '{Preferences.KeepAside(key, data)}'";
             if (
                 Preferences.TryGetBackupString(key, out var earlier)
                 && UnknownSkins(earlier, slots, category) == null
