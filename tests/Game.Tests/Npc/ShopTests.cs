@@ -159,6 +159,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void With_the_clock_set_back_and_forward_again_the_same_hours_sell_nothing()
+    {
+        ClearThePatch();
+        Open();
+        Input.GenerateResources(Items.Pumpkin, 10);
+        _yard.Game.Frames(2);
+        foreach (var minutes in new[] { -30, 30 })
+        {
+            _yard.Restart(TimeSpan.FromMinutes(minutes));
+            ClearThePatch();
+            Assert.Equal((10, 0), (Input.count, Coins.count));
+        }
+    }
+
+    [Fact]
     public void A_pile_with_room_for_one_keeps_its_seller_at_the_till()
     {
         _shop.SetInputCapacity(1);

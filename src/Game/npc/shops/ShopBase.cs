@@ -93,6 +93,7 @@ public sealed class ShopBase : Component, ISaveable
     private int _moneyCount;
     private Npc? _buyer;
     private CrafterSaveData? _record;
+    private double? _savedAt;
 
     public event Action? onTradeIsFinished;
 
@@ -138,6 +139,7 @@ public sealed class ShopBase : Component, ISaveable
     protected override void OnCreate()
     {
         this.LoadData(out _record);
+        _savedAt = SavedAt(_record);
         ShowPiles(false);
         _placeableItem.WhenPlaced(EnableShop);
         _seller.ConnectToShop([.. InputCargos], SellerCapacity);
@@ -167,12 +169,18 @@ public sealed class ShopBase : Component, ISaveable
         ApplyTrade();
     }
 
-    public object? Save() =>
-        new CrafterSaveData
+    /// <remarks>
+    /// A clock set back keeps the later time: set forward again, it would otherwise sell for the same hours twice.
+    /// </remarks>
+    public object? Save()
+    {
+        _savedAt = Math.Max(Utilities.GetTimestamp(), _savedAt ?? double.MinValue);
+        return new CrafterSaveData
         {
-            timestamp = Utilities.GetTimestamp().ToString(CultureInfo.InvariantCulture),
+            timestamp = _savedAt.Value.ToString(CultureInfo.InvariantCulture),
             CoinsToDrop = _moneyCount,
         };
+    }
 
     public bool IsEmpty() =>
         _useSeveralInputs
@@ -258,6 +266,12 @@ public sealed class ShopBase : Component, ISaveable
     }
 
     private IInventoryElement? Coin => _outputCargo.cargoResourceType;
+
+    /// <summary>When the record was written; none without one, or with a time that cannot be read.</summary>
+    private static double? SavedAt(CrafterSaveData? record) =>
+        record is not null && double.TryParse(record.timestamp, CultureInfo.InvariantCulture, out var savedAt)
+            ? savedAt
+            : null;
 
     private void ApplyTrade()
     {

@@ -80,7 +80,9 @@ public sealed class AssistantCargo : Component, ISaveable
     [Setting]
     internal bool _isModelEnable;
 
-    private const float UpdateTextDelay = 0.1f;
+    /// <summary>Seconds between two looks at whether the full-pile text should show.</summary>
+    [Setting]
+    internal float _updateTextDelay = 0.1f;
 
     private MineResource[] _resourcesInRange = [];
     private int _spawnedAssistantsCount;
@@ -123,7 +125,7 @@ public sealed class AssistantCargo : Component, ISaveable
 
     protected override void OnFrame()
     {
-        if (_fullTextParent == null || (_updateTextTimer += Time.Delta) < UpdateTextDelay)
+        if (_fullTextParent == null || (_updateTextTimer += Time.Delta) < _updateTextDelay)
             return;
         _updateTextTimer = 0f;
         _fullTextParent.SetActive(IsActive && !_cargo.HasEmptySlot());
