@@ -122,6 +122,37 @@ public sealed class ContentCheck : IDisposable
         Faults.None(found);
     }
 
+    /// <summary>
+    /// A rock set in among a bed of coral, or ore grown into a tree, reads as one muddled heap, and their rings and
+    /// labels lie on each other: what is gathered stands a step clear of what is gathered otherwise.
+    /// </summary>
+    [Fact]
+    public void ResourcesOfDifferentKindsStandClearOfEachOther()
+    {
+        const float Clear = 1.8f;
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var scene in Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly))
+        {
+            var resources = scene.FindAll<MineResource>(includeInactive: true);
+            foreach (
+                var (one, other) in resources.SelectMany(
+                    (one, i) => resources.Skip(i + 1).Select(other => (one, other))
+                )
+            )
+            {
+                var apart = one.Transform.Position - other.Transform.Position;
+                if (
+                    one.ElementName != other.ElementName
+                    && MathF.Abs(apart.Y) < 1f
+                    && new Vector2(apart.X, apart.Z).Length() < Clear
+                )
+                    found.Add($"{scene.Name}: {one.SceneObject.Path} by {other.SceneObject.Path}");
+            }
+        }
+
+        Faults.None(found);
+    }
+
     /// <summary>The outermost part between a drawn thing and its canvas when none of them gives way; none when one does.</summary>
     private static Transform? UngivingPart(Transform drawn, Transform canvas)
     {
