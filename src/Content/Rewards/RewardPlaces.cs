@@ -32,7 +32,7 @@ internal static class RewardPlaces
     public static readonly Site MinePile = Site.At(-5, 22.5, yaw: 20, level: MineSites.UpperLevel);
 
     public static readonly Site SpeedStand = Site.At(-5.5, -12);
-    public static readonly Site PigStand = Site.At(34, 18);
+    public static readonly Site PigStand = Site.At(33.5, 14.5);
     public static readonly Site TrowelStand = Site.At(24, 2);
 
     public static void Meadow(

@@ -43,7 +43,7 @@ public static class HarbourTrade
     public static readonly Site FishingSpot = Site.At(0.1, -19.5, yaw: 90);
 
     /// <summary>Grown on the grass above the beach, where the coral seller breaks it, clear of the way up from the water.</summary>
-    private static readonly IReadOnlyList<Site> CoralBed = Site.Cells(1, (6, -7), (8, -7), (10, -7));
+    private static readonly IReadOnlyList<Site> CoralBed = Site.Cells(1, (6, -8), (8, -8), (10, -8));
 
     public static void Furnish(SceneObject here, VoxelStructure lighthouse)
     {

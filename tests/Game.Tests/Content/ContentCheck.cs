@@ -122,6 +122,65 @@ public sealed class ContentCheck : IDisposable
         Faults.None(found);
     }
 
+    /// <summary>
+    /// A rock set in among a bed of coral, or ore grown into a tree, reads as one muddled heap, and their rings and
+    /// labels lie on each other: what is gathered stands a step clear of what is gathered otherwise.
+    /// </summary>
+    [Fact]
+    public void ResourcesOfDifferentKindsStandClearOfEachOther() =>
+        Faults.None(
+            Crowded(
+                scene => scene.FindAll<MineResource>(includeInactive: true),
+                scene => scene.FindAll<MineResource>(includeInactive: true),
+                (one, other) => one.ElementName != other.ElementName
+            )
+        );
+
+    /// <summary>A buff's stand set on the garden's beds, or on a resource, hides them and their labels.</summary>
+    [Fact]
+    public void BuffStandsStandClearOfSeedPlacesAndResources() =>
+        Faults.None(
+            Crowded<Client.Environment.BuffView, Component>(
+                scene => scene.FindAll<Client.Environment.BuffView>(includeInactive: true),
+                scene =>
+                    [
+                        .. scene.FindAll<KitchenGarden_SeedPlace>(includeInactive: true),
+                        .. scene.FindAll<MineResource>(includeInactive: true),
+                    ],
+                (_, _) => true
+            )
+        );
+
+    /// <summary>Each pair, one of each list, standing on one level within a step and a bit of each other.</summary>
+    private static IEnumerable<string> Crowded<TOne, TOther>(
+        Func<Scene, IReadOnlyList<TOne>> ones,
+        Func<Scene, IReadOnlyList<TOther>> others,
+        Func<TOne, TOther, bool> matters
+    )
+        where TOne : Component
+        where TOther : Component
+    {
+        const float Clear = 1.8f;
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var scene in Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly))
+        {
+            var (first, second) = (ones(scene), others(scene));
+            foreach (var (one, other) in first.SelectMany(one => second.Select(other => (one, other))))
+            {
+                var apart = one.Transform.Position - other.Transform.Position;
+                if (
+                    (Component)one != other
+                    && matters(one, other)
+                    && MathF.Abs(apart.Y) < 1f
+                    && new Vector2(apart.X, apart.Z).Length() < Clear
+                    && !found.Contains($"{scene.Name}: {other.SceneObject.Path} by {one.SceneObject.Path}")
+                )
+                    found.Add($"{scene.Name}: {one.SceneObject.Path} by {other.SceneObject.Path}");
+            }
+        }
+        return found;
+    }
+
     /// <summary>The outermost part between a drawn thing and its canvas when none of them gives way; none when one does.</summary>
     private static Transform? UngivingPart(Transform drawn, Transform canvas)
     {

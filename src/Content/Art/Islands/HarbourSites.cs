@@ -56,7 +56,7 @@ public static class HarbourSites
 
     public static readonly IReadOnlyList<Site> Rocks = Site.Cells(
         1,
-        (7, -6),
+        (6, 1),
         (14, 5),
         (20, 12),
         (9, 19),
