@@ -17,9 +17,6 @@ public static class Errands
     /// <summary>How long he waits before tapping again where the hand still points at what he tapped.</summary>
     private const float TapAgainSeconds = 0.5f;
 
-    /// <summary>How far from a hand that lies on no control of its own the control it shows may be, in its widths.</summary>
-    private const float HandsWidths = 3f;
-
     /// <summary>What the last hand that he followed pointed at, for a failure to tell.</summary>
     private static string _lastTap = "";
 
@@ -293,34 +290,19 @@ public static class Errands
         }
     }
 
-    /// <summary>
-    /// The control that a pointing hand on the screen shows, while one is seen and that control is in reach: the one it
-    /// lies on, or else the one in reach nearest to it, within a few hands' widths. A hand on a control out of reach,
-    /// such as one in a bubble that has faded to make way, asks for nothing that a tap elsewhere would do.
-    /// </summary>
+    /// <summary>The control in reach nearest to a pointing hand on the screen, while one is shown.</summary>
     private static UiControl? PointedAt()
     {
         var hand = Census
             .All<UiImage>()
-            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand && IsSeen(image));
-        if (hand?.Rect.ScreenArea is not { } area)
-            return null;
-
-        var tappable = Gestures.Tappable();
-        if (hand.GetInParents<UiControl>() is { } own)
-            return tappable.Contains(own) ? own : null;
-        return tappable
-            .Select(control =>
-                (control, Distance: Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, area.Center))
-            )
-            .Where(near => near.Distance <= area.Width * HandsWidths)
-            .MinBy(near => near.Distance)
-            .control;
+            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand)
+            ?.Rect.ScreenCenter;
+        return hand is { } at
+            ? Gestures
+                .Tappable()
+                .MinBy(control => Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, at))
+            : null;
     }
-
-    /// <summary>Whether nothing above it has faded it out.</summary>
-    private static bool IsSeen(UiImage hand) =>
-        !hand.GetAllInParents<UiGroup>().Any(group => group is { Enabled: true, Alpha: <= 0f });
 
     private static bool IsClimbButton(UiControl control) =>
         control.SceneObject.Path.EndsWith("/" + MineLadders.ButtonName, StringComparison.Ordinal);
