@@ -34,14 +34,39 @@ public sealed class FollowerAndCullingTests
         game.Restart();
         taker.ForceLoad();
         Assert.False(taker.HasFollower);
+    }
 
-        static ResourceFollowerHolder Holder(string name, float x)
-        {
-            var holder = new SceneObject(name);
-            holder.Transform.Position = Vector3.Right * x;
-            holder.SetActive(false);
-            return holder.Add(new ResourceFollowerHolder { _useSave = true, _saveKey = name });
-        }
+    [Fact]
+    public void OnlyAHolderThatHasAFollowerKeepsARecord()
+    {
+        ResourceFollowerHolder giver = null!,
+            taker = null!;
+        using var game = TestGame.WithCore(_ =>
+            (giver, taker) = (Holder("Giver step", x: 0), Holder("Taker step", x: 9))
+        );
+        giver.SceneObject.SetActive(true);
+        taker.SceneObject.SetActive(true);
+
+        var follower = ResourceFollowerHolder.CreateResourceFollower(Items.Crystal, giver);
+        Assert.True(Preferences.Has("Giver step"));
+
+        // Handed over, as a step does as it ends: the giver no longer opens, so its record would lie unread.
+        follower.SetTarget(taker.Transform);
+        Assert.False(Preferences.Has("Giver step"));
+        Assert.True(Preferences.Has("Taker step"));
+
+        taker.DestroyFollower();
+        DiNodeExternal.Get<SaveService>()!.Save();
+        Assert.False(Preferences.Has("Taker step"));
+        Assert.False(Preferences.Has("Giver step"));
+    }
+
+    private static ResourceFollowerHolder Holder(string name, float x)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.Position = Vector3.Right * x;
+        holder.SetActive(false);
+        return holder.Add(new ResourceFollowerHolder { _useSave = true, _saveKey = name });
     }
 
     [Fact]
