@@ -1,3 +1,4 @@
+using Client.Conditions;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -59,6 +60,42 @@ public sealed class FollowerAndCullingTests
         DiNodeExternal.Get<SaveService>()!.Save();
         Assert.False(Preferences.Has("Taker step"));
         Assert.False(Preferences.Has("Giver step"));
+    }
+
+    /// <summary>The record of what floats over a later step is read, and its damage told of, as the line opens.</summary>
+    [Fact]
+    public void ADamagedRecordOverAStepNotYetOpenIsToldOfAsTheLineOpens()
+    {
+        const string key = "Later step Crystal";
+        SceneObject later = null!;
+        using var game = TestGame.WithCore(scene =>
+        {
+            Preferences.SetString(key, "garbage{[");
+            scene.Service(new ValidatorsSequenceSaveOverride());
+            var lamp = new SceneObject("Lamp");
+            lamp.SetActive(false);
+            var line = new SceneObject("Line");
+            line.Add(new ValidatorsSequence());
+            foreach (var name in new[] { "First step", "Later step" })
+            {
+                later = line.Child(name);
+                later.SetActive(false);
+                later.Add(
+                    new ConditionValidator
+                    {
+                        _conditionArray = new(new IsActiveGameObject { _gameObject = lamp }),
+                    }
+                );
+            }
+            later.Child("Place").Add(new ResourceFollowerHolder { _useSave = true, _saveKey = key });
+        });
+        game.Frames(2);
+
+        Assert.False(later.ActiveInHierarchy);
+        var report = Assert.Single(game.TakeErrors());
+        Assert.Contains($"'{key}'", report.Message);
+        Assert.Equal("garbage{[", Preferences.GetString($"{key}_unreadable_1"));
+        Assert.False(Preferences.Has(key));
     }
 
     private static ResourceFollowerHolder Holder(string name, float x)
