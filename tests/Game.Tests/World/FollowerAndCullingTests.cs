@@ -1,3 +1,4 @@
+using Client.Conditions;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -34,14 +35,75 @@ public sealed class FollowerAndCullingTests
         game.Restart();
         taker.ForceLoad();
         Assert.False(taker.HasFollower);
+    }
 
-        static ResourceFollowerHolder Holder(string name, float x)
+    [Fact]
+    public void OnlyAHolderThatHasAFollowerKeepsARecord()
+    {
+        ResourceFollowerHolder giver = null!,
+            taker = null!;
+        using var game = TestGame.WithCore(_ =>
+            (giver, taker) = (Holder("Giver step", x: 0), Holder("Taker step", x: 9))
+        );
+        giver.SceneObject.SetActive(true);
+        taker.SceneObject.SetActive(true);
+
+        var follower = ResourceFollowerHolder.CreateResourceFollower(Items.Crystal, giver);
+        Assert.True(Preferences.Has("Giver step"));
+
+        // Handed over, as a step does as it ends: the giver no longer opens, so its record would lie unread.
+        follower.SetTarget(taker.Transform);
+        Assert.False(Preferences.Has("Giver step"));
+        Assert.True(Preferences.Has("Taker step"));
+
+        taker.DestroyFollower();
+        DiNodeExternal.Get<SaveService>()!.Save();
+        Assert.False(Preferences.Has("Taker step"));
+        Assert.False(Preferences.Has("Giver step"));
+    }
+
+    /// <summary>The record of what floats over a later step is read, and its damage told of, as the line opens.</summary>
+    [Fact]
+    public void ADamagedRecordOverAStepNotYetOpenIsToldOfAsTheLineOpens()
+    {
+        const string key = "Later step Crystal";
+        SceneObject later = null!;
+        using var game = TestGame.WithCore(scene =>
         {
-            var holder = new SceneObject(name);
-            holder.Transform.Position = Vector3.Right * x;
-            holder.SetActive(false);
-            return holder.Add(new ResourceFollowerHolder { _useSave = true, _saveKey = name });
-        }
+            Preferences.SetString(key, "garbage{[");
+            scene.Service(new ValidatorsSequenceSaveOverride());
+            var lamp = new SceneObject("Lamp");
+            lamp.SetActive(false);
+            var line = new SceneObject("Line");
+            line.Add(new ValidatorsSequence());
+            foreach (var name in new[] { "First step", "Later step" })
+            {
+                later = line.Child(name);
+                later.SetActive(false);
+                later.Add(
+                    new ConditionValidator
+                    {
+                        _conditionArray = new(new IsActiveGameObject { _gameObject = lamp }),
+                    }
+                );
+            }
+            later.Child("Place").Add(new ResourceFollowerHolder { _useSave = true, _saveKey = key });
+        });
+        game.Frames(2);
+
+        Assert.False(later.ActiveInHierarchy);
+        var report = Assert.Single(game.TakeErrors());
+        Assert.Contains($"'{key}'", report.Message);
+        Assert.Equal("garbage{[", Preferences.GetString($"{key}_unreadable_1"));
+        Assert.False(Preferences.Has(key));
+    }
+
+    private static ResourceFollowerHolder Holder(string name, float x)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.Position = Vector3.Right * x;
+        holder.SetActive(false);
+        return holder.Add(new ResourceFollowerHolder { _useSave = true, _saveKey = name });
     }
 
     [Fact]

@@ -73,10 +73,16 @@ public sealed class ResourceFollowerHolder : Component
 
     public void Unregister(ResourceFollower follower)
     {
-        if (_resourceFollower == follower)
-            _resourceFollower = null;
-        else
+        if (_resourceFollower != follower)
+        {
             Log.Error("Закеширован другой объект", this);
+            return;
+        }
+
+        // A follower that flies on takes its record with it: a step that hands it over is over, its holder no
+        // longer opens, and a record left behind would never be read again.
+        _resourceFollower = null;
+        Save();
     }
 
     public void DestroyFollower()

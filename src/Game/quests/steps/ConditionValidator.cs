@@ -92,6 +92,10 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
             return;
 
         IsLoaded = isFirstRun = true;
+        // What floats over the step's place has a record of its own, read with the step's as the line opens: a step
+        // not yet open, as one whose own record was lost, would otherwise leave it unread and its damage untold.
+        foreach (var holder in GetAllInChildren<ResourceFollowerHolder>(includeInactive: true))
+            holder.ForceLoad();
         if (!_needLoadSaves)
             return;
 
