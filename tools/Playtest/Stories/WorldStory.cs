@@ -200,7 +200,7 @@ internal static class WorldStory
                         "Ride the trolley to the fork",
                         () =>
                         {
-                            MineStory.RideToTheFork(game);
+                            MineStory.RideUpToTheFork(game);
                             MineStory.StepOffTheTrolley(game);
                         }
                     )
