@@ -166,6 +166,16 @@ internal static class MineStory
     internal static void RideToTheFork(Playthrough game) =>
         game.Doing("Ride the trolley to the fork", _ => Ride(game, to: MineSites.RailFork));
 
+    /// <summary>
+    /// Rides until the line counts him at the fork: with no wood to pay for a piece beyond it as he drives past its
+    /// crate, the trolley stops short of the rails' end there.
+    /// </summary>
+    internal static void RideUpToTheFork(Playthrough game) =>
+        game.Doing(
+            "Ride the trolley to the fork",
+            _ => Ride(game, to: MineSites.RailFork, orUntil: () => MineQuests.IsAtTheFork(game.Hero))
+        );
+
     internal static void BeatTheCrab(Playthrough game) =>
         Watched(
             game,
@@ -427,7 +437,7 @@ internal static class MineStory
     }
 
     /// <summary>Gets on the trolley and drives it east along the rails until it is past a point.</summary>
-    private static void Ride(Playthrough game, Vector3 to, float bearing = 90f)
+    private static void Ride(Playthrough game, Vector3 to, float bearing = 90f, Func<bool>? orUntil = null)
     {
         var trolley = Scenes.FindFirst<Trolley>()!;
         if (!game.Hero.IsTrolleyControll())
@@ -451,10 +461,10 @@ internal static class MineStory
                     }
                     thumb.Push(heading);
                     var left = (to - trolley.Transform.Position).WithY(0f);
-                    return Vector3.Dot(left, heading) < 0.5f;
+                    return Vector3.Dot(left, heading) < 0.5f || orUntil?.Invoke() == true;
                 },
                 within: 20,
-                $"the trolley to reach {to}, not to stand at {trolley.Transform.Position} with him at {game.Hero.Transform.Position}"
+                $"the trolley to reach {to}"
             );
         game.Wait(0.5f);
         game.Expect(game.Hero.IsTrolleyControll(), "him to ride on");

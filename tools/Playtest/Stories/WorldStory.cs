@@ -8,7 +8,8 @@ namespace Cobbleholm.Playtest;
 /// word. He follows the panel and the guide line wherever a stranger can, as in Meadow; what the line only points at,
 /// the fishing, the boat, the trolley and the fights, he plays as the Harbour's and the Mine's stories do. No step may
 /// take longer than two minutes of game time, and nothing repeats itself for long: he must get something of another
-/// kind than what he got last, coins aside, at least every two minutes.
+/// kind than what he got last, coins aside, at least every two minutes. Picking the pumpkins may take four, as their
+/// growing starts again after a restart.
 /// </summary>
 internal static class WorldStory
 {
@@ -200,7 +201,7 @@ internal static class WorldStory
                         "Ride the trolley to the fork",
                         () =>
                         {
-                            MineStory.RideToTheFork(game);
+                            MineStory.RideUpToTheFork(game);
                             MineStory.StepOffTheTrolley(game);
                         }
                     )
@@ -297,6 +298,7 @@ internal static class WorldStory
             longest = MathF.Max(longest, now - sameSince);
             if (now - began > limit)
                 throw new StoryFailure($"the step to take at most {limit} s");
+            // Waiting out the pumpkins' growing time again after a restart, he gets nothing new as long.
             if (now - sameSince > MathF.Max(limit, SameSeconds))
                 throw new StoryFailure($"something new within {SameSeconds} s, not the same or nothing");
         }
