@@ -177,17 +177,19 @@ internal static class QuestsStory
     /// <summary>
     /// The first coins are taken from the stall's pile, and the task is done with the first; he steps off it as a
     /// stranger walks on, so that what customers pay meanwhile is not picked up unseen as the game starts again, where
-    /// it would count as a reward.
+    /// it would count as a reward. What the next tasks paid as this one ended, and their own turns are left to count,
+    /// stays left out.
     /// </summary>
     private static void StepOffThePile(Playthrough game)
     {
+        int uncounted = game.Held(Items.Coin) - game.Recall("coins");
         var hero = game.Hero.Transform.Position;
         var shop = Scenes
             .Active.FindAll<ShopBase>()
             .MinBy(shop => Vector3.Distance(shop.OutputCargo.Transform.Position, hero))!;
         var pile = shop.OutputCargo.Transform.Position;
         game.WalkTo(pile + (pile - shop.Transform.Position).WithY(0f).Normalized * 3f, near: 0.5f);
-        CountCoinsFromNow(game);
+        game.Remember("coins", game.Held(Items.Coin) - uncounted);
     }
 
     /// <summary>
