@@ -139,7 +139,8 @@ public static class GooseCatching
         var track = canvas
             .Plate("Track", UiStyle.Pill, UiPanel.Round)
             .Sized(130f, 26f)
-            .At(UiAnchor.Bottom, x: 14f);
+            .At(UiAnchor.Bottom, x: 14f)
+            .KeptInView();
         track.Plate("Caught", Palette.Go, UiPanel.Round).Stretched(4f);
         var still = track.Plate("Still to go", UiStyle.Track, UiPanel.Round).Stretched(4f);
         still.Fill = UiFill.Leftward;

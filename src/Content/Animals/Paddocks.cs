@@ -112,6 +112,12 @@ public static class Paddocks
                 _textCounter = count,
                 _icon = icon,
                 _capacity = CrateCapacity,
+                _shownItems =
+                [
+                    .. Enumerable
+                        .Range(0, FarmModels.CrateEggPlaces)
+                        .Select(egg => crate.Transform.Find(FarmModels.CrateEggName(egg))!.SceneObject),
+                ],
             }
         );
     }

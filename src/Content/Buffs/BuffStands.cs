@@ -113,7 +113,7 @@ public static class BuffStands
     private static BonusResourceNotif Notice(SceneObject root)
     {
         var canvas = Canvases.World("Notice", root.Transform, at: Vector3.Up * 2.3f);
-        var pill = canvas.Pill("Pill").AsRow(8f, Insets.Symmetric(16f, 6f)).At(UiAnchor.Bottom);
+        var pill = canvas.Pill("Pill").AsRow(8f, Insets.Symmetric(16f, 6f)).At(UiAnchor.Bottom).KeptInView();
         pill.Get<UiFitter>()!.MinSize = new Vector2(120f, 44f);
         var text = pill.Outlined("", 24f).Named("Text");
         return canvas.SceneObject.Add(new BonusResourceNotif { _canvas = canvas, _text = text });

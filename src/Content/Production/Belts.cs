@@ -6,6 +6,13 @@ public static class Belts
     public const string MillBeltName = "Mill Belt";
     public const string GooseBeltName = "Goose Belt";
 
+    /// <summary>
+    /// Beside the feather pile, on the pen's side: at a pile's usual front the count would stand against the belt's
+    /// upgrade bubble, which the camera shows right over the pile, and further out that way, under the HUD's column
+    /// of resources on an upright screen.
+    /// </summary>
+    private static readonly Vector3 FeatherCountSpot = -Piles.Front + Vector3.Forward * 0.9f;
+
     /// <summary>The windmill's belt crushes stone and sifts a coin out of each block.</summary>
     public static СonveyorFactory MillBelt(this SceneObject parent, Site input, Site site, Site output)
     {
@@ -46,7 +53,7 @@ public static class Belts
                 _inputType = СonveyorFactory.InputType.Animal,
                 _stack = GooseStand(parts.Root, stand),
                 _outputItem = Items.Feather,
-                _outputCargo = Piles.Output(parts.Root, output, Items.Feather),
+                _outputCargo = Piles.Output(parts.Root, output, Items.Feather, counterAt: FeatherCountSpot),
             }
         );
         parts.Root.Add(

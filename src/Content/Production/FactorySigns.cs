@@ -37,11 +37,13 @@ internal static class FactorySigns
             .World("Offer", root.Transform, spot)
             .RewardButton("Speed", "")
             .At(UiAnchor.Bottom)
+            .KeptInView()
             .Hidden();
         var indicator = Canvases
             .World("Buff", root.Transform, spot + Vector3.Forward * 0.6f, IndicatorScale)
             .Column("Indicator", gap: 2f)
             .CenteredOn(UiAnchor.Bottom)
+            .KeptInView()
             .Hidden();
         var caption = indicator.Row(gap: 2f);
         caption.Icon(Glyphs.Lightning, 40f);

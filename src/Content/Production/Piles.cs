@@ -29,17 +29,22 @@ public static class Piles
         return pile;
     }
 
-    /// <summary>A pile that the player collects from, with its count in front.</summary>
-    public static ResourcesCargo Output(SceneObject parent, Site site, DataAsset element)
+    /// <summary>A pile that the player collects from, with its count in front, or where else it is put.</summary>
+    public static ResourcesCargo Output(
+        SceneObject parent,
+        Site site,
+        DataAsset element,
+        Vector3? counterAt = null
+    )
     {
         var pile = Place(parent, "Output", site, element);
         pile.playerCanAddResources = false;
-        return pile.WithCounter();
+        return pile.WithCounter(counterAt);
     }
 
-    public static ResourcesCargo WithCounter(this ResourcesCargo pile)
+    public static ResourcesCargo WithCounter(this ResourcesCargo pile, Vector3? at = null)
     {
-        var canvas = Canvases.World("Counter", pile.Transform, Front);
+        var canvas = Canvases.World("Counter", pile.Transform, at ?? Front);
         var (pill, icon, count) = canvas.Counter("Count", icon: null, width: 140f);
         pill.At(UiAnchor.Bottom).KeptInView();
         canvas.SceneObject.Add(

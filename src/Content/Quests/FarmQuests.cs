@@ -15,6 +15,9 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 
     private const int EggsTaken = 3;
 
+    /// <summary>Beside the seed sack, where the planting step leads.</summary>
+    private const string SowingGuide = "Planting guide";
+
     /// <summary>Each goose on the belt gives two.</summary>
     private const int Feathers = 4;
 
@@ -26,7 +29,7 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
     public void Sow() =>
         quests
             .Step("Plant pumpkin seeds", Items.PumpkinSeeds.icon, new OnSeedsPlanted { _garden = Garden })
-            .GuideTo(BySack.Mark(Garden.SceneObject, "Planting guide").Transform)
+            .GuideTo(BySack.Mark(Garden.SceneObject, SowingGuide).Transform)
             .Reward(Items.Coin, 10);
 
     /// <summary>While the pumpkins grow: catches geese, fences the pen and throws them in.</summary>
@@ -77,16 +80,30 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
             .Experience(10);
     }
 
-    /// <summary>The pumpkins ripen while he starts the windmill, or soon after.</summary>
-    public void Pick() =>
+    /// <summary>
+    /// The pumpkins ripen while he starts the windmill, or soon after. Should none be left to ripen, the line leads
+    /// to the sack to sow again.
+    /// </summary>
+    public void Pick()
+    {
+        var garden = Garden.SceneObject;
+        var guide = BedSide(PastureSites.Garden.Z + 1.5).Mark(garden, "Picking guide");
+        guide.Add(
+            new GardenGuide
+            {
+                Places = [.. garden.GetAllInChildren<KitchenGarden_SeedPlace>(includeInactive: true)],
+                AtSack = garden.Transform.Find(SowingGuide)!,
+            }
+        );
         quests
             .Step(
                 "Pick the pumpkins",
                 Items.Pumpkin.icon,
                 new OnPlayerHasItem { _item = Items.Pumpkin, _count = KitchenGardens.SackSeeds }
             )
-            .GuideTo(BedSide(PastureSites.Garden.Z + 1.5).Mark(Garden.SceneObject, "Picking guide").Transform)
+            .GuideTo(guide.Transform)
             .Reward(Items.Coin, 10);
+    }
 
     /// <summary>Once the windmill stands: the duck house, the goose belt, geese onto it, and the feathers it plucks.</summary>
     public void Belt()

@@ -11,23 +11,25 @@ internal static class Missions
     /// <summary>In the batch of the hero, and created before him, so that the backpack's counter hears him wake.</summary>
     public static void AddCounters(GameScene scene) => scene.Service(new CounterService());
 
-    /// <summary>Gathering, mining, spending and the sawmill's first upgrade, each a little beyond the quest line's needs.</summary>
+    /// <summary>Gathering, mining, spending and, last, the sawmill's first upgrade, each a little beyond the quest line's needs.</summary>
     public static void InMeadow(GameScene scene) =>
         AddPool(
             scene,
             Find("Meadow: find 40 wood", Items.Wood, 40, Reward.Of(Items.Coin, 15)),
             Mine("Meadow: mine 30 stone", Items.Stone, 30, Reward.Xp(15)),
             Spend("Meadow: spend 60 coins", Items.Coin, 60, Reward.Xp(20)),
+            Mine("Meadow: mine 15 iron ore", Items.IronOre, 15, Reward.Of(Items.Coin, 25)),
+            Find("Meadow: find 10 eggs", Items.Egg, 10, Reward.Xp(25)),
+            Find("Meadow: find 6 pumpkins", Items.Pumpkin, 6, Reward.Of(Items.Coin, 30)),
+            // Last: a slot draws the first open mission in this order, and the sawmill stands only well into the
+            // Quarry, long after the first three are done; offered earlier, it would ask for a building not yet there.
             Upgrade(
                 "Meadow: upgrade the sawmill",
                 "Upgrade the sawmill",
                 UpgradesOf(scene, Factories.SawmillName),
                 2,
                 Reward.Of(Items.Planks, 10)
-            ),
-            Mine("Meadow: mine 15 iron ore", Items.IronOre, 15, Reward.Of(Items.Coin, 25)),
-            Find("Meadow: find 10 eggs", Items.Egg, 10, Reward.Xp(25)),
-            Find("Meadow: find 6 pumpkins", Items.Pumpkin, 6, Reward.Of(Items.Coin, 30))
+            )
         );
 
     /// <summary>Fish, coral and the Harbour's cherry wood.</summary>

@@ -99,7 +99,7 @@ public static class GoldChests
     {
         var canvas = Canvases.World("Dig progress", root.Transform, at: Vector3.Up * 2.4f);
         var track = canvas.ProgressRing("Ring", chest, 72f, Palette.Gold);
-        track.At(UiAnchor.Bottom);
+        track.At(UiAnchor.Bottom).KeptInView();
         track.Icon(Glyphs.Coin, 40f).CenteredOn(UiAnchor.Center);
     }
 

@@ -41,7 +41,8 @@ public static class RewardPiles
 
         AddKeeper(root);
         var canvas = Canvases.World("Amount", root.Transform, at: Vector3.Up * 2.1f);
-        var (_, icon, amount) = canvas.Counter("Pill", goods.icon, width: 130f);
+        var (pill, icon, amount) = canvas.Counter("Pill", goods.icon, width: 130f);
+        pill.KeptInView();
         return root.Add(
             new ResourcesReward
             {

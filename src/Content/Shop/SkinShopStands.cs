@@ -66,7 +66,7 @@ public static class SkinShopStands
         stall.Layer = GameLayers.Static;
         stall.Add(new BoxCollider { Center = Stall.Mesh.Bounds.Center, Size = Stall.Mesh.Bounds.Size });
         var sign = Canvases.World($"{name} sign", stall.Transform, at: new Vector3(0f, 2.6f, 0f));
-        var column = sign.Column("Sign", 8f).At(UiAnchor.Bottom);
+        var column = sign.Column("Sign", 8f).At(UiAnchor.Bottom).KeptInView();
         column.Pill("Name").AsRow(8f, Insets.Symmetric(18f, 6f)).Outlined(name, 30f);
         return (stall, column);
     }

@@ -99,7 +99,7 @@ public static class HarbourTrade
         );
         var canvas = Canvases.World("Catch", spot.Transform, Vector3.Up * 2.6f);
         var track = canvas.ProgressRing("Ring", place, size: 40f);
-        track.CenteredOn(UiAnchor.Bottom).Color = Palette.Panel.WithAlpha(0.85f);
+        track.CenteredOn(UiAnchor.Bottom).KeptInView().Color = Palette.Panel.WithAlpha(0.85f);
         track.Icon(Items.Perch.icon, size: 24f).At(UiAnchor.Center);
     }
 }

@@ -87,7 +87,7 @@ public static class Warehouses
         pile.SceneObject.SetActive(false);
         var counter = pile.GetInChildren<ResourcesCargoCounterUI>(includeInactive: true);
         var full = Canvases.World("Full", pile.Transform, Vector3.Up * 2.2f);
-        full.Pill("Full").Outlined("Full", 30f);
+        full.Pill("Full").KeptInView().Outlined("Full", 30f);
         full.SceneObject.SetActive(false);
 
         var spawn = works.Child("Assistants", at: spawnSpot);

@@ -92,6 +92,52 @@ public sealed class ContentCheck : IDisposable
         );
     }
 
+    /// <summary>
+    /// What a canvas in the world draws must give way under a region of the HUD, by the one rule of the bubbles,
+    /// or it shows through the HUD's panels and buttons; the small labels of a building site follow the same rule
+    /// by themselves. Named by the outermost part of a canvas that nothing above it makes give way.
+    /// </summary>
+    [Fact]
+    public void EveryLabelInTheWorldGivesWayUnderTheHud()
+    {
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var scene in Enumerable.Range(0, Scenes.Count).Select(Scenes.BuildOnly))
+        {
+            foreach (var canvas in scene.FindAll<UiCanvas>(includeInactive: true))
+            {
+                if (canvas.Space != UiSpace.World || GivesWay(canvas.Transform))
+                    continue;
+                // A chest's slot is copied into the row of its bubble, and never shows where it is kept.
+                var template = canvas.Get<UIStorageItems>()?._slotTemplate.Transform;
+                foreach (var drawn in canvas.GetAllInChildren<UiGraphic>(includeInactive: true))
+                {
+                    if (template is not null && drawn.Transform.IsUnder(template))
+                        continue;
+                    if (UngivingPart(drawn.Transform, canvas.Transform) is { } part)
+                        found.Add($"{scene.Name}: {part.SceneObject.Path}");
+                }
+            }
+        }
+
+        Faults.None(found);
+    }
+
+    /// <summary>The outermost part between a drawn thing and its canvas when none of them gives way; none when one does.</summary>
+    private static Transform? UngivingPart(Transform drawn, Transform canvas)
+    {
+        var outermost = drawn;
+        for (var node = drawn; node is not null && node != canvas; node = node.Parent)
+        {
+            if (GivesWay(node))
+                return null;
+            outermost = node;
+        }
+        return outermost;
+    }
+
+    private static bool GivesWay(Transform node) =>
+        node.Get<BubbleInView>() is not null || node.Get<Player_ConstructionZone_VoxelLabel>() is not null;
+
     [Fact]
     public void EveryTableRowNamesSomething()
     {

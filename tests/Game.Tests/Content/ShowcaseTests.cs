@@ -53,6 +53,31 @@ public sealed class ShowcaseTests
         );
     }
 
+    /// <summary>
+    /// The skin stall's sign holds the button that opens the shop, and gives way under the HUD as every bubble does;
+    /// it must still show, and take a touch, while he stands at the stall below it.
+    /// </summary>
+    [Fact]
+    public void TheSkinStallsSignShowsItsButtonWhileHeStandsAtTheStall()
+    {
+        using var game = TestGame.InScene(ShowcaseScene.Name, developer: true);
+        var site = ShowcaseSites.Stands[SkinShopStands.SkinShopStand];
+        var towardsMiddle = Vector3.Normalize(ShowcaseSites.Arrival.Position - site.Position);
+        var hero = Scenes.FindFirst<Client.Player>()!;
+        game.Seconds(1);
+        hero.Transform.Position = (site.Position + towardsMiddle * 2.5f) with
+        {
+            Y = hero.Transform.Position.Y,
+        };
+        game.Seconds(2);
+
+        var sign = Scenes
+            .FindAll<BubbleInView>(includeInactive: true)
+            .Single(bubble => bubble.Transform.Find(SkinShopStands.OpenButton) is not null);
+        Assert.True(sign._group.Alpha > 0f, $"alpha {sign._group.Alpha}");
+        Assert.True(sign._group.CatchesPointer);
+    }
+
     /// <summary>The pixels that the meshes under an object cover, as the main camera sees them.</summary>
     private static Rect ScreenArea(SceneObject root)
     {

@@ -70,6 +70,15 @@ public sealed class BubbleInViewTests
         Assert.Equal((0f, false), (slidGroup.Alpha, slidGroup.CatchesPointer));
         Assert.Equal((1f, true), (neighbourGroup.Alpha, neighbourGroup.CatchesPointer));
 
+        // A neighbour whose canvas is switched off is not drawn, and covers nothing.
+        var neighbourCanvas = neighbour.GetInParents<UiCanvas>()!;
+        neighbourCanvas.Enabled = false;
+        yard.Game.Seconds(0.5f);
+        Assert.Equal((1f, true), (slidGroup.Alpha, slidGroup.CatchesPointer));
+        neighbourCanvas.Enabled = true;
+        yard.Game.Seconds(0.5f);
+        Assert.Equal(0f, slidGroup.Alpha);
+
         StandUnder(yard, nearSite, Beside(yard.Hero) + new Vector2(Screen.Width / 2f, 0f));
         Assert.Equal((1f, true), (slidGroup.Alpha, slidGroup.CatchesPointer));
 

@@ -27,6 +27,8 @@ public sealed class PaddockTests : IDisposable
 
     private static string Counter => Crate._textCounter.Text;
 
+    private static int EggsShown => Crate._shownItems.Count(egg => egg.ActiveSelf);
+
     private static void BuildPen(SceneObject island) =>
         Paddocks.Place(island, Pen, Site.At(9, 0), "test_paddock");
 
@@ -202,6 +204,32 @@ public sealed class PaddockTests : IDisposable
             Scenes.FindAll<PickUpItemTweakable>(),
             pickUp => pickUp.resourceType == (IInventoryElement)Items.Egg
         );
+    }
+
+    [Fact]
+    public void The_crate_shows_as_many_eggs_as_it_holds_none_when_empty_and_not_the_one_on_its_way_to_him()
+    {
+        Fence();
+        Assert.Equal(Crate.Capacity, Crate._shownItems.Count);
+        Assert.Equal(0, EggsShown);
+        for (int i = 0; i < 3; i++)
+            Crate.AddResource2();
+        Assert.Equal(3, EggsShown);
+
+        _yard.Restart();
+        _yard.Game.Frames(2);
+        Assert.Equal(3, EggsShown);
+        Assert.All(Crate._shownItems.Take(3), egg => Assert.True(egg.ActiveInHierarchy));
+
+        _yard.Hero.Transform.Position = AtTheCrate;
+        _yard.Game.Until(() => Crate.OnTheWay == 1, within: 1);
+        Assert.Equal(2, EggsShown);
+        _yard.Game.Until(() => Crate.Count == 0, within: 3);
+        Assert.Equal(0, EggsShown);
+
+        _yard.Game.Until(() => Crate.OnTheWay == 0, within: 2);
+        Crate.AddResources();
+        Assert.Equal(Crate.Capacity, EggsShown);
     }
 
     [Fact]

@@ -149,6 +149,34 @@ public sealed class MissionTests
         Assert.True(Mission(upgrade).isDone);
     }
 
+    /// <summary>
+    /// The Landing's and the Quarry's steps gather the wood, mine the stone and spend the coins of the first three
+    /// missions long before the sawmill stands; the slots that they free must not draw its upgrade.
+    /// </summary>
+    [Fact]
+    public void TheSawmillsUpgradeIsNotOfferedForWhatTheLineDoesBeforeTheSawmillStands()
+    {
+        using var meadow = new Meadow();
+        var hero = meadow.Hero;
+        hero.inventory.Add(Items.Wood, 40);
+        hero.inventory.Add(Items.Coin, 60);
+        hero.inventory.Remove(Items.Coin, 60);
+        meadow.Game.Frames();
+        OpenMenu(meadow.Game);
+        foreach (var slot in new[] { 0, 2 })
+        {
+            Assert.True(List().GetSlot(slot).mission!.isDone);
+            Row(slot).OnClaimClick();
+        }
+        meadow.Game.Seconds(1);
+
+        Assert.DoesNotContain("Meadow: upgrade the sawmill", Offered());
+        Assert.Equal(
+            ["Meadow: mine 15 iron ore", "Meadow: mine 30 stone", "Meadow: find 10 eggs"],
+            Offered()
+        );
+    }
+
     [Fact]
     public void EveryEnemyThatFallsCountsForTheKillMission_AndTheTotalOutlivesARestart()
     {

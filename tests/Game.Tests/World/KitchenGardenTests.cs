@@ -199,6 +199,39 @@ public sealed class KitchenGardenTests : IDisposable
         Assert.Equal(State.Growing, Places.Single(place => place._saveKey == other._saveKey).CurrentState);
     }
 
+    /// <summary>
+    /// The picking step leads beside the beds while there is something to pick or to wait for; with a bed bare and
+    /// nothing ripe, as when the pumpkins went before the step began, it leads to the sack to sow again.
+    /// </summary>
+    [Fact]
+    public void ThePickingGuideLeadsToTheSackWhileABedIsBareAndNothingIsRipe()
+    {
+        var guide = Scenes.Active.FindAll<GardenGuide>().Single();
+        bool AtSack() => Vector3.Distance(guide.Transform.Position, guide.AtSack.Position) < 0.01f;
+        _meadow.Game.Frames(2);
+        Assert.True(AtSack());
+
+        int planted = Plant();
+        WalkAway();
+        Assert.True(AtSack());
+        _meadow.Game.Seconds(Places[planted].GrowingDuration + 1f);
+        Assert.Equal(State.Ripe, Places[planted].CurrentState);
+        Assert.False(AtSack());
+        Assert.True(Vector3.Distance(guide.Transform.Position, guide.AtSack.Position) > 2f);
+
+        _meadow.StandAt(Plants.Single().Transform.Position);
+        _meadow.Game.Until(() => Held(Items.Pumpkin) == 1, within: 3);
+        WalkAway();
+        Assert.True(AtSack());
+
+        // Every place sown: nothing to do but wait beside the beds.
+        _meadow.Hero.inventory.Add(Items.PumpkinSeeds, Places.Count);
+        _meadow.StandAt(Places[0].Transform.Position + Vector3.Back * 1.5f);
+        _meadow.Game.Seconds(1.5f);
+        Assert.All(Places, place => Assert.Equal(State.Growing, place.CurrentState));
+        Assert.False(AtSack());
+    }
+
     /// <summary>Has him throw a single seed, and answers the index of the place that it grows in.</summary>
     private int Plant()
     {

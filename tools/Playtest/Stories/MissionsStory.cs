@@ -49,7 +49,8 @@ internal static class MissionsStory
             game.Held(Items.Coin) >= coins + 15,
             $"the mission's 15 coins: {coins} then {game.Held(Items.Coin)}"
         );
-        game.Expect(Title(0) == "Upgrade the sawmill", "the slot's next mission");
+        // The sawmill's upgrade comes last in the pool: on the Landing its building is far off.
+        game.Expect(Title(0) == "Mine 15 Iron Ore", $"the slot's next mission: {Title(0)}");
         game.Picture("the next mission");
         Close(game);
         game.Remember("coins", game.Held(Items.Coin));
@@ -63,7 +64,7 @@ internal static class MissionsStory
         // The slots draw again in the pool's order: the claimed mission is gone, the next is among them.
         string[] titles = [Title(0), Title(1), Title(2)];
         game.Expect(
-            !titles.Contains("Find 40 Wood") && titles.Contains("Upgrade the sawmill"),
+            !titles.Contains("Find 40 Wood") && titles.Contains("Mine 15 Iron Ore"),
             $"the offer without the claimed mission: {string.Join(", ", titles)}"
         );
         Close(game);

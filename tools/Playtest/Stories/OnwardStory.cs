@@ -8,7 +8,10 @@ namespace Cobbleholm.Playtest;
 /// </summary>
 internal static class OnwardStory
 {
-    /// <summary>How long one task may take, however many times the panel hides and shows it again meanwhile.</summary>
+    /// <summary>
+    /// How long one task may take, however many times the panel hides and shows it again meanwhile; one that may
+    /// wait for the garden to grow, longer.
+    /// </summary>
     private const float TaskSeconds = 120f;
 
     public static Story Tell() =>
@@ -64,10 +67,11 @@ internal static class OnwardStory
                 break;
 
             var task = line.lastActivatedQuest.Name;
+            var allowed = QuestsStory.Waits.GetValueOrDefault(task, TaskSeconds);
             var deadline = deadlines.TryGetValue(task, out var set)
                 ? set
-                : deadlines[task] = Time.Now + TaskSeconds;
-            game.Expect(Time.Now < deadline, $"'{task}' to be done within {TaskSeconds} s");
+                : deadlines[task] = Time.Now + allowed;
+            game.Expect(Time.Now < deadline, $"'{task}' to be done within {allowed} s");
             game.FollowTheGuide(task, within: deadline - Time.Now);
         }
 

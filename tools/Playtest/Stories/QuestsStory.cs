@@ -17,10 +17,10 @@ internal static class QuestsStory
     private const int NewcomerPace = 3;
 
     /// <summary>
-    /// A growing seed starts its time again after a restart, so after one this task waits out the whole growing time
-    /// as well as the walk.
+    /// A growing seed starts its time again after a restart, and beds left bare are sown again, so this task may
+    /// wait out the whole growing time as well as the walk.
     /// </summary>
-    private static readonly Dictionary<string, float> Waits = new() { ["Pick the pumpkins"] = 240f };
+    internal static readonly Dictionary<string, float> Waits = new() { ["Pick the pumpkins"] = 240f };
 
     private static readonly (string Task, int Coins)[] ToTheQuarry =
     [

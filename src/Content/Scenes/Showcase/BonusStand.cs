@@ -26,6 +26,7 @@ public static class BonusStand
         // The notification grows to one and a half times its size as it pops up, so it sits under the canvas, small.
         var canvas = Canvases.World("Notice", bonus.Transform, at: Vector3.Up * 2.1f);
         var (pill, icon, amount) = canvas.Counter("Pill", Items.Wood.icon, width: 100f);
+        pill.KeptInView();
         var notif = pill.SceneObject.Add(
             new BonusResourceNotif
             {

@@ -49,7 +49,10 @@ public sealed class ShowcaseStand
         var root = site.Mark(here, $"Stand {index}");
         DecorModels.Crate.Place(root, at: Vector3.Zero);
         DecorModels.Signpost.Place(root, at: new Vector3(1.4f, 0f, 0f));
-        Canvases.World("Sign", root.Transform, at: signAt ?? SignOverCrate).Outlined(title, SignTextSize);
+        Canvases
+            .World("Sign", root.Transform, at: signAt ?? SignOverCrate)
+            .Outlined(title, SignTextSize)
+            .KeptInView();
 
         var panel = scene.Ui.Screens.Card($"Stand {index}").AsColumn(padding: 16f).Inside(UiAnchor.Bottom);
         panel.Heading(title);

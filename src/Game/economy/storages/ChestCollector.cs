@@ -51,6 +51,13 @@ public sealed class ChestCollector : Component, ISaveable
     [Setting]
     internal UiImage _icon = null!;
 
+    /// <summary>
+    /// Items lying in the chest to be seen, as many shown as it holds, in this order; one on its way to the player
+    /// has left it. Optional: a chest without them shows its count only.
+    /// </summary>
+    [Setting]
+    internal List<SceneObject> _shownItems = [];
+
     /// <summary>How far in front of the player, on the chest's side, the drop point is kept.</summary>
     [Setting]
     internal float _offsetDrop = 1f;
@@ -227,8 +234,16 @@ public sealed class ChestCollector : Component, ISaveable
         RefreshCounter();
     }
 
-    private void RefreshCounter() =>
+    private void RefreshCounter()
+    {
         _textCounter.Text = string.Format(CounterFormat, _currentResourceCount, _capacity);
+        for (int i = 0; i < _shownItems.Count; i++)
+        {
+            bool isShown = i < _currentResourceCount;
+            if (_shownItems[i].ActiveSelf != isShown)
+                _shownItems[i].SetActive(isShown);
+        }
+    }
 
     private void Bounce(float seconds)
     {

@@ -44,7 +44,7 @@ public sealed class BubbleInView : Component
 
     internal float Slide { get; private set; }
 
-    /// <summary>Placed and on its way in, with nothing above it faded out.</summary>
+    /// <summary>Placed and on its way in, on a canvas that is drawn, with nothing above it faded out.</summary>
     internal bool IsShown { get; private set; }
 
     internal UiCanvas? Canvas { get; private set; }
@@ -81,7 +81,8 @@ public sealed class BubbleInView : Component
             alpha = !isNear ? 0f : Hud?.Visibility(this, area, rest, Slide) ?? 1f;
         }
         bool isHidden = alpha == 0f;
-        IsShown = placed is not null && !isHidden && IsOwnerShown();
+        // One on a canvas switched off is not drawn, so it can lie over no other, as a tree's popup at rest does.
+        IsShown = placed is not null && !isHidden && Canvas is { Enabled: true } && IsOwnerShown();
         _group.Alpha = _isFresh
             ? alpha
             : Maths.MoveTowards(_group.Alpha, alpha, Time.UnscaledDelta / FadeSeconds);
