@@ -164,6 +164,8 @@ public static class GooseCatching
             goose.SetActive(false);
         }
         player.Register(holder.Add(new Player_CatchedViewAnimals()));
+        // Like his hands, they go with the body he wears.
+        player.Transform.Find("View")!.SceneObject.Get<PlayerView>()!._sharedJoints.Add(holder.Transform);
     }
 
     /// <summary>The hero's arms held out for a goose he has none of yet.</summary>

@@ -37,6 +37,15 @@ internal static class HeroLooks
             )
         );
         view.shovelFxPoint = view.ShovelObj!.Transform.Find(ToolModels.FxPoint);
+        model.Add(
+            new PlayerWardrobe
+            {
+                _view = view,
+                _categories = Skins.Categories(),
+                _hand = model.Transform.Find(PersonRig.RightHand)!,
+                _bodies = [.. SkinModels.Characters.Select(character => character.Name)],
+            }
+        );
 
         player._fishingBehaviour = FishingLooks.Behaviour(model.Transform.Find(PersonRig.RightHand)!);
         AddSteps(hero.Child("Steps"));

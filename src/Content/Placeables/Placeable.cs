@@ -89,7 +89,7 @@ public sealed class Placeable(Model model)
     }
 
     /// <summary>What stands in his way can also stand between him and the camera, and then it fades.</summary>
-    private static void MakeSeeThrough(SceneObject root, Bounds outline)
+    internal static void MakeSeeThrough(SceneObject root, Bounds outline)
     {
         var volume = root.Child("See-through");
         volume.Layer = GameLayers.SeeThrough;

@@ -205,13 +205,20 @@ public static class SkinModels
 
     public static IReadOnlyList<Model> Characters => [People.Hero, Farmer, Chef, Pirate, Knight, Wizard];
 
-    /// <summary>A whole character on the people's rig: his shirt, trousers and shoes, and what he wears on head and torso.</summary>
+    /// <summary>
+    /// A whole character on the people's rig: his shirt, trousers and shoes, and what he wears on head and torso; what
+    /// is on his head is his hair joint, which a cap hides.
+    /// </summary>
     private static Model Character(
         string name,
         (Color Shirt, Color Trousers, Color Shoes) colours,
         Action<Shape> head,
         Action<Shape> torso
-    ) => PersonRig.Person(name, new(colours.Shirt, colours.Trousers, colours.Shoes, head, torso));
+    ) =>
+        PersonRig.Person(
+            name,
+            new(colours.Shirt, colours.Trousers, colours.Shoes, PersonRig.AsHair(head), torso)
+        );
 
     /// <summary>A piece of clothing: one part, named after the joint of the people's rig that it sits on.</summary>
     private static Model Wear(string name, string joint, Action<Shape> draw) =>

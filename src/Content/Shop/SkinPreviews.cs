@@ -6,6 +6,11 @@ public static class SkinPreviews
     /// <summary>How far below the middle of the preview a person stands, who is shown at 0.85 of his height of 2.</summary>
     private const float FeetBelowMiddle = 0.9f;
 
+    /// <summary>How high over the ground his hand hangs, less a little room.</summary>
+    private const float HandOverGround = 0.45f;
+
+    private const float HeldAhead = 0.12f;
+
     /// <summary>The thing on a turntable, its longest diagonal one unit, turning about its middle.</summary>
     public static SceneObject Item(Model model) =>
         Assets.Once(
@@ -36,6 +41,24 @@ public static class SkinPreviews
                     {
                         var person = root.Child("Person", at: Vector3.Down * FeetBelowMiddle);
                         model.AddTo(person).Add(new Animator { Graph = SkinAnimation.Pose });
+                    }
+                )
+        );
+
+    /// <summary>
+    /// The thing as he carries it, at its own size: gripped at the origin, a little before his hand so that his arm
+    /// does not hide it, and raised so that it stops short of the ground.
+    /// </summary>
+    public static SceneObject Held(Model model) =>
+        Assets.Once(
+            $"Skins/held/{model.Name}",
+            () =>
+                Template.Build(
+                    $"{model.Name} in hand",
+                    root =>
+                    {
+                        float lift = MathF.Max(0f, -model.Mesh.Bounds.Min.Y - HandOverGround);
+                        model.AddTo(root.Child("Grip", at: new Vector3(0f, lift, HeldAhead)));
                     }
                 )
         );

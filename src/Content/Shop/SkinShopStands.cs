@@ -18,6 +18,12 @@ public static class SkinShopStands
 
     private static readonly Color Plum = Color.Hex(0x7a4fc9);
 
+    /// <summary>
+    /// Low, on the stall's back, which the camera sees: over the stall, a sign would stand before him at its
+    /// counter.
+    /// </summary>
+    private static readonly Vector3 SignAt = new(0f, 0.9f, -0.8f);
+
     private static readonly Model Stall = new(
         "Skin stall",
         stall =>
@@ -65,7 +71,10 @@ public static class SkinShopStands
         var stall = Stall.Place(here, ShowcaseSites.Stands[place]);
         stall.Layer = GameLayers.Static;
         stall.Add(new BoxCollider { Center = Stall.Mesh.Bounds.Center, Size = Stall.Mesh.Bounds.Size });
-        var sign = Canvases.World($"{name} sign", stall.Transform, at: new Vector3(0f, 2.6f, 0f));
+        // The stalls stand south of the middle, and he comes up to them from the side away from the camera: a stall
+        // fades while it stands between him and the camera, as a placed thing does.
+        Placeable.MakeSeeThrough(stall, Stall.Mesh.Bounds);
+        var sign = Canvases.World($"{name} sign", stall.Transform, at: SignAt);
         var column = sign.Column("Sign", 8f).At(UiAnchor.Bottom).KeptInView();
         column.Pill("Name").AsRow(8f, Insets.Symmetric(18f, 6f)).Outlined(name, 30f);
         return (stall, column);

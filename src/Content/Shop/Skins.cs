@@ -21,7 +21,8 @@ public static class Skins
 
     public static UIShopItem Headband =>
         Skin(ISkinType.wear, SkinModels.Headband, weight: 0, byDefault: true);
-    public static UIShopItem Cap => Skin(ISkinType.wear, SkinModels.Cap, weight: 1);
+    public static UIShopItem Cap =>
+        Skin(ISkinType.wear, SkinModels.Cap, weight: 1, covers: [PersonRig.HairJoint]);
     public static UIShopItem Scarf => Skin(ISkinType.wear, SkinModels.Scarf, weight: 2);
     public static UIShopItem TopHat => Skin(ISkinType.wear, SkinModels.TopHat, weight: 3);
     public static UIShopItem Crown => Skin(ISkinType.wear, SkinModels.Crown, level: 5);
@@ -87,14 +88,18 @@ public static class Skins
             _ => (SkinPreviews.Wear(model), 1f),
         };
 
-    /// <summary>A skin of a kind, with its unlock rule: a weight for the random purchase, or videos, or a level.</summary>
+    /// <summary>
+    /// A skin of a kind, with its unlock rule: a weight for the random purchase, or videos, or a level; clothes name
+    /// the joints of the wearer that they cover.
+    /// </summary>
     private static UIShopItem Skin(
         ISkinType type,
         Model model,
         float weight = 0,
         bool byDefault = false,
         int videos = 0,
-        int level = 0
+        int level = 0,
+        string[]? covers = null
     ) =>
         Assets.Once(
             $"Skins/{model.Name}",
@@ -110,7 +115,7 @@ public static class Skins
                     unlockedIcon = SkinPreviews.Icon(model, worn),
                     lockedIcon = SkinPreviews.Silhouette(model, worn),
                     skinProgressIcon = SkinPreviews.Icon(model, worn),
-                    skinPrefab = preview,
+                    skinPrefab = type == ISkinType.item ? SkinPreviews.Held(model) : preview,
                     skinPreview = preview,
                     onlyForVideo = videos > 0,
                     requiredWatchedVideos = videos,
@@ -118,6 +123,7 @@ public static class Skins
                     requiredLevelToPass = level,
                     weight = weight,
                     previewScale = previewScale,
+                    alphaMask = covers,
                 };
             }
         );

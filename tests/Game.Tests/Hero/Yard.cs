@@ -11,6 +11,10 @@ public sealed class Yard : IDisposable
     private readonly ScriptedInput _input = new();
 
     public Yard(Action<SceneObject>? build = null)
+        : this((_, island) => build?.Invoke(island)) { }
+
+    /// <summary>A yard whose builder also has the scene, for what puts screens into it.</summary>
+    public Yard(Action<GameScene, SceneObject> build)
     {
         Game = TestGame.WithCore(scene =>
         {
@@ -18,7 +22,7 @@ public sealed class Yard : IDisposable
             Sea.Place(island);
             Block(island, top: Ground, fromZ: -Shore, toZ: Shore);
             scene.PlaceHero(new Site(Vector3.Up * Ground));
-            build?.Invoke(island);
+            build(scene, island);
         });
         Settle();
     }

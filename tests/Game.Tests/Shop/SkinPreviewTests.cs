@@ -34,9 +34,41 @@ public sealed class SkinPreviewTests : IDisposable
         _previews.SetWearPreview(Skins.Crown, 1);
         _game.Frames();
 
-        var worn = Head.Children.Where(child => child.SceneObject.Name != "Eyes").ToList();
+        var worn = Head
+            .Children.Where(child => child.SceneObject.Name is not ("Eyes" or PersonRig.HairJoint))
+            .ToList();
         Assert.Equal(["Crown preview(Clone)"], worn.Select(child => child.SceneObject.Name));
         Assert.Equal(Layers.UI, worn[0].SceneObject.Layer);
+    }
+
+    [Fact]
+    public void The_caps_hair_comes_back_when_other_clothes_take_its_slot()
+    {
+        _previews.SetCharacterPreview(Skins.Castaway);
+        var hair = Head.Find(PersonRig.HairJoint)!.SceneObject.Get<MeshRenderer>()!;
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _game.Frames();
+        bool underTheCap = hair.Enabled;
+
+        _previews.SetWearPreview(Skins.Headband, 1);
+        _game.Frames();
+
+        Assert.Equal((false, true), (underTheCap, hair.Enabled));
+    }
+
+    /// <summary>As when the clothes' tab shows again the cap that the characters' tab had already put on.</summary>
+    [Fact]
+    public void The_cap_put_on_again_keeps_the_hair_hidden()
+    {
+        _previews.SetCharacterPreview(Skins.Castaway);
+        var hair = Head.Find(PersonRig.HairJoint)!.SceneObject.Get<MeshRenderer>()!;
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _game.Frames();
+
+        _previews.SetWearPreview(Skins.Cap, 1);
+        _game.Frames();
+
+        Assert.False(hair.Enabled);
     }
 
     [Fact]

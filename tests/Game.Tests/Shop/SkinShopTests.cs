@@ -175,6 +175,79 @@ public sealed class SkinShopTests : IDisposable
         );
     }
 
+    /// <summary>A number where a text belongs is damage like any other: reported once, and the record read as absent.</summary>
+    [Theory]
+    [InlineData(UIShop.ShopDataKey, "Import unlocked items failed")]
+    [InlineData(UIShop.PricesKey, "Import page prices failed")]
+    [InlineData(UIShop.VideosWatchedKey, "Import videos watched failed")]
+    public void A_record_holding_a_number_is_reported_once_and_read_as_absent(string key, string failure)
+    {
+        using var game = Stand(() => Preferences.SetInt(key + "Tools", 3));
+
+        Assert.Contains(failure, Assert.Single(game.TakeErrors()).Message);
+        Assert.Equal(
+            ("Walking stick", "Walking stick,", "1,0,"),
+            (
+                Shop.categories[0].selectedSlot!.item.Name,
+                Stored(UIShop.ShopDataKey, "Tools"),
+                Stored(UIShop.PricesKey, "Tools")
+            )
+        );
+    }
+
+    [Fact]
+    public void Owned_skins_whose_record_holds_a_number_come_back_from_the_backup()
+    {
+        Shop.BuyInstant("Torch", select: true);
+        Preferences.SetInt(UIShop.ShopDataKey + "Tools", 3);
+        // The file with the torch becomes the backup; the second flush waits for the first to land.
+        Preferences.Flush();
+        Preferences.Flush();
+        _game.Kill();
+        _game.Frames(2);
+
+        Assert.Contains("Import unlocked items failed", Assert.Single(_game.TakeErrors()).Message);
+        Assert.Equal(
+            ("Torch", true, "Walking stick,Torch,"),
+            (
+                Shop.categories[0].selectedSlot!.item.Name,
+                Slot("Torch").item.unlocked,
+                Stored(UIShop.ShopDataKey, "Tools")
+            )
+        );
+    }
+
+    [Fact]
+    public void One_selection_for_every_category_is_kept_over_a_restart_without_a_warning()
+    {
+        using var game = TestGame.WithCore(scene =>
+        {
+            var stands = new SceneObject("Stands");
+            SkinShopStands.Place(scene, stands);
+            stands.GetInChildren<SkinShopStand>()!._shop.shareCategoriesSelectedItem = true;
+        });
+        game.Frames(2);
+        Shop.BuyInstant("Pirate", select: true);
+
+        game.Restart();
+        game.Frames(2);
+
+        Assert.Equal("Pirate", Shop.sharedSelectedItem?.GetName());
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_worn_cap_keeps_the_hair_hidden_on_the_preview_from_tab_to_tab()
+    {
+        Open(1);
+        Shop.BuyInstant("Cap", select: true);
+        foreach (int tab in (int[])[2, 1])
+            Open(tab);
+
+        var character = Shop.previewsHandler.previewWearTarget!.Transform;
+        Assert.False(character.Find("Person/" + PersonRig.Hair)!.SceneObject.Get<MeshRenderer>()!.Enabled);
+    }
+
     [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {

@@ -178,11 +178,22 @@ internal static class KitsStory
         var head = looker.Transform.Find(PersonRig.Head)!;
         var toHim = (game.Hero.Transform.Position - head.Position).WithY(0f).Normalized;
         game.Expect(Vector3.Dot(head.Forward.WithY(0f).Normalized, toHim) > 0.9f, "the head to face him");
+        var eyes = Equipmentizer.NearestJoint(game.Hero.View.CurrentSkin.Transform, "Eyes")!;
+        float pitch = Pitch(head.Forward);
+        float toEyes = Pitch(eyes.Position - head.Position);
+        game.Expect(
+            MathF.Abs(pitch - toEyes) < 3f,
+            $"the head to look into his eyes: pitched {pitch:0.#}°, his eyes at {toEyes:0.#}°"
+        );
         game.Picture("the figure turns to him");
         game.Tap("Look away");
         game.Wait(1f);
         game.Expect(looker.headWeight == 0f && looker.bodyWeight == 0f && looker.rightHandWeight == 0f);
     }
+
+    /// <summary>Degrees above the level.</summary>
+    private static float Pitch(Vector3 direction) =>
+        MathF.Asin(Maths.Clamp(Vector3.Normalize(direction).Y, -1f, 1f)) * 180f / MathF.PI;
 
     private static void TryTheHints(Playthrough game)
     {

@@ -161,6 +161,12 @@ internal static class SkinsStory
         ShowTab(game, Tools);
         game.Tap(RectOf(Shop.categories[Tools].selectedSlot!));
         game.Until(() => !Shop.SceneObject.ActiveSelf, 2f, "the shop to close");
+        ExpectWorn(game, "once the shop is closed");
+        game.Expect(
+            Scenes.FindFirst<SkinShopStand>()!.SceneObject.Get<SeeThroughGroup>()!.IsSeeThrough,
+            "the stall to let him be seen at its counter"
+        );
+        game.Picture("the hero with what he chose");
     }
 
     private static UIGameShop GameShop => UIManager.GetModule<UIGameShop>()!;
@@ -185,6 +191,7 @@ internal static class SkinsStory
             Shop.categories[Characters].selectedSlot!.item.Name == character,
             $"him to wear the {character}"
         );
+        ExpectWorn(game, "after the in-level shop");
         game.Remember(
             "character",
             Shop.categories[Characters]
@@ -240,6 +247,7 @@ internal static class SkinsStory
             "the two gifts and the skin of the bar"
         );
         game.Expect(!GameShop.IsAvailable(), "the in-level shop to keep to once a stage");
+        ExpectWorn(game, "with the gifts, after a restart");
     }
 
     private static UIKeys Keys => UIManager.GetModule<UIKeys>()!;
@@ -294,6 +302,7 @@ internal static class SkinsStory
         game.Until(() => !Room.SceneObject.ActiveSelf, 3f, "the room to close");
         game.Expect(Keys.collectedKeys == 0, "the keys to be spent");
         game.Remember("coins after chests", Coins);
+        ExpectWorn(game, "with the chests' prize");
     }
 
     /// <summary>Taps three closed chests, from the given one on, and sends away the prize's window when it comes.</summary>
@@ -326,6 +335,42 @@ internal static class SkinsStory
         game.Expect(prize.item.unlocked, $"the {prize.item.Name} of the chests to be his");
         game.Expect(Coins == game.Recall("coins after chests"), "the chests' coins kept");
         game.Expect(Keys.collectedKeys == 0, "no keys left");
+        ExpectWorn(game, "with the chests' prize, after a restart");
+    }
+
+    /// <summary>
+    /// The hero himself holds the tool selected in the shop, wears its clothes on his own body, and is its character.
+    /// </summary>
+    private static void ExpectWorn(Playthrough game, string when)
+    {
+        game.Wait(0.2f);
+        var view = game.Hero.View;
+        var wardrobe = view.SceneObject.Get<PlayerWardrobe>()!;
+        var body = view.CurrentSkin.Transform;
+        string tool = Shop.categories[Tools].selectedSlot!.item.Name;
+        string clothes = Shop.categories[Clothes].selectedSlot!.item.Name;
+        string character = Shop.categories[Characters].selectedSlot!.item.Name;
+        game.Expect(
+            wardrobe.HeldSkin?.GetName() == tool
+                && wardrobe.Held is { ActiveInHierarchy: true } held
+                && held.Transform.IsUnder(body),
+            $"him to hold the {tool} {when}"
+        );
+        game.Expect(
+            wardrobe.WornSkins.Select(skin => skin.GetName()).SequenceEqual([clothes])
+                && Wears(body, clothes),
+            $"him to wear the {clothes} {when}"
+        );
+        game.Expect(
+            SkinModels.Characters[view.GetSelectedSkinId()].Name == character,
+            $"him to be the {character} {when}"
+        );
+
+        static bool Wears(Transform joint, string clothes) =>
+            joint.Children.Any(child =>
+                child.SceneObject.ActiveInHierarchy
+                && (child.SceneObject.Name.StartsWith(clothes) || Wears(child, clothes))
+            );
     }
 
     private static int Coins => User.GetData().GetMoneys(false, MoneyType.SoftCurrency);

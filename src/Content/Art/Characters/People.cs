@@ -14,7 +14,7 @@ public static class People
         Danger,
         Color.Hex(0x33508f),
         Trunk,
-        CastawayHair,
+        PersonRig.AsHair(CastawayHair),
         CastawayKit
     );
     private static readonly PersonRig.Outfit Elder = new(

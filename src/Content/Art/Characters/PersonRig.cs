@@ -9,6 +9,11 @@ public static class PersonRig
     public const string Torso = Body + "/Torso";
     public const string Head = Torso + "/Head";
     public const string Eyes = Head + "/Eyes";
+
+    /// <summary>The joint of his hair, or of whatever else he has on his head, which a hat that covers it hides.</summary>
+    public const string HairJoint = "Hair";
+
+    public const string Hair = Head + "/" + HairJoint;
     public const string LeftArm = Torso + "/Left arm";
     public const string RightArm = Torso + "/Right arm";
 
@@ -68,6 +73,9 @@ public static class PersonRig
                 OutlineWidth = 0.02f,
             },
         };
+
+    /// <summary>Draws what is on the head as a part of its own, the hair joint, so that a hat can hide it.</summary>
+    internal static Action<Shape> AsHair(Action<Shape> draw) => head => head.Part(HairJoint, 0, draw);
 
     private static string SideName(int side) => side < 0 ? "Left" : "Right";
 

@@ -44,7 +44,7 @@ public static class RagdollStand
             "Look at me",
             () =>
             {
-                looker.ikTarget = Scenes.FindFirst<Client.Player>()!.Transform;
+                looker.ikTarget = Eyes(Scenes.FindFirst<Client.Player>()!);
                 looker.SetHeadWeight(1f, FadeSeconds);
                 looker.SetBodyWeight(1f, FadeSeconds);
                 looker.SetHandWeight(1f, FadeSeconds);
@@ -52,6 +52,10 @@ public static class RagdollStand
         );
         stand.Button("Look away", "Look away", () => looker.ResetAllWeight(FadeSeconds));
     }
+
+    /// <summary>His eyes, on the body he wears; his feet would have the figure stare at the ground.</summary>
+    private static Transform Eyes(Client.Player hero) =>
+        Equipmentizer.NearestJoint(hero.View.CurrentSkin.Transform, "Eyes") ?? hero.Transform;
 
     private static AnimatedRagdoll Faller(SceneObject stand)
     {

@@ -42,14 +42,38 @@ public sealed class Equipmentizer : Component
         foreach (var bone in _bones)
         {
             if (joints.TryGetValue(bone.SceneObject.Name, out var joint))
-            {
-                bone.SetParent(joint, keepWorldPlacement: false);
-                bone.SceneObject.Name = SceneObject.Name;
-                SetLayer(bone, joint.SceneObject.Layer);
-            }
+                Fasten(bone, joint);
             else
                 Log.Warning($"Unable to map bone \"{bone.SceneObject.Name}\" to target skeleton.");
         }
+    }
+
+    /// <summary>
+    /// As <see cref="Equip"/>, but each piece goes to the joint of its name nearest the root: what the wearer holds
+    /// or carries may have joints of the same names deeper down, and they are not his.
+    /// </summary>
+    public void EquipNearest(Transform target)
+    {
+        foreach (var bone in _bones)
+        {
+            if (NearestJoint(target, bone.SceneObject.Name) is { } joint)
+                Fasten(bone, joint);
+            else
+                Log.Warning($"Unable to map bone \"{bone.SceneObject.Name}\" to target skeleton.");
+        }
+    }
+
+    /// <summary>The joint of that name fewest steps below the root; of those at one depth, the first.</summary>
+    public static Transform? NearestJoint(Transform root, string name)
+    {
+        var level = new List<Transform>(root.Children);
+        while (level.Count > 0)
+        {
+            if (level.Find(joint => joint.SceneObject.Name == name) is { } found)
+                return found;
+            level = [.. level.SelectMany(joint => joint.Children)];
+        }
+        return null;
     }
 
     /// <summary>The last joint of that name under the root, as the mapping takes it.</summary>
@@ -58,6 +82,13 @@ public sealed class Equipmentizer : Component
         var joints = new Dictionary<string, Transform>();
         Collect(root, joints);
         return joints.GetValueOrDefault(name);
+    }
+
+    private void Fasten(Transform bone, Transform joint)
+    {
+        bone.SetParent(joint, keepWorldPlacement: false);
+        bone.SceneObject.Name = SceneObject.Name;
+        SetLayer(bone, joint.SceneObject.Layer);
     }
 
     private static void SetLayer(Transform part, int layer)

@@ -19,15 +19,8 @@ public sealed partial class UIShop
         {
             var category = categories[index];
             string defaultName = DefaultSkinName(category);
-            LoadCategory(
-                category,
-                Preferences.GetString(ShopDataKey + category.categoryName, defaultName),
-                currentStageID
-            );
-            SelectStored(
-                category,
-                Preferences.GetString(SelectedSkinKey + category.categoryName, defaultName)
-            );
+            LoadCategory(category, string.Join(',', StoredOwnedNames(category, defaultName)), currentStageID);
+            SelectStored(category, StoredSelectedName(category, defaultName));
         }
 
         previewsHandler.RunIdlePreviewAnimation(ISkinType.item);
@@ -163,27 +156,92 @@ public sealed partial class UIShop
         ?? "";
 
     /// <summary>
+    /// The skin that the category's records select, read without loading the shop and by the rules of its load: the
+    /// stored skin when "ShopData_" owns it, else the default skin. A missing record gives the default silently; one
+    /// that is damaged or names a skin not owned gives it with one warning.
+    /// </summary>
+    public static UIShopItem? StoredSelection(ShopCategory category)
+    {
+        string defaultName = DefaultSkinName(category);
+        // Read as it stands, a number as no record: where the shop is not, nothing writes the records again, and
+        // damage reported to the store would have a copy of the file set aside at every run.
+        var owned = Preferences.GetString(ShopDataKey + category.categoryName, defaultName).Split(',');
+        string storedName = StoredSelectedName(category, defaultName);
+        string chosen = ChooseStored(category, storedName, name => Array.IndexOf(owned, name) >= 0);
+        return category.pages.SelectMany(page => page.items).FirstOrDefault(item => item.Name == chosen);
+    }
+
+    /// <summary>
     /// Selects the stored skin. One that is not owned, or not in the shop, would leave the category wearing nothing:
     /// its default skin is owned and worn instead.
     /// </summary>
     private void SelectStored(ShopCategory category, string storedName)
     {
+        // One selection for all: every category's record holds it, and it is a skin of only one of them, which
+        // selects it. The others must not put their own default in its place.
+        if (
+            shareCategoriesSelectedItem
+            && !Holds(category, storedName)
+            && categories.Exists(other => Holds(other, storedName))
+        )
+            return;
+
         var slots = GetCategorySlots(category, inactiveSlots: false);
-        var stored = slots.Find(slot => slot.item.GetName() == storedName && slot.item.unlocked);
-        if (stored == null)
-        {
-            string defaultName = DefaultSkinName(category);
-            stored = slots.Find(slot => slot.item.GetName() == defaultName);
-            if (stored == null)
-                return;
-            if (storedName != defaultName || !stored.item.unlocked)
-                Log.Warning(
-                    $"The shop's category '{category.categoryName}' had '{storedName}' selected, which is not an owned skin; it wears '{defaultName}'."
-                );
+        string chosen = ChooseStored(
+            category,
+            storedName,
+            name => slots.Exists(slot => slot.item.GetName() == name && slot.item.unlocked)
+        );
+        if (slots.Find(slot => slot.item.GetName() == chosen) is not { } stored)
+            return;
+        if (!stored.item.unlocked)
             stored.item.UnlockSkin(true);
-        }
         SelectItem(stored);
     }
+
+    /// <summary>The stored skin when it is owned; else the default, with a warning unless the default was stored and owned.</summary>
+    private static string ChooseStored(ShopCategory category, string storedName, Func<string, bool> isOwned)
+    {
+        bool known = Holds(category, storedName);
+        if (known && isOwned(storedName))
+            return storedName;
+
+        string defaultName = DefaultSkinName(category);
+        if (storedName != defaultName || !isOwned(defaultName))
+            Log.Warning(
+                $"The shop's category '{category.categoryName}' had '{storedName}' selected, which is not an owned skin; it wears '{defaultName}'."
+            );
+        return defaultName;
+    }
+
+    private static bool Holds(ShopCategory category, string name) =>
+        category.pages.Any(page => page.items.Exists(item => item.Name == name));
+
+    /// <summary>The stored selected skin's name; a record that holds no text at all is damaged, and reported as such.</summary>
+    private static string StoredSelectedName(ShopCategory category, string defaultName)
+    {
+        string key = SelectedSkinKey + category.categoryName;
+        return HoldsText(key) ? Preferences.GetString(key, defaultName) : $"(not a text: {key})";
+    }
+
+    /// <summary>The names that "ShopData_" owns; without the record, the default skin's.</summary>
+    private static string[] StoredOwnedNames(ShopCategory category, string defaultName) =>
+        ReadRecord<string>(
+            ShopDataKey,
+            category,
+            defaultName,
+            (string text, out string[] names) =>
+            {
+                names = text.Split(',');
+                return true;
+            },
+            "Import unlocked items failed"
+        );
+
+    /// <summary>No record, or one that holds a text: a number under a text's key is damage.</summary>
+    private static bool HoldsText(string key) =>
+        // A text always reads back as itself, whatever the fallback; anything else reads as the fallback.
+        !Preferences.Has(key) || Preferences.GetString(key, "") == Preferences.GetString(key, "?");
 
     /// <summary>
     /// Reads one of the category's records. A damaged one is kept aside and its copy in the backup is read instead;
@@ -198,12 +256,14 @@ public sealed partial class UIShop
     )
     {
         key += category.categoryName;
-        string text = Preferences.GetString(key, fallback);
-        if (read(text, out var values))
+        string? text = HoldsText(key) ? Preferences.GetString(key, fallback) : null;
+        if (text != null && read(text, out var values))
             return values;
 
         string problem =
-            $"{failure}: the shop's record '{key}' read '{text}' and was kept as '{Preferences.KeepAside(key, text)}'";
+            text == null
+                ? $"{failure}: the shop's record '{key}' holds no text"
+                : $"{failure}: the shop's record '{key}' read '{text}' and was kept as '{Preferences.KeepAside(key, text)}'";
         if (Preferences.TryGetBackupString(key, out var earlier) && read(earlier, out values))
         {
             SaveDamage.Report(SaveDamage.FellBack, $"{problem}; its copy in the backup is used.");
