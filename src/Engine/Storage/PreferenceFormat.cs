@@ -20,6 +20,7 @@ internal static class PreferenceFormat
     [ThreadStatic]
     private static Utf8JsonWriter? _json;
 
+    /// <param name="values">Texts may also come as their UTF-8, in a <see cref="ReadOnlyMemory{T}"/> of bytes.</param>
     public static void Write(Stream stream, Dictionary<string, object> values)
     {
         var buffer = _buffer ??= new ArrayBufferWriter<byte>();
@@ -37,10 +38,18 @@ internal static class PreferenceFormat
         foreach (var (name, type) in Sections)
         {
             json.WriteStartObject(name);
-            foreach (var (key, value) in values.Where(pair => pair.Value.GetType() == type))
+            foreach (var (key, value) in values)
             {
-                json.WritePropertyName(key);
-                RecordWriter.Write(json, value);
+                if (value is ReadOnlyMemory<byte> utf8 && type == typeof(string))
+                {
+                    json.WritePropertyName(key);
+                    json.WriteStringValue(utf8.Span);
+                }
+                else if (value.GetType() == type)
+                {
+                    json.WritePropertyName(key);
+                    RecordWriter.Write(json, value);
+                }
             }
             json.WriteEndObject();
         }

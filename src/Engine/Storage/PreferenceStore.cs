@@ -31,6 +31,14 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
         Values[key] = value;
     }
 
+    /// <summary>A text of a key that holds no other value, rewritten in place.</summary>
+    public void SetText(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (Values.GetValueOrDefault(key) is not StoredText stored)
+            Values[key] = stored = new StoredText();
+        _changed |= stored.Set(utf8);
+    }
+
     /// <summary>Keeps a damaged text under a key of its own, which no later damage replaces; gives that key.</summary>
     public string KeepAside(string key, string text)
     {
@@ -61,7 +69,7 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
             return;
 
         _changed = false;
-        var order = new Order(new Dictionary<string, object>(Values));
+        var order = new Order(Snapshot());
         _writing = order.Done.Task;
         Volatile.Write(ref _order, order);
         _ordered.Release();
@@ -83,6 +91,18 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
             Volatile.Write(ref _order, null);
             _ordered.Release();
         }
+    }
+
+    /// <summary>The values as they stand, for a write off the game's thread.</summary>
+    private Dictionary<string, object> Snapshot()
+    {
+        var values = new Dictionary<string, object>(Values);
+        foreach (var (key, value) in Values)
+        {
+            if (value is StoredText stored)
+                values[key] = stored.Lend();
+        }
+        return values;
     }
 
     /// <summary>Waits for the write on its way, if any; one that failed leaves the values to be written again.</summary>

@@ -11,13 +11,27 @@ public static class Preferences
 
     public static float GetFloat(string key, float fallback = 0f) => Get(key, fallback);
 
-    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+    public static string GetString(string key, string fallback = "") =>
+        Values.GetValueOrDefault(key) switch
+        {
+            string text => text,
+            StoredText stored => stored.ToString(),
+            _ => fallback,
+        };
 
     public static void SetInt(string key, int value) => PreferenceStore.Current.Set(key, value);
 
     public static void SetFloat(string key, float value) => PreferenceStore.Current.Set(key, value);
 
     public static void SetString(string key, string? value) => PreferenceStore.Current.Set(key, value ?? "");
+
+    /// <summary>
+    /// Stores a record as its JSON text, read back with <see cref="GetString"/>. Made for a large record saved often:
+    /// its text is rewritten in place, and only a change of it is written to disk.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The record would be stored empty, as <see cref="RecordJson.Write(object?)"/> says.</exception>
+    public static void SetRecord(string key, object? record) =>
+        PreferenceStore.Current.SetText(key, RecordJson.WriteUtf8(record));
 
     public static bool Has(string key) => Values.ContainsKey(key);
 

@@ -27,6 +27,13 @@ public static class RecordJson
     /// </summary>
     public static string Write(object? record, string? earlier)
     {
+        var utf8 = WriteUtf8(record);
+        return earlier is not null && Reads(earlier, utf8) ? earlier : Encoding.UTF8.GetString(utf8);
+    }
+
+    /// <summary>The record's text as UTF-8, in a buffer that the next record on this thread is written into.</summary>
+    internal static ReadOnlySpan<byte> WriteUtf8(object? record)
+    {
         var buffer = _buffer ??= new ArrayBufferWriter<byte>();
         buffer.ResetWrittenCount();
         var json = _json ??= new Utf8JsonWriter(buffer, RecordWriter.Options);
@@ -34,9 +41,7 @@ public static class RecordJson
         json.Reset(buffer);
         RecordWriter.Write(json, record);
         json.Flush();
-        return earlier is not null && Reads(earlier, buffer.WrittenSpan)
-            ? earlier
-            : Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer.WrittenSpan;
     }
 
     private static bool Reads(string text, ReadOnlySpan<byte> utf8)

@@ -35,6 +35,39 @@ public sealed class PreferencesTests : IDisposable
         );
     }
 
+    private sealed class Document
+    {
+        public List<string> Records =
+        [
+            .. Enumerable.Range(0, 500).Select(i => $"{i:000}{new string('x', 97)}"),
+        ];
+    }
+
+    [Fact]
+    public void ALargeRecordSavedAgainCostsNoNewTextAndComesBackAsItsLastText()
+    {
+        var document = new Document();
+        Run(() =>
+        {
+            Preferences.SetRecord("document", document);
+            Preferences.Flush();
+            // Changed while the first write may still be on its way, which keeps its own text.
+            document.Records[7] = document.Records[7].Replace('x', 'y');
+            Preferences.SetRecord("document", document);
+            Assert.Equal(RecordJson.Write(document), Preferences.GetString("document"));
+            Preferences.Flush();
+
+            document.Records[8] = document.Records[8].Replace('x', 'z');
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Preferences.SetRecord("document", document);
+            Preferences.Flush();
+            // The text is 50 KB; what is left is the handing over of the write.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        });
+
+        Assert.Empty(Run(() => Assert.Equal(RecordJson.Write(document), Preferences.GetString("document"))));
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 2)]

@@ -42,6 +42,61 @@ public sealed class RecordJsonTests
 
     private sealed record OnlyProperties(int Count);
 
+    private sealed class Ledger
+    {
+        public sbyte tiny = -1;
+        public byte small = 255;
+        public short low = -300;
+        public ushort high = 60000;
+        public int coins = int.MinValue;
+        public uint count = uint.MaxValue;
+        public long since = long.MinValue;
+        public ulong total = ulong.MaxValue;
+        public float rate = float.NaN;
+        public double spent = double.NegativeInfinity;
+        public bool open = true;
+        public Kind kind = Kind.Stone;
+        public int? due;
+        public int? left = 2;
+        public string? note;
+    }
+
+    [Fact]
+    public void EveryKindOfNumberIsWrittenAsItsValueAndComesBack()
+    {
+        const string Text = """
+            {"tiny":-1,"small":255,"low":-300,"high":60000,"coins":-2147483648,"count":4294967295,"since":-9223372036854775808,"total":18446744073709551615,"rate":"NaN","spent":"-Infinity","open":true,"kind":1,"due":null,"left":2,"note":null}
+            """;
+
+        Assert.Equal(Text, RecordJson.Write(new Ledger()));
+        Assert.Equal(Text, RecordJson.Write(RecordJson.Read<Ledger>(Text)));
+    }
+
+    [Fact]
+    public void ARecordOfNumbersSavedAgainUnchangedAllocatesNothing()
+    {
+        // A nullable number that holds one is still boxed.
+        var ledger = new Ledger
+        {
+            rate = 0.5f,
+            note = "kept",
+            left = null,
+        };
+        var text = RecordJson.Write(ledger);
+
+        // Its writer is compiled beside the game; until then the fields are read by reflection.
+        long allocated = -1;
+        for (var tries = 0; tries < 100 && allocated != 0; tries++)
+        {
+            Thread.Sleep(tries);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = RecordJson.Write(ledger, earlier: text);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(text, again);
+        }
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void FieldsGoByDeclaredNameAndOrderAndComeBack()
     {

@@ -57,6 +57,20 @@ public sealed class ResourceOfferButtonTests
         Assert.False(button.IsActive);
     }
 
+    [Fact]
+    public void AskingEveryFrameWhetherTheQuestHasChangedAllocatesNothing()
+    {
+        using var game = TestGame.InScene(MeadowScene.Name);
+        game.Until(() => DiNodeExternal.Get<UiResourceOfferButton>() is { IsActive: true }, within: 80);
+        var button = DiNodeExternal.Get<UiResourceOfferButton>()!;
+        button.CanUseNextQuest();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            button.CanUseNextQuest();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     private static UiResourceOfferButton Button(Yard scene) =>
         Scenes.Active.FindAll<UiResourceOfferButton>(includeInactive: true).Single();
 

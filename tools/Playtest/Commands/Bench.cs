@@ -143,15 +143,14 @@ internal static class Bench
         CloseWindows(game);
         void Play(int frame)
         {
-            Wander(game, frame);
             if (frame % (20 * FramesPerSecond) == 0)
                 User.GetData().SaveData();
             game.Frame();
         }
 
         // The first time through any code compiles it, which is not the cost of playing.
-        Measure(seconds: 20, Play);
-        var cost = Measure(seconds: 60, Play);
+        Measure(seconds: 20, Play, frame => Wander(game, frame));
+        var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Note(game, "play_bytes_per_frame", cost.MeanBytes);
         Note(
@@ -172,10 +171,10 @@ internal static class Bench
             seconds: 6,
             frame =>
             {
-                Wander(game, frame);
                 window.Frame(Host.Current, Playthrough.FrameSeconds);
                 drawCalls = Math.Max(drawCalls, window.DrawCalls);
-            }
+            },
+            frame => Wander(game, frame)
         );
         Note(game, "draw_calls", drawCalls);
         Note(game, WindowFrame, cost.MeanMilliseconds);
@@ -248,16 +247,24 @@ internal static class Bench
         game.Input.Stick = second == 0 ? new(sine, cosine) : Vector2.Zero;
     }
 
-    private static Cost Measure(int seconds, Action<int> playFrame)
+    /// <param name="steer">What the bot does before each frame: its time is the frame's, but what it allocates, such as a search for a window to close, is not the game's.</param>
+    private static Cost Measure(int seconds, Action<int> playFrame, Action<int>? steer = null)
     {
         var frames = seconds * FramesPerSecond;
         // Every thread's: a save writes its file on another.
         var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
+        long steered = 0;
         double total = 0,
             worst = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             var began = Stopwatch.GetTimestamp();
+            if (steer != null)
+            {
+                var beforeSteering = GC.GetAllocatedBytesForCurrentThread();
+                steer(frame);
+                steered += GC.GetAllocatedBytesForCurrentThread() - beforeSteering;
+            }
             playFrame(frame);
             var milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             total += milliseconds;
@@ -266,7 +273,7 @@ internal static class Bench
         return new(
             total / frames,
             worst,
-            (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / frames
+            (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - steered) / frames
         );
     }
 

@@ -97,7 +97,7 @@ public sealed record ModelPicture
             Direction = Vector3.TransformNormal(lit.Direction, Matrix4x4.Transpose(turn)),
         };
 
-        var rasteriser = new Rasteriser(texture, toClip, light);
+        using var rasteriser = new Rasteriser(texture, toClip, light);
         foreach (var (mesh, placement, surface) in pieces.OrderBy(piece => piece.Surface.Material.Queue))
         {
             var placed = Mesh.Combine([(mesh, placement)]);

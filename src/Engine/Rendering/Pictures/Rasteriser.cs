@@ -1,7 +1,8 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>Draws triangles into a texture without a window: anti-aliased and lit, but without shadows.</summary>
-internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting lighting)
+/// <remarks>Dispose of it when done, finished or not: only a few are at work at a time.</remarks>
+internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting lighting) : IDisposable
 {
     private const int Samples = 3;
 
@@ -18,6 +19,27 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     // A few are kept for the next pictures; more, painted at once, are left to the collector.
     private const int BuffersKept = 2;
 
+    /// <summary>How long a picture waits for its turn before it is painted all the same.</summary>
+    /// <remarks>
+    /// Long, as a film asked for faster than a busy machine paints it lines up dozens of pictures, and those that gave
+    /// up waiting would borrow samples of their own. Not for ever: a painter that reads another picture, which waits
+    /// for a turn in its turn, must not hang.
+    /// </remarks>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Pictures painted aside come by the dozen at once, as a screen of icons opens or a film begins: each painted
+    /// beside the others would borrow samples of its own, hundreds of megabytes together, while one that waits for
+    /// its turn finds those of the last. Each picture's rows are shared out over the cores all the same.
+    /// </summary>
+    private static readonly SemaphoreSlim Turns = new(BuffersKept);
+
+    /// <summary>A painter on a thread that has a turn already does not wait for another, nor does the game's own.</summary>
+    [ThreadStatic]
+    private static int _turnsHere;
+
+    private readonly bool _hasTurn = TakeTurn();
+
     /// <summary>With premultiplied alpha.</summary>
     private readonly Vector4[] _colors = Spare<Vector4>.Borrow(SamplesOf(target));
 
@@ -25,6 +47,8 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     private readonly float[] _nearness = Spare<float>.Borrow(SamplesOf(target));
 
     private readonly List<(Corner A, Corner B, Corner C)> _triangles = [];
+
+    private bool _disposed;
 
     public void Draw(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, BatchKey key)
     {
@@ -92,6 +116,24 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         target.Apply();
         Spare<Vector4>.GiveBack(_colors);
         Spare<float>.GiveBack(_nearness);
+    }
+
+    public void Dispose()
+    {
+        if (!_hasTurn || _disposed)
+            return;
+        _disposed = true;
+        _turnsHere--;
+        Turns.Release();
+    }
+
+    private static bool TakeTurn()
+    {
+        var wait = Thread.CurrentThread.IsThreadPoolThread ? LongestWait : TimeSpan.Zero;
+        if (_turnsHere > 0 || !Turns.Wait(wait))
+            return false;
+        _turnsHere++;
+        return true;
     }
 
     private static int SamplesOf(Texture target) => target.Width * target.Height * Samples * Samples;
@@ -207,6 +249,7 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         private static readonly List<T[]> Kept = [];
 
         /// <summary>An array of at least that length, its first <paramref name="length"/> items cleared.</summary>
+        /// <remarks>Not one of many times that length: an icon would take what the next frame of a film needs.</remarks>
         public static T[] Borrow(int length)
         {
             lock (Kept)
@@ -214,7 +257,11 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
                 var best = -1;
                 for (var i = 0; i < Kept.Count; i++)
                 {
-                    if (Kept[i].Length >= length && (best < 0 || Kept[i].Length < Kept[best].Length))
+                    if (
+                        Kept[i].Length >= length
+                        && Kept[i].Length <= 2L * length
+                        && (best < 0 || Kept[i].Length < Kept[best].Length)
+                    )
                         best = i;
                 }
                 if (best >= 0)

@@ -114,7 +114,7 @@ public sealed class Camera : Component
     public void Render()
     {
         var target = Target ?? throw new InvalidOperationException("The camera has no target to draw into.");
-        var rasteriser = new Rasteriser(target, WorldToClip, Lighting.Current);
+        using var rasteriser = new Rasteriser(target, WorldToClip, Lighting.Current);
         DrawList.Current.Refresh(this);
         foreach (var batch in DrawList.Current.Cull(DrawPass.Overlay, Frustum, CullingMask))
             rasteriser.Draw(batch.Vertices, batch[DrawPass.Overlay].Indices, batch.Key);

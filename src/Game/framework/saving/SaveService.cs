@@ -66,8 +66,8 @@ public sealed class SaveService : Component
         }
 
         currentSave.saveVersion = Host.Current.Game.Version;
-        // Each record and the document are new text only where they have changed.
-        Preferences.SetString(_saveKey, RecordJson.Write(currentSave, Preferences.GetString(_saveKey)));
+        // Each record is new text only where it has changed, and the document is rewritten in place.
+        Preferences.SetRecord(_saveKey, currentSave);
         if (saveOnDisk)
             Preferences.Flush();
     }

@@ -105,12 +105,32 @@ public sealed class Seller : Component, IMineHostGetResource
 
     private bool HasResources => Carried > 0;
 
-    private bool IsAnyCargoEmpty => _availableCargos.Any(pile => pile.cargo.count == 0);
+    // Asked every frame while he stands idle: loops, as a sequence helper's lambda and enumerator would be made anew each time.
+    private bool IsAnyCargoEmpty
+    {
+        get
+        {
+            foreach (var pile in _availableCargos)
+            {
+                if (pile.cargo.count == 0)
+                    return true;
+            }
+            return false;
+        }
+    }
 
-    private bool HasAnyAvailableTarget =>
-        _availableCargos.Any(pile =>
-            pile.HasAvailableTargets && Carried + 1 < pile.cargo.GetFreeSlotsCount()
-        );
+    private bool HasAnyAvailableTarget
+    {
+        get
+        {
+            foreach (var pile in _availableCargos)
+            {
+                if (pile.HasAvailableTargets && Carried + 1 < pile.cargo.GetFreeSlotsCount())
+                    return true;
+            }
+            return false;
+        }
+    }
 
     private bool HasCurrentTarget => _target != null && _target.selectTarget.TargetGO != null;
 

@@ -49,6 +49,7 @@ public sealed partial class UiResourceOfferButton : Component
 
     /// <summary>What the step asks for, filled afresh each time the button looks.</summary>
     private readonly InventoryCollection _required = new();
+    private readonly InventoryCollection _asked = new();
     private float _reloadTime;
     private ValidatorsSequence? _validatorsSequence;
     private RewardOffersController? _rewardOffersController;
@@ -198,10 +199,14 @@ public sealed partial class UiResourceOfferButton : Component
         return current;
     }
 
-    public bool CanUseQuest(ConditionValidator? step) =>
-        step != null
-        && step.IsInit
-        && step.GetRequiredResources(useTiersConversation: true).GetSlotsCount() > 0;
+    /// <remarks>Asked every frame, into a collection of its own that is kept.</remarks>
+    public bool CanUseQuest(ConditionValidator? step)
+    {
+        if (step is not { IsInit: true })
+            return false;
+        step.GetRequiredResourcesNonAlloc(_asked, useTiersConversation: true);
+        return _asked.GetSlotsCount() > 0;
+    }
 
     public bool CanUseNextQuest() => TryFindQuest(_lastQuest) is { } step && step != _lastQuest;
 

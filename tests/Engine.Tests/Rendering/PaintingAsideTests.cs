@@ -1,0 +1,29 @@
+namespace Cobbleholm.Engine.Tests;
+
+/// <summary>Counts what every thread allocates, so it runs when no other test does.</summary>
+[CollectionDefinition(nameof(PaintingAsideTests), DisableParallelization = true)]
+[Collection(nameof(PaintingAsideTests))]
+public sealed class PaintingAsideTests
+{
+    [Fact]
+    public void Many_pictures_painted_aside_at_once_take_turns_with_the_samples_they_paint_in()
+    {
+        const int Pictures = 8;
+        var style = new ModelPicture { Size = 256 };
+        var textures = Enumerable
+            .Range(0, Pictures)
+            .Select(i => style.Of(new Mesh().AddBox(Vector3.Zero, new(1, i + 1, 1), Color.Red)).Texture)
+            .ToList();
+        // Three samples a side, a colour and a depth each.
+        const long SamplesOfOne = 256 * 3 * 256 * 3 * (16 + 4);
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        foreach (var texture in textures)
+            texture.StartPainting();
+        foreach (var texture in textures)
+            Assert.True(texture.Bytes.Length > 0);
+
+        Assert.All(textures, texture => Assert.Equal(1, texture.GetPixel(128, 128).A));
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 3 * SamplesOfOne);
+    }
+}
