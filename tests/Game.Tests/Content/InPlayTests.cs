@@ -18,7 +18,7 @@ public sealed class InPlayTests(ITestOutputHelper output)
     private const float StartSeconds = 5;
 
     /// <summary>Where the list is written in full, beside the build's output, for a run to show or quote.</summary>
-    public static string ListPath => Path.Combine(GameSources.Root, "artifacts", "in-play.txt");
+    private static string ListPath => Path.Combine(GameSources.Root, "artifacts", "in-play.txt");
 
     /// <summary>What makes a class, in the order in which a class is counted under the first that makes it.</summary>
     private enum Maker
