@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Cobbleholm.Content;
 using Cobbleholm.Desktop;
 using Cobbleholm.Playtest;
@@ -16,11 +17,22 @@ public sealed class InPlayTests(ITestOutputHelper output)
 {
     private const float StartSeconds = 5;
 
+    /// <summary>Where the list is written in full, beside the build's output, for a run to show or quote.</summary>
+    private static string ListPath => Path.Combine(GameSources.Root, "artifacts", "in-play.txt");
+
+    /// <summary>What makes a class, in the order in which a class is counted under the first that makes it.</summary>
+    private enum Maker
+    {
+        Scene,
+        Story,
+        Test,
+    }
+
     [Fact]
     public void EveryComponentClassIsMadeByASceneAStoryOrATest()
     {
-        var found = new Dictionary<Type, List<string>>();
-        foreach (var (by, made) in MadeByScenes().Concat(MadeByStories()).Concat(MadeByTests()))
+        var found = new Dictionary<Type, List<(Maker Maker, string Place)>>();
+        foreach (var (maker, by, made) in MadeByScenes().Concat(MadeByStories()).Concat(MadeByTests()))
         {
             // A class is in play where one of its own is made, or one of a class built on it, whose making runs its code.
             foreach (var component in made)
@@ -30,22 +42,59 @@ public sealed class InPlayTests(ITestOutputHelper output)
                     if (!found.TryGetValue(type, out var places))
                         found[type] = places = [];
                     var place = type == component ? by : $"{by} (as {component.Name})";
-                    if (!places.Contains(place))
-                        places.Add(place);
+                    if (!places.Contains((maker, place)))
+                        places.Add((maker, place));
                 }
             }
         }
 
         var declared = Declared();
-        foreach (var component in declared)
-            output.WriteLine(
-                $"{component.FullName, -64} {string.Join("; ", found.GetValueOrDefault(component) ?? ["nowhere"])}"
-            );
+        var list = List(declared, found);
+        output.WriteLine(list);
+        Directory.CreateDirectory(Path.GetDirectoryName(ListPath)!);
+        File.WriteAllText(ListPath, list);
         Faults.None(
             from component in declared
             where !found.ContainsKey(component)
             select $"{component.FullName} is made by no scene, story or test"
         );
+    }
+
+    /// <summary>
+    /// The count of classes that each kind of run makes and of those that it alone makes, then every class under
+    /// the first kind that makes it (scenes, stories, tests, nowhere) with every place that does.
+    /// </summary>
+    private static string List(List<Type> declared, Dictionary<Type, List<(Maker Maker, string Place)>> found)
+    {
+        Maker[] makers = [Maker.Scene, Maker.Story, Maker.Test];
+        string[] headings = ["placed by scenes", "created by stories", "run by tests"];
+        var first = declared.ToLookup(component =>
+            found.TryGetValue(component, out var places) ? places.Min(place => place.Maker) : (Maker?)null
+        );
+        var text = new StringBuilder();
+        text.AppendLine($"Component classes in play: {declared.Count} declared");
+        foreach (var (maker, heading) in makers.Zip(headings))
+        {
+            var all = declared.Count(component =>
+                found.GetValueOrDefault(component)?.Any(place => place.Maker == maker) == true
+            );
+            var only = declared.Count(component =>
+                found.GetValueOrDefault(component)?.All(place => place.Maker == maker) == true
+            );
+            text.AppendLine($"  {heading, -20}{all, 5}, {only} of them by nothing else");
+        }
+        text.AppendLine($"  {"nowhere", -20}{first[null].Count(), 5}");
+        foreach (var (maker, heading) in makers.Cast<Maker?>().Append(null).Zip(headings.Append("nowhere")))
+        {
+            var group = first[maker].ToList();
+            text.AppendLine()
+                .AppendLine($"{(maker is null ? heading : $"first {heading}")} ({group.Count}):");
+            foreach (var component in group)
+                text.AppendLine(
+                    $"  {component.FullName, -64} {string.Join("; ", found.GetValueOrDefault(component)?.Select(place => place.Place) ?? ["nowhere"])}"
+                );
+        }
+        return text.ToString();
     }
 
     /// <summary>The concrete component classes of the game's own assemblies, those that the desktop program runs.</summary>
@@ -75,12 +124,12 @@ public sealed class InPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>A new game, then every scene of a developer's game in turn, each played for its first seconds.</summary>
-    private static IEnumerable<(string, HashSet<Type>)> MadeByScenes()
+    private static IEnumerable<(Maker, string, HashSet<Type>)> MadeByScenes()
     {
         var counted = ComponentCensus.Count();
         using (var game = new TestGame(() => GameContent.Define(developer: true), developer: true))
             game.Seconds(StartSeconds);
-        yield return ("a new game", ComponentCensus.MadeSince(counted));
+        yield return (Maker.Scene, "a new game", ComponentCensus.MadeSince(counted));
 
         foreach (var scene in GameContent.Define(developer: true).Scenes.Skip(1))
         {
@@ -88,20 +137,20 @@ public sealed class InPlayTests(ITestOutputHelper output)
             counted = ComponentCensus.Count();
             using (var game = TestGame.InScene(name, developer: true))
                 game.Seconds(StartSeconds);
-            yield return ($"scene {name}", ComponentCensus.MadeSince(counted));
+            yield return (Maker.Scene, $"scene {name}", ComponentCensus.MadeSince(counted));
         }
     }
 
-    private static IEnumerable<(string, HashSet<Type>)> MadeByStories() =>
+    private static IEnumerable<(Maker, string, HashSet<Type>)> MadeByStories() =>
         from story in StoryBook.All
         from step in story.Value().Steps
         where step.Makes.Length > 0
-        select ($"story {story.Key}: {step.Name}", step.Makes.ToHashSet());
+        select (Maker.Story, $"story {story.Key}: {step.Name}", step.Makes.ToHashSet());
 
-    private static IEnumerable<(string, HashSet<Type>)> MadeByTests() =>
+    private static IEnumerable<(Maker, string, HashSet<Type>)> MadeByTests() =>
         from type in typeof(InPlayTests).Assembly.GetTypes()
         from method in type.GetMethods()
         let runs = method.GetCustomAttributes<RunsAttribute>().ToArray()
         where runs.Length > 0
-        select ($"test {type.Name}.{method.Name}", runs.Select(run => run.Component).ToHashSet());
+        select (Maker.Test, $"test {type.Name}.{method.Name}", runs.Select(run => run.Component).ToHashSet());
 }

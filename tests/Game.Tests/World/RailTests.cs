@@ -120,6 +120,29 @@ public sealed class RailTests : IDisposable
     }
 
     [Fact]
+    public void Beside_the_trolley_its_button_puts_him_in_and_the_same_button_gets_him_off_and_away_from_it_none_shows()
+    {
+        static Player_Interactable_Behaviour_Button? ShownButton() =>
+            Scenes
+                .FindAll<Player_Interactable_Behaviour_Button>()
+                .SingleOrDefault(button => button.SceneObject.ActiveInHierarchy);
+
+        _yard.Hero.Transform.Position = new(8f, Yard.Ground, 0f);
+        _yard.Game.Seconds(0.5f);
+        Assert.Null(ShownButton());
+
+        _yard.Hero.Transform.Position = Cart.Transform.Position with { Y = Yard.Ground } + Vector3.Right;
+        _yard.Game.Seconds(0.5f);
+        ShownButton()!.OnClick();
+        _yard.Game.Frames(2);
+        Assert.Equal(State.TrolleyControll, _yard.Hero.GetState());
+
+        ShownButton()!.OnClick();
+        _yard.Game.Frames(2);
+        Assert.Equal(State.Movement, _yard.Hero.GetState());
+    }
+
+    [Fact]
     public void He_rides_the_trolley_only_as_far_as_rails_are_built_and_Escape_gets_him_off_beside_it_without_pausing()
     {
         _yard.Hero.BeginTrolleyControll(Cart);

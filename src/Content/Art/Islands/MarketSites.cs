@@ -15,9 +15,6 @@ public static class MarketSites
     public static readonly Site SwordAltar = Site.At(6.5, 18.5);
     public static readonly Site ArmourAltar = Site.At(10.5, 18.5);
 
-    /// <summary>Left free for shops.</summary>
-    public static readonly IReadOnlyList<Site> Stalls = [Site.At(-12, 24.5), Site.At(9.5, 24.5)];
-
     /// <summary>Around the square before the hall.</summary>
     public static readonly IReadOnlyList<Site> Lamps =
     [

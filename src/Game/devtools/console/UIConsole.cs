@@ -27,8 +27,6 @@ public sealed class UIConsole : Component
 
     public string LastMessage => output;
 
-    public string LastStackTrace => stack;
-
     protected override void OnEnable()
     {
         Cobbleholm.Engine.Log.Written += OnLogged;

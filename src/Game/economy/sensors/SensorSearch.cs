@@ -19,4 +19,20 @@ internal static class SensorSearch
                 return component;
         return null;
     }
+
+    /// <summary>The first component of a class on a collider within a sphere, or on one of its parents.</summary>
+    public static T? FirstInParentsNear<T>(
+        this Collider[] buffer,
+        Vector3 centre,
+        float radius,
+        LayerMask layers
+    )
+        where T : Component
+    {
+        int found = Physics.FindInSphere(centre, radius, buffer, layers);
+        for (int i = 0; i < found; i++)
+            if (buffer[i].GetInParents<T>() is { } component)
+                return component;
+        return null;
+    }
 }

@@ -34,14 +34,14 @@ public sealed class Player_RewardGoldChest_Interact : Component
         if (!_player.isMove)
             return;
 
-        int found = Physics.FindInSphere(Transform.Position, _findRadius, _collders, _chestMask);
-        for (int i = 0; i < found; i++)
-        {
-            if (_collders[i].GetInParents<RewardGoldChest>() is not { } chest)
-                continue;
-            if (!chest.IsDone)
-                _targetChest = chest;
-            return;
-        }
+        // The first chest in reach decides: a done one ends the search without a target.
+        _targetChest = _collders.FirstInParentsNear<RewardGoldChest>(
+            Transform.Position,
+            _findRadius,
+            _chestMask
+        )
+            is { IsDone: false } chest
+            ? chest
+            : null;
     }
 }

@@ -19,8 +19,6 @@ public sealed class BonusResourcePopup : UIScreen
     /// <summary>Learns whether the bonus was earned.</summary>
     public Action<bool>? onComplete { get; set; }
 
-    public bool IsRewardComplete => _isRewardComplete;
-
     public void Show(int amount, Sprite? sprite)
     {
         Show();

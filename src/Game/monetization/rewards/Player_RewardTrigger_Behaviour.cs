@@ -26,8 +26,6 @@ public sealed class Player_RewardTrigger_Behaviour : Component
     private Player _player = null!;
     private Player_Interactable_Behaviour_Button? _button;
 
-    public ResourcesReward? FoundReward => _reward;
-
     protected override void OnStart()
     {
         _player = DiNodeExternal.Get<Player>()!;

@@ -29,8 +29,6 @@ public sealed class ResourcesReward : Component, ISaveable
     private bool _isClaimed;
     private bool _isAsked;
 
-    public bool IsClaimed => _isClaimed;
-
     protected override void OnCreate()
     {
         if (icon != null)

@@ -69,8 +69,6 @@ public sealed class EnemyAttackBehaviour : Component
 
     public float AttackDistance => _attackDistance;
     public bool IsAttacking => _isAttack;
-    public int AttackNumber => _attackNum;
-
     private bool InListMode => _isUseAttackList && _enemyAttacks.Count > 0;
     private EnemyAttack? Current => InListMode ? _enemyAttacks[_attackNum] : null;
     private float Period => Current?.attackTime ?? attackTime;

@@ -35,14 +35,9 @@ public sealed class Player_Paddock_Interact : Component
 
     protected override void OnPhysicsStep()
     {
-        _paddock = null;
-        int count = Physics.FindInSphere(player.Transform.Position, radiusInteract, Found, _layer);
-        for (int i = 0; i < count; i++)
-            if (Found[i].GetInParents<PaddockPart>() is { } part)
-            {
-                _paddock = part.paddock;
-                return;
-            }
+        _paddock = Found
+            .FirstInParentsNear<PaddockPart>(player.Transform.Position, radiusInteract, _layer)
+            ?.paddock;
     }
 
     protected override void OnFrame()

@@ -94,7 +94,6 @@ public sealed class AssistantCargo : Component, ISaveable
     public bool IsActive { get; private set; }
     public Vector3 WorkZonePosition => Transform.Position + _workZoneOffset;
     public IReadOnlyList<MineResource> ResourcesInRange => _resourcesInRange;
-    public int SpawnedAssistantsCount => _spawnedAssistantsCount;
 
     protected override void OnCreate()
     {

@@ -25,8 +25,6 @@ public sealed class Player_TrolleyUseButton : Component
     private Player_Interactable_Behaviour_Button _button = null!;
     private Trolley? _foundTrolley;
 
-    public Trolley? FoundTrolley => _foundTrolley;
-
     protected override void OnCreate()
     {
         _button = _buttonPrefab.CloneHidden(OnClick);
@@ -52,12 +50,5 @@ public sealed class Player_TrolleyUseButton : Component
             _player.BeginTrolleyControll(_foundTrolley);
     }
 
-    private Trolley? FindTrolley()
-    {
-        var count = Physics.FindInSphere(Transform.Position, radius, Hits, _layer);
-        for (var i = 0; i < count; i++)
-            if (Hits[i].SceneObject.GetInParents<Trolley>() is { } trolley)
-                return trolley;
-        return null;
-    }
+    private Trolley? FindTrolley() => Hits.FirstInParentsNear<Trolley>(Transform.Position, radius, _layer);
 }

@@ -45,8 +45,6 @@ public sealed class CraftTable : Component, IInteractive
     /// <summary>The thing has been made, now or in an earlier game.</summary>
     public bool HasInteractedOnce { get; private set; }
 
-    public bool IsCrafted => _isCrafted;
-
     protected override void OnCreate()
     {
         _saveService = DiNodeExternal.Get<SaveService>()!;

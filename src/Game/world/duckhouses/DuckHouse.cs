@@ -66,9 +66,6 @@ public sealed class DuckHouse : Component, ISaveable
     /// <summary>Seconds until the animal leaves.</summary>
     public float LifetimeLeft => _animalLifetimeTimer;
 
-    /// <summary>Seconds since the last drop.</summary>
-    public float SinceDrop => _dropItemPeriodTimer;
-
     public float Lifetime => _animalLifetime;
 
     public float DropPeriod => _dropItemPeriod;

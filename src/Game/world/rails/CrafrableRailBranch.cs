@@ -18,8 +18,6 @@ public sealed class CrafrableRailBranch
 
     public RailwayElement firstElement => _firstElement;
 
-    public SceneObject? OutlineElement => _outlineElement;
-
     public void Init(
         RailwayElement firstElement,
         RailwayElement currentElement,

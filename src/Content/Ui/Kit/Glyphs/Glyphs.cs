@@ -15,8 +15,6 @@ public static partial class Glyphs
 
     public static Sprite Tick => Sign(() => Stroke(18, (-29, -1), (-10, -22), (30, 23)));
 
-    public static Sprite Plus => Sign(() => Box(0, 0, 70, 20, 7) + Box(0, 0, 20, 70, 7));
-
     public static Sprite Exclamation =>
         Sign(() => Polygon((-5, 34), (5, 34), (2, -3), (-2, -3)).Grown(7) + Disc(0, -31, 10));
 
