@@ -6,8 +6,8 @@ public sealed class ReadabilityTests
     private const float DisplaySize = 40f;
 
     /// <summary>
-    /// On the light cards of every screen, popup and HUD panel, text below display size is dark enough to read: a
-    /// white caption belongs on a dark pill or a coloured button.
+    /// On the light cards and pale buttons of every screen, popup and HUD panel, text below display size is dark enough
+    /// to read: a white caption belongs on a dark pill or a coloured button.
     /// </summary>
     [Fact]
     public void SmallTextOnALightCardStandsOutFromIt()
@@ -19,7 +19,7 @@ public sealed class ReadabilityTests
             from label in UIManager.instance.GetAllInChildren<UiLabel>(includeInactive: true)
             where label.FontSize < DisplaySize
             let card = Backing(label)
-            where card is not null && Luminance(card.Color) > 0.7
+            where card is not null && Luminance(card.Color) > 0.55
             where Contrast(label.Color, card.Color) < 3
             select $"{PathOf(label.Transform)} on {card.SceneObject.Name}";
         Assert.Empty(faint);
