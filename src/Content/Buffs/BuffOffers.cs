@@ -26,7 +26,10 @@ internal static class BuffOffers
         var stage = card.Plate("Stage", Palette.Sand, UiPanel.Round).Sized(170f, 170f);
         var icon = stage.Icon(null, 130f).CenteredOn(UiAnchor.Center);
         var description = card.Text("", 30f).Named("Description").Sized(PopupWidth - 56f, 80f);
-        var duration = card.Outlined("", 28f).Named("Duration").Sized(PopupWidth - 56f, 40f);
+        // White on the cream card washes out: the length sits in a dark pill, after a lightning as the buff's mark.
+        var length = card.Pill("Length").AsRow(8f, Insets.Symmetric(18f, 6f));
+        length.Icon(Glyphs.Lightning, 30f);
+        var duration = length.Outlined("", 30f).Named("Duration");
         var reward = card.RewardButton("Take", "Take it");
 
         var popup = screen.AsModule(

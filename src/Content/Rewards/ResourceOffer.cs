@@ -26,7 +26,7 @@ internal static class ResourceOffer
         var footer = view.Row("Footer", gap: 6f);
         var (track, ring) = footer.Ring("Timer", 34f, Palette.Action);
         track.Icon(Glyphs.AdPlay, 18f).CenteredOn(UiAnchor.Center);
-        var count = footer.Outlined("+0", 28f).Named("Count");
+        var count = footer.Text("+0", 28f).Named("Count");
         var timer = view.SceneObject.Add(new UiResourceOfferButton_Timer { _fillAmountImage = ring });
 
         var button = holder.SceneObject.Add(

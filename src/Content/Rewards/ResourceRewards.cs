@@ -43,7 +43,7 @@ public static class ResourceRewards
                 .Sized(100f, 100f)
                 .Icon(null, 80f)
                 .CenteredOn(UiAnchor.Center);
-            slot.Outlined("", 32f).Sized(110f, 40f);
+            slot.Text("", 32f).Sized(110f, 40f);
         }
         var reward = card.RewardButton("Take", "Take them");
 

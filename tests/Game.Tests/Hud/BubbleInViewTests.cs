@@ -95,6 +95,27 @@ public sealed class BubbleInViewTests
         Assert.Equal(1f, neighbourGroup.Alpha);
     }
 
+    /// <summary>As a pile's count under the open upgrade of the belt beside it: the count waits, the upgrade is tapped.</summary>
+    [Fact]
+    public void ACountAtRestGivesWayToAControlThatWouldCoverIt_AndComesBackWhenItIsClear()
+    {
+        using var yard = new Yard();
+        UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
+        var (countSite, count) = Hanging("pile count");
+        var controlSite = new SceneObject("Station");
+        var control = Canvases.World("Upgrade", controlSite.Transform).Bubble();
+        control.Button("Upgrade", "Upgrade");
+        var (countGroup, controlGroup) = (count.Get<UiGroup>()!, control.Get<UiGroup>()!);
+
+        StandUnder(yard, countSite, Beside(yard.Hero));
+        RestUnder(yard, controlSite, control.Rect, control.Rect.AnchoredPosition, count.ScreenCenter!.Value);
+        Assert.True(control.Rect.ScreenArea!.Value.Overlaps(count.ScreenArea!.Value));
+        Assert.Equal((0f, 1f), (countGroup.Alpha, controlGroup.Alpha));
+
+        StandUnder(yard, controlSite, Beside(yard.Hero) + new Vector2(Screen.Width / 2f, 0f));
+        Assert.Equal((1f, 1f), (countGroup.Alpha, controlGroup.Alpha));
+    }
+
     [Fact]
     public void ABubbleRaisedOffTheHerosFace_GivesWayToNoNeighbourOverWhereItRose()
     {

@@ -148,6 +148,27 @@ public class PlaceableItemTests
     }
 
     [Fact]
+    public void An_item_placed_while_it_hides_him_is_seen_through_and_solid_once_he_steps_out_from_behind_it()
+    {
+        PlaceableItem crate = null!;
+        using var yard = new Yard(island => crate = Crate(island, z: 0));
+        var look = crate.graphicRoot.Get<MeshRenderer>()!;
+        var group = crate.Get<SeeThroughGroup>()!;
+        yard.Hero.Transform.Position = new(0f, Yard.Ground, 0.9f);
+        yard.Game.Seconds(1);
+        Assert.True(group.IsSeeThrough);
+
+        crate.PlaceItem();
+        yard.Game.Seconds(1);
+        Assert.Equal((true, Shader.Fade), (group.IsSeeThrough, look.Material!.Shader));
+
+        yard.Hero.Transform.Position = new(4f, Yard.Ground, 0.9f);
+        yard.Game.Until(() => !group.IsSeeThrough, within: 2);
+        yard.Game.Seconds(0.5f);
+        Assert.True(IsRealAndSolid(crate));
+    }
+
+    [Fact]
     public void A_zone_reveals_its_items_in_turn_and_opens_the_zone_that_waits_for_it()
     {
         ItemsZone first = null!,

@@ -47,6 +47,26 @@ public sealed class FactoryTests
         Assert.Equal(2, works.Smelter.ResourcesCargoOutput.count);
     }
 
+    /// <summary>The board's bar follows a run and empties when it ends; while nothing is made it shows only faintly.</summary>
+    [Fact]
+    public void TheStatusBarFollowsTheRunAndIsEmptyAndFaintBetweenRuns()
+    {
+        using var works = new Works();
+        var board = works.Smelter.ResourcesCargoInput.GetInChildren<FactoryProgress>()!;
+        var bar = board._slider;
+        (float Value, float Alpha) Bar() => (bar.Value, bar.SceneObject.Get<UiGroup>()!.Alpha);
+        works.Game.Seconds(1);
+        Assert.Equal((0f, FactoryProgress.IdleBarAlpha), Bar());
+
+        works.Smelter.ResourcesCargoInput.GenerateResources(Items.IronOre, 2);
+        works.Game.Until(() => bar.Value > 0.2f, within: 5);
+        Assert.Equal(1f, Bar().Alpha);
+
+        works.Game.Until(() => works.Smelter.ResourcesCargoOutput.count == 1, within: 10);
+        works.Game.Seconds(1);
+        Assert.Equal((0f, FactoryProgress.IdleBarAlpha), Bar());
+    }
+
     [Theory]
     [InlineData(21, 0, 10, 11, 5)]
     [InlineData(21, 0, 7, 15, 3)]

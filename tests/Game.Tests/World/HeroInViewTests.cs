@@ -57,6 +57,42 @@ public sealed class HeroInViewTests
     }
 
     /// <summary>
+    /// The workshop's saw roof stands high before the wood warehouse: while he hires beside the warehouse, clear of the
+    /// roof himself, it fades so that the pile and the shed at his feet show; in front of the workshop it stays.
+    /// </summary>
+    [Fact]
+    public void TheWorkshopFadesWhileItHidesTheWarehouseWhereHeHires_NotWhileHeStandsBeforeIt()
+    {
+        using var meadow = new Meadow();
+        meadow.Open(Lands.Quarry);
+        meadow.Game.Until(() => meadow.CanWalkOn(Lands.Quarry), within: 10);
+        var workshop = Scenes
+            .FindAll<VoxelStructure>(includeInactive: true)
+            .Single(found => found.Name == Content.Workshop.Name);
+        workshop.CompleteZonesNow();
+        var warehouse = Scenes
+            .FindAll<AssistantCargo>(includeInactive: true)
+            .Single(found => found.Name == Warehouses.WoodName);
+        warehouse._warehousePlaceable.PlaceItem();
+        meadow.Game.Seconds(2);
+        var hire = Scenes
+            .FindAll<AssistantHire>(includeInactive: true)
+            .Single(spot => spot.Name == Warehouses.WoodHire + 1)
+            .Transform.Position;
+        var roof = workshop.ConstructionZones.Single(zone => zone.Name == "Saw roof");
+
+        bool FadedWhileHeStandsAt(Vector3 spot)
+        {
+            meadow.Hero.MovementModule.SetPosition(spot);
+            meadow.Game.Seconds(2);
+            return roof.isHidden;
+        }
+
+        var beforeIt = QuarrySites.Workshop.Origin + new Vector3(5f, 0f, -3f);
+        Assert.Equal([true, false], [FadedWhileHeStandsAt(hire), FadedWhileHeStandsAt(beforeIt)]);
+    }
+
+    /// <summary>
     /// The cabin's zones that a ray from the camera to his feet, middle or head (a metre over where he stands, as the
     /// game looks) meets and that are not faded; the floor that he stands on never fades.
     /// </summary>

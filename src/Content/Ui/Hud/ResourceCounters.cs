@@ -5,6 +5,9 @@ internal static class ResourceCounters
 {
     private const float Step = UIScrollPanel._offsetY;
 
+    /// <summary>As many whole counters as the frame leaves room for: a counter cut at the edge reads as a fault.</summary>
+    private static readonly float Height = MathF.Floor(HudFrame.ResourcesHeight / Step) * Step;
+
     /// <summary>Room beside the column, so that a bouncing counter is not clipped.</summary>
     private const float Bleed = 20f;
 
@@ -15,7 +18,7 @@ internal static class ResourceCounters
     {
         var view = scene
             .Ui.Hud.Resources.Node("Counters")
-            .Sized(HudFrame.RightWidth, HudFrame.ResourcesHeight)
+            .Sized(HudFrame.RightWidth, Height)
             .Node("View")
             .Stretched(new Insets(-Bleed, -8f, -Bleed, 0f));
         int kinds = Items.Root._elements.Count(element => element is not EquipmentItem);

@@ -21,7 +21,10 @@ public static class UiControls
         face.Get<UiFitter>()!.MinSize = new Vector2(160f, 0f);
         if (icon is not null)
             face.Icon(icon, 44f);
-        face.Outlined(caption, 28f).Named("Caption");
+        var label = UiStyle.IsPale(color ?? Palette.Go)
+            ? face.Text(caption, 28f)
+            : face.Outlined(caption, 28f);
+        label.Named("Caption");
         return face.Clickable();
     }
 

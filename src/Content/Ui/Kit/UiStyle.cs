@@ -30,4 +30,15 @@ public static class UiStyle
 
     /// <summary>Text of second rank on a cream card.</summary>
     public static readonly Color MutedInk = Color.Hex(0x6f7690);
+
+    /// <summary>
+    /// Whether a face is too light for white text, outlined or not, to read on it, as a track-coloured button is: its
+    /// relative luminance (0 black, 1 white) passes what the action orange reaches.
+    /// </summary>
+    public static bool IsPale(Color face)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(face.R) + 0.7152f * Linear(face.G) + 0.0722f * Linear(face.B) > 0.55f;
+    }
 }

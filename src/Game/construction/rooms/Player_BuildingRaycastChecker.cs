@@ -25,6 +25,15 @@ public sealed class Player_BuildingRaycastChecker : Component
     private const float SightSide = 0.35f;
 
     /// <summary>
+    /// How far before his feet, toward the camera, the ground must show too: the pile, the bench or the spot he is at,
+    /// which a tall roof in front would hide while he himself stands clear behind it.
+    /// </summary>
+    private const float GroundAhead = 2f;
+
+    /// <summary>Just over the ground, under his sight's point, as his feet are.</summary>
+    private const float FeetDepth = 0.7f;
+
+    /// <summary>
     /// How near the camera's eye a building fades too, though it hides nothing of him: a tower that he passes, seen from
     /// above its top, would fill the foot of the view. The camera stands about 20 m over him, so only what reaches more
     /// than half as high comes this near.
@@ -61,6 +70,7 @@ public sealed class Player_BuildingRaycastChecker : Component
             var side = _mainCam.Transform.Right * SightSide;
             FadeWhatHides(Transform.Position - side);
             FadeWhatHides(Transform.Position + side);
+            FadeWhatHides(GroundBeforeHim());
             FadeWhatCrowdsTheLens();
         }
 
@@ -73,6 +83,13 @@ public sealed class Player_BuildingRaycastChecker : Component
                 handler.FadeCounterDecrement();
             _faded.RemoveAt(i);
         }
+    }
+
+    private Vector3 GroundBeforeHim()
+    {
+        var toCamera = (_mainCam.Transform.Position - Transform.Position).WithY(0f);
+        var ahead = toCamera.LengthSquared() > 0f ? Vector3.Normalize(toCamera) * GroundAhead : Vector3.Zero;
+        return Transform.Position + ahead + Vector3.Down * FeetDepth;
     }
 
     /// <summary>Everything on the way from the camera down to that point of him: roofs have no undersides for a ray going up to meet.</summary>

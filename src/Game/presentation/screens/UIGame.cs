@@ -45,19 +45,24 @@ public sealed class UIGame : UIScreen
 
         // The looks of one bubble, such as an offer and its badge, share a canvas and take turns.
         var canvas = bubble.Canvas;
+        bool? isCount = null;
         foreach (var other in _bubbles)
         {
-            if (
-                other.Canvas != canvas
-                && other.IsShown
-                && other.Slide < slide
-                && other.Area.Overlaps(area)
-                && !other.Area.Overlaps(rest)
-            )
+            if (other.Canvas == canvas || !other.IsShown || !other.Area.Overlaps(area))
+                continue;
+            if (other.Slide < slide && !other.Area.Overlaps(rest))
+                return 0f;
+            // A count at rest gives way to the control that it would cover, such as a station's open upgrade.
+            isCount ??= IsCount(bubble);
+            if (isCount.Value && !IsCount(other))
                 return 0f;
         }
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
     }
+
+    /// <summary>What only tells, with no button to tap; health bars are left out, as a fight wants them seen.</summary>
+    private static bool IsCount(BubbleInView bubble) =>
+        bubble.GetInChildren<UiButton>() is null && bubble.GetInParents<UiWorldHealthBar>() is null;
 
     /// <summary>
     /// How many pixels a bubble rises to keep off the hero's face: one that hangs down over his head stands on top

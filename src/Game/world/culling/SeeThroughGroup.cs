@@ -32,6 +32,25 @@ public sealed class SeeThroughGroup : Component, IFadeIncrementalHandler
             FadeTo(1f);
     }
 
+    /// <summary>
+    /// A ghost bought while it hides him, or a station that changes its looks, puts solid materials back on while it is
+    /// faded: those are faded in turn, or it would stand solid before him until he stepped out from behind it.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (_alpha >= 1f)
+            return;
+        for (var i = 0; i < _looks.Length; i++)
+        {
+            var renderer = _looks[i].Renderer;
+            if (!renderer.Exists() || renderer.Material is not { Shader: Shader.Lit } changed)
+                continue;
+            _looks[i] = (renderer, changed);
+            renderer.Material = FadedCopyOf(changed);
+            renderer.Overrides.SetFloat(ShaderProperty.Alpha, _alpha);
+        }
+    }
+
     private void FadeTo(float alpha)
     {
         _tween?.Kill();
