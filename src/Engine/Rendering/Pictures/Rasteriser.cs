@@ -1,22 +1,32 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>Draws triangles into a texture without a window: anti-aliased and lit, but without shadows.</summary>
-/// <remarks>Dispose of it when done, finished or not: only a few are at work at a time.</remarks>
+/// <remarks>
+/// Dispose of it when done, finished or not: only a few are at work at a time. What is drawn is kept as triangles
+/// and painted when finished, a band of rows at a time: a picture without a rim needs the samples of the bands being
+/// painted, and never those of the whole picture.
+/// </remarks>
 internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting lighting) : IDisposable
 {
     private const int Samples = 3;
 
-    /// <summary>Rows are shared out in this many bands: a postcard is millions of samples.</summary>
+    /// <summary>Rows are shared out in this many bands when the whole picture is painted at once.</summary>
     private const int Bands = 32;
+
+    /// <summary>About the samples of a band painted on its own, which a core paints with little memory.</summary>
+    private const int BandSamples = 1 << 15;
 
     private readonly int _width = target.Width * Samples;
     private readonly int _height = target.Height * Samples;
 
     private readonly int _samples = SamplesOf(target);
 
-    // A film paints dozens of pictures, each of tens of megabytes of samples: made anew, they would pile up
-    // uncollected as the game's memory, so they are borrowed, cleared, and given back when the picture is finished.
-    // A few are kept for the next pictures; more, painted at once, are left to the collector.
+    // A rim looks past the rows of any band, so a picture with one is painted whole. Made anew, samples of the whole
+    // picture would pile up uncollected as the game's memory, so they are borrowed, cleared, and given back when the
+    // picture is finished. A few are kept for the next pictures; more, painted at once, are left to the collector.
     private const int BuffersKept = 2;
 
     /// <summary>How long a picture waits for its turn before it is painted all the same.</summary>
@@ -29,8 +39,8 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
 
     /// <summary>
     /// Pictures painted aside come by the dozen at once, as a screen of icons opens or a film begins: each painted
-    /// beside the others would borrow samples of its own, hundreds of megabytes together, while one that waits for
-    /// its turn finds those of the last. Each picture's rows are shared out over the cores all the same.
+    /// beside the others would borrow samples of its own, while one that waits for its turn finds those of the last.
+    /// Each picture's rows are shared out over the cores all the same.
     /// </summary>
     private static readonly SemaphoreSlim Turns = new(BuffersKept);
 
@@ -40,21 +50,21 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
 
     private readonly bool _hasTurn = TakeTurn();
 
-    /// <summary>With premultiplied alpha.</summary>
-    private readonly Vector4[] _colors = Spare<Vector4>.Borrow(SamplesOf(target));
+    /// <summary>Everything drawn so far, in order, shaded and clipped.</summary>
+    private readonly List<(Corner A, Corner B, Corner C, BatchKey Key)> _triangles = [];
 
-    /// <summary>0 at the far plane, rising towards the viewer.</summary>
-    private readonly float[] _nearness = Spare<float>.Borrow(SamplesOf(target));
-
-    private readonly List<(Corner A, Corner B, Corner C)> _triangles = [];
+    private (Color Color, float Radius)? _rim;
 
     private bool _disposed;
 
     public void Draw(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, BatchKey key)
     {
+        if (_rim is not null)
+            throw new InvalidOperationException(
+                "A rim lies behind everything drawn: nothing is drawn after it."
+            );
         if (key.Shader is Shader.Outline or Shader.Shine)
             return;
-        _triangles.Clear();
         Span<Corner> triangle = stackalloc Corner[3];
         Span<Corner> clipped = stackalloc Corner[4];
         for (var i = 0; i + 2 < indices.Length; i += 3)
@@ -63,12 +73,53 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
                 triangle[j] = Shade(vertices[indices[i + j]], key);
             var count = ClipToNearPlane(triangle, clipped);
             for (var j = 2; j < count; j++)
-                _triangles.Add(new(clipped[0], clipped[j - 1], clipped[j]));
+                _triangles.Add(new(clipped[0], clipped[j - 1], clipped[j], key));
         }
 
         // A texture paints itself when first read, which must not happen on two threads at once.
         _ = key.Texture?.Bytes;
-        // Each band of rows takes every triangle in order, so the picture is the same as if drawn on one thread.
+    }
+
+    /// <summary>Lays a rim of some pixels' width behind everything drawn. Nothing more is drawn after it.</summary>
+    public void AddRim(Color color, float pixels) => _rim = (color, pixels * Samples);
+
+    /// <summary>Writes the picture to the target, over a background. The rasteriser is done with after it.</summary>
+    public void Finish(Color background)
+    {
+        var pixels = target.Bytes;
+        if (_rim is { } rim)
+            FinishWhole(pixels, background, rim.Color, rim.Radius);
+        else
+        {
+            // Whole rows of pixels to a band, and each band takes every triangle in order, so the picture is the same
+            // as if painted whole on one thread.
+            var rows = Math.Max(1, BandSamples / _width / Samples) * Samples;
+            Parallel.For(
+                0,
+                (_height + rows - 1) / rows,
+                band =>
+                {
+                    var (top, bottom) = (band * rows, Math.Min(_height, (band + 1) * rows) - 1);
+                    var length = (bottom - top + 1) * _width;
+                    var colors = ArrayPool<Vector4>.Shared.Rent(length);
+                    var nearness = ArrayPool<float>.Shared.Rent(length);
+                    var canvas = new Canvas(top, colors, nearness);
+                    Array.Clear(colors, 0, length);
+                    Array.Clear(nearness, 0, length);
+                    foreach (var (a, b, c, key) in _triangles)
+                        Fill(canvas, a, b, c, key, top, bottom);
+                    Resolve(canvas, pixels, background, top, bottom);
+                    ArrayPool<Vector4>.Shared.Return(colors);
+                    ArrayPool<float>.Shared.Return(nearness);
+                }
+            );
+        }
+        target.Apply();
+    }
+
+    private void FinishWhole(byte[] pixels, Color background, Color rimColor, float radius)
+    {
+        var canvas = new Canvas(0, Spare<Vector4>.Borrow(_samples), Spare<float>.Borrow(_samples));
         var rowsPerBand = (_height + Bands - 1) / Bands;
         Parallel.For(
             0,
@@ -76,46 +127,44 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
             band =>
             {
                 var (top, bottom) = (band * rowsPerBand, Math.Min(_height, (band + 1) * rowsPerBand) - 1);
-                foreach (var (a, b, c) in _triangles)
-                    Fill(a, b, c, key, top, bottom);
+                foreach (var (a, b, c, key) in _triangles)
+                    Fill(canvas, a, b, c, key, top, bottom);
             }
         );
-    }
 
-    /// <summary>Lays a rim of some pixels' width behind everything drawn so far.</summary>
-    public void AddRim(Color color, float pixels)
-    {
-        var radius = pixels * Samples;
+        var colors = canvas.Colors;
         var rim = Spare<bool>.Borrow(_samples);
         for (var y = 1; y < _height - 1; y++)
         for (var x = 1; x < _width - 1; x++)
-            if (IsEdge(y * _width + x))
+            if (IsEdge(colors, y * _width + x))
                 Stamp(rim, x, y, radius);
         for (var i = 0; i < _samples; i++)
             if (rim[i])
-                _colors[i] += Premultiply(color.ToVector()) * (1 - _colors[i].W);
+                colors[i] += Premultiply(rimColor.ToVector()) * (1 - colors[i].W);
         Spare<bool>.GiveBack(rim);
+
+        Resolve(canvas, pixels, background, 0, _height - 1);
+        Spare<Vector4>.GiveBack(canvas.Colors);
+        Spare<float>.GiveBack(canvas.Nearness);
     }
 
-    /// <summary>Writes the picture to the target, over a background. The rasteriser is done with after it.</summary>
-    public void Finish(Color background)
+    /// <summary>Writes the pixels of some rows of samples, both included, each the mean of its samples.</summary>
+    private void Resolve(in Canvas canvas, byte[] bytes, Color background, int top, int bottom)
     {
-        var pixels = target.Pixels;
-        for (var i = 0; i < pixels.Length; i++)
+        var pixels = MemoryMarshal.Cast<byte, Pixel>(bytes.AsSpan());
+        var back = Premultiply(background.ToVector());
+        for (var i = top / Samples * target.Width; i < (bottom + 1) / Samples * target.Width; i++)
         {
-            var first = (i / target.Width * _width + i % target.Width) * Samples;
+            var first = ((i / target.Width * Samples - canvas.Top) * _width + i % target.Width * Samples);
             var sum = Vector4.Zero;
             for (var sample = 0; sample < Samples * Samples; sample++)
-                sum += _colors[first + sample / Samples * _width + sample % Samples];
+                sum += canvas.Colors[first + sample / Samples * _width + sample % Samples];
             sum /= Samples * Samples;
-            sum += Premultiply(background.ToVector()) * (1 - sum.W);
+            sum += back * (1 - sum.W);
             pixels[i] = Pixel.From(
                 sum.W > 0 ? new Vector4(sum.AsVector3() / sum.W, sum.W) : background.ToVector()
             );
         }
-        target.Apply();
-        Spare<Vector4>.GiveBack(_colors);
-        Spare<float>.GiveBack(_nearness);
     }
 
     public void Dispose()
@@ -165,13 +214,13 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         return count;
     }
 
-    private bool IsEdge(int i) =>
-        _colors[i].W > 0
+    private bool IsEdge(Vector4[] colors, int i) =>
+        colors[i].W > 0
         && (
-            _colors[i - 1].W == 0
-            || _colors[i + 1].W == 0
-            || _colors[i - _width].W == 0
-            || _colors[i + _width].W == 0
+            colors[i - 1].W == 0
+            || colors[i + 1].W == 0
+            || colors[i - _width].W == 0
+            || colors[i + _width].W == 0
         );
 
     private void Stamp(bool[] rim, int x, int y, float radius)
@@ -203,7 +252,15 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         new((clip.X / clip.W + 1) / 2 * _width, (1 - clip.Y / clip.W) / 2 * _height);
 
     /// <summary>Fills the samples of a triangle that lie between two rows, both included.</summary>
-    private void Fill(in Corner a, in Corner b, in Corner c, BatchKey key, int top, int bottom)
+    private void Fill(
+        in Canvas canvas,
+        in Corner a,
+        in Corner b,
+        in Corner c,
+        BatchKey key,
+        int top,
+        int bottom
+    )
     {
         Vector2 p = ToSample(a.Clip),
             q = ToSample(b.Clip),
@@ -224,24 +281,28 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
             var weights =
                 new Vector3(Cross(q - at, r - at), Cross(r - at, p - at), Cross(p - at, q - at)) / area;
             var nearness = Vector3.Dot(weights, nearnesses);
-            if (weights.X < 0 || weights.Y < 0 || weights.Z < 0 || nearness < _nearness[y * _width + x])
+            var sample = (y - canvas.Top) * _width + x;
+            if (weights.X < 0 || weights.Y < 0 || weights.Z < 0 || nearness < canvas.Nearness[sample])
                 continue;
             weights = weights * inverseW / Vector3.Dot(weights, inverseW);
             var color = a.Color * weights.X + b.Color * weights.Y + c.Color * weights.Z;
             if (key.Texture is { } texture)
                 color *= texture.Sample(a.Uv * weights.X + b.Uv * weights.Y + c.Uv * weights.Z).ToVector();
-            Blend(y * _width + x, color, nearness, key.IsSolid);
+            Blend(canvas, sample, color, nearness, key.IsSolid);
         }
     }
 
-    private void Blend(int sample, Vector4 color, float nearness, bool solid)
+    private static void Blend(in Canvas canvas, int sample, Vector4 color, float nearness, bool solid)
     {
         if (solid)
-            (_nearness[sample], color.W) = (nearness, 1);
-        _colors[sample] = Premultiply(color) + _colors[sample] * (1 - color.W);
+            (canvas.Nearness[sample], color.W) = (nearness, 1);
+        canvas.Colors[sample] = Premultiply(color) + canvas.Colors[sample] * (1 - color.W);
     }
 
     private readonly record struct Corner(Vector4 Clip, Vector4 Color, Vector2 Uv);
+
+    /// <summary>The samples of whole rows from a top row down: colours with premultiplied alpha, and nearness, 0 at the far plane.</summary>
+    private readonly record struct Canvas(int Top, Vector4[] Colors, float[] Nearness);
 
     /// <summary>Sample arrays given back, shared by every thread that paints.</summary>
     private static class Spare<T>
