@@ -28,7 +28,7 @@ public sealed class PaintingAsideTests
     }
 
     [Fact]
-    public void A_large_picture_without_a_rim_is_painted_a_band_of_rows_at_a_time_and_whole()
+    public void A_large_picture_is_painted_a_band_of_rows_at_a_time_and_whole()
     {
         const int Size = 1024;
         // Seen face on and covering the picture, the box leaves no pixel clear but one that a band missed.
@@ -37,7 +37,7 @@ public sealed class PaintingAsideTests
             Size = Size,
             Yaw = 0,
             Pitch = 0,
-            OutlineWidth = 0,
+            OutlineWidth = 0.004f,
             Covers = true,
         }
             .Of(new Mesh().AddBox(Vector3.Zero, new(2, 1, 1), Color.Red))

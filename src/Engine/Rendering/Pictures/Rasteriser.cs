@@ -6,28 +6,24 @@ namespace Cobbleholm.Engine;
 /// <summary>Draws triangles into a texture without a window: anti-aliased and lit, but without shadows.</summary>
 /// <remarks>
 /// Dispose of it when done, finished or not: only a few are at work at a time. What is drawn is kept as triangles
-/// and painted when finished, a band of rows at a time: a picture without a rim needs the samples of the bands being
-/// painted, and never those of the whole picture.
+/// and painted when finished, a band of rows at a time, each in samples borrowed for it: a picture of any size needs
+/// the samples of the bands being painted, and never those of the whole picture.
 /// </remarks>
 internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting lighting) : IDisposable
 {
     private const int Samples = 3;
 
-    /// <summary>Rows are shared out in this many bands when the whole picture is painted at once.</summary>
-    private const int Bands = 32;
+    /// <summary>About the samples that a band paints in, its rim's reach included: a core paints it in little memory.</summary>
+    private const int BandSamples = 1 << 16;
 
-    /// <summary>About the samples of a band painted on its own, which a core paints with little memory.</summary>
-    private const int BandSamples = 1 << 15;
+    /// <summary>The most cores that share out one picture's bands, so that the samples in use at once stay few.</summary>
+    private const int CoresAPicture = 8;
 
     private readonly int _width = target.Width * Samples;
     private readonly int _height = target.Height * Samples;
 
-    private readonly int _samples = SamplesOf(target);
-
-    // A rim looks past the rows of any band, so a picture with one is painted whole. Made anew, samples of the whole
-    // picture would pile up uncollected as the game's memory, so they are borrowed, cleared, and given back when the
-    // picture is finished. A few are kept for the next pictures; more, painted at once, are left to the collector.
-    private const int BuffersKept = 2;
+    /// <summary>The pictures painted at once.</summary>
+    private const int PicturesAtOnce = 2;
 
     /// <summary>How long a picture waits for its turn before it is painted all the same.</summary>
     /// <remarks>
@@ -42,7 +38,7 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     /// beside the others would borrow samples of its own, while one that waits for its turn finds those of the last.
     /// Each picture's rows are shared out over the cores all the same.
     /// </summary>
-    private static readonly SemaphoreSlim Turns = new(BuffersKept);
+    private static readonly SemaphoreSlim Turns = new(PicturesAtOnce);
 
     /// <summary>A painter on a thread that has a turn already does not wait for another, nor does the game's own.</summary>
     [ThreadStatic]
@@ -87,65 +83,60 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
     public void Finish(Color background)
     {
         var pixels = target.Bytes;
-        if (_rim is { } rim)
-            FinishWhole(pixels, background, rim.Color, rim.Radius);
-        else
-        {
-            // Whole rows of pixels to a band, and each band takes every triangle in order, so the picture is the same
-            // as if painted whole on one thread.
-            var rows = Math.Max(1, BandSamples / _width / Samples) * Samples;
-            Parallel.For(
-                0,
-                (_height + rows - 1) / rows,
-                band =>
-                {
-                    var (top, bottom) = (band * rows, Math.Min(_height, (band + 1) * rows) - 1);
-                    var length = (bottom - top + 1) * _width;
-                    var colors = ArrayPool<Vector4>.Shared.Rent(length);
-                    var nearness = ArrayPool<float>.Shared.Rent(length);
-                    var canvas = new Canvas(top, colors, nearness);
-                    Array.Clear(colors, 0, length);
-                    Array.Clear(nearness, 0, length);
-                    foreach (var (a, b, c, key) in _triangles)
-                        Fill(canvas, a, b, c, key, top, bottom);
-                    Resolve(canvas, pixels, background, top, bottom);
-                    ArrayPool<Vector4>.Shared.Return(colors);
-                    ArrayPool<float>.Shared.Return(nearness);
-                }
-            );
-        }
+        // A rim looks this many rows of samples past a band's own, which its band paints too.
+        var margin = _rim is { } rim ? (int)rim.Radius + 1 : 0;
+        var rows = Math.Max(1, (BandSamples / _width - 2 * margin) / Samples) * Samples;
+        // Whole rows of pixels to a band, and each band takes every triangle in order, so the picture is the same
+        // as if painted whole on one thread.
+        Parallel.For(
+            0,
+            (_height + rows - 1) / rows,
+            new ParallelOptions { MaxDegreeOfParallelism = CoresAPicture },
+            band =>
+                PaintBand(pixels, background, band * rows, Math.Min(_height, (band + 1) * rows) - 1, margin)
+        );
         target.Apply();
     }
 
-    private void FinishWhole(byte[] pixels, Color background, Color rimColor, float radius)
+    /// <summary>Paints the pixels of some rows of samples, both included, from samples of its own.</summary>
+    private void PaintBand(byte[] pixels, Color background, int top, int bottom, int margin)
     {
-        var canvas = new Canvas(0, Spare<Vector4>.Borrow(_samples), Spare<float>.Borrow(_samples));
-        var rowsPerBand = (_height + Bands - 1) / Bands;
-        Parallel.For(
-            0,
-            Bands,
-            band =>
-            {
-                var (top, bottom) = (band * rowsPerBand, Math.Min(_height, (band + 1) * rowsPerBand) - 1);
-                foreach (var (a, b, c, key) in _triangles)
-                    Fill(canvas, a, b, c, key, top, bottom);
-            }
+        var (first, last) = (Math.Max(0, top - margin), Math.Min(_height - 1, bottom + margin));
+        var length = (last - first + 1) * _width;
+        var canvas = new Canvas(
+            first,
+            ArrayPool<Vector4>.Shared.Rent(length),
+            ArrayPool<float>.Shared.Rent(length)
         );
+        Array.Clear(canvas.Colors, 0, length);
+        Array.Clear(canvas.Nearness, 0, length);
+        foreach (var (a, b, c, key) in _triangles)
+            Fill(canvas, a, b, c, key, first, last);
+        if (_rim is { } rim)
+            AddRim(canvas, rim.Color, rim.Radius, top, bottom);
+        Resolve(canvas, pixels, background, top, bottom);
+        ArrayPool<Vector4>.Shared.Return(canvas.Colors);
+        ArrayPool<float>.Shared.Return(canvas.Nearness);
+    }
 
+    /// <summary>Lays the rim behind the samples of some rows, from the edges of those within its reach.</summary>
+    private void AddRim(in Canvas canvas, Color color, float radius, int top, int bottom)
+    {
+        var length = (bottom - top + 1) * _width;
+        var rim = ArrayPool<bool>.Shared.Rent(length);
+        Array.Clear(rim, 0, length);
         var colors = canvas.Colors;
-        var rim = Spare<bool>.Borrow(_samples);
-        for (var y = 1; y < _height - 1; y++)
+        for (var y = Math.Max(1, top - (int)radius); y <= Math.Min(_height - 2, bottom + (int)radius); y++)
         for (var x = 1; x < _width - 1; x++)
-            if (IsEdge(colors, y * _width + x))
-                Stamp(rim, x, y, radius);
-        for (var i = 0; i < _samples; i++)
+            if (IsEdge(colors, (y - canvas.Top) * _width + x))
+                Stamp(rim, x, y, radius, top, bottom);
+        for (var i = 0; i < length; i++)
+        {
+            var sample = (top - canvas.Top) * _width + i;
             if (rim[i])
-                colors[i] += Premultiply(rimColor.ToVector()) * (1 - colors[i].W);
-        Spare<bool>.GiveBack(rim);
-
-        Resolve(canvas, pixels, background, 0, _height - 1);
-        Spare<Vector4>.GiveBack(canvas.Colors);
-        Spare<float>.GiveBack(canvas.Nearness);
+                colors[sample] += Premultiply(color.ToVector()) * (1 - colors[sample].W);
+        }
+        ArrayPool<bool>.Shared.Return(rim);
     }
 
     /// <summary>Writes the pixels of some rows of samples, both included, each the mean of its samples.</summary>
@@ -185,8 +176,6 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         return true;
     }
 
-    private static int SamplesOf(Texture target) => target.Width * target.Height * Samples * Samples;
-
     private static Vector4 Premultiply(Vector4 color) => new(color.AsVector3() * color.W, color.W);
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
@@ -223,13 +212,14 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
             || colors[i + _width].W == 0
         );
 
-    private void Stamp(bool[] rim, int x, int y, float radius)
+    /// <summary>Marks the samples within a radius of one, in the rows from a top row to a bottom one.</summary>
+    private void Stamp(bool[] rim, int x, int y, float radius, int top, int bottom)
     {
-        for (var row = Math.Max(0, y - (int)radius); row <= Math.Min(_height - 1, y + (int)radius); row++)
+        for (var row = Math.Max(top, y - (int)radius); row <= Math.Min(bottom, y + (int)radius); row++)
         {
             var half = (int)MathF.Sqrt(radius * radius - (row - y) * (row - y));
             var left = Math.Max(0, x - half);
-            rim.AsSpan(row * _width + left, Math.Min(_width - 1, x + half) - left + 1).Fill(true);
+            rim.AsSpan((row - top) * _width + left, Math.Min(_width - 1, x + half) - left + 1).Fill(true);
         }
     }
 
@@ -303,48 +293,4 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
 
     /// <summary>The samples of whole rows from a top row down: colours with premultiplied alpha, and nearness, 0 at the far plane.</summary>
     private readonly record struct Canvas(int Top, Vector4[] Colors, float[] Nearness);
-
-    /// <summary>Sample arrays given back, shared by every thread that paints.</summary>
-    private static class Spare<T>
-    {
-        private static readonly List<T[]> Kept = [];
-
-        /// <summary>An array of at least that length, its first <paramref name="length"/> items cleared.</summary>
-        /// <remarks>Not one of many times that length: an icon would take what the next frame of a film needs.</remarks>
-        public static T[] Borrow(int length)
-        {
-            lock (Kept)
-            {
-                var best = -1;
-                for (var i = 0; i < Kept.Count; i++)
-                {
-                    if (
-                        Kept[i].Length >= length
-                        && Kept[i].Length <= 2L * length
-                        && (best < 0 || Kept[i].Length < Kept[best].Length)
-                    )
-                        best = i;
-                }
-                if (best >= 0)
-                {
-                    var found = Kept[best];
-                    Kept.RemoveAt(best);
-                    Array.Clear(found, 0, length);
-                    return found;
-                }
-            }
-            return new T[length];
-        }
-
-        /// <summary>Keeps the largest few.</summary>
-        public static void GiveBack(T[] array)
-        {
-            lock (Kept)
-            {
-                Kept.Add(array);
-                if (Kept.Count > BuffersKept)
-                    Kept.Remove(Kept.MinBy(static kept => kept.Length)!);
-            }
-        }
-    }
 }
