@@ -29,11 +29,13 @@ public static class HarbourScene
         here.Grove(Mineables.Coral, HarbourSites.Coral);
         var lighthouse = Lighthouse.Place(here);
         Piers.Place(here, HarbourSites.Pier, HarbourSites.PierSections);
+        Scenes.PauseBuilding();
         HarbourTrade.Furnish(here, lighthouse);
         Shops.AddTables(scene);
         Sea.PlaceSwimmable(island.Root, HarbourSites.Bay, Lands.Harbour);
         HarbourFishing.Place(here);
         HarbourBoat.AddTo(here);
+        Scenes.PauseBuilding();
         Sharks.Place(here, HarbourSites.SharkWaters);
         Fish.PlaceInTheBay(here);
         RewardPlaces.Harbour(here);

@@ -30,10 +30,13 @@ public static class MeadowScene
         Scenes.PauseBuilding();
 
         LandingBiome.Furnish(scene, landing.Environment);
+        Scenes.PauseBuilding();
         QuarryBiome.Furnish(scene, quarry.Environment);
         Scenes.PauseBuilding();
         PastureBiome.Furnish(scene, pasture.Environment);
+        Scenes.PauseBuilding();
         MarketBiome.Furnish(scene, market.Environment);
+        Scenes.PauseBuilding();
         RewardPlaces.Meadow(landing.Environment, quarry.Environment, pasture.Environment, market.Environment);
         MeadowQuests.AddTo(scene);
         Missions.InMeadow(scene);

@@ -24,6 +24,7 @@ public static class MineScene
         MineShafts.PlaceWayUp(here, MineSites.WayUp);
         MineCaves.PlaceRock(here);
         MineCaves.PlaceDigWalls(scene, here);
+        Scenes.PauseBuilding();
         MineCaves.PlaceLava(here);
         Enemies.PlaceInTheMine(here);
         Rails.PlaceInTheMine(here);

@@ -70,12 +70,35 @@ public sealed class NavMesh
         }
     }
 
+    /// <summary>Builds some of the stale tiles: a few a frame one after another, or many at once over the cores.</summary>
     internal void BuildTiles(int most)
     {
-        for (var i = 0; i < most && _staleTiles.TryDequeue(out var key); i++)
+        var builder = NavWorld.Current.TileBuilder;
+        if (most < TileBuilder.TilesAtOnce)
         {
-            _isStale.Remove(key);
-            Grid.SetTile(key, NavWorld.Current.TileBuilder.Build(this, key));
+            for (var i = 0; i < most && _staleTiles.TryDequeue(out var key); i++)
+            {
+                _isStale.Remove(key);
+                Grid.SetTile(key, builder.Build(this, key));
+            }
+            return;
+        }
+
+        List<(int X, int Z)> tiles = [];
+        for (var done = 0; done < most && _staleTiles.Count > 0; done += tiles.Count)
+        {
+            tiles.Clear();
+            while (
+                tiles.Count < Math.Min(TileBuilder.TilesAtOnce, most - done)
+                && _staleTiles.TryDequeue(out var key)
+            )
+            {
+                _isStale.Remove(key);
+                tiles.Add(key);
+            }
+            var built = builder.Build(this, tiles);
+            for (var i = 0; i < tiles.Count; i++)
+                Grid.SetTile(tiles[i], built[i]);
         }
     }
 

@@ -36,6 +36,43 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AMeshBuiltAtOnceOverTheCoresHasTheGroundOfOneBuiltATileAtATime()
+    {
+        // Wide enough for several batches of tiles, with steps, walls, ledges and gaps across their edges.
+        Blocks.Box(new(-40, -1, -40), new(-12, 0, 40));
+        Blocks.Box(new(12, -1, -40), new(40, 0, 40));
+        for (var i = 0; i < 40; i++)
+        {
+            var corner = new Vector3(i * 7 % 70 - 35, 0, i * 13 % 70 - 35);
+            Blocks.Box(corner, corner + new Vector3(1 + i % 4, 0.25f * (i % 9), 1 + i % 3));
+        }
+        Blocks.Fill(Blocks.Form.UnitBoxes, new(2, 0, -30), new(3, 2, 30));
+
+        Rebuild();
+        var atOnce = Ground();
+        Navigation.Remove(_mesh);
+        var tileByTile = new NavMesh();
+        Navigation.Add(tileByTile);
+        var sources = new List<NavSource>();
+        new NavSourceCollector().Collect(Everywhere, LayerMask.All, NavAreas.Walkable, [], sources);
+        tileByTile.Rebuild(NavSettings.Default, sources, Everywhere, inBackground: true);
+        while (tileByTile.IsRebuilding)
+            _host.Frames();
+
+        Assert.Equal(atOnce, Ground());
+    }
+
+    /// <summary>Where an agent would stand near each point of a grid, or nowhere.</summary>
+    private static List<Vector3?> Ground()
+    {
+        List<Vector3?> found = [];
+        for (var x = -41f; x <= 41f; x += 0.75f)
+        for (var z = -41f; z <= 41f; z += 0.75f)
+            found.Add(Navigation.FindNearest(new(x, 1, z), 2f, out var hit) ? hit.Position : null);
+        return found;
+    }
+
+    [Fact]
     public void ARebuildRedoesOnlyWhatChangedAndSpreadsItOverFrames()
     {
         Rebuild(inBackground: true);

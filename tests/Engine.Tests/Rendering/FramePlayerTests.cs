@@ -100,12 +100,62 @@ public sealed class FramePlayerTests
         {
             Thread.Sleep(30);
             SpinWait.SpinUntil(
-                () => pictures.Take(Volatile.Read(ref started)).All(picture => picture.Texture.IsPainted),
+                // The first, which the film passes, lets go of its pixels.
+                () =>
+                    pictures
+                        .Take(Volatile.Read(ref started))
+                        .Skip(1)
+                        .All(picture => picture.Texture.IsPainted),
                 5000
             );
             host.Frames();
         }
         Assert.True(SpinWait.SpinUntil(() => pictures[1..8].All(picture => picture.Texture.IsPainted), 5000));
         Assert.False(pictures[^1].Texture.IsPainted);
+    }
+
+    [Fact]
+    public void PicturesThatTheFilmHasPassedLetGoOfTheirPixelsAndArePaintedAgainWhenItPlaysAgain()
+    {
+        var painted = new int[3];
+        Sprite[] pictures =
+        [
+            .. Enumerable.Range(0, 3).Select(i => new Sprite(new Texture(4, 4, _ => painted[i]++))),
+        ];
+        FramePlayer player = null!;
+        using var host = new TestHost(_ =>
+            player = new SceneObject("Film").Add(
+                new FramePlayer
+                {
+                    Screen = UiRect.Create("Screen").SceneObject.Add(new UiImage()),
+                    Source = () => pictures,
+                    FramesPerSecond = 10f,
+                }
+            )
+        );
+        // Each picture is read as it is shown, as a window does.
+        void Show(float seconds)
+        {
+            host.Seconds(seconds);
+            _ = player.Screen!.Sprite!.Texture.Bytes;
+        }
+
+        player.Play();
+        Show(0.05f);
+        Assert.True(pictures[0].Texture.IsPainted);
+        Show(0.1f);
+        Assert.Equal((false, true), (pictures[0].Texture.IsPainted, pictures[1].Texture.IsPainted));
+        Show(0.1f);
+        Assert.Same(pictures[2], player.Screen!.Sprite);
+        Assert.Equal(
+            (false, false, true),
+            (pictures[0].Texture.IsPainted, pictures[1].Texture.IsPainted, pictures[2].Texture.IsPainted)
+        );
+        Assert.All(pictures, picture => Assert.False(picture.Texture.Mipmaps));
+
+        player.Play();
+        Show(0.05f);
+        Assert.Same(pictures[0], player.Screen.Sprite);
+        Assert.Equal([2, 1, 1], painted);
     }
 }

@@ -7,6 +7,7 @@ internal static class CoreObjects
     public static void AddTo(GameScene scene)
     {
         Items.AddTo(scene);
+        Scenes.PauseBuilding();
         CameraRig.AddTo(scene);
         GameUi.AddTo(scene);
         Effects.AddTo(scene);
@@ -16,6 +17,7 @@ internal static class CoreObjects
         NavigationServices.AddTo(scene);
         Enemies.AddTo(scene);
         ConstructionServices.AddTo(scene);
+        Scenes.PauseBuilding();
         HeroSetup.AddTo(scene);
         Missions.AddCounters(scene);
         Scenes.PauseBuilding();

@@ -15,13 +15,58 @@ internal sealed class TileBuilder
     private readonly List<Floor> _floors = [];
     private NavSettings _settings;
 
+    /// <summary>The most tiles worked out together: a whole mesh, built at once, is spread over the cores in batches of these.</summary>
+    public const int TilesAtOnce = 64;
+
+    /// <summary>Gives the top cell of each column of each tile, or nothing for a tile without ground.</summary>
+    /// <remarks>
+    /// What lies in each tile is gathered here, as the physics world files what moved when it is asked. Working out
+    /// the columns only reads what was gathered, so the tiles are shared out over the cores, each in a builder of its
+    /// own: a tile comes out the same on any core.
+    /// </remarks>
+    public NavCell?[]?[] Build(NavMesh mesh, List<(int X, int Z)> tiles)
+    {
+        var built = new NavCell?[]?[tiles.Count];
+        var gathered = tiles.ConvertAll(tile =>
+        {
+            Gather(mesh, tile);
+            return _inTile.ToArray();
+        });
+        Parallel.For(
+            0,
+            tiles.Count,
+            () => new TileBuilder(),
+            (i, _, builder) =>
+            {
+                builder._inTile.Clear();
+                builder._inTile.AddRange(gathered[i]);
+                built[i] = builder.BuildGathered(mesh, tiles[i]);
+                return builder;
+            },
+            _ => { }
+        );
+        return built;
+    }
+
     /// <summary>Gives the top cell of each column, or nothing for a tile without ground.</summary>
     public NavCell?[]? Build(NavMesh mesh, (int X, int Z) tile)
+    {
+        Gather(mesh, tile);
+        return BuildGathered(mesh, tile);
+    }
+
+    private void Gather(NavMesh mesh, (int X, int Z) tile)
+    {
+        const int Cells = NavGrid.TileCells;
+        _settings = mesh.Settings;
+        Gather(mesh, Above(mesh, tile.X * Cells, tile.Z * Cells, Cells, Cells));
+    }
+
+    private NavCell?[]? BuildGathered(NavMesh mesh, (int X, int Z) tile)
     {
         const int Cells = NavGrid.TileCells;
         _settings = mesh.Settings;
         var (firstX, firstZ) = (tile.X * Cells, tile.Z * Cells);
-        Gather(mesh, Above(mesh, firstX, firstZ, Cells, Cells));
 
         NavCell?[]? columns = null;
         for (var x = 0; x < Cells && _inTile.Count > 0; x++)

@@ -13,12 +13,15 @@ public class Texture(int width, int height)
     private readonly Lock _gate = new();
     private byte[]? _bytes;
     private Action<Texture>? _paint;
+
+    /// <summary>What paints it, kept so that it can be painted again once forgotten.</summary>
+    private readonly Action<Texture>? _painter;
     private Task? _aside;
     private Exception? _failure;
 
     /// <summary>A texture that is painted only when its pixels are first needed.</summary>
     public Texture(int width, int height, Action<Texture> paint)
-        : this(width, height) => _paint = paint;
+        : this(width, height) => _paint = _painter = paint;
 
     public string Name { get; set; } = "";
     public int Width { get; } = width;
@@ -79,6 +82,22 @@ public class Texture(int width, int height)
                 return;
             _bytes ??= new byte[Width * Height * 4];
             _aside = Task.Run(() => PaintHere(paint));
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of a texture that paints itself, to be painted again when next needed. One that is being
+    /// painted aside, or whose painter failed, keeps them.
+    /// </summary>
+    public void Forget()
+    {
+        lock (_gate)
+        {
+            if (_painter is null || !IsPainted || _failure is not null)
+                return;
+            (_bytes, _aside) = (null, null);
+            Volatile.Write(ref _paint, _painter);
+            Apply();
         }
     }
 

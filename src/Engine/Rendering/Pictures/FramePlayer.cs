@@ -17,6 +17,9 @@ public sealed class FramePlayer : Component
     private float _seconds;
     private bool _isAsked;
 
+    /// <summary>The pictures before this one have let go of their pixels since the film last began.</summary>
+    private int _forgotten;
+
     /// <summary>Where the film is shown.</summary>
     [Setting]
     public UiImage? Screen { get; set; }
@@ -55,6 +58,7 @@ public sealed class FramePlayer : Component
         Enabled = true;
         _isAsked = true;
         _seconds = 0f;
+        _forgotten = 0;
     }
 
     public void Stop()
@@ -68,7 +72,7 @@ public sealed class FramePlayer : Component
         if (!_isAsked)
             return;
 
-        var frames = _frames ??= Source?.Invoke() ?? [];
+        var frames = _frames ??= Prepare(Source?.Invoke() ?? []);
         if (!IsPrepared)
         {
             PaintAhead(frames, 1);
@@ -90,8 +94,28 @@ public sealed class FramePlayer : Component
             return;
         }
         PaintAhead(frames, frame);
+        ForgetBefore(frames, frame);
         if (Screen != null)
             Screen.Sprite = frames[frame];
+    }
+
+    /// <summary>A film is shown at the size of its screen, so its pictures keep no smaller copies.</summary>
+    private static IReadOnlyList<Sprite> Prepare(IReadOnlyList<Sprite> frames)
+    {
+        foreach (var frame in frames)
+            frame.Texture.Mipmaps = false;
+        return frames;
+    }
+
+    /// <summary>
+    /// The pictures that the film has passed let go of their pixels, which a film played again paints anew: a film
+    /// is seen once or seldom, and its pictures together are tens of megabytes. One still being painted is let go of
+    /// once it is done.
+    /// </summary>
+    private void ForgetBefore(IReadOnlyList<Sprite> frames, int frame)
+    {
+        for (; _forgotten < frame && !frames[_forgotten].Texture.IsPaintingAside; _forgotten++)
+            frames[_forgotten].Texture.Forget();
     }
 
     private static void PaintAhead(IReadOnlyList<Sprite> frames, int from)

@@ -1,23 +1,29 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>Draws triangles into a texture without a window: anti-aliased and lit, but without shadows.</summary>
-/// <remarks>Dispose of it when done, finished or not: only a few are at work at a time.</remarks>
+/// <remarks>
+/// Dispose of it when done, finished or not: only a few are at work at a time. What is drawn is kept as triangles
+/// and painted when finished, a band of rows at a time, each in samples borrowed for it: a picture of any size needs
+/// the samples of the bands being painted, and never those of the whole picture.
+/// </remarks>
 internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting lighting) : IDisposable
 {
     private const int Samples = 3;
 
-    /// <summary>Rows are shared out in this many bands: a postcard is millions of samples.</summary>
-    private const int Bands = 32;
+    /// <summary>About the samples that a band paints in, its rim's reach included: a core paints it in little memory.</summary>
+    private const int BandSamples = 1 << 16;
+
+    /// <summary>The most cores that share out one picture's bands, so that the samples in use at once stay few.</summary>
+    private const int CoresAPicture = 8;
 
     private readonly int _width = target.Width * Samples;
     private readonly int _height = target.Height * Samples;
 
-    private readonly int _samples = SamplesOf(target);
-
-    // A film paints dozens of pictures, each of tens of megabytes of samples: made anew, they would pile up
-    // uncollected as the game's memory, so they are borrowed, cleared, and given back when the picture is finished.
-    // A few are kept for the next pictures; more, painted at once, are left to the collector.
-    private const int BuffersKept = 2;
+    /// <summary>The pictures painted at once.</summary>
+    private const int PicturesAtOnce = 2;
 
     /// <summary>How long a picture waits for its turn before it is painted all the same.</summary>
     /// <remarks>
@@ -29,10 +35,10 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
 
     /// <summary>
     /// Pictures painted aside come by the dozen at once, as a screen of icons opens or a film begins: each painted
-    /// beside the others would borrow samples of its own, hundreds of megabytes together, while one that waits for
-    /// its turn finds those of the last. Each picture's rows are shared out over the cores all the same.
+    /// beside the others would borrow samples of its own, while one that waits for its turn finds those of the last.
+    /// Each picture's rows are shared out over the cores all the same.
     /// </summary>
-    private static readonly SemaphoreSlim Turns = new(BuffersKept);
+    private static readonly SemaphoreSlim Turns = new(PicturesAtOnce);
 
     /// <summary>A painter on a thread that has a turn already does not wait for another, nor does the game's own.</summary>
     [ThreadStatic]
@@ -40,21 +46,21 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
 
     private readonly bool _hasTurn = TakeTurn();
 
-    /// <summary>With premultiplied alpha.</summary>
-    private readonly Vector4[] _colors = Spare<Vector4>.Borrow(SamplesOf(target));
+    /// <summary>Everything drawn so far, in order, shaded and clipped.</summary>
+    private readonly List<(Corner A, Corner B, Corner C, BatchKey Key)> _triangles = [];
 
-    /// <summary>0 at the far plane, rising towards the viewer.</summary>
-    private readonly float[] _nearness = Spare<float>.Borrow(SamplesOf(target));
-
-    private readonly List<(Corner A, Corner B, Corner C)> _triangles = [];
+    private (Color Color, float Radius)? _rim;
 
     private bool _disposed;
 
     public void Draw(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, BatchKey key)
     {
+        if (_rim is not null)
+            throw new InvalidOperationException(
+                "A rim lies behind everything drawn: nothing is drawn after it."
+            );
         if (key.Shader is Shader.Outline or Shader.Shine)
             return;
-        _triangles.Clear();
         Span<Corner> triangle = stackalloc Corner[3];
         Span<Corner> clipped = stackalloc Corner[4];
         for (var i = 0; i + 2 < indices.Length; i += 3)
@@ -63,59 +69,93 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
                 triangle[j] = Shade(vertices[indices[i + j]], key);
             var count = ClipToNearPlane(triangle, clipped);
             for (var j = 2; j < count; j++)
-                _triangles.Add(new(clipped[0], clipped[j - 1], clipped[j]));
+                _triangles.Add(new(clipped[0], clipped[j - 1], clipped[j], key));
         }
 
         // A texture paints itself when first read, which must not happen on two threads at once.
         _ = key.Texture?.Bytes;
-        // Each band of rows takes every triangle in order, so the picture is the same as if drawn on one thread.
-        var rowsPerBand = (_height + Bands - 1) / Bands;
-        Parallel.For(
-            0,
-            Bands,
-            band =>
-            {
-                var (top, bottom) = (band * rowsPerBand, Math.Min(_height, (band + 1) * rowsPerBand) - 1);
-                foreach (var (a, b, c) in _triangles)
-                    Fill(a, b, c, key, top, bottom);
-            }
-        );
     }
 
-    /// <summary>Lays a rim of some pixels' width behind everything drawn so far.</summary>
-    public void AddRim(Color color, float pixels)
-    {
-        var radius = pixels * Samples;
-        var rim = Spare<bool>.Borrow(_samples);
-        for (var y = 1; y < _height - 1; y++)
-        for (var x = 1; x < _width - 1; x++)
-            if (IsEdge(y * _width + x))
-                Stamp(rim, x, y, radius);
-        for (var i = 0; i < _samples; i++)
-            if (rim[i])
-                _colors[i] += Premultiply(color.ToVector()) * (1 - _colors[i].W);
-        Spare<bool>.GiveBack(rim);
-    }
+    /// <summary>Lays a rim of some pixels' width behind everything drawn. Nothing more is drawn after it.</summary>
+    public void AddRim(Color color, float pixels) => _rim = (color, pixels * Samples);
 
     /// <summary>Writes the picture to the target, over a background. The rasteriser is done with after it.</summary>
     public void Finish(Color background)
     {
-        var pixels = target.Pixels;
-        for (var i = 0; i < pixels.Length; i++)
+        var pixels = target.Bytes;
+        // A rim looks this many rows of samples past a band's own, which its band paints too.
+        var margin = _rim is { } rim ? (int)rim.Radius + 1 : 0;
+        var rows = Math.Max(1, (BandSamples / _width - 2 * margin) / Samples) * Samples;
+        // Whole rows of pixels to a band, and each band takes every triangle in order, so the picture is the same
+        // as if painted whole on one thread.
+        Parallel.For(
+            0,
+            (_height + rows - 1) / rows,
+            new ParallelOptions { MaxDegreeOfParallelism = CoresAPicture },
+            band =>
+                PaintBand(pixels, background, band * rows, Math.Min(_height, (band + 1) * rows) - 1, margin)
+        );
+        target.Apply();
+    }
+
+    /// <summary>Paints the pixels of some rows of samples, both included, from samples of its own.</summary>
+    private void PaintBand(byte[] pixels, Color background, int top, int bottom, int margin)
+    {
+        var (first, last) = (Math.Max(0, top - margin), Math.Min(_height - 1, bottom + margin));
+        var length = (last - first + 1) * _width;
+        var canvas = new Canvas(
+            first,
+            ArrayPool<Vector4>.Shared.Rent(length),
+            ArrayPool<float>.Shared.Rent(length)
+        );
+        Array.Clear(canvas.Colors, 0, length);
+        Array.Clear(canvas.Nearness, 0, length);
+        foreach (var (a, b, c, key) in _triangles)
+            Fill(canvas, a, b, c, key, first, last);
+        if (_rim is { } rim)
+            AddRim(canvas, rim.Color, rim.Radius, top, bottom);
+        Resolve(canvas, pixels, background, top, bottom);
+        ArrayPool<Vector4>.Shared.Return(canvas.Colors);
+        ArrayPool<float>.Shared.Return(canvas.Nearness);
+    }
+
+    /// <summary>Lays the rim behind the samples of some rows, from the edges of those within its reach.</summary>
+    private void AddRim(in Canvas canvas, Color color, float radius, int top, int bottom)
+    {
+        var length = (bottom - top + 1) * _width;
+        var rim = ArrayPool<bool>.Shared.Rent(length);
+        Array.Clear(rim, 0, length);
+        var colors = canvas.Colors;
+        for (var y = Math.Max(1, top - (int)radius); y <= Math.Min(_height - 2, bottom + (int)radius); y++)
+        for (var x = 1; x < _width - 1; x++)
+            if (IsEdge(colors, (y - canvas.Top) * _width + x))
+                Stamp(rim, x, y, radius, top, bottom);
+        for (var i = 0; i < length; i++)
         {
-            var first = (i / target.Width * _width + i % target.Width) * Samples;
+            var sample = (top - canvas.Top) * _width + i;
+            if (rim[i])
+                colors[sample] += Premultiply(color.ToVector()) * (1 - colors[sample].W);
+        }
+        ArrayPool<bool>.Shared.Return(rim);
+    }
+
+    /// <summary>Writes the pixels of some rows of samples, both included, each the mean of its samples.</summary>
+    private void Resolve(in Canvas canvas, byte[] bytes, Color background, int top, int bottom)
+    {
+        var pixels = MemoryMarshal.Cast<byte, Pixel>(bytes.AsSpan());
+        var back = Premultiply(background.ToVector());
+        for (var i = top / Samples * target.Width; i < (bottom + 1) / Samples * target.Width; i++)
+        {
+            var first = ((i / target.Width * Samples - canvas.Top) * _width + i % target.Width * Samples);
             var sum = Vector4.Zero;
             for (var sample = 0; sample < Samples * Samples; sample++)
-                sum += _colors[first + sample / Samples * _width + sample % Samples];
+                sum += canvas.Colors[first + sample / Samples * _width + sample % Samples];
             sum /= Samples * Samples;
-            sum += Premultiply(background.ToVector()) * (1 - sum.W);
+            sum += back * (1 - sum.W);
             pixels[i] = Pixel.From(
                 sum.W > 0 ? new Vector4(sum.AsVector3() / sum.W, sum.W) : background.ToVector()
             );
         }
-        target.Apply();
-        Spare<Vector4>.GiveBack(_colors);
-        Spare<float>.GiveBack(_nearness);
     }
 
     public void Dispose()
@@ -135,8 +175,6 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         _turnsHere++;
         return true;
     }
-
-    private static int SamplesOf(Texture target) => target.Width * target.Height * Samples * Samples;
 
     private static Vector4 Premultiply(Vector4 color) => new(color.AsVector3() * color.W, color.W);
 
@@ -165,22 +203,23 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         return count;
     }
 
-    private bool IsEdge(int i) =>
-        _colors[i].W > 0
+    private bool IsEdge(Vector4[] colors, int i) =>
+        colors[i].W > 0
         && (
-            _colors[i - 1].W == 0
-            || _colors[i + 1].W == 0
-            || _colors[i - _width].W == 0
-            || _colors[i + _width].W == 0
+            colors[i - 1].W == 0
+            || colors[i + 1].W == 0
+            || colors[i - _width].W == 0
+            || colors[i + _width].W == 0
         );
 
-    private void Stamp(bool[] rim, int x, int y, float radius)
+    /// <summary>Marks the samples within a radius of one, in the rows from a top row to a bottom one.</summary>
+    private void Stamp(bool[] rim, int x, int y, float radius, int top, int bottom)
     {
-        for (var row = Math.Max(0, y - (int)radius); row <= Math.Min(_height - 1, y + (int)radius); row++)
+        for (var row = Math.Max(top, y - (int)radius); row <= Math.Min(bottom, y + (int)radius); row++)
         {
             var half = (int)MathF.Sqrt(radius * radius - (row - y) * (row - y));
             var left = Math.Max(0, x - half);
-            rim.AsSpan(row * _width + left, Math.Min(_width - 1, x + half) - left + 1).Fill(true);
+            rim.AsSpan((row - top) * _width + left, Math.Min(_width - 1, x + half) - left + 1).Fill(true);
         }
     }
 
@@ -203,7 +242,15 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
         new((clip.X / clip.W + 1) / 2 * _width, (1 - clip.Y / clip.W) / 2 * _height);
 
     /// <summary>Fills the samples of a triangle that lie between two rows, both included.</summary>
-    private void Fill(in Corner a, in Corner b, in Corner c, BatchKey key, int top, int bottom)
+    private void Fill(
+        in Canvas canvas,
+        in Corner a,
+        in Corner b,
+        in Corner c,
+        BatchKey key,
+        int top,
+        int bottom
+    )
     {
         Vector2 p = ToSample(a.Clip),
             q = ToSample(b.Clip),
@@ -224,66 +271,26 @@ internal sealed class Rasteriser(Texture target, Matrix4x4 worldToClip, Lighting
             var weights =
                 new Vector3(Cross(q - at, r - at), Cross(r - at, p - at), Cross(p - at, q - at)) / area;
             var nearness = Vector3.Dot(weights, nearnesses);
-            if (weights.X < 0 || weights.Y < 0 || weights.Z < 0 || nearness < _nearness[y * _width + x])
+            var sample = (y - canvas.Top) * _width + x;
+            if (weights.X < 0 || weights.Y < 0 || weights.Z < 0 || nearness < canvas.Nearness[sample])
                 continue;
             weights = weights * inverseW / Vector3.Dot(weights, inverseW);
             var color = a.Color * weights.X + b.Color * weights.Y + c.Color * weights.Z;
             if (key.Texture is { } texture)
                 color *= texture.Sample(a.Uv * weights.X + b.Uv * weights.Y + c.Uv * weights.Z).ToVector();
-            Blend(y * _width + x, color, nearness, key.IsSolid);
+            Blend(canvas, sample, color, nearness, key.IsSolid);
         }
     }
 
-    private void Blend(int sample, Vector4 color, float nearness, bool solid)
+    private static void Blend(in Canvas canvas, int sample, Vector4 color, float nearness, bool solid)
     {
         if (solid)
-            (_nearness[sample], color.W) = (nearness, 1);
-        _colors[sample] = Premultiply(color) + _colors[sample] * (1 - color.W);
+            (canvas.Nearness[sample], color.W) = (nearness, 1);
+        canvas.Colors[sample] = Premultiply(color) + canvas.Colors[sample] * (1 - color.W);
     }
 
     private readonly record struct Corner(Vector4 Clip, Vector4 Color, Vector2 Uv);
 
-    /// <summary>Sample arrays given back, shared by every thread that paints.</summary>
-    private static class Spare<T>
-    {
-        private static readonly List<T[]> Kept = [];
-
-        /// <summary>An array of at least that length, its first <paramref name="length"/> items cleared.</summary>
-        /// <remarks>Not one of many times that length: an icon would take what the next frame of a film needs.</remarks>
-        public static T[] Borrow(int length)
-        {
-            lock (Kept)
-            {
-                var best = -1;
-                for (var i = 0; i < Kept.Count; i++)
-                {
-                    if (
-                        Kept[i].Length >= length
-                        && Kept[i].Length <= 2L * length
-                        && (best < 0 || Kept[i].Length < Kept[best].Length)
-                    )
-                        best = i;
-                }
-                if (best >= 0)
-                {
-                    var found = Kept[best];
-                    Kept.RemoveAt(best);
-                    Array.Clear(found, 0, length);
-                    return found;
-                }
-            }
-            return new T[length];
-        }
-
-        /// <summary>Keeps the largest few.</summary>
-        public static void GiveBack(T[] array)
-        {
-            lock (Kept)
-            {
-                Kept.Add(array);
-                if (Kept.Count > BuffersKept)
-                    Kept.Remove(Kept.MinBy(static kept => kept.Length)!);
-            }
-        }
-    }
+    /// <summary>The samples of whole rows from a top row down: colours with premultiplied alpha, and nearness, 0 at the far plane.</summary>
+    private readonly record struct Canvas(int Top, Vector4[] Colors, float[] Nearness);
 }
