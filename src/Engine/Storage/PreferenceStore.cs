@@ -8,6 +8,9 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     private readonly PreferenceFile? _file;
     private readonly SemaphoreSlim _ordered = new(0);
     private bool _changed;
+
+    /// <summary>A flush was asked for while the write before it was still on its way.</summary>
+    private bool _isFlushDue;
     private Order? _order;
     private Task<Exception?>? _writing;
 
@@ -62,8 +65,19 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     }
 
     /// <summary>Starts writing a copy of the values. The disk's sync takes milliseconds, so it is done off the frame.</summary>
+    /// <remarks>
+    /// While the write before is still on its way, the frame does not wait for it: this one follows as soon as it is
+    /// done, with the values as they stand then.
+    /// </remarks>
     public void Flush()
     {
+        if (_writing is { IsCompleted: false })
+        {
+            _isFlushDue = true;
+            return;
+        }
+
+        _isFlushDue = false;
         Settle();
         if (!_changed || _file is null)
             return;
@@ -78,12 +92,17 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     /// <summary>A write that has finished is reported within a frame, on the game's thread.</summary>
     protected internal override void BeforePhysics()
     {
-        if (_writing is { IsCompleted: true })
-            Settle();
+        if (_writing is not { IsCompleted: true })
+            return;
+
+        Settle();
+        if (_isFlushDue)
+            Flush();
     }
 
     protected internal override void Shutdown()
     {
+        Settle();
         Flush();
         Settle();
         if (_file != null)

@@ -208,15 +208,19 @@ public sealed class ParticleEmitter : Renderer
     private void MoveParticles(float seconds)
     {
         var kept = MathF.Exp(-Drag * seconds);
-        for (var i = _particles.Count - 1; i >= 0; i--)
+        // Those that live on close up in one pass, in their order: a burst of many ends in the same frame.
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var alive = 0;
+        for (var i = 0; i < particles.Length; i++)
         {
-            ref var particle = ref CollectionsMarshal.AsSpan(_particles)[i];
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * seconds)) * kept;
             particle.Position += particle.Velocity * seconds;
-            if (particle.Age >= particle.Lifetime)
-                _particles.RemoveAt(i);
+            if (particle.Age < particle.Lifetime)
+                particles[alive++] = particle;
         }
+        _particles.RemoveRange(alive, particles.Length - alive);
     }
 
     private Particle NewParticle(Random random, Vector3 origin, Quaternion turn)
