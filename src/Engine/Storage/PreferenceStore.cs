@@ -67,26 +67,27 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     /// <summary>Starts writing a copy of the values. The disk's sync takes milliseconds, so it is done off the frame.</summary>
     /// <remarks>
     /// While the write before is still on its way, the frame does not wait for it: this one follows as soon as it is
-    /// done, with the values as they stand then.
+    /// done, with the values as they stand then. Asked again before then, or with nothing new to write, it waits for
+    /// that write, so that what was flushed has landed when it returns.
     /// </remarks>
     public void Flush()
     {
-        if (_writing is { IsCompleted: false })
+        if (_isFlushDue)
+        {
+            _isFlushDue = false;
+            Settle();
+            Write();
+            Settle();
+            return;
+        }
+        if (_changed && _writing is { IsCompleted: false })
         {
             _isFlushDue = true;
             return;
         }
 
-        _isFlushDue = false;
         Settle();
-        if (!_changed || _file is null)
-            return;
-
-        _changed = false;
-        var order = new Order(Snapshot());
-        _writing = order.Done.Task;
-        Volatile.Write(ref _order, order);
-        _ordered.Release();
+        Write();
     }
 
     /// <summary>A write that has finished is reported within a frame, on the game's thread.</summary>
@@ -97,7 +98,10 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
 
         Settle();
         if (_isFlushDue)
-            Flush();
+        {
+            _isFlushDue = false;
+            Write();
+        }
     }
 
     protected internal override void Shutdown()
@@ -110,6 +114,18 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
             Volatile.Write(ref _order, null);
             _ordered.Release();
         }
+    }
+
+    private void Write()
+    {
+        if (!_changed || _file is null)
+            return;
+
+        _changed = false;
+        var order = new Order(Snapshot());
+        _writing = order.Done.Task;
+        Volatile.Write(ref _order, order);
+        _ordered.Release();
     }
 
     /// <summary>The values as they stand, for a write off the game's thread.</summary>
