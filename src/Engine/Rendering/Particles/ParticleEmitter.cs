@@ -6,7 +6,9 @@ namespace Cobbleholm.Engine;
 public sealed class ParticleEmitter : Renderer
 {
     private readonly List<Particle> _particles = [];
-    private readonly Mesh _mesh = new();
+
+    /// <summary>Made when first drawn: an effect that nobody sees, as any with no window, needs none.</summary>
+    private Mesh? _mesh;
     private float _time;
     private float _owed;
     private bool _simulated;
@@ -143,6 +145,7 @@ public sealed class ParticleEmitter : Renderer
 
     internal override Mesh BuildMesh(Camera? camera)
     {
+        _mesh ??= new Mesh();
         _mesh.Clear();
         var facing = camera?.Transform.Rotation ?? Quaternion.Identity;
         if (!WorldSpace)
@@ -249,7 +252,7 @@ public sealed class ParticleEmitter : Renderer
         var angle = particle.Spin * (particle.Age + 1);
         if (Shape == ParticleShape.Chip)
         {
-            _mesh.AddBox(
+            _mesh!.AddBox(
                 particle.Position,
                 new Vector3(size),
                 Quaternion.CreateFromAxisAngle(particle.Axis, angle),
@@ -258,7 +261,7 @@ public sealed class ParticleEmitter : Renderer
             return;
         }
         var turn = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-        _mesh.AddFace(
+        _mesh!.AddFace(
             particle.Position,
             Vector3.Transform(Vector3.UnitX, turn) * (size / 2),
             Vector3.Transform(Vector3.UnitY, turn) * (size / 2),
