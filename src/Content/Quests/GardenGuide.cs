@@ -34,8 +34,10 @@ public sealed class GardenGuide : Component
     private bool IsSowingDue()
     {
         bool isBare = false;
-        foreach (var place in Places)
+        // By index: asked every frame, and walked as an interface a list would allocate its walker.
+        for (var i = 0; i < Places.Count; i++)
         {
+            var place = Places[i];
             if (place.CurrentState == State.Ripe)
                 return false;
             // A seed on its way makes the place busy, though it still waits.

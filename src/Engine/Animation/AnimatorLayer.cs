@@ -98,13 +98,25 @@ internal sealed class AnimatorLayer
         if (Weight <= 0f || (_playbacks.Count == 1 && Current.Clips.Length == 0))
             return;
 
-        Span<BonePose> own = stackalloc BonePose[pose.Length];
-        Span<BonePose> incoming = stackalloc BonePose[pose.Length];
-        for (var i = 0; i < _playbacks.Count; i++)
+        // Most layers play one state at full weight, which is sampled straight onto the pose below.
+        if (_playbacks.Count == 1 && Weight >= 1f)
         {
-            pose.CopyTo(incoming);
-            Sample(rig, _playbacks[i], incoming);
-            BonePose.Mix(own, incoming, i == 0 ? 1f : _playbacks[i].Share);
+            Sample(rig, _playbacks[0], pose);
+            return;
+        }
+
+        Span<BonePose> own = stackalloc BonePose[pose.Length];
+        pose.CopyTo(own);
+        Sample(rig, _playbacks[0], own);
+        if (_playbacks.Count > 1)
+        {
+            Span<BonePose> incoming = stackalloc BonePose[pose.Length];
+            for (var i = 1; i < _playbacks.Count; i++)
+            {
+                pose.CopyTo(incoming);
+                Sample(rig, _playbacks[i], incoming);
+                BonePose.Mix(own, incoming, _playbacks[i].Share);
+            }
         }
 
         BonePose.Mix(pose, own, Weight);
@@ -116,12 +128,15 @@ internal sealed class AnimatorLayer
             return;
 
         var (first, second, share) = ClipsOf(playback.State);
+        if (share <= 0f)
+        {
+            rig.Sample(first, first.ShareAfter(playback.Laps), pose);
+            return;
+        }
+
         Span<BonePose> other = stackalloc BonePose[pose.Length];
         pose.CopyTo(other);
         rig.Sample(first, first.ShareAfter(playback.Laps), pose);
-        if (share <= 0f)
-            return;
-
         rig.Sample(second, second.ShareAfter(playback.Laps), other);
         BonePose.Mix(pose, other, share);
     }

@@ -49,7 +49,7 @@ public static class Template
         var result = copier.CopyOf(original);
         // Handed back before the copy's components are created, some of which clone in their turn.
         copier.Return();
-        copy.Name += CloneSuffix;
+        copy.Name = original.SceneObject.CloneName;
         copy.Transform.AttachNew(parent, worldPose);
         return result;
     }

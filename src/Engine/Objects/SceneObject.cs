@@ -6,6 +6,8 @@ public sealed partial class SceneObject : EngineObject
     public const string NoTag = "Untagged";
 
     private readonly List<Component> _components = [];
+    private string? _cloneName;
+    private string? _cloneNameOf;
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
@@ -56,6 +58,17 @@ public sealed partial class SceneObject : EngineObject
     public ReadOnlyList<Component> Components => new(_components);
 
     /// <summary>The names from its root down to it, joined by "/".</summary>
+    /// <summary>The name of its clones, made once while its own stays: a game clones the same things all the time.</summary>
+    internal string CloneName
+    {
+        get
+        {
+            if (_cloneName is not { } known || !ReferenceEquals(_cloneNameOf, Name))
+                (_cloneNameOf, _cloneName) = (Name, known = Name + Template.CloneSuffix);
+            return known;
+        }
+    }
+
     public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
 
     /// <summary>Lets an object stand wherever a parent or a place is asked for.</summary>

@@ -2,11 +2,15 @@ namespace Cobbleholm.Engine;
 
 public partial class Transform
 {
-    private readonly List<Transform> _children = [];
+    /// <summary>Read where none has been linked yet, and never changed.</summary>
+    private static readonly List<Transform> NoChildren = [];
+
+    /// <summary>Made with the first child: most objects have none, and a clone makes many of them.</summary>
+    private List<Transform>? _children;
 
     public Transform? Parent { get; private set; }
 
-    public ReadOnlyList<Transform> Children => new(_children);
+    public ReadOnlyList<Transform> Children => new(_children ?? NoChildren);
 
     public Transform Root => Parent?.Root ?? this;
 
@@ -23,14 +27,15 @@ public partial class Transform
         }
     }
 
-    private List<Transform> Siblings => Parent?._children ?? SceneObject.Scene.RootList;
+    private List<Transform> Siblings =>
+        Parent is { } parent ? parent._children ??= [] : SceneObject.Scene.RootList;
 
     /// <summary>True for the transform itself too.</summary>
     public bool IsUnder(Transform ancestor) =>
         ReferenceEquals(this, ancestor) || (Parent?.IsUnder(ancestor) ?? false);
 
     /// <summary>The first descendant, active or not, at a name or a path of names joined by "/".</summary>
-    public Transform? Find(ReadOnlySpan<char> path) => FindAmong(_children, path);
+    public Transform? Find(ReadOnlySpan<char> path) => FindAmong(_children ?? NoChildren, path);
 
     /// <summary>Makes it the last child of a parent, or with null a root of its scene.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
@@ -62,7 +67,7 @@ public partial class Transform
     /// <summary>Switches every child off at once, so that they leave this frame's layout and picture, and destroys them at its end.</summary>
     public void DestroyChildren()
     {
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
         {
             child.SceneObject.SetActive(false);
             child.SceneObject.Destroy();
@@ -108,7 +113,7 @@ public partial class Transform
         if (parent is null)
             scene.AddRoot(this);
         else
-            parent._children.Add(this);
+            (parent._children ??= []).Add(this);
         Invalidate();
         OnLinked();
     }
@@ -129,7 +134,9 @@ public partial class Transform
     private void ParentChanged()
     {
         SceneObject.Raise(Callback.ParentChanged);
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].ParentChanged();
+        if (_children is not { } children)
+            return;
+        for (var i = 0; i < children.Count; i++)
+            children[i].ParentChanged();
     }
 }

@@ -174,7 +174,7 @@ public partial class Transform : Component
 
         _isStale = true;
         NotifyWatchers();
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
             child.Invalidate();
     }
 

@@ -8,6 +8,9 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     private readonly PreferenceFile? _file;
     private readonly SemaphoreSlim _ordered = new(0);
     private bool _changed;
+
+    /// <summary>A flush was asked for while the write before it was still on its way.</summary>
+    private bool _isFlushDue;
     private Order? _order;
     private Task<Exception?>? _writing;
 
@@ -62,9 +65,59 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     }
 
     /// <summary>Starts writing a copy of the values. The disk's sync takes milliseconds, so it is done off the frame.</summary>
+    /// <remarks>
+    /// While the write before is still on its way, the frame does not wait for it: this one follows as soon as it is
+    /// done, with the values as they stand then. Asked again before then, or with nothing new to write, it waits for
+    /// that write, so that what was flushed has landed when it returns.
+    /// </remarks>
     public void Flush()
     {
+        if (_isFlushDue)
+        {
+            _isFlushDue = false;
+            Settle();
+            Write();
+            Settle();
+            return;
+        }
+        if (_changed && _writing is { IsCompleted: false })
+        {
+            _isFlushDue = true;
+            return;
+        }
+
         Settle();
+        Write();
+    }
+
+    /// <summary>A write that has finished is reported within a frame, on the game's thread.</summary>
+    protected internal override void BeforePhysics()
+    {
+        if (_writing is not { IsCompleted: true })
+            return;
+
+        Settle();
+        if (_isFlushDue)
+        {
+            _isFlushDue = false;
+            Write();
+        }
+    }
+
+    protected internal override void Shutdown()
+    {
+        Settle();
+        Flush();
+        Settle();
+        if (_file != null)
+        {
+            Volatile.Write(ref _order, null);
+            _ordered.Release();
+        }
+    }
+
+    private void Write()
+    {
         if (!_changed || _file is null)
             return;
 
@@ -73,24 +126,6 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
         _writing = order.Done.Task;
         Volatile.Write(ref _order, order);
         _ordered.Release();
-    }
-
-    /// <summary>A write that has finished is reported within a frame, on the game's thread.</summary>
-    protected internal override void BeforePhysics()
-    {
-        if (_writing is { IsCompleted: true })
-            Settle();
-    }
-
-    protected internal override void Shutdown()
-    {
-        Flush();
-        Settle();
-        if (_file != null)
-        {
-            Volatile.Write(ref _order, null);
-            _ordered.Release();
-        }
     }
 
     /// <summary>The values as they stand, for a write off the game's thread.</summary>

@@ -63,9 +63,12 @@ public sealed class UiCanvas : UiComponent
     /// <summary>The screen pixel that shows a world point of this canvas; null behind the camera.</summary>
     public Vector2? WorldToScreen(Vector3 point)
     {
-        if (WorldToClip is not { } toClip)
-            return null;
+        return WorldToClip is { } toClip ? ToScreen(point, toClip) : null;
+    }
 
+    /// <summary>The screen pixel of a world point, through a canvas's <see cref="WorldToClip"/> found once for many points.</summary>
+    internal static Vector2? ToScreen(Vector3 point, in Matrix4x4 toClip)
+    {
         var clip = Vector4.Transform(point, toClip);
         return clip.W > 0f ? (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2f * Screen.Size : null;
     }

@@ -103,13 +103,18 @@ public sealed class UiRect : Transform
     {
         get
         {
+            // The canvas, its view and this rectangle's place are found once for all four corners.
+            if (Canvas?.WorldToClip is not { } toClip)
+                return null;
+
+            var toWorld = WorldMatrix;
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             foreach (
                 var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One]
             )
             {
-                var world = TransformPoint(new Vector3(_area.Min + _area.Size * corner, 0f));
-                if (Canvas?.WorldToScreen(world) is not { } pixel)
+                var world = Vector3.Transform(new Vector3(_area.Min + _area.Size * corner, 0f), toWorld);
+                if (UiCanvas.ToScreen(world, toClip) is not { } pixel)
                     return null;
                 (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
             }

@@ -198,6 +198,35 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void FlushesAskedForWhileAWriteIsOnItsWayReachTheFileInPlay()
+    {
+        using var game = new TestHost(
+            new HostOptions
+            {
+                Game = new() { Scenes = { new("Scenes/Test.scene", _ => { }) } },
+                StorageFolder = _folder,
+            }
+        );
+        for (var coins = 1; coins <= 5; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.Flush();
+        }
+        // No quit comes to write what was left: the frames alone must get the last values to the disk.
+        for (var frame = 0; frame < 600 && !Equals(Written("coins"), 5); frame++)
+        {
+            Thread.Sleep(5);
+            game.Frames();
+        }
+
+        Assert.Equal(5, Written("coins"));
+        Assert.Empty(game.TakeErrors());
+    }
+
+    private object? Written(string key) =>
+        File.Exists(SaveFile) ? new PreferenceFile(_folder).Load().GetValueOrDefault(key) : null;
+
+    [Fact]
     public void AWriteThatFailsOffTheFrameIsReportedWhilePlayGoesOn()
     {
         using (

@@ -6,6 +6,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
     private readonly List<Body> _bodies = [];
     private readonly List<Contact> _contacts = [];
     private readonly List<Collider> _near = [];
+    private readonly List<Collider> _overlapping = [];
     private readonly ContactNotices _notices = new();
     private readonly ContactFinder _finder;
     private readonly PushOut _pushOut;
@@ -104,13 +105,18 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
                 continue;
 
             Colliders.Find(own.Bounds, Layers.Met(own.SceneObject.Layer), _near);
-            _near.Sort(ColliderGrid.BySerial);
+            // Few of those near overlap a trigger, and only their order is kept from one run to the next.
+            _overlapping.Clear();
             foreach (var other in _near)
             {
                 var isTrigger = own.IsTrigger || other.IsTrigger;
                 if (isTrigger && other.AttachedBody != body && Queries.Overlaps(own.Shape, other))
-                    _notices.AddOverlap(own, other);
+                    _overlapping.Add(other);
             }
+            if (_overlapping.Count > 1)
+                _overlapping.Sort(ColliderGrid.BySerial);
+            foreach (var other in _overlapping)
+                _notices.AddOverlap(own, other);
         }
     }
 

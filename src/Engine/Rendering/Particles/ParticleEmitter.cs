@@ -6,7 +6,9 @@ namespace Cobbleholm.Engine;
 public sealed class ParticleEmitter : Renderer
 {
     private readonly List<Particle> _particles = [];
-    private readonly Mesh _mesh = new();
+
+    /// <summary>Made when first drawn: an effect that nobody sees, as any with no window, needs none.</summary>
+    private Mesh? _mesh;
     private float _time;
     private float _owed;
     private bool _simulated;
@@ -143,6 +145,7 @@ public sealed class ParticleEmitter : Renderer
 
     internal override Mesh BuildMesh(Camera? camera)
     {
+        _mesh ??= new Mesh();
         _mesh.Clear();
         var facing = camera?.Transform.Rotation ?? Quaternion.Identity;
         if (!WorldSpace)
@@ -208,15 +211,19 @@ public sealed class ParticleEmitter : Renderer
     private void MoveParticles(float seconds)
     {
         var kept = MathF.Exp(-Drag * seconds);
-        for (var i = _particles.Count - 1; i >= 0; i--)
+        // Those that live on close up in one pass, in their order: a burst of many ends in the same frame.
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var alive = 0;
+        for (var i = 0; i < particles.Length; i++)
         {
-            ref var particle = ref CollectionsMarshal.AsSpan(_particles)[i];
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * seconds)) * kept;
             particle.Position += particle.Velocity * seconds;
-            if (particle.Age >= particle.Lifetime)
-                _particles.RemoveAt(i);
+            if (particle.Age < particle.Lifetime)
+                particles[alive++] = particle;
         }
+        _particles.RemoveRange(alive, particles.Length - alive);
     }
 
     private Particle NewParticle(Random random, Vector3 origin, Quaternion turn)
@@ -245,7 +252,7 @@ public sealed class ParticleEmitter : Renderer
         var angle = particle.Spin * (particle.Age + 1);
         if (Shape == ParticleShape.Chip)
         {
-            _mesh.AddBox(
+            _mesh!.AddBox(
                 particle.Position,
                 new Vector3(size),
                 Quaternion.CreateFromAxisAngle(particle.Axis, angle),
@@ -254,7 +261,7 @@ public sealed class ParticleEmitter : Renderer
             return;
         }
         var turn = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-        _mesh.AddFace(
+        _mesh!.AddFace(
             particle.Position,
             Vector3.Transform(Vector3.UnitX, turn) * (size / 2),
             Vector3.Transform(Vector3.UnitY, turn) * (size / 2),

@@ -141,8 +141,16 @@ public sealed class PlayerWardrobe : Component
     }
 
     /// <summary>A tool, the oar, the shovel or the rod is shown in his hand.</summary>
-    private bool HandIsBusy() =>
-        _hand.Children.Any(child => child.SceneObject != Held && child.SceneObject.ActiveSelf);
+    /// <remarks>Asked every frame, so the children are walked without a query.</remarks>
+    private bool HandIsBusy()
+    {
+        foreach (var child in _hand.Children)
+        {
+            if (child.SceneObject != Held && child.SceneObject.ActiveSelf)
+                return true;
+        }
+        return false;
+    }
 
     private sealed record Worn(ISkin Skin, SceneObject? Piece);
 }

@@ -29,6 +29,14 @@ public sealed class UIGame : UIScreen
     /// <summary>The bubbles switched on, where they were last placed.</summary>
     private readonly List<BubbleInView> _bubbles = [];
 
+    /// <summary>Where each region lay on the screen in the frame <see cref="_regionAreasFrame"/>.</summary>
+    /// <remarks>
+    /// Every bubble asks after every region, some of them more than once, and the regions are laid out only after
+    /// the bubbles have been placed: within one frame they stay where they are.
+    /// </remarks>
+    private Rect?[] _regionAreas = [];
+    private int _regionAreasFrame = -1;
+
     internal void Track(BubbleInView bubble) => _bubbles.Add(bubble);
 
     internal void Forget(BubbleInView bubble) => _bubbles.Remove(bubble);
@@ -112,11 +120,10 @@ public sealed class UIGame : UIScreen
             return false;
 
         var gap = new Vector2(RegionGap * MathF.Min(Screen.Width, Screen.Height) / UiCanvas.ShorterSide);
-        foreach (var region in _regions)
+        for (var i = 0; i < _regions.Length; i++)
         {
             if (
-                region.SceneObject.ActiveInHierarchy
-                && region.ScreenArea is { Width: > 0f, Height: > 0f } covered
+                RegionArea(i) is { Width: > 0f, Height: > 0f } covered
                 && Rect.FromMinMax(covered.Min - gap, covered.Max + gap).Overlaps(area)
             )
                 return true;
@@ -140,11 +147,10 @@ public sealed class UIGame : UIScreen
         for (bool dropped = true; dropped; )
         {
             dropped = false;
-            foreach (var region in _regions)
+            for (var i = 0; i < _regions.Length; i++)
             {
                 if (
-                    region.SceneObject.ActiveInHierarchy
-                    && region.ScreenArea is { Width: > 0f, Height: > 0f } covered
+                    RegionArea(i) is { Width: > 0f, Height: > 0f } covered
                     && covered.Center.Y > Screen.Height / 2f
                     && rest.Min.Y < covered.Min.Y - gap
                     && Rect.FromMinMax(covered.Min - new Vector2(gap), covered.Max + new Vector2(gap))
@@ -159,6 +165,23 @@ public sealed class UIGame : UIScreen
             }
         }
         return drop;
+    }
+
+    /// <summary>The pixels that a region showing covers, found once a frame.</summary>
+    private Rect? RegionArea(int index)
+    {
+        var region = _regions[index];
+        if (!region.SceneObject.ActiveInHierarchy)
+            return null;
+
+        if (_regionAreasFrame != Time.FrameCount || _regionAreas.Length != _regions.Length)
+        {
+            if (_regionAreas.Length != _regions.Length)
+                _regionAreas = new Rect?[_regions.Length];
+            Array.Fill(_regionAreas, null);
+            _regionAreasFrame = Time.FrameCount;
+        }
+        return _regionAreas[index] ??= region.ScreenArea;
     }
 
     /// <summary>The pixels that the hero's figure covers, unless the bubble is his own.</summary>
