@@ -9,8 +9,6 @@ uniform sampler2D glyphs;
 
 out vec4 color;
 
-const float Box = 0.0;
-const float Picture = 1.0;
 const float Pi = 3.14159265;
 
 vec4 roundedBox(float pixel)
@@ -29,22 +27,25 @@ vec4 glyph(float pixel)
     return vec4(tint.rgb, tint.a * clamp(inside / pixel + 0.5, 0.0, 1.0));
 }
 
+// One program for each kind of quad (BOX, PICTURE or GLYPH), and SWEEP for those that show part of a turn.
 void main()
 {
+#if !defined(PICTURE) || defined(SWEEP)
     vec2 across = dFdx(point.xy), up = dFdy(point.xy);
     float pixel = sqrt(0.5 * (dot(across, across) + dot(up, up)));
+#endif
 
-    if (style.x == Box)
-        color = roundedBox(pixel);
-    else if (style.x == Picture)
-        color = tint * texture(picture, point.zw, -0.5);
-    else
-        color = glyph(pixel);
+#if defined(BOX)
+    color = roundedBox(pixel);
+#elif defined(PICTURE)
+    color = tint * texture(picture, point.zw, -0.5);
+#else
+    color = glyph(pixel);
+#endif
 
-    if (style.z < 1.0)
-    {
-        float turn = atan(-point.x, -point.y) + Pi;
-        color.a *= clamp((style.z * 2.0 * Pi - turn) * length(point.xy) / pixel + 0.5, 0.0, 1.0);
-    }
+#ifdef SWEEP
+    float turn = atan(-point.x, -point.y) + Pi;
+    color.a *= clamp((style.z * 2.0 * Pi - turn) * length(point.xy) / pixel + 0.5, 0.0, 1.0);
+#endif
     color.rgb = mix(color.rgb, vec3(0.12 + 0.85 * dot(color.rgb, vec3(0.3, 0.55, 0.15))), style.w * 0.9);
 }

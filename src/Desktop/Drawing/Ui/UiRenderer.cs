@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Cobbleholm.Desktop;
 
-/// <summary>Draws the canvases over the picture so far. Only a change of sprite or a model starts a new draw call.</summary>
+/// <summary>
+/// Draws the canvases over the picture so far. A change of sprite, of the kind of quad or a model starts a new draw
+/// call: each kind has a program with only its own code, since software drawing pays for every branch on every pixel.
+/// </summary>
 internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer world)
 {
     private const int CornersPerQuad = 6;
@@ -13,11 +16,17 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
 
     private readonly UiDrawList _list = new();
     private readonly GlyphAtlas _atlas = new();
-    private readonly ShaderProgram _program = new("ui.vert", "ui.frag");
+    private readonly Dictionary<Look, ShaderProgram> _programs = [];
     private readonly uint _layout = Rlgl.LoadVertexArray();
     private readonly List<Renderer> _modelRun = [];
     private UiVertex[] _vertices = [];
     private uint _buffer;
+
+    /// <summary>What picks a quad's program: its kind, and whether it shows only part of a turn.</summary>
+    private readonly record struct Look(UiQuadKind Kind, bool Sweeps)
+    {
+        public static Look Of(in UiQuad quad) => new(quad.Kind, quad.Sweep < 1f);
+    }
 
     /// <summary>Of the last <see cref="Draw"/>, without those for models.</summary>
     public int DrawCalls { get; private set; }
@@ -52,15 +61,17 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(_layout);
-        _program.Use();
-        _program.SetSlot("glyphs", GlyphSlot);
         Rlgl.ActiveTextureSlot(GlyphSlot);
         Rlgl.EnableTexture(_atlas.TextureId);
         Rlgl.ActiveTextureSlot(0);
 
         while (start < end)
         {
-            int count = CountSharingATexture(_list.Quads[start..end], out var texture);
+            int count = CountAlike(_list.Quads[start..end], out var look, out var texture);
+            var program = ProgramFor(look);
+            program.Use();
+            if (look.Kind == UiQuadKind.Glyph)
+                program.SetSlot("glyphs", GlyphSlot);
             Rlgl.EnableTexture(
                 texture is null || !textures.IsReady(texture)
                     ? Rlgl.GetTextureIdDefault()
@@ -76,15 +87,29 @@ internal sealed unsafe class UiRenderer(TextureCache textures, WorldRenderer wor
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static int CountSharingATexture(ReadOnlySpan<UiQuad> quads, out Texture? texture)
+    /// <summary>How many quads from the first share its look and, where they show one, a texture.</summary>
+    private static int CountAlike(ReadOnlySpan<UiQuad> quads, out Look look, out Texture? texture)
     {
-        texture = null;
+        (look, texture) = (Look.Of(quads[0]), null);
         for (int index = 0; index < quads.Length; index++)
         {
-            if (quads[index].Sprite?.Texture is { } own && (texture ??= own) != own)
+            if (
+                Look.Of(quads[index]) != look
+                || (quads[index].Sprite?.Texture is { } own && (texture ??= own) != own)
+            )
                 return index;
         }
         return quads.Length;
+    }
+
+    private ShaderProgram ProgramFor(Look look)
+    {
+        if (_programs.TryGetValue(look, out var program))
+            return program;
+        List<string> switches = [look.Kind.ToString().ToUpperInvariant()];
+        if (look.Sweeps)
+            switches.Add("SWEEP");
+        return _programs[look] = new ShaderProgram("ui.vert", "ui.frag", [.. switches]);
     }
 
     private void Send(ReadOnlySpan<UiQuad> quads)
