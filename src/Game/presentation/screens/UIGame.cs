@@ -56,8 +56,33 @@ public sealed class UIGame : UIScreen
             isCount ??= IsCount(bubble);
             if (isCount.Value && !IsCount(other))
                 return 0f;
+            // Of two controls that meet, such as a warehouse's upgrade and its offer to hire, the one further from
+            // him gives way: he deals with what he has walked up to, and the other comes back as he walks to it.
+            if (IsControl(bubble) && IsControl(other) && IsFurtherFromHero(area, other.Area))
+                return 0f;
         }
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
+    }
+
+    /// <summary>Whether a control that shows lies over a screen area, such as that of the count of what he has just picked up.</summary>
+    public bool IsUnderControl(Rect area) =>
+        _bubbles.Exists(bubble =>
+            bubble is { IsShown: true, Canvas.Enabled: true }
+            && bubble.Area.Overlaps(area)
+            && IsControl(bubble)
+        );
+
+    private static bool IsControl(BubbleInView bubble) => bubble.GetInChildren<UiButton>() is not null;
+
+    /// <summary>Whether the foot of an area lies further from the hero's feet on the screen than that of another.</summary>
+    private bool IsFurtherFromHero(Rect area, Rect other)
+    {
+        if (_hero is null || !_hero.SceneObject.ActiveInHierarchy || Camera.Main is not { } camera)
+            return false;
+        var feet = camera.WorldToViewportPoint(_hero.Position);
+        var at = new Vector2(feet.X, feet.Y) * Screen.Size;
+        static Vector2 Foot(Rect area) => new(area.Center.X, area.Min.Y);
+        return Vector2.Distance(Foot(area), at) > Vector2.Distance(Foot(other), at);
     }
 
     /// <summary>What only tells, with no button to tap; health bars are left out, as a fight wants them seen.</summary>
