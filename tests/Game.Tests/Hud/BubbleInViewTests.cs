@@ -139,16 +139,26 @@ public sealed class BubbleInViewTests
         Assert.Equal((1f, true), (farGroup.Alpha, farGroup.CatchesPointer));
     }
 
-    /// <summary>As the count of the wood he has just picked up over the button to hire beside him.</summary>
-    [Fact]
-    public void TheCountOfWhatHePicksUpFadesOverAControl_AndShowsAgainWhenItIsClear()
+    /// <summary>
+    /// As the count of the wood he has just picked up over the button to hire beside him, or of the coins that a beaten
+    /// brute dropped over the brute's hearts.
+    /// </summary>
+    [Theory]
+    [InlineData("control")]
+    [InlineData("health bar")]
+    public void TheCountOfWhatHePicksUpFadesOverAControlOrAHealthBar_AndShowsAgainWhenItIsClear(string kind)
     {
         using var yard = new Yard();
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
         yard.Hero.ShowCountPopup(Items.Wood, 1f);
         yard.Game.Frames(2);
         var popup = Scenes.FindFirst<CountIconPopup>()!;
-        var (site, control) = Control("Hire");
+        var (site, part) =
+            kind == "control"
+                ? Control("Hire") is var (at, bubble)
+                    ? (at, bubble.Rect)
+                    : default
+                : Hanging(kind);
 
         void PickUp()
         {
@@ -156,20 +166,14 @@ public sealed class BubbleInViewTests
             yard.Game.Seconds(0.3f);
         }
 
-        RestUnder(
-            yard,
-            site,
-            control.Rect,
-            control.Rect.AnchoredPosition,
-            popup.rectTransform.ScreenCenter!.Value
-        );
+        RestUnder(yard, site, part, part.AnchoredPosition, popup.rectTransform.ScreenCenter!.Value);
         PickUp();
-        Assert.True(control.Rect.ScreenArea!.Value.Overlaps(popup.rectTransform.ScreenArea!.Value));
-        Assert.Equal((0f, 1f), (popup._giveWay!.Alpha, control.Get<UiGroup>()!.Alpha));
+        Assert.True(part.ScreenArea!.Value.Overlaps(popup.rectTransform.ScreenArea!.Value));
+        Assert.Equal((0f, 1f), (popup._giveWay!.Alpha, part.Get<UiGroup>()!.Alpha));
 
         StandUnder(yard, site, Beside(yard.Hero) - new Vector2(Screen.Width / 4f, 0f));
         PickUp();
-        Assert.False(control.Rect.ScreenArea!.Value.Overlaps(popup.rectTransform.ScreenArea!.Value));
+        Assert.False(part.ScreenArea!.Value.Overlaps(popup.rectTransform.ScreenArea!.Value));
         Assert.Equal(1f, popup._giveWay!.Alpha);
     }
 

@@ -16,7 +16,7 @@ public sealed class CountIconPopup : Popup, IImagePopup, ITextPopup
     [Setting]
     internal UiImage imageIcon = null!;
 
-    /// <summary>Within the popup's own fade: it gives way to a control that it rises over.</summary>
+    /// <summary>Within the popup's own fade: it gives way to a control or a health bar that it rises over.</summary>
     [Setting]
     internal UiGroup? _giveWay;
 
@@ -25,8 +25,8 @@ public sealed class CountIconPopup : Popup, IImagePopup, ITextPopup
     public UiImage image => imageIcon;
 
     /// <summary>
-    /// Over a button beside him, such as the one to hire there, the count fades: it only tells, and the button is
-    /// what he may want to tap.
+    /// Over a button beside him, such as the one to hire there, or over a health bar in a fight, the count fades: it
+    /// only tells, and the button is what he may want to tap, the bar what he wants to see.
     /// </summary>
     protected override void OnLateFrame()
     {

@@ -64,12 +64,15 @@ public sealed class UIGame : UIScreen
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
     }
 
-    /// <summary>Whether a control that shows lies over a screen area, such as that of the count of what he has just picked up.</summary>
+    /// <summary>
+    /// Whether a control or a health bar that shows lies over a screen area, such as that of the count of what he has
+    /// just picked up, which gives way to them as a count at rest does.
+    /// </summary>
     public bool IsUnderControl(Rect area) =>
         _bubbles.Exists(bubble =>
             bubble is { IsShown: true, Canvas.Enabled: true }
             && bubble.Area.Overlaps(area)
-            && IsControl(bubble)
+            && !IsCount(bubble)
         );
 
     private static bool IsControl(BubbleInView bubble) => bubble.GetInChildren<UiButton>() is not null;
