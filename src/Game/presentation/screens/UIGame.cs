@@ -36,7 +36,8 @@ public sealed class UIGame : UIScreen
     /// <summary>
     /// How much of a bubble shows where it was placed. It gives way wholly to a region of the HUD, and to a bubble that
     /// it has slid over, which slid less far, so that one slid in from an edge never lies over its neighbour; where they
-    /// would meet at rest too, they are placed so. Over the hero it turns see-through.
+    /// would meet at rest too, they are placed so. A control gives way to another that it meets nearer to the hero.
+    /// Over the hero it turns see-through.
     /// </summary>
     internal float Visibility(BubbleInView bubble, Rect area, Rect rest, float slide)
     {
