@@ -116,6 +116,67 @@ public sealed class BubbleInViewTests
         Assert.Equal((1f, 1f), (countGroup.Alpha, controlGroup.Alpha));
     }
 
+    /// <summary>As a warehouse's open upgrade over its offer to hire, both within his reach on an upright screen.</summary>
+    [Fact]
+    public void OfTwoControlsThatMeet_TheOneFurtherFromTheHeroGivesWay_AndComesBackWhenItIsClear()
+    {
+        using var yard = new Yard();
+        UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
+        var (nearSite, near) = Control("Hire");
+        var (farSite, far) = Control("Upgrade");
+        var (nearRest, farRest) = (near.Rect.AnchoredPosition, far.Rect.AnchoredPosition);
+        var (nearGroup, farGroup) = (near.Get<UiGroup>()!, far.Get<UiGroup>()!);
+
+        // He stands to the right of both; the further one rests half over the nearer one's left side.
+        RestUnder(yard, nearSite, near.Rect, nearRest, Beside(yard.Hero));
+        var area = near.Rect.ScreenArea!.Value;
+        RestUnder(yard, farSite, far.Rect, farRest, area.Center - new Vector2(area.Width / 2f, 0f));
+        Assert.True(far.Rect.ScreenArea!.Value.Overlaps(near.Rect.ScreenArea!.Value));
+        Assert.Equal((1f, true), (nearGroup.Alpha, nearGroup.CatchesPointer));
+        Assert.Equal((0f, false), (farGroup.Alpha, farGroup.CatchesPointer));
+
+        StandUnder(yard, nearSite, Beside(yard.Hero) + new Vector2(Screen.Width / 2f, 0f));
+        Assert.Equal((1f, true), (farGroup.Alpha, farGroup.CatchesPointer));
+    }
+
+    /// <summary>
+    /// As the count of the wood he has just picked up over the button to hire beside him, or of the coins that a beaten
+    /// brute dropped over the brute's hearts.
+    /// </summary>
+    [Theory]
+    [InlineData("control")]
+    [InlineData("health bar")]
+    public void TheCountOfWhatHePicksUpFadesOverAControlOrAHealthBar_AndShowsAgainWhenItIsClear(string kind)
+    {
+        using var yard = new Yard();
+        UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
+        yard.Hero.ShowCountPopup(Items.Wood, 1f);
+        yard.Game.Frames(2);
+        var popup = Scenes.FindFirst<CountIconPopup>()!;
+        var (site, part) =
+            kind == "control"
+                ? Control("Hire") is var (at, bubble)
+                    ? (at, bubble.Rect)
+                    : default
+                : Hanging(kind);
+
+        void PickUp()
+        {
+            yard.Hero.ShowCountPopup(Items.Wood, 1f);
+            yard.Game.Seconds(0.3f);
+        }
+
+        RestUnder(yard, site, part, part.AnchoredPosition, popup.rectTransform.ScreenCenter!.Value);
+        PickUp();
+        Assert.True(part.ScreenArea!.Value.Overlaps(popup.rectTransform.ScreenArea!.Value));
+        Assert.Equal((0f, 1f), (popup._giveWay!.Alpha, part.Get<UiGroup>()!.Alpha));
+
+        StandUnder(yard, site, Beside(yard.Hero) - new Vector2(Screen.Width / 4f, 0f));
+        PickUp();
+        Assert.False(part.ScreenArea!.Value.Overlaps(popup.rectTransform.ScreenArea!.Value));
+        Assert.Equal(1f, popup._giveWay!.Alpha);
+    }
+
     [Fact]
     public void ABubbleRaisedOffTheHerosFace_GivesWayToNoNeighbourOverWhereItRose()
     {
@@ -327,6 +388,15 @@ public sealed class BubbleInViewTests
         Assert.Equal((UIGame.OverHeroAlpha, true), (group.Alpha, group.CatchesPointer));
         StandUnder(yard, led, Beside(yard.Hero));
         Assert.Equal(1f, group.Alpha);
+    }
+
+    /// <summary>A bubble with a button over a site of its own.</summary>
+    private static (SceneObject Site, UiPanel Bubble) Control(string name)
+    {
+        var site = new SceneObject(name);
+        var bubble = Canvases.World(name, site.Transform).Bubble();
+        bubble.Button(name, name);
+        return (site, bubble);
     }
 
     private static (SceneObject Site, UiPanel Bubble) PriceBubble()

@@ -14,11 +14,13 @@ public static class Gestures
     /// <summary>Where a tap sends away a window that has come up over the game by itself; null when none has.</summary>
     public static Vector2? WayOut()
     {
-        if (UiPointer.HitAt(new Vector2(Screen.Width, Screen.Height) / 2f) is null)
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2f;
+        if (UiPointer.HitAt(middle) is not { } covering)
             return null;
-        return Tappable().Find(control => control.Name is "Close" or "Continue") is { } wayOut
-            ? UiPointer.TapPoint(wayOut.Rect)
-            : null;
+        if (Tappable().Find(control => control.Name is "Close" or "Continue") is { } wayOut)
+            return UiPointer.TapPoint(wayOut.Rect);
+        // One with no button, such as a level's celebration, says "Tap to continue": a tap anywhere on it does.
+        return covering.GetInParents<UICloseButton>() is { _button: null, CanClose: true } ? middle : null;
     }
 
     extension(Playthrough game)

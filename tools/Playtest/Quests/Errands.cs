@@ -295,13 +295,22 @@ public static class Errands
     {
         var hand = Census
             .All<UiImage>()
-            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand)
+            .Find(image => image.Name == "Hand" && image.Sprite == Glyphs.Hand && IsSeen(image))
             ?.Rect.ScreenCenter;
         return hand is { } at
             ? Gestures
                 .Tappable()
                 .MinBy(control => Vector2.Distance(UiPointer.TapPoint(control.Rect)!.Value, at))
             : null;
+    }
+
+    /// <summary>Whether no group above it has faded it out, as one that gives way to a bubble nearer to him does.</summary>
+    private static bool IsSeen(UiImage image)
+    {
+        for (Transform? node = image.Transform; node is not null; node = node.Parent)
+            if (node.Get<UiGroup>() is { Enabled: true, Alpha: <= 0f })
+                return false;
+        return true;
     }
 
     private static bool IsClimbButton(UiControl control) =>

@@ -9,10 +9,15 @@ internal static class FeedbackPopups
         [
             Make(
                 "Count Popup",
-                row => new CountIconPopup
+                row =>
                 {
-                    imageIcon = row.Icon(null, 44f),
-                    popupText = row.Outlined("+1", 32f),
+                    var count = row.Row("Count", gap: 4f);
+                    return new CountIconPopup
+                    {
+                        imageIcon = count.Icon(null, 44f),
+                        popupText = count.Outlined("+1", 32f),
+                        _giveWay = count.FadeGroup(),
+                    };
                 }
             ),
             Make(

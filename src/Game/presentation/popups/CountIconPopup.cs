@@ -3,6 +3,8 @@ namespace Client;
 /// <summary>Merges a burst of pick-ups into one popup whose number keeps growing.</summary>
 public sealed class CountIconPopup : Popup, IImagePopup, ITextPopup
 {
+    private const float GiveWaySeconds = 0.15f;
+
     internal static float currentCount;
 
     private static CountIconPopup? lastPopup;
@@ -14,9 +16,31 @@ public sealed class CountIconPopup : Popup, IImagePopup, ITextPopup
     [Setting]
     internal UiImage imageIcon = null!;
 
+    /// <summary>Within the popup's own fade: it gives way to a control or a health bar that it rises over.</summary>
+    [Setting]
+    internal UiGroup? _giveWay;
+
     public UiLabel text => popupText;
 
     public UiImage image => imageIcon;
+
+    /// <summary>
+    /// Over a button beside him, such as the one to hire there, or over a health bar in a fight, the count fades: it
+    /// only tells, and the button is what he may want to tap, the bar what he wants to see.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (_giveWay is null)
+            return;
+        bool isOverControl =
+            rectTransform.ScreenArea is { } area
+            && UIManager.GetModule<UIGame>()?.IsUnderControl(area) == true;
+        _giveWay.Alpha = Maths.MoveTowards(
+            _giveWay.Alpha,
+            isOverControl ? 0f : 1f,
+            Time.UnscaledDelta / GiveWaySeconds
+        );
+    }
 
     public override Popup CreatePopup(Transform parent)
     {

@@ -44,7 +44,8 @@ public sealed class UIGame : UIScreen
     /// <summary>
     /// How much of a bubble shows where it was placed. It gives way wholly to a region of the HUD, and to a bubble that
     /// it has slid over, which slid less far, so that one slid in from an edge never lies over its neighbour; where they
-    /// would meet at rest too, they are placed so. Over the hero it turns see-through.
+    /// would meet at rest too, they are placed so. A control gives way to another that it meets nearer to the hero.
+    /// Over the hero it turns see-through.
     /// </summary>
     internal float Visibility(BubbleInView bubble, Rect area, Rect rest, float slide)
     {
@@ -64,8 +65,36 @@ public sealed class UIGame : UIScreen
             isCount ??= IsCount(bubble);
             if (isCount.Value && !IsCount(other))
                 return 0f;
+            // Of two controls that meet, such as a warehouse's upgrade and its offer to hire, the one further from
+            // him gives way: he deals with what he has walked up to, and the other comes back as he walks to it.
+            if (IsControl(bubble) && IsControl(other) && IsFurtherFromHero(area, other.Area))
+                return 0f;
         }
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;
+    }
+
+    /// <summary>
+    /// Whether a control or a health bar that shows lies over a screen area, such as that of the count of what he has
+    /// just picked up, which gives way to them as a count at rest does.
+    /// </summary>
+    public bool IsUnderControl(Rect area) =>
+        _bubbles.Exists(bubble =>
+            bubble is { IsShown: true, Canvas.Enabled: true }
+            && bubble.Area.Overlaps(area)
+            && !IsCount(bubble)
+        );
+
+    private static bool IsControl(BubbleInView bubble) => bubble.GetInChildren<UiButton>() is not null;
+
+    /// <summary>Whether the foot of an area lies further from the hero's feet on the screen than that of another.</summary>
+    private bool IsFurtherFromHero(Rect area, Rect other)
+    {
+        if (_hero is null || !_hero.SceneObject.ActiveInHierarchy || Camera.Main is not { } camera)
+            return false;
+        var feet = camera.WorldToViewportPoint(_hero.Position);
+        var at = new Vector2(feet.X, feet.Y) * Screen.Size;
+        static Vector2 Foot(Rect area) => new(area.Center.X, area.Min.Y);
+        return Vector2.Distance(Foot(area), at) > Vector2.Distance(Foot(other), at);
     }
 
     /// <summary>What only tells, with no button to tap; health bars are left out, as a fight wants them seen.</summary>
