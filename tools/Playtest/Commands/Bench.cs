@@ -228,21 +228,12 @@ internal static class Bench
     /// <summary>Sends away what has come up over the game, as a player would: walking is what is measured.</summary>
     private static void CloseWindows(Playthrough game)
     {
-        for (var tries = 0; tries < 8 && WayOut() is { } wayOut; tries++)
+        for (var tries = 0; tries < 8 && Gestures.WayOut() is { } wayOut; tries++)
         {
             game.TapAt(wayOut);
             game.Wait(1);
         }
     }
-
-    /// <summary>Where a player taps to send away what is open: its close button, or anywhere on one that closes at a tap.</summary>
-    private static Vector2? WayOut() =>
-        Gestures.WayOut()
-        ?? (
-            Scenes.FindAll<UICloseButton>().Any(close => close._button is null && close.CanClose)
-                ? new Vector2(Screen.Width, Screen.Height) / 2f
-                : null
-        );
 
     /// <summary>
     /// Walks a second and stands two, out and back, turning after each return, so that whatever is near gets worked
@@ -251,7 +242,7 @@ internal static class Bench
     private static void Wander(Playthrough game, int frame)
     {
         // A window that comes up by itself, as one asking for a rating, would hold him still.
-        if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && WayOut() is { } wayOut)
+        if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && Gestures.WayOut() is { } wayOut)
             game.Input.Tap(wayOut);
         var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
         var (sine, cosine) = MathF.SinCos(leg / 2 * 1.3f + (leg % 2) * MathF.PI);
