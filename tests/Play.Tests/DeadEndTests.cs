@@ -58,4 +58,36 @@ public static class DeadEndTests
             ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
         }
     }
+
+    /// <summary>
+    /// Random play on a finished island that spends the wood which the line fetched for the sawmill: when the line
+    /// asks him to load it, he comes to its pile with none, and fetches a load before he loads it.
+    /// </summary>
+    public sealed class WithNothingForTheSawmill : IDisposable
+    {
+        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+        public void Dispose() => Directory.Delete(_saves, recursive: true);
+
+        [Fact]
+        public void TheLineIsFollowedToTheEnd()
+        {
+            ChildProcess
+                .Playtest(
+                    null,
+                    "monkey",
+                    "--seed",
+                    "5",
+                    "--from",
+                    "finished",
+                    "--minutes",
+                    "10",
+                    "--saves",
+                    _saves
+                )
+                .Succeeded();
+
+            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
+        }
+    }
 }

@@ -19,6 +19,9 @@ public static class Errands
     /// <summary>How long he waits before tapping again where the hand still points at what he tapped.</summary>
     private const float TapAgainSeconds = 0.5f;
 
+    /// <summary>Where the guide line ended when it was last drawn, or the camera last showed him, during the task.</summary>
+    private static Vector3? _lastLed;
+
     /// <summary>What the last hand that he followed pointed at, for a failure to tell.</summary>
     private static string _lastTap = "";
 
@@ -27,6 +30,9 @@ public static class Errands
 
     /// <summary>How long the game's clock may stand still, with nothing to send away, while he follows a task.</summary>
     private const float StillSeconds = 30f;
+
+    /// <summary>What he fetches at a time for a factory's pile when he comes to it with none.</summary>
+    private const int Load = 12;
 
     /// <summary>How long the trolley may stand while he pushes before he tries the other way, or gets out.</summary>
     private const float RideStillSeconds = 1f;
@@ -85,11 +91,14 @@ public static class Errands
         public bool CanRide =>
             game.GuidedSpot == null
             && !game.Hero.IsTrolleyControll()
+            && _lastLed is { } led
+            && Scenes.FindFirst<Trolley>() is { } trolley
+            && Vector2.Distance(led.XZ, trolley.Transform.Position.XZ) < 1f
             && Gestures.Tappable().Exists(control => IsButton(control, Rails.ButtonName));
 
         /// <summary>
-        /// A live enemy at his side or behind him, which he does not fight while he stands, since he fights only what is
-        /// in front of him: it comes at him, and he turns to it.
+        /// An enemy that comes at him from his side or from behind, which he does not fight while he stands, since he
+        /// fights only what is in front of him: he turns to it.
         /// </summary>
         public Enemy? FoeBeside =>
             game.Hero.GetState() == Player.State.Movement
@@ -97,8 +106,7 @@ public static class Errands
                 ? Scenes
                     .FindAll<Enemy>()
                     .Where(enemy =>
-                        enemy.IsAlive()
-                        && !enemy.IsReviving()
+                        enemy.CurrentState is EnemyStates.PursuitTarget or EnemyStates.Attack
                         && Vector3.Distance(enemy.Transform.Position, game.Hero.Transform.Position) < FoeReach
                     )
                     .MinBy(enemy => Vector3.Distance(enemy.Transform.Position, game.Hero.Transform.Position))
@@ -149,7 +157,7 @@ public static class Errands
         {
             // Counted in the frames' own seconds, which go on while the game is paused, as under the settings.
             var (scene, deadline) = (Scenes.Active, Time.UnscaledNow + within);
-            _lastTap = "";
+            (_lastTap, _lastLed) = ("", null);
             // Should the game's clock stand still, the task's own time would never run out.
             var (clock, stillSince) = (Time.Now, Time.UnscaledNow);
             var (seen, unchanged) = (game.Task, Time.Now);
@@ -167,6 +175,7 @@ public static class Errands
                     $"the game's clock to go on, which has stood at {clock} s for {StillSeconds} s during '{game.Task}'"
                 );
                 game.Dismiss();
+                _lastLed = game.GuidedSpot ?? _lastLed;
                 var frame = Time.FrameCount;
                 if (game.IsListening)
                     game.HearOut();
@@ -222,6 +231,7 @@ public static class Errands
                 return;
 
             var spot = marked?.WithY(shown.Position.Y) ?? shown.Position;
+            _lastLed = shown.Position;
             game.Picture("shown");
             if (Array.Find(World.actualWorld!.mineResources, one => one.Transform == shown) is { } resource)
             {
@@ -275,6 +285,21 @@ public static class Errands
             if (resource is { IsLocked: true, RequiredTool: { } tool } && game.Lacks(tool))
             {
                 game.MakeTheTool(tool);
+                return false;
+            }
+
+            // Where it ends at a pile that a factory takes its input from, and he has none of what the pile shows, he
+            // fetches a load first.
+            if (
+                Scenes
+                    .FindAll<ResourcesFactory>()
+                    .Find(factory => factory.ResourcesCargoInput.Transform.Position.XZ == spot.XZ)
+                    is { } fed
+                && game.Held(fed.inputType) == 0
+            )
+            {
+                game.Picture($"no {fed.inputType.uniqueKey} for {fed.Name}");
+                game.Gather(fed.inputType, Load);
                 return false;
             }
 
