@@ -289,13 +289,14 @@ public static class Errands
             }
 
             // Where it ends at a pile that a factory takes its input from, and he has none of what the pile shows, he
-            // fetches a load first.
+            // fetches a load first from the trees or rocks that yield it.
             if (
                 Scenes
                     .FindAll<ResourcesFactory>()
                     .Find(factory => factory.ResourcesCargoInput.Transform.Position.XZ == spot.XZ)
                     is { } fed
                 && game.Held(fed.inputType) == 0
+                && MineResource.FindByResourceType(fed.inputType).Length > 0
             )
             {
                 game.Picture($"no {fed.inputType.uniqueKey} for {fed.Name}");
