@@ -62,6 +62,37 @@ public sealed class FollowerAndCullingTests
         Assert.False(Preferences.Has("Giver step"));
     }
 
+    /// <summary>
+    /// A step that ends by handing its crystal to him while he carries one won elsewhere leaves him the one he has, and
+    /// its own goes with its record.
+    /// </summary>
+    [Fact]
+    public void AHandOverToAHolderThatCarriesTheSameAlreadyLeavesHimOne()
+    {
+        ResourceFollowerHolder giver = null!,
+            taker = null!;
+        using var game = TestGame.WithCore(_ =>
+            (giver, taker) = (Holder("Giver step", x: 0), Holder("Taker", x: 9))
+        );
+        giver.SceneObject.SetActive(true);
+        taker.SceneObject.SetActive(true);
+        var carried = ResourceFollowerHolder.CreateResourceFollower(Items.Crystal, taker);
+        ResourceFollowerHolder.CreateResourceFollower(Items.Crystal, giver);
+
+        new FollowResource_SetNewOwner
+        {
+            _resourceOwner = giver.SceneObject,
+            _target = taker.SceneObject,
+            _executeAt = GameActionExecuteAt.Complete,
+        }.FireAction();
+        game.Seconds(0.5f);
+
+        Assert.Same(carried, ResourceFollower.FindWithTarget(taker.Transform));
+        Assert.Equal(1, ResourceFollower.enableFollowersCount);
+        Assert.False(giver.HasFollower);
+        Assert.False(Preferences.Has("Giver step"));
+    }
+
     /// <summary>The record of what floats over a later step is read, and its damage told of, as the line opens.</summary>
     [Fact]
     public void ADamagedRecordOverAStepNotYetOpenIsToldOfAsTheLineOpens()

@@ -1,3 +1,5 @@
+using Client.NPC;
+using Client.PlayerTasks.Trolley;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Playtest;
@@ -17,6 +19,9 @@ public static class Errands
     /// <summary>How long he waits before tapping again where the hand still points at what he tapped.</summary>
     private const float TapAgainSeconds = 0.5f;
 
+    /// <summary>Where the guide line ended when it was last drawn, or the camera last showed him, during the task.</summary>
+    private static Vector3? _lastLed;
+
     /// <summary>What the last hand that he followed pointed at, for a failure to tell.</summary>
     private static string _lastTap = "";
 
@@ -25,6 +30,15 @@ public static class Errands
 
     /// <summary>How long the game's clock may stand still, with nothing to send away, while he follows a task.</summary>
     private const float StillSeconds = 30f;
+
+    /// <summary>What he fetches at a time for a factory's pile when he comes to it with none.</summary>
+    private const int Load = 12;
+
+    /// <summary>How long the trolley may stand while he pushes before he tries the other way, or gets out.</summary>
+    private const float RideStillSeconds = 1f;
+
+    /// <summary>Near enough for an enemy to strike him, and for him to strike back once he faces it.</summary>
+    private const float FoeReach = 3f;
 
     extension(Playthrough game)
     {
@@ -73,6 +87,31 @@ public static class Errands
         public bool CanClimb =>
             game.GuidedSpot == null && !game.Hero.isClimbing && Gestures.Tappable().Exists(IsClimbButton);
 
+        /// <summary>The trolley's button beside him where the guide line ended at the trolley and is drawn no more.</summary>
+        public bool CanRide =>
+            game.GuidedSpot == null
+            && !game.Hero.IsTrolleyControll()
+            && _lastLed is { } led
+            && Scenes.FindFirst<Trolley>() is { } trolley
+            && Vector2.Distance(led.XZ, trolley.Transform.Position.XZ) < 1f
+            && Gestures.Tappable().Exists(control => IsButton(control, Rails.ButtonName));
+
+        /// <summary>
+        /// An enemy that comes at him from his side or from behind, which he does not fight while he stands, since he
+        /// fights only what is in front of him: he turns to it.
+        /// </summary>
+        public Enemy? FoeBeside =>
+            game.Hero.GetState() == Player.State.Movement
+            && game.Hero.GetInChildren<Player_EnemyFinder>() is { target: null }
+                ? Scenes
+                    .FindAll<Enemy>()
+                    .Where(enemy =>
+                        enemy.CurrentState is EnemyStates.PursuitTarget or EnemyStates.Attack
+                        && Vector3.Distance(enemy.Transform.Position, game.Hero.Transform.Position) < FoeReach
+                    )
+                    .MinBy(enemy => Vector3.Distance(enemy.Transform.Position, game.Hero.Transform.Position))
+                : null;
+
         /// <summary>Reads each line to its end and asks for the next, until the villager has said all.</summary>
         public void HearOut()
         {
@@ -118,7 +157,7 @@ public static class Errands
         {
             // Counted in the frames' own seconds, which go on while the game is paused, as under the settings.
             var (scene, deadline) = (Scenes.Active, Time.UnscaledNow + within);
-            _lastTap = "";
+            (_lastTap, _lastLed) = ("", null);
             // Should the game's clock stand still, the task's own time would never run out.
             var (clock, stillSince) = (Time.Now, Time.UnscaledNow);
             var (seen, unchanged) = (game.Task, Time.Now);
@@ -136,6 +175,7 @@ public static class Errands
                     $"the game's clock to go on, which has stood at {clock} s for {StillSeconds} s during '{game.Task}'"
                 );
                 game.Dismiss();
+                _lastLed = game.GuidedSpot ?? _lastLed;
                 var frame = Time.FrameCount;
                 if (game.IsListening)
                     game.HearOut();
@@ -146,6 +186,10 @@ public static class Errands
                 }
                 else if (game.CanClimb)
                     game.Climb();
+                else if (game.CanRide || game.Hero.IsTrolleyControll())
+                    game.Ride(IsOver);
+                else if (game.FoeBeside is { } foe)
+                    game.Face(foe.Transform.Position);
                 else if (game.GuidedSpot is not { } spot || game.GoWhereLed(spot, IsOver))
                 {
                     // Where nothing has moved the task on for a while, he asks; not while it still goes on.
@@ -187,6 +231,7 @@ public static class Errands
                 return;
 
             var spot = marked?.WithY(shown.Position.Y) ?? shown.Position;
+            _lastLed = shown.Position;
             game.Picture("shown");
             if (Array.Find(World.actualWorld!.mineResources, one => one.Transform == shown) is { } resource)
             {
@@ -198,6 +243,8 @@ public static class Errands
                         IsSpent()
                         || Vector3.Distance(game.Hero.Transform.Position, resource.Centre) < ArmsLength
                 );
+                if (resource is { IsLocked: true, RequiredTool: { } tool } && game.Lacks(tool))
+                    game.MakeTheTool(tool);
                 for (
                     float waited = 0f;
                     waited < HandSeconds && !IsSpent();
@@ -234,6 +281,29 @@ public static class Errands
             if (isStandingBy && game.FollowTheHand(IsCalledOff))
                 return false;
 
+            // Where it wants a tool that he lacks, the bubble over it says which, and shows him where it is made.
+            if (resource is { IsLocked: true, RequiredTool: { } tool } && game.Lacks(tool))
+            {
+                game.MakeTheTool(tool);
+                return false;
+            }
+
+            // Where it ends at a pile that a factory takes its input from, and he has none of what the pile shows, he
+            // fetches a load first from the trees or rocks that yield it.
+            if (
+                Scenes
+                    .FindAll<ResourcesFactory>()
+                    .Find(factory => factory.ResourcesCargoInput.Transform.Position.XZ == spot.XZ)
+                    is { } fed
+                && game.Held(fed.inputType) == 0
+                && MineResource.FindByResourceType(fed.inputType).Length > 0
+            )
+            {
+                game.Picture($"no {fed.inputType.uniqueKey} for {fed.Name}");
+                game.Gather(fed.inputType, Load);
+                return false;
+            }
+
             // At a tree or a rock he lets go once it is within his reach, whichever way he faces.
             if (resource != null)
                 game.WalkTo(
@@ -254,6 +324,86 @@ public static class Errands
             return !handed
                 && !IsCalledOff()
                 && Vector2.Distance(game.Hero.Transform.Position.XZ, spot.XZ) <= Reach;
+        }
+
+        /// <summary>
+        /// Taps the bubble that says which tool a locked resource wants, which shows him the workbench that makes it,
+        /// and orders there each grade of its line that he lacks, up to that one.
+        /// </summary>
+        private void MakeTheTool(EquipmentItem tool)
+        {
+            game.Picture($"{tool.name} wanted");
+            if (
+                Census
+                    .All<UIRequirePopup>()
+                    .SelectMany(bubble => bubble.GetAllInChildren<UiButton>())
+                    .Select(button => UiPointer.TapPoint(button.Rect))
+                    .FirstOrDefault(point => point != null) is
+                { } point
+            )
+            {
+                game.TapAt(point);
+                game.Until(() => !CameraStaticService.IsCameraBusy, within: 10, "the camera to come back");
+            }
+            var bench = CameraShowWorkbench.FindClosestWorkbenchWithItem(game.Hero.Transform.Position, tool);
+            game.Expect(bench != null, $"a workbench that makes {tool.name}");
+            var tiers = bench!.CraftConfig;
+            tiers.TryFindTierCraftElementsInfoIndex(tool, out var tier);
+            for (var grades = 0; game.Lacks(tool); grades++)
+            {
+                game.Expect(
+                    grades < tiers.GetActualCollection()[tier].craftElementInfos.Count,
+                    $"{tool.name} to be made"
+                );
+                game.Order((EquipmentItem)tiers.GetCraftElementInfo(tier).craftTarget);
+            }
+        }
+
+        /// <summary>Whether he holds neither that tool nor a better one of its line.</summary>
+        private bool Lacks(EquipmentItem tool) =>
+            !game.Hero.inventory.Has(tool, 1) && !game.Hero.inventory.HasGreaterTier(tool);
+
+        /// <summary>
+        /// Gets into the trolley and pushes the stick one way, and where it does not roll another, for as long as it
+        /// rolls and the task stands; then gets out.
+        /// </summary>
+        private void Ride(Func<bool> isOver)
+        {
+            var trolley = Scenes.FindFirst<Trolley>()!;
+            if (!game.Hero.IsTrolleyControll())
+            {
+                game.Picture("ride");
+                game.Tap(Rails.ButtonName);
+                game.Until(() => game.Hero.IsTrolleyControll(), within: 2, "him to get into the trolley");
+            }
+            var (ahead, aside) = (
+                trolley.Transform.Forward.WithY(0f).Normalized,
+                trolley.Transform.Right.WithY(0f).Normalized
+            );
+            using (var thumb = new Thumb(game))
+                foreach (var heading in new[] { ahead, -ahead, aside, -aside })
+                {
+                    var (from, still) = (trolley.Transform.Position, 0f);
+                    for (float rode = 0f; rode < HandSeconds * 2 && still < RideStillSeconds && !isOver(); )
+                    {
+                        thumb.Push(heading);
+                        game.Frame();
+                        rode += Playthrough.FrameSeconds;
+                        var moved = Vector3.Distance(trolley.Transform.Position, from) > 0.01f;
+                        (from, still) = (
+                            trolley.Transform.Position,
+                            moved ? 0f : still + Playthrough.FrameSeconds
+                        );
+                    }
+                    if (isOver())
+                        break;
+                }
+            game.Picture("ridden");
+            if (game.Hero.IsTrolleyControll())
+            {
+                game.Tap(Rails.ButtonName);
+                game.Until(() => !game.Hero.IsTrolleyControll(), within: 2, "him to get out of the trolley");
+            }
         }
 
         private void Climb()
@@ -313,8 +463,10 @@ public static class Errands
         return true;
     }
 
-    private static bool IsClimbButton(UiControl control) =>
-        control.SceneObject.Path.EndsWith("/" + MineLadders.ButtonName, StringComparison.Ordinal);
+    private static bool IsClimbButton(UiControl control) => IsButton(control, MineLadders.ButtonName);
+
+    private static bool IsButton(UiControl control, string name) =>
+        control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal);
 
     private static bool IsTalkButton(UiControl control) =>
         control.SceneObject.Path.EndsWith("/" + Villagers.TalkButton, StringComparison.Ordinal);

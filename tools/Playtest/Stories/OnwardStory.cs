@@ -74,8 +74,11 @@ internal static class OnwardStory
     /// <summary>Whichever task the panel shows, followed, until the scene's line is done or he has left the scene.</summary>
     private static void FollowTheLine(Playthrough game)
     {
-        var (line, scene) = (Line(), Scenes.Active);
-        bool IsOver() => Scenes.Active != scene || line.isAllQuestCompleted;
+        // Where he falls, the scene is loaded again under him, and the line with it.
+        var scene = Scenes.Active.Name;
+        bool IsOver() =>
+            Scenes.Active.Name != scene
+            || Scenes.FindFirst<ValidatorsSequence>() is { isAllQuestCompleted: true };
 
         // Each task has its own time, which runs on while he follows it again.
         Dictionary<string, float> deadlines = [];
@@ -93,7 +96,7 @@ internal static class OnwardStory
             if (IsOver())
                 break;
 
-            var task = line.lastActivatedQuest.Name;
+            var task = Line().lastActivatedQuest.Name;
             var allowed = QuestsStory.Waits.GetValueOrDefault(task, TaskSeconds);
             var deadline = deadlines.TryGetValue(task, out var set)
                 ? set

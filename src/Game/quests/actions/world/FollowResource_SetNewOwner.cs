@@ -27,9 +27,20 @@ public sealed class FollowResource_SetNewOwner : GameAction
         if (phase != _executeAt)
             return;
 
-        if (ResourceFollower.FindWithTarget(_resourceOwner.Transform) is { } follower)
-            follower.SetTarget(_target.Transform);
-        else
+        if (ResourceFollower.FindWithTarget(_resourceOwner.Transform) is not { } follower)
+        {
             Log.Error("У _resourceOwner не найден ResourceFollower", _owner);
+            return;
+        }
+
+        // He may carry one of the same already, won where the line had not yet sent him (the Mine's crystal before
+        // the market hall's): one does what the other would, and a holder holds only one.
+        if (
+            ResourceFollower.FindWithTarget(_target.Transform) is { } carried
+            && carried.ResourceType == follower.ResourceType
+        )
+            follower.Destroy();
+        else
+            follower.SetTarget(_target.Transform);
     }
 }

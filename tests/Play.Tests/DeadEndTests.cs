@@ -1,0 +1,93 @@
+namespace Cobbleholm.Play.Tests;
+
+/// <summary>
+/// Places where a player might be stuck, from which the quest line is followed to its end all the same. Each is a
+/// class of its own, since each plays a long line and the classes run side by side.
+/// </summary>
+public static class DeadEndTests
+{
+    /// <summary>
+    /// Left on the Mine's gallery beside the brute, he follows the Mine's line as a stranger: he turns to the brute as
+    /// it strikes him, rides the trolley by its button and the stick, takes up again where he fell, and climbs out.
+    /// </summary>
+    public sealed class OnTheMinesGallery : IDisposable
+    {
+        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+        public void Dispose() => Directory.Delete(_saves, recursive: true);
+
+        [Fact]
+        public void TheMinesLineAndMeadowsAreFollowedToTheEnd()
+        {
+            // Down to the gallery, and the brute lured off and gone home to its post.
+            ChildProcess.Playtest(null, "story", "mine", "--steps", "10", "--saves", _saves).Succeeded();
+
+            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
+        }
+    }
+
+    /// <summary>
+    /// Random play in the Harbour that wears his last pickaxe out and leaves him too little wood for another: when the
+    /// line asks for iron ore, he taps the bubble over the locked vein, which shows him the workbench, gathers the
+    /// price and makes one there.
+    /// </summary>
+    public sealed class WithoutAPickaxe : IDisposable
+    {
+        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+        public void Dispose() => Directory.Delete(_saves, recursive: true);
+
+        [Fact]
+        public void TheLineIsFollowedToTheEnd()
+        {
+            ChildProcess
+                .Playtest(
+                    null,
+                    "monkey",
+                    "--seed",
+                    "2",
+                    "--from",
+                    "harbour",
+                    "--minutes",
+                    "10",
+                    "--saves",
+                    _saves
+                )
+                .Succeeded();
+
+            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
+        }
+    }
+
+    /// <summary>
+    /// Random play on a finished island that spends the wood which the line fetched for the sawmill: when the line
+    /// asks him to load it, he comes to its pile with none, and fetches a load before he loads it.
+    /// </summary>
+    public sealed class WithNothingForTheSawmill : IDisposable
+    {
+        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+        public void Dispose() => Directory.Delete(_saves, recursive: true);
+
+        [Fact]
+        public void TheLineIsFollowedToTheEnd()
+        {
+            ChildProcess
+                .Playtest(
+                    null,
+                    "monkey",
+                    "--seed",
+                    "5",
+                    "--from",
+                    "finished",
+                    "--minutes",
+                    "10",
+                    "--saves",
+                    _saves
+                )
+                .Succeeded();
+
+            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
+        }
+    }
+}
