@@ -5,6 +5,9 @@ namespace Cobbleholm.Content;
 /// <summary>One step of a quest line while it is being built. Nothing it does is repeated once it is done.</summary>
 public sealed class QuestStep
 {
+    /// <summary>The line to a spot hides once he is this near: where a player following it stops.</summary>
+    public const float SpotHideDistance = 0.6f;
+
     private readonly ConditionValidator _step;
     private readonly GameActionOnValidation _runner;
     private readonly Set_Quest_Text_While_Not_Validated _text;
@@ -36,7 +39,7 @@ public sealed class QuestStep
 
     /// <summary>Leads to one spot, and hangs the arrow over it.</summary>
     public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f) =>
-        With(new Set_Tutorial_Target { _target = spot, _hideDistance = 0.6f })
+        With(new Set_Tutorial_Target { _target = spot, _hideDistance = SpotHideDistance })
             .With(
                 new Set_Tutorial_Arrow3D
                 {

@@ -77,7 +77,8 @@ internal static class StoryRunner
         if (step.Makes.FirstOrDefault(component => !made.Contains(component)) is { } missing)
             throw new StoryFailure($"the step made no {missing.Name}, which it is said to");
         game.Picture(step.Name);
-        var seconds = Time.UnscaledNow - began;
+        // A step that ends the game, as the bench's last does, plays no game seconds after it.
+        var seconds = Host.IsRunning ? Time.UnscaledNow - began : 0f;
         if (!quietly)
             Console.WriteLine($"ok {seconds, 6:F1} s  {step.Name}");
         return seconds;
