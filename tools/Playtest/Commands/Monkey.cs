@@ -5,7 +5,7 @@ namespace Cobbleholm.Playtest;
 /// <summary>Plays at random: walks, taps, drags, resizes, pauses and restarts.</summary>
 /// <remarks>
 /// It starts from a new game, one half played or one finished, in the Harbour, in the Mine, or with Meadow's stalls at
-/// work, and fails on any logged error, on anybody out of the world or stuck among the workers, and on any count below
+/// work, alone or among a crowd, and fails on any logged error, on anybody out of the world or stuck among the workers, and on any count below
 /// nothing. In the Harbour he also makes for the town now and then,
 /// from the water, the boat or the islet, and fails where he cannot get back.
 /// </remarks>
