@@ -32,7 +32,8 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
     public void Sow() =>
         quests
             .Step("Plant pumpkin seeds", Items.PumpkinSeeds.icon, new OnSeedsPlanted { _garden = Garden })
-            .GuideTo(GardenSpot().Transform)
+            // The seeds are taken first.
+            .GuideTo(GardenSpot().Transform, arrowOver: GardenSpot().AtSack)
             .Reward(Items.Coin, 10);
 
     /// <summary>While the pumpkins grow: catches geese, fences the pen and throws them in.</summary>

@@ -37,14 +37,17 @@ public sealed class QuestStep
     public QuestStep GuideTo(VoxelStructure building) =>
         With(new Set_Arrow_Target_To_Structure_Zones { _targetBuilding = building });
 
-    /// <summary>Leads to one spot, and hangs the arrow over it.</summary>
-    public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f) =>
+    /// <summary>Leads to one spot, and hangs the arrow over it, or over where the step begins for a spot that moves.</summary>
+    public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f, Transform? arrowOver = null) =>
         With(new Set_Tutorial_Target { _target = spot, _hideDistance = SpotHideDistance })
             .With(
                 new Set_Tutorial_Arrow3D
                 {
                     _target = _step
-                        .SceneObject.Child("Arrow", at: spot.Position + Vector3.Up * arrowHeight)
+                        .SceneObject.Child(
+                            "Arrow",
+                            at: (arrowOver ?? spot).Position + Vector3.Up * arrowHeight
+                        )
                         .Transform,
                 }
             );
