@@ -12,6 +12,20 @@ public sealed class MonkeyTests
             .Playtest(null, "monkey", "--seed", $"{seed}", "--from", from, "--minutes", "3")
             .Succeeded();
 
+    /// <summary>
+    /// Meadow's stalls and warehouses at work with more of the game's own workers brought in: six sellers, twenty
+    /// customers and twelve assistants at once, none of whom may get stuck, stand in a wall or leave the ground.
+    /// </summary>
+    [Fact]
+    public void RandomPlayAmongACrowdOfWorkersBreaksNothing() =>
+        Assert.Contains(
+            ChildProcess
+                .Playtest(null, "monkey", "--seed", "1", "--from", "crowd", "--minutes", "2")
+                .Succeeded()
+                .Output,
+            line => line.EndsWith("at once 6 sellers, 20 customers, 12 assistants")
+        );
+
     /// <summary>The first seed takes over an island half built.</summary>
     [Fact]
     public void RandomPlayLogsNoError() =>

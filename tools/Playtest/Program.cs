@@ -56,7 +56,7 @@ internal static class Program
         var from = new Option<Monkey.Start?>("--from")
         {
             Description =
-                "What to play first, by touches: nothing, part of the island, all of it, all of it and part of the Harbour's line, or part of the Mine. "
+                "What to play first, by touches: nothing, part of the island, all of it, all of it and part of the Harbour's line, part of the Mine, Meadow's stalls at work, or them and a crowd. "
                 + "By default the seed picks; with --saves, nothing, and the game there is taken over",
         };
         var verb = new Command(

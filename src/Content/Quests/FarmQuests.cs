@@ -15,8 +15,11 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 
     private const int EggsTaken = 3;
 
-    /// <summary>Beside the seed sack, where the planting step leads.</summary>
-    private const string SowingGuide = "Planting guide";
+    /// <summary>Beside the seed sack, where the garden's steps lead while there are seeds to take.</summary>
+    private const string SackGuide = "Seed sack guide";
+
+    /// <summary>How far from the sack he is led: within the pick-up's reach wherever the line leaves him.</summary>
+    private const float SackGuideDistance = 0.8f;
 
     /// <summary>Each goose on the belt gives two.</summary>
     private const int Feathers = 4;
@@ -25,11 +28,12 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
 
     private Paddock Paddock => scene.Scene.FindAll<Paddock>(includeInactive: true).Single();
 
-    /// <summary>Takes seeds from the sack and sows every place of the garden, from one spot between them.</summary>
+    /// <summary>Takes seeds from the sack, and sows every place of the garden from beside the beds.</summary>
     public void Sow() =>
         quests
             .Step("Plant pumpkin seeds", Items.PumpkinSeeds.icon, new OnSeedsPlanted { _garden = Garden })
-            .GuideTo(BySack.Mark(Garden.SceneObject, SowingGuide).Transform)
+            // The seeds are taken first.
+            .GuideTo(GardenSpot().Transform, arrowOver: GardenSpot().AtSack)
             .Reward(Items.Coin, 10);
 
     /// <summary>While the pumpkins grow: catches geese, fences the pen and throws them in.</summary>
@@ -84,25 +88,31 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
     /// The pumpkins ripen while he starts the windmill, or soon after. Should none be left to ripen, the line leads
     /// to the sack to sow again.
     /// </summary>
-    public void Pick()
-    {
-        var garden = Garden.SceneObject;
-        var guide = BedSide(PastureSites.Garden.Z + 1.5).Mark(garden, "Picking guide");
-        guide.Add(
-            new GardenGuide
-            {
-                Places = [.. garden.GetAllInChildren<KitchenGarden_SeedPlace>(includeInactive: true)],
-                AtSack = garden.Transform.Find(SowingGuide)!,
-            }
-        );
+    public void Pick() =>
         quests
             .Step(
                 "Pick the pumpkins",
                 Items.Pumpkin.icon,
                 new OnPlayerHasItem { _item = Items.Pumpkin, _count = KitchenGardens.SackSeeds }
             )
-            .GuideTo(guide.Transform)
+            .GuideTo(GardenSpot().Transform)
             .Reward(Items.Coin, 10);
+
+    /// <summary>The spot that both of the garden's steps lead to, beside the beds or at the sack: made once.</summary>
+    private GardenGuide GardenSpot()
+    {
+        var garden = Garden.SceneObject;
+        if (garden.GetInChildren<GardenGuide>(includeInactive: true) is { } made)
+            return made;
+        return BedSide(PastureSites.Garden.Z + 1.5)
+            .Mark(garden, "Garden guide")
+            .Add(
+                new GardenGuide
+                {
+                    Places = [.. garden.GetAllInChildren<KitchenGarden_SeedPlace>(includeInactive: true)],
+                    AtSack = BySack.Mark(garden, SackGuide).Transform,
+                }
+            );
     }
 
     /// <summary>Once the windmill stands: the duck house, the goose belt, geese onto it, and the feathers it plucks.</summary>
@@ -160,9 +170,9 @@ internal sealed class FarmQuests(QuestLine quests, GameScene scene)
     private static Site AtTheGap =>
         Site.At(PastureSites.Paddock.Centre.X + 2f, PastureSites.Paddock.Z - 0.6f);
 
-    /// <summary>Near enough to the sack to take its seeds, and to every place to throw one in.</summary>
+    /// <summary>On the beds' side of the sack, near enough to take its seeds.</summary>
     private static Site BySack =>
-        Site.At(PastureSites.SeedSack.Position.X - 1.6f, PastureSites.SeedSack.Position.Z);
+        Site.At(PastureSites.SeedSack.Position.X - SackGuideDistance, PastureSites.SeedSack.Position.Z);
 
     /// <summary>Beside the middle of the row of seed places.</summary>
     private static Site BedSide(double z) =>

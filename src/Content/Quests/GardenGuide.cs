@@ -3,19 +3,22 @@ using State = Client.KitchenGarden_SeedPlace.State;
 namespace Cobbleholm.Content;
 
 /// <summary>
-/// The spot that the picking step leads to: beside the beds, or at the seed sack while a bed lies bare and nothing
-/// is ripe, as when the pumpkins were picked and went before the step began; there is nothing to do at the beds
-/// then but sow again.
+/// The spot that the garden's steps lead to: beside the beds, or at the seed sack while a bed lies bare, nothing is
+/// ripe and he holds no seed for it, as before the first sowing or when the pumpkins were picked and went before the
+/// picking step began; there is nothing to do at the beds then but take seeds. With seeds in hand he is led back
+/// beside the beds, where every place is within a throw.
 /// </summary>
 public sealed class GardenGuide : Component
 {
     public required IReadOnlyList<KitchenGarden_SeedPlace> Places { get; init; }
 
-    /// <summary>Where he stands to take the sack's seeds and throw them into every place.</summary>
+    /// <summary>Where he stands to take the sack's seeds: anywhere the line leaves him there, the sack is within his reach.</summary>
     public required Transform AtSack { get; init; }
 
     /// <summary>Beside the beds, where it was placed.</summary>
     private Vector3 _atBeds;
+
+    private Player? _hero;
 
     /// <summary>Whether it now leads to the sack.</summary>
     public bool IsAtSack { get; private set; }
@@ -33,7 +36,7 @@ public sealed class GardenGuide : Component
 
     private bool IsSowingDue()
     {
-        bool isBare = false;
+        KitchenGarden_SeedPlace? bare = null;
         // By index: asked every frame, and walked as an interface a list would allocate its walker.
         for (var i = 0; i < Places.Count; i++)
         {
@@ -41,8 +44,12 @@ public sealed class GardenGuide : Component
             if (place.CurrentState == State.Ripe)
                 return false;
             // A seed on its way makes the place busy, though it still waits.
-            isBare |= place.CurrentState == State.WaitSeed && !place.isBusy;
+            if (place.CurrentState == State.WaitSeed && !place.isBusy)
+                bare ??= place;
         }
-        return isBare;
+        if (bare == null)
+            return false;
+        _hero ??= DiNodeExternal.Get<Player>();
+        return _hero == null || !_hero.inventory.Has(bare.seedType, 1);
     }
 }

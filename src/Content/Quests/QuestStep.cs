@@ -5,6 +5,9 @@ namespace Cobbleholm.Content;
 /// <summary>One step of a quest line while it is being built. Nothing it does is repeated once it is done.</summary>
 public sealed class QuestStep
 {
+    /// <summary>The line to a spot hides once he is this near: where a player following it stops.</summary>
+    public const float SpotHideDistance = 0.6f;
+
     private readonly ConditionValidator _step;
     private readonly GameActionOnValidation _runner;
     private readonly Set_Quest_Text_While_Not_Validated _text;
@@ -34,14 +37,17 @@ public sealed class QuestStep
     public QuestStep GuideTo(VoxelStructure building) =>
         With(new Set_Arrow_Target_To_Structure_Zones { _targetBuilding = building });
 
-    /// <summary>Leads to one spot, and hangs the arrow over it.</summary>
-    public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f) =>
-        With(new Set_Tutorial_Target { _target = spot, _hideDistance = 0.6f })
+    /// <summary>Leads to one spot, and hangs the arrow over it, or over where the step begins for a spot that moves.</summary>
+    public QuestStep GuideTo(Transform spot, float arrowHeight = 2.5f, Transform? arrowOver = null) =>
+        With(new Set_Tutorial_Target { _target = spot, _hideDistance = SpotHideDistance })
             .With(
                 new Set_Tutorial_Arrow3D
                 {
                     _target = _step
-                        .SceneObject.Child("Arrow", at: spot.Position + Vector3.Up * arrowHeight)
+                        .SceneObject.Child(
+                            "Arrow",
+                            at: (arrowOver ?? spot).Position + Vector3.Up * arrowHeight
+                        )
                         .Transform,
                 }
             );

@@ -232,6 +232,40 @@ public sealed class KitchenGardenTests : IDisposable
         Assert.False(AtSack());
     }
 
+    /// <summary>
+    /// Before the first sowing the guide leads to the sack; wherever the line leaves him there, at its end or as far
+    /// from the sack as it lets him stop, he takes the seeds. With seeds in hand and a bed still bare it leads beside
+    /// the beds, from where every place takes one, however far short of its end he stops.
+    /// </summary>
+    [Fact]
+    public void StoppingWhereTheGardenGuidesLineHidesHeTakesTheSacksSeedsAndSowsEveryPlace()
+    {
+        var guide = Scenes.Active.FindAll<GardenGuide>().Single();
+        var sack = PickUpItemTweakable.AllAvailableItems.Single(item =>
+            Equals(item.resourceType, Items.PumpkinSeeds)
+        );
+        _meadow.Game.Frames(2);
+        Assert.True(guide.IsAtSack);
+
+        var fromSack = Vector3.Normalize((guide.Transform.Position - sack.Transform.Position).WithY(0f));
+        _meadow.StandAt(guide.Transform.Position + fromSack * QuestStep.SpotHideDistance);
+        _meadow.Game.Seconds(2f);
+        int sown = Places.Count(place => place.isBusy);
+        Assert.Equal(KitchenGardens.SackSeeds, Held(Items.PumpkinSeeds) + sown);
+
+        if (sown < Places.Count)
+        {
+            _meadow.Game.Frames(2);
+            Assert.False(guide.IsAtSack);
+            // Short of the beds' spot on the sack's side, the farthest from the first place.
+            var toSack = Vector3.Normalize((sack.Transform.Position - guide.Transform.Position).WithY(0f));
+            _meadow.StandAt(guide.Transform.Position + toSack * QuestStep.SpotHideDistance);
+            _meadow.Game.Seconds(2f);
+        }
+        Assert.All(Places, place => Assert.Equal(State.Growing, place.CurrentState));
+        Assert.False(guide.IsAtSack);
+    }
+
     /// <summary>Has him throw a single seed, and answers the index of the place that it grows in.</summary>
     private int Plant()
     {

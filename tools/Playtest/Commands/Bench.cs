@@ -115,19 +115,20 @@ internal static class Bench
         foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>(includeInactive: true))
             warehouse._warehousePlaceable.PlaceItem();
         game.Wait(5);
-        foreach (var spot in Scenes.Active.FindAll<AssistantHire>(includeInactive: true))
-            spot.HireAssistant(isBuyPlayer: false);
-        foreach (var levels in Scenes.Active.FindAll<WarehouseUpgradeBehaviour>(includeInactive: true))
-            while (!levels.GetUpgradeData().IsMaxLevel)
-                levels.GetUpgradeData().LevelUp();
+        Crowd.HireEveryone();
 
         // Long enough for the first customers to have sailed in.
         game.Wait(30);
-        Console.Error.WriteLine(
-            $"At work in {Scenes.Active.Name}: {Scenes.FindAll<Seller>().Count} sellers, "
-                + $"{Scenes.FindAll<Npc>().Count} customers, "
-                + $"{Scenes.FindAll<Assistant>().Count(assistant => assistant.IsHired)} assistants, "
-                + $"{Scenes.FindAll<Animal>().Count} animals, {Scenes.FindAll<Enemy>().Count} enemies."
+        int sellers = Scenes.FindAll<Seller>().Count,
+            customers = Scenes.FindAll<Npc>().Count,
+            assistants = Scenes.FindAll<Assistant>().Count(assistant => assistant.IsHired),
+            animals = Scenes.FindAll<Animal>().Count,
+            enemies = Scenes.FindAll<Enemy>().Count,
+            villagers = Scenes.FindAll<Villager>().Count;
+        Console.WriteLine(
+            $"{Scenes.Active.Name} npcs_at_work {sellers + customers + assistants + animals + enemies + villagers}: "
+                + $"{sellers} sellers, {customers} customers, {assistants} assistants, {animals} animals, "
+                + $"{enemies} enemies, {villagers} villagers"
         );
     }
 

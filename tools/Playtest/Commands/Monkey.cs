@@ -5,7 +5,7 @@ namespace Cobbleholm.Playtest;
 /// <summary>Plays at random: walks, taps, drags, resizes, pauses and restarts.</summary>
 /// <remarks>
 /// It starts from a new game, one half played or one finished, in the Harbour, in the Mine, or with Meadow's stalls at
-/// work, and fails on any logged error, on anybody out of the world or stuck among the workers, and on any count below
+/// work, alone or among a crowd, and fails on any logged error, on anybody out of the world or stuck among the workers, and on any count below
 /// nothing. In the Harbour he also makes for the town now and then,
 /// from the water, the boat or the islet, and fails where he cannot get back.
 /// </remarks>
@@ -26,6 +26,13 @@ internal sealed class Monkey(Playthrough game, int seed)
 
         /// <summary>In Meadow, its line played to the stalls' first coins: stalls, customers and an assistant at work.</summary>
         Trade,
+
+        /// <summary>
+        /// As <see cref="Trade"/>, and each minute begins with a crowd at work: every assistant that the warehouses
+        /// offer, and more sellers, customers and assistants of the game's own kinds, as many as
+        /// <see cref="Playtest.Crowd"/> names.
+        /// </summary>
+        Crowd,
     }
 
     private const int SecondsPerStep = 60;
@@ -72,6 +79,8 @@ internal sealed class Monkey(Playthrough game, int seed)
                     {
                         if (from == Start.Harbour)
                             game.ReturnToTheHarbour();
+                        if (from == Start.Crowd)
+                            Playtest.Crowd.BringIn();
                         var monkey = new Monkey(game, stepSeed);
                         var scene = Scenes.Active.Name;
                         game.Framed += monkey._sights.Look;
@@ -115,7 +124,7 @@ internal sealed class Monkey(Playthrough game, int seed)
             story.Steps.AddRange([.. MineStory.Down().Steps, .. line.Take(plan.Next(0, line.Count))]);
             return story;
         }
-        if (from == Start.Trade)
+        if (from is Start.Trade or Start.Crowd)
         {
             var line = QuestsStory.TellToTheEnd().Steps;
             story.Steps.AddRange(line.Take(line.FindIndex(step => step.Name == TradeQuests.FirstCoins) + 1));

@@ -61,6 +61,9 @@ internal sealed class Sights
     private readonly HashSet<string> _here = [];
     private int _frames;
 
+    /// <summary>The most sellers, customers and hired assistants in play at once.</summary>
+    private (int Sellers, int Customers, int Assistants) _crowd;
+
     /// <summary>The kind of each class met so far, or null for one of none.</summary>
     private static readonly Dictionary<Type, string?> KindOfClass = [];
 
@@ -92,6 +95,11 @@ internal sealed class Sights
         if (_frames++ % LookEvery != 0)
             return;
 
+        _crowd = (
+            Math.Max(_crowd.Sellers, Census.All<Seller>().Count),
+            Math.Max(_crowd.Customers, Census.All<Npc>().Count),
+            Math.Max(_crowd.Assistants, Census.All<Assistant>().Count(assistant => assistant.IsHired))
+        );
         var at = hero.Transform.Position;
         foreach (var (kind, places) in InScene())
         {
@@ -101,12 +109,16 @@ internal sealed class Sights
         }
     }
 
-    /// <summary>One line: what he stood beside, of the kinds that the scene held, what he missed, and his states.</summary>
+    /// <summary>
+    /// One line: what he stood beside, of the kinds that the scene held, what he missed, his states, and the most
+    /// sellers, customers and assistants at work at once.
+    /// </summary>
     public string Tell(string scene)
     {
         var missed = _here.Except(_besides).Order();
         return $"coverage {scene}: beside {_besides.Count} of {_here.Count} kinds here ({string.Join(", ", _besides.Order())})"
             + $"; missed {string.Join(", ", missed)}"
-            + $"; states {string.Join(", ", _states.Order().Select(state => state.ToString()))}";
+            + $"; states {string.Join(", ", _states.Order().Select(state => state.ToString()))}"
+            + $"; at once {_crowd.Sellers} sellers, {_crowd.Customers} customers, {_crowd.Assistants} assistants";
     }
 }

@@ -12,7 +12,7 @@ public sealed class ShopBase : Component, ISaveable
     private const float CoinFlightSeconds = 0.9f;
     private const float SecondsBetweenCoins = 0.2f;
     private const float SecondsAfterCoins = 0.5f;
-    private const int SellerCapacity = 4;
+    internal const int SellerCapacity = 4;
 
     public enum ShopType
     {
