@@ -273,7 +273,8 @@ public sealed partial class SaveDamageTests
             var told = File.ReadAllLines(log)
                 .Where(line => line.Contains(" Error: ") || line.Contains(" Warning: "));
             var written = File.ReadAllLines(log).Length;
-            Assert.Empty(Play(screen, run: 2));
+            var again = Play(screen, run: 2);
+            Assert.True(again.Length == 0, $"The second start told of:\n{string.Join('\n', again)}");
             Assert.DoesNotContain(File.ReadAllLines(log).Skip(written), line => line.Contains(" Error: "));
             return [.. told];
         }
