@@ -144,6 +144,33 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Coins_that_find_the_pile_full_are_owed_and_drop_as_he_makes_room_at_a_sale_and_while_away()
+    {
+        ClearThePatch();
+        Open();
+        Coins.GenerateResources(Items.Coin, Coins.capacity - 1);
+        Input.GenerateResources(Items.Pumpkin, 3);
+        (_shop._inputRangeMin, _shop._inputRangeMax, _shop._price) = (3, 3, 2);
+        var finished = 0;
+        _shop.onTradeIsFinished += () => finished++;
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        _yard.Game.Until(() => finished == 1, within: 15);
+        Assert.Equal((Coins.capacity, 5), (Coins.count, _shop.CoinsToDrop));
+
+        Coins.RemoveResource(3, destroy: true);
+        _yard.Game.Until(() => _shop.CoinsToDrop == 2, within: 3);
+        _yard.Game.Seconds(1f);
+        Assert.Equal((Coins.capacity, 2), (Coins.count, _shop.CoinsToDrop));
+
+        // Two units sold in the minute away pay two more, owed beside the two of the sale.
+        Input.GenerateResources(Items.Pumpkin, 10);
+        _yard.Game.Frames(2);
+        _yard.Restart(TimeSpan.FromSeconds(60));
+        ClearThePatch();
+        Assert.Equal((8, Coins.capacity, 4), (Input.count, Coins.count, _shop.CoinsToDrop));
+    }
+
+    [Fact]
     public void Away_it_sells_one_unit_every_forty_seconds_rounded_to_even()
     {
         ClearThePatch();
@@ -171,6 +198,20 @@ public sealed class ShopTests : IDisposable
             ClearThePatch();
             Assert.Equal((10, 0), (Input.count, Coins.count));
         }
+    }
+
+    [Fact]
+    public void What_he_carries_as_the_game_closes_he_carries_again_after_it_starts_and_stacks_it()
+    {
+        Open();
+        _yard.Game.Until(() => Seller.Backpack.count == 2, within: 30);
+        _yard.Restart();
+        ClearThePatch();
+        Assert.Equal(2, Seller.Backpack.count + Input.count);
+
+        _yard.Game.Until(() => Input.count == 2, within: 20);
+        Assert.Equal(0, Seller.Backpack.count);
+        _yard.Game.Until(() => Seller.readyToSell, within: 20);
     }
 
     [Fact]

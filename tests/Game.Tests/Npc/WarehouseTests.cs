@@ -487,6 +487,39 @@ public sealed class WarehouseTests
     }
 
     [Fact]
+    public void WhatTheAssistantsCarryAsTheGameClosesTheyCarryAgainAfterItStartsAndTakeHome()
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        var levels = wood.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
+        levels.LevelUp();
+        levels.LevelUp();
+        Assert.Equal(2, Working().Count);
+        static int Carried() => Working().Sum(assistant => assistant.Backpack.count);
+        game.Until(
+            () => Working().All(assistant => assistant.Backpack.count is > 0 and < Assistants.Load),
+            within: 120
+        );
+        StopAssistants();
+        var (carried, piled) = (Carried(), wood.cargo.count);
+
+        // Hired again in another order: the first assistant after those of the levels.
+        game.Restart();
+        game.Frames();
+        wood = Warehouse(Warehouses.WoodName);
+        Assert.Equal(carried, Carried());
+        // Home first, without a swing on the way.
+        var loaded = Working().Where(assistant => assistant.Backpack.count > 0).ToList();
+        game.Until(
+            () => loaded.All(assistant => assistant.CurrentState == Assistant.State.GoToCargo),
+            within: 5
+        );
+        // Offline the warehouse makes a unit for the instant it was closed, rounded up.
+        game.Until(() => loaded.All(assistant => assistant.Backpack.count == 0), within: 30);
+        Assert.InRange(wood.cargo.count, piled + carried, piled + carried + 1);
+    }
+
+    [Fact]
     public void AtAFullPileHeWaitsWithHisLoadAndUnloadsOnceThereIsRoom()
     {
         using var game = QuarryOpen();

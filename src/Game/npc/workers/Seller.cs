@@ -233,7 +233,8 @@ public sealed class Seller : Component, IMineHostGetResource
                 State.SelectTarget,
                 () => IsReadyToWork && IsBackpackHasSpace && IsAnyCargoEmpty && HasAnyAvailableTarget
             )
-            .Transition(State.GoToSellPoint, () => !HasResources && !_readyToSell);
+            .Transition(State.GoToSellPoint, () => !HasResources && !_readyToSell)
+            .Transition(State.GoToCargo, HasALoadToStack);
 
         _fsm.AddState(State.SelectTarget)
             .Action(onUpdate: SelectWhenDue)
@@ -290,6 +291,20 @@ public sealed class Seller : Component, IMineHostGetResource
         _fsm.AddState(State.GoToSellPoint)
             .Action(onEnter: () => _agent.SetDestination(_sellPoint.Position), onUpdate: StepUpToTheTill)
             .Transition(State.GoToCargo, () => HasResources);
+    }
+
+    /// <summary>
+    /// Goods in his backpack while he stands idle, from the last sitting or from a pick-up that landed late, go onto
+    /// the pile of their element; never while a sale runs.
+    /// </summary>
+    private bool HasALoadToStack()
+    {
+        if (!HasResources || _shop.IsSelling || !_agent.IsOnMesh)
+            return false;
+        _target ??= _availableCargos.FirstOrDefault(pile =>
+            _backpackCargo.GetItemCount(pile.resourceToMine) > 0
+        );
+        return _target != null;
     }
 
     private void PlayMovement() => Workers.Walk(_animator);
