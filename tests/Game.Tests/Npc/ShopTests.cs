@@ -203,13 +203,14 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void What_he_carries_as_the_game_closes_he_carries_again_after_it_starts_and_stacks_it()
     {
+        // A full load: with no room left he would not go out again, nor stand at the till with it.
         Open();
-        _yard.Game.Until(() => Seller.Backpack.count == 2, within: 30);
+        _yard.Game.Until(() => Seller.Backpack.count == 4, within: 30);
         _yard.Restart();
         ClearThePatch();
-        Assert.Equal(2, Seller.Backpack.count + Input.count);
+        Assert.Equal(4, Seller.Backpack.count + Input.count);
 
-        _yard.Game.Until(() => Input.count == 2, within: 20);
+        _yard.Game.Until(() => Input.count == 4, within: 20);
         Assert.Equal(0, Seller.Backpack.count);
         _yard.Game.Until(() => Seller.readyToSell, within: 20);
     }
