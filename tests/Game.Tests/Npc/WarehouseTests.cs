@@ -306,6 +306,41 @@ public sealed class WarehouseTests
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void InFrontOfTheWoodshedItsUpgradeLeavesTheOfferOfAnAssistantClear(int width, int height)
+    {
+        using var game = QuarryOpen();
+        Screen.Resize(width, height);
+        var warehouse = Built(game, Warehouses.WoodName);
+        var spot = Scenes
+            .Active.FindAll<AssistantHire>()
+            .Single(spot => spot.Warehouse == warehouse && spot.SpawnedAssistant != null);
+        var hero = DiNodeExternal.Get<Player>()!;
+        // In front of the shed, where he stands to upgrade it and is near enough to hire too.
+        hero.MovementModule.SetPosition(
+            warehouse.Transform.Position + warehouse.Transform.Rotation * new Vector3(-1.8f, 0f, 0f)
+        );
+        game.Seconds(3);
+
+        var upgrade = (UiRect)
+            warehouse.GetInChildren<BuildUpgradeHandler>()!._altarPanel._expandedState.Transform;
+        Assert.Equal((true, true), (spot.HireUI.IsShown, upgrade.SceneObject.ActiveInHierarchy));
+        var upgradeArea = upgrade.ScreenArea!.Value;
+        foreach (
+            var part in new[]
+            {
+                (UiRect)spot.HireUI.Description.Transform,
+                (UiRect)spot.HireUI.Button.Transform,
+            }
+        )
+            Assert.False(
+                upgradeArea.Overlaps(part.ScreenArea!.Value),
+                $"the upgrade at {upgradeArea} covers {part.Name} at {part.ScreenArea}"
+            );
+    }
+
     [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {
