@@ -224,14 +224,30 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((Seller.State.Idle, 0), (Seller.CurrentState, Input.count));
     }
 
-    [Fact]
-    public void A_load_bigger_than_the_room_left_fills_the_pile_and_the_rest_is_thrown_away()
+    [Theory]
+    [InlineData(3, false)] // a load bigger than the room left
+    [InlineData(12, true)] // the player fills the pile while he is out
+    public void What_a_full_pile_has_no_room_for_he_keeps_at_the_till_and_stacks_after_a_sale(
+        int capacity,
+        bool playerFills
+    )
     {
-        _shop.SetInputCapacity(3);
+        _shop.SetInputCapacity(capacity);
         Open();
-        _yard.Game.Until(() => Seller.Backpack.count == 4, within: 30);
+        _yard.Game.Until(() => Seller.Backpack.count == (playerFills ? 1 : 4), within: 30);
+        if (playerFills)
+            Input.GenerateResources(Items.Pumpkin, capacity);
         _yard.Game.Until(() => Seller.readyToSell, within: 20);
-        Assert.Equal((3, 0), (Input.count, Seller.Backpack.count));
+        _yard.Game.Seconds(1f);
+        var (stacked, carried) = (Input.count, Seller.Backpack.count);
+        Assert.Equal(capacity, stacked);
+        Assert.True(carried > 0, "he threw away what had no room");
+        Assert.True(Seller.readyToSell, "he left the till with nowhere to put his load");
+
+        (_shop._inputRangeMin, _shop._inputRangeMax) = (2, 2);
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        _yard.Game.Until(() => Seller.Backpack.count == 0 && Seller.readyToSell, within: 30);
+        Assert.Equal(stacked - 2 + carried, Input.count);
     }
 
     [Fact]

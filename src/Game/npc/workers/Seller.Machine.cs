@@ -42,6 +42,27 @@ public sealed partial class Seller
 
     private bool HasCurrentTarget => _target != null && _target.selectTarget.TargetGO != null;
 
+    /// <summary>With goods in his backpack he goes out only for a pile that has sold out and whose goods are about.</summary>
+    private bool MayGoOutWithWhatHeCarries => !HasResources || EmptyPileWithCandidates() != null;
+
+    /// <summary>He may set out for it now: it has sold out, its goods are about and he has room for them.</summary>
+    private bool CanGoOutFor(SellCargo? pile) =>
+        pile != null && IsBackpackHasSpace && pile.cargo.count == 0 && pile.HasAvailableTargets;
+
+    /// <summary>A pile with room for some of what he carries.</summary>
+    private bool HasRoomFor(SellCargo pile) =>
+        pile.cargo.HasEmptySlot() && _backpackCargo.GetItemCount(pile.resourceToMine) > 0;
+
+    private SellCargo? EmptyPileWithCandidates()
+    {
+        foreach (var pile in _availableCargos)
+        {
+            if (pile.cargo.count == 0 && pile.HasAvailableTargets)
+                return pile;
+        }
+        return null;
+    }
+
     private bool ShouldStopSelecting() =>
         !(IsBackpackHasSpace && HasAnyAvailableTarget && IsAnyCargoEmpty)
         && (!HasResources || _target == null);
@@ -53,10 +74,16 @@ public sealed partial class Seller
             .Action(onEnter: PlayMovement)
             .Transition(
                 State.SelectTarget,
-                () => IsReadyToWork && IsBackpackHasSpace && IsAnyCargoEmpty && HasAnyAvailableTarget
+                () =>
+                    IsReadyToWork
+                    && IsBackpackHasSpace
+                    && IsAnyCargoEmpty
+                    && HasAnyAvailableTarget
+                    && MayGoOutWithWhatHeCarries
             )
-            .Transition(State.GoToSellPoint, () => !HasResources && !_readyToSell)
-            .Transition(State.GoToCargo, HasALoadToStack);
+            .Transition(State.GoToCargo, HasALoadToStack)
+            // Also with goods that have no room on their pile: a sale at the till makes it.
+            .Transition(State.GoToSellPoint, () => !_readyToSell);
 
         _fsm.AddState(State.SelectTarget)
             .Action(onUpdate: SelectWhenDue)
@@ -64,17 +91,20 @@ public sealed partial class Seller
             .Transition(
                 State.GoToCargo,
                 () =>
-                    HasResources && (!IsBackpackHasSpace || (_target != null && !_target.HasAvailableTargets))
+                    HasResources
+                    && (!IsBackpackHasSpace || (_target != null && !_target.HasAvailableTargets))
+                    && HasALoadToStack()
             )
             // Goods the player stacked himself: what he carries goes onto them.
-            .Transition(State.GoToCargo, () => HasResources && _target != null && _target.cargo.count > 0)
             .Transition(
-                State.GoToTarget,
-                () =>
-                    IsBackpackHasSpace
-                    && HasCurrentTarget
-                    && _target!.HasAvailableTargets
-                    && _target.cargo.count == 0
+                State.GoToCargo,
+                () => HasResources && _target != null && _target.cargo.count > 0 && HasALoadToStack()
+            )
+            .Transition(State.GoToTarget, () => HasCurrentTarget && CanGoOutFor(_target))
+            // What he carries has no room and he cannot go out: he keeps it and waits at the till for a sale.
+            .Transition(
+                State.GoToSellPoint,
+                () => HasResources && !CanGoOutFor(_target) && !HasALoadToStack()
             );
 
         _fsm.AddState(State.GoToTarget)
@@ -112,27 +142,48 @@ public sealed partial class Seller
 
         _fsm.AddState(State.GoToSellPoint)
             .Action(onEnter: () => _agent.SetDestination(_sellPoint.Position), onUpdate: StepUpToTheTill)
-            .Transition(State.GoToCargo, () => HasResources);
+            .Transition(State.GoToCargo, HasALoadToStack);
     }
 
     /// <summary>
-    /// Goods in his backpack while he stands idle, from the last sitting or from a pick-up that landed late, go onto
-    /// the pile of their element; never while a sale runs.
+    /// Goods in his backpack that a pile has room for, from the last sitting, from a pick-up that landed late, or
+    /// left over as their pile filled, go onto the pile of their element; never while a sale runs. The pile becomes
+    /// his target.
     /// </summary>
     private bool HasALoadToStack()
     {
         if (!HasResources || _shop.IsSelling || !_agent.IsOnMesh)
             return false;
-        _target ??= _availableCargos.FirstOrDefault(pile =>
-            _backpackCargo.GetItemCount(pile.resourceToMine) > 0
-        );
-        return _target != null;
+        if (_target != null && HasRoomFor(_target))
+            return true;
+        foreach (var pile in _availableCargos)
+        {
+            if (HasRoomFor(pile))
+            {
+                _target = pile;
+                return true;
+            }
+        }
+        return false;
     }
 
     private void PlayMovement() => Workers.Walk(_animator);
 
     private void SelectWhenDue()
     {
+        // A load whose pile filled stays in his backpack while he gathers for one that sold out.
+        if (
+            HasResources
+            && _target != null
+            && !_target.cargo.HasEmptySlot()
+            && EmptyPileWithCandidates() is { } soldOut
+        )
+        {
+            _target = soldOut;
+            soldOut.selectTarget.Select();
+            return;
+        }
+
         _selectTimeout -= Time.Delta;
         if (_selectTimeout > 0f)
             return;
@@ -198,36 +249,35 @@ public sealed partial class Seller
     private void GoToCargo()
     {
         PlayMovement();
+        _readyToSell = false;
         _agent.ResetPath();
         if (_target != null)
             _agent.SetDestination(_target.cargo.Transform.Position);
     }
 
-    /// <summary>Once there, stacks one object every quarter second; what does not fit is thrown away.</summary>
+    /// <summary>
+    /// Once there, stacks one object of the pile's element every quarter second. What does not fit stays in his
+    /// backpack, and the selection sends him on: to another pile, out, or to the till.
+    /// </summary>
     private void Unload()
     {
         if (!_agent.IsReached())
             return;
 
-        if (!HasResources || _target == null)
+        if (_target == null || !HasRoomFor(_target))
         {
             _fsm.SetState(State.SelectTarget);
             return;
         }
 
         var pile = _target.cargo;
-        if (!pile.HasEmptySlot())
-        {
-            _backpackCargo.RemoveAllResources();
-            return;
-        }
 
         _addResourceDelay -= Time.Delta;
         if (_addResourceDelay > 0f)
             return;
 
         _addResourceDelay = Workers.UnloadSeconds;
-        if (_backpackCargo.TakeAnyResource(out var unit))
+        if (_backpackCargo.TakeResource(_target.resourceToMine, out var unit))
             pile.AddResourceAndTween(unit);
     }
 
