@@ -251,6 +251,23 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Near_the_hero_the_stall_fades_as_its_awning_hides_the_seller_at_the_till()
+    {
+        ClearThePatch();
+        Open();
+        _yard.Game.Until(() => Seller.readyToSell, within: 10);
+        var stall = _shop._placeableItem.Get<SeeThroughGroup>()!;
+        var seen = new List<bool>();
+        foreach (var spot in new Vector3[] { new(0f, Yard.Ground, 0f), new(2.5f, Yard.Ground, 6f) })
+        {
+            _yard.Hero.Transform.Position = spot;
+            _yard.Game.Seconds(1f);
+            seen.Add(stall.IsSeeThrough);
+        }
+        Assert.Equal([false, true], seen);
+    }
+
+    [Fact]
     public void Goods_stacked_by_the_player_while_the_seller_is_out_still_get_his_load()
     {
         Open();
