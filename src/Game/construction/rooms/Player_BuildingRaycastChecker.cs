@@ -37,6 +37,8 @@ public sealed class Player_BuildingRaycastChecker : Component
     /// </summary>
     private const float SellerReach = 5f;
 
+    private const float ShopsSearchSeconds = 1f;
+
     /// <summary>The height of a seller's middle over his feet.</summary>
     private const float SellerMiddle = 1f;
 
@@ -47,7 +49,8 @@ public sealed class Player_BuildingRaycastChecker : Component
 
     private Player_RoomTrigger _roomTrigger = null!;
     private Camera _mainCam = null!;
-    private ShopBase[]? _shops;
+    private ShopBase[] _shops = [];
+    private float _shopsAge = float.MaxValue;
 
     protected override void OnCreate()
     {
@@ -109,10 +112,10 @@ public sealed class Player_BuildingRaycastChecker : Component
     /// <summary>The seller at his till near him, whom the player watches sell: his stall's awning covers him.</summary>
     private void FadeWhatHidesTheSellerAtHand()
     {
-        // The stalls stand from the scene's start: searched once.
-        _shops ??= World.actualWorld?.shops;
-        if (_shops is null)
-            return;
+        // Searched again now and then, as the lands that bring stalls open during play.
+        _shopsAge += Time.PhysicsStep;
+        if (_shopsAge >= ShopsSearchSeconds && World.actualWorld is { } world)
+            (_shops, _shopsAge) = (world.shops, 0f);
         foreach (var shop in _shops)
         {
             if (!shop.Exists() || !shop.IsOpenForSale)
