@@ -32,8 +32,15 @@ public sealed partial class SaveDamageTests
     /// <summary>The skin shop of the developer's showcase, skins bought, won and worn in each category.</summary>
     public sealed class ShopSave() : PlayedFolder("story", "skins");
 
+    /// <summary>Among them what the stalls' sellers and the warehouses' first hired assistants carry.</summary>
     public sealed class MeadowRecords(TradeSave save)
-        : SceneRecords(save, "Meadow", "pasture_"),
+        : SceneRecords(
+            save,
+            "Meadow",
+            "pasture_",
+            "/Seller/Backpack:ResourcesCargo",
+            "/Assistant 1/Backpack:ResourcesCargo"
+        ),
             IClassFixture<TradeSave>
     {
         [LinuxTheory]
@@ -79,7 +86,13 @@ public sealed partial class SaveDamageTests
     /// the scene, plays on and starts again without a word.
     /// </summary>
     /// <param name="unnamed">The start of the keys of the scene's records that do not begin with its name.</param>
-    public abstract class SceneRecords(PlayedFolder played, string scene, string? unnamed) : IDisposable
+    /// <param name="held">Ends of keys of records that the played save must hold, so that their damage is seen.</param>
+    public abstract class SceneRecords(
+        PlayedFolder played,
+        string scene,
+        string? unnamed,
+        params string[] held
+    ) : IDisposable
     {
         private const string SavedScene = "Load_Scene";
         private const string UnknownItem = "Moon Rock";
@@ -120,6 +133,8 @@ public sealed partial class SaveDamageTests
             var file = new SaveText(Path.Combine(_saves, PreferenceFile.Name));
             file.Set(SavedScene, scene);
             var before = new PreferenceFile(_saves).Load();
+            foreach (var end in held)
+                Assert.Contains(Records(before), key => IsTheScenes(key) && key.EndsWith(end));
             var damaged = new List<Damage>();
             foreach (var key in Records(before).Where(IsTheScenes))
                 if (Spoiled(ValueOf(before, key)!, damage) is { } spoiled)

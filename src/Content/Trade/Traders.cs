@@ -165,7 +165,7 @@ public static class Traders
         return goods;
     }
 
-    /// <summary>The pile on his back: only he puts into it and takes out of it, and it is never saved.</summary>
+    /// <summary>The pile on his back: only he puts into it and takes out of it.</summary>
     private static ResourcesCargo Backpack(SceneObject person)
     {
         var holder = person.Child("Backpack", at: new Vector3(0f, 1.1f, -0.35f));
@@ -180,7 +180,6 @@ public static class Traders
                 _heightSpacing = 0.05f,
                 _modifyResourceScale = true,
                 _resourceScale = 0.6f,
-                _save = false,
                 collectableResources = false,
                 playerCanAddResources = false,
             }

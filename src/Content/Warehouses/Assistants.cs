@@ -91,7 +91,6 @@ public static class Assistants
                 _heightSpacing = 0.05f,
                 _modifyResourceScale = true,
                 _resourceScale = 0.6f,
-                _save = false,
                 collectableResources = false,
                 playerCanAddResources = false,
             }

@@ -60,7 +60,8 @@ public static class Warehouses
         InventoryCollection price,
         Vector3 workZoneOffset,
         Vector3 hireSpot,
-        Vector3 spawnSpot
+        Vector3 spawnSpot,
+        float upgradeShift = 0f
     )
     {
         var root = site.Mark(parent, name);
@@ -94,7 +95,11 @@ public static class Warehouses
         var handler = upgrades.Add(
             new BuildUpgradeHandler
             {
-                _altarPanel = UpgradeBubble.Build(signs.Transform, Vector3.Up * UpgradeHeight, UpgradeReach),
+                _altarPanel = UpgradeBubble.Build(
+                    signs.Transform,
+                    new Vector3(0f, UpgradeHeight, upgradeShift),
+                    UpgradeReach
+                ),
                 _icon = shed.Icon,
                 _iconPopup = shed.Icon,
             }

@@ -144,6 +144,33 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Coins_that_find_the_pile_full_are_owed_and_drop_as_he_makes_room_at_a_sale_and_while_away()
+    {
+        ClearThePatch();
+        Open();
+        Coins.GenerateResources(Items.Coin, Coins.capacity - 1);
+        Input.GenerateResources(Items.Pumpkin, 3);
+        (_shop._inputRangeMin, _shop._inputRangeMax, _shop._price) = (3, 3, 2);
+        var finished = 0;
+        _shop.onTradeIsFinished += () => finished++;
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        _yard.Game.Until(() => finished == 1, within: 15);
+        Assert.Equal((Coins.capacity, 5), (Coins.count, _shop.CoinsToDrop));
+
+        Coins.RemoveResource(3, destroy: true);
+        _yard.Game.Until(() => _shop.CoinsToDrop == 2, within: 3);
+        _yard.Game.Seconds(1f);
+        Assert.Equal((Coins.capacity, 2), (Coins.count, _shop.CoinsToDrop));
+
+        // Two units sold in the minute away pay two more, owed beside the two of the sale.
+        Input.GenerateResources(Items.Pumpkin, 10);
+        _yard.Game.Frames(2);
+        _yard.Restart(TimeSpan.FromSeconds(60));
+        ClearThePatch();
+        Assert.Equal((8, Coins.capacity, 4), (Input.count, Coins.count, _shop.CoinsToDrop));
+    }
+
+    [Fact]
     public void Away_it_sells_one_unit_every_forty_seconds_rounded_to_even()
     {
         ClearThePatch();
@@ -174,6 +201,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void What_he_carries_as_the_game_closes_he_carries_again_after_it_starts_and_stacks_it()
+    {
+        // A full load: with no room left he would not go out again, nor stand at the till with it.
+        Open();
+        _yard.Game.Until(() => Seller.Backpack.count == 4, within: 30);
+        _yard.Restart();
+        ClearThePatch();
+        Assert.Equal(4, Seller.Backpack.count + Input.count);
+
+        _yard.Game.Until(() => Input.count == 4, within: 20);
+        Assert.Equal(0, Seller.Backpack.count);
+        _yard.Game.Until(() => Seller.readyToSell, within: 20);
+    }
+
+    [Fact]
     public void A_pile_with_room_for_one_keeps_its_seller_at_the_till()
     {
         _shop.SetInputCapacity(1);
@@ -182,14 +224,47 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((Seller.State.Idle, 0), (Seller.CurrentState, Input.count));
     }
 
-    [Fact]
-    public void A_load_bigger_than_the_room_left_fills_the_pile_and_the_rest_is_thrown_away()
+    [Theory]
+    [InlineData(3, false)] // a load bigger than the room left
+    [InlineData(12, true)] // the player fills the pile while he is out
+    public void What_a_full_pile_has_no_room_for_he_keeps_at_the_till_and_stacks_after_a_sale(
+        int capacity,
+        bool playerFills
+    )
     {
-        _shop.SetInputCapacity(3);
+        _shop.SetInputCapacity(capacity);
         Open();
-        _yard.Game.Until(() => Seller.Backpack.count == 4, within: 30);
+        _yard.Game.Until(() => Seller.Backpack.count == (playerFills ? 1 : 4), within: 30);
+        if (playerFills)
+            Input.GenerateResources(Items.Pumpkin, capacity);
         _yard.Game.Until(() => Seller.readyToSell, within: 20);
-        Assert.Equal((3, 0), (Input.count, Seller.Backpack.count));
+        _yard.Game.Seconds(1f);
+        var (stacked, carried) = (Input.count, Seller.Backpack.count);
+        Assert.Equal(capacity, stacked);
+        Assert.True(carried > 0, "he threw away what had no room");
+        Assert.True(Seller.readyToSell, "he left the till with nowhere to put his load");
+
+        (_shop._inputRangeMin, _shop._inputRangeMax) = (2, 2);
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        _yard.Game.Until(() => Seller.Backpack.count == 0 && Seller.readyToSell, within: 30);
+        Assert.Equal(stacked - 2 + carried, Input.count);
+    }
+
+    [Fact]
+    public void Near_the_hero_the_stall_fades_as_its_awning_hides_the_seller_at_the_till()
+    {
+        ClearThePatch();
+        Open();
+        _yard.Game.Until(() => Seller.readyToSell, within: 10);
+        var stall = _shop._placeableItem.Get<SeeThroughGroup>()!;
+        var seen = new List<bool>();
+        foreach (var spot in new Vector3[] { new(0f, Yard.Ground, 0f), new(2.5f, Yard.Ground, 6f) })
+        {
+            _yard.Hero.Transform.Position = spot;
+            _yard.Game.Seconds(1f);
+            seen.Add(stall.IsSeeThrough);
+        }
+        Assert.Equal([false, true], seen);
     }
 
     [Fact]

@@ -105,6 +105,47 @@ public sealed class TradeTableTests
     }
 
     [Fact]
+    public void Coral_with_no_room_on_its_pile_stays_on_his_back_while_he_stacks_pumpkins_that_sold_out()
+    {
+        ResourcesCargo pumpkins = null!;
+        var (yard, shop, _) = Coral(island =>
+        {
+            var stall = island.GetInChildren<ShopBase>(includeInactive: true)!;
+            pumpkins = Piles.Input(
+                island.Child("Pumpkins"),
+                new Site(new(-3f, Yard.Ground, 6f)),
+                Items.Pumpkin
+            );
+            (stall._useSeveralInputs, stall._inputCargos) = (true, [stall._inputCargo!, pumpkins]);
+            stall._seller._pickableObjects.Add(Items.Pumpkin);
+            Shops.Patch(
+                island,
+                "Patch",
+                Items.Pumpkin,
+                GardenModels.Pumpkin,
+                [.. Enumerable.Range(0, 2).Select(i => new Vector3(-6f + i, Yard.Ground, 12f))]
+            );
+        });
+        using var _ = yard;
+        var coral = shop.InputCargos[0];
+        shop.SetInputCapacity(3);
+        Open(yard, shop);
+        coral.GenerateResources(Items.Coral, 3);
+        shop.Seller.Backpack.AddResource(Items.Coral);
+
+        yard.Game.Until(() => pumpkins.count == 2 && shop.Seller.readyToSell, within: 40);
+        Assert.Equal(
+            (3, 2, 1),
+            (
+                coral.GetItemCount(Items.Coral),
+                pumpkins.GetItemCount(Items.Pumpkin),
+                shop.Seller.Backpack.count
+            )
+        );
+        Assert.Equal(1, shop.Seller.Backpack.GetItemCount(Items.Coral));
+    }
+
+    [Fact]
     public void The_shops_table_tunes_a_stall_under_its_name_and_leaves_the_others()
     {
         var (yard, shop, _) = Coral(island =>

@@ -306,6 +306,41 @@ public sealed class WarehouseTests
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void InFrontOfTheWoodshedItsUpgradeLeavesTheOfferOfAnAssistantClear(int width, int height)
+    {
+        using var game = QuarryOpen();
+        Screen.Resize(width, height);
+        var warehouse = Built(game, Warehouses.WoodName);
+        var spot = Scenes
+            .Active.FindAll<AssistantHire>()
+            .Single(spot => spot.Warehouse == warehouse && spot.SpawnedAssistant != null);
+        var hero = DiNodeExternal.Get<Player>()!;
+        // In front of the shed, where he stands to upgrade it and is near enough to hire too.
+        hero.MovementModule.SetPosition(
+            warehouse.Transform.Position + warehouse.Transform.Rotation * new Vector3(-1.8f, 0f, 0f)
+        );
+        game.Seconds(3);
+
+        var upgrade = (UiRect)
+            warehouse.GetInChildren<BuildUpgradeHandler>()!._altarPanel._expandedState.Transform;
+        Assert.Equal((true, true), (spot.HireUI.IsShown, upgrade.SceneObject.ActiveInHierarchy));
+        var upgradeArea = upgrade.ScreenArea!.Value;
+        foreach (
+            var part in new[]
+            {
+                (UiRect)spot.HireUI.Description.Transform,
+                (UiRect)spot.HireUI.Button.Transform,
+            }
+        )
+            Assert.False(
+                upgradeArea.Overlaps(part.ScreenArea!.Value),
+                $"the upgrade at {upgradeArea} covers {part.Name} at {part.ScreenArea}"
+            );
+    }
+
     [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {
@@ -484,6 +519,39 @@ public sealed class WarehouseTests
             Scenes.Active.FindAll<PlaceableItem>(includeInactive: true),
             item => item.Name == "Gone"
         );
+    }
+
+    [Fact]
+    public void WhatTheAssistantsCarryAsTheGameClosesTheyCarryAgainAfterItStartsAndTakeHome()
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        var levels = wood.GetInChildren<WarehouseUpgradeBehaviour>()!.UpgradeLevels;
+        levels.LevelUp();
+        levels.LevelUp();
+        Assert.Equal(2, Working().Count);
+        static int Carried() => Working().Sum(assistant => assistant.Backpack.count);
+        game.Until(
+            () => Working().All(assistant => assistant.Backpack.count is > 0 and < Assistants.Load),
+            within: 120
+        );
+        StopAssistants();
+        var (carried, piled) = (Carried(), wood.cargo.count);
+
+        // Hired again in another order: the first assistant after those of the levels.
+        game.Restart();
+        game.Frames();
+        wood = Warehouse(Warehouses.WoodName);
+        Assert.Equal(carried, Carried());
+        // Home first, without a swing on the way.
+        var loaded = Working().Where(assistant => assistant.Backpack.count > 0).ToList();
+        game.Until(
+            () => loaded.All(assistant => assistant.CurrentState == Assistant.State.GoToCargo),
+            within: 5
+        );
+        // Offline the warehouse makes a unit for the instant it was closed, rounded up.
+        game.Until(() => loaded.All(assistant => assistant.Backpack.count == 0), within: 30);
+        Assert.InRange(wood.cargo.count, piled + carried, piled + carried + 1);
     }
 
     [Fact]

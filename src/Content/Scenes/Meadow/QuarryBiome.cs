@@ -37,7 +37,10 @@ internal static class QuarryBiome
             // North of the pile, toward the shore: among the pines his bubble would cover the Pasture's price, and the
             // hero would chop while he hires.
             hireSpot: new(-2f, 0f, 2.7f),
-            spawnSpot: new(0f, 0f, 1.5f)
+            spawnSpot: new(0f, 0f, 1.5f),
+            // Its upgrade floats over the shed's end away from the pile: in front of the shed, where he stands to
+            // upgrade and is near enough to hire too, it would cover the offer of the assistant waiting there.
+            upgradeShift: -2f
         );
         Warehouses.Place(
             here,

@@ -40,6 +40,17 @@ public sealed class Player_BuildingRaycastChecker : Component
     /// </summary>
     private const float LensReach = 10f;
 
+    /// <summary>
+    /// How near him a seller at his till must stand for the camera to see past his stall's awning to him: near enough
+    /// that the player has come to trade.
+    /// </summary>
+    private const float SellerReach = 5f;
+
+    private const float ShopsSearchSeconds = 1f;
+
+    /// <summary>The height of a seller's middle over his feet.</summary>
+    private const float SellerMiddle = 1f;
+
     /// <summary>What is faded for him, and how long each has been out of the way, in seconds.</summary>
     private readonly List<(IFadeIncrementalHandler Handler, float Away)> _faded = [];
     private readonly RayHit[] _hits = new RayHit[8];
@@ -47,6 +58,8 @@ public sealed class Player_BuildingRaycastChecker : Component
 
     private Player_RoomTrigger _roomTrigger = null!;
     private Camera _mainCam = null!;
+    private ShopBase[] _shops = [];
+    private float _shopsAge = float.MaxValue;
 
     protected override void OnCreate()
     {
@@ -72,6 +85,7 @@ public sealed class Player_BuildingRaycastChecker : Component
             FadeWhatHides(Transform.Position + side);
             FadeWhatHides(GroundBeforeHim());
             FadeWhatCrowdsTheLens();
+            FadeWhatHidesTheSellerAtHand();
         }
 
         for (var i = _faded.Count - 1; i >= 0; i--)
@@ -109,6 +123,23 @@ public sealed class Player_BuildingRaycastChecker : Component
         {
             if (SeeThroughOf(_hits[i].Collider) is { } handler)
                 KeepFaded(handler);
+        }
+    }
+
+    /// <summary>The seller at his till near him, whom the player watches sell: his stall's awning covers him.</summary>
+    private void FadeWhatHidesTheSellerAtHand()
+    {
+        // Searched again now and then, as the lands that bring stalls open during play.
+        _shopsAge += Time.PhysicsStep;
+        if (_shopsAge >= ShopsSearchSeconds && World.actualWorld is { } world)
+            (_shops, _shopsAge) = (world.shops, 0f);
+        foreach (var shop in _shops)
+        {
+            if (!shop.Exists() || !shop.IsOpenForSale)
+                continue;
+            var seller = shop.SellerPosition;
+            if (Vector3.Distance(seller.WithY(0f), Transform.Position.WithY(0f)) < SellerReach)
+                FadeWhatHides(seller + Vector3.Up * SellerMiddle);
         }
     }
 

@@ -48,6 +48,22 @@ public static class SaveableExtension
     /// <summary>The component's key in the save document, or null when it has none.</summary>
     public static string? SaveKey(this ISaveable saveInterface) => KeyOf(saveInterface);
 
+    /// <summary>
+    /// Gives a component made during play a key, as those of the scene are given theirs as it is built: it must be
+    /// given before the component is created, which reads its record then.
+    /// </summary>
+    /// <param name="owner">A component of the scene, whose key the new one's starts with.</param>
+    /// <param name="path">Where the new one would stand under the owner's object, which names its record.</param>
+    /// <returns>False when the owner has no key, and the new one then none either.</returns>
+    public static bool BindKeyUnder(this ISaveable saveInterface, ISaveable owner, string path)
+    {
+        if (KeyOf(owner) is not { } ownerKey || saveInterface is not Component component)
+            return false;
+        var ownerPath = ownerKey[..ownerKey.LastIndexOf(':')];
+        _keysContainer!.KeyComponentBinding[component] = $"{ownerPath}/{path}:{component.GetType().Name}";
+        return true;
+    }
+
     public static void CacheServices()
     {
         if (_serviceInstance == null)

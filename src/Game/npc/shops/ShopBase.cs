@@ -89,6 +89,7 @@ public sealed class ShopBase : Component, ISaveable
     public float sellProgress;
 
     private bool _isSelling;
+    private Routine? _drip;
     private float _timer;
     private int _moneyCount;
     private Npc? _buyer;
@@ -155,6 +156,8 @@ public sealed class ShopBase : Component, ISaveable
 
     protected override void OnFrame()
     {
+        if (_moneyCount > 0 && _drip is not { IsRunning: true } && _outputCargo.HasEmptySlot())
+            _drip = StartRoutine(DripCoins(_shopQueue.GetPointInArray(0).Position, endsASale: false));
         if (!_isSelling)
             return;
 
@@ -234,7 +237,7 @@ public sealed class ShopBase : Component, ISaveable
 
     /// <summary>
     /// A sale that was still dripping when the game closed pays the rest at once; what the pile has no room for stays
-    /// owed, and is saved again.
+    /// owed, is saved again, and drips in once there is room.
     /// </summary>
     private void DropCoinsOfTheLastSitting()
     {
@@ -246,7 +249,7 @@ public sealed class ShopBase : Component, ISaveable
             _moneyCount--;
     }
 
-    /// <summary>Turns part of the stock into coins, for the time that the game was closed.</summary>
+    /// <summary>Turns part of the stock into coins, for the time that the game was closed; those the pile has no room for are owed.</summary>
     private void SellForTimeAway()
     {
         if (_record is null || !_idleTrading || _inputCargo == null)
@@ -262,7 +265,8 @@ public sealed class ShopBase : Component, ISaveable
         if (Coin is not { } coin)
             return;
         for (int i = 0; i < coins; i++)
-            _outputCargo.AddResource(coin);
+            if (!_outputCargo.AddResource(coin))
+                _moneyCount++;
     }
 
     private IInventoryElement? Coin => _outputCargo.cargoResourceType;
@@ -285,19 +289,28 @@ public sealed class ShopBase : Component, ISaveable
 
         _outputCount = _inputCount * _price;
         _moneyCount += _outputCount;
-        StartRoutine(DripCoins(buyingSpot));
+        _drip = StartRoutine(DripCoins(buyingSpot));
     }
 
-    private IEnumerator<Wait> DripCoins(Vector3 from)
+    /// <summary>
+    /// Drops the coins owed one by one while the pile has room; those it has none for stay owed, and drop as soon as
+    /// the player makes room.
+    /// </summary>
+    /// <param name="endsASale">Whether the customer waits for it, to walk home once it is over.</param>
+    private IEnumerator<Wait> DripCoins(Vector3 from, bool endsASale = true)
     {
-        while (_moneyCount > 0)
+        while (
+            _moneyCount > 0
+            && Coin is { } coin
+            && _outputCargo.AddResourceAndTween(coin, from, CoinFlightSeconds)
+        )
         {
-            if (Coin is { } coin)
-                _outputCargo.AddResourceAndTween(coin, from, CoinFlightSeconds);
             _moneyCount--;
             yield return Wait.Seconds(SecondsBetweenCoins);
         }
 
+        if (!endsASale)
+            yield break;
         yield return Wait.Seconds(SecondsAfterCoins);
         onTradeIsFinished?.Invoke();
     }

@@ -86,6 +86,7 @@ public sealed class AssistantCargo : Component, ISaveable
 
     private MineResource[] _resourcesInRange = [];
     private int _spawnedAssistantsCount;
+    private int _hiredAssistantsCount;
     private float _updateTextTimer;
     private double? _savedAt;
 
@@ -153,12 +154,25 @@ public sealed class AssistantCargo : Component, ISaveable
             .Clone(spawnPosition ?? spawn.Position, spawn.Rotation)
             .Get<Assistant>()!;
         assistant.ConnectToCargo(_cargo, _resourcesInRange, _assistantDamage, _assistantCapacity);
+        assistant.OnHire += NameTheLoad;
         assistant.Get<NavAgent>()?.AvoidancePriority = _spawnedAssistantsCount * AvoidanceStep;
 
         if (RootDatabase.Get<ParticleSystemDictionarySO>()?[SmokeEffect] is { } smoke)
             smoke.Clone(assistant.Transform.Position, Quaternion.Identity).Transform.LocalScale *= SmokeScale;
         assistant.Transform.TweenScale(1f, ShowSeconds).From(Vector3.Zero).WithEase(Ease.OutBack);
         return assistant;
+    }
+
+    /// <summary>What a hired assistant carries is kept under the warehouse's name and his turn among those hired.</summary>
+    /// <remarks>
+    /// Its assistants are hired again at every start, in another order than they were in play, and alike: the
+    /// k-th hired takes up the load that the k-th carried as the game closed.
+    /// </remarks>
+    private void NameTheLoad(Assistant assistant)
+    {
+        assistant.OnHire -= NameTheLoad;
+        _hiredAssistantsCount++;
+        assistant.Backpack.BindKeyUnder(this, $"Assistant {_hiredAssistantsCount}/Backpack");
     }
 
     /// <summary>Acts now if the shed stands, and otherwise once it does.</summary>

@@ -55,6 +55,12 @@ public sealed class Assistant : Component, IMineHostGetResource
     private Vector3 resourcePosition;
     private bool _goToResourcePathStarted;
 
+    /// <summary>Not yet gone out: a load in his basket then is the one he carried as the game closed.</summary>
+    private bool _justHired;
+
+    /// <summary>Raised as he is hired, before his basket is shown: his warehouse names the record it is kept in.</summary>
+    public event Action<Assistant>? OnHire;
+
     public SearchAndSelectTarget<MineResource> SelectTarget { get; private set; } = null!;
 
     public Animator Animator => _animator;
@@ -105,7 +111,9 @@ public sealed class Assistant : Component, IMineHostGetResource
     public void Hire()
     {
         _isHired = true;
+        OnHire?.Invoke(this);
         _view.Backpack.SetActive(true);
+        _justHired = true;
         _agent.Enabled = true;
         foreach (var outline in GetAllInChildren<Outline>(includeInactive: true))
             outline.Enabled = false;
@@ -122,6 +130,9 @@ public sealed class Assistant : Component, IMineHostGetResource
             : SearchFunctions.SearchClosestMineResource(_resourcesInRange, _resourceToMine, SceneObject);
 
     private MineResource? Target => SelectTarget.TargetResource;
+
+    /// <summary>Read with his basket, which may be made after he is hired: he takes it home before anything else.</summary>
+    private bool HasLoadOfLastSitting => _justHired && _backpackCargo.count > 0;
 
     /// <summary>
     /// Free resources, or the one he still holds now that it has grown back: the hold lasts until he selects again,
@@ -162,7 +173,8 @@ public sealed class Assistant : Component, IMineHostGetResource
 
         _fsm.AddState(State.Idle)
             .Action(onEnter: () => Workers.Walk(_animator))
-            .Transition(State.GoToResources, () => _agent.IsOnMesh && HasWork());
+            .Transition(State.GoToResources, () => _agent.IsOnMesh && !HasLoadOfLastSitting && HasWork())
+            .Transition(State.GoToCargo, () => _agent.IsOnMesh && HasLoadOfLastSitting);
         _fsm.AddState(State.GoToResources)
             .Action(onEnter: EnterGoToResources, onUpdate: StartPath)
             .Transition(State.MineResources, () => _goToResourcePathStarted && _agent.IsReached())
@@ -180,6 +192,7 @@ public sealed class Assistant : Component, IMineHostGetResource
 
     private void EnterGoToResources()
     {
+        _justHired = false;
         SelectTarget.Select();
         _goToResourcePathStarted = false;
         if (Target == null)
@@ -197,6 +210,7 @@ public sealed class Assistant : Component, IMineHostGetResource
 
     private void EnterGoToCargo()
     {
+        _justHired = false;
         _agent.IsStopped = false;
         _agent.SetDestination(_targetCargo.GetBounds().ClosestPoint(Transform.Position));
     }
