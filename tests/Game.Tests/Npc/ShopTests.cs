@@ -251,6 +251,28 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void What_he_kept_goes_onto_the_pile_that_a_sale_emptied_before_he_goes_out_again()
+    {
+        _shop.SetInputCapacity(3);
+        Open();
+        _yard.Game.Until(
+            () => Seller.readyToSell && Input.count == 3 && Seller.Backpack.count == 1,
+            within: 30
+        );
+        // The patch grows again, so that he could go out at once.
+        _yard.Game.Seconds(21f);
+        Assert.True(Seller.AvailableCargos[0].HasAvailableTargets, "nothing grew again");
+
+        (_shop._inputRangeMin, _shop._inputRangeMax) = (3, 3);
+        var finished = 0;
+        _shop.onTradeIsFinished += () => finished++;
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        _yard.Game.Until(() => finished == 1, within: 15);
+        _yard.Game.Until(() => Seller.Backpack.count == 0 && Seller.readyToSell, within: 5);
+        Assert.Equal((1, Seller.State.Idle), (Input.count, Seller.CurrentState));
+    }
+
+    [Fact]
     public void Near_the_hero_the_stall_fades_as_its_awning_hides_the_seller_at_the_till()
     {
         ClearThePatch();
