@@ -190,6 +190,13 @@ public static class Errands
                     game.Ride(IsOver);
                 else if (game.FoeBeside is { } foe)
                     game.Face(foe.Transform.Position);
+                // He reads the price of an assistant whom he cannot hire yet, and fetches what he lacks of it.
+                else if (game.Unpaid is var (offer, lacking))
+                {
+                    game.Picture($"the price of {offer.Name}");
+                    foreach (var (element, count) in lacking)
+                        game.Gather(element, count);
+                }
                 else if (game.GuidedSpot is not { } spot || game.GoWhereLed(spot, IsOver))
                 {
                     // Where nothing has moved the task on for a while, he asks; not while it still goes on.
@@ -358,6 +365,35 @@ public static class Errands
                 game.Order((EquipmentItem)tiers.GetCraftElementInfo(tier).craftTarget);
             }
         }
+
+        /// <summary>
+        /// The price on the bubble over an assistant for hire, shown beside him with its button grey, where the line
+        /// ends at the assistant or is drawn no more, together with what he lacks of it that trees or rocks yield.
+        /// </summary>
+        private (AssistantHire offer, List<InventoryCollection.Item> lacking)? Unpaid =>
+            Scenes
+                .FindAll<AssistantHire>()
+                .Find(hire =>
+                    !hire.IsHired
+                    && hire.HireUI is { IsShown: true, Button.IsInteractable: false }
+                    && (
+                        game.GuidedSpot is not { } end
+                        || Vector2.Distance(end.XZ, hire.Transform.Position.XZ) < 0.5f
+                    )
+                )
+                is { } offer
+            && game.Short(offer.HireUI.Recipe.GetRequiredResources()) is [_, ..] lacking
+                ? (offer, lacking)
+                : null;
+
+        /// <summary>What of a price he holds too little of, and which trees or rocks yield, with the price's counts.</summary>
+        private List<InventoryCollection.Item> Short(InventoryCollection price) =>
+            [
+                .. price.Where(slot =>
+                    game.Held(slot.element) < slot.count
+                    && MineResource.FindByResourceType(slot.element).Length > 0
+                ),
+            ];
 
         /// <summary>Whether he holds neither that tool nor a better one of its line.</summary>
         private bool Lacks(EquipmentItem tool) =>
