@@ -190,13 +190,9 @@ public static class Errands
                     game.Ride(IsOver);
                 else if (game.FoeBeside is { } foe)
                     game.Face(foe.Transform.Position);
-                // He reads the price of an assistant whom he cannot hire yet, and fetches what he lacks of it.
-                else if (game.Unpaid is var (offer, lacking))
-                {
-                    game.Picture($"the price of {offer.Name}");
-                    foreach (var (element, count) in lacking)
-                        game.Gather(element, count);
-                }
+                // Beside an assistant for hire he taps the hand on the bubble's button, or where it stays grey, reads
+                // the price and fetches what he lacks of it.
+                else if (game.Offer is { } offer && game.HireOrGather(offer, IsOver)) { }
                 else if (game.GuidedSpot is not { } spot || game.GoWhereLed(spot, IsOver))
                 {
                     // Where nothing has moved the task on for a while, he asks; not while it still goes on.
@@ -367,24 +363,33 @@ public static class Errands
         }
 
         /// <summary>
-        /// The price on the bubble over an assistant for hire, shown beside him with its button grey, where the line
-        /// ends at the assistant or is drawn no more, together with what he lacks of it that trees or rocks yield.
+        /// An assistant for hire whose bubble is shown beside him, where the line ends at the assistant or is drawn no
+        /// more, as it is not once he stands there.
         /// </summary>
-        private (AssistantHire offer, List<InventoryCollection.Item> lacking)? Unpaid =>
+        private AssistantHire? Offer =>
             Scenes
                 .FindAll<AssistantHire>()
                 .Find(hire =>
                     !hire.IsHired
-                    && hire.HireUI is { IsShown: true, Button.IsInteractable: false }
+                    && hire.HireUI.IsShown
                     && (
                         game.GuidedSpot is not { } end
                         || Vector2.Distance(end.XZ, hire.Transform.Position.XZ) < 0.5f
                     )
-                )
-                is { } offer
-            && game.Short(offer.HireUI.Recipe.GetRequiredResources()) is [_, ..] lacking
-                ? (offer, lacking)
-                : null;
+                );
+
+        /// <returns>Whether he tapped the hand on the button, or went to gather the price that he lacks.</returns>
+        private bool HireOrGather(AssistantHire offer, Func<bool> isOver)
+        {
+            if (offer.HireUI.Button.IsInteractable)
+                return game.FollowTheHand(isOver);
+            if (game.Short(offer.HireUI.Recipe.GetRequiredResources()) is not [_, ..] lacking)
+                return false;
+            game.Picture($"the price of {offer.Name}");
+            foreach (var (element, count) in lacking)
+                game.Gather(element, count);
+            return true;
+        }
 
         /// <summary>What of a price he holds too little of, and which trees or rocks yield, with the price's counts.</summary>
         private List<InventoryCollection.Item> Short(InventoryCollection price) =>
