@@ -363,15 +363,15 @@ public static class Errands
         }
 
         /// <summary>
-        /// An assistant for hire whose bubble is shown beside him, where the line ends at the assistant or is drawn no
-        /// more, as it is not once he stands there.
+        /// An assistant offered for hire whose bubble is shown beside him (a spot not offered yet has never hidden it),
+        /// where the line ends at the assistant or is drawn no more, as it is not once he stands there.
         /// </summary>
         private AssistantHire? Offer =>
             Scenes
                 .FindAll<AssistantHire>()
                 .Find(hire =>
                     !hire.IsHired
-                    && hire.HireUI.IsShown
+                    && hire.HireUI is { IsShown: true, SceneObject.ActiveInHierarchy: true }
                     && (
                         game.GuidedSpot is not { } end
                         || Vector2.Distance(end.XZ, hire.Transform.Position.XZ) < 0.5f
