@@ -90,4 +90,36 @@ public static class DeadEndTests
             ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
         }
     }
+
+    /// <summary>
+    /// Random play in the Mine that leaves him short of the stone for Meadow's first assistant: at the hire spot, whose
+    /// button stays grey, he reads the price on its bubble, mines what he lacks and comes back to hire him.
+    /// </summary>
+    public sealed class ShortOfTheAssistantsPrice : IDisposable
+    {
+        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+        public void Dispose() => Directory.Delete(_saves, recursive: true);
+
+        [Fact]
+        public void TheLineIsFollowedToTheEnd()
+        {
+            ChildProcess
+                .Playtest(
+                    null,
+                    "monkey",
+                    "--seed",
+                    "5",
+                    "--from",
+                    "mine",
+                    "--minutes",
+                    "10",
+                    "--saves",
+                    _saves
+                )
+                .Succeeded();
+
+            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
+        }
+    }
 }

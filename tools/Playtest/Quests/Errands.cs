@@ -190,6 +190,9 @@ public static class Errands
                     game.Ride(IsOver);
                 else if (game.FoeBeside is { } foe)
                     game.Face(foe.Transform.Position);
+                // Beside an assistant for hire he taps the hand on the bubble's button, or where it stays grey, reads
+                // the price and fetches what he lacks of it.
+                else if (game.Offer is { } offer && game.HireOrGather(offer, IsOver)) { }
                 else if (game.GuidedSpot is not { } spot || game.GoWhereLed(spot, IsOver))
                 {
                     // Where nothing has moved the task on for a while, he asks; not while it still goes on.
@@ -358,6 +361,44 @@ public static class Errands
                 game.Order((EquipmentItem)tiers.GetCraftElementInfo(tier).craftTarget);
             }
         }
+
+        /// <summary>
+        /// An assistant offered for hire whose bubble is shown beside him (a spot not offered yet has never hidden it),
+        /// where the line ends at the assistant or is drawn no more, as it is not once he stands there.
+        /// </summary>
+        private AssistantHire? Offer =>
+            Scenes
+                .FindAll<AssistantHire>()
+                .Find(hire =>
+                    !hire.IsHired
+                    && hire.HireUI is { IsShown: true, SceneObject.ActiveInHierarchy: true }
+                    && (
+                        game.GuidedSpot is not { } end
+                        || Vector2.Distance(end.XZ, hire.Transform.Position.XZ) < 0.5f
+                    )
+                );
+
+        /// <returns>Whether he tapped the hand on the button, or went to gather the price that he lacks.</returns>
+        private bool HireOrGather(AssistantHire offer, Func<bool> isOver)
+        {
+            if (offer.HireUI.Button.IsInteractable)
+                return game.FollowTheHand(isOver);
+            if (game.Short(offer.HireUI.Recipe.GetRequiredResources()) is not [_, ..] lacking)
+                return false;
+            game.Picture($"the price of {offer.Name}");
+            foreach (var (element, count) in lacking)
+                game.Gather(element, count);
+            return true;
+        }
+
+        /// <summary>What of a price he holds too little of, and which trees or rocks yield, with the price's counts.</summary>
+        private List<InventoryCollection.Item> Short(InventoryCollection price) =>
+            [
+                .. price.Where(slot =>
+                    game.Held(slot.element) < slot.count
+                    && MineResource.FindByResourceType(slot.element).Length > 0
+                ),
+            ];
 
         /// <summary>Whether he holds neither that tool nor a better one of its line.</summary>
         private bool Lacks(EquipmentItem tool) =>
