@@ -31,71 +31,22 @@ public static class DeadEndTests
     /// line asks for iron ore, he taps the bubble over the locked vein, which shows him the workbench, gathers the
     /// price and makes one there.
     /// </summary>
-    public sealed class WithoutAPickaxe : IDisposable
-    {
-        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
-
-        public void Dispose() => Directory.Delete(_saves, recursive: true);
-
-        [Fact]
-        public void TheLineIsFollowedToTheEnd()
-        {
-            ChildProcess
-                .Playtest(
-                    null,
-                    "monkey",
-                    "--seed",
-                    "2",
-                    "--from",
-                    "harbour",
-                    "--minutes",
-                    "10",
-                    "--saves",
-                    _saves
-                )
-                .Succeeded();
-
-            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
-        }
-    }
+    public sealed class WithoutAPickaxe() : AfterRandomPlay("harbour", seed: 2);
 
     /// <summary>
     /// Random play on a finished island that spends the wood which the line fetched for the sawmill: when the line
     /// asks him to load it, he comes to its pile with none, and fetches a load before he loads it.
     /// </summary>
-    public sealed class WithNothingForTheSawmill : IDisposable
-    {
-        private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
-
-        public void Dispose() => Directory.Delete(_saves, recursive: true);
-
-        [Fact]
-        public void TheLineIsFollowedToTheEnd()
-        {
-            ChildProcess
-                .Playtest(
-                    null,
-                    "monkey",
-                    "--seed",
-                    "5",
-                    "--from",
-                    "finished",
-                    "--minutes",
-                    "10",
-                    "--saves",
-                    _saves
-                )
-                .Succeeded();
-
-            ChildProcess.Playtest(null, "story", "onward", "--saves", _saves).Succeeded();
-        }
-    }
+    public sealed class WithNothingForTheSawmill() : AfterRandomPlay("finished", seed: 5);
 
     /// <summary>
     /// Random play in the Mine that leaves him short of the stone for Meadow's first assistant: at the hire spot, whose
     /// button stays grey, he reads the price on its bubble, mines what he lacks and comes back to hire him.
     /// </summary>
-    public sealed class ShortOfTheAssistantsPrice : IDisposable
+    public sealed class ShortOfTheAssistantsPrice() : AfterRandomPlay("mine", seed: 5);
+
+    /// <summary>Ten game minutes of random play from a start, then the stranger follows every line on from there.</summary>
+    public abstract class AfterRandomPlay(string from, int seed) : IDisposable
     {
         private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
 
@@ -109,9 +60,9 @@ public static class DeadEndTests
                     null,
                     "monkey",
                     "--seed",
-                    "5",
+                    $"{seed}",
                     "--from",
-                    "mine",
+                    from,
                     "--minutes",
                     "10",
                     "--saves",
