@@ -6,7 +6,7 @@ namespace Cobbleholm.Game.Tests;
 /// <summary>The hero, at the origin facing north, catches geese that stand before him and carries them on his back.</summary>
 public sealed class CatchingTests : IDisposable
 {
-    private readonly Yard _yard = new();
+    private readonly Yard _yard = new((scene, _) => GooseCatching.AddPanelTo(scene.Ui.Hud));
 
     public void Dispose() => _yard.Dispose();
 

@@ -154,6 +154,21 @@ public sealed class FactoryTests
         Assert.False(DiNodeExternal.Get<AltarWeaponUpgradePopup>()!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheLevelUpPopupNamesTheLevelThatThePanelThenShows()
+    {
+        using var works = new Works();
+        var panel = Works.Upgrades(works.Sawmill)._altarPanel;
+        Assert.Equal("1 LVL", panel._lvlLabelArray[0].Text);
+        foreach (var element in new IInventoryElement[] { Items.Planks, Items.Stone, Items.IronBar })
+            works.Backpack.Add(element, 100);
+        panel.OnBuyClick();
+        works.Game.Seconds(1);
+
+        var popup = DiNodeExternal.Get<AltarWeaponUpgradePopup>()!;
+        Assert.Equal(("Level 2", "2 LVL"), (popup._headerLabel.Text, panel._lvlLabelArray[0].Text));
+    }
+
     [Theory]
     [InlineData(5, 2, 0, 2, 5)] // a table short for a while keeps the levels bought beyond it
     [InlineData(1, 3, 0, 1, 1)]

@@ -27,6 +27,8 @@ internal static class PastureBiome
         Altars.Place(here, Altars.Pickaxe, PastureSites.PickaxeAltar);
         StaminaFruits.Place(here, PastureSites.StaminaFruit);
         Geese.Flock(here, "Geese", FlockSize, PastureSites.Flock);
+        // Only where geese are caught and penned: elsewhere he carries them without a count.
+        GooseCatching.AddPanelTo(scene.Ui.Hud);
     }
 
     /// <summary>A belt is offered once the windmill stands, as he would otherwise pay into it while he builds.</summary>

@@ -12,7 +12,6 @@ internal static class ActivityNotices
         scene.Register(EnduranceBar(scene.Ui.Hud));
         AddDurabilityNotice(scene.Ui.Hud);
         FishingScreen.AddTo(scene);
-        GooseCatching.AddPanelTo(scene.Ui.Hud);
     }
 
     private static UiEndurancePopup EnduranceBar(HudFrame hud)

@@ -114,7 +114,8 @@ public sealed class BuildUpgradeHandler : Component
             .Show(
                 new AltarWeaponUpgradePopup.PopupData
                 {
-                    level = index,
+                    // The panel counts an unimproved building as level 1, so the one before this is index + 1.
+                    level = index + 1,
                     upgradeType = Caption(level.upgradeName),
                     oldValue = $"{level.baseValue}",
                     newValue = $"{level.baseValue + level.addValue}",
