@@ -1,6 +1,6 @@
 namespace Cobbleholm.Content;
 
-/// <summary>The balancing tables in this folder, each named after its field of <see cref="CorvaneGameConfig"/>.</summary>
+/// <summary>The balancing tables in the folders beside this file, each named after its field of <see cref="CorvaneGameConfig"/>.</summary>
 public static class ShippedTables
 {
     private const string Prefix = "Tables/";
