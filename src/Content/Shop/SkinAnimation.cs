@@ -3,6 +3,30 @@ namespace Cobbleholm.Content;
 /// <summary>How skins move on their previews: a thing turns on a turntable, a character turns to and fro and waves.</summary>
 public static class SkinAnimation
 {
+    /// <summary>The part of a thing to hold that burns, from its base up.</summary>
+    public const string FlamePart = "Flame";
+
+    /// <summary>A flame that leaps and sways, on the object that shows a thing with a <see cref="FlamePart"/>.</summary>
+    public static AnimationGraph Burning =>
+        Assets.Once(
+            "Skins/animation/burning",
+            () =>
+                new AnimationGraph().State(
+                    "idle",
+                    AnimationClip
+                        .Looping("idle", 0.45f)
+                        .ScaleY(FlamePart, 0.85f, 1.2f, 0.95f, 1.1f)
+                        .Roll(FlamePart, -6f, 4f, -3f, 6f)
+                )
+        );
+
+    /// <summary>Sets the thing's flame burning, where it has one.</summary>
+    public static void Light(SceneObject shown)
+    {
+        if (shown.Transform.Find(FlamePart) != null)
+            shown.Add(new Animator { Graph = Burning });
+    }
+
     public static AnimationGraph Turntable =>
         Assets.Once(
             "Skins/animation/turntable",

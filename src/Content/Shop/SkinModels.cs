@@ -3,8 +3,9 @@ using static Cobbleholm.Content.Palette;
 namespace Cobbleholm.Content;
 
 /// <summary>
-/// The skin shop's models: things to hold, gripped at the origin and pointing up; clothes, each piece a part named
-/// after the joint it sits on; and whole characters on the people's rig.
+/// The skin shop's models: things to hold, gripped at the origin and pointing up, a part named
+/// <see cref="SkinAnimation.FlamePart"/> burning wherever the thing is shown; clothes, each piece a part named after
+/// the joint it sits on; and whole characters on the people's rig.
 /// </summary>
 public static class SkinModels
 {
@@ -29,7 +30,15 @@ public static class SkinModels
             torch
                 .Box(Timber, (0, -0.25, 0), (0.12, 0.9, 0.12), taper: 0.8)
                 .Box(Rust, (0, 0.62, 0), (0.2, 0.14, 0.2))
-                .Glow("Flame", (0, 0.76, 0), flame => flame.Box(Flame, 0, (0.22, 0.34, 0.22), taper: 0.3))
+                .Glow(
+                    SkinAnimation.FlamePart,
+                    (0, 0.64, 0),
+                    flame =>
+                        flame
+                            .Box(Lamplight, (0, 0.06, 0), (0.24, 0.16, 0.24), taper: 1.1)
+                            .Box(Flame, (0, 0.2, 0), (0.2, 0.22, 0.2), taper: 0.45)
+                            .Box(Danger, (0, 0.34, 0), (0.07, 0.1, 0.07), taper: 0.5)
+                )
     );
 
     public static readonly Model Lollipop = new(
@@ -164,10 +173,11 @@ public static class SkinModels
         (Linen, Navy, Coal),
         head =>
             head.Box(Danger, (0, 0.6, -0.02), (0.98, 0.26, 0.88))
-                .Block(Danger, (0.1, 0.62, -0.5), (0.14, 0.18, 0.16), (30, 0, 0))
-                .Block(Coal, (0.2, 0.42, 0.41), (0.2, 0.18, 0.03))
+                .Block(Danger, (0.1, 0.62, -0.5), (0.14, 0.18, 0.16), (30, 0, 0)),
+        face: face =>
+            face.Block(Coal, (0.2, 0.42, 0.41), (0.2, 0.18, 0.03))
                 .Box(Coal, (0, 0.48, 0.41), (0.94, 0.04, 0.02)),
-        torso =>
+        torso: torso =>
             torso
                 .Box(Danger, (0, 0.16, 0.01), (0.72, 0.1, 0.48))
                 .Box(Danger, (0, 0.36, 0.01), (0.72, 0.1, 0.48))
@@ -193,11 +203,11 @@ public static class SkinModels
         "Wizard",
         (Plum, Plum.Shade(0.8), Coal),
         head =>
-            head.Box(Linen, (0, -0.12, 0.32), (0.7, 0.42, 0.2), taper: 0.5)
-                .Box(Plum, (0, 0.7, 0), (1.2, 0.06, 1.1))
+            head.Box(Plum, (0, 0.7, 0), (1.2, 0.06, 1.1))
                 .Box(Plum, (0, 0.74, 0), (0.8, 0.8, 0.76), (-10, 0, 0), taper: 0.1)
                 .Block(Gold, (0, 0.86, 0.34), (0.12, 0.12, 0.04), (0, 0, 45)),
-        torso =>
+        face: beard => beard.Box(Linen, (0, -0.12, 0.32), (0.7, 0.42, 0.2), taper: 0.5),
+        torso: torso =>
             torso
                 .Box(Gold, (0, -0.02, 0), (0.72, 0.08, 0.48))
                 .Box(Plum.Shade(0.9), (0, -0.02, 0.18), (0.5, 0.6, 0.1), taper: 1.3)
@@ -206,18 +216,29 @@ public static class SkinModels
     public static IReadOnlyList<Model> Characters => [People.Hero, Farmer, Chef, Pirate, Knight, Wizard];
 
     /// <summary>
-    /// A whole character on the people's rig: his shirt, trousers and shoes, and what he wears on head and torso; what
-    /// is on his head is his hair joint, which a cap hides.
+    /// A whole character on the people's rig: his shirt, trousers and shoes, and what he wears on head and torso. What
+    /// is on his head is his hair joint, which a hat hides; what is on his face, such as a beard or an eye patch, stays.
     /// </summary>
     private static Model Character(
         string name,
         (Color Shirt, Color Trousers, Color Shoes) colours,
         Action<Shape> head,
-        Action<Shape> torso
+        Action<Shape> torso,
+        Action<Shape>? face = null
     ) =>
         PersonRig.Person(
             name,
-            new(colours.Shirt, colours.Trousers, colours.Shoes, PersonRig.AsHair(head), torso)
+            new(
+                colours.Shirt,
+                colours.Trousers,
+                colours.Shoes,
+                onHead =>
+                {
+                    PersonRig.AsHair(head)(onHead);
+                    face?.Invoke(onHead);
+                },
+                torso
+            )
         );
 
     /// <summary>A piece of clothing: one part, named after the joint of the people's rig that it sits on.</summary>

@@ -24,7 +24,7 @@ public static class SkinPreviews
                         var bounds = model.Mesh.Bounds;
                         float scale = 1f / bounds.Size.Length();
                         var turning = turntable.Child("Model");
-                        model.Place(turning, at: -bounds.Center * scale, scale: scale);
+                        SkinAnimation.Light(model.Place(turning, at: -bounds.Center * scale, scale: scale));
                         turntable.Add(new Animator { Graph = SkinAnimation.Turntable });
                     }
                 )
@@ -58,7 +58,9 @@ public static class SkinPreviews
                     root =>
                     {
                         float lift = MathF.Max(0f, -model.Mesh.Bounds.Min.Y - HandOverGround);
-                        model.AddTo(root.Child("Grip", at: new Vector3(0f, lift, HeldAhead)));
+                        SkinAnimation.Light(
+                            model.AddTo(root.Child("Grip", at: new Vector3(0f, lift, HeldAhead)))
+                        );
                     }
                 )
         );

@@ -24,8 +24,10 @@ public static class Skins
     public static UIShopItem Cap =>
         Skin(ISkinType.wear, SkinModels.Cap, weight: 1, covers: [PersonRig.HairJoint]);
     public static UIShopItem Scarf => Skin(ISkinType.wear, SkinModels.Scarf, weight: 2);
-    public static UIShopItem TopHat => Skin(ISkinType.wear, SkinModels.TopHat, weight: 3);
-    public static UIShopItem Crown => Skin(ISkinType.wear, SkinModels.Crown, level: 5);
+    public static UIShopItem TopHat =>
+        Skin(ISkinType.wear, SkinModels.TopHat, weight: 3, covers: [PersonRig.HairJoint]);
+    public static UIShopItem Crown =>
+        Skin(ISkinType.wear, SkinModels.Crown, level: 5, covers: [PersonRig.HairJoint]);
     public static UIShopItem Cape => Skin(ISkinType.wear, SkinModels.Cape, videos: VideosForTheCape);
 
     public static UIShopItem Castaway => Skin(ISkinType.character, People.Hero, weight: 0, byDefault: true);

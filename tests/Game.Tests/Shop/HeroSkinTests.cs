@@ -154,6 +154,16 @@ public sealed class HeroSkinTests
     }
 
     [Fact]
+    public void The_torchs_flame_burns_in_his_hand()
+    {
+        using var yard = new Yard((scene, island) => SkinShopStands.Place(scene, island));
+        yard.Game.Frames(2);
+        Shop!.BuyInstant("Torch", select: true);
+
+        Assert.True(SkinPreviewTests.Flickers(yard.Game, Wardrobe(yard).Held!.Transform));
+    }
+
+    [Fact]
     public void What_he_holds_stands_upright_at_rest_and_while_he_walks()
     {
         using var yard = new Yard();

@@ -71,6 +71,79 @@ public sealed class SkinPreviewTests : IDisposable
         Assert.False(hair.Enabled);
     }
 
+    /// <summary>Two hats are never worn at once, and a beard or an eye patch is no hat.</summary>
+    [Theory]
+    [InlineData("Cap", "Wizard")]
+    [InlineData("Top hat", "Wizard")]
+    [InlineData("Crown", "Wizard")]
+    [InlineData("Top hat", "Chef")]
+    [InlineData("Crown", "Knight")]
+    public void A_hat_takes_the_place_of_the_characters_own_headgear_and_leaves_his_face(
+        string hat,
+        string name
+    )
+    {
+        _previews.SetCharacterPreview(Named(name));
+        _game.Frames();
+        float chin = Lowest(Head);
+
+        _previews.SetWearPreview(Named(hat), 1);
+        _game.Frames();
+
+        Assert.False(Head.Find(PersonRig.HairJoint)!.SceneObject.Get<MeshRenderer>()!.Enabled);
+        Assert.Equal(chin, Lowest(Head), 0.001f);
+
+        static UIShopItem Named(string skin) =>
+            Skins
+                .Categories()
+                .SelectMany(category => category.pages)
+                .SelectMany(page => page.items)
+                .Single(item => item.Name == skin);
+
+        static float Lowest(Transform head) =>
+            head
+                .SceneObject.GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.Enabled && renderer.Mesh != null)
+                .Min(renderer => renderer.Mesh!.Bounds.Transformed(renderer.Transform.WorldMatrix).Min.Y);
+    }
+
+    [Fact]
+    public void A_character_put_in_anothers_place_shows_alone_in_that_same_frame()
+    {
+        _previews.SetCharacterPreview(Skins.Farmer);
+        _game.Frames();
+
+        _previews.SetCharacterPreview(Skins.Chef);
+
+        Assert.Single(
+            _previews.previewWearHolder.Transform.Children,
+            child => child.SceneObject.ActiveSelf && child.SceneObject.Name.EndsWith("preview(Clone)")
+        );
+    }
+
+    [Fact]
+    public void The_torchs_flame_burns_on_the_preview()
+    {
+        _previews.SetItemPreview(Skins.Torch);
+
+        Assert.True(Flickers(_game, _previews.currentPreview!.Transform));
+    }
+
+    /// <summary>Whether the flame under the root changes its height from frame to frame.</summary>
+    internal static bool Flickers(TestGame game, Transform root)
+    {
+        var flame = root
+            .SceneObject.GetAllInChildren<Transform>()
+            .Single(part => part.SceneObject.Name == SkinAnimation.FlamePart);
+        var heights = new HashSet<float>();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            game.Frames();
+            heights.Add(MathF.Round(flame.LocalScale.Y, 3));
+        }
+        return heights.Count > 3;
+    }
+
     [Fact]
     public void Clothes_wait_for_a_character_again_once_an_item_has_taken_his_place()
     {

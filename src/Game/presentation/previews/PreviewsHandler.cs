@@ -165,7 +165,11 @@ public sealed class PreviewsHandler : Component
     private void DestroyCurrent()
     {
         if (currentPreview != null)
+        {
+            // It goes at the end of the frame, and would till then show beside the one that takes its place.
+            currentPreview.SetActive(false);
             currentPreview.Destroy();
+        }
         currentPreview = null;
     }
 
