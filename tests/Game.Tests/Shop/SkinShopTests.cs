@@ -276,6 +276,25 @@ public sealed class SkinShopTests : IDisposable
         Assert.False(character.Find("Person/" + PersonRig.Hair)!.SceneObject.Get<MeshRenderer>()!.Enabled);
     }
 
+    /// <summary>As a chest's prize or the in-level shop's offer is chosen while the shop shows another tab.</summary>
+    [Fact]
+    public void Clothes_chosen_from_outside_their_tab_wait_for_it_in_their_own_slot()
+    {
+        Open(0);
+        Shop.BuyInstant("Top hat", select: true);
+        _game.Seconds(0.5f);
+        var shown = Shop.previewsHandler.currentPreview!.Name;
+
+        Open(1);
+
+        var wears = Shop.previewsHandler.currentWears!;
+        Assert.StartsWith("Walking stick", shown);
+        Assert.Equal(
+            [null, "Top hat preview(Clone)", null],
+            wears.Select(wear => wear == null ? null : wear.Name)
+        );
+    }
+
     [Fact]
     public void A_passed_level_skin_turns_into_a_one_video_skin()
     {

@@ -11,6 +11,7 @@ public sealed partial class UIShop
             return;
 
         string name = slot.item.GetName();
+        bool inOpenTab = true;
         if (shareCategoriesSelectedItem)
         {
             UnselectOthers(GetAllSlots(inactiveSlots: false), slot);
@@ -25,16 +26,21 @@ public sealed partial class UIShop
         else if (GetItemCategory(slot.item) is { } category)
         {
             UnselectOthers(GetCategorySlots(category, inactiveSlots: false), slot);
+            // A skin chosen from outside its tab, as a prize or an offer is, waits for its tab to be shown: the open
+            // tab keeps showing its own, and its clothes stay in their own slot.
+            inOpenTab = categories.IndexOf(category) == currentCategory;
             if (category.selectedSlot?.item.GetName() != name)
             {
                 onItemSelected?.Invoke(slot.item, categories.IndexOf(category));
                 category.selectedSlot = slot;
                 SaveData();
-                Previews(slot);
+                if (inOpenTab)
+                    Previews(slot);
             }
         }
 
-        lastPreviewItem = slot;
+        if (inOpenTab)
+            lastPreviewItem = slot;
         slot.Select(exitOnDoubleSelect: true);
     }
 
