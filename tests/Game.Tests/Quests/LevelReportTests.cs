@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -36,6 +37,45 @@ public sealed class LevelReportTests
         meadow.Game.Frames(2);
         var next = sequence.validators[Array.IndexOf(sequence.validators, roof) + 1];
         Assert.Equal($"level_start [\"{first + groups}_{next.Name}\",{first + groups}]", reports[^1]);
+    }
+
+    /// <summary>
+    /// As a backup from before the building step was reached leaves the line when the file's copy of it is damaged:
+    /// the step is not open, and its report's record is damaged too. Read only once the step opened, it would go on
+    /// damaged into the next file when the game ends before then, and be told of at the next start instead.
+    /// </summary>
+    [Fact]
+    public void ADamagedReportOfABuildingStepNotYetOpenIsToldOfAsTheLineOpens()
+    {
+        using var meadow = new Meadow();
+        var sequence = Scenes.FindFirst<ValidatorsSequence>()!;
+        var roof = Array.Find(sequence.validators, step => step.Get<TrackBuilding>() != null)!;
+        while (sequence.lastActivatedQuest != roof)
+            Complete(meadow, sequence.lastActivatedQuest);
+        meadow.Game.Until(() => roof.IsInit, within: 5);
+        meadow.Game.Restart();
+
+        var document = JsonNode.Parse(Preferences.GetString("default"))!;
+        var records = document["saveDatas"]!.AsArray();
+        var step = records.Single(record => Key(record).EndsWith($"/{roof.Name}:ConditionValidator"));
+        records.Remove(step);
+        var report = records.Single(record => Key(record).EndsWith($"/{roof.Name}:TrackBuilding"));
+        report!["data"] = """{"id":"many","isDone":0.5}""";
+        Preferences.SetString("default", document.ToJsonString());
+        Scenes.Load(MeadowScene.Name);
+        meadow.Game.Frames(1);
+
+        var line = Scenes.FindFirst<ValidatorsSequence>()!.validators;
+        Assert.False(Array.Find(line, again => again.Name == roof.Name)!.SceneObject.ActiveSelf);
+        Assert.Contains(
+            meadow.Game.TakeErrors(),
+            entry => entry.Message.Contains($"'default/{Key(report)}'")
+        );
+        meadow.Game.Restart();
+        meadow.Game.Frames(2);
+        Assert.Empty(meadow.Game.TakeErrors());
+
+        static string Key(JsonNode? record) => (string)record!["key"]!;
     }
 
     [Fact]

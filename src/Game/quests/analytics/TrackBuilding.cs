@@ -11,6 +11,7 @@ public sealed class TrackBuilding : Component, ISaveable
     private ZoneGroupEventData _currentGroup = null!;
     private SaveStruct _record = new() { id = 1 };
     private bool _disableSendEvents;
+    private bool _isLoaded;
 
     public VoxelStructure Structure => _structure;
 
@@ -53,8 +54,13 @@ public sealed class TrackBuilding : Component, ISaveable
 
     public object Save() => _record;
 
-    private void LoadRecord()
+    /// <summary>Reads the record once; may be called before the step is created, as its line opens.</summary>
+    internal void LoadRecord()
     {
+        if (_isLoaded)
+            return;
+
+        _isLoaded = true;
         if (this.LoadData(out SaveStruct record))
             _record = record;
     }

@@ -92,10 +92,12 @@ public sealed class ConditionValidator : Component, IValidator, ISaveable
             return;
 
         IsLoaded = isFirstRun = true;
-        // What floats over the step's place has a record of its own, read with the step's as the line opens: a step
-        // not yet open, as one whose own record was lost, would otherwise leave it unread and its damage untold.
+        // What floats over the step's place, and the report of a building step, have records of their own, read with
+        // the step's as the line opens: a step not yet open, as one whose own record was lost, would otherwise leave
+        // them unread, to go on damaged into the next file and be told of only at a later start.
         foreach (var holder in GetAllInChildren<ResourceFollowerHolder>(includeInactive: true))
             holder.ForceLoad();
+        Get<TrackBuilding>()?.LoadRecord();
         if (!_needLoadSaves)
             return;
 
