@@ -1,6 +1,6 @@
 namespace Cobbleholm.Content;
 
-/// <summary>How skins move on their previews: a thing turns on a turntable, a character turns to and fro and waves.</summary>
+/// <summary>How skins move: a thing turns on its preview's turntable and a flame burns wherever it is shown, a character turns to and fro and waves.</summary>
 public static class SkinAnimation
 {
     /// <summary>The part of a thing to hold that burns, from its base up.</summary>
