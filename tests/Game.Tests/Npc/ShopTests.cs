@@ -290,6 +290,33 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Out_of_sight_the_seller_works_on_and_only_his_pose_is_left_as_it_was()
+    {
+        var model = Seller.Transform.Find("Model")!;
+        static IEnumerable<Quaternion> Turns(Transform bone) =>
+            bone.Children.SelectMany(child => Turns(child).Prepend(child.LocalRotation));
+        List<Quaternion> Pose() => [.. Turns(model)];
+        Open();
+        _yard.Game.Until(() => Seller.CurrentState == Seller.State.GoToTarget, within: 10);
+        var walking = Pose();
+        _yard.Game.Seconds(0.3f);
+        Assert.NotEqual(walking, Pose());
+
+        // Looking up at the sky, far above the stall.
+        var follower = CameraHandler.GetInstance().mainCameraFollower;
+        follower.ChangePositionMode(TransformFollower.PositionMode.None);
+        follower.ChangeRotationMode(TransformFollower.RotationMode.None);
+        Camera.Main!.Transform.SetPose(
+            new(0f, 400f, 0f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)
+        );
+        _yard.Game.Frames(1);
+        var unseen = Pose();
+        _yard.Game.Until(() => Input.count == 4 && Seller.readyToSell, within: 40);
+        Assert.Equal(unseen, Pose());
+    }
+
+    [Fact]
     public void Goods_stacked_by_the_player_while_the_seller_is_out_still_get_his_load()
     {
         Open();
