@@ -10,6 +10,13 @@ internal static class Watch
     {
         public void Checking(Action play)
         {
+            var goods = new Goods();
+            void Check()
+            {
+                if ((Find() ?? goods.Check()) is { } fault)
+                    throw new StoryFailure(fault);
+            }
+
             game.Framed += Check;
             try
             {
@@ -22,19 +29,11 @@ internal static class Watch
         }
     }
 
-    private static void Check()
-    {
-        if (
-            (
-                Strays.Find()
-                ?? Strandings.Find()
-                ?? Counts.FindNegative()
-                ?? Flocks.Find()
-                ?? Swimmers.Find()
-                ?? Crowds.Find()
-            ) is
-            { } fault
-        )
-            throw new StoryFailure(fault);
-    }
+    private static string? Find() =>
+        Strays.Find()
+        ?? Strandings.Find()
+        ?? Counts.FindNegative()
+        ?? Flocks.Find()
+        ?? Swimmers.Find()
+        ?? Crowds.Find();
 }

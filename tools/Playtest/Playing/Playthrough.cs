@@ -140,6 +140,7 @@ public sealed class Playthrough : IDisposable
     internal void Start()
     {
         _host.Start();
+        Framed += HoldGoodsToTheQuit;
         if (Options.MeasuresWindow)
             ShowUntilPlayable();
         else if (_handover.NextStep == 0)
@@ -149,7 +150,18 @@ public sealed class Playthrough : IDisposable
             ShowTheIntro();
         }
         Until(() => IsPlayable, within: 60);
+        Framed -= HoldGoodsToTheQuit;
         if (Coins.FindLostOverRestart(_handover.QuitIn, _handover.CoinsAtQuit) is { } lost)
+            throw new StoryFailure(lost);
+    }
+
+    /// <summary>In the first frame of the scene that the game quit in, before its workers have moved.</summary>
+    private void HoldGoodsToTheQuit()
+    {
+        if (Scenes.Active?.Name != _handover.QuitIn || Census.All<ShopBase>().Count == 0)
+            return;
+        Framed -= HoldGoodsToTheQuit;
+        if (Goods.FindLostOverRestart(_handover.GoodsAtQuit) is { } lost)
             throw new StoryFailure(lost);
     }
 
@@ -164,6 +176,7 @@ public sealed class Playthrough : IDisposable
     {
         _handover.Now = Time.UtcNow;
         (_handover.QuitIn, _handover.CoinsAtQuit) = (Scenes.Active.Name, Coins.Held());
+        _handover.GoodsAtQuit = Goods.Stock();
         _host.Dispose();
         ExpectNoErrors();
     }
