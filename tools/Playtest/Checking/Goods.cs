@@ -9,8 +9,8 @@ namespace Cobbleholm.Playtest;
 /// </summary>
 /// <remarks>
 /// A unit is one object of a pile, followed from pile to pile and backpack to backpack as it is moved. One that is
-/// gone must have gone with a sale of its stall in that frame, to the player standing at its pile (or just gone from
-/// it, while it flies to him), or, from a warehouse, into the payout of the collect offer. A stall's coins are those
+/// gone must have gone with a sale of its stall in that frame, to the player (picked up as any loose unit, or while
+/// he stands at its pile or has just left it), or, from a warehouse, into the payout of the collect offer. A stall's coins are those
 /// that drop into its coin pile and those it still owes: they must come to its price for every unit that it sold.
 /// </remarks>
 internal sealed class Goods
@@ -24,6 +24,12 @@ internal sealed class Goods
     private Dictionary<ResourceCargoObject, ResourcesCargo> _units = [];
     private readonly Dictionary<ShopBase, Till> _tills = [];
     private readonly Dictionary<ResourcesCargo, float> _playerLeft = [];
+
+    /// <summary>
+    /// Units of a pile that the player has begun to pick up, as any loose ones, which his sensors no longer find: once
+    /// gone, they are his.
+    /// </summary>
+    private readonly HashSet<ResourceCargoObject> _taken = [];
     private Dictionary<IInventoryElement, int> _owed = [];
     private Scene? _scene;
 
@@ -51,6 +57,7 @@ internal sealed class Goods
         {
             (_scene, _units, _owed) = (Scenes.Active, [], []);
             _tills.Clear();
+            _taken.Clear();
             _playerLeft.Clear();
             Check();
         }
@@ -68,7 +75,11 @@ internal sealed class Goods
         string? fault = null;
         var sets = new Dictionary<ShopBase, int>();
         var collected = new Dictionary<IInventoryElement, int>();
-        foreach (var gone in _units.Where(unit => !units.ContainsKey(unit.Key)).GroupBy(unit => unit.Value))
+        foreach (
+            var gone in _units
+                .Where(unit => !units.ContainsKey(unit.Key) && !_taken.Contains(unit.Key))
+                .GroupBy(unit => unit.Value)
+        )
         {
             var pile = gone.Key;
             int count = gone.Count();
@@ -97,6 +108,10 @@ internal sealed class Goods
 
         _units = units;
         _owed = owed;
+        _taken.RemoveWhere(unit => !units.ContainsKey(unit));
+        foreach (var (unit, pile) in units)
+            if (pile.collectableResources && !unit.IsTouchable)
+                _taken.Add(unit);
         return fault;
     }
 
@@ -104,13 +119,13 @@ internal sealed class Goods
     public static Dictionary<string, int> Stock()
     {
         var stock = new Dictionary<string, int>();
-        foreach (var shop in Census.All<ShopBase>())
+        foreach (var shop in Scenes.Active.FindAll<ShopBase>(includeInactive: true))
         {
             stock[$"goods of {shop.SceneObject.Path}"] =
                 shop.InputCargos.Sum(pile => pile.count) + shop.Seller.Backpack.count;
             stock[$"coins of {shop.SceneObject.Path}"] = shop.OutputCargo.count + shop.CoinsToDrop;
         }
-        foreach (var warehouse in Census.All<AssistantCargo>())
+        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>(includeInactive: true))
             if (warehouse.cargo.cargoResourceType is { } element)
                 stock[$"{element.name} of the warehouses"] =
                     stock.GetValueOrDefault($"{element.name} of the warehouses") + warehouse.cargo.count;
@@ -211,7 +226,7 @@ internal sealed class Goods
     private static Dictionary<IInventoryElement, int> OwedNow()
     {
         var owed = new Dictionary<IInventoryElement, int>();
-        if (Census.One<WarehouseResourcesCollector>() is { } collector)
+        if (Scenes.Active.FindAll<WarehouseResourcesCollector>(includeInactive: true) is [var collector, ..])
             foreach (var (element, amount) in collector.Owed)
                 owed[element] = owed.GetValueOrDefault(element) + amount;
         return owed;

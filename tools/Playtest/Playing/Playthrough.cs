@@ -158,7 +158,11 @@ public sealed class Playthrough : IDisposable
     /// <summary>In the first frame of the scene that the game quit in, before its workers have moved.</summary>
     private void HoldGoodsToTheQuit()
     {
-        if (Scenes.Active?.Name != _handover.QuitIn || Census.All<ShopBase>().Count == 0)
+        if (
+            Scenes.Active is not { } scene
+            || scene.Name != _handover.QuitIn
+            || scene.FindAll<ShopBase>(includeInactive: true).Count == 0
+        )
             return;
         Framed -= HoldGoodsToTheQuit;
         if (Goods.FindLostOverRestart(_handover.GoodsAtQuit) is { } lost)
