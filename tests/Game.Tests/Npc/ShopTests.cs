@@ -390,7 +390,9 @@ public sealed class ShopTests : IDisposable
         Coins.GenerateResources(Items.Coin, coinsMore);
         Input.RemoveResource(unitsLess, destroy: true);
 
-        var found = Goods.FindLostOverRestart(atQuit);
+        var hold = new Goods.Restart(atQuit);
+        var found = hold.Check() ?? hold.Check();
+        Assert.True(hold.IsDone);
         Assert.True(fault == null ? found == null : found?.Contains(fault) == true, found);
     }
 

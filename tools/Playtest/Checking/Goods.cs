@@ -116,16 +116,27 @@ internal sealed class Goods
     }
 
     /// <summary>The goods of each stall, its coins, and what the warehouses hold and owe, for a restart to be held to.</summary>
-    public static Dictionary<string, int> Stock()
+    /// <param name="readyOnly">Only of the stalls and warehouses that have been made, with their piles.</param>
+    public static Dictionary<string, int> Stock(bool readyOnly = false)
     {
         var stock = new Dictionary<string, int>();
+        bool Ready(params Component[] parts) => !readyOnly || parts.All(part => part.IsCreated);
         foreach (var shop in Scenes.Active.FindAll<ShopBase>(includeInactive: true))
         {
+            if (!Ready([shop, shop.OutputCargo, shop.Seller.Backpack, .. shop.InputCargos]))
+                continue;
             stock[$"goods of {shop.SceneObject.Path}"] =
                 shop.InputCargos.Sum(pile => pile.count) + shop.Seller.Backpack.count;
             stock[$"coins of {shop.SceneObject.Path}"] = shop.OutputCargo.count + shop.CoinsToDrop;
         }
-        foreach (var warehouse in Scenes.Active.FindAll<AssistantCargo>(includeInactive: true))
+        var warehouses = Scenes.Active.FindAll<AssistantCargo>(includeInactive: true);
+        var collectors = Scenes.Active.FindAll<WarehouseResourcesCollector>(includeInactive: true);
+        if (
+            !warehouses.All(warehouse => Ready(warehouse, warehouse.cargo))
+            || !collectors.All(one => Ready(one))
+        )
+            return stock;
+        foreach (var warehouse in warehouses)
             if (warehouse.cargo.cargoResourceType is { } element)
                 stock[$"{element.name} of the warehouses"] =
                     stock.GetValueOrDefault($"{element.name} of the warehouses") + warehouse.cargo.count;
@@ -137,29 +148,48 @@ internal sealed class Goods
 
     /// <summary>
     /// Started again, before anything has moved: each stall has sold away, for one coin a unit, what it no longer
-    /// holds, and no coin more; the warehouses hold at least what they held and owed, and owe the same.
+    /// holds, and no coin more; the warehouses hold at least what they held and owed. Each is held to it in the first
+    /// frame after the one that made it, once it has started and made what the time away gave.
     /// </summary>
     /// <remarks>Away, a stall sells at the rate of its first sale of a sitting, which is one coin for one unit.</remarks>
-    public static string? FindLostOverRestart(IReadOnlyDictionary<string, int> atQuit)
+    internal sealed class Restart(IReadOnlyDictionary<string, int> atQuit)
     {
-        var now = Stock();
-        foreach (var (what, then) in atQuit)
+        private readonly HashSet<string> _pending = [.. atQuit.Keys];
+        private HashSet<string> _made = [];
+
+        public bool IsDone => _pending.Count == 0;
+
+        /// <summary>After a frame: what went wrong, or null.</summary>
+        public string? Check()
         {
-            if (!now.TryGetValue(what, out var count))
-                continue;
+            var now = Stock(readyOnly: true);
+            string? fault = null;
+            foreach (var what in _pending.Where(_made.Contains).ToList())
+            {
+                _pending.Remove(what);
+                fault ??= Compare(what, atQuit[what], now);
+            }
+            _made = [.. now.Keys];
+            return fault;
+        }
+
+        private string? Compare(string what, int then, Dictionary<string, int> now)
+        {
+            int count = now[what];
             if (what.StartsWith("goods of ", StringComparison.Ordinal))
             {
                 var shop = what["goods of ".Length..];
                 int sold = then - count;
                 int paid =
                     now.GetValueOrDefault($"coins of {shop}") - atQuit.GetValueOrDefault($"coins of {shop}");
-                if (sold < 0 || paid != sold)
-                    return $"{shop} quit with {then} goods and started with {count}, paid {paid} coins for them";
+                return sold < 0 || paid != sold
+                    ? $"{shop} quit with {then} goods and started with {count}, paid {paid} coins for them"
+                    : null;
             }
-            else if (what.EndsWith(" of the warehouses", StringComparison.Ordinal) && count < then)
-                return $"the game quit with {then} {what} and started again with {count}";
+            return what.EndsWith(" of the warehouses", StringComparison.Ordinal) && count < then
+                ? $"the game quit with {then} {what} and started again with {count}"
+                : null;
         }
-        return null;
     }
 
     private string? Account(ShopBase shop, int sold)

@@ -16,6 +16,7 @@ public sealed class Playthrough : IDisposable
     private readonly StorageLock _claim;
     private readonly Host _host;
     private LogEntry? _firstError;
+    private Goods.Restart? _goodsToHold;
 
     internal Playthrough(RunOptions options, string saveFolder, Handover handover, bool developer = false)
     {
@@ -155,18 +156,16 @@ public sealed class Playthrough : IDisposable
             throw new StoryFailure(lost);
     }
 
-    /// <summary>In the first frame of the scene that the game quit in, before its workers have moved.</summary>
+    /// <summary>In the scene that the game quit in, each stall and warehouse in the first frame after it has started.</summary>
     private void HoldGoodsToTheQuit()
     {
-        if (
-            Scenes.Active is not { } scene
-            || scene.Name != _handover.QuitIn
-            || scene.FindAll<ShopBase>(includeInactive: true).Count == 0
-        )
+        if (Scenes.Active is not { } scene || scene.Name != _handover.QuitIn)
             return;
-        Framed -= HoldGoodsToTheQuit;
-        if (Goods.FindLostOverRestart(_handover.GoodsAtQuit) is { } lost)
+        _goodsToHold ??= new Goods.Restart(_handover.GoodsAtQuit);
+        if (_goodsToHold.Check() is { } lost)
             throw new StoryFailure(lost);
+        if (_goodsToHold.IsDone)
+            Framed -= HoldGoodsToTheQuit;
     }
 
     internal void Quit()
