@@ -49,6 +49,10 @@ internal sealed class Goods
         public HashSet<ResourceCargoObject> Coins = [];
     }
 
+    /// <summary>A line of what it followed.</summary>
+    public string Tell() =>
+        $"goods: {Gathered} units gathered by the workers, {Sold} sold and paid at their stall's price";
+
     /// <summary>What went wrong in the frame just played, or null while everything is accounted for.</summary>
     public string? Check()
     {

@@ -8,9 +8,10 @@ internal static class Watch
 {
     extension(Playthrough game)
     {
-        public void Checking(Action play)
+        /// <param name="goods">The ledger of the trade's goods to keep, when the caller tells of it afterwards.</param>
+        public void Checking(Action play, Goods? goods = null)
         {
-            var goods = new Goods();
+            goods ??= new Goods();
             void Check()
             {
                 if ((Find() ?? goods.Check()) is { } fault)
