@@ -195,6 +195,26 @@ public sealed class WarehouseTests
         Assert.Empty(game.TakeErrors());
     }
 
+    [Fact]
+    public void The_goods_ledger_counts_what_the_hero_picks_up_from_a_warehouse_as_his()
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        StopAssistants();
+        wood.RemoveAllResources();
+        wood.cargo.GenerateResources(Items.Wood, 6);
+        var ledger = new Cobbleholm.Playtest.Goods();
+        Assert.Null(ledger.Check());
+
+        DiNodeExternal.Get<Player>()!.Transform.Position = wood.cargo.Transform.Position;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Frames();
+            Assert.Null(ledger.Check());
+        }
+        Assert.True(wood.cargo.count < 6, "he picked up nothing");
+    }
+
     /// <summary>The wood warehouse's rate in the shipped table, per second.</summary>
     private const double WoodRate = 0.05;
 
