@@ -39,9 +39,16 @@ internal sealed class Goods
     /// <summary>Units that customers took away, paid for.</summary>
     public int Sold { get; private set; }
 
+    /// <summary>
+    /// Frames in which a stall just come into play is taken as it stands: it may have been made in one frame and start
+    /// in the next, selling for the time away then.
+    /// </summary>
+    private const int SettlingFrames = 2;
+
     /// <summary>What a stall has sold and been paid since it was first seen, and how it stood in the last frame.</summary>
     private sealed class Till
     {
+        public int Seen;
         public int Sold;
         public int Paid;
         public bool WasSelling;
@@ -87,8 +94,10 @@ internal sealed class Goods
         {
             var pile = gone.Key;
             int count = gone.Count();
-            if (shopOf.GetValueOrDefault(pile) is { } shop && JustSold(shop))
-                sets[shop] = Math.Max(sets.GetValueOrDefault(shop), count);
+            if (shopOf.GetValueOrDefault(pile) is { } shop && IsSettling(shop))
+                continue;
+            if (shopOf.GetValueOrDefault(pile) is { } seller && JustSold(seller))
+                sets[seller] = Math.Max(sets.GetValueOrDefault(seller), count);
             else if (IsPlayerAt(pile))
                 continue;
             else if (warehousePiles.Contains(pile))
@@ -199,10 +208,11 @@ internal sealed class Goods
     private string? Account(ShopBase shop, int sold)
     {
         var coins = CoinsOf(shop);
-        if (!_tills.TryGetValue(shop, out var till))
+        if (!_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames)
         {
             _tills[shop] = new Till
             {
+                Seen = (till?.Seen ?? 0) + 1,
                 WasSelling = shop.IsSelling,
                 ToDrop = shop.CoinsToDrop,
                 Coins = coins,
@@ -214,11 +224,17 @@ internal sealed class Goods
         till.Paid += dropped + shop.CoinsToDrop - till.ToDrop;
         till.Sold += sold;
         Sold += sold;
+        var frame =
+            $"{dropped} coins dropped, {till.ToDrop} to drop and now {shop.CoinsToDrop}, "
+            + $"selling {till.WasSelling} and now {shop.IsSelling}";
         (till.WasSelling, till.ToDrop, till.Coins) = (shop.IsSelling, shop.CoinsToDrop, coins);
         return till.Paid == till.Sold * shop._price
             ? null
-            : $"{shop.SceneObject.Path} sold {till.Sold} at {shop._price} and was paid {till.Paid} coins";
+            : $"{shop.SceneObject.Path} sold {till.Sold} at {shop._price} and was paid {till.Paid} coins ({frame})";
     }
+
+    private bool IsSettling(ShopBase shop) =>
+        !_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames;
 
     /// <summary>The frame in which a stall's sale ran out of time, and took its goods.</summary>
     private bool JustSold(ShopBase shop) =>
