@@ -2,6 +2,7 @@ using Client.Ai;
 using Client.AiUtility;
 using Client.NPC;
 using Cobbleholm.Content;
+using Cobbleholm.Playtest;
 
 namespace Cobbleholm.Game.Tests;
 
@@ -290,6 +291,33 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Out_of_sight_the_seller_works_on_and_only_his_pose_is_left_as_it_was()
+    {
+        var model = Seller.Transform.Find("Model")!;
+        static IEnumerable<Quaternion> Turns(Transform bone) =>
+            bone.Children.SelectMany(child => Turns(child).Prepend(child.LocalRotation));
+        List<Quaternion> Pose() => [.. Turns(model)];
+        Open();
+        _yard.Game.Until(() => Seller.CurrentState == Seller.State.GoToTarget, within: 10);
+        var walking = Pose();
+        _yard.Game.Seconds(0.3f);
+        Assert.NotEqual(walking, Pose());
+
+        // Looking up at the sky, far above the stall.
+        var follower = CameraHandler.GetInstance().mainCameraFollower;
+        follower.ChangePositionMode(TransformFollower.PositionMode.None);
+        follower.ChangeRotationMode(TransformFollower.RotationMode.None);
+        Camera.Main!.Transform.SetPose(
+            new(0f, 400f, 0f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)
+        );
+        _yard.Game.Frames(1);
+        var unseen = Pose();
+        _yard.Game.Until(() => Input.count == 4 && Seller.readyToSell, within: 40);
+        Assert.Equal(unseen, Pose());
+    }
+
+    [Fact]
     public void Goods_stacked_by_the_player_while_the_seller_is_out_still_get_his_load()
     {
         Open();
@@ -297,6 +325,75 @@ public sealed class ShopTests : IDisposable
         Input.GenerateResources(Items.Pumpkin, 1);
         _yard.Game.Until(() => Seller.Backpack.count == 0 && Seller.readyToSell, within: 30);
         Assert.True(Input.count >= 2);
+    }
+
+    /// <summary>
+    /// The play bot's ledger of goods, after every frame of a load gathered, stacked and sold: it holds, and it
+    /// catches a sale paid twice and a load that went nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData("paid 8 coins", 2)]
+    [InlineData("2 Pumpkin went from", 0)]
+    public void The_goods_ledger_follows_a_load_to_its_customer_and_catches_a_second_payout_and_a_lost_load(
+        string? fault,
+        int sold
+    )
+    {
+        var ledger = new Goods();
+        string? found = null;
+        void Until(Func<bool> condition)
+        {
+            for (var waited = 0f; !condition() && found == null; waited += TestGame.FrameSeconds)
+            {
+                Assert.True(waited < 40f, "still waiting");
+                _yard.Game.Frames();
+                found = ledger.Check();
+            }
+        }
+
+        (_shop._inputRangeMin, _shop._inputRangeMax, _shop._price) = (2, 2, 2);
+        Open();
+        Until(() => Seller.Backpack.count == 2);
+        if (fault?.Contains("went from") == true)
+            Seller.Backpack.RemoveAllResources();
+        Until(() => Input.count >= 2 && Seller.readyToSell);
+        Customer(_shop.ShopQueue.GetPointInArray(0).Position);
+        Until(() => _shop.IsSelling);
+        Until(() => !_shop.IsSelling);
+        if (fault?.Contains("paid") == true)
+            Coins.GenerateResources(Items.Coin, 4);
+        Until(() => Coins.count >= 4);
+        _yard.Game.Seconds(0.5f);
+        found ??= ledger.Check();
+
+        Assert.True(fault == null ? found == null : found?.Contains(fault) == true, found);
+        Assert.Equal((sold, fault?.Contains("went from") == true ? 2 : 4), (ledger.Sold, ledger.Gathered));
+    }
+
+    /// <summary>Away for 90 s, the stall sells 2 of its 4 for a coin each; a coin more or a unit less is caught.</summary>
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(1, 0, "paid 3 coins")]
+    [InlineData(0, 1, "started with 1, paid 2 coins")]
+    public void Over_a_restart_the_goods_ledger_holds_a_stall_to_one_coin_for_each_unit_sold_away(
+        int coinsMore,
+        int unitsLess,
+        string? fault
+    )
+    {
+        ClearThePatch();
+        Open();
+        Input.GenerateResources(Items.Pumpkin, 4);
+        var atQuit = Goods.Stock();
+        _yard.Restart(TimeSpan.FromSeconds(90));
+        Coins.GenerateResources(Items.Coin, coinsMore);
+        Input.RemoveResource(unitsLess, destroy: true);
+
+        var hold = new Goods.Restart(atQuit);
+        var found = hold.Check() ?? hold.Check();
+        Assert.True(hold.IsDone);
+        Assert.True(fault == null ? found == null : found?.Contains(fault) == true, found);
     }
 
     [Fact]

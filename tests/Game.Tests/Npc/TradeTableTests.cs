@@ -145,6 +145,53 @@ public sealed class TradeTableTests
         Assert.Equal(1, shop.Seller.Backpack.GetItemCount(Items.Coral));
     }
 
+    /// <summary>
+    /// Coral that has no room on its full pile stays on his back; with it he still goes out for every other pile that
+    /// sells out: after a pile that he left part filled, and with so much coral that it is a whole load.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new[] { "Pumpkins", "Feathers" })]
+    [InlineData(4, new[] { "Pumpkins" })]
+    public void Coral_kept_for_its_full_pile_stops_him_gathering_for_no_other_pile(
+        int coralKept,
+        string[] others
+    )
+    {
+        var (yard, shop, _) = Coral(island =>
+        {
+            var stall = island.GetInChildren<ShopBase>(includeInactive: true)!;
+            List<ResourcesCargo> piles = [stall._inputCargo!];
+            foreach (var (i, name) in others.Index())
+            {
+                var goods = name == "Pumpkins" ? Items.Pumpkin : Items.Feather;
+                piles.Add(
+                    Piles.Input(island.Child(name), new Site(new(-3f - 2f * i, Yard.Ground, 6f)), goods)
+                );
+                stall._seller._pickableObjects.Add(goods);
+                Shops.Patch(
+                    island,
+                    $"{name} about",
+                    goods,
+                    name == "Pumpkins" ? GardenModels.Pumpkin : FeatherModels.Feather,
+                    [.. Enumerable.Range(0, 2).Select(j => new Vector3(-6f + j, Yard.Ground, 12f + 2f * i))]
+                );
+            }
+            (stall._useSeveralInputs, stall._inputCargos) = (true, piles);
+        });
+        using var _ = yard;
+        shop.SetInputCapacity(3);
+        Open(yard, shop);
+        shop.InputCargos[0].GenerateResources(Items.Coral, 3);
+        for (var i = 0; i < coralKept; i++)
+            shop.Seller.Backpack.AddResource(Items.Coral);
+
+        yard.Game.Until(
+            () => shop.InputCargos.Skip(1).All(pile => pile.count == 2) && shop.Seller.readyToSell,
+            within: 60
+        );
+        Assert.Equal(coralKept, shop.Seller.Backpack.GetItemCount(Items.Coral));
+    }
+
     [Fact]
     public void The_shops_table_tunes_a_stall_under_its_name_and_leaves_the_others()
     {

@@ -158,6 +158,63 @@ public sealed class WarehouseTests
         Assert.Empty(game.TakeErrors());
     }
 
+    /// <summary>
+    /// Quit as the first share is thrown, while it flies, or once all have landed: over the restart he gets what the
+    /// pile held, no unit fewer and none twice.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(5f)]
+    public void A_payout_cut_short_by_a_quit_is_thrown_to_him_at_the_next_start_and_only_what_was_not_yet_his(
+        float quitAfter
+    )
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        StopAssistants();
+        wood.RemoveAllResources();
+        wood.cargo.GenerateResources(Items.Wood, 7);
+        game.Restart();
+        game.Seconds(0.5f);
+        int Held() => DiNodeExternal.Get<Player>()!.inventory.GetAmount(Items.Wood);
+        int before = Held();
+        var popup = UIManager.GetModule<WarehouseCollectPopup>()!;
+        int offered = popup.RewardResource.Get(Items.Wood);
+        Assert.True(offered >= 7, $"{offered} offered");
+
+        popup.Collect();
+        game.Seconds(quitAfter);
+        game.Restart();
+        game.Seconds(5);
+        Assert.Equal(before + offered, Held());
+
+        game.Restart();
+        game.Seconds(5);
+        Assert.Equal(before + offered, Held());
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void The_goods_ledger_counts_what_the_hero_picks_up_from_a_warehouse_as_his()
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        StopAssistants();
+        wood.RemoveAllResources();
+        wood.cargo.GenerateResources(Items.Wood, 6);
+        var ledger = new Cobbleholm.Playtest.Goods();
+        Assert.Null(ledger.Check());
+
+        DiNodeExternal.Get<Player>()!.Transform.Position = wood.cargo.Transform.Position;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Frames();
+            Assert.Null(ledger.Check());
+        }
+        Assert.True(wood.cargo.count < 6, "he picked up nothing");
+    }
+
     /// <summary>The wood warehouse's rate in the shipped table, per second.</summary>
     private const double WoodRate = 0.05;
 

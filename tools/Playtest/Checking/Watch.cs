@@ -8,8 +8,16 @@ internal static class Watch
 {
     extension(Playthrough game)
     {
-        public void Checking(Action play)
+        /// <param name="goods">The ledger of the trade's goods to keep, when the caller tells of it afterwards.</param>
+        public void Checking(Action play, Goods? goods = null)
         {
+            goods ??= new Goods();
+            void Check()
+            {
+                if ((Find() ?? goods.Check()) is { } fault)
+                    throw new StoryFailure(fault);
+            }
+
             game.Framed += Check;
             try
             {
@@ -22,19 +30,11 @@ internal static class Watch
         }
     }
 
-    private static void Check()
-    {
-        if (
-            (
-                Strays.Find()
-                ?? Strandings.Find()
-                ?? Counts.FindNegative()
-                ?? Flocks.Find()
-                ?? Swimmers.Find()
-                ?? Crowds.Find()
-            ) is
-            { } fault
-        )
-            throw new StoryFailure(fault);
-    }
+    private static string? Find() =>
+        Strays.Find()
+        ?? Strandings.Find()
+        ?? Counts.FindNegative()
+        ?? Flocks.Find()
+        ?? Swimmers.Find()
+        ?? Crowds.Find();
 }

@@ -72,29 +72,34 @@ internal sealed class Monkey(Playthrough game, int seed)
         for (var minute = 1; minute <= Math.Max(minutes, 1); minute++)
         {
             var stepSeed = seed * 1000 + minute;
+            var goods = new Goods();
             story.Step(
                 $"Minute {minute}",
                 game =>
-                    game.Checking(() =>
-                    {
-                        if (from == Start.Harbour)
-                            game.ReturnToTheHarbour();
-                        if (from == Start.Crowd)
-                            Playtest.Crowd.BringIn();
-                        var monkey = new Monkey(game, stepSeed);
-                        var scene = Scenes.Active.Name;
-                        game.Framed += monkey._sights.Look;
-                        try
+                    game.Checking(
+                        () =>
                         {
-                            monkey.Play(SecondsPerStep);
-                            monkey.MakeForLand();
-                        }
-                        finally
-                        {
-                            game.Framed -= monkey._sights.Look;
-                        }
-                        Console.WriteLine(monkey._sights.Tell(scene));
-                    })
+                            if (from == Start.Harbour)
+                                game.ReturnToTheHarbour();
+                            if (from == Start.Crowd)
+                                Playtest.Crowd.BringIn();
+                            var monkey = new Monkey(game, stepSeed);
+                            var scene = Scenes.Active.Name;
+                            game.Framed += monkey._sights.Look;
+                            try
+                            {
+                                monkey.Play(SecondsPerStep);
+                                monkey.MakeForLand();
+                            }
+                            finally
+                            {
+                                game.Framed -= monkey._sights.Look;
+                            }
+                            Console.WriteLine(monkey._sights.Tell(scene));
+                            Console.WriteLine(goods.Tell());
+                        },
+                        goods
+                    )
             );
             if (minute < minutes && plan.Next(2) == 0)
                 story.Restart(plan.Next(2) == 0 ? TimeSpan.Zero : TimesAway[plan.Next(TimesAway.Length)]);

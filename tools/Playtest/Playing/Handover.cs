@@ -21,6 +21,9 @@ internal sealed class Handover
 
     public int CoinsAtQuit { get; set; }
 
+    /// <summary>The goods and coins of each stall and what the warehouses held, as the last sitting quit.</summary>
+    public Dictionary<string, int> GoodsAtQuit { get; set; } = [];
+
     public static Handover Read(string folder) =>
         File.Exists(PathIn(folder))
             ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(folder)))!

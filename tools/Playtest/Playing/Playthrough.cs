@@ -16,6 +16,7 @@ public sealed class Playthrough : IDisposable
     private readonly StorageLock _claim;
     private readonly Host _host;
     private LogEntry? _firstError;
+    private Goods.Restart? _goodsToHold;
 
     internal Playthrough(RunOptions options, string saveFolder, Handover handover, bool developer = false)
     {
@@ -140,6 +141,7 @@ public sealed class Playthrough : IDisposable
     internal void Start()
     {
         _host.Start();
+        Framed += HoldGoodsToTheQuit;
         if (Options.MeasuresWindow)
             ShowUntilPlayable();
         else if (_handover.NextStep == 0)
@@ -149,8 +151,21 @@ public sealed class Playthrough : IDisposable
             ShowTheIntro();
         }
         Until(() => IsPlayable, within: 60);
+        Framed -= HoldGoodsToTheQuit;
         if (Coins.FindLostOverRestart(_handover.QuitIn, _handover.CoinsAtQuit) is { } lost)
             throw new StoryFailure(lost);
+    }
+
+    /// <summary>In the scene that the game quit in, each stall and warehouse in the first frame after it has started.</summary>
+    private void HoldGoodsToTheQuit()
+    {
+        if (Scenes.Active is not { } scene || scene.Name != _handover.QuitIn)
+            return;
+        _goodsToHold ??= new Goods.Restart(_handover.GoodsAtQuit);
+        if (_goodsToHold.Check() is { } lost)
+            throw new StoryFailure(lost);
+        if (_goodsToHold.IsDone)
+            Framed -= HoldGoodsToTheQuit;
     }
 
     internal void Quit()
@@ -164,6 +179,7 @@ public sealed class Playthrough : IDisposable
     {
         _handover.Now = Time.UtcNow;
         (_handover.QuitIn, _handover.CoinsAtQuit) = (Scenes.Active.Name, Coins.Held());
+        _handover.GoodsAtQuit = Goods.Stock();
         _host.Dispose();
         ExpectNoErrors();
     }

@@ -9,7 +9,26 @@ public sealed partial class Seller
 
     private bool IsReadyToWork => !_shop.IsSelling && _agent.Enabled && _shop.IsOpened && _agent.IsOnMesh;
 
-    private bool IsBackpackHasSpace => Carried < _capacity;
+    /// <summary>Room for a load, besides what he keeps for a full pile; and room on his back for it.</summary>
+    private bool IsBackpackHasSpace => Load < _capacity && _backpackCargo.HasEmptySlot();
+
+    /// <summary>
+    /// What he carries for piles that have room for it. What he keeps for a full pile waits for a sale there, and
+    /// counts against no load that he goes out for.
+    /// </summary>
+    private int Load
+    {
+        get
+        {
+            int load = 0;
+            foreach (var pile in _availableCargos)
+            {
+                if (pile.cargo.HasEmptySlot())
+                    load += _backpackCargo.GetItemCount(pile.resourceToMine);
+            }
+            return load;
+        }
+    }
 
     private bool HasResources => Carried > 0;
 
@@ -27,13 +46,17 @@ public sealed partial class Seller
         }
     }
 
+    /// <summary>A pile whose goods are about, with room for what he carries of them and two more.</summary>
     private bool HasAnyAvailableTarget
     {
         get
         {
             foreach (var pile in _availableCargos)
             {
-                if (pile.HasAvailableTargets && Carried + 1 < pile.cargo.GetFreeSlotsCount())
+                if (
+                    pile.HasAvailableTargets
+                    && _backpackCargo.GetItemCount(pile.resourceToMine) + 1 < pile.cargo.GetFreeSlotsCount()
+                )
                     return true;
             }
             return false;
@@ -171,11 +194,12 @@ public sealed partial class Seller
 
     private void SelectWhenDue()
     {
-        // A load whose pile filled stays in his backpack while he gathers for one that sold out.
+        // What his target pile has no room for, or what is not for it at all, stays in his backpack while he gathers
+        // for one that sold out.
         if (
             HasResources
             && _target != null
-            && !_target.cargo.HasEmptySlot()
+            && !HasRoomFor(_target)
             && EmptyPileWithCandidates() is { } soldOut
         )
         {

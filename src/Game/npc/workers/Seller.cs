@@ -153,10 +153,11 @@ public sealed partial class Seller : Component, IMineHostGetResource
 
     protected override void OnCreate()
     {
-        _animator.SkipsPoseOffScreen = false;
         var node = Workers.Register(this, _animator, _agent, _view);
         node.AddDependency((Func<NpcFishingPlace?>)CurrentFishingPlace, "");
         BuildMachine(node);
+        // As an assistant's: out of sight his picking, swings and catches go on; only his pose is left as it was.
+        _animator.SkipsPoseOffScreen = true;
         _fsm.Entry(State.Idle);
     }
 
