@@ -40,6 +40,45 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_setting_marked_as_shared_goes_to_the_clone_as_it_stands()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Lamp",
+            root => root.Add(new Lamp { _steps = [1, 2, 3], Parts = [root] })
+        );
+
+        var clone = template.Clone();
+
+        Assert.Same(template._steps, clone._steps);
+        Assert.NotSame(template.Parts, clone.Parts);
+    }
+
+    [Fact]
+    public void A_clone_of_something_drawn_costs_its_object_and_renderer_and_no_lists_of_its_own()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Chip",
+            root => root.Add(new MeshRenderer { Material = new Material() })
+        );
+        template.Clone();
+
+        // The least of a few, as a list that every clone joins grows now and then.
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            template.Clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // The object, its transform and list of components and the renderer come to 512 bytes; the renderer shares
+        // its materials, and the one watcher of the transform needs no list.
+        Assert.InRange(bytes, 0, 560);
+    }
+
+    [Fact]
     public void Wired_handlers_follow_the_clone_and_listeners_stay_behind()
     {
         using var host = new TestHost();
@@ -161,6 +200,9 @@ public sealed class CloningTests
 
         [Setting]
         internal object? _wiring;
+
+        [Setting, Shared]
+        internal int[] _steps = [];
 
         [Setting]
         public (SceneObject? Holder, int Pins) Socket { get; set; }
