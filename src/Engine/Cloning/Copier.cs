@@ -73,7 +73,12 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, MakeComponent(original.Transform))
+        // Sized as the original's, so that a clone's lists are made once.
+        var copy = new SceneObject(
+            original.Name,
+            MakeComponent(original.Transform),
+            original.Components.Count
+        )
         {
             Tag = original.Tag,
             Layer = original.Layer,
@@ -84,6 +89,7 @@ internal sealed class Copier
             if (component is not Transform)
                 copy.Attach(MakeComponent(component));
         }
+        copy.Transform.ExpectChildren(original.Transform.Children.Count);
         foreach (var child in original.Transform.Children)
             CopyStructure(child.SceneObject).Transform.Link(copy.Transform, copy.Scene);
 

@@ -79,6 +79,33 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_clone_makes_its_lists_of_components_and_children_once_where_building_grows_them()
+    {
+        using var host = new TestHost();
+        void Build(SceneObject root)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                root.Add(new Peg());
+                root.Child($"Part {i}");
+            }
+        }
+        var template = Template.Build("Rack", Build);
+        template.Clone();
+        Build(new SceneObject("Rack"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Build(new SceneObject("Rack"));
+        var built = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var clone = template.Clone();
+        var cloned = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((7, 6), (clone.Components.Count, clone.Transform.Children.Count));
+        Assert.True(cloned < built, $"the clone took {cloned} bytes, building it {built}");
+    }
+
+    [Fact]
     public void Wired_handlers_follow_the_clone_and_listeners_stay_behind()
     {
         using var host = new TestHost();
@@ -156,6 +183,8 @@ public sealed class CloningTests
         // The gauge's values lie in the object itself; a box for each would cost more than they do together.
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
+
+    private sealed class Peg : Component;
 
     private class Dimmed : Component
     {
