@@ -127,7 +127,11 @@ public sealed partial class SceneObject : EngineObject
     public void Destroy() => Lifecycle.Current.DestroyLater(this);
 
     /// <summary>Destroys it after some game time, unless the returned call is cancelled.</summary>
-    public DelayedCall Destroy(float afterSeconds) => Transform.CallAfter(afterSeconds, Destroy);
+    /// <remarks>Effects and sounds are destroyed so by the dozen a minute, so it makes no delegate.</remarks>
+    public DelayedCall Destroy(float afterSeconds) =>
+        Scheduler.Current.Add(
+            new DelayedCall(Transform, static owner => owner.SceneObject.Destroy(), afterSeconds)
+        );
 
     /// <summary>Destroys it and its children inside this call.</summary>
     public void DestroyNow()
