@@ -141,9 +141,10 @@ internal sealed class Copier
 
     private IList CopyList(IList original)
     {
+        // By index: walking it through the interface would box an enumerator for every list of every clone.
         var copy = (IList)MakeBlank(original);
-        foreach (var item in original)
-            copy.Add(Copy(item));
+        for (var i = 0; i < original.Count; i++)
+            copy.Add(Copy(original[i]));
         return copy;
     }
 

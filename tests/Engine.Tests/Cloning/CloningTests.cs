@@ -106,6 +106,27 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_list_is_copied_at_the_cost_of_the_list_alone()
+    {
+        using var host = new TestHost();
+        var empty = Template.Build("Empty", root => root.Add(new Lamp()));
+        var full = Template.Build("Full", root => root.Add(new Lamp { Parts = [root, root, root] }));
+        empty.Clone();
+        full.Clone();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        empty.Clone();
+        var emptyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var clone = full.Clone();
+        var fullBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, clone.Parts.Count);
+        // The room for its items, and no enumerator.
+        Assert.InRange(fullBytes - emptyBytes, 0, 64);
+    }
+
+    [Fact]
     public void Wired_handlers_follow_the_clone_and_listeners_stay_behind()
     {
         using var host = new TestHost();
