@@ -19,13 +19,20 @@ public sealed class AnimationGraph
                     .Except(layer.States.Keys)
         );
 
-    public IEnumerable<AnimationClip> Clips =>
-        Layers
-            .SelectMany(layer => layer.States.Values)
-            .SelectMany(state => state.Clips, (_, entry) => entry.Clip)
-            .Distinct();
+    /// <summary>Every clip of its states, each once. Worked out once: each figure that comes into the world asks.</summary>
+    public ReadOnlyList<AnimationClip> Clips =>
+        new(
+            _clips ??= [
+                .. Layers
+                    .SelectMany(layer => layer.States.Values)
+                    .SelectMany(state => state.Clips, (_, entry) => entry.Clip)
+                    .Distinct(),
+            ]
+        );
 
     internal List<LayerPlan> Layers { get; } = [new(1f)];
+
+    private List<AnimationClip>? _clips;
 
     internal Dictionary<string, float> Defaults { get; } = [];
 
@@ -115,6 +122,7 @@ public sealed class AnimationGraph
 
     private AnimationGraph Add(AnimationState state)
     {
+        _clips = null;
         Layers[^1].States.Add(state.Name, state);
         Layers[^1].Initial ??= state;
         return this;

@@ -117,9 +117,13 @@ public sealed class Animator : Animated
     private AnimatorLayer[] Prepare()
     {
         Graph ??= new AnimationGraph();
+        _rig.Expect(Graph.Clips.Count);
         foreach (var clip in Graph.Clips)
             _rig.Bind(Transform, clip);
-        return [.. Graph.Layers.Select(plan => new AnimatorLayer(this, plan))];
+        var layers = new AnimatorLayer[Graph.Layers.Count];
+        for (var i = 0; i < layers.Length; i++)
+            layers[i] = new AnimatorLayer(this, Graph.Layers[i]);
+        return layers;
     }
 
     private void FollowSwitches(string parameter, int? value)

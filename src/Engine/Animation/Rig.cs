@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>The objects that clips move under one root, and the pose they were built in.</summary>
@@ -9,10 +11,17 @@ internal sealed class Rig
 
     private readonly Dictionary<AnimationClip, (BoneTrack Track, int Bone)[]> _bindings = [];
 
+    // Shared by the clones of one original, whose rigs are mostly built alike: they bind a clip to the same bones.
+    [Setting]
+    private Shape _shape = new();
+
     /// <summary>The length of a pose.</summary>
     public int BoneCount => _bones.Count;
 
     /// <summary>Finds the objects that a clip moves. An object's pose when first found is its rest pose.</summary>
+    /// <summary>Makes room for binding that many clips at once.</summary>
+    public void Expect(int clips) => _bindings.EnsureCapacity(clips);
+
     public void Bind(Transform root, AnimationClip clip)
     {
         if (_bindings.ContainsKey(clip))
@@ -28,7 +37,7 @@ internal sealed class Rig
                 bindings.List.Add((track, Enlist(transform, track.Aspects)));
         }
 
-        _bindings[clip] = [.. bindings.List];
+        _bindings[clip] = _shape.Share(clip, bindings.List);
     }
 
     /// <summary>Samples the bones that are seen; with <paramref name="hiddenToo"/>, those switched off as well.</summary>
@@ -88,6 +97,28 @@ internal sealed class Rig
                 }
             }
             found.RemoveRange(0, parents);
+        }
+    }
+
+    /// <summary>The bindings that the first rig of a family made, lent to those who bind a clip alike.</summary>
+    [Shared]
+    private sealed class Shape
+    {
+        // Made on first use: each clone makes a shape of its own before it takes its original's.
+        private Dictionary<AnimationClip, (BoneTrack, int)[]>? _first;
+
+        public (BoneTrack, int)[] Share(AnimationClip clip, List<(BoneTrack, int)> bindings)
+        {
+            _first ??= [];
+            if (
+                _first.TryGetValue(clip, out var known)
+                && known.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(bindings))
+            )
+                return known;
+
+            (BoneTrack, int)[] made = [.. bindings];
+            _first.TryAdd(clip, made);
+            return made;
         }
     }
 

@@ -8,7 +8,8 @@ public sealed class AudioSource : Component
     private const float WidestPan = 0.6f;
     private const float LowestPitch = 0.05f;
 
-    private readonly List<Voice> _oneShots = [];
+    // Made at the first one-shot: a speaker for one sound plays its clip alone.
+    private List<Voice>? _oneShots;
     private Voice? _voice;
 
     /// <summary>The enabled sources.</summary>
@@ -60,7 +61,7 @@ public sealed class AudioSource : Component
     public float MaxDistance { get; set; } = 40f;
 
     /// <summary>Whether its clip or any one-shot is sounding.</summary>
-    public bool IsPlaying => !IsPaused && (_voice is not null || _oneShots.Count > 0);
+    public bool IsPlaying => !IsPaused && (_voice is not null || _oneShots is { Count: > 0 });
 
     /// <summary>Whether it was paused while it played, and has not been played or stopped since.</summary>
     public bool IsPaused { get; private set; }
@@ -100,7 +101,7 @@ public sealed class AudioSource : Component
     public void PlayOnce(AudioClip clip, float volume = 1f)
     {
         if (IsActiveAndEnabled)
-            _oneShots.Add(Start(new Voice(clip, volume), isOneShot: true));
+            (_oneShots ??= []).Add(Start(new Voice(clip, volume), isOneShot: true));
     }
 
     public void Pause() => SetPaused(IsPaused || IsPlaying);
@@ -111,15 +112,18 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         StopClip();
-        foreach (var voice in _oneShots)
-            voice.IsStopped = true;
-        _oneShots.Clear();
+        if (_oneShots is not null)
+        {
+            foreach (var voice in _oneShots)
+                voice.IsStopped = true;
+            _oneShots.Clear();
+        }
         IsPaused = false;
     }
 
     internal void Advance(float seconds)
     {
-        if (_voice is null && _oneShots.Count == 0)
+        if (_voice is null && _oneShots is not { Count: > 0 })
             return;
 
         var balance = Balance();
@@ -130,9 +134,9 @@ public sealed class AudioSource : Component
                 _voice = null;
         }
 
-        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        for (var i = (_oneShots?.Count ?? 0) - 1; i >= 0; i--)
         {
-            _oneShots[i].Balance = balance;
+            _oneShots![i].Balance = balance;
             if (!_oneShots[i].Advance(seconds))
                 _oneShots.RemoveAt(i);
         }
@@ -168,6 +172,8 @@ public sealed class AudioSource : Component
     {
         IsPaused = isPaused;
         _voice?.IsPaused = isPaused;
+        if (_oneShots is null)
+            return;
         foreach (var voice in _oneShots)
             voice.IsPaused = isPaused;
     }

@@ -73,7 +73,12 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, MakeComponent(original.Transform))
+        // Sized as the original's, so that a clone's lists are made once.
+        var copy = new SceneObject(
+            original.Name,
+            MakeComponent(original.Transform),
+            original.Components.Count
+        )
         {
             Tag = original.Tag,
             Layer = original.Layer,
@@ -84,6 +89,7 @@ internal sealed class Copier
             if (component is not Transform)
                 copy.Attach(MakeComponent(component));
         }
+        copy.Transform.ExpectChildren(original.Transform.Children.Count);
         foreach (var child in original.Transform.Children)
             CopyStructure(child.SceneObject).Transform.Link(copy.Transform, copy.Scene);
 
@@ -135,9 +141,10 @@ internal sealed class Copier
 
     private IList CopyList(IList original)
     {
+        // By index: walking it through the interface would box an enumerator for every list of every clone.
         var copy = (IList)MakeBlank(original);
-        foreach (var item in original)
-            copy.Add(Copy(item));
+        for (var i = 0; i < original.Count; i++)
+            copy.Add(Copy(original[i]));
         return copy;
     }
 

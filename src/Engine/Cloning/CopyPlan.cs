@@ -26,8 +26,8 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
 
     /// <summary>
     /// For a class copied by its fields: copies those that hold plain values, such as numbers, vectors and colours,
-    /// from one instance to another in one go. Read and written by reflection, each would be boxed, and a clone has
-    /// dozens of them.
+    /// and those marked as shared, from one instance to another in one go. Read and written by reflection, each would
+    /// be boxed, and a clone has dozens of them.
     /// </summary>
     public Action<object, object>? CopyValues { get; private init; }
 
@@ -64,7 +64,9 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
     {
         var values = Array.FindAll(
             fields,
-            field => field.FieldType.IsValueType && !HoldsReferences(field.FieldType)
+            field =>
+                (field.FieldType.IsValueType && !HoldsReferences(field.FieldType))
+                || field.IsDefined(typeof(SharedAttribute))
         );
         if (values.Length == 0)
             return new(Way.Fields, fields, constructor);

@@ -5,21 +5,23 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string NoTag = "Untagged";
 
-    private readonly List<Component> _components = [];
+    private readonly List<Component> _components;
     private string? _cloneName;
     private string? _cloneNameOf;
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? parent = null, Transform? transform = null)
-        : this(name, transform ?? new Transform())
+        : this(name, transform ?? new Transform(), components: 4)
     {
         Transform.AttachNew(parent);
     }
 
     /// <summary>An object that is in no scene until its transform is attached.</summary>
-    internal SceneObject(string name, Transform transform)
+    /// <param name="components">How many components it will have, the transform among them, when that is known.</param>
+    internal SceneObject(string name, Transform transform, int components)
     {
+        _components = new(components);
         Name = name;
         Transform = transform;
         Attach(transform);
@@ -125,7 +127,11 @@ public sealed partial class SceneObject : EngineObject
     public void Destroy() => Lifecycle.Current.DestroyLater(this);
 
     /// <summary>Destroys it after some game time, unless the returned call is cancelled.</summary>
-    public DelayedCall Destroy(float afterSeconds) => Transform.CallAfter(afterSeconds, Destroy);
+    /// <remarks>Effects and sounds are destroyed so by the dozen a minute, so it makes no delegate.</remarks>
+    public DelayedCall Destroy(float afterSeconds) =>
+        Scheduler.Current.Add(
+            new DelayedCall(Transform, static owner => owner.SceneObject.Destroy(), afterSeconds)
+        );
 
     /// <summary>Destroys it and its children inside this call.</summary>
     public void DestroyNow()

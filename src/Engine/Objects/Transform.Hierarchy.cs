@@ -107,6 +107,13 @@ public partial class Transform
         Parent?.ChildrenChanged();
     }
 
+    /// <summary>Makes room for as many children as are known to come.</summary>
+    internal void ExpectChildren(int count)
+    {
+        if (count > 0)
+            _children ??= new(count);
+    }
+
     internal void Link(Transform? parent, Scene scene)
     {
         Parent = parent;

@@ -16,7 +16,10 @@ public partial class Transform : Component
     private bool _isStale = true;
     private Matrix4x4 _worldMatrix;
     private Quaternion _worldRotation;
-    private List<ITransformWatcher>? _watchers;
+
+    // Most transforms have one watcher, their renderer or collider, which needs no list of its own.
+    private ITransformWatcher? _watcher;
+    private List<ITransformWatcher>? _moreWatchers;
 
     public virtual Vector3 LocalPosition
     {
@@ -153,16 +156,32 @@ public partial class Transform : Component
     public void Watch(ITransformWatcher watcher)
     {
         Refresh();
-        (_watchers ??= []).Add(watcher);
+        if (_watcher is null && _moreWatchers is not { Count: > 0 })
+            _watcher = watcher;
+        else
+            (_moreWatchers ??= []).Add(watcher);
     }
 
-    public void Unwatch(ITransformWatcher watcher) => _watchers?.Remove(watcher);
+    public void Unwatch(ITransformWatcher watcher)
+    {
+        if (!ReferenceEquals(_watcher, watcher))
+            _moreWatchers?.Remove(watcher);
+        else if (_moreWatchers is { Count: > 0 })
+        {
+            // The next one takes its place, so that they are told in the order they came.
+            _watcher = _moreWatchers[0];
+            _moreWatchers.RemoveAt(0);
+        }
+        else
+            _watcher = null;
+    }
 
     internal void NotifyWatchers()
     {
-        if (_watchers is null)
+        _watcher?.OnTransformChanged();
+        if (_moreWatchers is null)
             return;
-        foreach (var watcher in _watchers)
+        foreach (var watcher in _moreWatchers)
             watcher.OnTransformChanged();
     }
 

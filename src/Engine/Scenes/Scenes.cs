@@ -62,10 +62,15 @@ public static class Scenes
     public static Scene BuildOnly(int buildIndex) => SceneSystem.Current.Build(buildIndex);
 
     /// <inheritdoc cref="Scene.Find"/>
-    public static SceneObject? Find(string path) =>
-        SceneSystem
-            .Current.Loaded.Select(scene => scene.Find(path))
-            .FirstOrDefault(found => found is not null);
+    public static SceneObject? Find(string path)
+    {
+        foreach (var scene in SceneSystem.Current.Loaded)
+        {
+            if (scene.Find(path) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>The first component of a class or interface in hierarchy order, created or not.</summary>
     public static T? FindFirst<T>(bool includeInactive = false)

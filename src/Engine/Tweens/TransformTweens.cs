@@ -3,30 +3,59 @@ namespace Cobbleholm.Engine;
 /// <summary>Tweens of a transform, which is their target.</summary>
 public static class TransformTweens
 {
+    private static ValueTween<float> Of(
+        Transform transform,
+        Func<Transform, float> get,
+        Action<Transform, float> set,
+        float end,
+        float seconds
+    ) => new ValueTween<float>(transform, get, set, end, seconds, Arithmetic.Numbers).WithTarget(transform);
+
+    private static ValueTween<Vector3> Of(
+        Transform transform,
+        Func<Transform, Vector3> get,
+        Action<Transform, Vector3> set,
+        Vector3 end,
+        float seconds
+    ) => new ValueTween<Vector3>(transform, get, set, end, seconds, Arithmetic.Vectors).WithTarget(transform);
+
+    private static ValueTween<Quaternion> Of(
+        Transform transform,
+        Func<Transform, Quaternion> get,
+        Action<Transform, Quaternion> set,
+        Quaternion end,
+        float seconds
+    ) =>
+        new ValueTween<Quaternion>(transform, get, set, end, seconds, Arithmetic.Rotations).WithTarget(
+            transform
+        );
+
     public static ValueTween<Vector3> TweenPosition(this Transform transform, Vector3 end, float seconds) =>
-        Tween
-            .To(() => transform.Position, value => transform.Position = value, end, seconds)
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.Position,
+            static (transform, value) => transform.Position = value,
+            end,
+            seconds
+        );
 
     public static ValueTween<float> TweenX(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.Position.X,
-                value => transform.Position = transform.Position with { X = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.Position.X,
+            static (transform, value) => transform.Position = transform.Position with { X = value },
+            end,
+            seconds
+        );
 
     public static ValueTween<float> TweenY(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.Position.Y,
-                value => transform.Position = transform.Position with { Y = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.Position.Y,
+            static (transform, value) => transform.Position = transform.Position with { Y = value },
+            end,
+            seconds
+        );
 
     public static Tween TweenJump(
         this Transform transform,
@@ -50,24 +79,22 @@ public static class TransformTweens
             .WithTarget(transform);
 
     public static ValueTween<float> TweenLocalX(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalPosition.X,
-                value => transform.LocalPosition = transform.LocalPosition with { X = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.LocalPosition.X,
+            static (transform, value) => transform.LocalPosition = transform.LocalPosition with { X = value },
+            end,
+            seconds
+        );
 
     public static ValueTween<float> TweenLocalY(this Transform transform, float end, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalPosition.Y,
-                value => transform.LocalPosition = transform.LocalPosition with { Y = value },
-                end,
-                seconds
-            )
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.LocalPosition.Y,
+            static (transform, value) => transform.LocalPosition = transform.LocalPosition with { Y = value },
+            end,
+            seconds
+        );
 
     /// <summary>Turns the short way round.</summary>
     public static ValueTween<Quaternion> TweenRotation(
@@ -75,9 +102,13 @@ public static class TransformTweens
         Quaternion end,
         float seconds
     ) =>
-        Tween
-            .To(() => transform.Rotation, value => transform.Rotation = value, end, seconds)
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.Rotation,
+            static (transform, value) => transform.Rotation = value,
+            end,
+            seconds
+        );
 
     public static ValueTween<Quaternion> TweenRotation(
         this Transform transform,
@@ -91,18 +122,26 @@ public static class TransformTweens
         Vector3 end,
         float seconds
     ) =>
-        Tween
-            .To(() => transform.EulerAngles, value => transform.EulerAngles = value, end, seconds)
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.EulerAngles,
+            static (transform, value) => transform.EulerAngles = value,
+            end,
+            seconds
+        );
 
     public static ValueTween<Quaternion> TweenLocalRotation(
         this Transform transform,
         Quaternion end,
         float seconds
     ) =>
-        Tween
-            .To(() => transform.LocalRotation, value => transform.LocalRotation = value, end, seconds)
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.LocalRotation,
+            static (transform, value) => transform.LocalRotation = value,
+            end,
+            seconds
+        );
 
     public static ValueTween<Quaternion> TweenLocalRotation(
         this Transform transform,
@@ -115,9 +154,13 @@ public static class TransformTweens
         Vector3 end,
         float seconds
     ) =>
-        Tween
-            .To(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, end, seconds)
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.LocalEulerAngles,
+            static (transform, value) => transform.LocalEulerAngles = value,
+            end,
+            seconds
+        );
 
     public static ValueTween<Quaternion> TweenLocalYaw(
         this Transform transform,
@@ -141,9 +184,13 @@ public static class TransformTweens
     }
 
     public static ValueTween<Vector3> TweenScale(this Transform transform, Vector3 end, float seconds) =>
-        Tween
-            .To(() => transform.LocalScale, value => transform.LocalScale = value, end, seconds)
-            .WithTarget(transform);
+        Of(
+            transform,
+            static transform => transform.LocalScale,
+            static (transform, value) => transform.LocalScale = value,
+            end,
+            seconds
+        );
 
     public static ValueTween<Vector3> TweenScale(this Transform transform, float end, float seconds) =>
         transform.TweenScale(new Vector3(end), seconds);

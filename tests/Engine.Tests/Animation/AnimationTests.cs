@@ -134,6 +134,44 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void ClonesOfOneFigurePoseTheirOwnBonesHoweverTheirRigsDiffer()
+    {
+        var graph = new AnimationGraph().State("reach", AnimationClip.Looping("reach", 1).MoveX("*", 3));
+        var template = Template.Build(
+            "Reacher",
+            root =>
+            {
+                root.Child("Arm");
+                root.Child("Leg");
+                root.Add(new Animator { Graph = graph });
+            }
+        );
+        var alike = template.Clone();
+        var longer = template.Clone();
+        var tail = longer.Child("Tail").Transform;
+        var shorter = template.Clone();
+        shorter.Transform.Find("Arm")!.SceneObject.DestroyNow();
+        _host.Frames();
+
+        Assert.All(
+            [
+                alike.Transform.Find("Arm")!,
+                alike.Transform.Find("Leg")!,
+                tail,
+                shorter.Transform.Find("Leg")!,
+            ],
+            bone => Assert.Equal(3f, bone.LocalPosition.X)
+        );
+
+        // A state that the graph gains later is bound by the figures that come after it.
+        graph.State("kick", AnimationClip.Looping("kick", 1).MoveX("Leg", 5));
+        var kicker = template.Clone().Get<Animator>()!;
+        kicker.Play("kick");
+        _host.Frames();
+        Assert.Equal(5f, kicker.Transform.Find("Leg")!.LocalPosition.X);
+    }
+
+    [Fact]
     public void AnimatingAllocatesNothing()
     {
         _animator.Play("swing");

@@ -40,6 +40,93 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_setting_marked_as_shared_goes_to_the_clone_as_it_stands()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Lamp",
+            root => root.Add(new Lamp { _steps = [1, 2, 3], Parts = [root] })
+        );
+
+        var clone = template.Clone();
+
+        Assert.Same(template._steps, clone._steps);
+        Assert.NotSame(template.Parts, clone.Parts);
+    }
+
+    [Fact]
+    public void A_clone_of_something_drawn_costs_its_object_and_renderer_and_no_lists_of_its_own()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Chip",
+            root => root.Add(new MeshRenderer { Material = new Material() })
+        );
+        template.Clone();
+
+        // The least of a few, as a list that every clone joins grows now and then.
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            template.Clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // The object, its transform and list of components and the renderer come to 512 bytes; the renderer shares
+        // its materials, and the one watcher of the transform needs no list.
+        Assert.InRange(bytes, 0, 560);
+    }
+
+    [Fact]
+    public void A_clone_makes_its_lists_of_components_and_children_once_where_building_grows_them()
+    {
+        using var host = new TestHost();
+        void Build(SceneObject root)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                root.Add(new Peg());
+                root.Child($"Part {i}");
+            }
+        }
+        var template = Template.Build("Rack", Build);
+        template.Clone();
+        Build(new SceneObject("Rack"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Build(new SceneObject("Rack"));
+        var built = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var clone = template.Clone();
+        var cloned = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((7, 6), (clone.Components.Count, clone.Transform.Children.Count));
+        Assert.True(cloned < built, $"the clone took {cloned} bytes, building it {built}");
+    }
+
+    [Fact]
+    public void A_list_is_copied_at_the_cost_of_the_list_alone()
+    {
+        using var host = new TestHost();
+        var empty = Template.Build("Empty", root => root.Add(new Lamp()));
+        var full = Template.Build("Full", root => root.Add(new Lamp { Parts = [root, root, root] }));
+        empty.Clone();
+        full.Clone();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        empty.Clone();
+        var emptyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var clone = full.Clone();
+        var fullBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, clone.Parts.Count);
+        // The room for its items, and no enumerator.
+        Assert.InRange(fullBytes - emptyBytes, 0, 64);
+    }
+
+    [Fact]
     public void Wired_handlers_follow_the_clone_and_listeners_stay_behind()
     {
         using var host = new TestHost();
@@ -118,6 +205,8 @@ public sealed class CloningTests
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
 
+    private sealed class Peg : Component;
+
     private class Dimmed : Component
     {
         [Setting]
@@ -161,6 +250,9 @@ public sealed class CloningTests
 
         [Setting]
         internal object? _wiring;
+
+        [Setting, Shared]
+        internal int[] _steps = [];
 
         [Setting]
         public (SceneObject? Holder, int Pins) Socket { get; set; }

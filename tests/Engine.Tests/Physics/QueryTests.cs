@@ -41,6 +41,26 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void EveryoneWatchingATransformHearsItMoveWhoeverStopsWatchingFirst()
+    {
+        // The renderer watches first, the collider after it; switching the renderer off leaves the collider watching.
+        var crate = new SceneObject("Crate");
+        var look = crate.Add(new MeshRenderer());
+        var box = crate.Add(new BoxCollider { Size = Vector3.One });
+        look.Enabled = false;
+        crate.Transform.Position = new(10, 0, 0);
+        Assert.True(Physics.CastRay(Vector3.Zero, Vector3.Right, out var hit, 20));
+        Assert.Equal((box, 9.5f), (hit.Collider, hit.Distance));
+
+        look.Enabled = true;
+        box.Enabled = false;
+        box.Enabled = true;
+        crate.Transform.Position = new(6, 0, 0);
+        Assert.True(Physics.CastRay(Vector3.Zero, Vector3.Right, out hit, 20));
+        Assert.Equal(5.5f, hit.Distance);
+    }
+
+    [Fact]
     public void QueriesHonourLayersTriggersAndOrder()
     {
         Collider[] row = [.. new[] { 6, 2, 4 }.Select(x => Blocks.Box(new(x, -1, -1), new(x + 1, 1, 1)))];

@@ -67,6 +67,24 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void An_object_destroyed_after_a_while_goes_then_at_the_cost_of_the_call_alone()
+    {
+        var spark = new SceneObject("spark");
+        new SceneObject("warm").Destroy(afterSeconds: 0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        spark.Destroy(afterSeconds: 0.5f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        _host.Seconds(0.45f);
+        Assert.True(spark != null);
+        _host.Seconds(0.1f);
+
+        Assert.True(spark == null);
+        // The call is some 60 bytes; a delegate to destroy this one object would be as many again.
+        Assert.InRange(bytes, 0, 100);
+    }
+
+    [Fact]
     public void An_exception_ends_only_its_own_routine()
     {
         var other = _owner.StartRoutine(Forever());

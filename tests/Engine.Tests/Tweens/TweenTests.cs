@@ -26,6 +26,25 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATweenOfATransformIsOneObjectThatRunsWithoutAllocating()
+    {
+        _box.TweenRotation(Quaternion.Euler(0, 90, 0), 1);
+        _host.Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var grow = _box.TweenScale(2, 1).WithEase(Ease.Linear);
+        _box.TweenLocalY(3, 1).WithEase(Ease.Linear);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        _host.Seconds(0.5f);
+        Assert.Equal(before + made, GC.GetAllocatedBytesForCurrentThread());
+
+        Assert.Equal((new Vector3(1.5f), 1.5f), (_box.LocalScale, _box.LocalPosition.Y));
+        // Each is the tween alone: no closure over the transform, and no delegates to read and write it.
+        Assert.InRange(made, 0, 2 * 250);
+        Assert.True(grow.IsAlive);
+    }
+
+    [Fact]
     public void TheStartValueIsReadAfterTheDelayButAGivenOneShowsAtOnce()
     {
         _box.TweenLocalX(10, 1).WithDelay(0.5f).WithEase(Ease.Linear);

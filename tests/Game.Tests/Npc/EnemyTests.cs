@@ -347,6 +347,21 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void Looking_a_few_times_a_second_for_an_enemy_near_him_allocates_nothing()
+    {
+        var (yard, point) = YardWith(Enemies.Crab);
+        using var _ = yard;
+        EnemyOf(yard, point);
+        var sensor = Scenes.FindFirst<Player_UiWorldHealthBar_Behaviour>()!;
+        yard.Game.Until(sensor.HasNearEnemy, within: 8);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var near = sensor.HasNearEnemy();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(near);
+    }
+
+    [Fact]
     public void Its_hearts_never_cover_his_while_they_fight()
     {
         var (yard, point) = YardWith(Enemies.Brute);

@@ -36,6 +36,19 @@ public class TutorialOverlayTests
         Assert.Equal((false, true), (Tutorial.isAnyTutorialRunning, Hints.IsWalkDone));
     }
 
+    [Fact]
+    public void Waiting_for_him_to_walk_and_to_tap_costs_no_allocation_a_frame()
+    {
+        using var yard = new Yard();
+        var game = yard.Game;
+        game.Seconds(2f);
+        Assert.True(Tutorial.isAnyTutorialRunning);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Seconds(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("Popups")]
     [InlineData("Menus")]

@@ -5,6 +5,8 @@ namespace Cobbleholm.Engine;
 /// <summary>Throws particles along its object's up axis, in a burst, a stream or both.</summary>
 public sealed class ParticleEmitter : Renderer
 {
+    private static readonly Color[] White = [Color.White];
+
     private readonly List<Particle> _particles = [];
 
     /// <summary>Made when first drawn: an effect that nobody sees, as any with no window, needs none.</summary>
@@ -68,9 +70,10 @@ public sealed class ParticleEmitter : Renderer
     [Setting]
     public float Spin { get; set; } = 240;
 
-    /// <summary>Each particle takes one of these.</summary>
+    /// <summary>Each particle takes one of these. Clones share it: assign another to change it.</summary>
     [Setting]
-    public Color[] Colors { get; set; } = [Color.White];
+    [field: Shared]
+    public Color[] Colors { get; set; } = White;
 
     [Setting]
     public Gradient? ColorOverLifetime { get; set; }

@@ -3,7 +3,8 @@ namespace Cobbleholm.Engine;
 /// <summary>Something that is drawn. Each of its materials draws the whole of it again.</summary>
 public abstract class Renderer : Component, ITransformWatcher
 {
-    [Setting]
+    // Replaced whole whenever it changes, so clones share it.
+    [Setting, Shared]
     private Material[] _materials = [];
     private Material? _ownMaterial;
     private MaterialProperties? _overrides;

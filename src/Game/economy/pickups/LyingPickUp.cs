@@ -60,7 +60,8 @@ public abstract class LyingPickUp : Component
     [Setting]
     internal float _delayRestore = 30f;
 
-    private readonly PickUpRefusal _refusal = new();
+    // Made at the first refusal: most pick-ups are never refused.
+    private PickUpRefusal? _refusal;
     private float _timerRestore;
     private Vector3 _startScale;
     private Vector3 _startPosition;
@@ -104,11 +105,11 @@ public abstract class LyingPickUp : Component
 
     public void IgnorePickUpAnimation_Play()
     {
-        if (_refusal.IsHopping || _canJump || _ignoreAnimated)
+        if (_refusal?.IsHopping == true || _canJump || _ignoreAnimated)
             return;
 
         _ignoreAnimated = true;
-        _refusal.Play(this, graphic, GetInChildren<Outline>(), () => _ignoreAnimated = false);
+        (_refusal ??= new()).Play(this, graphic, GetInChildren<Outline>(), () => _ignoreAnimated = false);
     }
 
     /// <summary>Where it lies now is where it comes back to.</summary>
@@ -126,7 +127,7 @@ public abstract class LyingPickUp : Component
     {
         _cantTake = true;
         _ignoreAnimated = false;
-        _refusal.Stop();
+        _refusal?.Stop();
         PickUpHops.Begin(Transform, graphic, _startScale, durationJump, _canJump, _doubleJump, then);
     }
 

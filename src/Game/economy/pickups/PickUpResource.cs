@@ -29,7 +29,8 @@ public sealed class PickUpResource : Component, IPickUpResource
     [Setting]
     internal int _resourceAmount;
 
-    private readonly PickUpRefusal _refusal = new();
+    // Made at the first refusal: most pick-ups are never refused.
+    private PickUpRefusal? _refusal;
 
     private Routine? _flight;
 
@@ -37,7 +38,7 @@ public sealed class PickUpResource : Component, IPickUpResource
     /// While it flies to the player, or hops to show that he has no room for it: off the ground, though it can
     /// still be touched.
     /// </summary>
-    internal bool IsInFlight => _flight is { IsRunning: true } || _refusal.IsHopping;
+    internal bool IsInFlight => _flight is { IsRunning: true } || _refusal?.IsHopping == true;
 
     public IInventoryElement resourceType => _resourceType!;
 
@@ -99,7 +100,7 @@ public sealed class PickUpResource : Component, IPickUpResource
     public void TweenToPlayer(Player player)
     {
         Transform.KillTweens();
-        _refusal.Stop();
+        _refusal?.Stop();
         StopAllRoutines();
         _flight = StartRoutine(
             _tweenJumpToGroundFlyToPlayer.FlyTo(
@@ -111,7 +112,7 @@ public sealed class PickUpResource : Component, IPickUpResource
         );
     }
 
-    public void IgnorePickUpAnimation_Play() => _refusal.Play(this, Transform, _outline);
+    public void IgnorePickUpAnimation_Play() => (_refusal ??= new()).Play(this, Transform, _outline);
 
     public void Destroy() => SceneObject.Destroy();
 

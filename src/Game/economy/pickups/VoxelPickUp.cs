@@ -14,7 +14,8 @@ public sealed class VoxelPickUp : Component, IPickUpResource, IPickUpResourceJum
     [Setting]
     internal float _lifetime = 15f;
 
-    private readonly PickUpRefusal _refusal = new();
+    // Made at the first refusal: most pick-ups are never refused.
+    private PickUpRefusal? _refusal;
     private VoxelType _voxelType = null!;
     private DelayedCall? _expiry;
     private bool _isFlying;
@@ -64,7 +65,7 @@ public sealed class VoxelPickUp : Component, IPickUpResource, IPickUpResourceJum
 
         _isFlying = true;
         _expiry?.Cancel();
-        _refusal.Stop();
+        _refusal?.Stop();
         Get<SphereCollider>()!.Enabled = false;
         StartRoutine(
             _tweenJumpToGroundFlyToPlayer.FlyTo(player, Transform, Vector3.One, () => Arrive(player))
@@ -87,7 +88,8 @@ public sealed class VoxelPickUp : Component, IPickUpResource, IPickUpResourceJum
             player.inventory.maxItems - player.inventory.GetSlotsItemsCount()
         );
 
-    public void IgnorePickUpAnimation_Play() => _refusal.Play(this, Transform, GetInChildren<Outline>());
+    public void IgnorePickUpAnimation_Play() =>
+        (_refusal ??= new()).Play(this, Transform, GetInChildren<Outline>());
 
     public void Destroy() => SceneObject.Destroy();
 

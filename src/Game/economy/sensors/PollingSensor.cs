@@ -31,6 +31,10 @@ public abstract class PollingSensor : Component
     /// <summary>One look around, every <see cref="_refrashRate"/> seconds.</summary>
     protected abstract void Search();
 
+    /// <summary>The colliders within reach, in the shared buffer: good until the next search.</summary>
+    protected ReadOnlySpan<Collider> Near() =>
+        Found.AsSpan(0, Physics.FindInSphere(Transform.Position, _findRadius, Found, _layerMask));
+
     /// <summary>The first component of a kind within reach.</summary>
     protected T? Nearest<T>()
         where T : class => Found.FirstNear<T>(Transform.Position, _findRadius, _layerMask);

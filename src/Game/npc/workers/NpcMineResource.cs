@@ -20,6 +20,12 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     private const float HitSoundNear = 1f;
     private const float HitSoundFar = 15f;
 
+    /// <summary>The sounds of a kind, numbered from 1.</summary>
+    private const int HitSounds = 4;
+
+    /// <summary>The keys of each kind's sounds, made once rather than at every hit of every worker.</summary>
+    private static readonly Dictionary<string, string[]> HitSoundKeys = [];
+
     private readonly Func<MineResource?> _getTargetFunc = getTargetFunc;
     private readonly Func<float> _getDamage = getDamage;
     private NavAgent _agent = null!;
@@ -103,6 +109,13 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
             _ => null,
         };
 
+    private static string HitSoundKey(string prefix, int number)
+    {
+        if (!HitSoundKeys.TryGetValue(prefix, out var keys))
+            HitSoundKeys[prefix] = keys = [.. Enumerable.Range(1, HitSounds).Select(n => prefix + n)];
+        return keys[number - 1];
+    }
+
     private void OnHit()
     {
         if (_targetResource == null)
@@ -114,7 +127,7 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
         if (HitSoundPrefix(_targetResource) is not { } prefix)
             return;
 
-        var key = prefix + Rand.Range(1, 5);
+        var key = HitSoundKey(prefix, Rand.Range(1, HitSounds + 1));
         if (AudioHandler.GetInstance().audioDatabase.clips.TryGetValue(key, out var clip))
             AudioHandler.PlayClip(
                 clip,

@@ -20,7 +20,7 @@ public sealed class Player_UiWorldHealthBar_Behaviour : PollingSensor
 
     public bool HasNearEnemy()
     {
-        foreach (var collider in Physics.FindInSphere(Transform.Position, _findRadius, _layerMask))
+        foreach (var collider in Near())
         {
             if (collider.GetInParents<Enemy>() is { } enemy)
             {

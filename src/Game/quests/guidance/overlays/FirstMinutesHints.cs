@@ -117,9 +117,21 @@ public sealed class FirstMinutesHints : Component
         && UIManager.GetModule<UIGame>() is { } hud
         && hud.SceneObject.ActiveInHierarchy
         && DiNodeExternal.Get<UIPopupsParent>()?.HasActivePopup() != true
-        && !_coveringLayers.Any(layer =>
-            layer.Children.Any(child => child.SceneObject.ActiveSelf && child.Get<UIScreen>() != null)
-        );
+        && !IsCovered();
+
+    /// <remarks>Asked every frame until he has walked, so it walks the layers without allocating.</remarks>
+    private bool IsCovered()
+    {
+        foreach (var layer in _coveringLayers)
+        {
+            foreach (var child in layer.Children)
+            {
+                if (child.SceneObject.ActiveSelf && child.Get<UIScreen>() != null)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Points at the first button in reach, and lets go of one that has gone or shows its own hand.</summary>
     private void LookForButton()
