@@ -18,6 +18,7 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
     {
         var game = GameContent.Define(ReadConfig(), isDeveloper);
         using var claim = ClaimSaveFolder();
+        StartupProfile.Begin(saveFolder);
         using var log = new LogFile(saveFolder);
         using var window = new GameWindow(
             new()

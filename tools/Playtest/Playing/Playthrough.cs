@@ -24,6 +24,7 @@ public sealed class Playthrough : IDisposable
         _claim =
             StorageLock.TryAcquire(saveFolder)
             ?? throw new StartupException($"A game is running on {saveFolder}.");
+        StartupProfile.Begin(saveFolder);
         if (options.NeedsWindow)
             Window = OpenWindow(options);
 
