@@ -39,7 +39,7 @@ public sealed class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on.");
 
         _options = options;
-        GlyphAtlas.WorkAhead();
+        _ = GlyphAtlas.WorkAhead();
         Open(options);
         Restore(options);
         _world = new WorldRenderer(_textures);

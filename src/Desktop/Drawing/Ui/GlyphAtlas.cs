@@ -13,7 +13,7 @@ internal sealed unsafe class GlyphAtlas
 
     /// <summary>Those worked out ahead and not yet stored, in the default typeface.</summary>
     private static readonly GlyphField?[] Ahead = new GlyphField?[LastCommon - FirstCommon + 1];
-    private static int _isWorkingAhead;
+    private static Task? _aheadWork;
 
     private readonly Dictionary<(Typeface, char), Rect> _cells = [];
     private readonly List<(Typeface Typeface, char Character)> _missing = [];
@@ -44,10 +44,11 @@ internal sealed unsafe class GlyphAtlas
     /// Starts working out the fields of the common characters on other cores, once a process, so that the first
     /// frames that show them, the loading screen's and the first of a world's, need not. Call it before the window opens.
     /// </summary>
-    public static void WorkAhead()
+    /// <returns>The work, which ends once every one of them is ready.</returns>
+    public static Task WorkAhead()
     {
-        if (Interlocked.Exchange(ref _isWorkingAhead, 1) == 0)
-            Task.Run(() =>
+        lock (Ahead)
+            return _aheadWork ??= Task.Run(() =>
                 Parallel.For(
                     0,
                     Ahead.Length,
@@ -93,7 +94,7 @@ internal sealed unsafe class GlyphAtlas
     }
 
     /// <summary>Takes the field worked out ahead, or works it out now if it is not one of those or not done yet.</summary>
-    private static GlyphField Make(Typeface typeface, char character) =>
+    internal static GlyphField Make(Typeface typeface, char character) =>
         (
             typeface == Typeface.Default && character is >= FirstCommon and <= LastCommon
                 ? Interlocked.Exchange(ref Ahead[character - FirstCommon], null)
