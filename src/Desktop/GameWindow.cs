@@ -35,16 +35,40 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(WindowOptions options)
     {
-        if (!HasDisplay)
-            throw new StartupException("There is no display to open a window on.");
+        ExpectDisplay();
 
         _options = options;
+        _ = GlyphAtlas.WorkAhead();
         Open(options);
         Restore(options);
         _world = new WorldRenderer(_textures);
         _sound = new SoundOutput();
         _ui = new UiRenderer(_textures, _world);
         _draw = Draw;
+    }
+
+    /// <summary>
+    /// Opens the window while the host starts on another thread, and gives it once both are done: the opening waits
+    /// on the display, and the start needs nothing of the window. Nothing else runs the host meanwhile.
+    /// </summary>
+    /// <exception cref="StartupException">There is no display, and the host is not started.</exception>
+    public static GameWindow OpenBeside(Host host, WindowOptions options)
+    {
+        ExpectDisplay();
+        var starting = Task.Run(host.Start);
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(options);
+        }
+        catch
+        {
+            // The host is left as far as it got, for its owner to end.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+        starting.GetAwaiter().GetResult();
+        return window;
     }
 
     public static bool HasDisplay =>
@@ -97,6 +121,12 @@ public sealed class GameWindow : IDisposable
         host.Frame(seconds);
         host.Drawing -= _draw;
         Raylib.EndDrawing();
+    }
+
+    private static void ExpectDisplay()
+    {
+        if (!HasDisplay)
+            throw new StartupException("There is no display to open a window on.");
     }
 
     /// <summary>Tells the running host the window's size in pixels. Call it before starting one, so that it starts laid out.</summary>

@@ -18,17 +18,8 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
     {
         var game = GameContent.Define(ReadConfig(), isDeveloper);
         using var claim = ClaimSaveFolder();
+        StartupProfile.Begin(saveFolder);
         using var log = new LogFile(saveFolder);
-        using var window = new GameWindow(
-            new()
-            {
-                Title = game.Name,
-                Width = (size ?? WindowSize.Default).Width,
-                Height = (size ?? WindowSize.Default).Height,
-                SizeGiven = size is not null,
-                PlacementFile = Path.Combine(saveFolder, PlacementFile),
-            }
-        );
         var host = new Host(
             new()
             {
@@ -39,6 +30,24 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
                 IsDeveloper = isDeveloper,
             }
         );
+        host.Logged += log.Write;
+        host.Logged += ShowError;
+        Browser.Opening += OpenInBrowser;
+        Clipboard.Copying += Raylib_cs.Raylib.SetClipboardText;
+        var asked = size ?? WindowSize.Default;
+        // Laid out for the size asked for; the first frame fits it to the window as it opened.
+        Screen.Resize(asked.Width, asked.Height);
+        using var window = GameWindow.OpenBeside(
+            host,
+            new()
+            {
+                Title = game.Name,
+                Width = asked.Width,
+                Height = asked.Height,
+                SizeGiven = size is not null,
+                PlacementFile = Path.Combine(saveFolder, PlacementFile),
+            }
+        );
 
         // The signals stay caught until the host has saved, so that an impatient second Ctrl+C costs nothing.
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
@@ -46,14 +55,8 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
         using (host)
         {
-            host.Logged += log.Write;
-            host.Logged += ShowError;
-            Browser.Opening += OpenInBrowser;
-            Clipboard.Copying += Raylib_cs.Raylib.SetClipboardText;
-
             LostDisplay.SaveOnLoss(host);
             window.FitScreen();
-            host.Start();
             window.Run(host);
         }
     }

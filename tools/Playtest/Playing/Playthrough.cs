@@ -25,9 +25,7 @@ public sealed class Playthrough : IDisposable
         _claim =
             StorageLock.TryAcquire(saveFolder)
             ?? throw new StartupException($"A game is running on {saveFolder}.");
-        if (options.NeedsWindow)
-            Window = OpenWindow(options);
-
+        StartupProfile.Begin(saveFolder);
         _host = new Host(
             new()
             {
@@ -41,6 +39,9 @@ public sealed class Playthrough : IDisposable
         );
         _host.Logged += entry => _firstError ??= entry.Level == LogLevel.Error ? entry : null;
         Screen.Resize(options.Size.Width, options.Size.Height);
+        // As the game does, the host starts while the window opens.
+        if (options.NeedsWindow)
+            Window = OpenWindow(_host, options);
     }
 
     public RunOptions Options { get; }
@@ -140,7 +141,8 @@ public sealed class Playthrough : IDisposable
 
     internal void Start()
     {
-        _host.Start();
+        if (Window == null)
+            _host.Start();
         Framed += HoldGoodsToTheQuit;
         if (Options.MeasuresWindow)
             ShowUntilPlayable();
@@ -200,8 +202,9 @@ public sealed class Playthrough : IDisposable
         }
     }
 
-    private static GameWindow OpenWindow(RunOptions options) =>
-        new(
+    private static GameWindow OpenWindow(Host host, RunOptions options) =>
+        GameWindow.OpenBeside(
+            host,
             new()
             {
                 Title = $"{GameContent.Name} playtest",

@@ -7,6 +7,14 @@ internal sealed unsafe class GlyphAtlas
 {
     private const int Size = 2048;
 
+    /// <summary>The characters that most texts are written in: their fields are worked out ahead, on other cores.</summary>
+    private const char FirstCommon = ' ',
+        LastCommon = '~';
+
+    /// <summary>Those worked out ahead and not yet stored, in the default typeface.</summary>
+    private static readonly GlyphField?[] Ahead = new GlyphField?[LastCommon - FirstCommon + 1];
+    private static Task? _aheadWork;
+
     private readonly Dictionary<(Typeface, char), Rect> _cells = [];
     private readonly List<(Typeface Typeface, char Character)> _missing = [];
     private readonly Texture2D _texture;
@@ -32,6 +40,27 @@ internal sealed unsafe class GlyphAtlas
 
     public uint TextureId => _texture.Id;
 
+    /// <summary>
+    /// Starts working out the fields of the common characters on other cores, once a process, so that the first
+    /// frames that show them, the loading screen's and the first of a world's, need not. Call it before the window opens.
+    /// </summary>
+    /// <returns>The work, which ends once every one of them is ready.</returns>
+    public static Task WorkAhead()
+    {
+        lock (Ahead)
+            return _aheadWork ??= Task.Run(() =>
+                Parallel.For(
+                    0,
+                    Ahead.Length,
+                    i =>
+                        Volatile.Write(
+                            ref Ahead[i],
+                            new GlyphField(Typeface.Default, (char)(FirstCommon + i))
+                        )
+                )
+            );
+    }
+
     /// <summary>Makes the cells of the characters that some quads show and the atlas lacks, several at once.</summary>
     public void Add(ReadOnlySpan<UiQuad> quads)
     {
@@ -52,21 +81,25 @@ internal sealed unsafe class GlyphAtlas
     public Rect CellOf(Typeface typeface, char character) =>
         _cells.TryGetValue((typeface, character), out var cell)
             ? cell
-            : Store(typeface, character, new GlyphField(typeface, character));
+            : Store(typeface, character, Make(typeface, character));
 
     /// <summary>Kept apart, so that a frame that lacks none allocates nothing.</summary>
     private void MakeMissing()
     {
         var fields = new GlyphField[_missing.Count];
-        Parallel.For(
-            0,
-            fields.Length,
-            i => fields[i] = new GlyphField(_missing[i].Typeface, _missing[i].Character)
-        );
+        Parallel.For(0, fields.Length, i => fields[i] = Make(_missing[i].Typeface, _missing[i].Character));
         for (var i = 0; i < fields.Length; i++)
             Store(_missing[i].Typeface, _missing[i].Character, fields[i]);
         _missing.Clear();
     }
+
+    /// <summary>Takes the field worked out ahead, or works it out now if it is not one of those or not done yet.</summary>
+    internal static GlyphField Make(Typeface typeface, char character) =>
+        (
+            typeface == Typeface.Default && character is >= FirstCommon and <= LastCommon
+                ? Interlocked.Exchange(ref Ahead[character - FirstCommon], null)
+                : null
+        ) ?? new GlyphField(typeface, character);
 
     private Rect Store(Typeface typeface, char character, GlyphField field)
     {
