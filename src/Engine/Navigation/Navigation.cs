@@ -34,6 +34,14 @@ public static class Navigation
         return edge != Vector3.Zero;
     }
 
+    /// <summary>
+    /// Whether a walk from a point on the mesh can reach the mesh at another, however far it goes round: false
+    /// where <see cref="FindPath"/> could give no complete path, at a small share of a search's cost.
+    /// </summary>
+    public static bool Connects(Vector3 from, Vector3 to, int areas = NavAreas.AllMask) =>
+        NavWorld.Current.FindNearest(from, NavWorld.SnapRadius, areas) is { } start
+        && PathFinder.Joins(start, to, areas);
+
     /// <summary>Fills a path at once; false if the start is not on the mesh.</summary>
     public static bool FindPath(Vector3 from, Vector3 to, NavPath path, int areas = NavAreas.AllMask)
     {

@@ -28,6 +28,10 @@ internal sealed class ComponentClass
         HasFrame = Overrides("OnFrame");
         HasPhysicsStep = Overrides("OnPhysicsStep");
         HasLateFrame = Overrides("OnLateFrame");
+        HearsTriggers =
+            Overrides("OnTriggerEnter") || Overrides("OnTriggerStay") || Overrides("OnTriggerExit");
+        HearsCollisions =
+            Overrides("OnCollisionEnter") || Overrides("OnCollisionStay") || Overrides("OnCollisionExit");
     }
 
     public int Order { get; }
@@ -35,6 +39,11 @@ internal sealed class ComponentClass
     public bool HasFrame { get; }
     public bool HasPhysicsStep { get; }
     public bool HasLateFrame { get; }
+
+    /// <summary>Whether any of its trigger callbacks does something: the others are not told of overlaps.</summary>
+    public bool HearsTriggers { get; }
+
+    public bool HearsCollisions { get; }
 
     /// <summary>How many components of exactly this class were made in this process.</summary>
     public long Made => Interlocked.Read(ref _made);

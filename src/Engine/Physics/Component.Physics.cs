@@ -19,6 +19,9 @@ public abstract partial class Component
 
     internal void NoticeContact(bool isTrigger, ContactNotices.Phase phase, in Collision touch)
     {
+        if (!(isTrigger ? Class.HearsTriggers : Class.HearsCollisions))
+            return;
+
         try
         {
             if (isTrigger && phase == ContactNotices.Phase.Enter)

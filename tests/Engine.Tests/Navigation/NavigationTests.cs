@@ -145,6 +145,45 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AFloorThatNoWalkJoinsIsToldAtOnceUntilARampJoinsIt()
+    {
+        Blocks.Box(new(6, 2.5f, -2), new(11, 3, 2));
+        WallWithDoor();
+        Rebuild();
+        (Vector3 From, Vector3 To)[] ways =
+        [
+            (new(-10, 0, 5), new(5, 0, 5)), // round the wall, through its door
+            (new(-10, 0, 5), new(8, 3, 0)), // up on the floor
+            (new(7, 3, 1), new(10, 3, -1)), // along it
+        ];
+        bool[] Joined() =>
+            [.. ways.Select(way => Navigation.Connects(way.From, way.To, NavAreas.WalkableMask))];
+
+        Assert.Equal([true, false, true], Joined());
+        AgreesWithSearches();
+
+        Blocks.Solid(
+            new Mesh().AddQuad(new(3, 0, 1), new(6, 3, 1), new(6, 3, -1), new(3, 0, -1), Color.White)
+        );
+        Rebuild();
+        Assert.Equal([true, true, true], Joined());
+        AgreesWithSearches();
+
+        void AgreesWithSearches()
+        {
+            var path = new NavPath();
+            foreach (var (from, to) in ways)
+            {
+                Assert.True(Navigation.FindPath(from, to, path, NavAreas.WalkableMask));
+                Assert.Equal(
+                    path.Status == NavPath.Outcome.Complete,
+                    Navigation.Connects(from, to, NavAreas.WalkableMask)
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void WalkersKeepToLandAndSwimmersToWater()
     {
         var sea = Blocks.Box(new(-30, -5, -30), new(30, -0.4f, 30));

@@ -48,6 +48,23 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void AnOverlapSwitchedOffByAnEarlierNoticeOfItsFirstStepNeitherEntersNorLeaves()
+    {
+        var other = Blocks.Box(new(-1, 0.1f, -1), new(1, 2, 1));
+        other.IsTrigger = true;
+        var heard = other.SceneObject.Add(new Listener());
+        _heard.OnEnter = () => other.Enabled = false;
+
+        Steps(2);
+        Assert.Empty(heard.Triggers);
+
+        _heard.OnEnter = null;
+        other.Enabled = true;
+        Steps(2);
+        Assert.Equal(["enter", "stay"], heard.Triggers);
+    }
+
+    [Fact]
     public void AChildSensorTellsItsBodyOfOthersButNotOfItself()
     {
         _floor.Enabled = false;
@@ -88,8 +105,13 @@ public sealed class NoticeTests : IDisposable
         public List<string> Triggers { get; } = [];
         public List<string> Collisions { get; } = [];
         public Vector3 Normal { get; private set; }
+        public Action? OnEnter { get; set; }
 
-        protected override void OnTriggerEnter(Collider other) => Triggers.Add("enter");
+        protected override void OnTriggerEnter(Collider other)
+        {
+            Triggers.Add("enter");
+            OnEnter?.Invoke();
+        }
 
         protected override void OnTriggerStay(Collider other) => Triggers.Add("stay");
 

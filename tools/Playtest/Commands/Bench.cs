@@ -38,7 +38,13 @@ internal static class Bench
         ("start_seconds", false),
     ];
 
-    private readonly record struct Cost(double MeanMilliseconds, double WorstMilliseconds, double MeanBytes);
+    /// <param name="ProcessorMilliseconds">What every thread of the process spent, by the frame: a busy machine moves it less than the time that passed.</param>
+    private readonly record struct Cost(
+        double MeanMilliseconds,
+        double WorstMilliseconds,
+        double MeanBytes,
+        double ProcessorMilliseconds
+    );
 
     public static Story Story()
     {
@@ -153,6 +159,10 @@ internal static class Bench
         Measure(seconds: 20, Play, frame => Wander(game, frame));
         var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
+        Console.Error.WriteLine(
+            $"{Scenes.Active.Name} played {Playthrough.FrameSeconds * 1000 / cost.ProcessorMilliseconds:0.#} game seconds "
+                + "a second of the processor's time, which others at work on the machine change less."
+        );
         Note(game, "play_bytes_per_frame", cost.MeanBytes);
         Note(
             game,
@@ -256,6 +266,7 @@ internal static class Bench
         var frames = seconds * FramesPerSecond;
         // Every thread's: a save writes its file on another.
         var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long steered = 0;
         double total = 0,
             worst = 0;
@@ -276,7 +287,8 @@ internal static class Bench
         return new(
             total / frames,
             worst,
-            (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - steered) / frames
+            (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - steered) / frames,
+            (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames
         );
     }
 

@@ -20,6 +20,9 @@ internal sealed class NavCell(int x, int z, float height, Vector2 slope, int are
     public NavCell? CameFrom { get; set; }
     public bool IsSettled { get; set; }
 
+    /// <summary>The cells that a walk joins share a region, numbered from 1, as the grid last labelled them.</summary>
+    public int Region { get; set; }
+
     public Vector3 Center => new(X * Size, Height, Z * Size);
 
     /// <summary>Cells are centred on the edges and middles of voxels.</summary>

@@ -9,8 +9,12 @@ internal sealed class NavGrid
     private const float WidestSearch = 64f;
 
     private readonly Dictionary<(int X, int Z), NavCell?[]> _tiles = [];
+    private readonly Stack<NavCell> _unlabelled = [];
     private (int X, int Z) _lastKey = (int.MaxValue, 0);
     private NavCell?[]? _lastTile;
+
+    /// <summary>The version and areas that the cells' regions were labelled for.</summary>
+    private (int Version, int Areas) _regions = (-1, 0);
 
     public float StepHeight { get; set; }
 
@@ -41,6 +45,15 @@ internal sealed class NavGrid
     public NavCell? Beside(NavCell cell, int dx, int dz, int areas) =>
         CellAt(cell.X + dx, cell.Z + dz, cell.Height, areas);
 
+    /// <summary>Whether any walk, however long, leads from one cell of the given areas to another.</summary>
+    /// <remarks>The cells are labelled afresh for the first question after a tile changed, or about other areas.</remarks>
+    public bool Joins(NavCell from, NavCell to, int areas)
+    {
+        if (_regions != (Version, areas))
+            LabelRegions(areas);
+        return from.Region != 0 && from.Region == to.Region;
+    }
+
     public NavSpot? FindNearest(Vector3 point, float radius, int areas)
     {
         NavSpot? nearest = null;
@@ -56,6 +69,47 @@ internal sealed class NavGrid
                 (nearest, radius) = (new NavSpot(this, cell, position), distance);
         }
         return nearest;
+    }
+
+    /// <summary>Numbers the sets of cells that join each other by steps to the four sides, as a search takes them.</summary>
+    private void LabelRegions(int areas)
+    {
+        _regions = (Version, areas);
+        foreach (var columns in _tiles.Values)
+        foreach (var top in columns)
+        {
+            for (var cell = top; cell is not null; cell = cell.Below)
+                cell.Region = 0;
+        }
+
+        var regions = 0;
+        foreach (var columns in _tiles.Values)
+        foreach (var top in columns)
+        {
+            for (var cell = top; cell is not null; cell = cell.Below)
+            {
+                if (cell.Region == 0 && cell.IsIn(areas))
+                    Flood(cell, ++regions, areas);
+            }
+        }
+    }
+
+    private void Flood(NavCell first, int region, int areas)
+    {
+        first.Region = region;
+        _unlabelled.Push(first);
+        while (_unlabelled.TryPop(out var cell))
+        {
+            for (var side = 0; side < 4; side++)
+            {
+                var (dx, dz) = side < 2 ? (side * 2 - 1, 0) : (0, side * 2 - 5);
+                if (Beside(cell, dx, dz, areas) is { Region: 0 } next)
+                {
+                    next.Region = region;
+                    _unlabelled.Push(next);
+                }
+            }
+        }
     }
 
     private NavCell? TopOf(int x, int z)

@@ -39,6 +39,12 @@ internal sealed class PathFinder
         return searched;
     }
 
+    /// <summary>Whether <see cref="Find"/> could lead all the way to the goal, found without a search.</summary>
+    /// <remarks>A goal that is joined may still lie further than a search reaches, which only a search tells.</remarks>
+    public static bool Joins(in NavSpot start, Vector3 goal, int areas) =>
+        Snap(start.Grid, goal, areas) is { } end
+        && (start.Grid.Joins(start.Cell, end.Cell, areas) || start.Sees(end.Position, areas));
+
     /// <summary>Gives the goal's cell, or else the nearest to the goal that it reached.</summary>
     private NavCell Search(in NavSpot start, Vector3 goal, NavCell? goalCell, int areas, out int searched)
     {

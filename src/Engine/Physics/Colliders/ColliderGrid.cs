@@ -132,45 +132,57 @@ internal sealed class ColliderGrid
 
     private sealed class Level(float cellSize)
     {
-        private readonly Dictionary<(int X, int Y, int Z), Cell> _cells = [];
+        private readonly Dictionary<long, Cell> _cells = [];
+
+        // The keys that any cell has, on each axis: a search looks no further, however large its box.
+        private (int X, int Y, int Z) _lowest = (int.MaxValue, int.MaxValue, int.MaxValue);
+        private (int X, int Y, int Z) _highest = (int.MinValue, int.MinValue, int.MinValue);
 
         public float CellSize => cellSize;
 
         public Cell CellAt(Vector3 point)
         {
-            var key = KeyOf(point);
-            if (!_cells.TryGetValue(key, out var cell))
-                _cells[key] = cell = new Cell();
+            var (x, y, z) = KeyOf(point);
+            if (!_cells.TryGetValue(Packed(x, y, z), out var cell))
+            {
+                _cells[Packed(x, y, z)] = cell = new Cell();
+                _lowest = (Math.Min(_lowest.X, x), Math.Min(_lowest.Y, y), Math.Min(_lowest.Z, z));
+                _highest = (Math.Max(_highest.X, x), Math.Max(_highest.Y, y), Math.Max(_highest.Z, z));
+            }
             return cell;
         }
 
         public void Search<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
             where T : struct, IRegion
         {
-            var span = box.Size / cellSize + new Vector3(2f);
-            if (span.X * span.Y * span.Z < _cells.Count)
+            var overhang = new Vector3(cellSize / 2f);
+            var (from, to) = (KeyOf(box.Min - overhang), KeyOf(box.Max + overhang));
+            (from, to) = (
+                (Math.Max(from.X, _lowest.X), Math.Max(from.Y, _lowest.Y), Math.Max(from.Z, _lowest.Z)),
+                (Math.Min(to.X, _highest.X), Math.Min(to.Y, _highest.Y), Math.Min(to.Z, _highest.Z))
+            );
+            if (from.X > to.X || from.Y > to.Y || from.Z > to.Z)
+                return;
+
+            if ((long)(to.X - from.X + 1) * (to.Y - from.Y + 1) * (to.Z - from.Z + 1) >= _cells.Count)
             {
-                SearchAround(region, box, layers, found);
+                foreach (var cell in _cells.Values)
+                    cell.Search(region, layers, found);
                 return;
             }
 
-            foreach (var cell in _cells.Values)
-                cell.Search(region, layers, found);
-        }
-
-        private void SearchAround<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
-            where T : struct, IRegion
-        {
-            var overhang = new Vector3(cellSize / 2f);
-            var (from, to) = (KeyOf(box.Min - overhang), KeyOf(box.Max + overhang));
             for (var x = from.X; x <= to.X; x++)
             for (var y = from.Y; y <= to.Y; y++)
             for (var z = from.Z; z <= to.Z; z++)
             {
-                if (_cells.TryGetValue((x, y, z), out var cell))
+                if (_cells.TryGetValue(Packed(x, y, z), out var cell))
                     cell.Search(region, layers, found);
             }
         }
+
+        /// <summary>Keys are clamped to a million cells either way, so each fits in 21 bits.</summary>
+        private static long Packed(int x, int y, int z) =>
+            ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
 
         private (int X, int Y, int Z) KeyOf(Vector3 point) =>
             (Index(point.X), Index(point.Y), Index(point.Z));

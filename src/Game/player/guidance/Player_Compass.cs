@@ -145,8 +145,10 @@ public sealed class Player_Compass : Component
             _corners.Add(corners[i]);
     }
 
+    /// <remarks>A goal on a floor that no walk joins is told at once, without searching the whole floor for it.</remarks>
     private bool HasWalk(Vector3 feet, Vector3 end) =>
-        Navigation.FindPath(feet, end, _path, NavAreas.WalkableMask)
+        Navigation.Connects(feet, end, NavAreas.WalkableMask)
+        && Navigation.FindPath(feet, end, _path, NavAreas.WalkableMask)
         && _path.Status == NavPath.Outcome.Complete;
 
     /// <summary>
