@@ -116,22 +116,33 @@ public sealed class BubbleInViewTests
         Assert.Equal((1f, 1f), (countGroup.Alpha, controlGroup.Alpha));
     }
 
-    /// <summary>As a warehouse's open upgrade over its offer to hire, both within his reach on an upright screen.</summary>
-    [Fact]
-    public void OfTwoControlsThatMeet_TheOneFurtherFromTheHeroGivesWay_AndComesBackWhenItIsClear()
+    /// <summary>
+    /// As a warehouse's open upgrade over its offer to hire, both within his reach on an upright screen, or a coral's
+    /// regrowth ring over the count of the coin pile beside it, which would hide each other's figures.
+    /// </summary>
+    [Theory]
+    [InlineData("control")]
+    [InlineData("count")]
+    public void OfTwoControlsOrTwoCountsThatMeet_TheOneFurtherFromTheHeroGivesWay_AndComesBackWhenItIsClear(
+        string kind
+    )
     {
         using var yard = new Yard();
         UIManager.GetModule<UIGame>()!.SceneObject.SetActive(false);
-        var (nearSite, near) = Control("Hire");
-        var (farSite, far) = Control("Upgrade");
-        var (nearRest, farRest) = (near.Rect.AnchoredPosition, far.Rect.AnchoredPosition);
+        static (SceneObject, UiRect) Face((SceneObject Site, UiPanel Bubble) control) =>
+            (control.Site, control.Bubble.Rect);
+        var ((nearSite, near), (farSite, far)) =
+            kind == "control"
+                ? (Face(Control("Hire")), Face(Control("Upgrade")))
+                : (Hanging("pile count"), Hanging("regrowth ring"));
+        var (nearRest, farRest) = (near.AnchoredPosition, far.AnchoredPosition);
         var (nearGroup, farGroup) = (near.Get<UiGroup>()!, far.Get<UiGroup>()!);
 
         // He stands to the right of both; the further one rests half over the nearer one's left side.
-        RestUnder(yard, nearSite, near.Rect, nearRest, Beside(yard.Hero));
-        var area = near.Rect.ScreenArea!.Value;
-        RestUnder(yard, farSite, far.Rect, farRest, area.Center - new Vector2(area.Width / 2f, 0f));
-        Assert.True(far.Rect.ScreenArea!.Value.Overlaps(near.Rect.ScreenArea!.Value));
+        RestUnder(yard, nearSite, near, nearRest, Beside(yard.Hero));
+        var area = near.ScreenArea!.Value;
+        RestUnder(yard, farSite, far, farRest, area.Center - new Vector2(area.Width / 2f, 0f));
+        Assert.True(far.ScreenArea!.Value.Overlaps(near.ScreenArea!.Value));
         Assert.Equal((1f, true), (nearGroup.Alpha, nearGroup.CatchesPointer));
         Assert.Equal((0f, false), (farGroup.Alpha, farGroup.CatchesPointer));
 

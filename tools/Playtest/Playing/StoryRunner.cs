@@ -12,6 +12,14 @@ internal static class StoryRunner
             return PlaySitting(story, options, resumed);
 
         var folder = Directory.CreateTempSubdirectory("cobbleholm-playtest-").FullName;
+        // A save that is kept, to be played on by hand in the real window, starts at the present that it will meet
+        // there. Stamped years ahead, at the bot's fixed date, its records would read there as a clock set back, and
+        // nothing would be made or sold while the player is away until that date came.
+        if (options.Saves != null)
+            new Handover
+            {
+                Now = DateTimeOffset.FromUnixTimeSeconds(DateTimeOffset.UtcNow.ToUnixTimeSeconds()),
+            }.Write(folder);
         try
         {
             var exitCode = PlaySitting(story, options, folder);

@@ -6,8 +6,8 @@ namespace Client;
 /// must slide further than its own size has lost sight of its site and fades, still whole, so that bubbles never gather
 /// at an edge. One that would lie under a region of the HUD fades too: the corners leave no room to slide clear of them.
 /// Only below the regions along the top, which an upright screen fills from side to side, it drops clear while its site shows.
-/// So does one slid over a bubble that has slid less far, a count under a control, and of two controls that meet the
-/// one further from the hero. One that hangs over the hero's head rises to stand on it
+/// So does one slid over a bubble that has slid less far, a count under a control, and of two controls or two counts
+/// that meet the one further from the hero. One that hangs over the hero's head rises to stand on it
 /// (<see cref="UIGame.LiftOffHero"/>); one lower down on him turns see-through (<see cref="UIGame.Visibility"/>).
 /// </remarks>
 public sealed class BubbleInView : Component

@@ -44,7 +44,8 @@ public sealed class UIGame : UIScreen
     /// <summary>
     /// How much of a bubble shows where it was placed. It gives way wholly to a region of the HUD, and to a bubble that
     /// it has slid over, which slid less far, so that one slid in from an edge never lies over its neighbour; where they
-    /// would meet at rest too, they are placed so. A control gives way to another that it meets nearer to the hero.
+    /// would meet at rest too, they are placed so. A control gives way to another that it meets nearer to the hero,
+    /// and a count to another count.
     /// Over the hero it turns see-through.
     /// </summary>
     internal float Visibility(BubbleInView bubble, Rect area, Rect rest, float slide)
@@ -67,7 +68,10 @@ public sealed class UIGame : UIScreen
                 return 0f;
             // Of two controls that meet, such as a warehouse's upgrade and its offer to hire, the one further from
             // him gives way: he deals with what he has walked up to, and the other comes back as he walks to it.
-            if (IsControl(bubble) && IsControl(other) && IsFurtherFromHero(area, other.Area))
+            // So does the further of two counts, such as a coral's regrowth ring over the coins of the stall beside it,
+            // which would hide each other's figures.
+            bool isAlike = isCount.Value ? IsCount(other) : IsControl(bubble) && IsControl(other);
+            if (isAlike && IsFurtherFromHero(area, other.Area))
                 return 0f;
         }
         return HeroArea(bubble) is { } hero && hero.Overlaps(area) ? OverHeroAlpha : 1f;

@@ -16,6 +16,9 @@ internal static class TradeStory
     /// <summary>Long enough for a customer to sail in from the offing, buy, and sail out again.</summary>
     private const float VisitSeconds = 90f;
 
+    /// <summary>Longer than a see-through stall takes to fade.</summary>
+    private const float FadeSeconds = 0.5f;
+
     public static Story Tell() =>
         new Story()
             .Step("Build the cabin", game => game.Build(game.Building(Cabin.Name)))
@@ -85,6 +88,10 @@ internal static class TradeStory
         game.Picture("the seller gathering");
         game.Until(() => input.count > 0, within: 40, "the seller to stack what he gathered");
         game.Until(() => seller.readyToSell, within: 30, "the seller back at the till");
+        // Beside him the stall fades, so that its awning does not hide the seller: the picture waits for that.
+        var stall = shop._placeableItem.Get<SeeThroughGroup>()!;
+        game.Until(() => stall.IsSeeThrough, within: 2, "the stall to show the seller at the till");
+        game.Wait(FadeSeconds);
         game.Picture("the seller at the till");
         game.Remember(name, input.count);
     }
