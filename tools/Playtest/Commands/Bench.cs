@@ -38,7 +38,13 @@ internal static class Bench
         ("start_seconds", false),
     ];
 
-    private readonly record struct Cost(double MeanMilliseconds, double WorstMilliseconds, double MeanBytes);
+    /// <param name="Worst">The longest frame, and <paramref name="WorstFrame"/> its number.</param>
+    private readonly record struct Cost(
+        double MeanMilliseconds,
+        FrameCost Worst,
+        int WorstFrame,
+        double MeanBytes
+    );
 
     public static Story Story()
     {
@@ -154,10 +160,14 @@ internal static class Bench
         var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Note(game, "play_bytes_per_frame", cost.MeanBytes);
+        Console.Error.WriteLine(
+            $"The worst frame of walking in {Scenes.Active.Name}, {cost.Worst}, came in its frame {cost.WorstFrame}"
+                + (cost.WorstFrame % (20 * FramesPerSecond) == 0 ? ", with a save." : ".")
+        );
         Note(
             game,
             "worst_frame_ms",
-            Math.Max(cost.WorstMilliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
+            Math.Max(cost.Worst.Milliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
         );
     }
 
@@ -257,11 +267,12 @@ internal static class Bench
         // Every thread's: a save writes its file on another.
         var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         long steered = 0;
-        double total = 0,
-            worst = 0;
+        double total = 0;
+        FrameCost worst = default;
+        var worstFrame = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            var began = Stopwatch.GetTimestamp();
+            var meter = FrameCost.Meter.Start();
             if (steer != null)
             {
                 var beforeSteering = GC.GetAllocatedBytesForCurrentThread();
@@ -269,13 +280,15 @@ internal static class Bench
                 steered += GC.GetAllocatedBytesForCurrentThread() - beforeSteering;
             }
             playFrame(frame);
-            var milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            total += milliseconds;
-            worst = Math.Max(worst, milliseconds);
+            var cost = meter.Stop();
+            total += cost.Milliseconds;
+            if (cost.Milliseconds > worst.Milliseconds)
+                (worst, worstFrame) = (cost, frame);
         }
         return new(
             total / frames,
             worst,
+            worstFrame,
             (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - steered) / frames
         );
     }
