@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>One run of a game, driven frame by frame by a window, a bot or a test.</summary>
@@ -11,11 +13,20 @@ public sealed class Host : IDisposable
     /// </remarks>
     public const long YoungGenerationStep = 2 << 20;
 
+    /// <summary>A frame whose logic took this long leaves its collection to the next frame, which is likely shorter.</summary>
+    /// <remarks>
+    /// What makes a frame long, such as a zone completing, also allocates the most, so its frame would also be the
+    /// one to collect. Put off, the collection waits for at most one more step of allocation.
+    /// </remarks>
+    public static readonly TimeSpan LongFrame = TimeSpan.FromMilliseconds(3);
+
     private static Host? _current;
 
     private readonly List<EngineSystem> _systems = [];
     private Action? _forgetSystems;
     private long _allocatedAtCollection = GC.GetAllocatedBytesForCurrentThread();
+    private long _frameBegan;
+    private TimeSpan _logic;
 
     public Host(HostOptions options)
     {
@@ -63,6 +74,7 @@ public sealed class Host : IDisposable
     /// <summary>Plays one frame that took some real seconds.</summary>
     public void Frame(float seconds)
     {
+        _frameBegan = Stopwatch.GetTimestamp();
         var lifecycle = Lifecycle.Current;
         var scheduler = Scheduler.Current;
 
@@ -82,11 +94,14 @@ public sealed class Host : IDisposable
 
         Run(static system => system.Layout());
         Run(static system => system.Present());
+        _logic = Stopwatch.GetElapsedTime(_frameBegan);
         Drawing?.Invoke();
+        var drawn = Stopwatch.GetTimestamp();
 
         scheduler.Resume(RoutinePhase.EndOfFrame);
         lifecycle.DestroyPending();
         SceneSystem.Current.AdvanceLoads();
+        _logic += Stopwatch.GetElapsedTime(drawn);
         CollectYoungGeneration();
     }
 
@@ -156,7 +171,8 @@ public sealed class Host : IDisposable
     private void CollectYoungGeneration()
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (allocated - _allocatedAtCollection < YoungGenerationStep)
+        var piled = allocated - _allocatedAtCollection;
+        if (piled < YoungGenerationStep || (_logic >= LongFrame && piled < 2 * YoungGenerationStep))
             return;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);

@@ -13,6 +13,7 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     private bool _isFlushDue;
     private Order? _order;
     private Task<Exception?>? _writing;
+    private bool _isRehearsing;
 
     public PreferenceStore()
     {
@@ -28,8 +29,27 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
 
     public Dictionary<string, object> Values { get; }
 
+    public bool IsRehearsing => _isRehearsing;
+
+    /// <summary>Runs the writes with every change and flush left undone.</summary>
+    public void Rehearse(Action writes)
+    {
+        var wasRehearsing = _isRehearsing;
+        _isRehearsing = true;
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            _isRehearsing = wasRehearsing;
+        }
+    }
+
     public void Set(string key, object value)
     {
+        if (_isRehearsing)
+            return;
         _changed |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }
@@ -37,6 +57,8 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     /// <summary>A text of a key that holds no other value, rewritten in place.</summary>
     public void SetText(string key, ReadOnlySpan<byte> utf8)
     {
+        if (_isRehearsing)
+            return;
         if (Values.GetValueOrDefault(key) is not StoredText stored)
             Values[key] = stored = new StoredText();
         _changed |= stored.Set(utf8);
@@ -56,10 +78,12 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
         return _file?.TryGetBackupValue(key, out value) == true;
     }
 
-    public void Delete(string key) => _changed |= Values.Remove(key);
+    public void Delete(string key) => _changed |= !_isRehearsing && Values.Remove(key);
 
     public void DeleteAll()
     {
+        if (_isRehearsing)
+            return;
         _changed |= Values.Count > 0;
         Values.Clear();
     }
@@ -72,6 +96,8 @@ internal sealed class PreferenceStore : EngineSystem<PreferenceStore>
     /// </remarks>
     public void Flush()
     {
+        if (_isRehearsing)
+            return;
         if (_isFlushDue)
         {
             _isFlushDue = false;

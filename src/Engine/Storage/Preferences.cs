@@ -52,6 +52,15 @@ public static class Preferences
 
     public static void DeleteAll() => PreferenceStore.Current.DeleteAll();
 
+    /// <summary>
+    /// Runs <paramref name="writes"/> with every change and flush of the preferences left undone, so that code that
+    /// stores them, as a save does, can be gone through once beforehand without changing anything.
+    /// </summary>
+    public static void Rehearse(Action writes) => PreferenceStore.Current.Rehearse(writes);
+
+    /// <summary>True inside <see cref="Rehearse"/>, where what is stored is dropped.</summary>
+    public static bool IsRehearsing => PreferenceStore.Current.IsRehearsing;
+
     /// <summary>Writes what changed to the storage folder. The end of the run does so too.</summary>
     public static void Flush() => PreferenceStore.Current.Flush();
 

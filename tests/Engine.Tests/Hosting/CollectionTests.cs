@@ -2,20 +2,61 @@ namespace Cobbleholm.Engine.Tests;
 
 public sealed class CollectionTests
 {
+    private readonly List<byte[]> _kept = [];
+
     [Fact]
     public void A_frame_after_a_step_of_allocation_ends_with_the_young_generation_collected()
     {
         using var host = new TestHost();
         host.Frames();
-        var kept = new List<byte[]>();
         var collections = GC.CollectionCount(0);
 
-        // Small pieces, as a game's objects are, none large enough to skip the young generation.
-        while (kept.Count * 1024L < Host.YoungGenerationStep)
-            kept.Add(new byte[1024]);
+        Allocate(Host.YoungGenerationStep);
         host.Frames();
 
         Assert.True(GC.CollectionCount(0) > collections);
-        GC.KeepAlive(kept);
+    }
+
+    [Fact]
+    public void A_long_frame_leaves_its_collection_to_the_next_unless_two_steps_have_piled_up()
+    {
+        using var host = new TestHost();
+        var work = new SceneObject("Work").Add(new Work());
+        host.Frames();
+
+        var collections = GC.CollectionCount(0);
+        work.During = () =>
+        {
+            Allocate(Host.YoungGenerationStep);
+            Thread.Sleep(Host.LongFrame);
+        };
+        host.Frames();
+        Assert.Equal(collections, GC.CollectionCount(0));
+        work.During = null;
+        host.Frames();
+        Assert.True(GC.CollectionCount(0) > collections);
+
+        collections = GC.CollectionCount(0);
+        work.During = () =>
+        {
+            Allocate(2 * Host.YoungGenerationStep);
+            Thread.Sleep(Host.LongFrame);
+        };
+        host.Frames();
+        Assert.True(GC.CollectionCount(0) > collections);
+    }
+
+    /// <summary>Small pieces, as a game's objects are, none large enough to skip the young generation.</summary>
+    private void Allocate(long bytes)
+    {
+        for (long done = 0; done < bytes; done += 1024)
+            _kept.Add(new byte[1024]);
+    }
+
+    private sealed class Work : Component
+    {
+        public Action? During;
+
+        protected override void OnFrame() => During?.Invoke();
     }
 }

@@ -179,6 +179,40 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ARehearsalKeepsNothingAndEndsEvenWhenItFails()
+    {
+        Run(() =>
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.SetRecord("document", new Document());
+            var document = Preferences.GetString("document");
+
+            Assert.Throws<InvalidOperationException>(() =>
+                Preferences.Rehearse(() =>
+                {
+                    Preferences.SetInt("coins", 2);
+                    Preferences.SetString("new", "text");
+                    Preferences.SetRecord("document", new Document { Records = [] });
+                    Preferences.Delete("coins");
+                    Preferences.DeleteAll();
+                    Preferences.Flush();
+                    Assert.True(Preferences.IsRehearsing);
+                    throw new InvalidOperationException();
+                })
+            );
+
+            Assert.False(Preferences.IsRehearsing);
+            Assert.Equal(
+                (1, false, document),
+                (Preferences.GetInt("coins"), Preferences.Has("new"), Preferences.GetString("document"))
+            );
+            Preferences.SetInt("coins", 3);
+        });
+
+        Assert.Equal(3, Written("coins"));
+    }
+
+    [Fact]
     public void FailedWritesAreReportedOnceAndTriedAgain()
     {
         SaveCoins(1);

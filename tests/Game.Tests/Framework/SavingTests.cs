@@ -15,11 +15,15 @@ public sealed class SavingTests
     {
         public int Value;
         public bool FailsToSave;
+        public int Rehearsals;
 
         protected override void OnCreate() => Value = this.LoadData(out Count saved) ? saved.value : 0;
 
-        public object Save() =>
-            FailsToSave ? throw new InvalidOperationException() : new Count { value = Value };
+        public object Save()
+        {
+            Rehearsals += Preferences.IsRehearsing ? 1 : 0;
+            return FailsToSave ? throw new InvalidOperationException() : new Count { value = Value };
+        }
     }
 
     private static SaveService Saves => DiNodeExternal.Get<SaveService>()!;
@@ -162,7 +166,8 @@ public sealed class SavingTests
     {
         using var game = PlayWithTallies();
         var wroteAgain = false;
-        Saves.onSaveCallback += () => wroteAgain = true;
+        // The scene went through a save as it opened, which writes nothing.
+        Saves.onSaveCallback += () => wroteAgain |= !Preferences.IsRehearsing;
 
         Reload(game);
         User.GetData().SaveData();
@@ -235,6 +240,23 @@ public sealed class SavingTests
         using var game = PlayWithTallies(_ => new SceneObject("A").Add(new Tally()));
 
         Assert.Contains("Test/A:Tally", Assert.Single(game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void AnOpeningSceneGoesThroughASaveAndKeepsNothingOfIt()
+    {
+        using var game = PlayWithTallies();
+        var stored = Preferences.GetString("default");
+        Find("A").Value = 7;
+
+        game.Frames();
+
+        Assert.Equal(1, Find("A").Rehearsals);
+        Assert.Equal(stored, Preferences.GetString("default"));
+        Assert.False(Saves.HasSaveData("Test/A:Tally"));
+        User.GetData().SaveData();
+        Reload(game);
+        Assert.Equal((7, 0), (Find("A").Value, Find("A").Rehearsals));
     }
 
     private static TestGame PlayWithTallies(Action<GameScene>? buildMore = null)

@@ -38,10 +38,12 @@ internal static class Bench
         ("start_seconds", false),
     ];
 
+    /// <param name="Worst">The longest frame, and <paramref name="WorstFrame"/> its number.</param>
     /// <param name="ProcessorMilliseconds">What every thread of the process spent, by the frame: a busy machine moves it less than the time that passed.</param>
     private readonly record struct Cost(
         double MeanMilliseconds,
-        double WorstMilliseconds,
+        FrameCost Worst,
+        int WorstFrame,
         double MeanBytes,
         double ProcessorMilliseconds
     );
@@ -164,10 +166,14 @@ internal static class Bench
                 + "a second of the processor's time, which others at work on the machine change less."
         );
         Note(game, "play_bytes_per_frame", cost.MeanBytes);
+        Console.Error.WriteLine(
+            $"The worst frame of walking in {Scenes.Active.Name}, {cost.Worst}, came in its frame {cost.WorstFrame}"
+                + (cost.WorstFrame % (20 * FramesPerSecond) == 0 ? ", with a save." : ".")
+        );
         Note(
             game,
             "worst_frame_ms",
-            Math.Max(cost.WorstMilliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
+            Math.Max(cost.Worst.Milliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
         );
     }
 
@@ -268,11 +274,12 @@ internal static class Bench
         var bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long steered = 0;
-        double total = 0,
-            worst = 0;
+        double total = 0;
+        FrameCost worst = default;
+        var worstFrame = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            var began = Stopwatch.GetTimestamp();
+            var meter = FrameCost.Meter.Start();
             if (steer != null)
             {
                 var beforeSteering = GC.GetAllocatedBytesForCurrentThread();
@@ -280,13 +287,15 @@ internal static class Bench
                 steered += GC.GetAllocatedBytesForCurrentThread() - beforeSteering;
             }
             playFrame(frame);
-            var milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            total += milliseconds;
-            worst = Math.Max(worst, milliseconds);
+            var cost = meter.Stop();
+            total += cost.Milliseconds;
+            if (cost.Milliseconds > worst.Milliseconds)
+                (worst, worstFrame) = (cost, frame);
         }
         return new(
             total / frames,
             worst,
+            worstFrame,
             (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - steered) / frames,
             (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames
         );

@@ -11,10 +11,13 @@ internal static class ConstructionBench
     private const int BlockSide = 8;
 
     /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
-    /// <remarks>It tells on the error stream when that frame came, which is where to look when it is too long.</remarks>
+    /// <remarks>
+    /// It tells on the error stream when that frame came, which is where to look when it is too long, and how much
+    /// of it went to compiling, collecting garbage and waiting for a processor.
+    /// </remarks>
     public static double BuildEverything(Playthrough game)
     {
-        double worst = 0;
+        FrameCost worst = default;
         var worstWhen = "";
         foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true))
         {
@@ -39,9 +42,9 @@ internal static class ConstructionBench
         Console.Error.WriteLine(
             worstWhen == ""
                 ? $"There was nothing to build in {Scenes.Active.Name}."
-                : $"The worst building frame, {worst:0.##} ms, came {worstWhen}."
+                : $"The worst building frame, {worst}, came {worstWhen}."
         );
-        return worst;
+        return worst.Milliseconds;
 
         static bool IsByHand(ConstructionZone zone) =>
             zone.GetInParents<Biome>() is null or { BiomeOpened: true } or { ManualConstruct: true };
@@ -49,15 +52,15 @@ internal static class ConstructionBench
         void PlayAndSave(int seconds, string doing)
         {
             for (int frame = 0; frame < seconds / Playthrough.FrameSeconds; frame++)
-                Keep(Time(game.Frame), doing, frame);
-            Keep(Time(() => User.GetData().SaveData()), doing, frame: -1);
+                Keep(FrameCost.Of(game.Frame), doing, frame);
+            Keep(FrameCost.Of(() => User.GetData().SaveData()), doing, frame: -1);
         }
 
-        void Keep(double milliseconds, string doing, int frame)
+        void Keep(FrameCost cost, string doing, int frame)
         {
-            if (milliseconds <= worst)
+            if (cost.Milliseconds <= worst.Milliseconds)
                 return;
-            worst = milliseconds;
+            worst = cost;
             worstWhen = frame < 0 ? $"{doing}, in the save after it" : $"{doing}, in its frame {frame}";
         }
     }

@@ -28,6 +28,7 @@ public sealed class SaveService : Component
     {
         _userData = User.GetData();
         _userData.onDataSaved += UserData_OnDataSaved;
+        StartRoutine(RehearseBehindCover());
     }
 
     protected override void OnDestroy() => _userData?.onDataSaved -= UserData_OnDataSaved;
@@ -82,12 +83,16 @@ public sealed class SaveService : Component
     /// <summary>Whether the document holds a record under the key, readable or not.</summary>
     public bool HasSaveData(string key) => currentSave.FindDataInSave(key, out _);
 
-    /// <summary>In memory only, until the next save.</summary>
-    public void SetSaveData<T>(string key, T saveData) =>
-        currentSave.Put(
-            key,
-            RecordJson.Write(saveData, currentSave.FindDataInSave(key, out var earlier) ? earlier : null)
+    /// <summary>In memory only, until the next save. In a rehearsal the record is written and dropped.</summary>
+    public void SetSaveData<T>(string key, T saveData)
+    {
+        var text = RecordJson.Write(
+            saveData,
+            currentSave.FindDataInSave(key, out var earlier) ? earlier : null
         );
+        if (!Preferences.IsRehearsing)
+            currentSave.Put(key, text);
+    }
 
     /// <summary>Reads a record that has a preference of its own. False when it is missing, or damaged and the backup has no readable copy.</summary>
     public bool GetExternalSaveData<T>(string key, [MaybeNullWhen(false)] out T saveData) =>
@@ -166,6 +171,17 @@ public sealed class SaveService : Component
     }
 
     private void UserData_OnDataSaved() => Save(saveOnDisk: false);
+
+    /// <summary>
+    /// Goes through a save once the scene has started, while the cover still hides it, and keeps nothing of it: the
+    /// first save of a run meets code and record types that nothing has used yet, and took tens of milliseconds of a
+    /// frame in play, where the next took one.
+    /// </summary>
+    private IEnumerator<Wait> RehearseBehindCover()
+    {
+        yield return Wait.Frame;
+        Preferences.Rehearse(_userData!.SaveData);
+    }
 
     private GameSave ReadStoredDocument()
     {
