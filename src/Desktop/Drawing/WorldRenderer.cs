@@ -132,7 +132,7 @@ internal sealed class WorldRenderer(TextureCache textures)
         var view = new ShadowView(camera, lighting);
         _shadowMap.Begin();
         _shaders.UseDepth(view.WorldToClip);
-        foreach (var batch in list.Cull(DrawPass.Shadow, view.Frustum, camera.CullingMask))
+        foreach (var batch in list.CullCasters(view, camera))
             DrawTriangles(Bind(batch, DrawPass.Shadow));
         _shadowMap.End();
         Rlgl.ActiveTextureSlot(SurfaceShaders.ShadowSlot);

@@ -191,6 +191,40 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_sun_draws_only_what_can_shade_the_view()
+    {
+        _camera.Transform.Position = new(0, 20, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+        var ground = Cube(new(0, -0.5f, 0));
+        ground.Transform.LocalScale = new(80, 1, 80);
+        var ray = _camera.ScreenPointToRay(new(0, _camera.PixelSize.Y / 2));
+        var edge = ray.PointAt(ray.Origin.Y / -ray.Direction.Y).X;
+        // The sunlight runs towards +x and +z, so a post beyond the left edge throws its shadow into view.
+        var sunward = Post(new(edge - 3, 0, 0));
+        var away = Post(new(-edge + 3, 0, 0));
+        Assert.DoesNotContain(Drawn(), vertex => vertex.Position.Y > 0.5f);
+
+        var shadow = new ShadowView(_camera, Lighting.Daylight);
+        Assert.True(shadow.Frustum.Contains(away.Transform.Position));
+        var casters = DrawList
+            .Current.CullCasters(shadow, _camera)
+            .ToArray()
+            .SelectMany(batch =>
+                batch[DrawPass.Shadow].Indices.ToArray().Select(index => batch.Vertices[index].Position)
+            )
+            .ToList();
+        Assert.Contains(casters, point => point.X < edge - 2 && point.Y > 0);
+        Assert.DoesNotContain(casters, point => point.X > -edge + 2 && point.Y > 0);
+
+        MeshRenderer Post(Vector3 foot)
+        {
+            var post = Cube(foot + new Vector3(0, 5, 0));
+            post.Transform.LocalScale = new(1, 10, 1);
+            return post;
+        }
+    }
+
+    [Fact]
     public void Blocks_on_the_grid_shade_corners_and_make_a_shore_until_they_leave()
     {
         var water = Cube(new(0, 0.4f, 0), new Material(Shader.Water));

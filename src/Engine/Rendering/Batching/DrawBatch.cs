@@ -37,6 +37,9 @@ public sealed class DrawBatch
     internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers) =>
         this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
 
+    internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>
+        this[DrawPass.Shadow].Cull(_cells, shadow.Frustum, layers, castersOnly: true, shadow, lowest);
+
     internal DrawCell CellAt(Vector3 point, int layer, bool castsShadow)
     {
         // The UI's units are so small that its models would leave a trail of cells as they slide.

@@ -37,11 +37,7 @@ public sealed class DrawList : EngineSystem<DrawList>
         foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
             calls += batch.Key.DrawCalls;
         if (Lighting.Current is { Shadows: true } lighting)
-            calls += Cull(
-                DrawPass.Shadow,
-                new ShadowView(camera, lighting).Frustum,
-                camera.CullingMask
-            ).Length;
+            calls += CullCasters(new ShadowView(camera, lighting), camera).Length;
         return calls;
     }
 
@@ -65,6 +61,20 @@ public sealed class DrawList : EngineSystem<DrawList>
         foreach (var batch in _batches)
             batch.Cull(pass, frustum, layers);
         return Visible(pass);
+    }
+
+    /// <summary>
+    /// The batches with something in the sun's view that can shade what the camera sees, in drawing order: nothing
+    /// that it sees lies lower than its lowest cell in view. The span lasts until the next cull or pick.
+    /// </summary>
+    public ReadOnlySpan<DrawBatch> CullCasters(in ShadowView shadow, Camera camera)
+    {
+        var lowest = float.PositiveInfinity;
+        foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
+            lowest = MathF.Min(lowest, batch[DrawPass.World].Lowest);
+        foreach (var batch in _batches)
+            batch.CullCasters(shadow, camera.CullingMask, lowest);
+        return Visible(DrawPass.Shadow);
     }
 
     /// <summary>As <see cref="Cull"/>, but for chosen renderers, in the overlay pass.</summary>

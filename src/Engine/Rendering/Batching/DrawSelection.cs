@@ -14,18 +14,32 @@ public sealed class DrawSelection
     /// <summary>Rises when <see cref="Indices"/> change.</summary>
     public int Version { get; private set; }
 
-    internal void Cull(List<DrawCell> cells, in Frustum frustum, LayerMask layers, bool castersOnly)
+    /// <summary>The height of the lowest cell that the last cull kept; infinite when it kept none.</summary>
+    public float Lowest { get; private set; }
+
+    /// <summary>Keeps the cells in view; with <paramref name="casting"/>, only those that shade what its camera sees above <paramref name="lowest"/>.</summary>
+    internal void Cull(
+        List<DrawCell> cells,
+        in Frustum frustum,
+        LayerMask layers,
+        bool castersOnly,
+        in ShadowView? casting = null,
+        float lowest = 0
+    )
     {
         var (count, changed) = (0, _handPicked);
+        Lowest = float.PositiveInfinity;
         foreach (var cell in cells)
         {
             if (
                 cell.IsEmpty
                 || !layers.Contains(cell.Layer)
                 || (castersOnly && !cell.CastsShadow)
+                || (casting is { } shadow && !shadow.Shades(cell.Min, cell.Max, lowest))
                 || !frustum.Intersects(cell.Min, cell.Max)
             )
                 continue;
+            Lowest = MathF.Min(Lowest, cell.Min.Y);
             if (count == _seen.Count)
                 _seen.Add(default);
             changed |= _seen[count] != (cell, cell.Version);

@@ -27,13 +27,24 @@ public readonly struct Frustum
     /// <summary>False only when the box lies wholly outside one plane.</summary>
     public bool Intersects(Vector3 min, Vector3 max)
     {
-        Vector3 center = (min + max) / 2,
-            extents = (max - min) / 2;
         foreach (var plane in _planes)
-            if (Plane.DotCoordinate(plane, center) + Vector3.Dot(Vector3.Abs(plane.Normal), extents) < 0)
+            if (Reach(plane, min, max) < 0)
                 return false;
         return true;
     }
+
+    /// <summary>The same for all that lies between two boxes: false only when both lie wholly outside one plane.</summary>
+    public bool IntersectsBetween(Vector3 min, Vector3 max, Vector3 otherMin, Vector3 otherMax)
+    {
+        foreach (var plane in _planes)
+            if (MathF.Max(Reach(plane, min, max), Reach(plane, otherMin, otherMax)) < 0)
+                return false;
+        return true;
+    }
+
+    /// <summary>How far inside the plane the box reaches.</summary>
+    private static float Reach(in Plane plane, Vector3 min, Vector3 max) =>
+        Plane.DotCoordinate(plane, (min + max) / 2) + Vector3.Dot(Vector3.Abs(plane.Normal), (max - min) / 2);
 
     [InlineArray(6)]
     private struct SixPlanes

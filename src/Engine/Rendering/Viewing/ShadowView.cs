@@ -11,8 +11,14 @@ public readonly struct ShadowView
 
     private const float FarthestShadow = 75;
 
+    /// <summary>What the camera sees.</summary>
+    private readonly Frustum _seen;
+
+    private readonly Vector3 _light;
+
     public ShadowView(Camera camera, Lighting lighting)
     {
+        (_seen, _light) = (camera.Frustum, lighting.Direction);
         var (center, radius) = GroundInView(camera);
         TexelSize = radius * 2 / Resolution;
         var up = MathF.Abs(lighting.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -30,6 +36,27 @@ public readonly struct ShadowView
     public float TexelSize { get; }
 
     public Frustum Frustum => new(WorldToClip);
+
+    /// <summary>
+    /// Whether a box can shade anything that the camera sees, nothing of which lies below <paramref name="lowest"/>:
+    /// whether the sunlight, on its way from the box down to that height, passes through the camera's view. The box
+    /// is widened by the texels that a lookup reaches around its point.
+    /// </summary>
+    public bool Shades(Vector3 min, Vector3 max, float lowest)
+    {
+        var margin = new Vector3(TexelSize * 4);
+        (min, max) = (min - margin, max + margin);
+        if (max.Y < lowest)
+            return false;
+        if (_light.Y > -0.01f)
+            return true;
+        // Where the box's shadow reaches that height.
+        Vector3 fromBottom = _light * (MathF.Max(0, min.Y - lowest) / -_light.Y),
+            fromTop = _light * ((max.Y - lowest) / -_light.Y);
+        var footMin = (min + Vector3.Min(fromBottom, fromTop)) with { Y = lowest };
+        var footMax = (max + Vector3.Max(fromBottom, fromTop)) with { Y = lowest };
+        return _seen.IntersectsBetween(min, max, footMin, footMax);
+    }
 
     private static (Vector3 Center, float Radius) GroundInView(Camera camera)
     {
