@@ -49,6 +49,7 @@ internal sealed class Goods
     private sealed class Till
     {
         public int Seen;
+
         public int Sold;
         public int Paid;
         public bool WasSelling;
@@ -133,7 +134,8 @@ internal sealed class Goods
     public static Dictionary<string, int> Stock(bool readyOnly = false)
     {
         var stock = new Dictionary<string, int>();
-        bool Ready(params Component[] parts) => !readyOnly || parts.All(part => part.IsCreated);
+        bool Ready(params Component[] parts) =>
+            !readyOnly || parts.All(part => part.IsCreated && (part is not ShopBase shop || IsAtWork(shop)));
         foreach (var shop in Scenes.Active.FindAll<ShopBase>(includeInactive: true))
         {
             if (!Ready([shop, shop.OutputCargo, shop.Seller.Backpack, .. shop.InputCargos]))
@@ -208,11 +210,11 @@ internal sealed class Goods
     private string? Account(ShopBase shop, int sold)
     {
         var coins = CoinsOf(shop);
-        if (!_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames)
+        if (!_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames || !IsAtWork(shop))
         {
             _tills[shop] = new Till
             {
-                Seen = (till?.Seen ?? 0) + 1,
+                Seen = IsAtWork(shop) ? (till?.Seen ?? 0) + 1 : 0,
                 WasSelling = shop.IsSelling,
                 ToDrop = shop.CoinsToDrop,
                 Coins = coins,
@@ -222,16 +224,21 @@ internal sealed class Goods
 
         int dropped = coins.Count(coin => !till.Coins.Contains(coin));
         till.Paid += dropped + shop.CoinsToDrop - till.ToDrop;
+        till.Seen++;
         till.Sold += sold;
         Sold += sold;
         var frame =
             $"{dropped} coins dropped, {till.ToDrop} to drop and now {shop.CoinsToDrop}, "
-            + $"selling {till.WasSelling} and now {shop.IsSelling}";
+            + $"selling {till.WasSelling} and now {shop.IsSelling}, frame {Time.FrameCount}, "
+            + $"at {Time.UnscaledNow:0.0} s, seen {till.Seen} frames";
         (till.WasSelling, till.ToDrop, till.Coins) = (shop.IsSelling, shop.CoinsToDrop, coins);
         return till.Paid == till.Sold * shop._price
             ? null
             : $"{shop.SceneObject.Path} sold {till.Sold} at {shop._price} and was paid {till.Paid} coins ({frame})";
     }
+
+    /// <summary>Made and enabled: a stall that is not starts, and sells for the time away, once it is.</summary>
+    private static bool IsAtWork(ShopBase shop) => shop.IsCreated && shop.IsActiveAndEnabled;
 
     private bool IsSettling(ShopBase shop) =>
         !_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames;
