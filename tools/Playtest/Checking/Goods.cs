@@ -40,10 +40,10 @@ internal sealed class Goods
     public int Sold { get; private set; }
 
     /// <summary>
-    /// Frames in which a stall just come into play is taken as it stands: it may have been made in one frame and start
-    /// in the next, selling for the time away then.
+    /// Frames in which a stall just come into play is taken as it stands: it is made and enabled some frames before it
+    /// starts, drops what it owed from the last sitting and sells for the time away.
     /// </summary>
-    private const int SettlingFrames = 2;
+    private const int SettlingFrames = 60;
 
     /// <summary>What a stall has sold and been paid since it was first seen, and how it stood in the last frame.</summary>
     private sealed class Till
@@ -163,14 +163,14 @@ internal sealed class Goods
 
     /// <summary>
     /// Started again, before anything has moved: each stall has sold away, for one coin a unit, what it no longer
-    /// holds, and no coin more; the warehouses hold at least what they held and owed. Each is held to it in the first
-    /// frame after the one that made it, once it has started and made what the time away gave.
+    /// holds, and no coin more; the warehouses hold at least what they held and owed. Each is held to it once it has
+    /// been made, and enabled, for as long as a stall takes to start and make what the time away gave.
     /// </summary>
     /// <remarks>Away, a stall sells at the rate of its first sale of a sitting, which is one coin for one unit.</remarks>
     internal sealed class Restart(IReadOnlyDictionary<string, int> atQuit)
     {
         private readonly HashSet<string> _pending = [.. atQuit.Keys];
-        private HashSet<string> _made = [];
+        private Dictionary<string, int> _readyFor = [];
 
         public bool IsDone => _pending.Count == 0;
 
@@ -178,13 +178,17 @@ internal sealed class Goods
         public string? Check()
         {
             var now = Stock(readyOnly: true);
+            _readyFor = now.Keys.ToDictionary(what => what, what => _readyFor.GetValueOrDefault(what) + 1);
             string? fault = null;
-            foreach (var what in _pending.Where(_made.Contains).ToList())
+            foreach (
+                var what in _pending
+                    .Where(what => _readyFor.GetValueOrDefault(what) > SettlingFrames)
+                    .ToList()
+            )
             {
                 _pending.Remove(what);
                 fault ??= Compare(what, atQuit[what], now);
             }
-            _made = [.. now.Keys];
             return fault;
         }
 
