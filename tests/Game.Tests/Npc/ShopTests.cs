@@ -391,8 +391,12 @@ public sealed class ShopTests : IDisposable
         Input.RemoveResource(unitsLess, destroy: true);
 
         var hold = new Goods.Restart(atQuit);
-        var found = hold.Check() ?? hold.Check();
-        Assert.True(hold.IsDone);
+        string? found = null;
+        while (!hold.IsDone)
+        {
+            _yard.Game.Frames();
+            found ??= hold.Check();
+        }
         Assert.True(fault == null ? found == null : found?.Contains(fault) == true, found);
     }
 

@@ -40,15 +40,16 @@ internal sealed class Goods
     public int Sold { get; private set; }
 
     /// <summary>
-    /// Frames in which a stall just come into play is taken as it stands: it may have been made in one frame and start
-    /// in the next, selling for the time away then.
+    /// Frames in which a stall just come into play is taken as it stands: it is made and enabled some frames before it
+    /// starts, drops what it owed from the last sitting and sells for the time away.
     /// </summary>
-    private const int SettlingFrames = 2;
+    private const int SettlingFrames = 60;
 
     /// <summary>What a stall has sold and been paid since it was first seen, and how it stood in the last frame.</summary>
     private sealed class Till
     {
         public int Seen;
+
         public int Sold;
         public int Paid;
         public bool WasSelling;
@@ -133,7 +134,8 @@ internal sealed class Goods
     public static Dictionary<string, int> Stock(bool readyOnly = false)
     {
         var stock = new Dictionary<string, int>();
-        bool Ready(params Component[] parts) => !readyOnly || parts.All(part => part.IsCreated);
+        bool Ready(params Component[] parts) =>
+            !readyOnly || parts.All(part => part.IsCreated && (part is not ShopBase shop || IsAtWork(shop)));
         foreach (var shop in Scenes.Active.FindAll<ShopBase>(includeInactive: true))
         {
             if (!Ready([shop, shop.OutputCargo, shop.Seller.Backpack, .. shop.InputCargos]))
@@ -161,14 +163,14 @@ internal sealed class Goods
 
     /// <summary>
     /// Started again, before anything has moved: each stall has sold away, for one coin a unit, what it no longer
-    /// holds, and no coin more; the warehouses hold at least what they held and owed. Each is held to it in the first
-    /// frame after the one that made it, once it has started and made what the time away gave.
+    /// holds, and no coin more; the warehouses hold at least what they held and owed. Each is held to it once it has
+    /// been made, and enabled, for as long as a stall takes to start and make what the time away gave.
     /// </summary>
     /// <remarks>Away, a stall sells at the rate of its first sale of a sitting, which is one coin for one unit.</remarks>
     internal sealed class Restart(IReadOnlyDictionary<string, int> atQuit)
     {
         private readonly HashSet<string> _pending = [.. atQuit.Keys];
-        private HashSet<string> _made = [];
+        private Dictionary<string, int> _readyFor = [];
 
         public bool IsDone => _pending.Count == 0;
 
@@ -176,13 +178,17 @@ internal sealed class Goods
         public string? Check()
         {
             var now = Stock(readyOnly: true);
+            _readyFor = now.Keys.ToDictionary(what => what, what => _readyFor.GetValueOrDefault(what) + 1);
             string? fault = null;
-            foreach (var what in _pending.Where(_made.Contains).ToList())
+            foreach (
+                var what in _pending
+                    .Where(what => _readyFor.GetValueOrDefault(what) > SettlingFrames)
+                    .ToList()
+            )
             {
                 _pending.Remove(what);
                 fault ??= Compare(what, atQuit[what], now);
             }
-            _made = [.. now.Keys];
             return fault;
         }
 
@@ -208,11 +214,11 @@ internal sealed class Goods
     private string? Account(ShopBase shop, int sold)
     {
         var coins = CoinsOf(shop);
-        if (!_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames)
+        if (!_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames || !IsAtWork(shop))
         {
             _tills[shop] = new Till
             {
-                Seen = (till?.Seen ?? 0) + 1,
+                Seen = IsAtWork(shop) ? (till?.Seen ?? 0) + 1 : 0,
                 WasSelling = shop.IsSelling,
                 ToDrop = shop.CoinsToDrop,
                 Coins = coins,
@@ -222,16 +228,21 @@ internal sealed class Goods
 
         int dropped = coins.Count(coin => !till.Coins.Contains(coin));
         till.Paid += dropped + shop.CoinsToDrop - till.ToDrop;
+        till.Seen++;
         till.Sold += sold;
         Sold += sold;
         var frame =
             $"{dropped} coins dropped, {till.ToDrop} to drop and now {shop.CoinsToDrop}, "
-            + $"selling {till.WasSelling} and now {shop.IsSelling}";
+            + $"selling {till.WasSelling} and now {shop.IsSelling}, frame {Time.FrameCount}, "
+            + $"at {Time.UnscaledNow:0.0} s, seen {till.Seen} frames";
         (till.WasSelling, till.ToDrop, till.Coins) = (shop.IsSelling, shop.CoinsToDrop, coins);
         return till.Paid == till.Sold * shop._price
             ? null
             : $"{shop.SceneObject.Path} sold {till.Sold} at {shop._price} and was paid {till.Paid} coins ({frame})";
     }
+
+    /// <summary>Made and enabled: a stall that is not starts, and sells for the time away, once it is.</summary>
+    private static bool IsAtWork(ShopBase shop) => shop.IsCreated && shop.IsActiveAndEnabled;
 
     private bool IsSettling(ShopBase shop) =>
         !_tills.TryGetValue(shop, out var till) || till.Seen < SettlingFrames;

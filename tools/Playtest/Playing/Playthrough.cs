@@ -16,7 +16,10 @@ public sealed class Playthrough : IDisposable
     private readonly StorageLock _claim;
     private readonly Host _host;
     private LogEntry? _firstError;
+    private const float GoodsHoldSeconds = 3f;
+
     private Goods.Restart? _goodsToHold;
+    private double _goodsHeldUntil = double.MaxValue;
 
     internal Playthrough(RunOptions options, string saveFolder, Handover handover, bool developer = false)
     {
@@ -153,7 +156,8 @@ public sealed class Playthrough : IDisposable
             ShowTheIntro();
         }
         Until(() => IsPlayable, within: 60);
-        Framed -= HoldGoodsToTheQuit;
+        // A stall that starts later than the rest is held to the quit in the first steps of the sitting.
+        _goodsHeldUntil = Time.UnscaledNow + GoodsHoldSeconds;
         if (Coins.FindLostOverRestart(_handover.QuitIn, _handover.CoinsAtQuit) is { } lost)
             throw new StoryFailure(lost);
     }
@@ -164,10 +168,13 @@ public sealed class Playthrough : IDisposable
         if (Scenes.Active is not { } scene || scene.Name != _handover.QuitIn)
             return;
         _goodsToHold ??= new Goods.Restart(_handover.GoodsAtQuit);
+        if (_goodsToHold.IsDone || Time.UnscaledNow > _goodsHeldUntil)
+        {
+            Framed -= HoldGoodsToTheQuit;
+            return;
+        }
         if (_goodsToHold.Check() is { } lost)
             throw new StoryFailure(lost);
-        if (_goodsToHold.IsDone)
-            Framed -= HoldGoodsToTheQuit;
     }
 
     internal void Quit()
