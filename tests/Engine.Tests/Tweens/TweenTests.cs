@@ -28,19 +28,22 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void ATweenOfATransformIsOneObjectThatRunsWithoutAllocating()
     {
-        _box.TweenRotation(Quaternion.Euler(0, 90, 0), 1);
+        // Their first use makes what every later one shares.
+        _box.TweenScale(2, 1).Kill();
+        _box.TweenLocalY(3, 1).Kill();
         _host.Frames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var grow = _box.TweenScale(2, 1).WithEase(Ease.Linear);
         _box.TweenLocalY(3, 1).WithEase(Ease.Linear);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
-        _host.Seconds(0.5f);
-        Assert.Equal(before + made, GC.GetAllocatedBytesForCurrentThread());
-
-        Assert.Equal((new Vector3(1.5f), 1.5f), (_box.LocalScale, _box.LocalPosition.Y));
         // Each is the tween alone: no closure over the transform, and no delegates to read and write it.
         Assert.InRange(made, 0, 2 * 250);
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Seconds(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((new Vector3(1.5f), 1.5f), (_box.LocalScale, _box.LocalPosition.Y));
         Assert.True(grow.IsAlive);
     }
 
