@@ -67,7 +67,15 @@ public sealed class GameWindow : IDisposable
             ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
             throw;
         }
-        starting.GetAwaiter().GetResult();
+        try
+        {
+            starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
         return window;
     }
 

@@ -3,8 +3,8 @@ using System.Runtime;
 namespace Cobbleholm.Desktop;
 
 /// <summary>
-/// Which methods a sitting compiled as it ran, kept beside its save: the next start compiles the same ones on another
-/// core before they are needed, so that its first frames wait less for code compiled on the spot.
+/// Which methods a sitting compiled in its first seconds, kept beside its save: the next start compiles the same ones
+/// on another core before they are needed, so that its first frames wait less for code compiled on the spot.
 /// </summary>
 /// <remarks>
 /// Code compiled ahead of time leaves out the shared library's generic code over the game's own types, which is most
