@@ -250,6 +250,25 @@ public sealed class TradeTableTests
     }
 
     [Fact]
+    public void Every_enemy_template_of_the_mine_has_a_row_of_its_own_in_the_enemies_table()
+    {
+        using var game = TestGame.InScene(MineScene.Name);
+        game.Frames();
+        var loader = Scenes.FindFirst<EnemiesRemoteLoader>(includeInactive: true)!;
+        var rows = System
+            .Text.Json.JsonDocument.Parse(loader._localData.Text)
+            .RootElement.GetProperty("Sheet2")
+            .EnumerateObject()
+            .Select(row => row.Name)
+            .ToHashSet();
+
+        // A row tunes only the first template of its name, so a second one of that name would keep its own numbers.
+        var names = loader._enemyPrefabs.Select(template => template.Name).ToList();
+        Assert.Equal(names.Distinct(), names);
+        Assert.All(names, name => Assert.Contains(name, rows));
+    }
+
+    [Fact]
     public void Each_poll_starts_one_pier_and_only_once_its_stall_stands_and_its_building_is_far_enough()
     {
         PierNpcSpawner first = null!,
