@@ -157,10 +157,18 @@ public static class Enemies
                 () => Cobbleholm.Engine.Template.Build(Name, root => Build(root, this, null))
             );
 
+        /// <remarks>
+        /// Named apart from the plain one: the enemies table tunes the first template of a row's name, so one name
+        /// for both would leave this one out.
+        /// </remarks>
         public Enemy Carrying(IInventoryElement crystal) =>
             Assets.Once(
                 $"Enemies/{Name} with {crystal.uniqueKey}",
-                () => Cobbleholm.Engine.Template.Build(Name, root => Build(root, this, crystal))
+                () =>
+                    Cobbleholm.Engine.Template.Build(
+                        $"{Name} with {crystal.uniqueKey.ToLowerInvariant()}",
+                        root => Build(root, this, crystal)
+                    )
             );
     }
 

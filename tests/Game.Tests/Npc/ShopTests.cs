@@ -469,6 +469,34 @@ public sealed class ShopTests : IDisposable
         Assert.Empty(BoatEnterExit.SidePoint(seat, exit, null));
     }
 
+    [Theory]
+    [InlineData(ShopBase.ShopType.Pumpkin, 0, "pumpkin")]
+    [InlineData(ShopBase.ShopType.Coral, 0, "coral")]
+    [InlineData(ShopBase.ShopType.Fish, 1, "fish 1")]
+    [InlineData(ShopBase.ShopType.Feather, 0, null)]
+    public void A_customer_carries_home_what_his_shop_sells_and_puts_it_away_in_his_boat(
+        ShopBase.ShopType type,
+        int fishNum,
+        string? carried
+    )
+    {
+        var customer = Customer(new Vector3(4f, Yard.Ground, 0f));
+        _yard.Game.Frames();
+        string? Shown() =>
+            customer._pumpkin!.ActiveSelf ? "pumpkin"
+            : customer._coral!.ActiveSelf ? "coral"
+            : Array.FindIndex(customer._fishes, fish => fish.ActiveSelf) is var i and >= 0 ? $"fish {i}"
+            : null;
+
+        customer.EnableBuyAnimation(true, type, fishNum);
+        Assert.Equal((carried, carried != null), (Shown(), customer.usingBuyAnim));
+        SceneObject[] goods = [customer._pumpkin!, customer._coral!, .. customer._fishes];
+        Assert.Equal(carried == null ? 0 : 1, goods.Count(one => one.ActiveSelf));
+
+        customer.EnableBuyAnimation(false, type, fishNum);
+        Assert.Equal(((string?)null, false), (Shown(), customer.usingBuyAnim));
+    }
+
     private Npc Customer(Vector3 at)
     {
         var customer = Traders.CustomerTemplate.SceneObject.Clone(at, Quaternion.Identity).Get<Npc>()!;

@@ -250,6 +250,46 @@ public sealed class TradeTableTests
     }
 
     [Fact]
+    public void A_main_sheet_without_the_attack_area_row_hides_the_ring_of_every_enemy_spawned_in_the_mine()
+    {
+        var overrides = ConfigOverrides.Parse("""{ "enemiesSettingsJson": { "Main": {} } }""");
+        using var game = new TestGame(() =>
+        {
+            var definition = GameContent.Define(overrides);
+            definition.AfterFirstScene.Add(() => Scenes.Load(MineScene.Name));
+            return definition;
+        });
+        game.Seconds(2);
+
+        var spawned = Scenes
+            .Active.FindAll<EnemySpawnPoint>(includeInactive: true)
+            .Select(point => point.SpawnedEnemy?._enemyAttackAreaHandler)
+            .OfType<EnemyAttackAreaHandler>()
+            .ToList();
+        Assert.NotEmpty(spawned);
+        Assert.All(spawned, ring => Assert.True(ring._disableGraphic));
+    }
+
+    [Fact]
+    public void Every_enemy_template_of_the_mine_has_a_row_of_its_own_in_the_enemies_table()
+    {
+        using var game = TestGame.InScene(MineScene.Name);
+        game.Frames();
+        var loader = Scenes.FindFirst<EnemiesRemoteLoader>(includeInactive: true)!;
+        var rows = System
+            .Text.Json.JsonDocument.Parse(loader._localData.Text)
+            .RootElement.GetProperty("Sheet2")
+            .EnumerateObject()
+            .Select(row => row.Name)
+            .ToHashSet();
+
+        // A row tunes only the first template of its name, so a second one of that name would keep its own numbers.
+        var names = loader._enemyPrefabs.Select(template => template.Name).ToList();
+        Assert.Equal(names.Distinct(), names);
+        Assert.All(names, name => Assert.Contains(name, rows));
+    }
+
+    [Fact]
     public void Each_poll_starts_one_pier_and_only_once_its_stall_stands_and_its_building_is_far_enough()
     {
         PierNpcSpawner first = null!,
