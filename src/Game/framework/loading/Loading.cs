@@ -19,10 +19,26 @@ public sealed class Loading : Component
         return (isDestination ? Scenes.LoadAsync(name) : null) ?? Scenes.LoadAsync(FirstWorldIndex)!;
     }
 
+    /// <summary>
+    /// Compiles, while the bar fills, code of the runtime's that is compiled on its first call and took milliseconds
+    /// of the frame of play that first called it: the queue of the first search of the ground took 2.5 ms, and a
+    /// first ordering by a number 2. Their code serves every queue and ordering of objects by a number, and stays
+    /// compiled for the rest of the run.
+    /// </summary>
+    private static void CompileAhead()
+    {
+        var queue = new PriorityQueue<string, float>();
+        queue.Enqueue("", 1f);
+        queue.TryDequeue(out _, out _);
+        queue.Clear();
+        foreach (var _ in new[] { "" }.OrderBy(_ => 1f)) { }
+    }
+
     private IEnumerator<Wait> Load()
     {
         var load = StartLoading();
         load.AllowActivation = false;
+        CompileAhead();
 
         var shown = 0f;
         while (shown < 1f)
