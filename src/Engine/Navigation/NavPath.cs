@@ -16,23 +16,6 @@ public sealed class NavPath
 
     public Outcome Status { get; internal set; }
 
-    /// <summary>
-    /// For a path asked for again and again towards one goal, as a guide line's is. Once a search has taken in all the
-    /// ground that it could reach, and not the goal, a later search towards that goal from any of that ground ends at
-    /// once as <see cref="Outcome.Partial"/>, with the start for its only corner, for as long as the ground stays as it
-    /// is: what a start can reach, a point that it reaches can reach no more of.
-    /// </summary>
-    public bool RemembersWhatIsOutOfReach { get; init; }
-
-    /// <summary>The ground that the last search took in whole without reaching its goal, and the goal's cell.</summary>
-    internal (
-        NavGrid Grid,
-        int Version,
-        NavCell? Goal,
-        int Areas,
-        HashSet<NavCell> Ground
-    )? OutOfReach { get; set; }
-
     /// <summary>The start, each turn, and the end.</summary>
     public ReadOnlyList<Vector3> Corners => new(Points);
 

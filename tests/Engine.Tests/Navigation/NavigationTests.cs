@@ -379,32 +379,6 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
-    [Fact]
-    public void AGoalOutOfReachIsSearchedForOnceWhileTheGroundStaysAsItIs()
-    {
-        var islet = new Vector3(19, 0, 0);
-        Blocks.Box(new(16, -1, -2), new(22, 0, 2));
-        Rebuild();
-        var guide = new NavPath { RemembersWhatIsOutOfReach = true };
-        var plain = new NavPath();
-
-        // A search of the ground ends its way at the shore nearest the goal; one that is spared ends it at once.
-        Assert.True(Navigation.FindPath(new(-5, 0, 0), islet, guide) && guide.Corners.Count > 1);
-        Navigation.FindPath(new(5, 0, 5), islet, guide);
-        Navigation.FindPath(new(5, 0, 5), islet, plain);
-        Assert.Equal(
-            (NavPath.Outcome.Partial, 1, NavPath.Outcome.Partial),
-            (guide.Status, guide.Corners.Count, plain.Status)
-        );
-        Assert.True(plain.Corners[^1].IsNear(new(11.75f, 0, 0), 0.5f));
-
-        // A bridge to the islet changes the ground, and the goal is searched for again.
-        Blocks.Box(new(12, -1, -1), new(16, 0, 1));
-        Rebuild();
-        Navigation.FindPath(new(5, 0, 5), islet, guide);
-        Assert.Equal((NavPath.Outcome.Complete, islet), (guide.Status, guide.Corners[^1]));
-    }
-
     private static void WallWithDoor()
     {
         Blocks.Box(new(0, 0, -12), new(1, 3, 0));

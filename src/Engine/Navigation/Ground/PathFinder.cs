@@ -13,7 +13,6 @@ internal sealed class PathFinder
 
     private readonly PriorityQueue<NavCell, float> _open = new();
     private readonly List<NavCell> _trail = [];
-    private readonly List<NavCell> _settled = [];
     private int _search;
 
     /// <summary>The point of a mesh that a goal stands for, if there is one near it.</summary>
@@ -33,20 +32,9 @@ internal sealed class PathFinder
             return 0;
         }
 
-        if (IsKnownOutOfReach(path, start, end?.Cell, areas))
-        {
-            path.Status = NavPath.Outcome.Partial;
-            return 0;
-        }
-
         var last = Search(start, goal, end?.Cell, areas, out var searched);
         if (last != end?.Cell)
-        {
             path.Status = NavPath.Outcome.Partial;
-            // Fewer than the most: the search ran out of ground.
-            if (path.RemembersWhatIsOutOfReach && searched < MostCells)
-                path.OutOfReach = (start.Grid, start.Grid.Version, end?.Cell, areas, [.. _settled]);
-        }
         AddCorners(start, last, last.Clamp(goal), areas, path.Points);
         return searched;
     }
@@ -57,20 +45,11 @@ internal sealed class PathFinder
         Snap(start.Grid, goal, areas) is { } end
         && (start.Grid.Joins(start.Cell, end.Cell, areas) || start.Sees(end.Position, areas));
 
-    private static bool IsKnownOutOfReach(NavPath path, in NavSpot start, NavCell? goal, int areas) =>
-        path.OutOfReach is var (grid, version, knownGoal, knownAreas, ground)
-        && grid == start.Grid
-        && version == grid.Version
-        && knownGoal == goal
-        && knownAreas == areas
-        && ground.Contains(start.Cell);
-
     /// <summary>Gives the goal's cell, or else the nearest to the goal that it reached.</summary>
     private NavCell Search(in NavSpot start, Vector3 goal, NavCell? goalCell, int areas, out int searched)
     {
         _search++;
         _open.Clear();
-        _settled.Clear();
         Reach(start.Cell, null, 0f, goal);
         var nearest = start.Cell;
         searched = 0;
@@ -82,7 +61,6 @@ internal sealed class PathFinder
                 continue;
 
             cell.IsSettled = true;
-            _settled.Add(cell);
             searched++;
             if (Vector3.DistanceSquared(cell.Center, goal) < Vector3.DistanceSquared(nearest.Center, goal))
                 nearest = cell;

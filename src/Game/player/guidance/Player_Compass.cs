@@ -33,8 +33,7 @@ public sealed class Player_Compass : Component
     /// <summary>A ladder's end within this height of his feet stands on his floor.</summary>
     private const float FloorSpan = 1f;
 
-    /// <summary>A target out of reach on foot is asked for once a second: the ground is searched whole only once.</summary>
-    private readonly NavPath _path = new() { RemembersWhatIsOutOfReach = true };
+    private readonly NavPath _path = new();
     private readonly List<Vector3> _corners = [];
     private readonly RayHit[] _hits = new RayHit[8];
     private readonly List<Vector3> _points = [];
