@@ -24,14 +24,11 @@ public sealed class NavPath
     /// </summary>
     public bool RemembersWhatIsOutOfReach { get; init; }
 
-    /// <summary>The ground that the last search took in whole without reaching its goal, and the goal's cell.</summary>
-    internal (
-        NavGrid Grid,
-        int Version,
-        NavCell? Goal,
-        int Areas,
-        HashSet<NavCell> Ground
-    )? OutOfReach { get; set; }
+    /// <summary>The ground that the last search took in whole without reaching its goal, and that goal's cell.</summary>
+    internal (NavGrid Grid, int Version, NavCell? Goal, int Areas)? OutOfReach { get; set; }
+
+    /// <summary>The cells of that ground: one set, refilled, so that the ground changing often costs no garbage.</summary>
+    internal HashSet<NavCell>? OutOfReachGround { get; set; }
 
     /// <summary>The start, each turn, and the end.</summary>
     public ReadOnlyList<Vector3> Corners => new(Points);

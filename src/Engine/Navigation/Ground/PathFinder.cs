@@ -45,19 +45,28 @@ internal sealed class PathFinder
             path.Status = NavPath.Outcome.Partial;
             // Fewer than the most: the search ran out of ground.
             if (path.RemembersWhatIsOutOfReach && searched < MostCells)
-                path.OutOfReach = (start.Grid, start.Grid.Version, end?.Cell, areas, [.. _settled]);
+                Remember(path, start.Grid, end?.Cell, areas);
         }
         AddCorners(start, last, last.Clamp(goal), areas, path.Points);
         return searched;
     }
 
     private static bool IsKnownOutOfReach(NavPath path, in NavSpot start, NavCell? goal, int areas) =>
-        path.OutOfReach is var (grid, version, knownGoal, knownAreas, ground)
+        path.OutOfReach is var (grid, version, knownGoal, knownAreas)
         && grid == start.Grid
         && version == grid.Version
         && knownGoal == goal
         && knownAreas == areas
-        && ground.Contains(start.Cell);
+        && path.OutOfReachGround!.Contains(start.Cell);
+
+    private void Remember(NavPath path, NavGrid grid, NavCell? goal, int areas)
+    {
+        var ground = path.OutOfReachGround ??= [];
+        ground.Clear();
+        foreach (var cell in _settled)
+            ground.Add(cell);
+        path.OutOfReach = (grid, grid.Version, goal, areas);
+    }
 
     /// <summary>Gives the goal's cell, or else the nearest to the goal that it reached.</summary>
     private NavCell Search(in NavSpot start, Vector3 goal, NavCell? goalCell, int areas, out int searched)
