@@ -22,9 +22,14 @@ public static class Warehouses
     private const int SpotsEach = 2;
 
     private const float UpgradeHeight = 2.9f;
-    private const float UpgradeReach = 4.1f;
+
+    /// <summary>On the ground around the shed's middle: wherever he stands at the shed, at its pile or where he hires.</summary>
+    private const float UpgradeReach = 3.6f;
     private const float PanelHeight = 2.9f;
     private const float MarkerHeight = 2.5f;
+
+    /// <summary>Low over the pile, on its stack: higher, it would lie over the face of an assistant waiting behind it.</summary>
+    private const float FullHeight = 1.4f;
 
     /// <summary>Beside the shed, where the pile stands while the shed is shown; the warehouse moves it there too.</summary>
     private static readonly Vector3 PileSpot = new(0f, 0.14f, 3.5f);
@@ -87,7 +92,7 @@ public static class Warehouses
         pile.Transform.LocalPosition = PileSpot;
         pile.SceneObject.SetActive(false);
         var counter = pile.GetInChildren<ResourcesCargoCounterUI>(includeInactive: true);
-        var full = Canvases.World("Full", pile.Transform, Vector3.Up * 2.2f);
+        var full = Canvases.World("Full", pile.Transform, Vector3.Up * FullHeight);
         full.Pill("Full").KeptInView().Outlined("Full", 30f);
         full.SceneObject.SetActive(false);
 
@@ -98,7 +103,8 @@ public static class Warehouses
                 _altarPanel = UpgradeBubble.Build(
                     signs.Transform,
                     new Vector3(0f, UpgradeHeight, upgradeShift),
-                    UpgradeReach
+                    UpgradeReach,
+                    reachCentre: Vector3.Zero
                 ),
                 _icon = shed.Icon,
                 _iconPopup = shed.Icon,
