@@ -28,8 +28,11 @@ public static class Warehouses
     private const float PanelHeight = 2.9f;
     private const float MarkerHeight = 2.5f;
 
-    /// <summary>Low over the pile, on its stack: higher, it would lie over the face of an assistant waiting behind it.</summary>
-    private const float FullHeight = 1.4f;
+    /// <summary>
+    /// Low over the pile's end away from the shed: over its middle it would lie over the face of the assistant waiting
+    /// behind the woodshed's pile.
+    /// </summary>
+    private static readonly Vector3 FullSpot = new(0f, 1.4f, 0.9f);
 
     /// <summary>Beside the shed, where the pile stands while the shed is shown; the warehouse moves it there too.</summary>
     private static readonly Vector3 PileSpot = new(0f, 0.14f, 3.5f);
@@ -92,7 +95,7 @@ public static class Warehouses
         pile.Transform.LocalPosition = PileSpot;
         pile.SceneObject.SetActive(false);
         var counter = pile.GetInChildren<ResourcesCargoCounterUI>(includeInactive: true);
-        var full = Canvases.World("Full", pile.Transform, Vector3.Up * FullHeight);
+        var full = Canvases.World("Full", pile.Transform, FullSpot);
         full.Pill("Full").KeptInView().Outlined("Full", 30f);
         full.SceneObject.SetActive(false);
 
