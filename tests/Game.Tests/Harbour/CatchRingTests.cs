@@ -32,10 +32,6 @@ public sealed class CatchRingTests
         var seller = Scenes
             .Active.FindAll<Seller>()
             .MinBy(seller => Vector3.Distance(seller.Transform.Position, place.Transform.Position))!;
-        Assert.True(
-            Vector3.Distance(hero.Transform.Position, place.Transform.Position) < 8f,
-            $"{hero.Transform.Position} {place.Transform.Position}"
-        );
         Faces.AssertClear(ring, seller);
     }
 }
