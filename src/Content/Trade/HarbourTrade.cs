@@ -83,6 +83,8 @@ public static class HarbourTrade
         );
     }
 
+    private const float CatchRingHeight = 2.8f;
+
     /// <summary>A spot for the seller's rod, with the catch's bar over it.</summary>
     private static void PlaceFishingSpot(SceneObject here)
     {
@@ -97,9 +99,12 @@ public static class HarbourTrade
                 _fishOrigin = origin.Transform,
             }
         );
-        var canvas = Canvases.World("Catch", spot.Transform, Vector3.Up * 2.6f);
+        // Over his head where he stops, a step short of the spot on the way from the shore, and wholly above it: the
+        // camera looks down on the pier, and a ring centred lower would lie on his face.
+        var overHim = Quaternion.Inverse(spot.Transform.Rotation) * new Vector3(0f, CatchRingHeight, 0.6f);
+        var canvas = Canvases.World("Catch", spot.Transform, overHim);
         var track = canvas.ProgressRing("Ring", place, size: 40f);
-        track.CenteredOn(UiAnchor.Bottom).KeptInView().Color = Palette.Panel.WithAlpha(0.85f);
+        track.At(UiAnchor.Bottom).KeptInView().Color = Palette.Panel.WithAlpha(0.85f);
         track.Icon(Items.Perch.icon, size: 24f).At(UiAnchor.Center);
     }
 }

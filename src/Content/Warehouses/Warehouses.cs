@@ -22,9 +22,17 @@ public static class Warehouses
     private const int SpotsEach = 2;
 
     private const float UpgradeHeight = 2.9f;
-    private const float UpgradeReach = 4.1f;
+
+    /// <summary>On the ground around the shed's middle: wherever he stands at the shed, at its pile or where he hires.</summary>
+    private const float UpgradeReach = 3.6f;
     private const float PanelHeight = 2.9f;
     private const float MarkerHeight = 2.5f;
+
+    /// <summary>
+    /// Low over the pile's end away from the shed: over its middle it would lie over the face of the assistant waiting
+    /// behind the woodshed's pile.
+    /// </summary>
+    private static readonly Vector3 FullSpot = new(0f, 1.4f, 0.9f);
 
     /// <summary>Beside the shed, where the pile stands while the shed is shown; the warehouse moves it there too.</summary>
     private static readonly Vector3 PileSpot = new(0f, 0.14f, 3.5f);
@@ -87,7 +95,7 @@ public static class Warehouses
         pile.Transform.LocalPosition = PileSpot;
         pile.SceneObject.SetActive(false);
         var counter = pile.GetInChildren<ResourcesCargoCounterUI>(includeInactive: true);
-        var full = Canvases.World("Full", pile.Transform, Vector3.Up * 2.2f);
+        var full = Canvases.World("Full", pile.Transform, FullSpot);
         full.Pill("Full").KeptInView().Outlined("Full", 30f);
         full.SceneObject.SetActive(false);
 
@@ -98,7 +106,8 @@ public static class Warehouses
                 _altarPanel = UpgradeBubble.Build(
                     signs.Transform,
                     new Vector3(0f, UpgradeHeight, upgradeShift),
-                    UpgradeReach
+                    UpgradeReach,
+                    reachCentre: Vector3.Zero
                 ),
                 _icon = shed.Icon,
                 _iconPopup = shed.Icon,

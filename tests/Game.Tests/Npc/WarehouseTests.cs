@@ -398,6 +398,97 @@ public sealed class WarehouseTests
             );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void WhereverHeStandsAtTheWoodshedItsUpgradeOpensClearOfTheOfferAndThePilesCount(
+        int width,
+        int height
+    )
+    {
+        using var game = QuarryOpen();
+        Screen.Resize(width, height);
+        var warehouse = Built(game, Warehouses.WoodName);
+        var spot = Scenes
+            .Active.FindAll<AssistantHire>()
+            .Single(spot => spot.Warehouse == warehouse && spot.SpawnedAssistant != null);
+        var upgrade = (UiRect)
+            warehouse.GetInChildren<BuildUpgradeHandler>()!._altarPanel._expandedState.Transform;
+        var count = (UiRect)warehouse._resourcesCargoCounterUI!._counterLabel.Transform.Parent!;
+        var hero = DiNodeExternal.Get<Player>()!;
+        // Beside the shed, in its open side toward the pile, before it and before the pile, and where he hires.
+        Vector3[] stands =
+        [
+            new(-1.8f, 0f, 0f),
+            new(0.3f, 0f, 1.7f),
+            new(1.9f, 0f, 0.3f),
+            new(1.6f, 0f, 2.6f),
+            new(-2.6f, 0f, 1.3f),
+        ];
+        foreach (var stand in stands)
+        {
+            hero.MovementModule.SetPosition(
+                warehouse.Transform.Position + warehouse.Transform.Rotation * stand
+            );
+            game.Seconds(2);
+
+            Assert.True(upgrade.SceneObject.ActiveInHierarchy, $"standing at {stand} the upgrade stays shut");
+            var upgradeArea = upgrade.ScreenArea!.Value;
+            var parts = new List<UiRect> { count };
+            if (spot.HireUI.IsShown)
+                parts.AddRange([
+                    (UiRect)spot.HireUI.Description.Transform,
+                    (UiRect)spot.HireUI.Button.Transform,
+                ]);
+            foreach (var part in parts.Where(part => part.SceneObject.ActiveInHierarchy))
+                Assert.False(
+                    upgradeArea.Overlaps(part.ScreenArea!.Value),
+                    $"standing at {stand} the upgrade at {upgradeArea} covers {part.Name} at {part.ScreenArea}"
+                );
+        }
+    }
+
+    [Theory]
+    [InlineData(Warehouses.WoodName, 1280, 720)]
+    [InlineData(Warehouses.WoodName, 540, 960)]
+    [InlineData(Warehouses.StoneName, 1280, 720)]
+    [InlineData(Warehouses.StoneName, 540, 960)]
+    public void AFullPilesSignLeavesTheFaceOfTheAssistantWaitingForHireClear(
+        string name,
+        int width,
+        int height
+    )
+    {
+        using var game = QuarryOpen();
+        Screen.Resize(width, height);
+        var warehouse = Built(game, name);
+        var waiting = Scenes
+            .Active.FindAll<AssistantHire>()
+            .Single(spot => spot.Warehouse == warehouse && spot.SpawnedAssistant != null)
+            .SpawnedAssistant!;
+        var hero = DiNodeExternal.Get<Player>()!;
+        hero.MovementModule.SetPosition(waiting.Transform.Position + new Vector3(-2f, 0f, 0f));
+        StopAssistants();
+        game.Until(
+            () =>
+            {
+                warehouse.cargo.GenerateResources((IInventoryElement)warehouse._cargoResource, 1);
+                return warehouse._fullTextParent!.ActiveSelf;
+            },
+            within: 20
+        );
+        game.Frames(2);
+
+        var full = (UiRect)warehouse._fullTextParent!.Transform.Children[0];
+        Assert.True(full.SceneObject.ActiveInHierarchy);
+        Faces.AssertClear(full, waiting);
+        var count = (UiRect)warehouse._resourcesCargoCounterUI!._counterLabel.Transform.Parent!;
+        Assert.False(
+            full.ScreenArea!.Value.Overlaps(count.ScreenArea!.Value),
+            "the sign covers the pile's count"
+        );
+    }
+
     [Fact]
     public void HiredWhileHisBubbleStillGrowsTheBubbleGoesAllTheSame()
     {

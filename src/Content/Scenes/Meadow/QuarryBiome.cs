@@ -38,8 +38,8 @@ internal static class QuarryBiome
             // hero would chop while he hires.
             hireSpot: new(-2f, 0f, 2.7f),
             spawnSpot: new(0f, 0f, 1.5f),
-            // Its upgrade floats over the shed's end away from the pile: in front of the shed, where he stands to
-            // upgrade and is near enough to hire too, it would cover the offer of the assistant waiting there.
+            // Its upgrade floats over the shed's end away from the pile, though it opens all round the shed: over the
+            // shed's middle it would cover the offer of the assistant waiting by the pile.
             upgradeShift: -2f
         );
         Warehouses.Place(

@@ -7,8 +7,9 @@ namespace Cobbleholm.Content;
 public static class UpgradeBubble
 {
     /// <summary>Its buttons are named "Upgrade" and "Find".</summary>
-    /// <param name="reach">How near to <paramref name="at"/> the player must be for it to open.</param>
-    public static UpgradePanel Build(Transform parent, Vector3 at, float reach)
+    /// <param name="reach">How near to <paramref name="at"/>, or to <paramref name="reachCentre"/>, the player must be for it to open.</param>
+    /// <param name="reachCentre">Where the player stands to buy, under <paramref name="parent"/>, if not under the bubble.</param>
+    public static UpgradePanel Build(Transform parent, Vector3 at, float reach, Vector3? reachCentre = null)
     {
         var canvas = Canvases.World("Upgrade Panel", parent, at);
         var onSale = canvas.Sheet("On Sale");
@@ -17,6 +18,9 @@ public static class UpgradeBubble
             {
                 _canvasGroup = canvas.FadeGroup(),
                 _expandedStateDistance = reach,
+                _reachCentre = reachCentre is { } centre
+                    ? parent.SceneObject.Child("Reach", at: centre).Transform
+                    : null,
                 _defaultStateArray = [onSale.SceneObject],
                 _collapsedState = Collapsed(onSale),
             }

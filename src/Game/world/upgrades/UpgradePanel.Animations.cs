@@ -18,6 +18,10 @@ public sealed partial class UpgradePanel
     [Setting]
     internal float _expandedStateDistance = 10f;
 
+    /// <summary>Where the player's nearness is measured from, when the panel floats away from where he stands to buy.</summary>
+    [Setting]
+    internal Transform? _reachCentre;
+
     /// <summary>Seconds between looks at whether the find button is needed.</summary>
     [Setting]
     internal float _delayUpdateButton = 0.1f;
@@ -39,7 +43,8 @@ public sealed partial class UpgradePanel
     protected override void OnLateFrame()
     {
         SetExpandedState(
-            Vector3.Distance(Transform.Position, Player.Transform.Position) < _expandedStateDistance
+            Vector3.Distance((_reachCentre ?? Transform).Position, Player.Transform.Position)
+                < _expandedStateDistance
         );
         if (!_expandedState.ActiveSelf)
             return;
