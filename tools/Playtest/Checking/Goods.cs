@@ -171,6 +171,7 @@ internal sealed class Goods
     {
         private readonly HashSet<string> _pending = [.. atQuit.Keys];
         private Dictionary<string, int> _readyFor = [];
+        private int? _walletAtStart;
 
         public bool IsDone => _pending.Count == 0;
 
@@ -178,6 +179,7 @@ internal sealed class Goods
         public string? Check()
         {
             var now = Stock(readyOnly: true);
+            _walletAtStart ??= Wallet();
             _readyFor = now.Keys.ToDictionary(what => what, what => _readyFor.GetValueOrDefault(what) + 1);
             string? fault = null;
             foreach (
@@ -201,8 +203,11 @@ internal sealed class Goods
                 int sold = then - count;
                 int paid =
                     now.GetValueOrDefault($"coins of {shop}") - atQuit.GetValueOrDefault($"coins of {shop}");
-                return sold < 0 || paid != sold
-                    ? $"{shop} quit with {then} goods and started with {count}, paid {paid} coins for them"
+                // Coins that he picked up from its pile meanwhile are in the wallet.
+                int picked = Math.Max(0, Wallet() - (_walletAtStart ?? 0));
+                return sold < 0 || paid > sold || paid + picked < sold
+                    ? $"{shop} quit with {then} goods and started with {count}, paid {paid} coins for them "
+                        + $"(and {picked} came into the wallet)"
                     : null;
             }
             return what.EndsWith(" of the warehouses", StringComparison.Ordinal) && count < then
@@ -210,6 +215,9 @@ internal sealed class Goods
                 : null;
         }
     }
+
+    private static int Wallet() =>
+        Scenes.FindFirst<UserData>()?.GetMoneys(false, MoneyType.SoftCurrency) ?? 0;
 
     private string? Account(ShopBase shop, int sold)
     {
