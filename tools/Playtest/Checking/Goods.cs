@@ -140,8 +140,14 @@ internal sealed class Goods
         {
             if (!Ready([shop, shop.OutputCargo, shop.Seller.Backpack, .. shop.InputCargos]))
                 continue;
+            // What he carries of its goods is counted with it: stocking it moves goods, and sells none.
+            var held = shop
+                .InputCargos.Select(pile => pile.cargoResourceType)
+                .OfType<IInventoryElement>()
+                .Distinct()
+                .Sum(element => DiNodeExternal.Get<Player>()?.inventory.GetAmount(element) ?? 0);
             stock[$"goods of {shop.SceneObject.Path}"] =
-                shop.InputCargos.Sum(pile => pile.count) + shop.Seller.Backpack.count;
+                shop.InputCargos.Sum(pile => pile.count) + shop.Seller.Backpack.count + held;
             stock[$"coins of {shop.SceneObject.Path}"] = shop.OutputCargo.count + shop.CoinsToDrop;
         }
         var warehouses = Scenes.Active.FindAll<AssistantCargo>(includeInactive: true);
@@ -162,8 +168,8 @@ internal sealed class Goods
     }
 
     /// <summary>
-    /// Started again, before anything has moved: each stall has sold away, for one coin a unit, what it no longer
-    /// holds, and no coin more; the warehouses hold at least what they held and owed. Each is held to it once it has
+    /// Started again, before anything has moved: each stall has sold away, for one coin a unit, what it and the
+    /// player no longer hold, and no coin more; the warehouses hold at least what they held and owed. Each is held to it once it has
     /// been made, and enabled, for as long as a stall takes to start and make what the time away gave.
     /// </summary>
     /// <remarks>Away, a stall sells at the rate of its first sale of a sitting, which is one coin for one unit.</remarks>
@@ -200,12 +206,14 @@ internal sealed class Goods
             if (what.StartsWith("goods of ", StringComparison.Ordinal))
             {
                 var shop = what["goods of ".Length..];
-                int sold = then - count;
+                int gone = then - count;
                 int paid =
                     now.GetValueOrDefault($"coins of {shop}") - atQuit.GetValueOrDefault($"coins of {shop}");
                 // Coins that he picked up from its pile meanwhile are in the wallet.
                 int picked = Math.Max(0, Wallet() - (_walletAtStart ?? 0));
-                return sold < 0 || paid > sold || paid + picked < sold
+                // In its first second its seller or the player may also gather more of its goods, which only hides
+                // a loss: what it no longer holds must be paid for, and no coin more.
+                return paid > Math.Max(gone, 0) || paid + picked < gone
                     ? $"{shop} quit with {then} goods and started with {count}, paid {paid} coins for them "
                         + $"(and {picked} came into the wallet)"
                     : null;
