@@ -299,7 +299,8 @@ internal static class QuestsStory
         );
 
         // Zones shed coins too, but in smaller lots.
-        List<int> rewards = [];
+        List<int> rewards = [],
+            later = [];
         var (inventory, scene) = (game.Hero.inventory, Scenes.Active);
         inventory.onItemAdded += NoteReward;
         bool beforeTheCabin =
@@ -355,7 +356,6 @@ internal static class QuestsStory
         // A task may end on another island, whose hero is not there yet. Meanwhile the line may go on to a task done
         // in passing, as the garden is by one who walked past its sack and beds while he built the Pasture: that
         // task pays now, and its reward is left out of his coins here, for its own turn to find and count once.
-        List<int> later = [];
         inventory.onItemAdded += NoteLater;
         try
         {
@@ -390,7 +390,16 @@ internal static class QuestsStory
 
         void NoteReward(PlayerInventory.Slot slot, int count)
         {
-            if (IsReward(slot, count))
+            if (!IsReward(slot, count))
+                return;
+            // Once this task has paid, the next, done in passing, may pay before the guide has let him go: that is
+            // the next turn's to count, as below.
+            if (
+                rewards.SequenceEqual(reward > 0 ? [reward] : [])
+                && DoneAfter(line, task).Any(next => next.Coins == count)
+            )
+                later.Add(count);
+            else
                 rewards.Add(count);
         }
 
