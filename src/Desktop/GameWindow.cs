@@ -40,11 +40,14 @@ public sealed class GameWindow : IDisposable
         _options = options;
         _ = GlyphAtlas.WorkAhead();
         Open(options);
+        StartTimeline.Reached("window open");
         Restore(options);
         _world = new WorldRenderer(_textures);
+        StartTimeline.Reached("world renderer");
         _sound = new SoundOutput();
         _ui = new UiRenderer(_textures, _world);
         _draw = Draw;
+        StartTimeline.Reached("window ready");
     }
 
     /// <summary>
@@ -129,6 +132,7 @@ public sealed class GameWindow : IDisposable
         host.Frame(seconds);
         host.Drawing -= _draw;
         Raylib.EndDrawing();
+        StartTimeline.Shown();
     }
 
     private static void ExpectDisplay()
@@ -186,6 +190,7 @@ public sealed class GameWindow : IDisposable
         if (_options.PlacementFile is { } file && (_windowed ?? CurrentPlacement()) is { } windowed)
             (windowed with { Fullscreen = IsFullscreen }).Write(file);
         _sound.Dispose();
+        _textures.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -42,4 +42,31 @@ public sealed class TextureTests
             throw new InvalidOperationException("The brush broke.");
         }
     }
+
+    /// <summary>Whoever keeps a copy, as the window does on the graphics card, hears when the pixels went, and only then.</summary>
+    [Fact]
+    public void OnlyATextureThatLetsGoOfItsPixelsTellsThatItDid()
+    {
+        var painted = new Texture(1, 1, _ => { });
+        var unpainted = new Texture(1, 1, _ => { });
+        var plain = new Texture(1, 1);
+        _ = painted.Bytes;
+        _ = plain.Bytes;
+        var heard = new List<Texture>();
+        void Hear(Texture texture) => heard.Add(texture);
+
+        Texture.Forgotten += Hear;
+        try
+        {
+            foreach (var texture in new[] { painted, unpainted, plain, painted })
+                texture.Forget();
+        }
+        finally
+        {
+            Texture.Forgotten -= Hear;
+        }
+
+        Assert.Equal([painted], heard.Where(new[] { painted, unpainted, plain }.Contains));
+        Assert.False(painted.IsPainted);
+    }
 }

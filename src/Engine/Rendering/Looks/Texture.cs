@@ -23,6 +23,12 @@ public class Texture(int width, int height)
     public Texture(int width, int height, Action<Texture> paint)
         : this(width, height) => _paint = _painter = paint;
 
+    /// <summary>
+    /// Raised by <see cref="Forget"/> once a texture has let go of its pixels: a copy of them kept elsewhere, as on the
+    /// graphics card, is stale and can go too. Raised on the thread that forgot.
+    /// </summary>
+    public static event Action<Texture>? Forgotten;
+
     public string Name { get; set; } = "";
     public int Width { get; } = width;
     public int Height { get; } = height;
@@ -99,6 +105,7 @@ public class Texture(int width, int height)
             Volatile.Write(ref _paint, _painter);
             Apply();
         }
+        Forgotten?.Invoke(this);
     }
 
     public Color GetPixel(int x, int y) => Pixels[y * Width + x].ToColor();

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Cobbleholm.Engine;
+
+/// <summary>
+/// When each stage of the process's start was reached, in seconds from the moment the process began: where a slow
+/// start goes. It ends at the first frame that takes input, and tells the log then; later scenes add nothing.
+/// </summary>
+/// <remarks>Stages may be reached on several threads at once, as the host starts beside the window.</remarks>
+public static class StartTimeline
+{
+    private static readonly Lock Guard = new();
+    private static readonly List<(string Stage, double Seconds)> Stages = [];
+    private static DateTime? _processBegan;
+    private static bool _isTakingInput;
+
+    /// <summary>Seconds from the process's start to the end of its first frame that took input, once it has ended.</summary>
+    public static double? Seconds { get; private set; }
+
+    /// <summary>Every stage so far, in the order reached.</summary>
+    public static string Describe()
+    {
+        lock (Guard)
+        {
+            var text = new StringBuilder();
+            foreach (var (stage, seconds) in Stages)
+                text.Append(text.Length == 0 ? "" : ", ").Append($"{stage} {seconds:0.000}");
+            return text.ToString();
+        }
+    }
+
+    public static void Reached(string stage)
+    {
+        lock (Guard)
+        {
+            if (Seconds is null)
+                Stages.Add((stage, Now()));
+        }
+    }
+
+    /// <summary>The game takes input from the next frame on: the start ends when this frame has been shown.</summary>
+    public static void TakesInput()
+    {
+        Reached("takes input");
+        _isTakingInput = true;
+    }
+
+    /// <summary>Called by whoever shows the frames, after each: the first one shown that takes input ends the start.</summary>
+    public static void Shown()
+    {
+        if (!_isTakingInput || Seconds is not null)
+            return;
+
+        Reached("first frame shown");
+        lock (Guard)
+            Seconds = Stages[^1].Seconds;
+        if (Host.IsRunning)
+            Log.Info($"Started in {Seconds:0.00} s: {Describe()}.");
+    }
+
+    private static double Now()
+    {
+        _processBegan ??= Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        return (DateTime.UtcNow - _processBegan.Value).TotalSeconds;
+    }
+}
