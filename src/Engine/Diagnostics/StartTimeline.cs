@@ -10,9 +10,16 @@ namespace Cobbleholm.Engine;
 /// <remarks>Stages may be reached on several threads at once, as the host starts beside the window.</remarks>
 public static class StartTimeline
 {
+    /// <summary>Without a window to show frames, the start never ends: later scenes are not kept beyond these.</summary>
+    private const int MostStages = 64;
+
     private static readonly Lock Guard = new();
-    private static readonly List<(string Stage, double Seconds)> Stages = [];
-    private static DateTime? _processBegan;
+
+    /// <summary>Each stage with the <see cref="Stopwatch"/> timestamp at which it was reached.</summary>
+    private static readonly List<(string Stage, long Timestamp)> Stages = [];
+
+    /// <summary>The process's start as a timestamp, found once it is asked for, so that the start does not wait on it.</summary>
+    private static long? _processBegan;
     private static bool _isTakingInput;
 
     /// <summary>Seconds from the process's start to the end of its first frame that took input, once it has ended.</summary>
@@ -24,8 +31,8 @@ public static class StartTimeline
         lock (Guard)
         {
             var text = new StringBuilder();
-            foreach (var (stage, seconds) in Stages)
-                text.Append(text.Length == 0 ? "" : ", ").Append($"{stage} {seconds:0.000}");
+            foreach (var (stage, timestamp) in Stages)
+                text.Append(text.Length == 0 ? "" : ", ").Append($"{stage} {SecondsAt(timestamp):0.000}");
             return text.ToString();
         }
     }
@@ -34,8 +41,8 @@ public static class StartTimeline
     {
         lock (Guard)
         {
-            if (Seconds is null)
-                Stages.Add((stage, Now()));
+            if (Seconds is null && Stages.Count < MostStages)
+                Stages.Add((stage, Stopwatch.GetTimestamp()));
         }
     }
 
@@ -54,14 +61,19 @@ public static class StartTimeline
 
         Reached("first frame shown");
         lock (Guard)
-            Seconds = Stages[^1].Seconds;
+            Seconds = SecondsAt(Stages[^1].Timestamp);
         if (Host.IsRunning)
             Log.Info($"Started in {Seconds:0.00} s: {Describe()}.");
     }
 
-    private static double Now()
+    private static double SecondsAt(long timestamp)
     {
-        _processBegan ??= Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        return (DateTime.UtcNow - _processBegan.Value).TotalSeconds;
+        _processBegan ??=
+            Stopwatch.GetTimestamp()
+            - (long)(
+                (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds
+                * Stopwatch.Frequency
+            );
+        return (double)(timestamp - _processBegan.Value) / Stopwatch.Frequency;
     }
 }
