@@ -131,6 +131,7 @@ public sealed class GameWindow : IDisposable
         host.Drawing += _draw;
         host.Frame(seconds);
         host.Drawing -= _draw;
+        StartTimeline.ReachedInFirstFrame("frame played");
         Raylib.EndDrawing();
         StartTimeline.Shown();
     }
@@ -276,9 +277,12 @@ public sealed class GameWindow : IDisposable
 
     private void Draw()
     {
+        StartTimeline.ReachedInFirstFrame("drawing");
         Raylib.BeginDrawing();
         _world.Draw(Camera.Main);
+        StartTimeline.ReachedInFirstFrame("world drawn");
         _ui.Draw();
+        StartTimeline.ReachedInFirstFrame("screens drawn");
         DrawCalls = _world.DrawCalls + _ui.DrawCalls;
         _textures.DropUnused();
     }

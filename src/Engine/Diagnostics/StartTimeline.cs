@@ -53,6 +53,13 @@ public static class StartTimeline
         _isTakingInput = true;
     }
 
+    /// <summary>A stage within the first frame that takes input, such as its drawing; the frames before it note none.</summary>
+    public static void ReachedInFirstFrame(string stage)
+    {
+        if (_isTakingInput && Seconds is null)
+            Reached(stage);
+    }
+
     /// <summary>Called by whoever shows the frames, after each: the first one shown that takes input ends the start.</summary>
     public static void Shown()
     {
