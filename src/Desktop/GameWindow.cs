@@ -40,11 +40,14 @@ public sealed class GameWindow : IDisposable
         _options = options;
         _ = GlyphAtlas.WorkAhead();
         Open(options);
+        StartTimeline.Reached("window open");
         Restore(options);
         _world = new WorldRenderer(_textures);
+        StartTimeline.Reached("world renderer");
         _sound = new SoundOutput();
         _ui = new UiRenderer(_textures, _world);
         _draw = Draw;
+        StartTimeline.Reached("window ready");
     }
 
     /// <summary>
@@ -128,7 +131,9 @@ public sealed class GameWindow : IDisposable
         host.Drawing += _draw;
         host.Frame(seconds);
         host.Drawing -= _draw;
+        StartTimeline.ReachedInFirstFrame("frame played");
         Raylib.EndDrawing();
+        StartTimeline.Shown();
     }
 
     private static void ExpectDisplay()
@@ -186,6 +191,7 @@ public sealed class GameWindow : IDisposable
         if (_options.PlacementFile is { } file && (_windowed ?? CurrentPlacement()) is { } windowed)
             (windowed with { Fullscreen = IsFullscreen }).Write(file);
         _sound.Dispose();
+        _textures.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -271,9 +277,12 @@ public sealed class GameWindow : IDisposable
 
     private void Draw()
     {
+        StartTimeline.ReachedInFirstFrame("drawing");
         Raylib.BeginDrawing();
         _world.Draw(Camera.Main);
+        StartTimeline.ReachedInFirstFrame("world drawn");
         _ui.Draw();
+        StartTimeline.ReachedInFirstFrame("screens drawn");
         DrawCalls = _world.DrawCalls + _ui.DrawCalls;
         _textures.DropUnused();
     }

@@ -5,21 +5,23 @@ public static class Gear
 {
     private const int Unbreakable = -1;
 
-    public static EquipmentItem_TierInfo AxeLine =>
-        Line(
-            ToolType.Axe,
-            new("Stone Axe", 1, 150, "Fells a tree twice as fast as bare hands."),
-            new("Iron Axe", 2, 400, "A keen edge that lasts."),
-            new("Gold Axe", 3, 1000, "Trees hardly notice it until they fall.")
-        );
+    private static readonly Grade[] AxeGrades =
+    [
+        new("Stone Axe", 1, 150, "Fells a tree twice as fast as bare hands."),
+        new("Iron Axe", 2, 400, "A keen edge that lasts."),
+        new("Gold Axe", 3, 1000, "Trees hardly notice it until they fall."),
+    ];
 
-    public static EquipmentItem_TierInfo PickaxeLine =>
-        Line(
-            ToolType.Pickaxe,
-            new("Stone Pickaxe", 1, 150, "Breaks rock and iron ore."),
-            new("Iron Pickaxe", 2, 400, "Hard enough for gold ore."),
-            new("Gold Pickaxe", 3, 1000, "Goes through rock like bread.")
-        );
+    private static readonly Grade[] PickaxeGrades =
+    [
+        new("Stone Pickaxe", 1, 150, "Breaks rock and iron ore."),
+        new("Iron Pickaxe", 2, 400, "Hard enough for gold ore."),
+        new("Gold Pickaxe", 3, 1000, "Goes through rock like bread."),
+    ];
+
+    public static EquipmentItem_TierInfo AxeLine => Line(ToolType.Axe, AxeGrades);
+
+    public static EquipmentItem_TierInfo PickaxeLine => Line(ToolType.Pickaxe, PickaxeGrades);
 
     public static EquipmentItem_TierInfo SwordLine =>
         Line(
@@ -76,10 +78,14 @@ public static class Gear
     public static IEnumerable<DataAsset> All => Tiers.TierElements.SelectMany(line => line.Elements);
 
     /// <summary>What a resource says that it needs. Without these texts it would only give the grade's number.</summary>
+    /// <remarks>
+    /// Told from the grades alone, as the game starts: the tools themselves, with their models and icons, are made
+    /// when a world first needs them, while its loading bar fills.
+    /// </remarks>
     internal static void AddLockTextsTo(Dictionary<string, string> texts)
     {
-        foreach (var tool in Axes.Concat(Pickaxes))
-            texts[tool.LocalizationKeyLockResource] = tool.Name;
+        foreach (var grade in AxeGrades.Concat(PickaxeGrades))
+            texts[LockTextKey(grade)] = grade.Name;
     }
 
     /// <summary>The models of a line's grades, stone first.</summary>
@@ -122,7 +128,7 @@ public static class Gear
             _extractedPerHit = grade.Stat,
             _uniqueValue = grade.Stat,
             _maxDurability = grade.Blows,
-            _localizationKeyLockResource = $"needs {grade.Name}",
+            _localizationKeyLockResource = LockTextKey(grade),
         }.Dressed(grade.Name, model, grade.Description);
         piece._optionalDataArray = [.. piece._optionalDataArray, UpgradePopup.PoseOf(model)];
         return piece;
@@ -154,6 +160,8 @@ public static class Gear
                     ],
                 }
         );
+
+    private static string LockTextKey(Grade grade) => $"needs {grade.Name}";
 
     /// <param name="Stat">Added damage, health points or percent of speed.</param>
     /// <param name="Blows">How long it lasts.</param>

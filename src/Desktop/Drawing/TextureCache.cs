@@ -1,16 +1,25 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Cobbleholm.Desktop;
 
-/// <summary>The graphics card's copies of the engine's textures, made on first use and dropped when long unused.</summary>
-internal sealed class TextureCache
+/// <summary>
+/// The graphics card's copies of the engine's textures, made on first use and dropped when long unused, or as soon as
+/// their texture lets go of its pixels: a film's pictures, each shown once, would otherwise hold tens of megabytes.
+/// </summary>
+internal sealed class TextureCache : IDisposable
 {
     private const int FramesKept = 3600;
 
     private readonly Dictionary<Texture, Copy> _copies = [];
     private readonly HashSet<Texture> _painting = [];
+    private readonly ConcurrentQueue<Texture> _forgotten = [];
     private int _frame;
+
+    public TextureCache() => Texture.Forgotten += _forgotten.Enqueue;
+
+    public void Dispose() => Texture.Forgotten -= _forgotten.Enqueue;
 
     /// <summary>Whether it can be shown at once. A picture that paints aside starts painting, and is left out until done.</summary>
     public bool IsReady(Texture texture)
@@ -62,6 +71,11 @@ internal sealed class TextureCache
     /// <summary>Called once per picture.</summary>
     public void DropUnused()
     {
+        while (_forgotten.TryDequeue(out var forgotten))
+        {
+            if (_copies.Remove(forgotten, out var stale))
+                Raylib.UnloadTexture(stale.Handle);
+        }
         if (++_frame % FramesKept != 0)
             return;
         foreach (var (texture, copy) in _copies)

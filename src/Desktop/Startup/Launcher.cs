@@ -16,7 +16,9 @@ internal sealed class Launcher(string saveFolder, string? configFile, bool isDev
 
     public void Play()
     {
+        StartTimeline.Reached("main");
         var game = GameContent.Define(ReadConfig(), isDeveloper);
+        StartTimeline.Reached("content defined");
         using var claim = ClaimSaveFolder();
         StartupProfile.Begin(saveFolder);
         using var log = new LogFile(saveFolder);

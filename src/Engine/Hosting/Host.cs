@@ -64,11 +64,13 @@ public sealed class Host : IDisposable
     /// <summary>Runs the game's hooks and loads its first scene.</summary>
     public void Start()
     {
+        StartTimeline.Reached("host starting");
         foreach (var hook in Game.BeforeFirstScene)
             Guarded.Run(hook);
         SceneSystem.Current.LoadFirst();
         foreach (var hook in Game.AfterFirstScene)
             Guarded.Run(hook);
+        StartTimeline.Reached("host started");
     }
 
     /// <summary>Plays one frame that took some real seconds.</summary>

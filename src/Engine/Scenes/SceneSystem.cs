@@ -123,10 +123,13 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
             Host.Current.Run(static system => system.ScenesCleared());
         }
 
+        StartTimeline.Reached($"scene {load.BuildIndex} activating");
         var scene = load.Building is { } building ? Run(building, building.Finish) : Build(load.BuildIndex);
+        StartTimeline.Reached("built");
         Loaded.Insert(Loaded.Count - 1, scene);
         scene.IsLive = true;
         Lifecycle.Wake(scene.FindAll<Component>());
+        StartTimeline.Reached("woken");
         Guarded.Run(SceneLoaded, scene);
         load.Complete();
     }

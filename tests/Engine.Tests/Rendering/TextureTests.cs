@@ -42,4 +42,47 @@ public sealed class TextureTests
             throw new InvalidOperationException("The brush broke.");
         }
     }
+
+    /// <summary>Whoever keeps a copy, as the window does on the graphics card, hears when the pixels went, and only then.</summary>
+    [Fact]
+    public void OnlyATextureThatLetsGoOfItsPixelsTellsThatItDid()
+    {
+        var painted = new Texture(1, 1, _ => { });
+        var unpainted = new Texture(1, 1, _ => { });
+        var plain = new Texture(1, 1);
+        _ = painted.Bytes;
+        _ = plain.Bytes;
+        var heard = new List<Texture>();
+        void Hear(Texture texture) => heard.Add(texture);
+
+        Texture.Forgotten += Hear;
+        try
+        {
+            foreach (var texture in new[] { painted, unpainted, plain, painted })
+                texture.Forget();
+        }
+        finally
+        {
+            Texture.Forgotten -= Hear;
+        }
+
+        Assert.Equal([painted], heard.Where(new[] { painted, unpainted, plain }.Contains));
+        Assert.False(painted.IsPainted);
+    }
+
+    /// <summary>A film paints picture after picture: each takes the memory that one of its size let go of, cleared. The size is one that no other test uses.</summary>
+    [Fact]
+    public void APictureThatLetsGoOfItsPixelsLeavesThemClearedToTheNextOfItsSize()
+    {
+        var shown = new Texture(3, 7, picture => picture.Pixels.Fill(Pixel.From(Color.Red)));
+        var memory = shown.Bytes;
+        shown.Forget();
+
+        var wider = new Texture(7, 7, _ => { });
+        var next = new Texture(3, 7, _ => { });
+        Assert.NotSame(memory, wider.Bytes);
+        Assert.Same(memory, next.Bytes);
+        Assert.Equal(default, next.GetPixel(1, 1));
+        Assert.Equal(Color.Red, shown.GetPixel(1, 1));
+    }
 }

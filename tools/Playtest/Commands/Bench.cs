@@ -90,11 +90,24 @@ internal static class Bench
         );
     }
 
-    /// <summary>From the start of this process to the first frame that takes input, in the world left before.</summary>
+    /// <summary>
+    /// From the start of this process to the end of the first frame that takes input, in the world left before: the
+    /// world takes it from its first frame on, while the cover still fades away. The error stream tells each stage
+    /// of the start, and when the cover was gone.
+    /// </summary>
     private static void MeasureStart(Playthrough game)
     {
-        if (game.Window != null)
-            Note(game, "start_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        if (game.Window == null)
+            return;
+        var uncovered = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Console.Error.WriteLine(
+            $"The start of {Scenes.Active.Name}: {StartTimeline.Describe()}; the cover gone {uncovered:0.000}."
+        );
+        Note(
+            game,
+            "start_seconds",
+            StartTimeline.Seconds ?? throw new StoryFailure("the start ended without a frame that took input")
+        );
     }
 
     /// <remarks>The error stream tells the peak of memory before and after, as a new game's film comes before.</remarks>

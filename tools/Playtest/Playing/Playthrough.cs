@@ -23,6 +23,7 @@ public sealed class Playthrough : IDisposable
 
     internal Playthrough(RunOptions options, string saveFolder, Handover handover, bool developer = false)
     {
+        StartTimeline.Reached("main");
         Options = options;
         _handover = handover;
         _claim =

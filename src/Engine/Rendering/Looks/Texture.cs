@@ -7,8 +7,17 @@ namespace Cobbleholm.Engine;
 [Shared]
 public class Texture(int width, int height)
 {
+    /// <summary>How many let-go pixel memories are kept for pictures still to be painted.</summary>
+    private const int SpareKept = 8;
+
     [ThreadStatic]
     private static Texture? _paintingHere;
+
+    /// <summary>
+    /// Pixel memory that <see cref="Forget"/> let go of, for the next picture of the same size: a film paints one
+    /// picture after another, each a large array that only a full collection would otherwise take back.
+    /// </summary>
+    private static readonly List<byte[]> Spare = [];
 
     private readonly Lock _gate = new();
     private byte[]? _bytes;
@@ -22,6 +31,12 @@ public class Texture(int width, int height)
     /// <summary>A texture that is painted only when its pixels are first needed.</summary>
     public Texture(int width, int height, Action<Texture> paint)
         : this(width, height) => _paint = _painter = paint;
+
+    /// <summary>
+    /// Raised by <see cref="Forget"/> once a texture has let go of its pixels: a copy of them kept elsewhere, as on the
+    /// graphics card, is stale and can go too. Raised on the thread that forgot.
+    /// </summary>
+    public static event Action<Texture>? Forgotten;
 
     public string Name { get; set; } = "";
     public int Width { get; } = width;
@@ -80,7 +95,7 @@ public class Texture(int width, int height)
         {
             if (_paint is not { } paint || _aside is not null)
                 return;
-            _bytes ??= new byte[Width * Height * 4];
+            _bytes ??= NewBytes();
             _aside = Task.Run(() => PaintHere(paint));
         }
     }
@@ -89,15 +104,25 @@ public class Texture(int width, int height)
     /// Lets go of the pixels of a texture that paints itself, to be painted again when next needed. One that is being
     /// painted aside, or whose painter failed, keeps them.
     /// </summary>
+    /// <remarks>Its pixel memory goes to the next picture of its size, so nothing may hold on to <see cref="Bytes"/>.</remarks>
     public void Forget()
     {
+        byte[]? bytes;
         lock (_gate)
         {
             if (_painter is null || !IsPainted || _failure is not null)
                 return;
-            (_bytes, _aside) = (null, null);
+            (bytes, _bytes, _aside) = (_bytes, null, null);
             Volatile.Write(ref _paint, _painter);
             Apply();
+        }
+        Forgotten?.Invoke(this);
+        if (bytes is null)
+            return;
+        lock (Spare)
+        {
+            if (Spare.Count < SpareKept)
+                Spare.Add(bytes);
         }
     }
 
@@ -119,6 +144,27 @@ public class Texture(int width, int height)
     /// <summary>Makes edited pixels show.</summary>
     public void Apply() => Version++;
 
+    /// <summary>Cleared, as a new array is.</summary>
+    private byte[] NewBytes()
+    {
+        var length = Width * Height * 4;
+        byte[]? spare = null;
+        lock (Spare)
+        {
+            for (var i = 0; i < Spare.Count && spare is null; i++)
+            {
+                if (Spare[i].Length == length)
+                    (spare, Spare[i]) = (Spare[i], Spare[^1]);
+            }
+            if (spare is not null)
+                Spare.RemoveAt(Spare.Count - 1);
+        }
+        if (spare is null)
+            return new byte[length];
+        Array.Clear(spare);
+        return spare;
+    }
+
     private byte[] Prepare()
     {
         // Its own painter reads and writes what it paints.
@@ -128,7 +174,7 @@ public class Texture(int width, int height)
         Task? aside;
         lock (_gate)
         {
-            _bytes ??= new byte[Width * Height * 4];
+            _bytes ??= NewBytes();
             aside = _aside;
             if (aside is null && _paint is { } paint)
                 PaintHere(paint);

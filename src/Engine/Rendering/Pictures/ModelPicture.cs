@@ -70,8 +70,15 @@ public sealed record ModelPicture
         // The meshes are shared with the world: what they lack is filled in here, so that a painter aside only reads.
         foreach (var piece in pieces)
             piece.Mesh.CompleteChannels();
+        // A picture that covers the screen is hardly ever shown smaller than it was painted: smaller copies of it
+        // would only take memory, as a film's pictures each do once.
         return new(
-            new Texture(Size, Size, texture => Paint(texture, pieces)) { Name = name, PaintsAside = true },
+            new Texture(Size, Size, texture => Paint(texture, pieces))
+            {
+                Name = name,
+                PaintsAside = true,
+                Mipmaps = !Covers,
+            },
             name
         );
     }

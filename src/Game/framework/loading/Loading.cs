@@ -8,7 +8,11 @@ public sealed class Loading : Component
     [Setting]
     internal UiSlider loadingSlider = null!;
 
-    protected override void OnStart() => StartRoutine(Load());
+    protected override void OnStart()
+    {
+        StartTimeline.Reached("loading screen");
+        StartRoutine(Load());
+    }
 
     public void ShowSupport() => Corvane.OpenSupportPage("");
 
@@ -52,6 +56,7 @@ public sealed class Loading : Component
             yield return Wait.Frame;
         }
 
+        StartTimeline.Reached("bar full");
         load.AllowActivation = true;
     }
 }

@@ -99,6 +99,7 @@ public sealed class AppInit : Component
     {
         UIManager.GetModule<UIGame>()!.Show();
         _userInput.inputEnabled = true;
+        StartTimeline.TakesInput();
         Haptics.Tap(HapticTap.Medium);
     }
 

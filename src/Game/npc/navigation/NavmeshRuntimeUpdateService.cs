@@ -28,7 +28,9 @@ public sealed class NavmeshRuntimeUpdateService : Component
             _navMeshDatas.Add(data);
             Navigation.Add(data.Mesh);
         }
+        StartTimeline.Reached("navigation building");
         UpdateNavmesh(Async: false);
+        StartTimeline.Reached("navigation built");
     }
 
     protected override void OnDestroy()
