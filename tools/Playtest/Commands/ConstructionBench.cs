@@ -13,7 +13,7 @@ internal static class ConstructionBench
     /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
     /// <remarks>
     /// It tells on the error stream when that frame came, which is where to look when it is too long, and how much
-    /// of it went to compiling, collecting garbage and waiting for a processor.
+    /// of it went to compiling, collecting garbage and time off a processor.
     /// </remarks>
     public static double BuildEverything(Playthrough game)
     {

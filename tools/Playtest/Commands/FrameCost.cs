@@ -6,17 +6,20 @@ namespace Cobbleholm.Playtest;
 
 /// <summary>
 /// What some work on the game's thread cost, and how much of that went to compiling code met for the first time,
-/// to collecting garbage, and to waiting for a processor while the machine had other work.
+/// to collecting garbage, and to time off a processor: how often the thread waited for another (a lock, a task, a
+/// file, the runtime readying code) and how often it was put aside while the machine had other work.
 /// </summary>
 internal readonly record struct FrameCost(
     double Milliseconds,
     double CompilingMilliseconds,
     long MethodsCompiled,
     double CollectingMilliseconds,
-    double? ProcessorMilliseconds
+    double? ProcessorMilliseconds,
+    Switches Switches
 )
 {
     private const int ThreadClock = 3;
+    private const int ThisThread = 1;
 
     public static FrameCost Of(Action work)
     {
@@ -33,20 +36,23 @@ internal readonly record struct FrameCost(
         private readonly long _compiled;
         private readonly TimeSpan _collecting;
         private readonly double? _processor;
+        private readonly Switches _switches;
 
         private Meter(
             long began,
             TimeSpan compiling,
             long compiled,
             TimeSpan collecting,
-            double? processor
+            double? processor,
+            Switches switches
         ) =>
-            (_began, _compiling, _compiled, _collecting, _processor) = (
+            (_began, _compiling, _compiled, _collecting, _processor, _switches) = (
                 began,
                 compiling,
                 compiled,
                 collecting,
-                processor
+                processor,
+                switches
             );
 
         public static Meter Start()
@@ -55,7 +61,8 @@ internal readonly record struct FrameCost(
             var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
             var collecting = GC.GetTotalPauseDuration();
             var processor = ProcessorTime();
-            return new(Stopwatch.GetTimestamp(), compiling, compiled, collecting, processor);
+            var switches = SwitchesSoFar();
+            return new(Stopwatch.GetTimestamp(), compiling, compiled, collecting, processor, switches);
         }
 
         public FrameCost Stop()
@@ -66,17 +73,23 @@ internal readonly record struct FrameCost(
                 (JitInfo.GetCompilationTime(currentThread: true) - _compiling).TotalMilliseconds,
                 JitInfo.GetCompiledMethodCount(currentThread: true) - _compiled,
                 (GC.GetTotalPauseDuration() - _collecting).TotalMilliseconds,
-                ProcessorTime() - _processor
+                ProcessorTime() - _processor,
+                SwitchesSoFar() - _switches
             );
         }
     }
 
+    /// <remarks>
+    /// Time off a processor is not all waiting for one: a thread that waits for another, as for a lock held by the
+    /// runtime while it readies code for optimising, is off it too, and tells so by giving its processor up itself.
+    /// </remarks>
     public override string ToString() =>
         $"{Milliseconds:0.##} ms: {CompilingMilliseconds:0.#} ms compiling {MethodsCompiled} methods, "
         + $"{CollectingMilliseconds:0.#} ms collecting garbage"
         + (
             ProcessorMilliseconds is { } processor
-                ? $", {Math.Max(0, Milliseconds - processor):0.#} ms waiting for a processor"
+                ? $", {Math.Max(0, Milliseconds - processor):0.#} ms off a processor, waiting for another thread "
+                    + $"{Switches.Waits} times and put aside for other work {Switches.PutAside} times"
                 : ""
         );
 
@@ -85,6 +98,36 @@ internal readonly record struct FrameCost(
         OperatingSystem.IsLinux() && ClockGetTime(ThreadClock, out var time) == 0
             ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
             : null;
+
+    /// <summary>The game thread's switches so far, where the system tells them.</summary>
+    private static Switches SwitchesSoFar() =>
+        OperatingSystem.IsLinux() && GetResourceUsage(ThisThread, out var usage) == 0
+            ? new(usage.VoluntarySwitches, usage.InvoluntarySwitches)
+            : default;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ResourceUsage
+    {
+        public TimeSpec UserTime;
+        public TimeSpec SystemTime;
+        public long MaxResident;
+        public long SharedText;
+        public long UnsharedData;
+        public long UnsharedStack;
+        public long MinorFaults;
+        public long MajorFaults;
+        public long Swaps;
+        public long BlocksIn;
+        public long BlocksOut;
+        public long MessagesSent;
+        public long MessagesReceived;
+        public long Signals;
+        public long VoluntarySwitches;
+        public long InvoluntarySwitches;
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int GetResourceUsage(int who, out ResourceUsage usage);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec
@@ -95,4 +138,11 @@ internal readonly record struct FrameCost(
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
+}
+
+/// <summary>How often a thread gave its processor up to wait for another, and how often it was put aside.</summary>
+internal readonly record struct Switches(long Waits, long PutAside)
+{
+    public static Switches operator -(Switches after, Switches before) =>
+        new(after.Waits - before.Waits, after.PutAside - before.PutAside);
 }
