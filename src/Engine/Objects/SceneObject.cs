@@ -8,8 +8,6 @@ public sealed partial class SceneObject : EngineObject
     private readonly List<Component> _components;
     private string? _cloneName;
     private string? _cloneNameOf;
-    private int _triggerHearers;
-    private int _collisionHearers;
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
@@ -150,29 +148,13 @@ public sealed partial class SceneObject : EngineObject
         Transform.Detach();
     }
 
-    /// <summary>Whether any of its components does something when told of an overlap, or of a collision.</summary>
-    internal bool Hears(bool isTrigger) => (isTrigger ? _triggerHearers : _collisionHearers) > 0;
-
     internal void Attach(Component component)
     {
         component.SceneObject = this;
         _components.Add(component);
-        CountHearing(component, 1);
     }
 
-    internal void Remove(Component component)
-    {
-        if (_components.Remove(component))
-            CountHearing(component, -1);
-    }
-
-    private void CountHearing(Component component, int change)
-    {
-        if (component.Class.HearsTriggers)
-            _triggerHearers += change;
-        if (component.Class.HearsCollisions)
-            _collisionHearers += change;
-    }
+    internal void Remove(Component component) => _components.Remove(component);
 
     /// <summary>Runs the last callbacks of the subtree, which stays readable; false if none was left to run.</summary>
     internal bool TearDown()

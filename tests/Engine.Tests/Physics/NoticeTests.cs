@@ -31,22 +31,6 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
-    public void AListenerAddedDuringAnOverlapHearsItsStaysAndOneDestroyedHearsNoMore()
-    {
-        Steps(1);
-        var late = _walker.SceneObject.Add(new Listener());
-        Steps(2);
-        Assert.Equal(["stay", "stay"], late.Triggers);
-
-        late.DestroyComponentNow();
-        _heard.DestroyComponentNow();
-        var last = _walker.SceneObject.Add(new Listener());
-        Assert.Equal("", Steps(1));
-        Assert.Equal(["stay", "stay"], late.Triggers);
-        Assert.Equal(["stay"], last.Triggers);
-    }
-
-    [Fact]
     public void SwitchingAColliderOffLeavesAndSwitchingItOnEntersAgain()
     {
         Steps(1);

@@ -71,9 +71,6 @@ internal sealed class ContactNotices
 
     private static void Tell(SceneObject receiver, bool isTrigger, Phase phase, in Collision seen)
     {
-        if (receiver == null || !receiver.Hears(isTrigger))
-            return;
-
         for (var i = 0; receiver != null && receiver.ActiveInHierarchy && i < receiver.Components.Count; i++)
             receiver.Components[i].NoticeContact(isTrigger, phase, seen);
     }
