@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>Finds enabled colliders by place. Adding, moving and removing one take constant time.</summary>
@@ -96,15 +98,16 @@ internal sealed class ColliderGrid
         public bool Meets(in Bounds box) => bounds.Intersects(box);
     }
 
+    /// <remarks>Its members' bounds lie side by side, so that a search reads no collider that it does not meet.</remarks>
     internal sealed class Cell
     {
-        private readonly List<Collider> _members = [];
+        private readonly List<(Collider Collider, Bounds Bounds)> _members = [];
         private Bounds _reach;
 
         public int Add(Collider collider, in Bounds bounds)
         {
             _reach = _members.Count == 0 ? bounds : _reach.Including(bounds);
-            _members.Add(collider);
+            _members.Add((collider, bounds));
             return _members.Count - 1;
         }
 
@@ -112,7 +115,7 @@ internal sealed class ColliderGrid
         {
             var last = _members[^1];
             _members[index] = last;
-            last._gridEntry.Index = index;
+            last.Collider._gridEntry.Index = index;
             _members.RemoveAt(_members.Count - 1);
         }
 
@@ -122,10 +125,10 @@ internal sealed class ColliderGrid
             if (_members.Count == 0 || !region.Meets(_reach))
                 return;
 
-            foreach (var member in _members)
+            foreach (ref readonly var member in CollectionsMarshal.AsSpan(_members))
             {
-                if (region.Meets(member._gridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
-                    found.Add(member);
+                if (region.Meets(member.Bounds) && layers.Contains(member.Collider.SceneObject.Layer))
+                    found.Add(member.Collider);
             }
         }
     }
