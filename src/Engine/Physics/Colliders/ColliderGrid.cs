@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Cobbleholm.Engine;
 
 /// <summary>Finds enabled colliders by place. Adding, moving and removing one take constant time.</summary>
@@ -98,16 +96,15 @@ internal sealed class ColliderGrid
         public bool Meets(in Bounds box) => bounds.Intersects(box);
     }
 
-    /// <remarks>Its members' bounds lie side by side, so that a search reads no collider that it does not meet.</remarks>
     internal sealed class Cell
     {
-        private readonly List<(Collider Collider, Bounds Bounds)> _members = [];
+        private readonly List<Collider> _members = [];
         private Bounds _reach;
 
         public int Add(Collider collider, in Bounds bounds)
         {
             _reach = _members.Count == 0 ? bounds : _reach.Including(bounds);
-            _members.Add((collider, bounds));
+            _members.Add(collider);
             return _members.Count - 1;
         }
 
@@ -115,7 +112,7 @@ internal sealed class ColliderGrid
         {
             var last = _members[^1];
             _members[index] = last;
-            last.Collider._gridEntry.Index = index;
+            last._gridEntry.Index = index;
             _members.RemoveAt(_members.Count - 1);
         }
 
@@ -125,10 +122,10 @@ internal sealed class ColliderGrid
             if (_members.Count == 0 || !region.Meets(_reach))
                 return;
 
-            foreach (ref readonly var member in CollectionsMarshal.AsSpan(_members))
+            foreach (var member in _members)
             {
-                if (region.Meets(member.Bounds) && layers.Contains(member.Collider.SceneObject.Layer))
-                    found.Add(member.Collider);
+                if (region.Meets(member._gridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
+                    found.Add(member);
             }
         }
     }
