@@ -27,6 +27,43 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void ABodyThatNothingTouchesDriftsAndTurnsAsTheSolversOwnStepWouldMoveIt()
+    {
+        var (velocity, turning) = (new Vector3(3f, -1f, 2f), new Vector3(0.4f, 2.5f, -1.2f));
+        using var host = new TestHost();
+        var box = Blocks.Box(new(-0.5f, 1.5f, -0.5f), new(0.5f, 2.5f, 0.5f));
+        box.Transform.Rotation = Quaternion.Euler(20, 30, 35);
+        var body = box.SceneObject.Add(new Body { UsesGravity = false, AngularDamping = 0f });
+        body.Velocity = velocity;
+        body.AngularVelocity = turning;
+        var (start, startRotation) = (body.Position, body.Rotation);
+
+        using var world = new Jitter2.World
+        {
+            Gravity = Jitter2.LinearMath.JVector.Zero,
+            AllowDeactivation = false,
+            SolveMode = Jitter2.SolveMode.Deterministic,
+        };
+        var twin = world.CreateRigidBody();
+        twin.Damping = (0f, 0f);
+        (twin.Position, twin.Orientation) = (start, startRotation);
+        (twin.Velocity, twin.AngularVelocity) = (velocity, turning);
+
+        const int Steps = 50;
+        for (var i = 0; i < Steps; i++)
+        {
+            host.Host.Frame(Time.PhysicsStep);
+            world.Step(Time.PhysicsStep, multiThread: false);
+        }
+
+        Assert.True(body.Position.IsNear((Vector3)twin.Position, 1e-4f), $"{body.Position} {twin.Position}");
+        Assert.True(Quaternion.Dot(body.Rotation, (Quaternion)twin.Orientation) > 1f - 1e-6f);
+        Assert.Equal(velocity, body.Velocity);
+        Assert.Equal(turning, body.AngularVelocity);
+        Assert.True(Quaternion.Dot(body.Rotation, startRotation) < 0.9f);
+    }
+
+    [Fact]
     public void ABoatTurnsAndIsStoppedByTheShoreUntilItIsKinematic()
     {
         using var host = new TestHost();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Client.NPC;
 using Cobbleholm.Content;
 using Core;
@@ -172,6 +173,10 @@ internal static class Bench
 
         // The first time through any code compiles it, which is not the cost of playing.
         Measure(seconds: 20, Play, frame => Wander(game, frame));
+        var settled = SettleCompiledCode(game, Play);
+        Console.Error.WriteLine(
+            $"{Scenes.Active.Name} walked {20 + settled} game seconds before the measured minute, until its hot code was compiled."
+        );
         var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Console.Error.WriteLine(
@@ -188,6 +193,33 @@ internal static class Bench
             "worst_frame_ms",
             Math.Max(cost.Worst.Milliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
         );
+    }
+
+    /// <summary>
+    /// Plays on, ten game minutes at most, until the runtime compiles fewer than a few methods in a second of the
+    /// wall's time, and tells how many game seconds that took. It compiles hot code again, optimised, on a thread of
+    /// its own and after delays that keep the wall's time; the bench plays many times faster than a player does, so
+    /// without waiting the minute measured would run much of the code that he runs only in his first seconds there.
+    /// </summary>
+    private static int SettleCompiledCode(Playthrough game, Action<int> play)
+    {
+        const int StepSeconds = 5;
+        const int MostSeconds = 600;
+        const int FewMethods = 5;
+        var quiet = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var played = 0;
+        while (played < MostSeconds && quiet.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            Measure(seconds: StepSeconds, play, frame => Wander(game, frame));
+            played += StepSeconds;
+            if (JitInfo.GetCompiledMethodCount() - compiled >= FewMethods)
+            {
+                compiled = JitInfo.GetCompiledMethodCount();
+                quiet.Restart();
+            }
+        }
+        return played;
     }
 
     private static void MeasureWindow(Playthrough game)

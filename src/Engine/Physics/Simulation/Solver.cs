@@ -79,6 +79,7 @@ internal sealed class Solver : IDisposable
         for (var i = 0; i < contacts.Count; i++)
             Register(contacts[i], (ulong)i + 1);
         // A joint holds only between bodies that both move: a kinematic end is not the twin's to pull.
+        var isHeld = false;
         foreach (var (joint, constraints) in _joints)
         {
             bool holds =
@@ -90,8 +91,12 @@ internal sealed class Solver : IDisposable
                 Constrain(joint, constraints);
             foreach (var constraint in constraints)
                 constraint.IsEnabled = holds;
+            isHeld |= holds;
         }
-        _world.Step(seconds, multiThread: false);
+        if (contacts.Count == 0 && !isHeld)
+            Drift(seconds);
+        else
+            _world.Step(seconds, multiThread: false);
         for (var i = 0; i < contacts.Count; i++)
         {
             if (_world.GetArbiter(0, (ulong)i + 1, out var arbiter))
@@ -107,6 +112,25 @@ internal sealed class Solver : IDisposable
         }
         _moving.Clear();
         _included.Clear();
+    }
+
+    /// <summary>
+    /// Moves the twins as the library's step would when nothing touches or holds them, at their speeds, without
+    /// the fixed cost of that step: it reads through the whole of its table of pairs, however empty.
+    /// </summary>
+    private void Drift(float seconds)
+    {
+        foreach (var (_, twin, _) in _moving)
+        {
+            twin.Position += twin.Velocity * seconds;
+            var turning = (Vector3)twin.AngularVelocity;
+            var speed = turning.Length();
+            if (speed > 0f)
+            {
+                var turn = Quaternion.CreateFromAxisAngle(turning / speed, speed * seconds);
+                twin.Orientation = Quaternion.Normalize(turn * (Quaternion)twin.Orientation);
+            }
+        }
     }
 
     public void Dispose()
