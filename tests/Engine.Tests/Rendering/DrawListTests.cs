@@ -285,6 +285,36 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_an_effect_plays_its_burst_in_room_borrowed_for_its_flight()
+    {
+        var template = Template.Build(
+            "Chips",
+            root =>
+                root.Add(
+                    new ParticleEmitter
+                    {
+                        Burst = 12,
+                        Lifetime = 0.3f,
+                        DestroyWhenDone = true,
+                    }
+                )
+        );
+        long PlayACopy()
+        {
+            var effect = template.Clone().Get<ParticleEmitter>()!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            effect.Play();
+            _host.Seconds(0.5f);
+            Assert.False(effect.IsPlaying);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        PlayACopy();
+
+        // Twelve particles would take an array of some 900 bytes of the copy's own.
+        Assert.InRange(PlayACopy(), 0, 64);
+    }
+
+    [Fact]
     public void A_decal_layer_draws_nothing_until_it_has_its_texture_and_then_draws_that()
     {
         var layer = new Material(Shader.Transparent);

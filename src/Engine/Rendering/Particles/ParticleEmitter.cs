@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 
 namespace Cobbleholm.Engine;
 
@@ -7,7 +7,12 @@ public sealed class ParticleEmitter : Renderer
 {
     private static readonly Color[] White = [Color.White];
 
-    private readonly List<Particle> _particles = [];
+    /// <summary>
+    /// Lent by the shared store of arrays while particles fly, and given back when the last is gone: a copy that
+    /// bursts once and ends costs no array of its own.
+    /// </summary>
+    private Particle[] _particles = [];
+    private int _count;
 
     /// <summary>Made when first drawn: an effect that nobody sees, as any with no window, needs none.</summary>
     private Mesh? _mesh;
@@ -95,7 +100,7 @@ public sealed class ParticleEmitter : Renderer
 
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || ParticleCount > 0;
-    public int ParticleCount => _particles.Count;
+    public int ParticleCount => _count;
 
     internal override Matrix4x4 Placement => WorldSpace ? Matrix4x4.Identity : Transform.WorldMatrix;
     internal override bool FacesCamera => ParticleCount > 0;
@@ -110,7 +115,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear()
     {
-        _particles.Clear();
+        GiveBackParticles();
         Invalidate();
     }
 
@@ -123,10 +128,10 @@ public sealed class ParticleEmitter : Renderer
             return;
         var origin = WorldSpace ? position : Transform.InverseTransformPoint(position);
         var turn = WorldSpace ? Transform.Rotation : Quaternion.Identity;
-        // Room for a burst at once, rather than in the doublings that a copy's first burst would go through.
-        _particles.EnsureCapacity(Math.Min(ParticleCount + count, MaxParticles));
-        for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
-            _particles.Add(NewParticle(ParticleSimulation.Current.Random, origin, turn));
+        // Room for a burst at once, rather than in doublings.
+        MakeRoom(Math.Min(_count + count, MaxParticles));
+        for (var i = 0; i < count && _count < MaxParticles; i++)
+            _particles[_count++] = NewParticle(ParticleSimulation.Current.Random, origin, turn);
         if (!_simulated)
             ParticleSimulation.Current.Add(this);
         _simulated = true;
@@ -140,6 +145,8 @@ public sealed class ParticleEmitter : Renderer
         MoveParticles(seconds);
         if (IsEmitting)
             EmitFor(seconds);
+        if (_count == 0)
+            GiveBackParticles();
         Invalidate();
         if (DestroyWhenDone && !IsPlaying)
             SceneObject.Destroy();
@@ -153,8 +160,8 @@ public sealed class ParticleEmitter : Renderer
         var facing = camera?.Transform.Rotation ?? Quaternion.Identity;
         if (!WorldSpace)
             facing = Quaternion.Conjugate(Transform.Rotation) * facing;
-        foreach (var particle in _particles)
-            AddToMesh(particle, facing);
+        for (var i = 0; i < _count; i++)
+            AddToMesh(_particles[i], facing);
         return _mesh;
     }
 
@@ -168,7 +175,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnDisable()
     {
         IsEmitting = false;
-        _particles.Clear();
+        GiveBackParticles();
         base.OnDisable();
     }
 
@@ -215,7 +222,7 @@ public sealed class ParticleEmitter : Renderer
     {
         var kept = MathF.Exp(-Drag * seconds);
         // Those that live on close up in one pass, in their order: a burst of many ends in the same frame.
-        var particles = CollectionsMarshal.AsSpan(_particles);
+        var particles = _particles.AsSpan(0, _count);
         var alive = 0;
         for (var i = 0; i < particles.Length; i++)
         {
@@ -226,7 +233,25 @@ public sealed class ParticleEmitter : Renderer
             if (particle.Age < particle.Lifetime)
                 particles[alive++] = particle;
         }
-        _particles.RemoveRange(alive, particles.Length - alive);
+        _count = alive;
+    }
+
+    private void MakeRoom(int needed)
+    {
+        if (_particles.Length >= needed)
+            return;
+        var larger = ArrayPool<Particle>.Shared.Rent(needed);
+        _particles.AsSpan(0, _count).CopyTo(larger);
+        var count = _count;
+        GiveBackParticles();
+        (_particles, _count) = (larger, count);
+    }
+
+    private void GiveBackParticles()
+    {
+        if (_particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(_particles);
+        (_particles, _count) = ([], 0);
     }
 
     private Particle NewParticle(Random random, Vector3 origin, Quaternion turn)
