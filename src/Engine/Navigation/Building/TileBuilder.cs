@@ -62,24 +62,37 @@ internal sealed class TileBuilder
         Gather(mesh, Above(mesh, tile.X * Cells, tile.Z * Cells, Cells, Cells));
     }
 
+    /// <remarks>
+    /// A column that comes out as it was keeps its cells, and a tile whose every column does is given back as it
+    /// stands, which leaves the grid as it was: most of what a moving obstacle marks changed is not.
+    /// </remarks>
     private NavCell?[]? BuildGathered(NavMesh mesh, (int X, int Z) tile)
     {
         const int Cells = NavGrid.TileCells;
         _settings = mesh.Settings;
         var (firstX, firstZ) = (tile.X * Cells, tile.Z * Cells);
+        if (_inTile.Count == 0)
+            return null;
 
-        NavCell?[]? columns = null;
-        for (var x = 0; x < Cells && _inTile.Count > 0; x++)
+        var old = mesh.Grid.TileAt(tile);
+        var columns = old;
+        var isNew = false;
+        for (var x = 0; x < Cells; x++)
         {
             Narrow(_inTile, Above(mesh, firstX + x, firstZ, 1, Cells), _inRow);
             for (var z = 0; z < Cells; z++)
             {
                 Narrow(_inRow, Above(mesh, firstX + x, firstZ + z, 1, 1), _inColumn);
-                if (BuildColumn(firstX + x, firstZ + z, mesh.Bounds) is { } top)
-                    (columns ??= new NavCell?[Cells * Cells])[x * Cells + z] = top;
+                var index = x * Cells + z;
+                var top = BuildColumn(firstX + x, firstZ + z, mesh.Bounds, old?[index]);
+                if (top == old?[index])
+                    continue;
+                if (!isNew)
+                    (columns, isNew) = (old is null ? new NavCell?[Cells * Cells] : [.. old], true);
+                columns![index] = top;
             }
         }
-        return columns;
+        return isNew && Array.TrueForAll(columns!, static top => top is null) ? null : columns;
     }
 
     /// <summary>The space that a walker on any of a block of columns could touch.</summary>
@@ -122,29 +135,49 @@ internal sealed class TileBuilder
         }
     }
 
-    private NavCell? BuildColumn(int x, int z, in Bounds limits)
+    /// <summary>The column's cells, chained from the top down: <paramref name="old"/>'s when they are the same.</summary>
+    private NavCell? BuildColumn(int x, int z, in Bounds limits, NavCell? old)
     {
         var center = new Vector2(x, z) * NavCell.Size;
         FindFloors(center);
 
-        NavCell? top = null;
-        NavCell? lowest = null;
+        // The floors that can be stood on are kept in the list's first places.
+        var standing = 0;
         var floorAbove = float.PositiveInfinity;
-        foreach (var floor in _floors)
+        for (var i = 0; i < _floors.Count; i++)
         {
+            var floor = _floors[i];
             var feet = center.OnGround(floor.Height);
             var isCovered = floorAbove - floor.Height < _settings.Height;
             floorAbove = floor.Height;
-            if (isCovered || !limits.Contains(feet) || !CanStandOn(floor, feet))
-                continue;
+            if (!isCovered && limits.Contains(feet) && CanStandOn(floor, feet))
+                _floors[standing++] = floor;
+        }
 
-            var cell = new NavCell(x, z, floor.Height, -floor.Normal.XZ / floor.Normal.Y, floor.Area);
+        var same = old;
+        for (var i = 0; i < standing && same is not null; i++, same = same.Below)
+        {
+            if (!same.Is(_floors[i].Height, SlopeOf(_floors[i]), _floors[i].Area))
+                break;
+            if (i == standing - 1 && same.Below is null)
+                return old;
+        }
+        if (standing == 0)
+            return null;
+
+        NavCell? top = null;
+        NavCell? lowest = null;
+        for (var i = 0; i < standing; i++)
+        {
+            var cell = new NavCell(x, z, _floors[i].Height, SlopeOf(_floors[i]), _floors[i].Area);
             top ??= cell;
             lowest?.Below = cell;
             lowest = cell;
         }
         return top;
     }
+
+    private static Vector2 SlopeOf(in Floor floor) => -floor.Normal.XZ / floor.Normal.Y;
 
     /// <summary>Lists every upward face over a point, highest first.</summary>
     private void FindFloors(Vector2 point)

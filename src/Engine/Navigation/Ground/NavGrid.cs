@@ -21,8 +21,11 @@ internal sealed class NavGrid
     /// <summary>Grows whenever a tile is replaced, which makes that tile's old cells void.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Replaces a tile; one given back as it stands changes nothing, and voids none of its cells.</summary>
     public void SetTile((int X, int Z) key, NavCell?[]? columns)
     {
+        if (ReferenceEquals(TileAt(key), columns))
+            return;
         if (columns is null)
             _tiles.Remove(key);
         else
@@ -30,6 +33,9 @@ internal sealed class NavGrid
         (_lastKey, _lastTile) = (key, columns);
         Version++;
     }
+
+    /// <summary>A tile's columns as they stand, read without the last tile's note, so that many builders may ask at once.</summary>
+    public NavCell?[]? TileAt((int X, int Z) key) => _tiles.GetValueOrDefault(key);
 
     /// <summary>The cell of a column that one can step onto from a height.</summary>
     public NavCell? CellAt(int x, int z, float height, int areas)
