@@ -285,6 +285,36 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_handed_its_own_material_makes_a_list_of_one_and_one_handed_the_same_makes_none()
+    {
+        var (stone, wood) = (new Material(Color.White), new Material(Color.Red));
+        var template = Template.Build("Block", root => root.Add(new MeshRenderer { Material = stone }));
+        // Those that went before leave the set of the material's users room for the next.
+        for (var i = 0; i < 4; i++)
+        {
+            var gone = template.Clone();
+            (gone.Material, gone.Material) = (stone, wood);
+            gone.SceneObject.DestroyNow();
+        }
+
+        var copy = template.Clone();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Material = stone;
+        var same = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Material = wood;
+        var other = GC.GetAllocatedBytesForCurrentThread() - before;
+        var layered = template.Clone();
+        layered.Materials = [stone, stone];
+        layered.Material = wood;
+
+        // A list of one is 32 bytes; a list built from the old one's rest, and copied again, took 200 each time.
+        Assert.Equal((0, 32), (same, other));
+        Assert.Equal([wood], copy.Materials);
+        Assert.Equal([wood, stone], layered.Materials);
+    }
+
+    [Fact]
     public void A_copy_of_an_effect_plays_its_burst_in_room_borrowed_for_its_flight()
     {
         var template = Template.Build(
