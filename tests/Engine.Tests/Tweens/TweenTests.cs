@@ -64,9 +64,9 @@ public sealed class TweenTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         Make(_box);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
-        // The two tweens and the array; a closure over the start value, or over what a show moves, would add its
-        // object and a delegate to either.
-        Assert.InRange(made, 0, 400);
+        // The two tweens and the array, 312 bytes: a closure over the start value, or over what a show moves, would
+        // add its object and a delegate to either, and notices kept in every tween whether given or not 36 to each.
+        Assert.InRange(made, 0, 320);
 
         _host.Seconds(0.5f);
         Assert.Equal((3.5f, new Vector3(7.5f)), (_shown, _box.LocalScale));
