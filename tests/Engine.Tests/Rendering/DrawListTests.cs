@@ -315,6 +315,33 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_an_emitter_shares_its_settings_until_either_changes_one()
+    {
+        var template = Template
+            .Build("Puff", root => root.Add(new ParticleEmitter { Burst = 4, Spread = 90 }))
+            .Get<ParticleEmitter>()!;
+        var (copy, bytes) = (template, long.MaxValue);
+        // The least of a few, as a list that every copy joins grows now and then.
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            copy = template.Clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        copy.Burst = 9;
+        template.Spread = 10;
+        var later = template.Clone();
+
+        Assert.Equal((4, 10f), (template.Burst, template.Spread));
+        Assert.Equal((9, 90f), (copy.Burst, copy.Spread));
+        Assert.Equal((4, 10f), (later.Burst, later.Spread));
+
+        // The object, its transform and list of components and the emitter come to 528 bytes; the settings carried
+        // in each copy of the emitter came to 96 more.
+        Assert.InRange(bytes, 0, 560);
+    }
+
+    [Fact]
     public void A_copy_of_an_effect_plays_its_burst_in_room_borrowed_for_its_flight()
     {
         var template = Template.Build(
