@@ -114,8 +114,9 @@ public sealed class NavigationTests : IDisposable
 
         var bytes = MoveTo(2);
 
-        // Each of the four tiles that it marks took 64 new cells and their list, some 20,000 bytes in all.
-        Assert.InRange(bytes, 0, 4_000);
+        // The cells of the columns that it left and took, 864 bytes; each of the four tiles that it marks took 64 new
+        // cells and a list of them, some 20,000 bytes in all.
+        Assert.InRange(bytes, 0, 1_000);
         Assert.True(Navigation.IsBlocked(new(2, 0, -5), new(2, 0, 5), out _));
         Assert.False(Navigation.IsBlocked(new(-2, 0, -5), new(-2, 0, 5), out _));
     }

@@ -18,15 +18,17 @@ internal sealed class TileBuilder
     /// <summary>The most tiles worked out together: a whole mesh, built at once, is spread over the cores in batches of these.</summary>
     public const int TilesAtOnce = 64;
 
-    /// <summary>Gives the top cell of each column of each tile, or nothing for a tile without ground.</summary>
+    /// <summary>
+    /// Gives the top cell of each column of each tile, or nothing for a tile without ground, and whether it changed.
+    /// </summary>
     /// <remarks>
     /// What lies in each tile is gathered here, as the physics world files what moved when it is asked. Working out
     /// the columns only reads what was gathered, so the tiles are shared out over the cores, each in a builder of its
     /// own: a tile comes out the same on any core.
     /// </remarks>
-    public NavCell?[]?[] Build(NavMesh mesh, List<(int X, int Z)> tiles)
+    public (NavCell?[]? Columns, bool Changed)[] Build(NavMesh mesh, List<(int X, int Z)> tiles)
     {
-        var built = new NavCell?[]?[tiles.Count];
+        var built = new (NavCell?[]?, bool)[tiles.Count];
         var gathered = tiles.ConvertAll(tile =>
         {
             Gather(mesh, tile);
@@ -40,7 +42,7 @@ internal sealed class TileBuilder
             {
                 builder._inTile.Clear();
                 builder._inTile.AddRange(gathered[i]);
-                built[i] = builder.BuildGathered(mesh, tiles[i]);
+                built[i] = (builder.BuildGathered(mesh, tiles[i], out var changed), changed);
                 return builder;
             },
             _ => { }
@@ -48,11 +50,11 @@ internal sealed class TileBuilder
         return built;
     }
 
-    /// <summary>Gives the top cell of each column, or nothing for a tile without ground.</summary>
-    public NavCell?[]? Build(NavMesh mesh, (int X, int Z) tile)
+    /// <summary>Gives the top cell of each column, or nothing for a tile without ground, and whether it changed.</summary>
+    public NavCell?[]? Build(NavMesh mesh, (int X, int Z) tile, out bool changed)
     {
         Gather(mesh, tile);
-        return BuildGathered(mesh, tile);
+        return BuildGathered(mesh, tile, out changed);
     }
 
     private void Gather(NavMesh mesh, (int X, int Z) tile)
@@ -63,20 +65,23 @@ internal sealed class TileBuilder
     }
 
     /// <remarks>
-    /// A column that comes out as it was keeps its cells, and a tile whose every column does is given back as it
-    /// stands, which leaves the grid as it was: most of what a moving obstacle marks changed is not.
+    /// A column that comes out as it was keeps its cells, and one that does not takes new cells in the tile's own
+    /// list: most of what a moving obstacle marks changed is not. The builders of other tiles never read this one.
     /// </remarks>
-    private NavCell?[]? BuildGathered(NavMesh mesh, (int X, int Z) tile)
+    private NavCell?[]? BuildGathered(NavMesh mesh, (int X, int Z) tile, out bool changed)
     {
         const int Cells = NavGrid.TileCells;
         _settings = mesh.Settings;
         var (firstX, firstZ) = (tile.X * Cells, tile.Z * Cells);
+        var columns = mesh.Grid.TileAt(tile);
+        changed = false;
         if (_inTile.Count == 0)
+        {
+            changed = columns is not null;
             return null;
+        }
 
-        var old = mesh.Grid.TileAt(tile);
-        var columns = old;
-        var isNew = false;
+        var grounded = 0;
         for (var x = 0; x < Cells; x++)
         {
             Narrow(_inTile, Above(mesh, firstX + x, firstZ, 1, Cells), _inRow);
@@ -84,15 +89,17 @@ internal sealed class TileBuilder
             {
                 Narrow(_inRow, Above(mesh, firstX + x, firstZ + z, 1, 1), _inColumn);
                 var index = x * Cells + z;
-                var top = BuildColumn(firstX + x, firstZ + z, mesh.Bounds, old?[index]);
-                if (top == old?[index])
+                var old = columns?[index];
+                var top = BuildColumn(firstX + x, firstZ + z, mesh.Bounds, old);
+                if (top is not null)
+                    grounded++;
+                if (top == old)
                     continue;
-                if (!isNew)
-                    (columns, isNew) = (old is null ? new NavCell?[Cells * Cells] : [.. old], true);
-                columns![index] = top;
+                (columns ??= new NavCell?[Cells * Cells])[index] = top;
+                changed = true;
             }
         }
-        return isNew && Array.TrueForAll(columns!, static top => top is null) ? null : columns;
+        return grounded > 0 ? columns : null;
     }
 
     /// <summary>The space that a walker on any of a block of columns could touch.</summary>

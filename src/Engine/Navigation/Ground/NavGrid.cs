@@ -21,11 +21,9 @@ internal sealed class NavGrid
     /// <summary>Grows whenever a tile is replaced, which makes that tile's old cells void.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Replaces a tile; one given back as it stands changes nothing, and voids none of its cells.</summary>
+    /// <summary>Replaces a tile, or tells that its columns were changed in place.</summary>
     public void SetTile((int X, int Z) key, NavCell?[]? columns)
     {
-        if (ReferenceEquals(TileAt(key), columns))
-            return;
         if (columns is null)
             _tiles.Remove(key);
         else
