@@ -60,6 +60,13 @@ public sealed class AudioSource : Component
     [Setting]
     public float MaxDistance { get; set; } = 40f;
 
+    /// <summary>
+    /// Destroys its object once nothing sounds any more: a speaker for one sound goes when it ends, with no call
+    /// waiting for it.
+    /// </summary>
+    [Setting]
+    public bool DestroyWhenDone { get; set; }
+
     /// <summary>Whether its clip or any one-shot is sounding.</summary>
     public bool IsPlaying => !IsPaused && (_voice is not null || _oneShots is { Count: > 0 });
 
@@ -73,7 +80,6 @@ public sealed class AudioSource : Component
     {
         var speaker = new SceneObject("Sound");
         speaker.Transform.Position = position;
-        speaker.Destroy(afterSeconds: clip.Length);
         return speaker.Add(
             new AudioSource
             {
@@ -81,6 +87,7 @@ public sealed class AudioSource : Component
                 Volume = volume,
                 IsPositional = true,
                 PlaysOnEnable = true,
+                DestroyWhenDone = true,
             }
         );
     }
@@ -124,7 +131,11 @@ public sealed class AudioSource : Component
     internal void Advance(float seconds)
     {
         if (_voice is null && _oneShots is not { Count: > 0 })
+        {
+            if (DestroyWhenDone)
+                SceneObject.Destroy();
             return;
+        }
 
         var balance = Balance();
         if (_voice is { } voice)
@@ -140,6 +151,8 @@ public sealed class AudioSource : Component
             if (!_oneShots[i].Advance(seconds))
                 _oneShots.RemoveAt(i);
         }
+        if (DestroyWhenDone && _voice is null && _oneShots is not { Count: > 0 })
+            SceneObject.Destroy();
     }
 
     protected override void OnEnable()

@@ -79,7 +79,8 @@ public sealed class NavMesh
             for (var i = 0; i < most && _staleTiles.TryDequeue(out var key); i++)
             {
                 _isStale.Remove(key);
-                Grid.SetTile(key, builder.Build(this, key));
+                if (builder.Build(this, key, out var changed) is var columns && changed)
+                    Grid.SetTile(key, columns);
             }
             return;
         }
@@ -98,7 +99,10 @@ public sealed class NavMesh
             }
             var built = builder.Build(this, tiles);
             for (var i = 0; i < tiles.Count; i++)
-                Grid.SetTile(tiles[i], built[i]);
+            {
+                if (built[i].Changed)
+                    Grid.SetTile(tiles[i], built[i].Columns);
+            }
         }
     }
 

@@ -5,13 +5,20 @@ public abstract partial class Tween
 {
     /// <summary>Hands <paramref name="show"/> a number that runs from one value to another.</summary>
     public static ValueTween<float> Value(float from, float to, float seconds, Action<float> show) =>
-        To(() => from, show, to, seconds);
+        new(from, show, to, seconds, Arithmetic.Numbers);
 
     public static ValueTween<Vector3> Value(Vector3 from, Vector3 to, float seconds, Action<Vector3> show) =>
-        To(() => from, show, to, seconds);
+        new(from, show, to, seconds, Arithmetic.Vectors);
 
     public static ValueTween<Color> Value(Color from, Color to, float seconds, Action<Color> show) =>
-        To(() => from, show, to, seconds);
+        new(from, show, to, seconds, Arithmetic.Colors);
+
+    /// <summary>
+    /// Hands <paramref name="show"/> the eased share of the way, from 0 to 1, with <paramref name="state"/>: give it
+    /// a static function and a record of what it moves, and the tween is the only object made.
+    /// </summary>
+    public static Tween Value<TState>(TState state, float seconds, Action<TState, float> show) =>
+        new StateTween<TState>(state, seconds, show);
 
     /// <summary>Takes a property from wherever it is to <paramref name="end"/>.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>

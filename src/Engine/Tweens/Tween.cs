@@ -12,6 +12,7 @@ public abstract partial class Tween
     private double _waited;
     private int _loop;
     private bool _isPaused;
+    private Extras? _extras;
 
     private protected Tween(float seconds, Ease ease)
     {
@@ -31,8 +32,27 @@ public abstract partial class Tween
 
     internal EngineObject? Target { get; set; }
     internal Ease Ease { get; set; }
-    internal float Overshoot { get; set; } = Easing.DefaultOvershoot;
-    internal Curve? EaseCurve { get; set; }
+
+    internal float Overshoot
+    {
+        get => _extras?.Overshoot ?? Easing.DefaultOvershoot;
+        set
+        {
+            if (_extras is not null || value != Easing.DefaultOvershoot)
+                Extra.Overshoot = value;
+        }
+    }
+
+    internal Curve? EaseCurve
+    {
+        get => _extras?.EaseCurve;
+        set
+        {
+            if (_extras is not null || value is not null)
+                Extra.EaseCurve = value;
+        }
+    }
+
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
     internal LoopMode LoopMode { get; set; }
@@ -41,11 +61,47 @@ public abstract partial class Tween
     internal bool IsBySpeed { get; set; }
     internal bool IsStep { get; set; }
 
-    internal Action? Started { get; set; }
-    internal Action? Updated { get; set; }
-    internal Action? Looped { get; set; }
+    internal Action? Started
+    {
+        get => _extras?.Started;
+        set
+        {
+            if (_extras is not null || value is not null)
+                Extra.Started = value;
+        }
+    }
+
+    internal Action? Updated
+    {
+        get => _extras?.Updated;
+        set
+        {
+            if (_extras is not null || value is not null)
+                Extra.Updated = value;
+        }
+    }
+
+    internal Action? Looped
+    {
+        get => _extras?.Looped;
+        set
+        {
+            if (_extras is not null || value is not null)
+                Extra.Looped = value;
+        }
+    }
+
     internal Action? Completed { get; set; }
-    internal Action? Killed { get; set; }
+
+    internal Action? Killed
+    {
+        get => _extras?.Killed;
+        set
+        {
+            if (_extras is not null || value is not null)
+                Extra.Killed = value;
+        }
+    }
 
     internal bool HasBegun { get; private set; }
     internal bool IsAtEnd { get; private set; }
@@ -56,6 +112,8 @@ public abstract partial class Tween
     internal double Length => Loops == Endless ? double.PositiveInfinity : (double)Duration * Loops;
 
     internal virtual bool IsTargetGone => Target is not null && Target == null;
+
+    private Extras Extra => _extras ??= new();
 
     /// <summary>The units that one loop covers, for a tween that is given a speed.</summary>
     private protected virtual float Distance => 1f;
@@ -242,5 +300,19 @@ public abstract partial class Tween
     {
         var isReturning = LoopMode == LoopMode.BackAndForth && _loop % 2 == 1;
         Show(ProgressAt(isReturning ? Duration - time : time, _loop), notify);
+    }
+
+    /// <summary>
+    /// The notices and settings that few tweens are given, made with the first of them: a tween is made at every
+    /// hit and every flight, and most are given no more than an ease and an end.
+    /// </summary>
+    private sealed class Extras
+    {
+        public float Overshoot = Easing.DefaultOvershoot;
+        public Curve? EaseCurve;
+        public Action? Started;
+        public Action? Updated;
+        public Action? Looped;
+        public Action? Killed;
     }
 }

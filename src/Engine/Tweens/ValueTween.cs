@@ -20,6 +20,10 @@ public sealed class ValueTween<T> : Tween
     internal ValueTween(Func<T> get, Action<T> set, T goal, float seconds, Arithmetic.Of<T> arithmetic)
         : base(seconds, Ease.OutQuad) => (_get, _set, _goal, _arithmetic) = (get, set, goal, arithmetic);
 
+    /// <summary>From a start that is known, which needs nothing to read it.</summary>
+    internal ValueTween(T from, Action<T> set, T goal, float seconds, Arithmetic.Of<T> arithmetic)
+        : base(seconds, Ease.OutQuad) => (_from, _set, _goal, _arithmetic) = (from, set, goal, arithmetic);
+
     internal ValueTween(
         Transform owner,
         Func<Transform, T> get,
@@ -44,7 +48,10 @@ public sealed class ValueTween<T> : Tween
     private protected override void ReadStart()
     {
         // Some getters note more than they return, so this one is asked even when the start is given.
-        var current = _get is null ? _getOf!(_owner!) : _get();
+        var current =
+            _get is not null ? _get()
+            : _getOf is not null ? _getOf(_owner!)
+            : default;
         _start = _from ?? current;
         _end = IsRelative ? _arithmetic.Add(_start, _goal) : _goal;
     }

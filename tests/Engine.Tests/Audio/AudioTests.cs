@@ -25,6 +25,25 @@ public sealed class AudioTests : IDisposable
         Assert.False(_source.IsPlaying || isMade);
     }
 
+    [Fact]
+    public void ASpeakerForOneSoundGoesWhenItEndsAtTheCostOfTheSoundAlone()
+    {
+        var clip = new AudioClip("knock", 0.5f, _ => { });
+        AudioSource.PlayAt(clip, Vector3.Zero);
+        _host.Seconds(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var speaker = AudioSource.PlayAt(clip, Vector3.One);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        _host.Seconds(0.45f);
+        Assert.True(speaker != null && speaker.IsPlaying);
+        _host.Seconds(0.1f);
+
+        Assert.True(speaker == null);
+        // Its object, transform, list, source and voice, 552 bytes; a call waiting to destroy it took 64 more.
+        Assert.InRange(bytes, 0, 580);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 1f)]
     [InlineData(12f, 0.2f, 0.5f)]

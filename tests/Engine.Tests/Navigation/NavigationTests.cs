@@ -96,6 +96,32 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AnObstacleThatMovesLaysAnewOnlyTheColumnsThatItLeftAndTook()
+    {
+        var crate = new SceneObject("Crate").Add(
+            new NavObstacle { Center = new(0, 1, 0), Size = new(1, 2, 1) }
+        );
+        Rebuild();
+        long MoveTo(float x)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            crate.Transform.Position = new(x, 0, 0.25f);
+            _host.Frames(10);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        MoveTo(2);
+        MoveTo(-2);
+
+        var bytes = MoveTo(2);
+
+        // The cells of the columns that it left and took, 864 bytes; each of the four tiles that it marks took 64 new
+        // cells and a list of them, some 20,000 bytes in all.
+        Assert.InRange(bytes, 0, 1_000);
+        Assert.True(Navigation.IsBlocked(new(2, 0, -5), new(2, 0, 5), out _));
+        Assert.False(Navigation.IsBlocked(new(-2, 0, -5), new(-2, 0, 5), out _));
+    }
+
+    [Fact]
     public void AnObstacleInADoorGivesAPartialPathUntilItIsSwitchedOff()
     {
         WallWithDoor();

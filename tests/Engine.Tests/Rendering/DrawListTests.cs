@@ -285,6 +285,93 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_handed_its_own_material_makes_a_list_of_one_and_one_handed_the_same_makes_none()
+    {
+        var (stone, wood) = (new Material(Color.White), new Material(Color.Red));
+        var template = Template.Build("Block", root => root.Add(new MeshRenderer { Material = stone }));
+        // Those that went before leave the set of the material's users room for the next.
+        for (var i = 0; i < 4; i++)
+        {
+            var gone = template.Clone();
+            (gone.Material, gone.Material) = (stone, wood);
+            gone.SceneObject.DestroyNow();
+        }
+
+        var copy = template.Clone();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Material = stone;
+        var same = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Material = wood;
+        var other = GC.GetAllocatedBytesForCurrentThread() - before;
+        var layered = template.Clone();
+        layered.Materials = [stone, stone];
+        layered.Material = wood;
+
+        // A list of one is 32 bytes; a list built from the old one's rest, and copied again, took 200 each time.
+        Assert.Equal((0, 32), (same, other));
+        Assert.Equal([wood], copy.Materials);
+        Assert.Equal([wood, stone], layered.Materials);
+    }
+
+    [Fact]
+    public void A_copy_of_an_emitter_shares_its_settings_until_either_changes_one()
+    {
+        var template = Template
+            .Build("Puff", root => root.Add(new ParticleEmitter { Burst = 4, Spread = 90 }))
+            .Get<ParticleEmitter>()!;
+        var (copy, bytes) = (template, long.MaxValue);
+        // The least of a few, as a list that every copy joins grows now and then.
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            copy = template.Clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        copy.Burst = 9;
+        template.Spread = 10;
+        var later = template.Clone();
+
+        Assert.Equal((4, 10f), (template.Burst, template.Spread));
+        Assert.Equal((9, 90f), (copy.Burst, copy.Spread));
+        Assert.Equal((4, 10f), (later.Burst, later.Spread));
+
+        // The object, its transform and list of components and the emitter come to 528 bytes; the settings carried
+        // in each copy of the emitter came to 96 more.
+        Assert.InRange(bytes, 0, 560);
+    }
+
+    [Fact]
+    public void A_copy_of_an_effect_plays_its_burst_in_room_borrowed_for_its_flight()
+    {
+        var template = Template.Build(
+            "Chips",
+            root =>
+                root.Add(
+                    new ParticleEmitter
+                    {
+                        Burst = 12,
+                        Lifetime = 0.3f,
+                        DestroyWhenDone = true,
+                    }
+                )
+        );
+        long PlayACopy()
+        {
+            var effect = template.Clone().Get<ParticleEmitter>()!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            effect.Play();
+            _host.Seconds(0.5f);
+            Assert.False(effect.IsPlaying);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        PlayACopy();
+
+        // Twelve particles would take an array of some 900 bytes of the copy's own.
+        Assert.InRange(PlayACopy(), 0, 64);
+    }
+
+    [Fact]
     public void A_decal_layer_draws_nothing_until_it_has_its_texture_and_then_draws_that()
     {
         var layer = new Material(Shader.Transparent);

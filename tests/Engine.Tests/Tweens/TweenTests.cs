@@ -48,6 +48,33 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AValueFromAKnownStartOrWithARecordOfItsOwnIsTheTweenAlone()
+    {
+        static Tween[] Make(Transform box) =>
+            [
+                Tween.Value(2f, 4f, 1, static value => _shown = value).WithTarget(box),
+                Tween.Value(
+                    (box, 10f),
+                    1,
+                    static (state, share) => state.box.LocalScale = new(share * state.Item2)
+                ),
+            ];
+        Make(_box);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Make(_box);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The two tweens and the array, 312 bytes: a closure over the start value, or over what a show moves, would
+        // add its object and a delegate to either, and notices kept in every tween whether given or not 36 to each.
+        Assert.InRange(made, 0, 320);
+
+        _host.Seconds(0.5f);
+        Assert.Equal((3.5f, new Vector3(7.5f)), (_shown, _box.LocalScale));
+    }
+
+    private static float _shown;
+
+    [Fact]
     public void TheStartValueIsReadAfterTheDelayButAGivenOneShowsAtOnce()
     {
         _box.TweenLocalX(10, 1).WithDelay(0.5f).WithEase(Ease.Linear);

@@ -81,6 +81,33 @@ public sealed class GooseTests : IDisposable
     }
 
     [Fact]
+    public void A_goose_idles_at_the_cost_of_its_wait_alone()
+    {
+        _yard.Game.Until(() => Count == Target, within: 3);
+        _yard.Game.Seconds(10);
+        var (idles, states) = (0, _flock.SpawnedAnimals.Select(goose => Brain(goose).CurrentState).ToArray());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20 * 60; i++)
+        {
+            _yard.Game.Frames();
+            for (var g = 0; g < states.Length; g++)
+            {
+                var now = Brain(_flock.SpawnedAnimals[g]).CurrentState;
+                if (now == GooseAi.State.Idle && states[g] != now)
+                    idles++;
+                states[g] = now;
+            }
+        }
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / idles;
+
+        Assert.InRange(idles, 4, 40);
+        // Its wait, a routine and its steps, and its walk after it come to 160 bytes; the name of its clip and a
+        // delegate made at every idle took 96 more.
+        Assert.InRange(bytes, 0, 192);
+    }
+
+    [Fact]
     public void A_fleeing_goose_turns_back_at_the_end_of_its_flocks_meadow()
     {
         _yard.Game.Until(() => Count == Target, within: 3);

@@ -67,6 +67,37 @@ public sealed class PileTests
         Assert.Equal([0.5f, 1.5f], [Height(0), Height(1)]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [Runs(typeof(ResourceCargoObject))]
+    public void AUnitBanksOverItsArcComesToRestTurnedAndCostsOnlyItsTween(bool hide)
+    {
+        using var game = With();
+        Pile.AddResource(Items.Wood);
+        var unit = Pile.ResourcesObjects[0, 0, 0]!;
+        var (target, rest) = (new Vector3(4f, 0f, 0f), Quaternion.Euler(0f, 90f, 0f));
+        unit.MoveToCurved(target, rest, 0.5f, hide);
+        unit.Transform.Position = Vector3.Zero;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        unit.MoveToCurved(target, rest, 0.5f, hide);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var highest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Frames();
+            highest = MathF.Max(highest, unit.Transform.Position.Y);
+        }
+
+        // The tween and its record of the arc; closures over the arc and its turns took 300 bytes more.
+        Assert.InRange(bytes, 0, 256);
+        Assert.Equal(1.5f, highest, 0.01f);
+        Assert.True(unit.Transform.Position.IsNear(target, 0.001f));
+        Assert.True(Quaternion.Dot(unit.Transform.Rotation, rest) > 0.9999f);
+        Assert.Equal(!hide, unit.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ResizingKeepsTheContentAndSettingTheCapacityDoesNot()
     {

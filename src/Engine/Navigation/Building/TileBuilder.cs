@@ -18,15 +18,17 @@ internal sealed class TileBuilder
     /// <summary>The most tiles worked out together: a whole mesh, built at once, is spread over the cores in batches of these.</summary>
     public const int TilesAtOnce = 64;
 
-    /// <summary>Gives the top cell of each column of each tile, or nothing for a tile without ground.</summary>
+    /// <summary>
+    /// Gives the top cell of each column of each tile, or nothing for a tile without ground, and whether it changed.
+    /// </summary>
     /// <remarks>
     /// What lies in each tile is gathered here, as the physics world files what moved when it is asked. Working out
     /// the columns only reads what was gathered, so the tiles are shared out over the cores, each in a builder of its
     /// own: a tile comes out the same on any core.
     /// </remarks>
-    public NavCell?[]?[] Build(NavMesh mesh, List<(int X, int Z)> tiles)
+    public (NavCell?[]? Columns, bool Changed)[] Build(NavMesh mesh, List<(int X, int Z)> tiles)
     {
-        var built = new NavCell?[]?[tiles.Count];
+        var built = new (NavCell?[]?, bool)[tiles.Count];
         var gathered = tiles.ConvertAll(tile =>
         {
             Gather(mesh, tile);
@@ -40,7 +42,7 @@ internal sealed class TileBuilder
             {
                 builder._inTile.Clear();
                 builder._inTile.AddRange(gathered[i]);
-                built[i] = builder.BuildGathered(mesh, tiles[i]);
+                built[i] = (builder.BuildGathered(mesh, tiles[i], out var changed), changed);
                 return builder;
             },
             _ => { }
@@ -48,11 +50,11 @@ internal sealed class TileBuilder
         return built;
     }
 
-    /// <summary>Gives the top cell of each column, or nothing for a tile without ground.</summary>
-    public NavCell?[]? Build(NavMesh mesh, (int X, int Z) tile)
+    /// <summary>Gives the top cell of each column, or nothing for a tile without ground, and whether it changed.</summary>
+    public NavCell?[]? Build(NavMesh mesh, (int X, int Z) tile, out bool changed)
     {
         Gather(mesh, tile);
-        return BuildGathered(mesh, tile);
+        return BuildGathered(mesh, tile, out changed);
     }
 
     private void Gather(NavMesh mesh, (int X, int Z) tile)
@@ -62,24 +64,42 @@ internal sealed class TileBuilder
         Gather(mesh, Above(mesh, tile.X * Cells, tile.Z * Cells, Cells, Cells));
     }
 
-    private NavCell?[]? BuildGathered(NavMesh mesh, (int X, int Z) tile)
+    /// <remarks>
+    /// A column that comes out as it was keeps its cells, and one that does not takes new cells in the tile's own
+    /// list: most of what a moving obstacle marks changed is not. The builders of other tiles never read this one.
+    /// </remarks>
+    private NavCell?[]? BuildGathered(NavMesh mesh, (int X, int Z) tile, out bool changed)
     {
         const int Cells = NavGrid.TileCells;
         _settings = mesh.Settings;
         var (firstX, firstZ) = (tile.X * Cells, tile.Z * Cells);
+        var columns = mesh.Grid.TileAt(tile);
+        changed = false;
+        if (_inTile.Count == 0)
+        {
+            changed = columns is not null;
+            return null;
+        }
 
-        NavCell?[]? columns = null;
-        for (var x = 0; x < Cells && _inTile.Count > 0; x++)
+        var grounded = 0;
+        for (var x = 0; x < Cells; x++)
         {
             Narrow(_inTile, Above(mesh, firstX + x, firstZ, 1, Cells), _inRow);
             for (var z = 0; z < Cells; z++)
             {
                 Narrow(_inRow, Above(mesh, firstX + x, firstZ + z, 1, 1), _inColumn);
-                if (BuildColumn(firstX + x, firstZ + z, mesh.Bounds) is { } top)
-                    (columns ??= new NavCell?[Cells * Cells])[x * Cells + z] = top;
+                var index = x * Cells + z;
+                var old = columns?[index];
+                var top = BuildColumn(firstX + x, firstZ + z, mesh.Bounds, old);
+                if (top is not null)
+                    grounded++;
+                if (top == old)
+                    continue;
+                (columns ??= new NavCell?[Cells * Cells])[index] = top;
+                changed = true;
             }
         }
-        return columns;
+        return grounded > 0 ? columns : null;
     }
 
     /// <summary>The space that a walker on any of a block of columns could touch.</summary>
@@ -122,29 +142,49 @@ internal sealed class TileBuilder
         }
     }
 
-    private NavCell? BuildColumn(int x, int z, in Bounds limits)
+    /// <summary>The column's cells, chained from the top down: <paramref name="old"/>'s when they are the same.</summary>
+    private NavCell? BuildColumn(int x, int z, in Bounds limits, NavCell? old)
     {
         var center = new Vector2(x, z) * NavCell.Size;
         FindFloors(center);
 
-        NavCell? top = null;
-        NavCell? lowest = null;
+        // The floors that can be stood on are kept in the list's first places.
+        var standing = 0;
         var floorAbove = float.PositiveInfinity;
-        foreach (var floor in _floors)
+        for (var i = 0; i < _floors.Count; i++)
         {
+            var floor = _floors[i];
             var feet = center.OnGround(floor.Height);
             var isCovered = floorAbove - floor.Height < _settings.Height;
             floorAbove = floor.Height;
-            if (isCovered || !limits.Contains(feet) || !CanStandOn(floor, feet))
-                continue;
+            if (!isCovered && limits.Contains(feet) && CanStandOn(floor, feet))
+                _floors[standing++] = floor;
+        }
 
-            var cell = new NavCell(x, z, floor.Height, -floor.Normal.XZ / floor.Normal.Y, floor.Area);
+        var same = old;
+        for (var i = 0; i < standing && same is not null; i++, same = same.Below)
+        {
+            if (!same.Is(_floors[i].Height, SlopeOf(_floors[i]), _floors[i].Area))
+                break;
+            if (i == standing - 1 && same.Below is null)
+                return old;
+        }
+        if (standing == 0)
+            return null;
+
+        NavCell? top = null;
+        NavCell? lowest = null;
+        for (var i = 0; i < standing; i++)
+        {
+            var cell = new NavCell(x, z, _floors[i].Height, SlopeOf(_floors[i]), _floors[i].Area);
             top ??= cell;
             lowest?.Below = cell;
             lowest = cell;
         }
         return top;
     }
+
+    private static Vector2 SlopeOf(in Floor floor) => -floor.Normal.XZ / floor.Normal.Y;
 
     /// <summary>Lists every upward face over a point, highest first.</summary>
     private void FindFloors(Vector2 point)

@@ -12,6 +12,10 @@ internal sealed class NavCell(int x, int z, float height, Vector2 slope, int are
     public int Z { get; } = z;
     public float Height { get; } = height;
     public int Area { get; } = area;
+
+    /// <summary>The rise of its surface along x and z.</summary>
+    public Vector2 Slope { get; } = slope;
+
     public NavCell? Below { get; set; }
 
     /// <summary>The last search that reached it; <see cref="Cost"/> and <see cref="CameFrom"/> are that search's.</summary>
@@ -34,11 +38,15 @@ internal sealed class NavCell(int x, int z, float height, Vector2 slope, int are
 
     public bool IsIn(int areas) => (areas & (1 << Area)) != 0;
 
+    /// <summary>Whether it is the cell that a floor of this height, slope and area makes.</summary>
+    public bool Is(float height, Vector2 slope, int area) =>
+        Height == height && Slope == slope && Area == area;
+
     /// <summary>The point of its surface that is nearest to a point, seen from above.</summary>
     public Vector3 Clamp(Vector3 point)
     {
         var reach = new Vector2(Size / 2f - Inset);
         var inside = Vector2.Clamp(point.XZ, Center.XZ - reach, Center.XZ + reach);
-        return inside.OnGround(Height + Vector2.Dot(inside - Center.XZ, slope));
+        return inside.OnGround(Height + Vector2.Dot(inside - Center.XZ, Slope));
     }
 }

@@ -21,6 +21,7 @@ internal sealed class NavGrid
     /// <summary>Grows whenever a tile is replaced, which makes that tile's old cells void.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Replaces a tile, or tells that its columns were changed in place.</summary>
     public void SetTile((int X, int Z) key, NavCell?[]? columns)
     {
         if (columns is null)
@@ -30,6 +31,9 @@ internal sealed class NavGrid
         (_lastKey, _lastTile) = (key, columns);
         Version++;
     }
+
+    /// <summary>A tile's columns as they stand, read without the last tile's note, so that many builders may ask at once.</summary>
+    public NavCell?[]? TileAt((int X, int Z) key) => _tiles.GetValueOrDefault(key);
 
     /// <summary>The cell of a column that one can step onto from a height.</summary>
     public NavCell? CellAt(int x, int z, float height, int areas)

@@ -1,13 +1,22 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 
 namespace Cobbleholm.Engine;
 
 /// <summary>Throws particles along its object's up axis, in a burst, a stream or both.</summary>
-public sealed class ParticleEmitter : Renderer
+public sealed class ParticleEmitter : Renderer, IAfterCopy
 {
     private static readonly Color[] White = [Color.White];
 
-    private readonly List<Particle> _particles = [];
+    /// <summary>Shared with the original that it was copied from, until either changes one.</summary>
+    [Setting, Shared]
+    private Settings _settings = Settings.Defaults;
+
+    /// <summary>
+    /// Lent by the shared store of arrays while particles fly, and given back when the last is gone: a copy that
+    /// bursts once and ends costs no array of its own.
+    /// </summary>
+    private Particle[] _particles = [];
+    private int _count;
 
     /// <summary>Made when first drawn: an effect that nobody sees, as any with no window, needs none.</summary>
     private Mesh? _mesh;
@@ -17,85 +26,147 @@ public sealed class ParticleEmitter : Renderer
 
     public ParticleEmitter() => CastShadows = false;
 
-    [Setting]
-    public ParticleShape Shape { get; set; }
+    public ParticleShape Shape
+    {
+        get => _settings.Shape;
+        set => Own().Shape = value;
+    }
 
-    [Setting]
-    public bool PlayOnEnable { get; set; }
+    public bool PlayOnEnable
+    {
+        get => _settings.PlayOnEnable;
+        set => Own().PlayOnEnable = value;
+    }
 
     /// <summary>Seconds that one play emits for.</summary>
-    [Setting]
-    public float Duration { get; set; } = 0.1f;
+    public float Duration
+    {
+        get => _settings.Duration;
+        set => Own().Duration = value;
+    }
 
-    [Setting]
-    public bool Looping { get; set; }
+    public bool Looping
+    {
+        get => _settings.Looping;
+        set => Own().Looping = value;
+    }
 
     /// <summary>Particles thrown at the start of each play or loop.</summary>
-    [Setting]
-    public int Burst { get; set; }
+    public int Burst
+    {
+        get => _settings.Burst;
+        set => Own().Burst = value;
+    }
 
     /// <summary>Particles per second while it emits.</summary>
-    [Setting]
-    public float Rate { get; set; }
+    public float Rate
+    {
+        get => _settings.Rate;
+        set => Own().Rate = value;
+    }
 
-    [Setting]
-    public int MaxParticles { get; set; } = 400;
+    public int MaxParticles
+    {
+        get => _settings.MaxParticles;
+        set => Own().MaxParticles = value;
+    }
 
-    [Setting]
-    public FloatRange Lifetime { get; set; } = (0.5f, 0.8f);
+    public FloatRange Lifetime
+    {
+        get => _settings.Lifetime;
+        set => Own().Lifetime = value;
+    }
 
-    [Setting]
-    public FloatRange Speed { get; set; } = (2, 4);
+    public FloatRange Speed
+    {
+        get => _settings.Speed;
+        set => Own().Speed = value;
+    }
 
-    [Setting]
-    public FloatRange Size { get; set; } = (0.12f, 0.22f);
+    public FloatRange Size
+    {
+        get => _settings.Size;
+        set => Own().Size = value;
+    }
 
     /// <summary>Degrees that a throw may lean from the up axis; 180 is every direction.</summary>
-    [Setting]
-    public float Spread { get; set; } = 45;
+    public float Spread
+    {
+        get => _settings.Spread;
+        set => Own().Spread = value;
+    }
 
     /// <summary>The size of the box that particles start in.</summary>
-    [Setting]
-    public Vector3 Area { get; set; }
+    public Vector3 Area
+    {
+        get => _settings.Area;
+        set => Own().Area = value;
+    }
 
     /// <summary>Downward, in units per second squared; negative rises.</summary>
-    [Setting]
-    public float Gravity { get; set; }
+    public float Gravity
+    {
+        get => _settings.Gravity;
+        set => Own().Gravity = value;
+    }
 
     /// <summary>How quickly speed is lost, per second.</summary>
-    [Setting]
-    public float Drag { get; set; }
+    public float Drag
+    {
+        get => _settings.Drag;
+        set => Own().Drag = value;
+    }
 
     /// <summary>The fastest turn, in degrees per second.</summary>
-    [Setting]
-    public float Spin { get; set; } = 240;
+    public float Spin
+    {
+        get => _settings.Spin;
+        set => Own().Spin = value;
+    }
 
     /// <summary>Each particle takes one of these. Clones share it: assign another to change it.</summary>
-    [Setting]
-    [field: Shared]
-    public Color[] Colors { get; set; } = White;
+    public Color[] Colors
+    {
+        get => _settings.Colors;
+        set => Own().Colors = value;
+    }
 
-    [Setting]
-    public Gradient? ColorOverLifetime { get; set; }
+    public Gradient? ColorOverLifetime
+    {
+        get => _settings.ColorOverLifetime;
+        set => Own().ColorOverLifetime = value;
+    }
 
     /// <summary>Without one, particles shrink away over the last third of their life.</summary>
-    [Setting]
-    public Curve? SizeOverLifetime { get; set; }
+    public Curve? SizeOverLifetime
+    {
+        get => _settings.SizeOverLifetime;
+        set => Own().SizeOverLifetime = value;
+    }
 
     /// <summary>Whether thrown particles stay behind, rather than moving and scaling with the object.</summary>
-    [Setting]
-    public bool WorldSpace { get; set; } = true;
+    public bool WorldSpace
+    {
+        get => _settings.WorldSpace;
+        set => Own().WorldSpace = value;
+    }
 
-    [Setting]
-    public bool RealTime { get; set; }
+    public bool RealTime
+    {
+        get => _settings.RealTime;
+        set => Own().RealTime = value;
+    }
 
     /// <summary>Destroys its object when a play is over and the last particle is gone.</summary>
-    [Setting]
-    public bool DestroyWhenDone { get; set; }
+    public bool DestroyWhenDone
+    {
+        get => _settings.DestroyWhenDone;
+        set => Own().DestroyWhenDone = value;
+    }
 
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || ParticleCount > 0;
-    public int ParticleCount => _particles.Count;
+    public int ParticleCount => _count;
 
     internal override Matrix4x4 Placement => WorldSpace ? Matrix4x4.Identity : Transform.WorldMatrix;
     internal override bool FacesCamera => ParticleCount > 0;
@@ -110,7 +181,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear()
     {
-        _particles.Clear();
+        GiveBackParticles();
         Invalidate();
     }
 
@@ -123,10 +194,10 @@ public sealed class ParticleEmitter : Renderer
             return;
         var origin = WorldSpace ? position : Transform.InverseTransformPoint(position);
         var turn = WorldSpace ? Transform.Rotation : Quaternion.Identity;
-        // Room for a burst at once, rather than in the doublings that a copy's first burst would go through.
-        _particles.EnsureCapacity(Math.Min(ParticleCount + count, MaxParticles));
-        for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
-            _particles.Add(NewParticle(ParticleSimulation.Current.Random, origin, turn));
+        // Room for a burst at once, rather than in doublings.
+        MakeRoom(Math.Min(_count + count, MaxParticles));
+        for (var i = 0; i < count && _count < MaxParticles; i++)
+            _particles[_count++] = NewParticle(ParticleSimulation.Current.Random, origin, turn);
         if (!_simulated)
             ParticleSimulation.Current.Add(this);
         _simulated = true;
@@ -140,6 +211,8 @@ public sealed class ParticleEmitter : Renderer
         MoveParticles(seconds);
         if (IsEmitting)
             EmitFor(seconds);
+        if (_count == 0)
+            GiveBackParticles();
         Invalidate();
         if (DestroyWhenDone && !IsPlaying)
             SceneObject.Destroy();
@@ -153,8 +226,8 @@ public sealed class ParticleEmitter : Renderer
         var facing = camera?.Transform.Rotation ?? Quaternion.Identity;
         if (!WorldSpace)
             facing = Quaternion.Conjugate(Transform.Rotation) * facing;
-        foreach (var particle in _particles)
-            AddToMesh(particle, facing);
+        for (var i = 0; i < _count; i++)
+            AddToMesh(_particles[i], facing);
         return _mesh;
     }
 
@@ -168,7 +241,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnDisable()
     {
         IsEmitting = false;
-        _particles.Clear();
+        GiveBackParticles();
         base.OnDisable();
     }
 
@@ -215,7 +288,7 @@ public sealed class ParticleEmitter : Renderer
     {
         var kept = MathF.Exp(-Drag * seconds);
         // Those that live on close up in one pass, in their order: a burst of many ends in the same frame.
-        var particles = CollectionsMarshal.AsSpan(_particles);
+        var particles = _particles.AsSpan(0, _count);
         var alive = 0;
         for (var i = 0; i < particles.Length; i++)
         {
@@ -226,7 +299,25 @@ public sealed class ParticleEmitter : Renderer
             if (particle.Age < particle.Lifetime)
                 particles[alive++] = particle;
         }
-        _particles.RemoveRange(alive, particles.Length - alive);
+        _count = alive;
+    }
+
+    private void MakeRoom(int needed)
+    {
+        if (_particles.Length >= needed)
+            return;
+        var larger = ArrayPool<Particle>.Shared.Rent(needed);
+        _particles.AsSpan(0, _count).CopyTo(larger);
+        var count = _count;
+        GiveBackParticles();
+        (_particles, _count) = (larger, count);
+    }
+
+    private void GiveBackParticles()
+    {
+        if (_particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(_particles);
+        (_particles, _count) = ([], 0);
     }
 
     private Particle NewParticle(Random random, Vector3 origin, Quaternion turn)
@@ -270,6 +361,57 @@ public sealed class ParticleEmitter : Renderer
             Vector3.Transform(Vector3.UnitY, turn) * (size / 2),
             color
         );
+    }
+
+    void IAfterCopy.OnCopied() => _settings.IsShared = true;
+
+    /// <summary>Its own settings, copied from the shared ones before the first change.</summary>
+    private Settings Own()
+    {
+        if (_settings.IsShared)
+            _settings = _settings.Copy();
+        return _settings;
+    }
+
+    /// <summary>
+    /// What does not change from one play of an effect to the next: the copies of an effect, made at every hit, share
+    /// it with their original rather than each carry it.
+    /// </summary>
+    private sealed class Settings
+    {
+        public static readonly Settings Defaults = new() { IsShared = true };
+
+        /// <summary>Whether more than one emitter holds it, so that a change must first make a copy.</summary>
+        public bool IsShared;
+
+        public ParticleShape Shape;
+        public bool PlayOnEnable;
+        public float Duration = 0.1f;
+        public bool Looping;
+        public int Burst;
+        public float Rate;
+        public int MaxParticles = 400;
+        public FloatRange Lifetime = (0.5f, 0.8f);
+        public FloatRange Speed = (2, 4);
+        public FloatRange Size = (0.12f, 0.22f);
+        public float Spread = 45;
+        public Vector3 Area;
+        public float Gravity;
+        public float Drag;
+        public float Spin = 240;
+        public Color[] Colors = White;
+        public Gradient? ColorOverLifetime;
+        public Curve? SizeOverLifetime;
+        public bool WorldSpace = true;
+        public bool RealTime;
+        public bool DestroyWhenDone;
+
+        public Settings Copy()
+        {
+            var copy = (Settings)MemberwiseClone();
+            copy.IsShared = false;
+            return copy;
+        }
     }
 
     private struct Particle

@@ -13,23 +13,30 @@ public abstract class Renderer : Component, ITransformWatcher
     private bool _shown;
 
     /// <summary>The first material, shared with whoever else uses it.</summary>
+    /// <remarks>Given the one it has, it changes nothing: a copy that is handed its template's costs no list.</remarks>
     public Material? Material
     {
         get => _materials.Length > 0 ? _materials[0] : null;
-        set => Materials = value is null ? [] : [value, .. _materials.Skip(1)];
+        set
+        {
+            if (value == Material && _materials.Length <= 1)
+                return;
+            Material[] materials = [];
+            if (value is not null)
+            {
+                materials = new Material[Math.Max(1, _materials.Length)];
+                materials[0] = value;
+                _materials.AsSpan(Math.Min(1, _materials.Length)).CopyTo(materials.AsSpan(1));
+            }
+            Use(materials);
+        }
     }
 
     /// <summary>A copy of the list; assign it to change it.</summary>
     public Material[] Materials
     {
         get => [.. _materials];
-        set
-        {
-            UseMaterials(false);
-            _materials = [.. value];
-            UseMaterials(true);
-            Invalidate();
-        }
+        set => Use([.. value]);
     }
 
     /// <summary>The first material, replaced on first use by a copy that only this renderer has.</summary>
@@ -159,6 +166,15 @@ public abstract class Renderer : Component, ITransformWatcher
         if (EqualityComparer<T>.Default.Equals(stored, value))
             return;
         stored = value;
+        Invalidate();
+    }
+
+    /// <summary>Takes a list that nobody else holds.</summary>
+    private void Use(Material[] materials)
+    {
+        UseMaterials(false);
+        _materials = materials;
+        UseMaterials(true);
         Invalidate();
     }
 

@@ -74,19 +74,7 @@ public sealed class ResourceCargoObject : Component
         bool lookAtRotation,
         float time,
         Action? onComplete = null
-    )
-    {
-        var startRotation = Transform.Rotation;
-        Run(CurvedMove.Start(Transform, position, time, Turn), onComplete);
-
-        void Turn(float share, Vector3 step)
-        {
-            if (lookAtRotation && step.Normalized == Vector3.Zero)
-                return;
-            var goal = lookAtRotation ? Quaternion.LookRotation(step.Normalized) : rotation;
-            Transform.Rotation = Quaternion.Slerp(startRotation, goal, share);
-        }
-    }
+    ) => Run(CurvedMove.Start(Transform, position, time, rotation, lookAtRotation), onComplete);
 
     /// <summary>Flies along an arc, banking with it, and may vanish at its end.</summary>
     public void MoveToCurved(
@@ -95,26 +83,7 @@ public sealed class ResourceCargoObject : Component
         float time,
         bool hide,
         Action? onComplete = null
-    )
-    {
-        var apex = CurvedMove.Apex(Transform.Position, position);
-        var rising = Quaternion.LookRotation((apex - Transform.Position).Normalized);
-        var falling = Quaternion.LookRotation((position - apex).Normalized);
-        Run(CurvedMove.Start(Transform, position, time, Bank), Land);
-
-        void Bank(float share, Vector3 step) =>
-            Transform.Rotation =
-                share < 0.5f
-                    ? Quaternion.Slerp(rising, falling, share * 2f)
-                    : Quaternion.Slerp(falling, rotation, share * 2f - 1f);
-
-        void Land()
-        {
-            if (hide)
-                SceneObject.SetActive(false);
-            onComplete?.Invoke();
-        }
-    }
+    ) => Run(CurvedMove.Bank(Transform, position, time, rotation, hide), onComplete);
 
     public void ShowScale(float scale)
     {

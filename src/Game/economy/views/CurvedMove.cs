@@ -1,32 +1,115 @@
 namespace Client;
 
-/// <summary>The arc along which the views of elements travel.</summary>
-internal static class CurvedMove
+/// <summary>
+/// The arc along which the views of elements travel, and how they turn on it: a record that its tween holds, so
+/// that a flight costs that tween alone.
+/// </summary>
+internal readonly struct CurvedMove
 {
     private const float ControlPointRaise = 3f;
 
-    /// <summary>The arc's point half-way.</summary>
-    public static Vector3 Apex(Vector3 start, Vector3 target) =>
-        (start + target) / 2f + Vector3.Up * (ControlPointRaise / 2f);
+    private readonly Transform _view;
+    private readonly Vector3 _start;
+    private readonly Vector3 _control;
+    private readonly Vector3 _target;
+    private readonly Turning _turning;
 
-    /// <param name="moved">Told the share of the way and the step just made, after each move.</param>
+    /// <summary>The rotation that it turns from: its own, or, banking, the one that rises along the arc.</summary>
+    private readonly Quaternion _from;
+
+    /// <summary>Banking, the rotation that falls along the arc, which it reaches half-way.</summary>
+    private readonly Quaternion _over;
+    private readonly Quaternion _rotation;
+    private readonly bool _hide;
+
+    private CurvedMove(Transform view, Vector3 target, Turning turning, Quaternion rotation, bool hide)
+    {
+        (_view, _start, _target, _turning, _rotation, _hide) = (
+            view,
+            view.Position,
+            target,
+            turning,
+            rotation,
+            hide
+        );
+        _control = (_start + target) / 2f + Vector3.Up * ControlPointRaise;
+        _from = view.Rotation;
+        if (turning != Turning.Banking)
+            return;
+        var apex = (_start + target) / 2f + Vector3.Up * (ControlPointRaise / 2f);
+        _from = Quaternion.LookRotation((apex - _start).Normalized);
+        _over = Quaternion.LookRotation((target - apex).Normalized);
+    }
+
+    private enum Turning
+    {
+        None,
+
+        /// <summary>From its own rotation to the one given, over the whole way.</summary>
+        ToRotation,
+
+        /// <summary>Towards the way it goes, from its own rotation.</summary>
+        AlongTheWay,
+
+        /// <summary>Along the rising arc, then the falling one half-way, then to the rotation given.</summary>
+        Banking,
+    }
+
+    /// <summary>Keeps its rotation on the way.</summary>
+    public static Tween Start(Transform view, Vector3 target, float seconds) =>
+        Run(new(view, target, Turning.None, Quaternion.Identity, hide: false), seconds);
+
+    /// <summary>Turns to <paramref name="rotation"/> on the way, or to face along it.</summary>
     public static Tween Start(
         Transform view,
         Vector3 target,
         float seconds,
-        Action<float, Vector3>? moved = null
-    )
-    {
-        view.SceneObject.SetActive(true);
-        var start = view.Position;
-        var control = (start + target) / 2f + Vector3.Up * ControlPointRaise;
-        return Tween.Value(0f, 1f, seconds, MoveTo).WithTarget(view);
+        Quaternion rotation,
+        bool lookAlongPath
+    ) =>
+        Run(
+            new(
+                view,
+                target,
+                lookAlongPath ? Turning.AlongTheWay : Turning.ToRotation,
+                rotation,
+                hide: false
+            ),
+            seconds
+        );
 
-        void MoveTo(float share)
+    /// <summary>Banks with the arc and comes to <paramref name="rotation"/>, vanishing at its end if it should.</summary>
+    public static Tween Bank(Transform view, Vector3 target, float seconds, Quaternion rotation, bool hide) =>
+        Run(new(view, target, Turning.Banking, rotation, hide), seconds);
+
+    private static Tween Run(CurvedMove move, float seconds)
+    {
+        move._view.SceneObject.SetActive(true);
+        return Tween.Value(move, seconds, static (move, share) => move.Show(share)).WithTarget(move._view);
+    }
+
+    private void Show(float share)
+    {
+        var before = _view.Position;
+        _view.Position = GraphicFunctions.GetQuadraticCoordinates(_start, _control, _target, share);
+        switch (_turning)
         {
-            var before = view.Position;
-            view.Position = GraphicFunctions.GetQuadraticCoordinates(start, control, target, share);
-            moved?.Invoke(share, view.Position - before);
+            case Turning.ToRotation:
+                _view.Rotation = Quaternion.Slerp(_from, _rotation, share);
+                break;
+            case Turning.AlongTheWay:
+                var step = (_view.Position - before).Normalized;
+                if (step != Vector3.Zero)
+                    _view.Rotation = Quaternion.Slerp(_from, Quaternion.LookRotation(step), share);
+                break;
+            case Turning.Banking:
+                _view.Rotation =
+                    share < 0.5f
+                        ? Quaternion.Slerp(_from, _over, share * 2f)
+                        : Quaternion.Slerp(_over, _rotation, share * 2f - 1f);
+                break;
         }
+        if (_hide && share >= 1f)
+            _view.SceneObject.SetActive(false);
     }
 }

@@ -25,17 +25,9 @@ public sealed class VoxelView : Component, IResourceView
     )
     {
         moveTween?.Kill();
-        var startRotation = Transform.Rotation;
-        moveTween = CurvedMove.Start(Transform, position, time, Turn).OnComplete(onComplete);
-
-        void Turn(float share, Vector3 step)
-        {
-            if (lookAlongPath && step.Normalized == Vector3.Zero)
-                return;
-
-            var goal = lookAlongPath ? Quaternion.LookRotation(step.Normalized) : rotation;
-            Transform.Rotation = Quaternion.Slerp(startRotation, goal, share);
-        }
+        moveTween = CurvedMove
+            .Start(Transform, position, time, rotation, lookAlongPath)
+            .OnComplete(onComplete);
     }
 
     public void Destroy() => SceneObject.Destroy();

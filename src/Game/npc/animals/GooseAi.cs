@@ -40,7 +40,27 @@ public sealed class GooseAi : AiBehaviour
     private Transform _transform = null!;
     private Routine? _idleDelay;
 
+    /// <summary>Made at the first idle and kept, as a goose idles every few seconds.</summary>
+    private Action? _idleOver;
+
+    /// <summary>The names of the idle clips by number, made once rather than at every idle of every animal.</summary>
+    private static readonly List<string> IdleClips = [];
+
     public State CurrentState => _state;
+
+    private static string IdleClip(int number)
+    {
+        while (IdleClips.Count <= number)
+            IdleClips.Add("idle" + IdleClips.Count);
+        return IdleClips[number];
+    }
+
+    private void IdleOver()
+    {
+        // A penned goose stays idle until something else moves it.
+        if (!_animal.inPaddock)
+            SetState(State.MoveToPoint);
+    }
 
     public override void Init(Animal animal)
     {
@@ -102,15 +122,10 @@ public sealed class GooseAi : AiBehaviour
             case State.Idle:
                 if (_navMeshAgent.Enabled)
                     _navMeshAgent.IsStopped = true;
-                _animal.Animator.CrossFade("idle" + Rand.Range(0, _animal.idleCount), FadeSeconds);
+                _animal.Animator.CrossFade(IdleClip(Rand.Range(0, _animal.idleCount)), FadeSeconds);
                 _idleDelay = _animal.DelayCall(
                     Rand.Range(LeastIdleSeconds, MostIdleSeconds),
-                    () =>
-                    {
-                        // A penned goose stays idle until something else moves it.
-                        if (!_animal.inPaddock)
-                            SetState(State.MoveToPoint);
-                    }
+                    _idleOver ??= IdleOver
                 );
                 break;
             case State.MoveToPoint:

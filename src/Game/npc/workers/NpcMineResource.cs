@@ -112,9 +112,13 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     private static string HitSoundKey(string prefix, int number)
     {
         if (!HitSoundKeys.TryGetValue(prefix, out var keys))
-            HitSoundKeys[prefix] = keys = [.. Enumerable.Range(1, HitSounds).Select(n => prefix + n)];
+            HitSoundKeys[prefix] = keys = KeysOf(prefix);
         return keys[number - 1];
     }
+
+    // Apart, as a closure over the prefix would be made at every call, the keys already made or not.
+    private static string[] KeysOf(string prefix) =>
+        [.. Enumerable.Range(1, HitSounds).Select(n => prefix + n)];
 
     private void OnHit()
     {
