@@ -96,14 +96,21 @@ internal sealed class ColliderGrid
         public bool Meets(in Bounds box) => bounds.Intersects(box);
     }
 
+    /// <remarks>
+    /// What it has held since it was last empty reaches no further than <see cref="_reach"/> and lies on no layer
+    /// outside <see cref="_layers"/>: a member that moves or changes its layer is filed again, so either only grows.
+    /// </remarks>
     internal sealed class Cell
     {
         private readonly List<Collider> _members = [];
         private Bounds _reach;
+        private LayerMask _layers;
 
         public int Add(Collider collider, in Bounds bounds)
         {
-            _reach = _members.Count == 0 ? bounds : _reach.Including(bounds);
+            var layer = LayerMask.Of(collider.SceneObject.Layer);
+            (_reach, _layers) =
+                _members.Count == 0 ? (bounds, layer) : (_reach.Including(bounds), _layers | layer);
             _members.Add(collider);
             return _members.Count - 1;
         }
@@ -119,12 +126,13 @@ internal sealed class ColliderGrid
         public void Search<T>(in T region, LayerMask layers, List<Collider> found)
             where T : struct, IRegion
         {
-            if (_members.Count == 0 || !region.Meets(_reach))
+            if (_members.Count == 0 || (_layers & layers) == LayerMask.None || !region.Meets(_reach))
                 return;
 
+            // The layer is the cheaper test, and most searches look for a few layers only.
             foreach (var member in _members)
             {
-                if (region.Meets(member._gridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
+                if (layers.Contains(member.SceneObject.Layer) && region.Meets(member._gridEntry.Bounds))
                     found.Add(member);
             }
         }
