@@ -110,14 +110,19 @@ internal static class Program
 
     private static Command BenchVerb()
     {
-        var verb = new Command("bench", "Measure the budgets; those of the window need a display");
+        var world = new Option<string?>("--world")
+        {
+            Description = "Measure only this world, as when looking into its figures",
+        };
+        world.AcceptOnlyFromAmong(Bench.Worlds);
+        var verb = new Command("bench", "Measure the budgets; those of the window need a display") { world };
         var options = new RunOptionsParser(verb);
         verb.SetAction(given =>
         {
             var read = options.Read(given);
             // The logic figures are of frames that nobody draws, so --window only insists on a window.
             return StoryRunner.Run(
-                Bench.Story(),
+                Bench.Story(given.GetValue(world)),
                 read with
                 {
                     IsQuiet = true,

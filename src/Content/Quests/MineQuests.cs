@@ -89,12 +89,17 @@ public sealed class MineQuests(GameScene scene)
             .Where(box => box.Name.StartsWith("Dig wall", StringComparison.Ordinal))
             .ToArray();
         var whole = new int[walls.Length];
+        // Counted again only after a cell of it was emptied, as each frame asks.
+        var counted = new int[walls.Length];
         Mark(
             WallDug,
             _ =>
             {
                 for (var i = 0; i < walls.Length; i++)
                 {
+                    if (whole[i] != 0 && counted[i] == walls[i].Removals)
+                        continue;
+                    counted[i] = walls[i].Removals;
                     var left = walls[i].array.Count(cell => cell != VoxelType.emptyVoxelId);
                     // A wall is whole whenever the Mine is loaded: the first count is the whole one.
                     if (whole[i] == 0)

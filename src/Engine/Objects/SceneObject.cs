@@ -148,13 +148,21 @@ public sealed partial class SceneObject : EngineObject
         Transform.Detach();
     }
 
+    /// <summary>How many of its components hear of triggers they meet, and of collisions: an object without any is not told.</summary>
+    internal (int Triggers, int Collisions) Hearers { get; private set; }
+
     internal void Attach(Component component)
     {
         component.SceneObject = this;
         _components.Add(component);
+        CountHearer(component, 1);
     }
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        if (_components.Remove(component))
+            CountHearer(component, -1);
+    }
 
     /// <summary>Runs the last callbacks of the subtree, which stays readable; false if none was left to run.</summary>
     internal bool TearDown()
@@ -193,6 +201,15 @@ public sealed partial class SceneObject : EngineObject
             if (_components[i] is { IsCreated: true, IsDestroyed: false } component)
                 component.Raise(callback);
         }
+    }
+
+    private void CountHearer(Component component, int change)
+    {
+        var (triggers, collisions) = Hearers;
+        Hearers = (
+            triggers + (component.Class.HearsTriggers ? change : 0),
+            collisions + (component.Class.HearsCollisions ? change : 0)
+        );
     }
 
     private void Inherit(Scene scene, bool parentActive, List<Component> changed)

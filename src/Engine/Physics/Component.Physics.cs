@@ -17,11 +17,9 @@ public abstract partial class Component
 
     protected virtual void OnCollisionExit(Collision collision) { }
 
+    /// <summary>Tells a component whose class hears of triggers, or of collisions, of one.</summary>
     internal void NoticeContact(bool isTrigger, ContactNotices.Phase phase, in Collision touch)
     {
-        if (!(isTrigger ? Class.HearsTriggers : Class.HearsCollisions))
-            return;
-
         try
         {
             if (isTrigger && phase == ContactNotices.Phase.Enter)

@@ -78,6 +78,24 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void EachListenerOnAnObjectHearsWhileItIsThereWhateverComesAndGoesBesideIt()
+    {
+        var second = _zone.SceneObject.Add(new Listener());
+        Steps(1);
+        _heard.DestroyComponentNow();
+        _zone
+            .SceneObject.Add(new BoxCollider { Size = new(0.1f, 0.1f, 0.1f), IsTrigger = true })
+            .DestroyComponentNow();
+        Steps(1);
+        second.DestroyComponentNow();
+        var third = _zone.SceneObject.Add(new Listener());
+        Steps(1);
+
+        Assert.Equal(["enter", "stay"], second.Triggers);
+        Assert.Equal(["stay"], third.Triggers);
+    }
+
+    [Fact]
     public void LayersThatDoNotMeetNeitherTriggerNorBlock()
     {
         var floor = _floor.SceneObject.Add(new Listener());

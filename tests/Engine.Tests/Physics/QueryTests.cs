@@ -96,13 +96,22 @@ public sealed class QueryTests : IDisposable
                 box.Transform.Rotation = Rand.Rotation;
                 box.Size = new(1, 2, MathF.Pow(30, Rand.Value));
                 box.Enabled = Rand.Value < 0.8f;
+                // A cell remembers the layers that it holds: one that changes a member's layer must still be found.
+                box.SceneObject.Layer = Rand.Value < 0.9f ? Layers.Default : 9;
             }
 
             var (center, radius) = (Rand.InsideUnitSphere * 40, Rand.Range(0.5f, 8f));
+            var layers = Rand.Pick([
+                LayerMask.Of(Layers.Default),
+                LayerMask.Of(9),
+                LayerMask.Of(Layers.Default, 9),
+            ]);
             var expected = boxes.Where(box =>
-                box.Enabled && Vector3.Distance(box.ClosestPoint(center), center) <= radius
+                box.Enabled
+                && layers.Contains(box.SceneObject.Layer)
+                && Vector3.Distance(box.ClosestPoint(center), center) <= radius
             );
-            Assert.Equal<Collider>(expected, Physics.FindInSphere(center, radius));
+            Assert.Equal<Collider>(expected, Physics.FindInSphere(center, radius, layers));
         }
     }
 

@@ -22,7 +22,7 @@ internal static class Bench
     private const double Hundredths = 100;
 
     /// <summary>Every world, in the order that a player comes to them.</summary>
-    private static readonly string[] Worlds = [MeadowScene.Name, HarbourScene.Name, MineScene.Name];
+    public static readonly string[] Worlds = [MeadowScene.Name, HarbourScene.Name, MineScene.Name];
 
     /// <summary>The figures in the order printed, and whether the worst of them is the lowest.</summary>
     private static readonly (string Name, bool LowestIsWorst)[] Figures =
@@ -49,11 +49,15 @@ internal static class Bench
         double ProcessorMilliseconds
     );
 
-    public static Story Story()
+    /// <param name="only">The one world to measure, where one is looked into: by default every world.</param>
+    public static Story Story(string? only = null)
     {
         var story = new Story();
         foreach (var world in Worlds)
-            story.Then(In(world));
+        {
+            if (only == null || world == only)
+                story.Then(In(world));
+        }
         // The bare frame ends the game, so it is the last.
         return story.Step("Draw a bare frame, and tell the worst", MeasureBareFrame);
     }

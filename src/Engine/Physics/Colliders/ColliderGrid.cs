@@ -66,7 +66,14 @@ internal sealed class ColliderGrid
         {
             var bounds = collider.Bounds;
             var cell = CellFor(bounds);
-            collider._gridEntry = new Entry(cell, cell.Add(collider, bounds), bounds, collider.AttachedBody);
+            var layer = collider.SceneObject.Layer;
+            collider._gridEntry = new Entry(
+                cell,
+                cell.Add(collider, bounds, layer),
+                bounds,
+                collider.AttachedBody,
+                layer
+            );
         }
         Refiled?.Invoke(collider, before, collider._gridEntry);
     }
@@ -83,7 +90,8 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>Where a collider is filed, and what it was like then.</summary>
-    internal record struct Entry(Cell? Cell, int Index, Bounds Bounds, Body? Body);
+    /// <remarks>A collider whose object changes its layer is filed again, so its entry keeps the layer in step.</remarks>
+    internal record struct Entry(Cell? Cell, int Index, Bounds Bounds, Body? Body, int Layer);
 
     /// <summary>A part of space that can tell whether a box reaches into it.</summary>
     internal interface IRegion
@@ -96,14 +104,21 @@ internal sealed class ColliderGrid
         public bool Meets(in Bounds box) => bounds.Intersects(box);
     }
 
+    /// <remarks>
+    /// What it has held since it was last empty reaches no further than <see cref="_reach"/> and lies on no layer
+    /// outside <see cref="_layers"/>: a member that moves or changes its layer is filed again, so either only grows.
+    /// </remarks>
     internal sealed class Cell
     {
         private readonly List<Collider> _members = [];
         private Bounds _reach;
+        private LayerMask _layers;
 
-        public int Add(Collider collider, in Bounds bounds)
+        public int Add(Collider collider, in Bounds bounds, int layer)
         {
-            _reach = _members.Count == 0 ? bounds : _reach.Including(bounds);
+            var mask = LayerMask.Of(layer);
+            (_reach, _layers) =
+                _members.Count == 0 ? (bounds, mask) : (_reach.Including(bounds), _layers | mask);
             _members.Add(collider);
             return _members.Count - 1;
         }
@@ -119,12 +134,14 @@ internal sealed class ColliderGrid
         public void Search<T>(in T region, LayerMask layers, List<Collider> found)
             where T : struct, IRegion
         {
-            if (_members.Count == 0 || !region.Meets(_reach))
+            if (_members.Count == 0 || (_layers & layers) == LayerMask.None || !region.Meets(_reach))
                 return;
 
+            // The layer is the cheaper test, kept beside the bounds, and many searches look for a few layers only.
             foreach (var member in _members)
             {
-                if (region.Meets(member._gridEntry.Bounds) && layers.Contains(member.SceneObject.Layer))
+                ref readonly var entry = ref member._gridEntry;
+                if (layers.Contains(entry.Layer) && region.Meets(entry.Bounds))
                     found.Add(member);
             }
         }

@@ -69,10 +69,18 @@ internal sealed class ContactNotices
             Tell(body.SceneObject, isTrigger, phase, seen);
     }
 
+    /// <remarks>Most of what a body meets has nothing that hears of it, and a body's own object many components.</remarks>
     private static void Tell(SceneObject receiver, bool isTrigger, Phase phase, in Collision seen)
     {
-        for (var i = 0; receiver != null && receiver.ActiveInHierarchy && i < receiver.Components.Count; i++)
-            receiver.Components[i].NoticeContact(isTrigger, phase, seen);
+        if (receiver == null || (isTrigger ? receiver.Hearers.Triggers : receiver.Hearers.Collisions) == 0)
+            return;
+
+        for (var i = 0; receiver.ActiveInHierarchy && i < receiver.Components.Count; i++)
+        {
+            var component = receiver.Components[i];
+            if (isTrigger ? component.Class.HearsTriggers : component.Class.HearsCollisions)
+                component.NoticeContact(isTrigger, phase, seen);
+        }
     }
 
     private readonly record struct Key(int Low, int LowLife, int High, int HighLife, bool IsTrigger);

@@ -1,4 +1,6 @@
+using System.Reflection;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
@@ -12,14 +14,19 @@ namespace Cobbleholm.Engine;
 /// </remarks>
 internal sealed class Solver : IDisposable
 {
-    private readonly World _world = new()
-    {
-        Gravity = JVector.Zero,
-        AllowDeactivation = false,
-        SolveMode = SolveMode.Deterministic,
-        SolverIterations = (12, 4),
-        CcdRelaxationFactor = 1f,
-    };
+    /// <summary>As many slots as the table of pairs that Jitter's broad phase keeps has in our world.</summary>
+    private const int PairSlots = 16;
+
+    private readonly World _world = WithoutBroadPhaseTable(
+        new()
+        {
+            Gravity = JVector.Zero,
+            AllowDeactivation = false,
+            SolveMode = SolveMode.Deterministic,
+            SolverIterations = (12, 4),
+            CcdRelaxationFactor = 1f,
+        }
+    );
     private readonly Dictionary<Body, RigidBody> _twins = [];
     private readonly List<(Body Body, RigidBody Twin, Vector3 LocalCenter)> _moving = [];
     private readonly Dictionary<CharacterJoint, List<Constraint>> _joints = [];
@@ -137,6 +144,28 @@ internal sealed class Solver : IDisposable
     {
         _twins.Clear();
         _world.Dispose();
+    }
+
+    /// <summary>Gives Jitter's broad phase a table of pairs of a few slots.</summary>
+    /// <remarks>
+    /// Its table starts at 16,384 slots and every step reads all of them, twice, whatever the world holds: in a
+    /// world without shapes, where no pair ever comes, that reading was most of the step's cost. Should a pair
+    /// come after all, the table grows as it always does when it fills.
+    /// </remarks>
+    private static World WithoutBroadPhaseTable(World world)
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        var pairs = typeof(DynamicTree).GetField("potentialPairs", Fields)?.GetValue(world.DynamicTree);
+        if (pairs?.GetType().GetField("Slots", Fields) is { FieldType: { IsArray: true } type } slots)
+        {
+            if (world.DynamicTree.HashSetInfo.Count == 0)
+                slots.SetValue(pairs, Array.CreateInstance(type.GetElementType()!, PairSlots));
+        }
+        if (world.DynamicTree.HashSetInfo.TotalSize != PairSlots)
+            Log.Error(
+                "Jitter's broad phase keeps its table of pairs in a way that this engine does not know."
+            );
+        return world;
     }
 
     private RigidBody TwinOf(Body body)

@@ -52,6 +52,9 @@ public sealed partial class VoxelBox : Component
     /// <summary>At most once a frame, after cells were removed.</summary>
     public event Action? onUpdated;
 
+    /// <summary>How many times a cell has been emptied: what counts its cells need count them again only once this has moved.</summary>
+    public int Removals { get; private set; }
+
     public Vector3Int32 size => _data.size;
     public VoxelTypeCollection voxelTypeCollection => _voxelTypeCollection;
     public byte[] array => _data.array;
@@ -101,6 +104,7 @@ public sealed partial class VoxelBox : Component
     {
         int index = IndexOf(localPosition, size);
         array[index] = VoxelType.emptyVoxelId;
+        Removals++;
         if (_viewArray[index])
             foreach (var step in Neighbours)
                 UpdateView(localPosition + step);
