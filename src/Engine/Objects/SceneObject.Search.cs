@@ -8,7 +8,7 @@ public sealed partial class SceneObject
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in _components.AsSpan())
         {
             if (component is T found)
                 return found;
@@ -20,7 +20,16 @@ public sealed partial class SceneObject
         where T : class => (found = Get<T>()) is not null;
 
     public T[] GetAll<T>()
-        where T : class => [.. _components.OfType<T>()];
+        where T : class
+    {
+        using var found = Scratch<T>.Rent();
+        foreach (var component in _components.AsSpan())
+        {
+            if (component is T one)
+                found.List.Add(one);
+        }
+        return [.. found.List];
+    }
 
     /// <summary>Searches itself, active or not, and then its children depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)
@@ -52,7 +61,7 @@ public sealed partial class SceneObject
     public void GetAllInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in _components.AsSpan())
         {
             if (component is T found)
                 results.Add(found);

@@ -1,13 +1,15 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>A named node of a scene or template: a transform and the components on it.</summary>
-public sealed partial class SceneObject : EngineObject
+public sealed partial class SceneObject : EngineObject, IMembers<Component>
 {
     public const string NoTag = "Untagged";
 
-    private readonly List<Component> _components;
-    private string? _cloneName;
-    private string? _cloneNameOf;
+    /// <summary>The names of clones, by the name of what they copy: a game clones the same few things all the time.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, string> CloneNames =
+    [];
+
+    private Members<Component> _components;
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
@@ -21,11 +23,13 @@ public sealed partial class SceneObject : EngineObject
     /// <param name="components">How many components it will have, the transform among them, when that is known.</param>
     internal SceneObject(string name, Transform transform, int components)
     {
-        _components = new(components);
+        _components.Expect(components);
         Name = name;
         Transform = transform;
         Attach(transform);
     }
+
+    public override string Name { get; set; }
 
     public Transform Transform { get; }
 
@@ -57,20 +61,14 @@ public sealed partial class SceneObject : EngineObject
     public bool IsTemplate => Scene == Scene.Templates;
 
     /// <summary>Its components in the order they were added, the transform first.</summary>
-    public ReadOnlyList<Component> Components => new(_components);
+    public ReadOnlyList<Component> Components => new(this);
+
+    int IMembers<Component>.MemberCount => _components.Count;
+
+    /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
+    internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
 
     /// <summary>The names from its root down to it, joined by "/".</summary>
-    /// <summary>The name of its clones, made once while its own stays: a game clones the same things all the time.</summary>
-    internal string CloneName
-    {
-        get
-        {
-            if (_cloneName is not { } known || !ReferenceEquals(_cloneNameOf, Name))
-                (_cloneNameOf, _cloneName) = (Name, known = Name + Template.CloneSuffix);
-            return known;
-        }
-    }
-
     public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
 
     /// <summary>Lets an object stand wherever a parent or a place is asked for.</summary>
@@ -78,6 +76,8 @@ public sealed partial class SceneObject : EngineObject
     public static implicit operator Transform?(SceneObject? sceneObject) => sceneObject?.Transform;
 
     public bool HasTag(string tag) => Tag == tag;
+
+    Component IMembers<Component>.MemberAt(int index) => _components[index];
 
     /// <summary>Makes a child on the same layer.</summary>
     public SceneObject Child(string name, Vector3 at = default) =>
@@ -188,6 +188,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Tells the created components of this object alone.</summary>
     internal void Raise(Callback callback)
     {
+        // By index, as a callback may add a component.
         for (var i = 0; i < _components.Count; i++)
         {
             if (_components[i] is { IsCreated: true, IsDestroyed: false } component)
@@ -205,7 +206,7 @@ public sealed partial class SceneObject : EngineObject
         Scene = scene;
         ActiveInHierarchy = active;
         if (IsRunning != wasRunning)
-            changed.AddRange(_components);
+            changed.AddRange(_components.AsSpan());
         foreach (var child in Transform.Children)
             child.SceneObject.Inherit(scene, active, changed);
     }
@@ -213,7 +214,7 @@ public sealed partial class SceneObject : EngineObject
     private void MarkTreeDestroyed()
     {
         MarkDestroyed();
-        foreach (var component in _components)
+        foreach (var component in _components.AsSpan())
             component.MarkDestroyed();
         foreach (var child in Transform.Children)
             child.SceneObject.MarkTreeDestroyed();

@@ -193,7 +193,7 @@ public partial class Transform : Component
 
         _isStale = true;
         NotifyWatchers();
-        foreach (var child in _children ?? NoChildren)
+        foreach (var child in _children.AsSpan())
             child.Invalidate();
     }
 

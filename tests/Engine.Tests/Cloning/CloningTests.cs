@@ -79,6 +79,34 @@ public sealed class CloningTests
     }
 
     [Fact]
+    public void A_clone_of_a_tree_costs_each_object_its_transform_and_the_slots_that_list_it()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Arm",
+            root =>
+            {
+                var joint = root;
+                for (var i = 0; i < 7; i++)
+                    joint = joint.Child($"Joint {i}");
+            }
+        );
+        template.Clone();
+
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            template.Clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // Each object, its transform and the arrays that list its components and children, held inside them: no
+        // list objects, no names of their own, and no room to spare.
+        Assert.InRange(bytes / 8, 0, PerObjectBytes);
+    }
+
+    [Fact]
     public void A_clone_makes_its_lists_of_components_and_children_once_where_building_grows_them()
     {
         using var host = new TestHost();
@@ -204,6 +232,8 @@ public sealed class CloningTests
         // The gauge's values lie in the object itself; a box for each would cost more than they do together.
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
+
+    private const long PerObjectBytes = 360;
 
     private sealed class Peg : Component;
 
