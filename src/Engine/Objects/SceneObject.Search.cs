@@ -8,7 +8,9 @@ public sealed partial class SceneObject
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in _components.AsSpan())
+        if (Transform is T transform)
+            return transform;
+        foreach (var component in _others.AsSpan())
         {
             if (component is T found)
                 return found;
@@ -23,11 +25,7 @@ public sealed partial class SceneObject
         where T : class
     {
         using var found = Scratch<T>.Rent();
-        foreach (var component in _components.AsSpan())
-        {
-            if (component is T one)
-                found.List.Add(one);
-        }
+        Gather(found.List);
         return [.. found.List];
     }
 
@@ -61,11 +59,7 @@ public sealed partial class SceneObject
     public void GetAllInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
-        foreach (var component in _components.AsSpan())
-        {
-            if (component is T found)
-                results.Add(found);
-        }
+        Gather(results);
         foreach (var child in Transform.Children)
         {
             if (includeInactive || child.SceneObject.ActiveSelf)
@@ -79,4 +73,16 @@ public sealed partial class SceneObject
 
     public T[] GetAllInParents<T>()
         where T : class => [.. GetAll<T>(), .. Transform.Parent?.GetAllInParents<T>() ?? []];
+
+    private void Gather<T>(List<T> results)
+        where T : class
+    {
+        if (Transform is T transform)
+            results.Add(transform);
+        foreach (var component in _others.AsSpan())
+        {
+            if (component is T found)
+                results.Add(found);
+        }
+    }
 }

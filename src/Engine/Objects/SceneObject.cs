@@ -9,7 +9,8 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, string> CloneNames =
     [];
 
-    private Members<Component> _components;
+    // Those after its transform: most objects of a figure have nothing else, and then no array at all.
+    private Members<Component> _others;
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
@@ -23,10 +24,10 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <param name="components">How many components it will have, the transform among them, when that is known.</param>
     internal SceneObject(string name, Transform transform, int components)
     {
-        _components.Expect(components);
+        _others.Expect(components - 1);
         Name = name;
         Transform = transform;
-        Attach(transform);
+        transform.SceneObject = this;
     }
 
     public override string Name { get; set; }
@@ -63,7 +64,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <summary>Its components in the order they were added, the transform first.</summary>
     public ReadOnlyList<Component> Components => new(this);
 
-    int IMembers<Component>.MemberCount => _components.Count;
+    int IMembers<Component>.MemberCount => 1 + _others.Count;
 
     /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
     internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
@@ -77,7 +78,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
 
     public bool HasTag(string tag) => Tag == tag;
 
-    Component IMembers<Component>.MemberAt(int index) => _components[index];
+    Component IMembers<Component>.MemberAt(int index) => index == 0 ? Transform : _others[index - 1];
 
     /// <summary>Makes a child on the same layer.</summary>
     public SceneObject Child(string name, Vector3 at = default) =>
@@ -151,10 +152,10 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     internal void Attach(Component component)
     {
         component.SceneObject = this;
-        _components.Add(component);
+        _others.Add(component);
     }
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component) => _others.Remove(component);
 
     /// <summary>Runs the last callbacks of the subtree, which stays readable; false if none was left to run.</summary>
     internal bool TearDown()
@@ -188,10 +189,12 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <summary>Tells the created components of this object alone.</summary>
     internal void Raise(Callback callback)
     {
+        if (Transform is { IsCreated: true, IsDestroyed: false })
+            Transform.Raise(callback);
         // By index, as a callback may add a component.
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _others.Count; i++)
         {
-            if (_components[i] is { IsCreated: true, IsDestroyed: false } component)
+            if (_others[i] is { IsCreated: true, IsDestroyed: false } component)
                 component.Raise(callback);
         }
     }
@@ -206,7 +209,10 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         Scene = scene;
         ActiveInHierarchy = active;
         if (IsRunning != wasRunning)
-            changed.AddRange(_components.AsSpan());
+        {
+            changed.Add(Transform);
+            changed.AddRange(_others.AsSpan());
+        }
         foreach (var child in Transform.Children)
             child.SceneObject.Inherit(scene, active, changed);
     }
@@ -214,7 +220,8 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     private void MarkTreeDestroyed()
     {
         MarkDestroyed();
-        foreach (var component in _components.AsSpan())
+        Transform.MarkDestroyed();
+        foreach (var component in _others.AsSpan())
             component.MarkDestroyed();
         foreach (var child in Transform.Children)
             child.SceneObject.MarkTreeDestroyed();

@@ -14,12 +14,11 @@ public partial class Transform : Component
 
     // A stale transform's descendants are all stale, so invalidating can stop at it.
     private bool _isStale = true;
-    private Matrix4x4 _worldMatrix;
+    private Placement _world;
     private Quaternion _worldRotation;
 
-    // Most transforms have one watcher, their renderer or collider, which needs no list of its own.
-    private ITransformWatcher? _watcher;
-    private List<ITransformWatcher>? _moreWatchers;
+    // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
+    private object? _watchers;
 
     public virtual Vector3 LocalPosition
     {
@@ -117,7 +116,7 @@ public partial class Transform : Component
         get
         {
             Refresh();
-            return _worldMatrix;
+            return _world.Matrix;
         }
     }
 
@@ -156,33 +155,38 @@ public partial class Transform : Component
     public void Watch(ITransformWatcher watcher)
     {
         Refresh();
-        if (_watcher is null && _moreWatchers is not { Count: > 0 })
-            _watcher = watcher;
-        else
-            (_moreWatchers ??= []).Add(watcher);
+        switch (_watchers)
+        {
+            case null:
+                _watchers = watcher;
+                break;
+            case List<ITransformWatcher> list:
+                list.Add(watcher);
+                break;
+            default:
+                _watchers = new List<ITransformWatcher> { (ITransformWatcher)_watchers, watcher };
+                break;
+        }
     }
 
     public void Unwatch(ITransformWatcher watcher)
     {
-        if (!ReferenceEquals(_watcher, watcher))
-            _moreWatchers?.Remove(watcher);
-        else if (_moreWatchers is { Count: > 0 })
-        {
-            // The next one takes its place, so that they are told in the order they came.
-            _watcher = _moreWatchers[0];
-            _moreWatchers.RemoveAt(0);
-        }
-        else
-            _watcher = null;
+        if (ReferenceEquals(_watchers, watcher))
+            _watchers = null;
+        else if (_watchers is List<ITransformWatcher> list)
+            list.Remove(watcher);
     }
 
+    /// <remarks>They are told in the order they came.</remarks>
     internal void NotifyWatchers()
     {
-        _watcher?.OnTransformChanged();
-        if (_moreWatchers is null)
-            return;
-        foreach (var watcher in _moreWatchers)
-            watcher.OnTransformChanged();
+        if (_watchers is List<ITransformWatcher> list)
+        {
+            foreach (var watcher in list)
+                watcher.OnTransformChanged();
+        }
+        else
+            (_watchers as ITransformWatcher)?.OnTransformChanged();
     }
 
     /// <summary>Marks its world placement, and that of everything below it, as out of date.</summary>
@@ -209,13 +213,26 @@ public partial class Transform : Component
         if (!_isStale)
             return;
 
-        _worldMatrix = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
+        var matrix = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
         _worldRotation = _localRotation;
         if (Parent is not null)
         {
-            _worldMatrix *= Parent.WorldMatrix;
+            matrix *= Parent.WorldMatrix;
             _worldRotation = Parent._worldRotation * _localRotation;
         }
+        _world = new Placement(matrix);
         _isStale = false;
+    }
+
+    /// <summary>A matrix that scales, turns and moves, kept without its last column, which is always the same.</summary>
+    private readonly struct Placement(Matrix4x4 matrix)
+    {
+        private readonly Vector3 _x = new(matrix.M11, matrix.M12, matrix.M13);
+        private readonly Vector3 _y = new(matrix.M21, matrix.M22, matrix.M23);
+        private readonly Vector3 _z = new(matrix.M31, matrix.M32, matrix.M33);
+        private readonly Vector3 _at = matrix.Translation;
+
+        public Matrix4x4 Matrix =>
+            new(_x.X, _x.Y, _x.Z, 0f, _y.X, _y.Y, _y.Z, 0f, _z.X, _z.Y, _z.Z, 0f, _at.X, _at.Y, _at.Z, 1f);
     }
 }

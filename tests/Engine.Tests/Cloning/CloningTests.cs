@@ -101,8 +101,8 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // Each object, its transform and the arrays that list its components and children, held inside them: no
-        // list objects, no names of their own, and no room to spare.
+        // An object of 80 bytes and its transform of 192, which keeps its world placement in 64, and the array of 32
+        // that lists its one child: no list objects, no array for a transform alone, and no room to spare.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
@@ -233,7 +233,7 @@ public sealed class CloningTests
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
 
-    private const long PerObjectBytes = 360;
+    private const long PerObjectBytes = 300;
 
     private sealed class Peg : Component;
 
