@@ -15,7 +15,6 @@ public partial class Transform : Component
     // A stale transform's descendants are all stale, so invalidating can stop at it.
     private bool _isStale = true;
     private Placement _world;
-    private Quaternion _worldRotation;
 
     // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
     private object? _watchers;
@@ -69,13 +68,10 @@ public partial class Transform : Component
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
+    /// <remarks>Worked out from its parents' at each call rather than kept: a figure's bones are a few deep.</remarks>
     public Quaternion Rotation
     {
-        get
-        {
-            Refresh();
-            return _worldRotation;
-        }
+        get => Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -214,12 +210,8 @@ public partial class Transform : Component
             return;
 
         var matrix = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
-        _worldRotation = _localRotation;
         if (Parent is not null)
-        {
             matrix *= Parent.WorldMatrix;
-            _worldRotation = Parent._worldRotation * _localRotation;
-        }
         _world = new Placement(matrix);
         _isStale = false;
     }

@@ -26,6 +26,39 @@ public sealed class HierarchyTests
     }
 
     [Fact]
+    public void A_child_is_placed_turned_and_scaled_in_the_world_by_its_parents_as_they_move()
+    {
+        using var host = new TestHost();
+        var arm = new SceneObject("Arm").Transform;
+        arm.LocalPosition = new(1, 0, 0);
+        arm.LocalRotation = Quaternion.Euler(0, 90, 0);
+        arm.LocalScale = new(2, 2, 2);
+        var hand = new SceneObject("Hand", arm).Transform;
+        hand.LocalPosition = new(0, 0, 1);
+        hand.LocalRotation = Quaternion.Euler(90, 0, 0);
+
+        void AssertPlaced(Vector3 position, Quaternion rotation)
+        {
+            Assert.True(hand.Position.IsNear(position, 1e-4f), $"{hand.Position}");
+            Assert.True(Quaternion.Angle(hand.Rotation, rotation) < 0.01f, $"{hand.Rotation}");
+            Assert.Equal(hand.Position, hand.WorldMatrix.Translation);
+            Assert.True(
+                hand.InverseTransformPoint(hand.TransformPoint(new(1, 2, 3))).IsNear(new(1, 2, 3), 1e-4f)
+            );
+        }
+
+        AssertPlaced(new(3, 0, 0), Quaternion.Euler(0, 90, 0) * Quaternion.Euler(90, 0, 0));
+        arm.Position = new(0, 5, 0);
+        arm.Rotation = Quaternion.Identity;
+        AssertPlaced(new(0, 5, 2), Quaternion.Euler(90, 0, 0));
+
+        // It keeps its place in the world when it leaves its parent.
+        hand.SetParent(null);
+        Assert.Equal(Vector3.One * 2, hand.LocalScale);
+        AssertPlaced(new(0, 5, 2), Quaternion.Euler(90, 0, 0));
+    }
+
+    [Fact]
     public void A_walk_over_the_children_sees_one_added_on_the_way_and_none_that_has_left()
     {
         using var host = new TestHost();
