@@ -45,6 +45,8 @@ public abstract partial class Component : EngineObject
         Created = 2,
         On = 4,
         Started = 8,
+        Stale = 16,
+        Routines = 32,
     }
 
     /// <summary>Whether <see cref="OnCreate"/> has begun.</summary>
@@ -67,6 +69,20 @@ public abstract partial class Component : EngineObject
     {
         get => Has(Flags.Started);
         set => Set(Flags.Started, value);
+    }
+
+    /// <summary>Whether a transform's world placement is out of date, kept here where a bit is free.</summary>
+    private protected bool IsStale
+    {
+        get => Has(Flags.Stale);
+        set => Set(Flags.Stale, value);
+    }
+
+    /// <summary>Whether it has started a routine since its routines were last stopped.</summary>
+    private bool HasRoutines
+    {
+        get => Has(Flags.Routines);
+        set => Set(Flags.Routines, value);
     }
 
     private bool IsTornDown

@@ -10,7 +10,7 @@ public sealed partial class SceneObject
     {
         if (Transform is T transform)
             return transform;
-        foreach (var component in _others.AsSpan())
+        foreach (var component in _others)
         {
             if (component is T found)
                 return found;
@@ -79,7 +79,7 @@ public sealed partial class SceneObject
     {
         if (Transform is T transform)
             results.Add(transform);
-        foreach (var component in _others.AsSpan())
+        foreach (var component in _others)
         {
             if (component is T found)
                 results.Add(found);

@@ -9,22 +9,21 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, string> CloneNames =
     [];
 
-    // Those after its transform: most objects of a figure have nothing else, and then no array at all.
-    private Members<Component> _others;
+    // Those after its transform, in an array of just their number: most objects of a figure have nothing else, and
+    // then no array at all; adding or removing one makes a new array, which happens far less often than a clone.
+    private Component[] _others = [];
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? parent = null, Transform? transform = null)
-        : this(name, transform ?? new Transform(), components: 4)
+        : this(name, transform ?? new Transform())
     {
         Transform.AttachNew(parent);
     }
 
     /// <summary>An object that is in no scene until its transform is attached.</summary>
-    /// <param name="components">How many components it will have, the transform among them, when that is known.</param>
-    internal SceneObject(string name, Transform transform, int components)
+    internal SceneObject(string name, Transform transform)
     {
-        _others.Expect(components - 1);
         Name = name;
         Transform = transform;
         transform.SceneObject = this;
@@ -64,7 +63,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <summary>Its components in the order they were added, the transform first.</summary>
     public ReadOnlyList<Component> Components => new(this);
 
-    int IMembers<Component>.MemberCount => 1 + _others.Count;
+    int IMembers<Component>.MemberCount => 1 + _others.Length;
 
     /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
     internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
@@ -152,10 +151,23 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     internal void Attach(Component component)
     {
         component.SceneObject = this;
-        _others.Add(component);
+        _others = [.. _others, component];
     }
 
-    internal void Remove(Component component) => _others.Remove(component);
+    /// <summary>Gives a copy the copies of its original's components, in their order.</summary>
+    internal void AttachCopies(Component[] others)
+    {
+        foreach (var component in others)
+            component.SceneObject = this;
+        _others = others;
+    }
+
+    internal void Remove(Component component)
+    {
+        var index = Array.IndexOf(_others, component);
+        if (index >= 0)
+            _others = [.. _others.AsSpan(0, index), .. _others.AsSpan(index + 1)];
+    }
 
     /// <summary>Runs the last callbacks of the subtree, which stays readable; false if none was left to run.</summary>
     internal bool TearDown()
@@ -192,7 +204,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         if (Transform is { IsCreated: true, IsDestroyed: false })
             Transform.Raise(callback);
         // By index, as a callback may add a component.
-        for (var i = 0; i < _others.Count; i++)
+        for (var i = 0; i < _others.Length; i++)
         {
             if (_others[i] is { IsCreated: true, IsDestroyed: false } component)
                 component.Raise(callback);
@@ -211,7 +223,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         if (IsRunning != wasRunning)
         {
             changed.Add(Transform);
-            changed.AddRange(_others.AsSpan());
+            changed.AddRange(_others);
         }
         foreach (var child in Transform.Children)
             child.SceneObject.Inherit(scene, active, changed);
@@ -221,7 +233,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         MarkDestroyed();
         Transform.MarkDestroyed();
-        foreach (var component in _others.AsSpan())
+        foreach (var component in _others)
             component.MarkDestroyed();
         foreach (var child in Transform.Children)
             child.SceneObject.MarkTreeDestroyed();

@@ -54,8 +54,8 @@ public partial class Transform : IMembers<Transform>
         if (keepWorldPlacement)
         {
             SetPose(position, rotation);
-            var inherited = Unscale(WorldScale, _localScale, parent?.WorldScale ?? Vector3.One);
-            LocalScale = Unscale(scale, inherited, _localScale);
+            var inherited = Unscale(WorldScale, _local.Scale, parent?.WorldScale ?? Vector3.One);
+            LocalScale = Unscale(scale, inherited, _local.Scale);
         }
 
         SceneObject.Settle(scene);

@@ -3,54 +3,50 @@ namespace Cobbleholm.Engine;
 /// <summary>An object's place in the hierarchy and in space. Left-handed: x right, y up, z forward.</summary>
 public partial class Transform : Component
 {
+    // In one block: each on its own would be padded to eight bytes, and a clone has a transform for every object.
     [Setting]
-    private Vector3 _localPosition;
+    private LocalPose _local = new() { Rotation = Quaternion.Identity, Scale = Vector3.One };
 
-    [Setting]
-    private Quaternion _localRotation = Quaternion.Identity;
-
-    [Setting]
-    private Vector3 _localScale = Vector3.One;
-
-    // A stale transform's descendants are all stale, so invalidating can stop at it.
-    private bool _isStale = true;
     private Placement _world;
 
     // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
     private object? _watchers;
 
+    /// <summary>Its placement in the world is worked out when first asked for.</summary>
+    public Transform() => IsStale = true;
+
     public virtual Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => _local.Position;
         set
         {
-            if (_localPosition == value)
+            if (_local.Position == value)
                 return;
-            _localPosition = value;
+            _local.Position = value;
             Invalidate();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get => _local.Rotation;
         set
         {
-            if (_localRotation == value)
+            if (_local.Rotation == value)
                 return;
-            _localRotation = value.Normalized;
+            _local.Rotation = value.Normalized;
             Invalidate();
         }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => _local.Scale;
         set
         {
-            if (_localScale == value)
+            if (_local.Scale == value)
                 return;
-            _localScale = value;
+            _local.Scale = value;
             Invalidate();
         }
     }
@@ -71,7 +67,7 @@ public partial class Transform : Component
     /// <remarks>Worked out from its parents' at each call rather than kept: a figure's bones are a few deep.</remarks>
     public Quaternion Rotation
     {
-        get => Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
+        get => Parent is { } parent ? parent.Rotation * _local.Rotation : _local.Rotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -140,8 +136,8 @@ public partial class Transform : Component
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
         return Unscale(
-            Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition),
-            _localScale,
+            Quaternion.Conjugate(_local.Rotation) * (inParent - LocalPosition),
+            _local.Scale,
             Vector3.Zero
         );
     }
@@ -188,10 +184,11 @@ public partial class Transform : Component
     /// <summary>Marks its world placement, and that of everything below it, as out of date.</summary>
     private protected void Invalidate()
     {
-        if (_isStale)
+        // A stale transform's descendants are all stale, so invalidating can stop at it.
+        if (IsStale)
             return;
 
-        _isStale = true;
+        IsStale = true;
         NotifyWatchers();
         foreach (var child in _children.AsSpan())
             child.Invalidate();
@@ -206,14 +203,14 @@ public partial class Transform : Component
 
     private void Refresh()
     {
-        if (!_isStale)
+        if (!IsStale)
             return;
 
-        var matrix = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
+        var matrix = Matrix4x4.Compose(LocalPosition, _local.Rotation, _local.Scale);
         if (Parent is not null)
             matrix *= Parent.WorldMatrix;
         _world = new Placement(matrix);
-        _isStale = false;
+        IsStale = false;
     }
 
     /// <summary>A matrix that scales, turns and moves, kept without its last column, which is always the same.</summary>
@@ -226,5 +223,12 @@ public partial class Transform : Component
 
         public Matrix4x4 Matrix =>
             new(_x.X, _x.Y, _x.Z, 0f, _y.X, _y.Y, _y.Z, 0f, _z.X, _z.Y, _z.Z, 0f, _at.X, _at.Y, _at.Z, 1f);
+    }
+
+    private struct LocalPose
+    {
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
     }
 }

@@ -101,8 +101,8 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // An object of 80 bytes and its transform of 176, which keeps its place in the world in 48, and the array of
-        // 32 that lists its one child: no list objects, no array for a transform alone, and no room to spare.
+        // An object of 72 bytes, its transform of 168 and the array of 32 that lists its one child: no list objects,
+        // no names or routine lists of their own, no array for a transform alone, and no room to spare.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
@@ -233,7 +233,7 @@ public sealed class CloningTests
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
 
-    private const long PerObjectBytes = 284;
+    private const long PerObjectBytes = 268;
 
     private sealed class Peg : Component;
 
