@@ -142,6 +142,7 @@ internal sealed class Copier
     {
         // By index: walking it through the interface would box an enumerator for every list of every clone.
         var copy = (IList)MakeBlank(original);
+        CopyPlan.Of(original.GetType()).MakeRoom?.Invoke(copy, original.Count);
         for (var i = 0; i < original.Count; i++)
             copy.Add(Copy(original[i]));
         return copy;

@@ -138,7 +138,10 @@ public sealed class CloningTests
     {
         using var host = new TestHost();
         var empty = Template.Build("Empty", root => root.Add(new Lamp()));
-        var full = Template.Build("Full", root => root.Add(new Lamp { Parts = [root, root, root] }));
+        var full = Template.Build(
+            "Full",
+            root => root.Add(new Lamp { Parts = [.. Enumerable.Repeat(root, 9)] })
+        );
         empty.Clone();
         full.Clone();
 
@@ -149,9 +152,9 @@ public sealed class CloningTests
         var clone = full.Clone();
         var fullBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(3, clone.Parts.Count);
-        // The room for its items, and no enumerator.
-        Assert.InRange(fullBytes - emptyBytes, 0, 64);
+        Assert.Equal(9, clone.Parts.Count);
+        // The room for its nine items, 96 bytes made at once, and no enumerator: grown to it, it made 296.
+        Assert.InRange(fullBytes - emptyBytes, 0, 100);
     }
 
     [Fact]
