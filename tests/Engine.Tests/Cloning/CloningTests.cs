@@ -73,9 +73,10 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // The object, its transform and list of components and the renderer come to 512 bytes; the renderer shares
-        // its materials, and the one watcher of the transform needs no list.
-        Assert.InRange(bytes, 0, 560);
+        // The object, its transform, the array of its one other component and the renderer come to 368 bytes (512
+        // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
+        // the transform needs no list.
+        Assert.InRange(bytes, 0, 368);
     }
 
     [Fact]
