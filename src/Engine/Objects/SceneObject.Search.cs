@@ -36,7 +36,7 @@ public sealed partial class SceneObject
         if (Get<T>() is { } own)
             return own;
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildSpan)
         {
             if (
                 (includeInactive || child.SceneObject.ActiveSelf)
@@ -60,7 +60,7 @@ public sealed partial class SceneObject
         where T : class
     {
         Gather(results);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildSpan)
         {
             if (includeInactive || child.SceneObject.ActiveSelf)
                 child.SceneObject.GetAllInChildren(results, includeInactive);

@@ -65,6 +65,9 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
 
     int IMembers<Component>.MemberCount => 1 + _others.Length;
 
+    /// <summary>Its components after its transform, for the engine's walks that do not change them.</summary>
+    internal ReadOnlySpan<Component> OtherComponents => _others;
+
     /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
     internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
 
@@ -225,7 +228,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
             changed.Add(Transform);
             changed.AddRange(_others);
         }
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildSpan)
             child.SceneObject.Inherit(scene, active, changed);
     }
 
@@ -235,7 +238,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         Transform.MarkDestroyed();
         foreach (var component in _others)
             component.MarkDestroyed();
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildSpan)
             child.SceneObject.MarkTreeDestroyed();
     }
 }

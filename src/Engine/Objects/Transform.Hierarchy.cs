@@ -11,6 +11,9 @@ public partial class Transform : IMembers<Transform>
 
     int IMembers<Transform>.MemberCount => _children.Count;
 
+    /// <summary>Its children as they stand, for the engine's walks of a tree that do not change it.</summary>
+    internal ReadOnlySpan<Transform> ChildSpan => _children.AsSpan();
+
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>Its place among its parent's children, or its scene's roots. A value out of range is clamped.</summary>

@@ -56,7 +56,7 @@ public abstract class UiLayoutGroup : UiComponent, IUiContent
     /// <summary>Into a borrowed list: a group of its own would keep one for every bubble and panel made.</summary>
     private void Gather(List<UiRect> items)
     {
-        foreach (var node in Transform.Children)
+        foreach (var node in Transform.ChildSpan)
         {
             if (
                 node is UiRect { SceneObject.ActiveSelf: true } child
