@@ -8,6 +8,7 @@ public partial class Transform : Component
     private LocalPose _local = new() { Rotation = Quaternion.Identity, Scale = Vector3.One };
 
     private Placement _world;
+    private Quaternion _worldRotation;
 
     // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
     private object? _watchers;
@@ -64,10 +65,13 @@ public partial class Transform : Component
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
-    /// <remarks>Worked out from its parents' at each call rather than kept: a figure's bones are a few deep.</remarks>
     public Quaternion Rotation
     {
-        get => Parent is { } parent ? parent.Rotation * _local.Rotation : _local.Rotation;
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -207,8 +211,12 @@ public partial class Transform : Component
             return;
 
         var matrix = Matrix4x4.Compose(LocalPosition, _local.Rotation, _local.Scale);
+        _worldRotation = _local.Rotation;
         if (Parent is not null)
+        {
             matrix *= Parent.WorldMatrix;
+            _worldRotation = Parent._worldRotation * _local.Rotation;
+        }
         _world = new Placement(matrix);
         IsStale = false;
     }

@@ -73,10 +73,10 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // The object, its transform, the array of its one other component and the renderer come to 368 bytes (512
+        // The object, its transform, the array of its one other component and the renderer come to 384 bytes (512
         // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
         // the transform needs no list.
-        Assert.InRange(bytes, 0, 368);
+        Assert.InRange(bytes, 0, 384);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // An object of 72 bytes, its transform of 168 and the array of 32 that lists its one child: no list objects,
+        // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
         // no names or routine lists of their own, no array for a transform alone, and no room to spare.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
@@ -237,7 +237,7 @@ public sealed class CloningTests
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
 
-    private const long PerObjectBytes = 268;
+    private const long PerObjectBytes = 284;
 
     private sealed class Peg : Component;
 

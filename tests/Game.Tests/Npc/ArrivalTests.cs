@@ -32,10 +32,10 @@ public sealed class ArrivalTests
 
         Assert.Equal(scale, secondArm.LocalScale);
         Assert.Same(firstArm.Get<MeshRenderer>()!.Mesh, secondArm.Get<MeshRenderer>()!.Mesh);
-        // Some 17,100 bytes, nearly all of it their 34 objects with their transforms and components, and his bones; with
+        // Some 17,600 bytes, nearly all of it their 34 objects with their transforms and components, and his bones; with
         // lists, names and routine lists for every object and component, an object for each bone and a table of
         // bindings for every rig, it came to 23,200.
-        Assert.InRange(bytes, 0, 17_500);
+        Assert.InRange(bytes, 0, 18_000);
     }
 
     private static Transform Arm(Npc customer) => customer.Transform.Find($"Model/{PersonRig.RightArm}")!;
