@@ -200,7 +200,7 @@ public sealed class AnimationTests : IDisposable
         Assert.All(first.Transform.Children, bone => Assert.Equal(3f, bone.LocalPosition.X));
         Assert.All(second.Transform.Children, bone => Assert.Equal(4f, bone.LocalPosition.X));
         // Its layer, with room for four states fading, and its eight bones in one array of 56 bytes each; the table of
-        // what each clip moves is the first's. A table and an object for each bone of its own came to 1,384.
+        // what each clip moves is the first's. A table and an object for each bone of its own came to 1,232.
         Assert.InRange(bound, 0, 900);
     }
 

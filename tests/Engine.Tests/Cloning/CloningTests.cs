@@ -73,7 +73,7 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // The object, its transform, the array of its one other component and the renderer come to 384 bytes (512
+        // The object, its transform, the array of its one other component and the renderer come to 384 bytes (496
         // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
         // the transform needs no list.
         Assert.InRange(bytes, 0, 384);
@@ -103,7 +103,8 @@ public sealed class CloningTests
         }
 
         // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
-        // no names or routine lists of their own, no array for a transform alone, and no room to spare.
+        // no names or routine lists of their own, no array for a transform alone, and no room to spare; with them it
+        // came to 424.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
