@@ -5,6 +5,8 @@ public abstract class DataAsset : EngineObject
 {
     private bool _isEnabled;
 
+    public override string Name { get; set; } = "";
+
     /// <summary>Ends a run-time copy.</summary>
     public void Destroy()
     {

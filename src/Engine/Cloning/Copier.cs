@@ -73,21 +73,20 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject original)
     {
-        // Sized as the original's, so that a clone's lists are made once.
-        var copy = new SceneObject(
-            original.Name,
-            MakeComponent(original.Transform),
-            original.Components.Count
-        )
+        var copy = new SceneObject(original.Name, MakeComponent(original.Transform))
         {
             Tag = original.Tag,
             Layer = original.Layer,
         };
         _copies[original] = copy;
-        foreach (var component in original.Components)
+        // Its lists made once, at the original's sizes.
+        var components = original.Components;
+        if (components.Count > 1)
         {
-            if (component is not Transform)
-                copy.Attach(MakeComponent(component));
+            var others = new Component[components.Count - 1];
+            for (var i = 0; i < others.Length; i++)
+                others[i] = MakeComponent(components[i + 1]);
+            copy.AttachCopies(others);
         }
         copy.Transform.ExpectChildren(original.Transform.Children.Count);
         foreach (var child in original.Transform.Children)
@@ -143,6 +142,7 @@ internal sealed class Copier
     {
         // By index: walking it through the interface would box an enumerator for every list of every clone.
         var copy = (IList)MakeBlank(original);
+        CopyPlan.Of(original.GetType()).MakeRoom?.Invoke(copy, original.Count);
         for (var i = 0; i < original.Count; i++)
             copy.Add(Copy(original[i]));
         return copy;

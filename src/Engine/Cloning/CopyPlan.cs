@@ -31,6 +31,9 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
     /// </summary>
     public Action<object, object>? CopyValues { get; private init; }
 
+    /// <summary>For a list, makes room for so many items at once, so that its copy does not grow to its size.</summary>
+    public Action<object, int>? MakeRoom { get; private init; }
+
     /// <summary>The fields that <see cref="CopyValues"/> leaves to be copied one by one.</summary>
     public FieldInfo[] OtherFields { get; private init; } = Fields;
 
@@ -56,7 +59,7 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
         if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
             return WithValuesCopied(type, [.. SettingFields.Of(type)], constructor);
         if (constructor is not null && type.IsAssignableTo(typeof(IList)))
-            return new(Way.List, [], constructor);
+            return new(Way.List, [], constructor) { MakeRoom = RoomMaker(type) };
         return new(Way.Share, []);
     }
 
@@ -94,6 +97,21 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
             CopyValues = method.CreateDelegate<Action<object, object>>(),
             OtherFields = Array.FindAll(fields, field => !values.Contains(field)),
         };
+    }
+
+    private static Action<object, int>? RoomMaker(Type type)
+    {
+        if (type.GetProperty("Capacity", typeof(int))?.SetMethod is not { IsPublic: true } setter)
+            return null;
+
+        var method = new DynamicMethod($"MakeRoomIn{type.Name}", null, [typeof(object), typeof(int)], type);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Callvirt, setter);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, int>>();
     }
 
     private static bool HoldsReferences(Type type) =>

@@ -8,7 +8,8 @@ public abstract partial class Component : EngineObject
     [Setting]
     private bool _enabled = true;
 
-    private bool _isTornDown;
+    // Run-time state, in one byte: a clone has dozens of components, and each flag of its own would pad the object.
+    private Flags _flags;
 
     protected Component() => Class = ComponentClass.MakingOne(GetType());
 
@@ -37,15 +38,58 @@ public abstract partial class Component : EngineObject
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject is { IsRunning: true };
 
+    [System.Flags]
+    private enum Flags : byte
+    {
+        TornDown = 1,
+        Created = 2,
+        On = 4,
+        Started = 8,
+        Stale = 16,
+        Routines = 32,
+    }
+
     /// <summary>Whether <see cref="OnCreate"/> has begun.</summary>
-    public bool IsCreated { get; private set; }
+    public bool IsCreated
+    {
+        get => Has(Flags.Created);
+        private set => Set(Flags.Created, value);
+    }
 
     internal ComponentClass Class { get; }
 
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
-    internal bool IsOn { get; private set; }
+    internal bool IsOn
+    {
+        get => Has(Flags.On);
+        private set => Set(Flags.On, value);
+    }
 
-    internal bool IsStarted { get; set; }
+    internal bool IsStarted
+    {
+        get => Has(Flags.Started);
+        set => Set(Flags.Started, value);
+    }
+
+    /// <summary>Whether a transform's world placement is out of date, kept here where a bit is free.</summary>
+    private protected bool IsStale
+    {
+        get => Has(Flags.Stale);
+        set => Set(Flags.Stale, value);
+    }
+
+    /// <summary>Whether it has started a routine since its routines were last stopped.</summary>
+    private bool HasRoutines
+    {
+        get => Has(Flags.Routines);
+        set => Set(Flags.Routines, value);
+    }
+
+    private bool IsTornDown
+    {
+        get => Has(Flags.TornDown);
+        set => Set(Flags.TornDown, value);
+    }
 
     /// <summary>Counts enablings, so that a list can tell its entry from one made before the last disabling.</summary>
     internal int Epoch { get; private set; }
@@ -126,7 +170,7 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs whichever of creation, enabling and disabling its flags now call for.</summary>
     internal void MatchActivity()
     {
-        if (_isTornDown)
+        if (IsTornDown)
             return;
 
         if (!IsCreated && SceneObject.IsRunning)
@@ -135,16 +179,16 @@ public abstract partial class Component : EngineObject
             Raise(Callback.Create);
         }
 
-        SetOn(!_isTornDown && IsActiveAndEnabled);
+        SetOn(!IsTornDown && IsActiveAndEnabled);
     }
 
     /// <summary>Runs the last callbacks; false if they have run already.</summary>
     internal bool TearDown()
     {
-        if (_isTornDown)
+        if (IsTornDown)
             return false;
 
-        _isTornDown = true;
+        IsTornDown = true;
         SetOn(false);
         if (IsCreated)
             Raise(Callback.Destroy);
@@ -204,6 +248,10 @@ public abstract partial class Component : EngineObject
             Log.Exception(exception, this);
         }
     }
+
+    private bool Has(Flags flag) => (_flags & flag) != 0;
+
+    private void Set(Flags flag, bool value) => _flags = value ? _flags | flag : _flags & ~flag;
 
     private void SetOn(bool on)
     {

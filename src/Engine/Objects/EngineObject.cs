@@ -10,7 +10,8 @@ public abstract class EngineObject
     /// <summary>Unique in the process, and rising in order of construction.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref _lastId);
 
-    public virtual string Name { get; set; } = "";
+    /// <remarks>A component tells its object's: it keeps no name of its own, as a clone has dozens of components.</remarks>
+    public abstract string Name { get; set; }
 
     public bool IsDestroyed { get; private set; }
 

@@ -8,7 +8,9 @@ public sealed partial class SceneObject
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in _components)
+        if (Transform is T transform)
+            return transform;
+        foreach (var component in _others)
         {
             if (component is T found)
                 return found;
@@ -20,7 +22,12 @@ public sealed partial class SceneObject
         where T : class => (found = Get<T>()) is not null;
 
     public T[] GetAll<T>()
-        where T : class => [.. _components.OfType<T>()];
+        where T : class
+    {
+        using var found = Scratch<T>.Rent();
+        Gather(found.List);
+        return [.. found.List];
+    }
 
     /// <summary>Searches itself, active or not, and then its children depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)
@@ -29,7 +36,7 @@ public sealed partial class SceneObject
         if (Get<T>() is { } own)
             return own;
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildSpan)
         {
             if (
                 (includeInactive || child.SceneObject.ActiveSelf)
@@ -52,12 +59,8 @@ public sealed partial class SceneObject
     public void GetAllInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
-        foreach (var component in _components)
-        {
-            if (component is T found)
-                results.Add(found);
-        }
-        foreach (var child in Transform.Children)
+        Gather(results);
+        foreach (var child in Transform.ChildSpan)
         {
             if (includeInactive || child.SceneObject.ActiveSelf)
                 child.SceneObject.GetAllInChildren(results, includeInactive);
@@ -70,4 +73,16 @@ public sealed partial class SceneObject
 
     public T[] GetAllInParents<T>()
         where T : class => [.. GetAll<T>(), .. Transform.Parent?.GetAllInParents<T>() ?? []];
+
+    private void Gather<T>(List<T> results)
+        where T : class
+    {
+        if (Transform is T transform)
+            results.Add(transform);
+        foreach (var component in _others)
+        {
+            if (component is T found)
+                results.Add(found);
+        }
+    }
 }

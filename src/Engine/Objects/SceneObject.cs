@@ -1,31 +1,35 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>A named node of a scene or template: a transform and the components on it.</summary>
-public sealed partial class SceneObject : EngineObject
+public sealed partial class SceneObject : EngineObject, IMembers<Component>
 {
     public const string NoTag = "Untagged";
 
-    private readonly List<Component> _components;
-    private string? _cloneName;
-    private string? _cloneNameOf;
+    /// <summary>The names of clones, by the name of what they copy: a game clones the same few things all the time.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, string> CloneNames =
+    [];
+
+    // Those after its transform, in an array of just their number: most objects of a figure have nothing else, and
+    // then no array at all; adding or removing one makes a new array, which happens far less often than a clone.
+    private Component[] _others = [];
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? parent = null, Transform? transform = null)
-        : this(name, transform ?? new Transform(), components: 4)
+        : this(name, transform ?? new Transform())
     {
         Transform.AttachNew(parent);
     }
 
     /// <summary>An object that is in no scene until its transform is attached.</summary>
-    /// <param name="components">How many components it will have, the transform among them, when that is known.</param>
-    internal SceneObject(string name, Transform transform, int components)
+    internal SceneObject(string name, Transform transform)
     {
-        _components = new(components);
         Name = name;
         Transform = transform;
-        Attach(transform);
+        transform.SceneObject = this;
     }
+
+    public override string Name { get; set; }
 
     public Transform Transform { get; }
 
@@ -57,20 +61,17 @@ public sealed partial class SceneObject : EngineObject
     public bool IsTemplate => Scene == Scene.Templates;
 
     /// <summary>Its components in the order they were added, the transform first.</summary>
-    public ReadOnlyList<Component> Components => new(_components);
+    public ReadOnlyList<Component> Components => new(this);
+
+    int IMembers<Component>.MemberCount => 1 + _others.Length;
+
+    /// <summary>Its components after its transform, for the engine's walks that do not change them.</summary>
+    internal ReadOnlySpan<Component> OtherComponents => _others;
+
+    /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
+    internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
 
     /// <summary>The names from its root down to it, joined by "/".</summary>
-    /// <summary>The name of its clones, made once while its own stays: a game clones the same things all the time.</summary>
-    internal string CloneName
-    {
-        get
-        {
-            if (_cloneName is not { } known || !ReferenceEquals(_cloneNameOf, Name))
-                (_cloneNameOf, _cloneName) = (Name, known = Name + Template.CloneSuffix);
-            return known;
-        }
-    }
-
     public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
 
     /// <summary>Lets an object stand wherever a parent or a place is asked for.</summary>
@@ -78,6 +79,8 @@ public sealed partial class SceneObject : EngineObject
     public static implicit operator Transform?(SceneObject? sceneObject) => sceneObject?.Transform;
 
     public bool HasTag(string tag) => Tag == tag;
+
+    Component IMembers<Component>.MemberAt(int index) => index == 0 ? Transform : _others[index - 1];
 
     /// <summary>Makes a child on the same layer.</summary>
     public SceneObject Child(string name, Vector3 at = default) =>
@@ -154,14 +157,29 @@ public sealed partial class SceneObject : EngineObject
     internal void Attach(Component component)
     {
         component.SceneObject = this;
-        _components.Add(component);
+        _others = [.. _others, component];
         CountHearer(component, 1);
+    }
+
+    /// <summary>Gives a copy the copies of its original's components, in their order.</summary>
+    internal void AttachCopies(Component[] others)
+    {
+        foreach (var component in others)
+        {
+            component.SceneObject = this;
+            CountHearer(component, 1);
+        }
+        _others = others;
     }
 
     internal void Remove(Component component)
     {
-        if (_components.Remove(component))
-            CountHearer(component, -1);
+        var index = Array.IndexOf(_others, component);
+        if (index < 0)
+            return;
+
+        _others = [.. _others.AsSpan(0, index), .. _others.AsSpan(index + 1)];
+        CountHearer(component, -1);
     }
 
     /// <summary>Runs the last callbacks of the subtree, which stays readable; false if none was left to run.</summary>
@@ -196,9 +214,12 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Tells the created components of this object alone.</summary>
     internal void Raise(Callback callback)
     {
-        for (var i = 0; i < _components.Count; i++)
+        if (Transform is { IsCreated: true, IsDestroyed: false })
+            Transform.Raise(callback);
+        // By index, as a callback may add a component.
+        for (var i = 0; i < _others.Length; i++)
         {
-            if (_components[i] is { IsCreated: true, IsDestroyed: false } component)
+            if (_others[i] is { IsCreated: true, IsDestroyed: false } component)
                 component.Raise(callback);
         }
     }
@@ -222,17 +243,21 @@ public sealed partial class SceneObject : EngineObject
         Scene = scene;
         ActiveInHierarchy = active;
         if (IsRunning != wasRunning)
-            changed.AddRange(_components);
-        foreach (var child in Transform.Children)
+        {
+            changed.Add(Transform);
+            changed.AddRange(_others);
+        }
+        foreach (var child in Transform.ChildSpan)
             child.SceneObject.Inherit(scene, active, changed);
     }
 
     private void MarkTreeDestroyed()
     {
         MarkDestroyed();
-        foreach (var component in _components)
+        Transform.MarkDestroyed();
+        foreach (var component in _others)
             component.MarkDestroyed();
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildSpan)
             child.SceneObject.MarkTreeDestroyed();
     }
 }

@@ -1,16 +1,18 @@
 namespace Cobbleholm.Engine;
 
-public partial class Transform
+public partial class Transform : IMembers<Transform>
 {
-    /// <summary>Read where none has been linked yet, and never changed.</summary>
-    private static readonly List<Transform> NoChildren = [];
-
-    /// <summary>Made with the first child: most objects have none, and a clone makes many of them.</summary>
-    private List<Transform>? _children;
+    /// <summary>Its room is made with the first child: most objects have none, and a clone makes many of them.</summary>
+    private Members<Transform> _children;
 
     public Transform? Parent { get; private set; }
 
-    public ReadOnlyList<Transform> Children => new(_children ?? NoChildren);
+    public ReadOnlyList<Transform> Children => new(this);
+
+    int IMembers<Transform>.MemberCount => _children.Count;
+
+    /// <summary>Its children as they stand, for the engine's walks of a tree that do not change it.</summary>
+    internal ReadOnlySpan<Transform> ChildSpan => _children.AsSpan();
 
     public Transform Root => Parent?.Root ?? this;
 
@@ -20,22 +22,23 @@ public partial class Transform
         get => Siblings.IndexOf(this);
         set
         {
-            if (!Siblings.Remove(this))
+            ref var siblings = ref Siblings;
+            if (!siblings.Remove(this))
                 return;
-            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent?.ChildrenChanged();
         }
     }
 
-    private List<Transform> Siblings =>
-        Parent is { } parent ? parent._children ??= [] : SceneObject.Scene.RootList;
+    private ref Members<Transform> Siblings =>
+        ref Parent is { } parent ? ref parent._children : ref SceneObject.Scene.RootList;
 
     /// <summary>True for the transform itself too.</summary>
     public bool IsUnder(Transform ancestor) =>
         ReferenceEquals(this, ancestor) || (Parent?.IsUnder(ancestor) ?? false);
 
     /// <summary>The first descendant, active or not, at a name or a path of names joined by "/".</summary>
-    public Transform? Find(ReadOnlySpan<char> path) => FindAmong(_children ?? NoChildren, path);
+    public Transform? Find(ReadOnlySpan<char> path) => FindAmong(_children.AsSpan(), path);
 
     /// <summary>Makes it the last child of a parent, or with null a root of its scene.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
@@ -54,8 +57,8 @@ public partial class Transform
         if (keepWorldPlacement)
         {
             SetPose(position, rotation);
-            var inherited = Unscale(WorldScale, _localScale, parent?.WorldScale ?? Vector3.One);
-            LocalScale = Unscale(scale, inherited, _localScale);
+            var inherited = Unscale(WorldScale, _local.Scale, parent?.WorldScale ?? Vector3.One);
+            LocalScale = Unscale(scale, inherited, _local.Scale);
         }
 
         SceneObject.Settle(scene);
@@ -67,14 +70,14 @@ public partial class Transform
     /// <summary>Switches every child off at once, so that they leave this frame's layout and picture, and destroys them at its end.</summary>
     public void DestroyChildren()
     {
-        foreach (var child in _children ?? NoChildren)
+        foreach (var child in _children.AsSpan())
         {
             child.SceneObject.SetActive(false);
             child.SceneObject.Destroy();
         }
     }
 
-    internal static Transform? FindAmong(List<Transform> candidates, ReadOnlySpan<char> path)
+    internal static Transform? FindAmong(ReadOnlySpan<Transform> candidates, ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
@@ -108,11 +111,9 @@ public partial class Transform
     }
 
     /// <summary>Makes room for as many children as are known to come.</summary>
-    internal void ExpectChildren(int count)
-    {
-        if (count > 0)
-            _children ??= new(count);
-    }
+    internal void ExpectChildren(int count) => _children.Expect(count);
+
+    Transform IMembers<Transform>.MemberAt(int index) => _children[index];
 
     internal void Link(Transform? parent, Scene scene)
     {
@@ -120,7 +121,7 @@ public partial class Transform
         if (parent is null)
             scene.AddRoot(this);
         else
-            (parent._children ??= []).Add(this);
+            parent._children.Add(this);
         Invalidate();
         OnLinked();
     }
@@ -141,9 +142,7 @@ public partial class Transform
     private void ParentChanged()
     {
         SceneObject.Raise(Callback.ParentChanged);
-        if (_children is not { } children)
-            return;
-        for (var i = 0; i < children.Count; i++)
-            children[i].ParentChanged();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].ParentChanged();
     }
 }

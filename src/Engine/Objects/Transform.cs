@@ -3,56 +3,51 @@ namespace Cobbleholm.Engine;
 /// <summary>An object's place in the hierarchy and in space. Left-handed: x right, y up, z forward.</summary>
 public partial class Transform : Component
 {
+    // In one block: each on its own would be padded to eight bytes, and a clone has a transform for every object.
     [Setting]
-    private Vector3 _localPosition;
+    private LocalPose _local = new() { Rotation = Quaternion.Identity, Scale = Vector3.One };
 
-    [Setting]
-    private Quaternion _localRotation = Quaternion.Identity;
-
-    [Setting]
-    private Vector3 _localScale = Vector3.One;
-
-    // A stale transform's descendants are all stale, so invalidating can stop at it.
-    private bool _isStale = true;
-    private Matrix4x4 _worldMatrix;
+    private Placement _world;
     private Quaternion _worldRotation;
 
-    // Most transforms have one watcher, their renderer or collider, which needs no list of its own.
-    private ITransformWatcher? _watcher;
-    private List<ITransformWatcher>? _moreWatchers;
+    // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
+    private object? _watchers;
+
+    /// <summary>Its placement in the world is worked out when first asked for.</summary>
+    public Transform() => IsStale = true;
 
     public virtual Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => _local.Position;
         set
         {
-            if (_localPosition == value)
+            if (_local.Position == value)
                 return;
-            _localPosition = value;
+            _local.Position = value;
             Invalidate();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get => _local.Rotation;
         set
         {
-            if (_localRotation == value)
+            if (_local.Rotation == value)
                 return;
-            _localRotation = value.Normalized;
+            _local.Rotation = value.Normalized;
             Invalidate();
         }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => _local.Scale;
         set
         {
-            if (_localScale == value)
+            if (_local.Scale == value)
                 return;
-            _localScale = value;
+            _local.Scale = value;
             Invalidate();
         }
     }
@@ -117,7 +112,7 @@ public partial class Transform : Component
         get
         {
             Refresh();
-            return _worldMatrix;
+            return _world.Matrix;
         }
     }
 
@@ -145,8 +140,8 @@ public partial class Transform : Component
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
         return Unscale(
-            Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition),
-            _localScale,
+            Quaternion.Conjugate(_local.Rotation) * (inParent - LocalPosition),
+            _local.Scale,
             Vector3.Zero
         );
     }
@@ -156,44 +151,50 @@ public partial class Transform : Component
     public void Watch(ITransformWatcher watcher)
     {
         Refresh();
-        if (_watcher is null && _moreWatchers is not { Count: > 0 })
-            _watcher = watcher;
-        else
-            (_moreWatchers ??= []).Add(watcher);
+        switch (_watchers)
+        {
+            case null:
+                _watchers = watcher;
+                break;
+            case List<ITransformWatcher> list:
+                list.Add(watcher);
+                break;
+            default:
+                _watchers = new List<ITransformWatcher> { (ITransformWatcher)_watchers, watcher };
+                break;
+        }
     }
 
     public void Unwatch(ITransformWatcher watcher)
     {
-        if (!ReferenceEquals(_watcher, watcher))
-            _moreWatchers?.Remove(watcher);
-        else if (_moreWatchers is { Count: > 0 })
-        {
-            // The next one takes its place, so that they are told in the order they came.
-            _watcher = _moreWatchers[0];
-            _moreWatchers.RemoveAt(0);
-        }
-        else
-            _watcher = null;
+        if (ReferenceEquals(_watchers, watcher))
+            _watchers = null;
+        else if (_watchers is List<ITransformWatcher> list)
+            list.Remove(watcher);
     }
 
+    /// <remarks>They are told in the order they came.</remarks>
     internal void NotifyWatchers()
     {
-        _watcher?.OnTransformChanged();
-        if (_moreWatchers is null)
-            return;
-        foreach (var watcher in _moreWatchers)
-            watcher.OnTransformChanged();
+        if (_watchers is List<ITransformWatcher> list)
+        {
+            foreach (var watcher in list)
+                watcher.OnTransformChanged();
+        }
+        else
+            (_watchers as ITransformWatcher)?.OnTransformChanged();
     }
 
     /// <summary>Marks its world placement, and that of everything below it, as out of date.</summary>
     private protected void Invalidate()
     {
-        if (_isStale)
+        // A stale transform's descendants are all stale, so invalidating can stop at it.
+        if (IsStale)
             return;
 
-        _isStale = true;
+        IsStale = true;
         NotifyWatchers();
-        foreach (var child in _children ?? NoChildren)
+        foreach (var child in _children.AsSpan())
             child.Invalidate();
     }
 
@@ -206,16 +207,36 @@ public partial class Transform : Component
 
     private void Refresh()
     {
-        if (!_isStale)
+        if (!IsStale)
             return;
 
-        _worldMatrix = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
-        _worldRotation = _localRotation;
+        var matrix = Matrix4x4.Compose(LocalPosition, _local.Rotation, _local.Scale);
+        _worldRotation = _local.Rotation;
         if (Parent is not null)
         {
-            _worldMatrix *= Parent.WorldMatrix;
-            _worldRotation = Parent._worldRotation * _localRotation;
+            matrix *= Parent.WorldMatrix;
+            _worldRotation = Parent._worldRotation * _local.Rotation;
         }
-        _isStale = false;
+        _world = new Placement(matrix);
+        IsStale = false;
+    }
+
+    /// <summary>A matrix that scales, turns and moves, kept without its last column, which is always the same.</summary>
+    private readonly struct Placement(Matrix4x4 matrix)
+    {
+        private readonly Vector3 _x = new(matrix.M11, matrix.M12, matrix.M13);
+        private readonly Vector3 _y = new(matrix.M21, matrix.M22, matrix.M23);
+        private readonly Vector3 _z = new(matrix.M31, matrix.M32, matrix.M33);
+        private readonly Vector3 _at = matrix.Translation;
+
+        public Matrix4x4 Matrix =>
+            new(_x.X, _x.Y, _x.Z, 0f, _y.X, _y.Y, _y.Z, 0f, _z.X, _z.Y, _z.Z, 0f, _at.X, _at.Y, _at.Z, 1f);
+    }
+
+    private struct LocalPose
+    {
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
     }
 }

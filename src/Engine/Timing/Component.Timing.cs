@@ -2,8 +2,6 @@ namespace Cobbleholm.Engine;
 
 public abstract partial class Component
 {
-    private List<Routine>? _routines;
-
     /// <summary>Runs the first step at once. The routine ends when this object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
@@ -15,20 +13,17 @@ public abstract partial class Component
             return routine;
         }
 
-        _routines ??= [];
-        _routines.RemoveAll(static other => !other.IsRunning);
-        _routines.Add(routine);
-        Scheduler.Current.Start(routine);
+        HasRoutines = true;
+        Scheduler.Current.Start(routine, this);
         return routine;
     }
 
     public void StopAllRoutines()
     {
-        while (_routines is [.., var last])
-        {
-            _routines.RemoveAt(_routines.Count - 1);
-            last.Stop();
-        }
+        if (!HasRoutines)
+            return;
+        HasRoutines = false;
+        Scheduler.Current.StopAll(this);
     }
 
     /// <summary>Calls once, never inside this call. It goes on while the object is inactive and dies with this component.</summary>

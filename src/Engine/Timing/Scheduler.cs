@@ -6,10 +6,27 @@ internal sealed class Scheduler : EngineSystem<Scheduler>
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
 
-    public void Start(Routine routine)
+    // Each component's routines, kept here rather than on every component: few components ever run one.
+    private readonly Dictionary<Component, List<Routine>> _byOwner = [];
+
+    public void Start(Routine routine, Component owner)
     {
+        if (!_byOwner.TryGetValue(owner, out var owned))
+            _byOwner[owner] = owned = [];
+        owned.RemoveAll(static other => !other.IsRunning);
+        owned.Add(routine);
         routine.Resume(FrameClock.Current);
         _routines.Add(routine);
+    }
+
+    /// <summary>Stops its routines, the last started first, and any that one of them starts as it stops.</summary>
+    public void StopAll(Component owner)
+    {
+        while (_byOwner.Remove(owner, out var owned))
+        {
+            for (var i = owned.Count - 1; i >= 0; i--)
+                owned[i].Stop();
+        }
     }
 
     public DelayedCall Add(DelayedCall call)

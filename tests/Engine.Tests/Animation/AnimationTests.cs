@@ -172,6 +172,39 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void ClonesOfOneFigureShareWhatTheirClipsBindAndEachPosesItsOwnBones()
+    {
+        var graph = new AnimationGraph();
+        foreach (var (state, x) in new[] { ("stand", 1f), ("walk", 2f), ("run", 3f), ("wave", 4f) })
+            graph.State(state, AnimationClip.Looping(state, 1).MoveX("*", x));
+        var template = Template.Build(
+            "Walker",
+            root =>
+            {
+                for (var i = 0; i < 8; i++)
+                    root.Child($"Bone {i}");
+                root.Add(new Animator { Graph = graph });
+            }
+        );
+        var first = template.Clone().Get<Animator>()!;
+        _host.Frames();
+
+        var second = template.Clone().Get<Animator>()!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Frames();
+        var bound = GC.GetAllocatedBytesForCurrentThread() - before;
+        first.Play("run");
+        second.Play("wave");
+        _host.Frames();
+
+        Assert.All(first.Transform.Children, bone => Assert.Equal(3f, bone.LocalPosition.X));
+        Assert.All(second.Transform.Children, bone => Assert.Equal(4f, bone.LocalPosition.X));
+        // Its layer, with room for four states fading, and its eight bones in one array of 56 bytes each; the table of
+        // what each clip moves is the first's. A table and an object for each bone of its own came to 1,232.
+        Assert.InRange(bound, 0, 900);
+    }
+
+    [Fact]
     public void AnimatingAllocatesNothing()
     {
         _animator.Play("swing");

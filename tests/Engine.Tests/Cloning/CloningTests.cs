@@ -73,9 +73,39 @@ public sealed class CloningTests
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // The object, its transform and list of components and the renderer come to 512 bytes; the renderer shares
-        // its materials, and the one watcher of the transform needs no list.
-        Assert.InRange(bytes, 0, 560);
+        // The object, its transform, the array of its one other component and the renderer come to 384 bytes (496
+        // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
+        // the transform needs no list.
+        Assert.InRange(bytes, 0, 384);
+    }
+
+    [Fact]
+    public void A_clone_of_a_tree_costs_each_object_its_transform_and_the_slots_that_list_it()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Arm",
+            root =>
+            {
+                var joint = root;
+                for (var i = 0; i < 7; i++)
+                    joint = joint.Child($"Joint {i}");
+            }
+        );
+        template.Clone();
+
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            template.Clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
+        // no names or routine lists of their own, no array for a transform alone, and no room to spare; with them it
+        // came to 424.
+        Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
     [Fact]
@@ -110,7 +140,10 @@ public sealed class CloningTests
     {
         using var host = new TestHost();
         var empty = Template.Build("Empty", root => root.Add(new Lamp()));
-        var full = Template.Build("Full", root => root.Add(new Lamp { Parts = [root, root, root] }));
+        var full = Template.Build(
+            "Full",
+            root => root.Add(new Lamp { Parts = [.. Enumerable.Repeat(root, 9)] })
+        );
         empty.Clone();
         full.Clone();
 
@@ -121,9 +154,9 @@ public sealed class CloningTests
         var clone = full.Clone();
         var fullBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(3, clone.Parts.Count);
-        // The room for its items, and no enumerator.
-        Assert.InRange(fullBytes - emptyBytes, 0, 64);
+        Assert.Equal(9, clone.Parts.Count);
+        // The room for its nine items, 96 bytes made at once, and no enumerator: grown to it, it made 296.
+        Assert.InRange(fullBytes - emptyBytes, 0, 100);
     }
 
     [Fact]
@@ -204,6 +237,8 @@ public sealed class CloningTests
         // The gauge's values lie in the object itself; a box for each would cost more than they do together.
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
     }
+
+    private const long PerObjectBytes = 284;
 
     private sealed class Peg : Component;
 

@@ -55,6 +55,29 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void Each_component_stops_only_its_own_routines_and_runs_new_ones_after()
+    {
+        var other = new SceneObject("other").Transform;
+        var (first, second, theirs) = (
+            _owner.StartRoutine(Forever()),
+            _owner.StartRoutine(Forever()),
+            other.StartRoutine(Forever())
+        );
+
+        _owner.SceneObject.SetActive(false);
+        _owner.SceneObject.SetActive(true);
+        var again = _owner.StartRoutine(Forever());
+        _host.Frames();
+        Assert.Equal(
+            (false, false, true, true),
+            (first.IsRunning, second.IsRunning, theirs.IsRunning, again.IsRunning)
+        );
+
+        _owner.SceneObject.DestroyNow();
+        Assert.Equal((false, true), (again.IsRunning, theirs.IsRunning));
+    }
+
+    [Fact]
     public void Calls_are_cancelled_by_method_or_by_handle()
     {
         _owner.CallAfter(0.1f, Mark);

@@ -6,8 +6,9 @@ public abstract class Renderer : Component, ITransformWatcher
     // Replaced whole whenever it changes, so clones share it.
     [Setting, Shared]
     private Material[] _materials = [];
-    private Material? _ownMaterial;
-    private MaterialProperties? _overrides;
+
+    // What few renderers have, together, so that the many others spend one field on it.
+    private OwnLook? _own;
     private Outline? _outline;
     private bool _outlineKnown;
     private bool _shown;
@@ -44,9 +45,10 @@ public abstract class Renderer : Component, ITransformWatcher
     {
         get
         {
-            if (_ownMaterial is null || Material != _ownMaterial)
-                Material = _ownMaterial = new Material(Material ?? DefaultMaterial);
-            return _ownMaterial;
+            var own = _own ??= new();
+            if (own.Material is null || Material != own.Material)
+                Material = own.Material = new Material(Material ?? DefaultMaterial);
+            return own.Material;
         }
     }
 
@@ -55,9 +57,10 @@ public abstract class Renderer : Component, ITransformWatcher
     {
         get
         {
-            if (_overrides is null)
-                (_overrides = new MaterialProperties()).AddUser(this);
-            return _overrides;
+            var own = _own ??= new();
+            if (own.Overrides is null)
+                (own.Overrides = new MaterialProperties()).AddUser(this);
+            return own.Overrides;
         }
     }
 
@@ -119,7 +122,7 @@ public abstract class Renderer : Component, ITransformWatcher
     public void SetOverrides(MaterialProperties? properties)
     {
         if (properties is null)
-            _overrides?.Clear();
+            _own?.Overrides?.Clear();
         else
             Overrides.CopyFrom(properties);
     }
@@ -129,7 +132,7 @@ public abstract class Renderer : Component, ITransformWatcher
     internal abstract Mesh? BuildMesh(Camera? camera);
 
     internal Surface SurfaceAt(int index) =>
-        new(index < _materials.Length ? _materials[index] : DefaultMaterial, _overrides, OwnTexture);
+        new(index < _materials.Length ? _materials[index] : DefaultMaterial, _own?.Overrides, OwnTexture);
 
     internal void Invalidate()
     {
@@ -187,5 +190,11 @@ public abstract class Renderer : Component, ITransformWatcher
                 material.AddUser(this);
             else
                 material.RemoveUser(this);
+    }
+
+    private sealed class OwnLook
+    {
+        public Material? Material;
+        public MaterialProperties? Overrides;
     }
 }

@@ -83,12 +83,15 @@ public sealed class UiDrawList
         if (!node.SceneObject.ActiveSelf)
             return;
 
-        foreach (var component in node.SceneObject.Components)
+        Inherit(node, ref state);
+        foreach (var component in node.SceneObject.OtherComponents)
             Inherit(component, ref state);
         if (state.Alpha <= 0f)
             return;
 
-        foreach (var component in node.SceneObject.Components)
+        if (node.Enabled)
+            Draw(node, state);
+        foreach (var component in node.SceneObject.OtherComponents)
         {
             if (component.Enabled)
                 Draw(component, state);
@@ -99,7 +102,7 @@ public sealed class UiDrawList
             state.Clip = ClipFor(rect, state) is { } outer ? outer.Intersection(rect.Area) : rect.Area;
             state.Clipper = rect;
         }
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildSpan)
             Visit(child, state);
     }
 

@@ -68,7 +68,7 @@ internal sealed class UiLayout
 
     private static void Fit(UiRect rect, int axis)
     {
-        foreach (var node in rect.Children)
+        foreach (var node in rect.ChildSpan)
         {
             if (node is UiRect { SceneObject.ActiveSelf: true } child)
                 Fit(child, axis);
@@ -82,7 +82,7 @@ internal sealed class UiLayout
         rect._awaitsLayout = false;
         if (rect.Get<UiLayoutGroup>() is { Enabled: true } group)
             group.Arrange(axis);
-        foreach (var node in rect.Children)
+        foreach (var node in rect.ChildSpan)
         {
             if (node is UiRect { SceneObject.ActiveSelf: true } child)
                 Arrange(child, axis);

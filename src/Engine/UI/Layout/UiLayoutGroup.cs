@@ -3,8 +3,6 @@ namespace Cobbleholm.Engine;
 /// <summary>Places its active children in sibling order.</summary>
 public abstract class UiLayoutGroup : UiComponent, IUiContent
 {
-    private readonly List<UiRect> _items = [];
-
     [Setting]
     public Insets Padding
     {
@@ -22,9 +20,19 @@ public abstract class UiLayoutGroup : UiComponent, IUiContent
 
     private protected Rect Inside => Padding.Shrink(Rect.Area);
 
-    float IUiContent.NeededLength(int axis) => ContentLength(Items(), axis) + Padding.Total[axis];
+    float IUiContent.NeededLength(int axis)
+    {
+        using var items = Scratch<UiRect>.Rent();
+        Gather(items.List);
+        return ContentLength(items.List, axis) + Padding.Total[axis];
+    }
 
-    internal void Arrange(int axis) => Arrange(Items(), axis);
+    internal void Arrange(int axis)
+    {
+        using var items = Scratch<UiRect>.Rent();
+        Gather(items.List);
+        Arrange(items.List, axis);
+    }
 
     private protected abstract float ContentLength(List<UiRect> items, int axis);
 
@@ -45,17 +53,16 @@ public abstract class UiLayoutGroup : UiComponent, IUiContent
 
     protected override void OnChildrenChanged() => UiLayout.Request(Rect);
 
-    private List<UiRect> Items()
+    /// <summary>Into a borrowed list: a group of its own would keep one for every bubble and panel made.</summary>
+    private void Gather(List<UiRect> items)
     {
-        _items.Clear();
-        foreach (var node in Transform.Children)
+        foreach (var node in Transform.ChildSpan)
         {
             if (
                 node is UiRect { SceneObject.ActiveSelf: true } child
                 && child.Get<UiLayoutItem>() is not { Enabled: true, Ignored: true }
             )
-                _items.Add(child);
+                items.Add(child);
         }
-        return _items;
     }
 }

@@ -27,13 +27,14 @@ public sealed class NpcEmotionsUi : Component
     [Setting]
     internal UiLabel _count = null!;
 
-    [Setting]
-    internal List<Sprite> _emotionSprites = [];
+    // Only ever read, so every customer shares his original's.
+    [Setting, Shared]
+    internal Sprite[] _emotionSprites = [];
 
     private bool _isShowed;
     private DelayedCall? _hideTween;
 
-    public int emotionSritesCount => _emotionSprites.Count;
+    public int emotionSritesCount => _emotionSprites.Length;
 
     public bool IsShowed => _isShowed;
 
@@ -53,7 +54,7 @@ public sealed class NpcEmotionsUi : Component
     public void ShowEmotion(int iconValue, float time)
     {
         Show(_emotionsLayer, _buyProgressLayer);
-        if (iconValue >= 0 && iconValue < _emotionSprites.Count)
+        if (iconValue >= 0 && iconValue < _emotionSprites.Length)
             _emotionIcon.Sprite = _emotionSprites[iconValue];
         _hideTween?.Cancel();
         _hideTween = DelayedCall.After(time, HideUI, realTime: true);

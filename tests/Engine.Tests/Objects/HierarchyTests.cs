@@ -1,0 +1,112 @@
+namespace Cobbleholm.Engine.Tests;
+
+public sealed class HierarchyTests
+{
+    [Fact]
+    public void Children_and_roots_keep_their_order_through_moves_removals_and_growth()
+    {
+        using var host = new TestHost();
+        var rack = new SceneObject("Rack");
+        var pegs = Enumerable.Range(0, 6).Select(i => rack.Child($"Peg {i}")).ToArray();
+
+        pegs[4].Transform.SiblingIndex = 0;
+        pegs[1].DestroyNow();
+        pegs[2].Transform.SetParent(null);
+        pegs[2].Transform.SiblingIndex = 0;
+        host.Frames();
+
+        Assert.Equal(
+            ["Peg 4", "Peg 0", "Peg 3", "Peg 5"],
+            rack.Transform.Children.Select(child => child.Name)
+        );
+        Assert.Equal([pegs[2].Transform, rack.Transform], Scenes.Active.Roots.Take(2));
+        Assert.Same(pegs[5].Transform, rack.Transform.Find("Peg 5"));
+        Assert.Same(pegs[3], Scenes.Active.Find("Rack/Peg 3"));
+        Assert.Equal(3, pegs[5].Transform.SiblingIndex);
+    }
+
+    [Fact]
+    public void A_child_is_placed_turned_and_scaled_in_the_world_by_its_parents_as_they_move()
+    {
+        using var host = new TestHost();
+        var arm = new SceneObject("Arm").Transform;
+        arm.LocalPosition = new(1, 0, 0);
+        arm.LocalRotation = Quaternion.Euler(0, 90, 0);
+        arm.LocalScale = new(2, 2, 2);
+        var hand = new SceneObject("Hand", arm).Transform;
+        hand.LocalPosition = new(0, 0, 1);
+        hand.LocalRotation = Quaternion.Euler(90, 0, 0);
+
+        void AssertPlaced(Vector3 position, Quaternion rotation)
+        {
+            Assert.True(hand.Position.IsNear(position, 1e-4f), $"{hand.Position}");
+            Assert.True(Quaternion.Angle(hand.Rotation, rotation) < 0.01f, $"{hand.Rotation}");
+            Assert.Equal(hand.Position, hand.WorldMatrix.Translation);
+            Assert.True(
+                hand.InverseTransformPoint(hand.TransformPoint(new(1, 2, 3))).IsNear(new(1, 2, 3), 1e-4f)
+            );
+        }
+
+        AssertPlaced(new(3, 0, 0), Quaternion.Euler(0, 90, 0) * Quaternion.Euler(90, 0, 0));
+        arm.Position = new(0, 5, 0);
+        arm.Rotation = Quaternion.Identity;
+        AssertPlaced(new(0, 5, 2), Quaternion.Euler(90, 0, 0));
+
+        // It keeps its place in the world when it leaves its parent.
+        hand.SetParent(null);
+        Assert.Equal(Vector3.One * 2, hand.LocalScale);
+        AssertPlaced(new(0, 5, 2), Quaternion.Euler(90, 0, 0));
+    }
+
+    [Fact]
+    public void A_walk_over_the_children_sees_one_added_on_the_way_and_none_that_has_left()
+    {
+        using var host = new TestHost();
+        var rack = new SceneObject("Rack");
+        var first = rack.Child("First");
+        rack.Child("Second");
+        List<string> seen = [];
+
+        foreach (var child in rack.Transform.Children)
+        {
+            seen.Add(child.Name);
+            if (child == first.Transform)
+            {
+                first.Transform.SetParent(null);
+                rack.Child("Third");
+            }
+        }
+
+        // The second has moved up into the first's place as the walk went on past it.
+        Assert.Equal(["First", "Third"], seen);
+        Assert.Equal(["Second", "Third"], rack.Transform.Children.Select(child => child.Name));
+    }
+
+    [Fact]
+    public void A_clone_has_lists_of_its_own_however_its_original_changes_after()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Rack",
+            root =>
+            {
+                root.Child("Peg");
+                root.Add(new Marker());
+            }
+        );
+
+        var clone = template.Clone();
+        template.Child("Later");
+        template.Add(new Marker());
+        clone.Transform.Find("Peg")!.SceneObject.DestroyNow();
+        clone.Add(new Marker());
+
+        Assert.Equal(["Peg", "Later"], template.Transform.Children.Select(child => child.Name));
+        Assert.Equal(3, template.Components.Count);
+        Assert.Empty(clone.Transform.Children);
+        Assert.Equal(3, clone.Components.Count);
+        Assert.Equal("Rack(Clone)", clone.Name);
+    }
+
+    private sealed class Marker : Component;
+}
