@@ -152,7 +152,8 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     }
 
     /// <summary>How many of its components hear of triggers they meet, and of collisions: an object without any is not told.</summary>
-    internal (int Triggers, int Collisions) Hearers { get; private set; }
+    /// <remarks>Two small counts, which fit beside the object's flags: a copy costs no more for them.</remarks>
+    internal (ushort Triggers, ushort Collisions) Hearers { get; private set; }
 
     internal void Attach(Component component)
     {
@@ -228,8 +229,8 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         var (triggers, collisions) = Hearers;
         Hearers = (
-            triggers + (component.Class.HearsTriggers ? change : 0),
-            collisions + (component.Class.HearsCollisions ? change : 0)
+            (ushort)(triggers + (component.Class.HearsTriggers ? change : 0)),
+            (ushort)(collisions + (component.Class.HearsCollisions ? change : 0))
         );
     }
 
