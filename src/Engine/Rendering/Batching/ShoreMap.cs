@@ -27,6 +27,9 @@ public sealed class ShoreMap
     private readonly int[] _insideBefore = new int[(Width + 1) * (Width + 1)];
     private float _level = float.NaN;
     private bool _stale;
+
+    /// <summary>Whether <see cref="Hides"/> wants surveying too: a boat that moves leaves it as it was.</summary>
+    private bool _coverStale;
     private int _wait;
 
     /// <summary>One pixel per cell over the ground plan of the <see cref="SolidGrid"/>, with z running up.</summary>
@@ -36,12 +39,20 @@ public sealed class ShoreMap
     {
         if (MathF.Abs(level - _level) < 0.25f)
             return;
-        (_level, _stale, _wait) = (level, true, 0);
+        (_level, _stale, _coverStale, _wait) = (level, true, true, 0);
     }
 
-    internal void Add(DrawPiece piece) => _stale |= _land.Add(piece) && Matters(piece);
+    internal void Add(DrawPiece piece)
+    {
+        if (_land.Add(piece))
+            NoteChange(piece);
+    }
 
-    internal void Remove(DrawPiece piece) => _stale |= _land.Remove(piece) && Matters(piece);
+    internal void Remove(DrawPiece piece)
+    {
+        if (_land.Remove(piece))
+            NoteChange(piece);
+    }
 
     /// <summary>
     /// Whether the water's surface over a stretch of it lies inside the land, a cell's margin all round, so that no
@@ -73,18 +84,24 @@ public sealed class ShoreMap
         if (!_stale || _wait > 0)
             return;
         (_stale, _wait) = (false, FramesBetweenSurveys);
+        var surveysCover = _coverStale;
+        _coverStale = false;
 
         Array.Fill(_distances, Reach);
-        Array.Fill(_nearestAbove, float.PositiveInfinity);
-        Array.Clear(_inside);
+        if (surveysCover)
+        {
+            Array.Fill(_nearestAbove, float.PositiveInfinity);
+            Array.Clear(_inside);
+        }
         foreach (var piece in _land)
         {
             if (Cuts(piece.Min.Y, piece.Max.Y))
                 MarkLand(piece.Vertices, piece.Mesh!.Triangles);
-            if (Covers(piece))
+            if (surveysCover && Covers(piece))
                 MarkCover(piece.Vertices, piece.Mesh!.Triangles);
         }
-        CountInside();
+        if (surveysCover)
+            CountInside();
         Spread(1);
         Spread(-1);
         var pixels = Distances.Pixels;
@@ -97,7 +114,12 @@ public sealed class ShoreMap
 
     private bool Cuts(float low, float high) => low <= _level && high >= _level;
 
-    private bool Matters(DrawPiece piece) => Cuts(piece.Min.Y, piece.Max.Y) || Covers(piece);
+    private void NoteChange(DrawPiece piece)
+    {
+        var covers = Covers(piece);
+        _stale |= covers || Cuts(piece.Min.Y, piece.Max.Y);
+        _coverStale |= covers;
+    }
 
     /// <summary>A closed shape hides what lies inside it, whatever else stands around: so only the broad are asked.</summary>
     private bool Covers(DrawPiece piece) =>
