@@ -248,6 +248,58 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_sea_is_drawn_in_view_and_not_inside_the_land_nor_after_the_land_has_gone()
+    {
+        var sea = Cube(Vector3.Zero, new Material(Shader.Water));
+        sea.Mesh = Mesh.Plane(200, 200, tiles: 25);
+        var island = Cube(Vector3.Zero);
+        island.Transform.LocalScale = new(30, 4, 30);
+        // Broad, closed and over open water: what is under it shows between the posts that it would stand on.
+        var deck = Cube(new(40, 2, 0));
+        deck.Transform.LocalScale = new(20, 1, 20);
+        _camera.Transform.Position = new(0, 80, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+
+        var tiles = SeaTiles();
+        Assert.DoesNotContain((-4, -4), tiles);
+        Assert.DoesNotContain((4, 4), tiles);
+        Assert.Contains((-12, -4), tiles);
+        Assert.Contains((36, -4), tiles);
+        Assert.DoesNotContain((-92, -92), tiles);
+        // Of the island's sixteen tiles, those along its shore show.
+        Assert.Equal(12, tiles.Count(tile => Math.Abs(tile.X) < 16 && Math.Abs(tile.Z) < 16));
+
+        island.Enabled = false;
+        for (var i = 0; i < 10; i++)
+            SeaTiles();
+        Assert.Contains((-4, -4), SeaTiles());
+
+        HashSet<(int X, int Z)> SeaTiles() =>
+            [
+                .. Batches()
+                    .Where(batch => batch.Key.Shader == Shader.Water)
+                    .SelectMany(batch =>
+                    {
+                        var indices = batch[DrawPass.World].Indices.ToArray();
+                        return indices
+                            .Chunk(3)
+                            .Select(corners =>
+                                corners.Aggregate(
+                                    Vector3.Zero,
+                                    (sum, at) => sum + batch.Vertices[at].Position
+                                ) / 3
+                            )
+                            .Select(middle =>
+                                (
+                                    (int)MathF.Floor(middle.X / 8) * 8 + 4,
+                                    (int)MathF.Floor(middle.Z / 8) * 8 + 4
+                                )
+                            );
+                    }),
+            ];
+    }
+
+    [Fact]
     public void Particles_play_with_their_children_end_and_leave_the_rules_random_stream_alone()
     {
         var effect = Template

@@ -10,6 +10,9 @@ public static class Sea
 
     public const float Width = 400;
 
+    /// <summary>The surface's squares along a side, eight units wide: those inside the land are left undrawn.</summary>
+    private const int Tiles = 50;
+
     /// <summary>How far from its middle one can swim.</summary>
     public const float Reach = 100;
 
@@ -25,7 +28,7 @@ public static class Sea
         surface.Add(
             new MeshRenderer
             {
-                Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width)),
+                Mesh = Assets.Once("art/sea/mesh", () => Mesh.Plane(Width, Width, Tiles)),
                 Material = material,
                 CastShadows = false,
             }

@@ -34,8 +34,12 @@ public sealed class DrawBatch
 
     public DrawSelection this[DrawPass pass] => _selections[(int)pass];
 
-    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers) =>
+    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore)
+    {
         this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
+        if (Key.Water is not null)
+            this[pass].Sift(_vertices, frustum, shore);
+    }
 
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>
         this[DrawPass.Shadow].Cull(_cells, shadow.Frustum, layers, castersOnly: true, shadow, lowest);

@@ -59,7 +59,7 @@ public sealed class DrawList : EngineSystem<DrawList>
     public ReadOnlySpan<DrawBatch> Cull(DrawPass pass, in Frustum frustum, LayerMask layers)
     {
         foreach (var batch in _batches)
-            batch.Cull(pass, frustum, layers);
+            batch.Cull(pass, frustum, layers, Shore);
         return Visible(pass);
     }
 

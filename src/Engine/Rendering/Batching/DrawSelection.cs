@@ -6,10 +6,13 @@ namespace Cobbleholm.Engine;
 public sealed class DrawSelection
 {
     private readonly List<int> _indices = [];
+    private List<int> _kept = [];
+    private List<int> _keeping = [];
+    private bool _sifted;
     private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_sifted ? _kept : _indices);
 
     /// <summary>Rises when <see cref="Indices"/> change.</summary>
     public int Version { get; private set; }
@@ -28,6 +31,7 @@ public sealed class DrawSelection
     )
     {
         var (count, changed) = (0, _handPicked);
+        _sifted = false;
         Lowest = float.PositiveInfinity;
         foreach (var cell in cells)
         {
@@ -52,6 +56,32 @@ public sealed class DrawSelection
         _handPicked = false;
         foreach (var (cell, _) in _seen)
             _indices.AddRange(cell.Indices);
+    }
+
+    /// <summary>
+    /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land: for
+    /// water, whose few pieces are broad, and whose drawing costs by the pixel even where it is hidden.
+    /// </summary>
+    internal void Sift(ReadOnlySpan<DrawVertex> vertices, in Frustum frustum, ShoreMap shore)
+    {
+        _keeping.Clear();
+        for (var i = 0; i + 2 < _indices.Count; i += 3)
+        {
+            Vector3 a = vertices[_indices[i]].Position,
+                b = vertices[_indices[i + 1]].Position,
+                c = vertices[_indices[i + 2]].Position;
+            Vector3 min = Vector3.Min(a, Vector3.Min(b, c)),
+                max = Vector3.Max(a, Vector3.Max(b, c));
+            if (!frustum.Intersects(min, max) || shore.Hides(min, max))
+                continue;
+            _keeping.Add(_indices[i]);
+            _keeping.Add(_indices[i + 1]);
+            _keeping.Add(_indices[i + 2]);
+        }
+        if (!CollectionsMarshal.AsSpan(_keeping).SequenceEqual(CollectionsMarshal.AsSpan(_kept)))
+            Version++;
+        (_kept, _keeping) = (_keeping, _kept);
+        _sifted = true;
     }
 
     internal void Clear()

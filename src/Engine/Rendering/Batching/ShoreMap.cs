@@ -1,6 +1,9 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>How far each cell of the water is from land, found from the faces that cut through its surface.</summary>
+/// <summary>
+/// How far each cell of the water is from land, found from the faces that cut through its surface; and where the
+/// surface lies inside the land, out of every view.
+/// </summary>
 public sealed class ShoreMap
 {
     /// <summary>The distance from the middle of the nearest land cell that full red stands for.</summary>
@@ -12,10 +15,21 @@ public sealed class ShoreMap
     private const int Width = SolidGrid.Width;
     private const int FramesBetweenSurveys = 10;
 
+    /// <summary>Only land at least this wide each way hides the water: smaller things stand in it or float over it.</summary>
+    private const float CoverWidth = 2.5f;
+
     private readonly HashSet<DrawPiece> _land = [];
     private readonly float[] _distances = new float[Width * Width];
+    private readonly float[] _nearestAbove = new float[Width * Width];
+    private readonly bool[] _inside = new bool[Width * Width];
+
+    /// <summary>How many cells are inside the land in each rectangle from the grid's corner: one row and column more than the grid.</summary>
+    private readonly int[] _insideBefore = new int[(Width + 1) * (Width + 1)];
     private float _level = float.NaN;
     private bool _stale;
+
+    /// <summary>Whether <see cref="Hides"/> wants surveying too: a boat that moves leaves it as it was.</summary>
+    private bool _coverStale;
     private int _wait;
 
     /// <summary>One pixel per cell over the ground plan of the <see cref="SolidGrid"/>, with z running up.</summary>
@@ -25,12 +39,44 @@ public sealed class ShoreMap
     {
         if (MathF.Abs(level - _level) < 0.25f)
             return;
-        (_level, _stale, _wait) = (level, true, 0);
+        (_level, _stale, _coverStale, _wait) = (level, true, true, 0);
     }
 
-    internal void Add(DrawPiece piece) => _stale |= _land.Add(piece) && Cuts(piece.Min.Y, piece.Max.Y);
+    internal void Add(DrawPiece piece)
+    {
+        if (_land.Add(piece))
+            NoteChange(piece);
+    }
 
-    internal void Remove(DrawPiece piece) => _stale |= _land.Remove(piece) && Cuts(piece.Min.Y, piece.Max.Y);
+    internal void Remove(DrawPiece piece)
+    {
+        if (_land.Remove(piece))
+            NoteChange(piece);
+    }
+
+    /// <summary>
+    /// Whether the water's surface over a stretch of it lies inside the land, a cell's margin all round, so that no
+    /// camera above can see any of it. Water at another height than the one surveyed is never hidden.
+    /// </summary>
+    public bool Hides(Vector3 min, Vector3 max)
+    {
+        if (!(MathF.Abs(min.Y - _level) < 0.01f && MathF.Abs(max.Y - _level) < 0.01f))
+            return false;
+        var (from, to) = (min - SolidGrid.Origin, max - SolidGrid.Origin);
+        int left = (int)MathF.Floor(from.X) - 1,
+            near = (int)MathF.Floor(from.Z) - 1,
+            right = (int)MathF.Ceiling(to.X),
+            far = (int)MathF.Ceiling(to.Z);
+        if (left < 0 || near < 0 || right >= Width || far >= Width)
+            return false;
+        const int Row = Width + 1;
+        var inside =
+            _insideBefore[(far + 1) * Row + right + 1]
+            - _insideBefore[near * Row + right + 1]
+            - _insideBefore[(far + 1) * Row + left]
+            + _insideBefore[near * Row + left];
+        return inside == (right - left + 1) * (far - near + 1);
+    }
 
     internal void Refresh()
     {
@@ -38,10 +84,24 @@ public sealed class ShoreMap
         if (!_stale || _wait > 0)
             return;
         (_stale, _wait) = (false, FramesBetweenSurveys);
+        var surveysCover = _coverStale;
+        _coverStale = false;
+
         Array.Fill(_distances, Reach);
+        if (surveysCover)
+        {
+            Array.Fill(_nearestAbove, float.PositiveInfinity);
+            Array.Clear(_inside);
+        }
         foreach (var piece in _land)
+        {
             if (Cuts(piece.Min.Y, piece.Max.Y))
                 MarkLand(piece.Vertices, piece.Mesh!.Triangles);
+            if (surveysCover && Covers(piece))
+                MarkCover(piece.Vertices, piece.Mesh!.Triangles);
+        }
+        if (surveysCover)
+            CountInside();
         Spread(1);
         Spread(-1);
         var pixels = Distances.Pixels;
@@ -53,6 +113,65 @@ public sealed class ShoreMap
     }
 
     private bool Cuts(float low, float high) => low <= _level && high >= _level;
+
+    private void NoteChange(DrawPiece piece)
+    {
+        var covers = Covers(piece);
+        _stale |= covers || Cuts(piece.Min.Y, piece.Max.Y);
+        _coverStale |= covers;
+    }
+
+    /// <summary>A closed shape hides what lies inside it, whatever else stands around: so only the broad are asked.</summary>
+    private bool Covers(DrawPiece piece) =>
+        piece.Max.Y > _level && MathF.Min(piece.Max.X - piece.Min.X, piece.Max.Z - piece.Min.Z) >= CoverWidth;
+
+    /// <summary>
+    /// Looks straight up from the water's surface at the middle of each cell under the faces: where the first face
+    /// met looks up, the surface is inside the land there.
+    /// </summary>
+    private void MarkCover(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> triangles)
+    {
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var upness = vertices[triangles[i]].Normal.Y;
+            Vector3 a = vertices[triangles[i]].Position - SolidGrid.Origin,
+                b = vertices[triangles[i + 1]].Position - SolidGrid.Origin,
+                c = vertices[triangles[i + 2]].Position - SolidGrid.Origin;
+            // A wall is met by no upright line.
+            var area = (b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z);
+            if (
+                MathF.Abs(upness) < 0.1f
+                || MathF.Abs(area) < 1e-4f
+                || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= _level - SolidGrid.Origin.Y
+            )
+                continue;
+            Vector3 min = Vector3.Min(a, Vector3.Min(b, c)),
+                max = Vector3.Max(a, Vector3.Max(b, c));
+            for (
+                var z = Math.Max(0, (int)MathF.Ceiling(min.Z - 0.5f));
+                z <= Math.Min(Width - 1, (int)MathF.Floor(max.Z - 0.5f));
+                z++
+            )
+            for (
+                var x = Math.Max(0, (int)MathF.Ceiling(min.X - 0.5f));
+                x <= Math.Min(Width - 1, (int)MathF.Floor(max.X - 0.5f));
+                x++
+            )
+            {
+                float px = x + 0.5f,
+                    pz = z + 0.5f;
+                var ofA = ((c.X - b.X) * (pz - b.Z) - (px - b.X) * (c.Z - b.Z)) / area;
+                var ofB = ((a.X - c.X) * (pz - c.Z) - (px - c.X) * (a.Z - c.Z)) / area;
+                var ofC = 1 - ofA - ofB;
+                if (ofA < -1e-4f || ofB < -1e-4f || ofC < -1e-4f)
+                    continue;
+                var height = ofA * a.Y + ofB * b.Y + ofC * c.Y + SolidGrid.Origin.Y;
+                var cell = z * Width + x;
+                if (height > _level && height < _nearestAbove[cell])
+                    (_nearestAbove[cell], _inside[cell]) = (height, upness > 0);
+            }
+        }
+    }
 
     private void MarkLand(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> triangles)
     {
@@ -71,6 +190,20 @@ public sealed class ShoreMap
             for (var z = Math.Max(2, (int)min.Z); z <= Math.Min(Width - 3, (int)max.Z); z++)
             for (var x = Math.Max(2, (int)min.X); x <= Math.Min(Width - 3, (int)max.X); x++)
                 _distances[z * Width + x] = 0;
+        }
+    }
+
+    private void CountInside()
+    {
+        const int Row = Width + 1;
+        for (var z = 0; z < Width; z++)
+        {
+            var inRow = 0;
+            for (var x = 0; x < Width; x++)
+            {
+                inRow += _inside[z * Width + x] ? 1 : 0;
+                _insideBefore[(z + 1) * Row + x + 1] = _insideBefore[z * Row + x + 1] + inRow;
+            }
         }
     }
 

@@ -39,16 +39,25 @@ public sealed class Mesh : RenderAsset
     public static Mesh Box(Vector3 size) => new Mesh("Box").AddBox(Vector3.Zero, size, Color.White);
 
     /// <summary>A white rectangle around the origin that lies flat and faces up.</summary>
-    public static Mesh Plane(float width, float depth)
+    /// <param name="tiles">Squares along each side: a broad surface in tiles can be drawn only where it shows.</param>
+    public static Mesh Plane(float width, float depth, int tiles = 1)
     {
-        var (x, z) = (width / 2, depth / 2);
-        return new Mesh("Plane").AddQuad(
-            new(-x, 0, -z),
-            new(-x, 0, z),
-            new(x, 0, z),
-            new(x, 0, -z),
-            Color.White
-        );
+        var plane = new Mesh("Plane");
+        var size = new Vector2(width, depth) / tiles;
+        for (var row = 0; row < tiles; row++)
+        for (var column = 0; column < tiles; column++)
+        {
+            float x = -width / 2 + column * size.X,
+                z = -depth / 2 + row * size.Y;
+            plane.AddQuad(
+                new(x, 0, z),
+                new(x, 0, z + size.Y),
+                new(x + size.X, 0, z + size.Y),
+                new(x + size.X, 0, z),
+                Color.White
+            );
+        }
+        return plane;
     }
 
     /// <summary>One mesh of all the pieces, each moved by its matrix.</summary>
