@@ -129,12 +129,9 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <summary>Destroys it and its children at the end of the frame.</summary>
     public void Destroy() => Lifecycle.Current.DestroyLater(this);
 
-    /// <summary>Destroys it after some game time, unless the returned call is cancelled.</summary>
-    /// <remarks>Effects and sounds are destroyed so by the dozen a minute, so it makes no delegate.</remarks>
-    public DelayedCall Destroy(float afterSeconds) =>
-        Scheduler.Current.Add(
-            new DelayedCall(Transform, static owner => owner.SceneObject.Destroy(), afterSeconds)
-        );
+    /// <summary>Destroys it after some game time, unless what is returned is cancelled first.</summary>
+    /// <remarks>Effects and sounds are destroyed so by the dozen a minute, so the wait allocates nothing.</remarks>
+    public PendingDestroy Destroy(float afterSeconds) => Scheduler.Current.DestroyAfter(this, afterSeconds);
 
     /// <summary>Destroys it and its children inside this call.</summary>
     public void DestroyNow()

@@ -6,8 +6,6 @@ public sealed class DelayedCall
 {
     private readonly float? _period;
 
-    // Told its owner, so that a call made by a static method needs no delegate of its own.
-    private readonly Action<Component>? _onOwner;
     private readonly bool _isRealTime;
     private double _due;
     private bool _isOver;
@@ -21,19 +19,11 @@ public sealed class DelayedCall
         _due = FrameClock.Current.DueAfter(seconds, realTime);
     }
 
-    internal DelayedCall(Component owner, Action<Component> onOwner, float seconds)
-    {
-        Owner = owner;
-        _onOwner = onOwner;
-        _due = FrameClock.Current.DueAfter(seconds, realTime: false);
-    }
-
     public bool IsPending => !_isOver && Owner is not { IsDestroyed: true };
 
     internal Component? Owner { get; }
 
-    /// <summary>What it calls, unless it calls a method of its owner's.</summary>
-    internal Action? Action { get; }
+    internal Action Action { get; }
 
     /// <summary>A call that belongs to no object; a scene change cancels it. Even with no delay it is deferred.</summary>
     public static DelayedCall After(float seconds, Action action, bool realTime = false) =>
@@ -50,9 +40,6 @@ public sealed class DelayedCall
             _due = Math.Max(_due + period, clock.DueAfter(0, _isRealTime));
         else
             _isOver = true;
-        if (_onOwner is null)
-            Guarded.Run(Action, Owner);
-        else
-            Guarded.Run(_onOwner, Owner!, Owner);
+        Guarded.Run(Action, Owner);
     }
 }

@@ -90,21 +90,33 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
-    public void An_object_destroyed_after_a_while_goes_then_at_the_cost_of_the_call_alone()
+    public void An_object_destroyed_after_a_while_goes_then_and_its_wait_allocates_nothing()
     {
         var spark = new SceneObject("spark");
-        new SceneObject("warm").Destroy(afterSeconds: 0.1f);
+        var kept = new SceneObject("kept");
+        var gone = new SceneObject("gone");
+        // Room in the list of waits for what follows.
+        for (var i = 0; i < 4; i++)
+            new SceneObject("warm").Destroy(afterSeconds: 0.1f);
+        _host.Seconds(0.2f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        spark.Destroy(afterSeconds: 0.5f);
+        var sparkGoes = spark.Destroy(afterSeconds: 0.5f);
+        var keptGoes = kept.Destroy(afterSeconds: 0.2f);
+        gone.Destroy(afterSeconds: 0.3f);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        keptGoes.Cancel();
+        gone.DestroyNow();
         _host.Seconds(0.45f);
         Assert.True(spark != null);
+        Assert.Equal((true, false), (sparkGoes.IsPending, keptGoes.IsPending));
         _host.Seconds(0.1f);
 
         Assert.True(spark == null);
-        // The call is some 60 bytes; a delegate to destroy this one object would be as many again.
-        Assert.InRange(bytes, 0, 100);
+        Assert.True(kept != null);
+        Assert.False(sparkGoes.IsPending);
+        // A call object for each wait took 64 bytes.
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
