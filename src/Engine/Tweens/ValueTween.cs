@@ -4,25 +4,26 @@ namespace Cobbleholm.Engine;
 public sealed class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly Func<T>? _get;
-    private readonly Action<T>? _set;
-
-    // A transform's property, read and written by static accessors: the tween needs no closure and no delegates.
+    // Its own reader and writer, or those of a transform's property, static and told the owner: then the tween needs
+    // no closure and no delegates. Either pair in the same two fields, as a hit on a tree makes one every time.
+    private readonly Delegate? _get;
+    private readonly Delegate _set;
     private readonly Transform? _owner;
-    private readonly Func<Transform, T>? _getOf;
-    private readonly Action<Transform, T>? _setOf;
     private readonly Arithmetic.Of<T> _arithmetic;
     private readonly T _goal;
-    private T? _from;
     private T _start;
     private T _end;
+
+    /// <summary>Whether <see cref="_start"/> was given, rather than read when it begins.</summary>
+    private bool _isFrom;
 
     internal ValueTween(Func<T> get, Action<T> set, T goal, float seconds, Arithmetic.Of<T> arithmetic)
         : base(seconds, Ease.OutQuad) => (_get, _set, _goal, _arithmetic) = (get, set, goal, arithmetic);
 
     /// <summary>From a start that is known, which needs nothing to read it.</summary>
     internal ValueTween(T from, Action<T> set, T goal, float seconds, Arithmetic.Of<T> arithmetic)
-        : base(seconds, Ease.OutQuad) => (_from, _set, _goal, _arithmetic) = (from, set, goal, arithmetic);
+        : base(seconds, Ease.OutQuad) =>
+        (_start, _isFrom, _set, _goal, _arithmetic) = (from, true, set, goal, arithmetic);
 
     internal ValueTween(
         Transform owner,
@@ -33,14 +34,14 @@ public sealed class ValueTween<T> : Tween
         Arithmetic.Of<T> arithmetic
     )
         : base(seconds, Ease.OutQuad) =>
-        (_owner, _getOf, _setOf, _goal, _arithmetic) = (owner, get, set, goal, arithmetic);
+        (_owner, _get, _set, _goal, _arithmetic) = (owner, get, set, goal, arithmetic);
 
     private protected override float Distance => _arithmetic.Distance(_start, _end);
 
     /// <summary>Starts from this value, which is shown at once, even during a delay.</summary>
     public ValueTween<T> From(T start)
     {
-        _from = start;
+        (_start, _isFrom) = (start, true);
         Set(start);
         return this;
     }
@@ -48,11 +49,14 @@ public sealed class ValueTween<T> : Tween
     private protected override void ReadStart()
     {
         // Some getters note more than they return, so this one is asked even when the start is given.
-        var current =
-            _get is not null ? _get()
-            : _getOf is not null ? _getOf(_owner!)
-            : default;
-        _start = _from ?? current;
+        var current = _get switch
+        {
+            Func<T> get => get(),
+            Func<Transform, T> get => get(_owner!),
+            _ => default,
+        };
+        if (!_isFrom)
+            _start = current;
         _end = IsRelative ? _arithmetic.Add(_start, _goal) : _goal;
     }
 
@@ -68,9 +72,9 @@ public sealed class ValueTween<T> : Tween
 
     private void Set(T value)
     {
-        if (_set is null)
-            _setOf!(_owner!, value);
+        if (_owner is null)
+            ((Action<T>)_set)(value);
         else
-            _set(value);
+            ((Action<Transform, T>)_set)(_owner, value);
     }
 }

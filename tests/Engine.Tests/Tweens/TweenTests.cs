@@ -37,8 +37,9 @@ public sealed class TweenTests : IDisposable
         var grow = _box.TweenScale(2, 1).WithEase(Ease.Linear);
         _box.TweenLocalY(3, 1).WithEase(Ease.Linear);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
-        // Each is the tween alone: no closure over the transform, and no delegates to read and write it.
-        Assert.InRange(made, 0, 2 * 250);
+        // Each is the tween alone: no closure over the transform, and no delegates to read and write it. They come to
+        // 296 bytes: fields for both kinds of reader and writer, and a start that might be given, took 32 more each.
+        Assert.InRange(made, 0, 296);
 
         before = GC.GetAllocatedBytesForCurrentThread();
         _host.Seconds(0.5f);
