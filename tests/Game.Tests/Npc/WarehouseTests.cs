@@ -91,6 +91,37 @@ public sealed class WarehouseTests
     }
 
     [Fact]
+    public void DoneWithATreeHeGoesOnToTheNextWithoutSortingHisZoneToAskWhetherThereIsOne()
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        var assistant = Assert.Single(Working());
+        var trees = wood
+            .ResourcesInRange.Where(resource => resource.InventoryElement == (IInventoryElement)Items.Wood)
+            .ToArray();
+        Assert.True(trees.Length >= 3, $"{trees.Length} trees in the zone");
+        assistant.ConnectToCargo(wood.cargo, trees, damage: 100f, capacity: 100);
+        var felled = new List<long>();
+        var last = assistant.CurrentState;
+        for (var frame = 0; frame < 240 * 60 && felled.Count < 3; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (
+                last == Assistant.State.MineResources
+                && assistant.CurrentState == Assistant.State.GoToResources
+            )
+                felled.Add(bytes);
+            last = assistant.CurrentState;
+        }
+        // The frame in which he chooses the next tree takes some 600 bytes, for the one sorted search that chooses it
+        // and for his way there; asking twice before it whether there was one sorted his zone each time, 1,000 more.
+        Assert.Equal(3, felled.Count);
+        Assert.InRange(felled.Min(), 0, 800);
+    }
+
+    [Fact]
     public void EverySpotForHireStandsOnWalkedGroundWhereHisWorkBeginsAfterARestart()
     {
         using var game = QuarryOpen();

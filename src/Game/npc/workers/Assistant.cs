@@ -138,11 +138,14 @@ public sealed class Assistant : Component, IMineHostGetResource
     /// Free resources, or the one he still holds now that it has grown back: the hold lasts until he selects again,
     /// so with a single resource in his zone he would otherwise never work again.
     /// </summary>
-    /// <remarks>
+    private bool HasWork() => HasFreeResource(orHeld: true);
+
+    /// <summary>
     /// What <see cref="SearchAndSelectTarget{T}.HasAvailableTarget"/> finds, without sorting the candidates: an idle
-    /// assistant asks every frame.
-    /// </remarks>
-    private bool HasWork()
+    /// assistant asks every frame, and one whose target is done asks twice.
+    /// </summary>
+    /// <param name="orHeld">Whether the resource that he holds himself counts too.</param>
+    private bool HasFreeResource(bool orHeld)
     {
         if (_resourceToMine is null)
             return false;
@@ -151,7 +154,7 @@ public sealed class Assistant : Component, IMineHostGetResource
         {
             if (
                 SearchFunctions.IsMinable(resource, _resourceToMine)
-                && (resource == Target || !Contains(held, resource))
+                && ((orHeld && resource == Target) || !Contains(held, resource))
             )
                 return true;
         }
@@ -182,8 +185,8 @@ public sealed class Assistant : Component, IMineHostGetResource
         _fsm.AddState(State.MineResources)
             .Action(_mining)
             .Transition(State.GoToCargo, () => _backpackCargo.count >= _capacity)
-            .Transition(State.GoToCargo, () => _mining.IsTargetDone && !SelectTarget.HasAvailableTarget())
-            .Transition(State.GoToResources, () => _mining.IsTargetDone && SelectTarget.HasAvailableTarget());
+            .Transition(State.GoToCargo, () => _mining.IsTargetDone && !HasFreeResource(orHeld: false))
+            .Transition(State.GoToResources, () => _mining.IsTargetDone && HasFreeResource(orHeld: false));
         _fsm.AddState(State.GoToCargo)
             .Action(onEnter: EnterGoToCargo, onUpdate: Unload)
             .Transition(State.Idle, () => _backpackCargo.count == 0 && _agent.IsReached());
