@@ -168,6 +168,7 @@ internal static class Bench
     private static void MeasurePlay(Playthrough game)
     {
         CloseWindows(game);
+        StayInTheWorld();
         void Play(int frame)
         {
             if (frame % (20 * FramesPerSecond) == 0)
@@ -197,6 +198,17 @@ internal static class Bench
             "worst_frame_ms",
             Math.Max(cost.Worst.Milliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
         );
+    }
+
+    /// <summary>
+    /// Switches off the ways out of the world: in the Harbour he arrives a step before the arch back to Meadow, and
+    /// the first stand of his walk there sent him through it, so that the minute measured was Meadow's. The arch is
+    /// still drawn; only its trigger is gone.
+    /// </summary>
+    private static void StayInTheWorld()
+    {
+        foreach (var way in Scenes.Active.FindAll<LevelTransitionTrigger>())
+            way.SceneObject.SetActive(false);
     }
 
     /// <summary>
