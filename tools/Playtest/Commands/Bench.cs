@@ -169,6 +169,7 @@ internal static class Bench
     {
         CloseWindows(game);
         StayInTheWorld();
+        var world = Scenes.Active.Name;
         void Play(int frame)
         {
             if (frame % (20 * FramesPerSecond) == 0)
@@ -183,6 +184,8 @@ internal static class Bench
             $"{Scenes.Active.Name} walked {20 + settled} game seconds before the measured minute, until its hot code was compiled."
         );
         var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
+        if (Scenes.Active.Name != world)
+            throw new StoryFailure($"the walk measured in {world} ended in {Scenes.Active.Name}");
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Console.Error.WriteLine(
             $"{Scenes.Active.Name} played {Playthrough.FrameSeconds * 1000 / cost.ProcessorMilliseconds:0.#} game seconds "
