@@ -168,6 +168,8 @@ internal static class Bench
     private static void MeasurePlay(Playthrough game)
     {
         CloseWindows(game);
+        StayInTheWorld();
+        var world = Scenes.Active.Name;
         void Play(int frame)
         {
             if (frame % (20 * FramesPerSecond) == 0)
@@ -182,6 +184,8 @@ internal static class Bench
             $"{Scenes.Active.Name} walked {20 + settled} game seconds before the measured minute, until its hot code was compiled."
         );
         var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
+        if (Scenes.Active.Name != world)
+            throw new StoryFailure($"the walk measured in {world} ended in {Scenes.Active.Name}");
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Console.Error.WriteLine(
             $"{Scenes.Active.Name} played {Playthrough.FrameSeconds * 1000 / cost.ProcessorMilliseconds:0.#} game seconds "
@@ -197,6 +201,17 @@ internal static class Bench
             "worst_frame_ms",
             Math.Max(cost.Worst.Milliseconds, game.Recall(WorstBuildingMicroseconds) / 1000.0)
         );
+    }
+
+    /// <summary>
+    /// Switches off the ways out of the world: in the Harbour he arrives a step before the arch back to Meadow, and
+    /// the first stand of his walk there sent him through it, so that the minute measured was Meadow's. The arch is
+    /// still drawn; only its trigger is gone.
+    /// </summary>
+    private static void StayInTheWorld()
+    {
+        foreach (var way in Scenes.Active.FindAll<LevelTransitionTrigger>())
+            way.SceneObject.SetActive(false);
     }
 
     /// <summary>

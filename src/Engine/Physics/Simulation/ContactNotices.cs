@@ -28,7 +28,7 @@ internal sealed class ContactNotices
         {
             ref readonly var entry = ref before[i];
             if (!entry.IsDropped && !_now.Holds(entry.Key))
-                Send(entry.Pair, entry.Key.IsTrigger, Phase.Exit);
+                Send(entry, Phase.Exit);
         }
 
         var now = CollectionsMarshal.AsSpan(_now.Entries);
@@ -37,8 +37,8 @@ internal sealed class ContactNotices
             ref var entry = ref now[i];
             var isNew = !_before.Holds(entry.Key);
             // An earlier notice of this step may have switched either side off.
-            if (entry.Pair.Own.IsInWorld && entry.Pair.Seen.Collider.IsInWorld)
-                Send(entry.Pair, entry.Key.IsTrigger, isNew ? Phase.Enter : Phase.Stay);
+            if (entry.Own.IsInWorld && entry.Seen.Collider.IsInWorld)
+                Send(entry, isNew ? Phase.Enter : Phase.Stay);
             else if (isNew)
                 _now.Drop(ref entry);
         }
@@ -51,15 +51,16 @@ internal sealed class ContactNotices
     {
         var (low, high) = own.Serial < seen.Collider.Serial ? (own, seen.Collider) : (seen.Collider, own);
         var key = new Key(low.Serial, low.Life, high.Serial, high.Life, isTrigger);
-        _now.Add(key, new Pair(own, own.AttachedBody, seen, seen.Collider.AttachedBody));
+        _now.Add(key, own, seen);
     }
 
-    private static void Send(in Pair pair, bool isTrigger, Phase phase)
+    private static void Send(in Entry entry, Phase phase)
     {
-        var seen = pair.Seen;
-        var mirrored = new Collision(pair.Own, seen.Point, -seen.Normal, -seen.RelativeVelocity);
-        Tell(seen.Collider, pair.OtherBody, isTrigger, phase, mirrored);
-        Tell(pair.Own, pair.OwnBody, isTrigger, phase, seen);
+        ref readonly var seen = ref entry.Seen;
+        var isTrigger = entry.Key.IsTrigger;
+        var mirrored = new Collision(entry.Own, seen.Point, -seen.Normal, -seen.RelativeVelocity);
+        Tell(seen.Collider, entry.OtherBody, isTrigger, phase, mirrored);
+        Tell(entry.Own, entry.OwnBody, isTrigger, phase, seen);
     }
 
     private static void Tell(Collider collider, Body? body, bool isTrigger, Phase phase, in Collision seen)
@@ -94,10 +95,23 @@ internal sealed class ContactNotices
 
         public bool Holds(in Key key) => _places.ContainsKey(key);
 
-        public void Add(in Key key, in Pair pair)
+        /// <remarks>
+        /// Written once, in its place in the list: an entry holds references, and every copy of it on the way there
+        /// is a guarded one, which the many sensors of a busy scene add up to much of a step.
+        /// </remarks>
+        public void Add(in Key key, Collider own, in Collision seen)
         {
-            if (_places.TryAdd(key, Entries.Count))
-                Entries.Add(new Entry(key, pair));
+            var count = Entries.Count;
+            if (!_places.TryAdd(key, count))
+                return;
+            CollectionsMarshal.SetCount(Entries, count + 1);
+            ref var entry = ref CollectionsMarshal.AsSpan(Entries)[count];
+            entry.Key = key;
+            entry.Own = own;
+            entry.OwnBody = own.AttachedBody;
+            entry.Seen = seen;
+            entry.OtherBody = seen.Collider.AttachedBody;
+            entry.IsDropped = false;
         }
 
         /// <summary>Forgets a pair, as if it had never touched: its next step is a new one.</summary>
@@ -114,12 +128,14 @@ internal sealed class ContactNotices
         }
     }
 
-    private struct Entry(Key key, Pair pair)
+    /// <summary>A pair as its own side found it, what it saw of the other, and the bodies of both then.</summary>
+    private struct Entry
     {
-        public readonly Key Key = key;
-        public readonly Pair Pair = pair;
+        public Key Key;
+        public Collider Own;
+        public Body? OwnBody;
+        public Collision Seen;
+        public Body? OtherBody;
         public bool IsDropped;
     }
-
-    private readonly record struct Pair(Collider Own, Body? OwnBody, Collision Seen, Body? OtherBody);
 }
