@@ -41,7 +41,7 @@ internal sealed class WorldRenderer(TextureCache textures)
         Rlgl.ClearScreenBuffers();
         if (camera is not null)
             DrawBatches(
-                list.Cull(DrawPass.World, camera.Frustum, camera.CullingMask, camera.Transform.Position),
+                list.Cull(DrawPass.World, camera.Frustum, camera.CullingMask),
                 DrawPass.World,
                 new View(camera.WorldToClip, lighting, shadow, camera)
             );

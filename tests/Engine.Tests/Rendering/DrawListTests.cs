@@ -181,45 +181,6 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Solid_cells_are_drawn_nearest_first_from_either_side_without_allocating()
-    {
-        foreach (var z in (float[])[48, 0, 36, 12, 24])
-            Cube(new(0, 0, z));
-        foreach (var (eye, turn, sign) in new[] { (-10f, 0f, 1), (60f, 180f, -1) })
-        {
-            _camera.Transform.Position = new(0, 0, eye);
-            _camera.Transform.Rotation = Quaternion.Euler(0, turn, 0);
-            DrawList.Current.Refresh(_camera);
-            var batch = Cull();
-            var cubes = batch[DrawPass.World]
-                .Indices.ToArray()
-                .Select(index => sign * MathF.Round(batch.Vertices[index].Position.Z / 12))
-                .ToArray();
-            Assert.Equal(5 * 36, cubes.Length);
-            Assert.Equal(cubes.Order(), cubes);
-
-            var version = batch[DrawPass.World].Version;
-            Cull();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Cull();
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(version, batch[DrawPass.World].Version);
-        }
-
-        DrawBatch Cull()
-        {
-            var batches = DrawList.Current.Cull(
-                DrawPass.World,
-                _camera.Frustum,
-                _camera.CullingMask,
-                _camera.Transform.Position
-            );
-            Assert.True(batches.Length == 1);
-            return batches[0];
-        }
-    }
-
-    [Fact]
     public void A_one_frame_draw_lasts_one_frame()
     {
         DrawList.DrawOnce(_cube, Matrix4x4.Identity, new Material());

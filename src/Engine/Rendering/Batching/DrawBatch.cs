@@ -34,10 +34,9 @@ public sealed class DrawBatch
 
     public DrawSelection this[DrawPass pass] => _selections[(int)pass];
 
-    /// <summary>Solid batches are put nearest first when the eye is given; what shows through others keeps its order.</summary>
-    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore, Vector3? eye)
+    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore)
     {
-        this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow, eye: Key.IsSolid ? eye : null);
+        this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
         if (Key.Water is not null)
             this[pass].Sift(_vertices, frustum, shore);
     }

@@ -55,19 +55,11 @@ public sealed class DrawList : EngineSystem<DrawList>
         Shore.Refresh();
     }
 
-    /// <summary>
-    /// The batches with something in view, in drawing order; seen from <paramref name="eye"/>, each solid batch from
-    /// the nearest of its cells out. The span lasts until the next cull or pick.
-    /// </summary>
-    public ReadOnlySpan<DrawBatch> Cull(
-        DrawPass pass,
-        in Frustum frustum,
-        LayerMask layers,
-        Vector3? eye = null
-    )
+    /// <summary>The batches with something in view, in drawing order. The span lasts until the next cull or pick.</summary>
+    public ReadOnlySpan<DrawBatch> Cull(DrawPass pass, in Frustum frustum, LayerMask layers)
     {
         foreach (var batch in _batches)
-            batch.Cull(pass, frustum, layers, Shore, eye);
+            batch.Cull(pass, frustum, layers, Shore);
         return Visible(pass);
     }
 

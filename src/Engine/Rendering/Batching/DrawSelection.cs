@@ -9,9 +9,7 @@ public sealed class DrawSelection
     private List<int> _kept = [];
     private List<int> _keeping = [];
     private bool _sifted;
-    private List<(DrawCell Cell, int Version)> _seen = [];
-    private List<(DrawCell Cell, int Version)> _seeing = [];
-    private readonly List<float> _distances = [];
+    private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_sifted ? _kept : _indices);
@@ -22,25 +20,19 @@ public sealed class DrawSelection
     /// <summary>The height of the lowest cell that the last cull kept; infinite when it kept none.</summary>
     public float Lowest { get; private set; }
 
-    /// <summary>
-    /// Keeps the cells in view; with <paramref name="casting"/>, only those that shade what its camera sees above
-    /// <paramref name="lowest"/>. With <paramref name="eye"/>, the nearest cells come first: the depth test then turns
-    /// away the fragments of what they hide before they are shaded.
-    /// </summary>
+    /// <summary>Keeps the cells in view; with <paramref name="casting"/>, only those that shade what its camera sees above <paramref name="lowest"/>.</summary>
     internal void Cull(
         List<DrawCell> cells,
         in Frustum frustum,
         LayerMask layers,
         bool castersOnly,
         in ShadowView? casting = null,
-        float lowest = 0,
-        Vector3? eye = null
+        float lowest = 0
     )
     {
+        var (count, changed) = (0, _handPicked);
         _sifted = false;
         Lowest = float.PositiveInfinity;
-        _seeing.Clear();
-        _distances.Clear();
         foreach (var cell in cells)
         {
             if (
@@ -52,17 +44,14 @@ public sealed class DrawSelection
             )
                 continue;
             Lowest = MathF.Min(Lowest, cell.Min.Y);
-            _seeing.Add((cell, cell.Version));
-            if (eye is { } from)
-                _distances.Add(Vector3.DistanceSquared(Vector3.Clamp(from, cell.Min, cell.Max), from));
+            if (count == _seen.Count)
+                _seen.Add(default);
+            changed |= _seen[count] != (cell, cell.Version);
+            _seen[count++] = (cell, cell.Version);
         }
-        if (eye is not null)
-            CollectionsMarshal.AsSpan(_distances).Sort(CollectionsMarshal.AsSpan(_seeing));
-        if (
-            !_handPicked && CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen))
-        )
+        if (!changed && count == _seen.Count)
             return;
-        (_seen, _seeing) = (_seeing, _seen);
+        CollectionsMarshal.SetCount(_seen, count);
         Clear();
         _handPicked = false;
         foreach (var (cell, _) in _seen)
