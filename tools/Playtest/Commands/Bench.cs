@@ -259,6 +259,10 @@ internal static class Bench
         );
         Note(game, "draw_calls", drawCalls);
         Note(game, WindowFrame, cost.MeanMilliseconds);
+        Console.Error.WriteLine(
+            $"{Scenes.Active.Name} drew a frame in {cost.ProcessorMilliseconds:0.##} ms of the processor's time, "
+                + "every thread of the process together, those that draw the pixels included."
+        );
         Note(game, "peak_memory_mb", PeakMegabytes());
     }
 
