@@ -13,6 +13,9 @@ public sealed class ResourceCargoObject : Component
     private ResourcesCargo? cargo;
     private Tween? moveTween;
 
+    /// <summary>The scale that its move grows it to; zero when the move keeps its scale.</summary>
+    private float _growingTo;
+
     public IInventoryElement Data => element;
 
     /// <summary>Whether the player's sensors can find it.</summary>
@@ -85,6 +88,14 @@ public sealed class ResourceCargoObject : Component
         Action? onComplete = null
     ) => Run(CurvedMove.Bank(Transform, position, time, rotation, hide), onComplete);
 
+    /// <summary>Grows from nothing while it banks along an arc into a pile, as <see cref="ShowScale"/> does.</summary>
+    public void GrowInCurved(Vector3 position, Quaternion rotation, float time, bool hide, float scale)
+    {
+        Run(CurvedMove.BankGrowing(Transform, position, time, rotation, hide, scale, ScaleSeconds), null);
+        Transform.LocalScale = Vector3.Zero;
+        _growingTo = scale;
+    }
+
     public void ShowScale(float scale)
     {
         Transform.LocalScale = Vector3.Zero;
@@ -98,6 +109,10 @@ public sealed class ResourceCargoObject : Component
 
     private void Run(Tween move, Action? onComplete)
     {
+        // A move that replaces one still growing leaves the unit at its full size, as a scale of its own would.
+        if (moveTween is { IsAlive: true } && _growingTo > 0f)
+            Transform.LocalScale = new Vector3(_growingTo);
+        _growingTo = 0f;
         moveTween?.Kill();
         moveTween = move.OnComplete(onComplete);
     }
