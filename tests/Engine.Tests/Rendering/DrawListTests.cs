@@ -337,7 +337,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_handed_its_own_material_makes_a_list_of_one_and_one_handed_the_same_makes_none()
+    public void A_copy_handed_its_own_material_or_the_same_makes_no_list()
     {
         var (stone, wood) = (new Material(Color.White), new Material(Color.Red));
         var template = Template.Build("Block", root => root.Add(new MeshRenderer { Material = stone }));
@@ -360,8 +360,8 @@ public sealed class DrawListTests : IDisposable
         layered.Materials = [stone, stone];
         layered.Material = wood;
 
-        // A list of one is 32 bytes; a list built from the old one's rest, and copied again, took 200 each time.
-        Assert.Equal((0, 32), (same, other));
+        // A list of one of its own took 32 bytes; one built from the old one's rest, and copied again, took 200.
+        Assert.Equal((0, 0), (same, other));
         Assert.Equal([wood], copy.Materials);
         Assert.Equal([wood, stone], layered.Materials);
     }

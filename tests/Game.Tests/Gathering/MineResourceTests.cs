@@ -69,6 +69,36 @@ public sealed class MineResourceTests : IDisposable
     }
 
     [Fact]
+    public void AHitSwellsThePartsAndBringsThemBackForItsEffectAndOneSmallTween()
+    {
+        var oak = Plant();
+        oak.SetDurability(100f);
+        var rest = oak.VoxelsParent.LocalScale;
+        var (effects, effect) = (DiNodeExternal.Get<FxService>()!, oak.GetVoxel(3).destructionFxName);
+        _cutter.Hit(oak, 1f);
+        effects.PlayInstantiate(oak.Centre, effect, 4f);
+        _game.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effects.PlayInstantiate(oak.Centre, effect, 4f);
+        var effectBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _cutter.Hit(oak, 1f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before - effectBytes;
+        var widest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _game.Frames();
+            widest = MathF.Max(widest, oak.VoxelsParent.LocalScale.X / rest.X);
+        }
+
+        // A tween of its scale, which reads and keeps more, took 72 bytes more.
+        Assert.InRange(bytes, 0, 140);
+        Assert.InRange(widest, 1.05f, 1.095f);
+        Assert.Equal(rest, oak.VoxelsParent.LocalScale);
+    }
+
+    [Fact]
     public void AToughPartBreaksAtOnceButUsesUpTheBlow()
     {
         var oak = Plant();

@@ -98,6 +98,83 @@ public sealed class PileTests
         Assert.Equal(!hide, unit.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.25f, 15)]
+    [InlineData(0.9f, 15)]
+    [InlineData(0.1f, 6)]
+    [Runs(typeof(ResourceCargoObject))]
+    public void AUnitFlownInGrowsFromNothingOnItsWayAndCostsItsCopyAndOneTween(float seconds, int grownAt)
+    {
+        using var game = With(pile => (pile._modifyResourceScale, pile._resourceScale) = (true, 0.8f));
+        var wood = Items.Wood;
+        var start = new Vector3(3f, 0f, 0f);
+        var bytes = long.MaxValue;
+        // The least of a few, for the pile's holder makes room for its children now and then.
+        for (var i = 0; i < 4; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pile.AddResourceAndTween(wood, start, seconds);
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var unit = Pile.ResourcesObjects[0, 1, 0]!;
+        var scales = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frames();
+            scales.Add(unit.Transform.LocalScale.X);
+        }
+
+        // The copy and its flight; a tween of its own for the growth took 192 bytes more.
+        Assert.InRange(bytes, 0, CatchBytes);
+        Assert.InRange(scales[grownAt / 2], 0.1f, 0.7f);
+        Assert.Equal(0.8f, scales[grownAt - 1], 0.001f);
+        Assert.All(scales.Skip(grownAt), scale => Assert.Equal(0.8f, scale, 0.001f));
+        var below = Pile.ResourcesObjects[0, 0, 0]!.Transform.LocalPosition;
+        Assert.True(unit.Transform.LocalPosition.IsNear(below + Vector3.Up, 0.001f));
+    }
+
+    [Fact]
+    [Runs(typeof(ResourceCargoObject))]
+    public void AUnitPoppedInGrowsInAQuarterOfASecondAndCostsItsCopyAndOneSmallTween()
+    {
+        using var game = With(pile => (pile._modifyResourceScale, pile._resourceScale) = (true, 0.8f));
+        var wood = Items.Wood;
+        Pile.AddResource(wood);
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 4; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pile.AddResource(wood);
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var unit = Pile.ResourcesObjects[0, 1, 0]!;
+        var scales = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Frames();
+            scales.Add(unit.Transform.LocalScale.X);
+        }
+
+        // The copy and its growth; a tween of its scale took 72 bytes more.
+        Assert.InRange(bytes, 0, PopBytes);
+        Assert.InRange(scales[7], 0.1f, 0.7f);
+        Assert.All(scales.Skip(14), scale => Assert.Equal(0.8f, scale, 0.001f));
+    }
+
+    [Fact]
+    [Runs(typeof(ResourceCargoObject))]
+    public void AUnitTakenOnBeforeItHasGrownArrivesAtItsFullSize()
+    {
+        using var game = With();
+        Pile.AddResourceAndTween(Items.Wood, new Vector3(3f, 0f, 0f), 0.9f);
+        game.Frames(5);
+        Pile.TakeAnyResource(out var unit);
+        unit!.MoveToCurved(Vector3.Zero, Quaternion.Identity, 0.5f, hide: false);
+        game.Seconds(1);
+
+        Assert.Equal(Vector3.One, unit.Transform.LocalScale);
+    }
+
     [Fact]
     public void ResizingKeepsTheContentAndSettingTheCapacityDoesNot()
     {
@@ -192,6 +269,12 @@ public sealed class PileTests
         Assert.Equal(300, Pile.count);
         Assert.InRange(Calls() - bare, 0, 4);
     }
+
+    /// <summary>A block's unit flown into a pile, as a worker catches what he cuts.</summary>
+    private const long CatchBytes = 1536;
+
+    /// <summary>A block's unit popped into a pile, as a seller gathers what he cuts.</summary>
+    private const long PopBytes = 1400;
 
     private static TestGame With(Action<ResourcesCargo>? adjust = null) =>
         TestGame.WithCore(scene =>

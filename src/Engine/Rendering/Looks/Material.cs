@@ -9,6 +9,9 @@ public sealed class Material : MaterialProperties
 
     private int? _queue;
 
+    /// <summary>A list of this material alone, which every renderer that draws with it alone shares: none changes it.</summary>
+    internal Material[] Alone => field ??= [this];
+
     public Material(Shader shader = Shader.Lit) => Shader = shader;
 
     public Material(Color color, Shader shader = Shader.Lit)

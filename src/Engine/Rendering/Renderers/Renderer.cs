@@ -14,7 +14,10 @@ public abstract class Renderer : Component, ITransformWatcher
     private bool _shown;
 
     /// <summary>The first material, shared with whoever else uses it.</summary>
-    /// <remarks>Given the one it has, it changes nothing: a copy that is handed its template's costs no list.</remarks>
+    /// <remarks>
+    /// Given the one it has, it changes nothing; given another, a renderer of one material takes the list that the
+    /// material keeps of itself: a copy that is handed its own costs no list either.
+    /// </remarks>
     public Material? Material
     {
         get => _materials.Length > 0 ? _materials[0] : null;
@@ -22,13 +25,19 @@ public abstract class Renderer : Component, ITransformWatcher
         {
             if (value == Material && _materials.Length <= 1)
                 return;
-            Material[] materials = [];
-            if (value is not null)
+            if (value is null)
             {
-                materials = new Material[Math.Max(1, _materials.Length)];
-                materials[0] = value;
-                _materials.AsSpan(Math.Min(1, _materials.Length)).CopyTo(materials.AsSpan(1));
+                Use([]);
+                return;
             }
+            if (_materials.Length <= 1)
+            {
+                Use(value.Alone);
+                return;
+            }
+            var materials = new Material[_materials.Length];
+            materials[0] = value;
+            _materials.AsSpan(1).CopyTo(materials.AsSpan(1));
             Use(materials);
         }
     }
@@ -172,7 +181,7 @@ public abstract class Renderer : Component, ITransformWatcher
         Invalidate();
     }
 
-    /// <summary>Takes a list that nobody else holds.</summary>
+    /// <summary>Takes a list that nobody changes: each change makes a new one.</summary>
     private void Use(Material[] materials)
     {
         UseMaterials(false);

@@ -24,9 +24,8 @@ public sealed partial class ResourcesCargo
             return false;
 
         var unit = ResourceCargoObjectFactory.InstantiateCargoObject(resource, this);
-        unit.ShowScale(UnitScale);
         unit.Transform.SetPose(startPos, Quaternion.Identity);
-        FlyInto(cell, unit, tweenSpeed);
+        FlyInto(cell, unit, tweenSpeed, growTo: UnitScale);
         return true;
     }
 
@@ -74,11 +73,15 @@ public sealed partial class ResourcesCargo
         FinishAdding(unit);
     }
 
-    private void FlyInto(Vector3Int32 cell, ResourceCargoObject unit, float seconds)
+    /// <param name="growTo">The scale that a new unit grows to on its way; zero for one that keeps its own.</param>
+    private void FlyInto(Vector3Int32 cell, ResourceCargoObject unit, float seconds, float growTo = 0f)
     {
         var target = hideVoxels ? _factoryLoad!.Position : PositionOf(cell);
         Store(cell, unit);
-        unit.MoveToCurved(target, RestingRotation, seconds, hide: hideVoxels);
+        if (growTo > 0f)
+            unit.GrowInCurved(target, RestingRotation, seconds, hideVoxels, growTo);
+        else
+            unit.MoveToCurved(target, RestingRotation, seconds, hide: hideVoxels);
         FinishAdding(unit);
     }
 

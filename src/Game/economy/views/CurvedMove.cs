@@ -22,8 +22,23 @@ internal readonly struct CurvedMove
     private readonly Quaternion _rotation;
     private readonly bool _hide;
 
-    private CurvedMove(Transform view, Vector3 target, Turning turning, Quaternion rotation, bool hide)
+    /// <summary>The scale that it grows to from nothing, in the first <see cref="_growShare"/> of its time.</summary>
+    private readonly float _grownScale;
+
+    /// <summary>Zero for a move that keeps its scale.</summary>
+    private readonly float _growShare;
+
+    private CurvedMove(
+        Transform view,
+        Vector3 target,
+        Turning turning,
+        Quaternion rotation,
+        bool hide,
+        float grownScale = 0f,
+        float growShare = 0f
+    )
     {
+        (_grownScale, _growShare) = (grownScale, growShare);
         (_view, _start, _target, _turning, _rotation, _hide) = (
             view,
             view.Position,
@@ -82,14 +97,39 @@ internal readonly struct CurvedMove
     public static Tween Bank(Transform view, Vector3 target, float seconds, Quaternion rotation, bool hide) =>
         Run(new(view, target, Turning.Banking, rotation, hide), seconds);
 
+    /// <summary>
+    /// Banks as <see cref="Bank"/> does, and grows from nothing to <paramref name="scale"/> in its first
+    /// <paramref name="growSeconds"/>, or over the whole way if that is shorter: one tween for both.
+    /// </summary>
+    public static Tween BankGrowing(
+        Transform view,
+        Vector3 target,
+        float seconds,
+        Quaternion rotation,
+        bool hide,
+        float scale,
+        float growSeconds
+    )
+    {
+        var growShare = seconds > growSeconds ? growSeconds / seconds : 1f;
+        return Run(new(view, target, Turning.Banking, rotation, hide, scale, growShare), seconds);
+    }
+
     private static Tween Run(CurvedMove move, float seconds)
     {
         move._view.SceneObject.SetActive(true);
-        return Tween.Value(move, seconds, static (move, share) => move.Show(share)).WithTarget(move._view);
+        // Linear, for the growth counts in time: the way itself eases out as before, in the show.
+        return Tween
+            .Value(move, seconds, static (move, time) => move.Show(time))
+            .WithEase(Ease.Linear)
+            .WithTarget(move._view);
     }
 
-    private void Show(float share)
+    private void Show(float time)
     {
+        if (_growShare > 0f)
+            _view.LocalScale = new Vector3(_grownScale * Ease.InOutSine.Evaluate(time / _growShare));
+        var share = Ease.OutQuad.Evaluate(time);
         var before = _view.Position;
         _view.Position = GraphicFunctions.GetQuadraticCoordinates(_start, _control, _target, share);
         switch (_turning)
