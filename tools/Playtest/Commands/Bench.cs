@@ -320,9 +320,14 @@ internal static class Bench
         }
     }
 
+    /// <summary>The hero that the walk steers, the scene he walks in, and where he stood when it began there: each walk back heads to it.</summary>
+    private static (Player Hero, Scene Scene, Vector3 Home)? _wanderer;
+
     /// <summary>
     /// Walks a second and stands two, out and back, turning after each return, so that whatever is near gets worked
-    /// on and he stays where he was set: away from it, in the Mine, lie the lava and the enemies' posts.
+    /// on and he stays where he was set: away from it, in the Mine, lie the lava and the enemies' posts. He walks
+    /// back to the spot where the walk began rather than the way he came: a wall that cuts a walk out short does not
+    /// cut the walk back, and the difference, added up over minutes, took him into the Mine's shaft and out of it.
     /// </summary>
     private static void Wander(Playthrough game, int frame)
     {
@@ -330,8 +335,34 @@ internal static class Bench
         if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && Gestures.WayOut() is { } wayOut)
             game.Input.Tap(wayOut);
         var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
-        var (sine, cosine) = MathF.SinCos(leg / 2 * 1.3f + (leg % 2) * MathF.PI);
-        game.Input.Stick = second == 0 ? new(sine, cosine) : Vector2.Zero;
+        if (second != 0)
+        {
+            game.Input.Stick = Vector2.Zero;
+            return;
+        }
+        if (_wanderer is not { Hero.IsDestroyed: false } known || known.Scene != Scenes.Active)
+            _wanderer = Scenes.FindFirst<Player>() is { } hero
+                ? (hero, Scenes.Active, hero.Transform.Position)
+                : null;
+        game.Input.Stick =
+            leg % 2 == 1 && _wanderer is var (walker, _, home)
+                ? WayBack(walker.Transform.Position, home)
+                : Out(leg);
+    }
+
+    /// <summary>Each pair of legs turns a little further than the last.</summary>
+    private static Vector2 Out(int leg)
+    {
+        var (sine, cosine) = MathF.SinCos(leg / 2 * 1.3f);
+        return new(sine, cosine);
+    }
+
+    /// <summary>The stick steers in the world's own directions, east and north; within a step of home he stands.</summary>
+    private static Vector2 WayBack(Vector3 from, Vector3 home)
+    {
+        const float Arrived = 0.2f;
+        var way = (home - from).XZ;
+        return way.Length() < Arrived ? Vector2.Zero : way.Normalized;
     }
 
     /// <param name="steer">What the bot does before each frame: its time is the frame's, but what it allocates, such as a search for a window to close, is not the game's.</param>
