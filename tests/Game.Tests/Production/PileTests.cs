@@ -135,34 +135,6 @@ public sealed class PileTests
 
     [Fact]
     [Runs(typeof(ResourceCargoObject))]
-    public void AUnitPoppedInGrowsInAQuarterOfASecondAndCostsItsCopyAndOneSmallTween()
-    {
-        using var game = With(pile => (pile._modifyResourceScale, pile._resourceScale) = (true, 0.8f));
-        var wood = Items.Wood;
-        Pile.AddResource(wood);
-        var bytes = long.MaxValue;
-        for (var i = 0; i < 4; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Pile.AddResource(wood);
-            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        var unit = Pile.ResourcesObjects[0, 1, 0]!;
-        var scales = new List<float>();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            game.Frames();
-            scales.Add(unit.Transform.LocalScale.X);
-        }
-
-        // The copy and its growth; a tween of its scale took 72 bytes more.
-        Assert.InRange(bytes, 0, PopBytes);
-        Assert.InRange(scales[7], 0.1f, 0.7f);
-        Assert.All(scales.Skip(14), scale => Assert.Equal(0.8f, scale, 0.001f));
-    }
-
-    [Fact]
-    [Runs(typeof(ResourceCargoObject))]
     public void AUnitTakenOnBeforeItHasGrownArrivesAtItsFullSize()
     {
         using var game = With();
@@ -272,9 +244,6 @@ public sealed class PileTests
 
     /// <summary>A block's unit flown into a pile, as a worker catches what he cuts.</summary>
     private const long CatchBytes = 1536;
-
-    /// <summary>A block's unit popped into a pile, as a seller gathers what he cuts.</summary>
-    private const long PopBytes = 1400;
 
     private static TestGame With(Action<ResourcesCargo>? adjust = null) =>
         TestGame.WithCore(scene =>

@@ -99,24 +99,13 @@ public sealed class ResourceCargoObject : Component
     public void ShowScale(float scale)
     {
         Transform.LocalScale = Vector3.Zero;
-        Tween
-            .Value(new Growth(Transform, scale), ScaleSeconds, Growth.Show)
-            .WithEase(Ease.InOutSine)
-            .WithTarget(Transform);
+        Transform.TweenScale(scale, ScaleSeconds).From(Vector3.Zero).WithEase(Ease.InOutSine);
     }
 
     public void HideScale(float delay) =>
         Transform.TweenScale(0f, ScaleSeconds).WithDelay(delay).WithEase(Ease.InOutSine);
 
     public void Destroy() => SceneObject.Destroy();
-
-    /// <summary>A unit growing from nothing: the record its tween holds.</summary>
-    /// <remarks>A tween of its scale, which reads and keeps more, took 72 bytes more on every unit popped in.</remarks>
-    private readonly record struct Growth(Transform Unit, float Scale)
-    {
-        public static void Show(Growth growth, float share) =>
-            growth.Unit.LocalScale = new Vector3(growth.Scale * share);
-    }
 
     private void Run(Tween move, Action? onComplete)
     {
