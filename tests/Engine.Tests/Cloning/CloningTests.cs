@@ -64,14 +64,7 @@ public sealed class CloningTests
         );
         template.Clone();
 
-        // The least of a few, as a list that every clone joins grows now and then.
-        var bytes = long.MaxValue;
-        for (var i = 0; i < 3; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            template.Clone();
-            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var bytes = LeastBytes(() => template.Clone());
 
         // The object, its transform, the array of its one other component and the renderer come to 384 bytes (496
         // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
@@ -94,13 +87,7 @@ public sealed class CloningTests
         );
         template.Clone();
 
-        var bytes = long.MaxValue;
-        for (var i = 0; i < 3; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            template.Clone();
-            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var bytes = LeastBytes(() => template.Clone());
 
         // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
         // no names or routine lists of their own, no array for a transform alone, and no room to spare; with them it
@@ -236,6 +223,48 @@ public sealed class CloningTests
         );
         // The gauge's values lie in the object itself; a box for each would cost more than they do together.
         Assert.InRange(gaugeBytes - bareBytes, 0, 120);
+    }
+
+    [Fact]
+    public void A_collider_that_is_off_costs_its_settings_alone_until_it_is_switched_on()
+    {
+        using var host = new TestHost();
+        var bare = Template.Build("Chip", root => root.Add<Peg>());
+        var withTrigger = Template.Build(
+            "Chip",
+            root =>
+            {
+                root.Add<Peg>();
+                root.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true }).Enabled = false;
+            }
+        );
+        bare.Clone();
+        withTrigger.Clone();
+
+        var colliderBytes = LeastBytes(() => withTrigger.Clone()) - LeastBytes(() => bare.Clone());
+        var clone = withTrigger.Clone(new Vector3(3, 0, 0), Quaternion.Identity);
+        var trigger = clone.Get<SphereCollider>()!;
+        trigger.Enabled = true;
+        host.Frames();
+
+        // The collider and its slot in the array of components: with its shape, bounds and filing worked out at
+        // every copy it came to 256.
+        Assert.InRange(colliderBytes, 0, 120);
+        Assert.Equal(new Vector3(3, 0, 0), trigger.Bounds.Center);
+        Assert.Same(trigger, Physics.FindInSphere(new Vector3(3, 0, 0), 0.1f).Single());
+    }
+
+    /// <summary>The least of a few, as a list that every clone joins grows now and then.</summary>
+    private static long LeastBytes(Action clone)
+    {
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clone();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return bytes;
     }
 
     private const long PerObjectBytes = 284;

@@ -7,8 +7,8 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Before any of the game's components, whose own creation may already ask what is where.</summary>
     internal const int EarlyCreation = -100_000;
 
-    private Body? _body;
-    private Bounds _bounds;
+    /// <summary>Made when it is first placed: a collider never switched on or asked about carries none.</summary>
+    private Placement? _placement;
     private bool _isStale = true;
     private PhysicsWorld? _world;
 
@@ -29,7 +29,7 @@ public abstract class Collider : Component, ITransformWatcher
         get
         {
             Refresh();
-            return _body;
+            return _placement!.Body;
         }
     }
 
@@ -39,7 +39,7 @@ public abstract class Collider : Component, ITransformWatcher
         get
         {
             Refresh();
-            return _bounds;
+            return _placement!.Bounds;
         }
     }
 
@@ -54,7 +54,11 @@ public abstract class Collider : Component, ITransformWatcher
 
     internal bool IsInWorld => _world is not null;
     internal bool IsQueued { get; set; }
-    internal ColliderGrid.Entry _gridEntry;
+
+    /// <summary>Where the grid of the world has it filed.</summary>
+    internal ref ColliderGrid.Entry GridEntry => ref Placed.GridEntry;
+
+    private protected Placement Placed => _placement ??= MakePlacement();
 
     /// <summary>The point of the shape nearest to a point; the point itself when that is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
@@ -127,9 +131,12 @@ public abstract class Collider : Component, ITransformWatcher
             return;
 
         _isStale = false;
-        _body = Body.Above(Transform);
-        _bounds = PlaceInWorld();
+        var placement = Placed;
+        placement.Body = Body.Above(Transform);
+        placement.Bounds = PlaceInWorld();
     }
+
+    private protected virtual Placement MakePlacement() => new();
 
     /// <summary>Works out the shape in world space and gives its bounds.</summary>
     private protected abstract Bounds PlaceInWorld();
@@ -139,4 +146,15 @@ public abstract class Collider : Component, ITransformWatcher
     private protected abstract Vector3 FindClosestPoint(Vector3 point);
 
     private protected abstract bool FindFirstHit(in Sweep sweep, out float distance, out Vector3 normal);
+
+    /// <summary>
+    /// What it works out from its place in the world, apart from its settings: the units of a pile, whose
+    /// colliders stay off for as long as they lie there, are made by the dozen a minute.
+    /// </summary>
+    private protected class Placement
+    {
+        public Body? Body;
+        public Bounds Bounds;
+        public ColliderGrid.Entry GridEntry;
+    }
 }

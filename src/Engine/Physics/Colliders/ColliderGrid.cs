@@ -59,15 +59,15 @@ internal sealed class ColliderGrid
 
     private void Refile(Collider collider)
     {
-        var before = collider._gridEntry;
+        var before = collider.GridEntry;
         before.Cell?.Remove(before.Index);
-        collider._gridEntry = default;
+        collider.GridEntry = default;
         if (collider.IsInWorld)
         {
             var bounds = collider.Bounds;
             var cell = CellFor(bounds);
             var layer = collider.SceneObject.Layer;
-            collider._gridEntry = new Entry(
+            collider.GridEntry = new Entry(
                 cell,
                 cell.Add(collider, bounds, layer),
                 bounds,
@@ -75,7 +75,7 @@ internal sealed class ColliderGrid
                 layer
             );
         }
-        Refiled?.Invoke(collider, before, collider._gridEntry);
+        Refiled?.Invoke(collider, before, collider.GridEntry);
     }
 
     private Cell CellFor(in Bounds bounds)
@@ -127,7 +127,7 @@ internal sealed class ColliderGrid
         {
             var last = _members[^1];
             _members[index] = last;
-            last._gridEntry.Index = index;
+            last.GridEntry.Index = index;
             _members.RemoveAt(_members.Count - 1);
         }
 
@@ -140,7 +140,7 @@ internal sealed class ColliderGrid
             // The layer is the cheaper test, kept beside the bounds, and many searches look for a few layers only.
             foreach (var member in _members)
             {
-                ref readonly var entry = ref member._gridEntry;
+                ref readonly var entry = ref member.GridEntry;
                 if (layers.Contains(entry.Layer) && region.Meets(entry.Bounds))
                     found.Add(member);
             }

@@ -3,8 +3,6 @@ namespace Cobbleholm.Engine;
 /// <summary>A collider of one solid piece: a box, a sphere or a capsule.</summary>
 public abstract class ConvexCollider : Collider
 {
-    private Convex _shape;
-
     /// <summary>The middle of the shape, in the object's own space.</summary>
     [Setting]
     public Vector3 Center
@@ -18,27 +16,38 @@ public abstract class ConvexCollider : Collider
         get
         {
             Refresh();
-            return ref _shape;
+            return ref Own.Shape;
         }
     }
+
+    private ConvexPlacement Own => (ConvexPlacement)Placed;
 
     private protected abstract Convex MakeShape(Vector3 center, Quaternion rotation, Vector3 scale);
 
     private protected sealed override Bounds PlaceInWorld()
     {
         var scale = Vector3.Abs(Transform.WorldScale);
-        _shape = MakeShape(Transform.TransformPoint(Center), Transform.Rotation, scale);
-        return _shape.Bounds;
+        var own = Own;
+        own.Shape = MakeShape(Transform.TransformPoint(Center), Transform.Rotation, scale);
+        return own.Shape.Bounds;
     }
 
-    private protected sealed override void AddPieces(in Bounds near, List<Convex> pieces) =>
-        pieces.Add(_shape);
+    private protected sealed override Placement MakePlacement() => new ConvexPlacement();
 
-    private protected sealed override Vector3 FindClosestPoint(Vector3 point) => _shape.ClosestPoint(point);
+    private protected sealed override void AddPieces(in Bounds near, List<Convex> pieces) =>
+        pieces.Add(Own.Shape);
+
+    private protected sealed override Vector3 FindClosestPoint(Vector3 point) =>
+        Own.Shape.ClosestPoint(point);
 
     private protected sealed override bool FindFirstHit(
         in Sweep sweep,
         out float distance,
         out Vector3 normal
-    ) => sweep.Hits(_shape, out distance, out normal);
+    ) => sweep.Hits(Own.Shape, out distance, out normal);
+
+    private sealed class ConvexPlacement : Placement
+    {
+        public Convex Shape;
+    }
 }
