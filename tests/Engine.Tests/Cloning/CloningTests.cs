@@ -89,9 +89,9 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
-        // no names or routine lists of their own, no array for a transform alone, and no room to spare; with them it
-        // came to 424.
+        // An object of 72 bytes, its transform of 168 and the array of 32 that lists its one child: no list objects,
+        // no names or routine lists of their own, no array for a transform alone, no world rotation kept beside its
+        // placement and no room to spare; with them it came to 424, and with the rotation kept to 284.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
@@ -267,7 +267,7 @@ public sealed class CloningTests
         return bytes;
     }
 
-    private const long PerObjectBytes = 284;
+    private const long PerObjectBytes = 268;
 
     private sealed class Peg : Component;
 
