@@ -25,9 +25,10 @@ internal sealed class Copier
     }
 
     /// <summary>The copy is in no scene yet, so none of its components is created.</summary>
-    public SceneObject CopyTree(SceneObject original)
+    /// <param name="added">A component that the root's copy gets after its copied ones, as it stands.</param>
+    public SceneObject CopyTree(SceneObject original, Component? added = null)
     {
-        var copy = CopyStructure(original);
+        var copy = CopyStructure(original, added);
         foreach (var (from, to) in _components)
             CopySettings(from, to);
         return copy;
@@ -71,7 +72,7 @@ internal sealed class Copier
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
     private static extern object ShallowCopy(object value);
 
-    private SceneObject CopyStructure(SceneObject original)
+    private SceneObject CopyStructure(SceneObject original, Component? added = null)
     {
         var copy = new SceneObject(original.Name, MakeComponent(original.Transform))
         {
@@ -81,11 +82,14 @@ internal sealed class Copier
         _copies[original] = copy;
         // Its lists made once, at the original's sizes.
         var components = original.Components;
-        if (components.Count > 1)
+        var count = components.Count - 1 + (added is null ? 0 : 1);
+        if (count > 0)
         {
-            var others = new Component[components.Count - 1];
-            for (var i = 0; i < others.Length; i++)
+            var others = new Component[count];
+            for (var i = 0; i < components.Count - 1; i++)
                 others[i] = MakeComponent(components[i + 1]);
+            if (added is not null)
+                others[^1] = added;
             copy.AttachCopies(others);
         }
         copy.Transform.ExpectChildren(original.Transform.Children.Count);

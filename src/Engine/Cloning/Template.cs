@@ -34,6 +34,25 @@ public static class Template
         Transform? parent = null
     ) => CloneTree(original.Transform, parent, (position, rotation)).SceneObject;
 
+    /// <summary>
+    /// Copies the component's whole object to a place in the world with one more component, if one is given, on the
+    /// copy's root after those it copies: as if added to the copy at once, but its list of components is made once.
+    /// </summary>
+    public static T CloneWith<T>(
+        this T original,
+        Vector3 position,
+        Quaternion rotation,
+        Component? added,
+        Transform? parent = null
+    )
+        where T : Component
+    {
+        if (added?.SceneObject is not null)
+            throw new InvalidOperationException($"{added} is already on an object.");
+
+        return CloneTree(original, parent, (position, rotation), added);
+    }
+
     /// <summary>Copies the component's whole object and answers the component's copy.</summary>
     public static T Clone<T>(this T original, Transform? parent = null)
         where T : Component => CloneTree(original, parent, null);
@@ -41,11 +60,16 @@ public static class Template
     public static T Clone<T>(this T original, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : Component => CloneTree(original, parent, (position, rotation));
 
-    private static T CloneTree<T>(T original, Transform? parent, (Vector3, Quaternion)? worldPose)
+    private static T CloneTree<T>(
+        T original,
+        Transform? parent,
+        (Vector3, Quaternion)? worldPose,
+        Component? added = null
+    )
         where T : Component
     {
         var copier = Copier.Rent();
-        var copy = copier.CopyTree(original.SceneObject);
+        var copy = copier.CopyTree(original.SceneObject, added);
         var result = copier.CopyOf(original);
         // Handed back before the copy's components are created, some of which clone in their turn.
         copier.Return();

@@ -254,6 +254,39 @@ public sealed class CloningTests
         Assert.Same(trigger, Physics.FindInSphere(new Vector3(3, 0, 0), 0.1f).Single());
     }
 
+    [Fact]
+    public void A_component_added_as_a_clone_is_made_comes_after_the_copied_ones_and_costs_no_second_list()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Rack",
+            root =>
+            {
+                root.Add<Peg>();
+                root.Add<Peg>();
+                root.Child("Part");
+            }
+        );
+        template.Transform.CloneWith(Vector3.Zero, Quaternion.Identity, new Peg());
+        template.Clone(Vector3.Zero, Quaternion.Identity).Add(new Peg());
+
+        var withIt = LeastBytes(() =>
+            template.Transform.CloneWith(Vector3.Zero, Quaternion.Identity, new Peg())
+        );
+        var afterwards = LeastBytes(() => template.Clone(Vector3.Zero, Quaternion.Identity).Add(new Peg()));
+        var lamp = new Lamp();
+        var copy = template.Transform.CloneWith(new Vector3(2, 0, 0), Quaternion.Identity, lamp).SceneObject;
+
+        Assert.Equal((4, 1), (copy.Components.Count, copy.Transform.Children.Count));
+        Assert.Same(lamp, copy.Components[3]);
+        Assert.Equal(new Vector3(2, 0, 0), lamp.CreatedAt);
+        // Added afterwards, the array of the two copied components was made and then thrown away for one of three.
+        Assert.Equal(40, afterwards - withIt);
+        Assert.Throws<InvalidOperationException>(() =>
+            template.Transform.CloneWith(Vector3.Zero, Quaternion.Identity, lamp)
+        );
+    }
+
     /// <summary>The least of a few, as a list that every clone joins grows now and then.</summary>
     private static long LeastBytes(Action clone)
     {

@@ -242,8 +242,12 @@ public sealed class PileTests
         Assert.InRange(Calls() - bare, 0, 4);
     }
 
-    /// <summary>A block's unit flown into a pile, as a worker catches what he cuts.</summary>
-    private const long CatchBytes = 1536;
+    /// <summary>
+    /// A block's unit flown into a pile, as a worker catches what he cuts: with its switched-off trigger's place worked
+    /// out in the copy, a world rotation kept in each transform and the unit's own component added after the copy
+    /// was made, it came to 1,464.
+    /// </summary>
+    private const long CatchBytes = 1240;
 
     private static TestGame With(Action<ResourcesCargo>? adjust = null) =>
         TestGame.WithCore(scene =>

@@ -141,12 +141,12 @@ public sealed class VoxelType : DataAsset, IInventoryElement
             ? null
             : Instantiate_VoxelView(Vector3.Zero, Quaternion.Identity, null).SceneObject;
 
-    public SceneObject? CreatePickUpObject(int amount)
+    public SceneObject? CreatePickUpObject(int amount, Component? added = null)
     {
         if (_voxelPickUp == null)
             return null;
 
-        var pickUp = Instantiate_VoxelPickUp(Vector3.Zero, Quaternion.Identity, null);
+        var pickUp = Instantiate_VoxelPickUp(Vector3.Zero, Quaternion.Identity, null, added);
         pickUp.collectionAmount = amount;
         return pickUp.SceneObject;
     }
@@ -187,9 +187,15 @@ public sealed class VoxelType : DataAsset, IInventoryElement
         return view;
     }
 
-    public VoxelPickUp Instantiate_VoxelPickUp(Vector3 position, Quaternion rotation, Transform? parent)
+    /// <param name="added">A component for the copy's root, added as it is copied.</param>
+    public VoxelPickUp Instantiate_VoxelPickUp(
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent,
+        Component? added = null
+    )
     {
-        var pickUp = _voxelPickUp!.Clone(position, rotation, parent);
+        var pickUp = _voxelPickUp!.CloneWith(position, rotation, added, parent);
         pickUp.Init(this, _material, _mesh);
         return pickUp;
     }

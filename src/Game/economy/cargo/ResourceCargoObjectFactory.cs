@@ -5,7 +5,8 @@ public static class ResourceCargoObjectFactory
 {
     public static ResourceCargoObject InstantiateCargoObject(IInventoryElement element, ResourcesCargo? cargo)
     {
-        var unit = element.CreatePickUpObject(1)!.Add(new ResourceCargoObject());
+        var unit = new ResourceCargoObject();
+        element.CreatePickUpObject(1, unit);
         unit.Init(element, cargo);
         return unit;
     }

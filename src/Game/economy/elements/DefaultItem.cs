@@ -27,8 +27,8 @@ public sealed class DefaultItem : ItemAsset
 
     public SceneObject? GetTemplate(string key) => FindTemplate(key);
 
-    public override SceneObject? CreatePickUpObject(int amount) =>
-        CloneAtOrigin(FindCarrier<IPickUpResource>(name: null));
+    public override SceneObject? CreatePickUpObject(int amount, Component? added = null) =>
+        CloneAtOrigin(FindCarrier<IPickUpResource>(name: null), added);
 
     public override bool TryFindVariable<T>(string name, [NotNullWhen(true)] out T? foundVariable)
         where T : class => OptionalData.TryFindVariable(_optionalDataArray, name, out foundVariable);

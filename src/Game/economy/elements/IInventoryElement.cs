@@ -27,7 +27,8 @@ public interface IInventoryElement
 
     /// <summary>Creates the element's loose pick-up at the world origin; null when it has none.</summary>
     /// <param name="amount">Only voxel types take it; the pick-ups of items keep their template's amount.</param>
-    SceneObject? CreatePickUpObject(int amount);
+    /// <param name="added">A component for the pick-up's root, added as it is copied: a pile's unit gets its own so.</param>
+    SceneObject? CreatePickUpObject(int amount, Component? added = null);
 
     bool TryFindVariable<T>(string name, [NotNullWhen(true)] out T? foundVariable)
         where T : class;

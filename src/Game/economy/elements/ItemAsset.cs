@@ -37,7 +37,7 @@ public abstract class ItemAsset : DataAsset, IInventoryElement
 
     public SceneObject? CreateViewObject() => CloneAtOrigin(FindCarrier<IResourceView>(name: null));
 
-    public abstract SceneObject? CreatePickUpObject(int amount);
+    public abstract SceneObject? CreatePickUpObject(int amount, Component? added = null);
 
     public abstract bool TryFindVariable<T>(string name, [NotNullWhen(true)] out T? foundVariable)
         where T : class;
@@ -57,8 +57,8 @@ public abstract class ItemAsset : DataAsset, IInventoryElement
         return component is not null;
     }
 
-    private protected static SceneObject? CloneAtOrigin(SceneObject? template) =>
-        template?.Clone(Vector3.Zero, Quaternion.Identity);
+    private protected static SceneObject? CloneAtOrigin(SceneObject? template, Component? added = null) =>
+        template?.Transform.CloneWith(Vector3.Zero, Quaternion.Identity, added).SceneObject;
 
     private protected SceneObject? FindTemplate(string name)
     {

@@ -74,8 +74,8 @@ public sealed class EquipmentItem : ItemAsset, IElementDurability, IElementTier
 
     public SceneObject? GetAttachedTemplate(string name) => FindTemplate(name);
 
-    public override SceneObject? CreatePickUpObject(int amount) =>
-        CloneAtOrigin(FindCarrier<IPickUpResource>("pickUp"));
+    public override SceneObject? CreatePickUpObject(int amount, Component? added = null) =>
+        CloneAtOrigin(FindCarrier<IPickUpResource>("pickUp"), added);
 
     /// <summary>Searches the item's own data, then its line's.</summary>
     public override bool TryFindVariable<T>(string name, [NotNullWhen(true)] out T? foundVariable)
