@@ -424,6 +424,44 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_an_effect_drawn_one_after_another_draw_into_the_same_mesh()
+    {
+        var template = Template.Build(
+            "Chips",
+            root =>
+                root.Add(
+                    new ParticleEmitter
+                    {
+                        Burst = 12,
+                        Lifetime = 0.3f,
+                        DestroyWhenDone = true,
+                    }
+                )
+        );
+        (long Bytes, int Drawn) DrawACopy()
+        {
+            var effect = template.Clone().Get<ParticleEmitter>()!;
+            var (before, drawn) = (GC.GetAllocatedBytesForCurrentThread(), 0);
+            effect.Play();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                _host.Frames();
+                DrawList.Current.Refresh(_camera);
+                drawn = Math.Max(drawn, effect.ParticleCount);
+            }
+            Assert.True(effect.IsDestroyed);
+            return (GC.GetAllocatedBytesForCurrentThread() - before, drawn);
+        }
+        DrawACopy();
+        // The least of a few, as the batch that they are drawn in grows now and then.
+        var (bytes, drawn) = Enumerable.Range(0, 3).Select(_ => DrawACopy()).Min();
+
+        // The copy's piece of the batch; twelve chips drawn in a mesh of its own took 54,384 bytes.
+        Assert.Equal(12, drawn);
+        Assert.InRange(bytes, 0, 128);
+    }
+
+    [Fact]
     public void A_decal_layer_draws_nothing_until_it_has_its_texture_and_then_draws_that()
     {
         var layer = new Material(Shader.Transparent);

@@ -18,7 +18,10 @@ public sealed class ParticleEmitter : Renderer, IAfterCopy
     private Particle[] _particles = [];
     private int _count;
 
-    /// <summary>Made when first drawn: an effect that nobody sees, as any with no window, needs none.</summary>
+    /// <summary>
+    /// Lent when first drawn, and given back when it is switched off: an effect that nobody sees, as any with no
+    /// window, needs none.
+    /// </summary>
     private Mesh? _mesh;
     private float _time;
     private float _owed;
@@ -221,7 +224,7 @@ public sealed class ParticleEmitter : Renderer, IAfterCopy
 
     internal override Mesh BuildMesh(Camera? camera)
     {
-        _mesh ??= new Mesh();
+        _mesh ??= ParticleSimulation.Current.LendMesh();
         _mesh.Clear();
         var facing = camera?.Transform.Rotation ?? Quaternion.Identity;
         if (!WorldSpace)
@@ -242,7 +245,11 @@ public sealed class ParticleEmitter : Renderer, IAfterCopy
     {
         IsEmitting = false;
         GiveBackParticles();
+        // Once its drawing has let go of the mesh.
         base.OnDisable();
+        if (_mesh is not null)
+            ParticleSimulation.Current.TakeBack(_mesh);
+        _mesh = null;
     }
 
     private static Vector3 InCube(Random random) =>

@@ -5,10 +5,25 @@ internal sealed class ParticleSimulation : EngineSystem<ParticleSimulation>
 {
     private readonly List<ParticleEmitter> _running = [];
 
+    /// <summary>
+    /// Meshes that emitters drew into and gave back once switched off, when nothing drawn held them any more: the
+    /// copy of an effect made at every hit is drawn for a second or so, and each one made a mesh of its own.
+    /// </summary>
+    private readonly Stack<Mesh> _spareMeshes = [];
+
     /// <summary>Apart from the rules' stream, so that effects never change how a game plays out.</summary>
     public Random Random { get; } = new(1);
 
     public void Add(ParticleEmitter emitter) => _running.Add(emitter);
+
+    public Mesh LendMesh() => _spareMeshes.TryPop(out var mesh) ? mesh : new Mesh();
+
+    /// <summary>Takes back a mesh that nothing draws any longer.</summary>
+    public void TakeBack(Mesh mesh)
+    {
+        mesh.Clear();
+        _spareMeshes.Push(mesh);
+    }
 
     protected internal override void Present()
     {
