@@ -244,10 +244,10 @@ public sealed class PileTests
 
     /// <summary>
     /// A block's unit flown into a pile, as a worker catches what he cuts: with its switched-off trigger's place worked
-    /// out in the copy, a world rotation kept in each transform and the unit's own component added after the copy
-    /// was made, it came to 1,464.
+    /// out in the copy, a world rotation kept in each transform, its class in each component and the unit's own
+    /// component added after the copy was made, it came to 1,464.
     /// </summary>
-    private const long CatchBytes = 1240;
+    private const long CatchBytes = 1184;
 
     private static TestGame With(Action<ResourcesCargo>? adjust = null) =>
         TestGame.WithCore(scene =>
