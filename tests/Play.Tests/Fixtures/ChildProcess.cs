@@ -103,8 +103,9 @@ internal sealed class ChildProcess : IDisposable
         string? temporary = null
     ) => new("dotnet", display, [Program(project), .. arguments], temporary);
 
+    /// <summary>The bot or the game as the build published it beside the tests, with its code compiled ahead of time.</summary>
     private static string Program(string project) =>
-        Path.Combine(AppContext.BaseDirectory, $"Cobbleholm.{project}.dll");
+        Path.Combine(AppContext.BaseDirectory, "ahead-of-time", $"Cobbleholm.{project}.dll");
 
     private static string Quoted(string argument) => $"'{argument.Replace("'", "'\\''")}'";
 

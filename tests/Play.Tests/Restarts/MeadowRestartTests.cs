@@ -2,6 +2,7 @@ namespace Cobbleholm.Play.Tests;
 
 /// <summary>Meadow's whole quest line over every restart.</summary>
 /// <remarks>A long run, in a class of its own so that it starts at once.</remarks>
+[TakesMinutes(6)]
 public sealed class MeadowRestartTests
 {
     [Fact]

@@ -23,6 +23,7 @@ public abstract class KillTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     /// <summary>Random play, saving after every frame, killed within a second of its start.</summary>
+    [TakesMinutes(5.5)]
     public sealed class WhilePlaying : KillTests
     {
         [Fact]
@@ -34,6 +35,7 @@ public abstract class KillTests : IDisposable
     /// A developer game taking "Next scene" again and again, saving after every frame of each change: a change takes
     /// a few tenths of a second, so a kill within a second and a half falls in one or another of the scenes' loads.
     /// </summary>
+    [TakesMinutes(6)]
     public sealed class WhileChangingScene : KillTests
     {
         [Fact]

@@ -1,6 +1,7 @@
 namespace Cobbleholm.Play.Tests;
 
 /// <summary>No state is a dead end: wherever random play leaves the island, the quest line can still be finished.</summary>
+[TakesMinutes(3.5)]
 public sealed class OnwardTests : IDisposable
 {
     private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;

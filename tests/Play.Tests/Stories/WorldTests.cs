@@ -2,6 +2,7 @@ namespace Cobbleholm.Play.Tests;
 
 /// <summary>The whole game from a new game to the end of every line, by touches.</summary>
 /// <remarks>A long run, in a class of its own so that it starts at once.</remarks>
+[TakesMinutes(1.5)]
 public sealed class WorldTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Client;
 namespace Cobbleholm.Play.Tests;
 
 /// <summary>The real program, in a real window, under a real pointer.</summary>
+[TakesMinutes(2)]
 public sealed class WindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
