@@ -51,6 +51,8 @@ public sealed class QueryTests : IDisposable
     [InlineData("capsule", 0f, true)]
     [InlineData("capsule", 1.25f, true)]
     [InlineData("capsule", 1.5f, false)]
+    [InlineData("mesh", 1.6f, true)]
+    [InlineData("mesh", 2.0f, false)]
     [InlineData("small box", 0.9f, true)]
     [InlineData("small box", 1.4f, false)]
     [InlineData("large box", 0.5f, true)]
@@ -70,6 +72,7 @@ public sealed class QueryTests : IDisposable
                 "box" => new BoxCollider { Size = Vector3.One },
                 "capsule" => new CapsuleCollider { Radius = 0.3f, Height = 1.5f },
                 "small box" => new BoxCollider { Size = new(0.2f, 0.2f, 0.2f) },
+                "mesh" => new MeshCollider { Mesh = Mesh.Box(Vector3.One) },
                 _ => new BoxCollider { Size = new(8, 8, 8) },
             }
         );
