@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Cobbleholm.Engine;
 
@@ -8,11 +9,11 @@ public sealed partial class SceneObject
     public T? Get<T>()
         where T : class
     {
-        if (Transform is T transform)
+        if (As<T>(Transform) is { } transform)
             return transform;
         foreach (var component in _others)
         {
-            if (component is T found)
+            if (As<T>(component) is { } found)
                 return found;
         }
         return null;
@@ -77,12 +78,29 @@ public sealed partial class SceneObject
     private void Gather<T>(List<T> results)
         where T : class
     {
-        if (Transform is T transform)
+        if (As<T>(Transform) is { } transform)
             results.Add(transform);
         foreach (var component in _others)
         {
-            if (component is T found)
+            if (As<T>(component) is { } found)
                 results.Add(found);
         }
+    }
+
+    /// <summary>
+    /// The component as a <typeparamref name="T"/>, or null. Code shared by every class that it is asked for tests
+    /// each component with the runtime's general helper, which climbs its class's ancestry on every miss; a sealed
+    /// class, as most components are, matches on its exact type alone, and searches up and down the tree ask for
+    /// them every frame.
+    /// </summary>
+    private static T? As<T>(Component? component)
+        where T : class =>
+        !Exact<T>.IsSealed ? component as T
+        : component is not null && component.GetType() == typeof(T) ? Unsafe.As<T>(component)
+        : null;
+
+    private static class Exact<T>
+    {
+        public static readonly bool IsSealed = typeof(T).IsSealed;
     }
 }

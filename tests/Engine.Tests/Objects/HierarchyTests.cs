@@ -109,4 +109,23 @@ public sealed class HierarchyTests
     }
 
     private sealed class Marker : Component;
+
+    [Fact]
+    public void A_search_by_class_finds_the_exact_class_its_ancestors_and_interfaces_and_nothing_else()
+    {
+        using var host = new TestHost();
+        var rect = UiRect.Create("Panel");
+        var panel = rect.SceneObject;
+        var button = UiRect.Create("Button", rect).SceneObject.Add<UiButton>();
+
+        Assert.Same(rect, panel.Get<UiRect>());
+        Assert.Same(rect, panel.Get<Transform>());
+        Assert.Null(panel.Get<UiButton>());
+        Assert.Same(button, panel.GetInChildren<UiButton>());
+        Assert.Same(button, panel.GetInChildren<IClickHandler>());
+        Assert.Same(button, panel.GetInChildren<UiControl>());
+        Assert.Equal([button], panel.GetAllInChildren<UiButton>());
+        var group = panel.Add<UiGroup>();
+        Assert.Same(group, button.SceneObject.GetInParents<UiGroup>());
+    }
 }

@@ -110,6 +110,36 @@ public sealed class NoticeTests : IDisposable
         Assert.True(_walker.Body.Position.Y < -2);
     }
 
+    [Fact]
+    public void EachSensorOfABodyHearsWhatItReachesAndWhatItsLayerMeetsAlone()
+    {
+        // One body carries a small sensor and a large one on a layer that does not meet the zone's.
+        _floor.Enabled = false;
+        _walker.Body.IsKinematic = true;
+        _walker.Transform.Position = new(0, 1, 0);
+        var small = _walker.SceneObject.Child("Small");
+        small.Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var large = _walker.SceneObject.Child("Large");
+        large.Layer = 7;
+        large.Add(new SphereCollider { Radius = 3f, IsTrigger = true });
+        Physics.SetLayersMeet(Layers.Default, 7, false);
+        var (nearSmall, nearLarge) = (small.Add(new Listener()), large.Add(new Listener()));
+        // A zone within the large sensor's reach only, on a layer that the large one meets.
+        var far = Blocks.Box(new(2, 0.5f, -0.5f), new(3, 1.5f, 0.5f));
+        far.IsTrigger = true;
+        far.SceneObject.Layer = 7;
+
+        Steps(2);
+        Assert.Equal(["enter", "stay"], nearSmall.Triggers);
+        Assert.Equal(["enter", "stay"], nearLarge.Triggers);
+
+        // The small one leaves the zone it met while the large one, which never met it, hears nothing of it.
+        _walker.Transform.Position = new(0.4f, 1, 2.5f);
+        Steps(1);
+        Assert.Equal(["enter", "stay", "exit"], nearSmall.Triggers);
+        Assert.Equal(["enter", "stay", "stay"], nearLarge.Triggers);
+    }
+
     private string Steps(int count)
     {
         _heard.Triggers.Clear();

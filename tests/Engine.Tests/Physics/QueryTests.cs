@@ -40,6 +40,48 @@ public sealed class QueryTests : IDisposable
         Assert.False(Physics.CastSphere(new(10, 0, 0), radius, Vector3.Right, out _));
     }
 
+    /// <summary>
+    /// A box of half size 1 turned a quarter of a right angle, searched at the middle: a shape on its diagonal that
+    /// misses it still lies within its bounds, which reach 1.41 along each axis.
+    /// </summary>
+    [Theory]
+    [InlineData("box", 0.2f, true)]
+    [InlineData("box", 1.6f, true)]
+    [InlineData("box", 2.0f, false)]
+    [InlineData("capsule", 0f, true)]
+    [InlineData("capsule", 1.25f, true)]
+    [InlineData("capsule", 1.5f, false)]
+    [InlineData("mesh", 1.6f, true)]
+    [InlineData("mesh", 2.0f, false)]
+    [InlineData("small box", 0.9f, true)]
+    [InlineData("small box", 1.4f, false)]
+    [InlineData("large box", 0.5f, true)]
+    [InlineData("large box", 7.5f, false)]
+    public void ABoxFindsTurnedShapesThatOverlapItDeeplyOrBarelyAndNoneThatMissIt(
+        string kind,
+        float away,
+        bool isFound
+    )
+    {
+        var target = new SceneObject("Target");
+        target.Transform.Position = Vector3.Normalize(new(1, 0, 1)) * away;
+        target.Transform.Rotation = Quaternion.Euler(20, 0, 10);
+        var collider = target.Add<Collider>(
+            kind switch
+            {
+                "box" => new BoxCollider { Size = Vector3.One },
+                "capsule" => new CapsuleCollider { Radius = 0.3f, Height = 1.5f },
+                "small box" => new BoxCollider { Size = new(0.2f, 0.2f, 0.2f) },
+                "mesh" => new MeshCollider { Mesh = Mesh.Box(Vector3.One) },
+                _ => new BoxCollider { Size = new(8, 8, 8) },
+            }
+        );
+
+        var (center, halfSize, turn) = (Vector3.Zero, Vector3.One, Quaternion.Euler(0, 45, 0));
+        Assert.True(collider.Bounds.Intersects(new Bounds(center, new Vector3(2.83f, 2, 2.83f))));
+        Assert.Equal(isFound, Physics.FindInBox(center, halfSize, turn).Length == 1);
+    }
+
     [Fact]
     public void EveryoneWatchingATransformHearsItMoveWhoeverStopsWatchingFirst()
     {

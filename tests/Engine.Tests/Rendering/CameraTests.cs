@@ -34,6 +34,44 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void What_the_camera_shows_follows_at_once_each_move_of_it_or_its_parent_and_each_setting()
+    {
+        Screen.Resize(1280, 720);
+        var rig = new SceneObject("Rig").Transform;
+        _camera.Transform.SetParent(rig);
+        _camera.Transform.Rotation = Quaternion.Euler(50, 30, 0);
+        var point = _camera.Transform.TransformPoint(new(1, 2, 15));
+        (Matrix4x4, Vector3) Seen() => (_camera.WorldToClip, _camera.WorldToScreenPoint(point));
+        var first = Seen();
+
+        Action[] changes =
+        [
+            () => rig.Position += new Vector3(0, 0.5f, 0),
+            () => _camera.Transform.Rotation *= Quaternion.Euler(0, 1, 0),
+            () => _camera.FieldOfView = 40,
+            () => _camera.MinHorizontalFieldOfView = 120,
+            () => _camera.NearClip = 2,
+            () => Screen.Resize(540, 960),
+            () => _camera.Target = new RenderTexture(64, 32),
+            () => _camera.Orthographic = true,
+            () => _camera.OrthographicSize = 9,
+        ];
+        foreach (var change in changes)
+        {
+            var before = Seen();
+            change();
+            Assert.NotEqual(before, Seen());
+        }
+
+        rig.Position = Vector3.Zero;
+        _camera.Transform.Rotation = Quaternion.Euler(50, 30, 0);
+        (_camera.FieldOfView, _camera.MinHorizontalFieldOfView, _camera.NearClip) = (60, 0, 0.5f);
+        (_camera.Orthographic, _camera.OrthographicSize, _camera.Target) = (false, 5, null);
+        Screen.Resize(1280, 720);
+        Assert.Equal(first, Seen());
+    }
+
+    [Fact]
     public void A_render_texture_shows_the_nearest_front_faces_the_right_way_round()
     {
         var mesh = new Mesh()

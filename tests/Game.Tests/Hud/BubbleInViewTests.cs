@@ -91,6 +91,19 @@ public sealed class BubbleInViewTests
         // Lower down, over his feet, it would have to rise too far: it shows him through and can still be used.
         RestUnder(yard, nearSite, neighbour.Rect, neighbourRest, Pixel(yard.Position));
         Assert.Equal((UIGame.OverHeroAlpha, true), (neighbourGroup.Alpha, neighbourGroup.CatchesPointer));
+
+        // Within the frame, once the view or he moves, his figure is looked for where it then is.
+        var (hud, over) = (UIManager.GetModule<UIGame>()!, neighbour.Get<BubbleInView>()!);
+        var area = over.Area;
+        Assert.Equal(UIGame.OverHeroAlpha, hud.Visibility(over, area, area, 0f));
+        var (eye, aside) = (Camera.Main!.Transform, new Vector3(10, 0, 0));
+        eye.Position += aside;
+        Assert.Equal(1f, hud.Visibility(over, area, area, 0f));
+        eye.Position -= aside;
+        Assert.Equal(UIGame.OverHeroAlpha, hud.Visibility(over, area, area, 0f));
+        yard.Hero.Transform.Position += aside;
+        Assert.Equal(1f, hud.Visibility(over, area, area, 0f));
+
         StandUnder(yard, nearSite, Beside(yard.Hero));
         Assert.Equal(1f, neighbourGroup.Alpha);
     }

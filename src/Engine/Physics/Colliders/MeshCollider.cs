@@ -26,6 +26,13 @@ public sealed class MeshCollider : Collider
         return _triangles.Bounds;
     }
 
+    /// <summary>Whether a piece overlaps any of its triangles, which a trigger on the ground asks at every step.</summary>
+    internal bool Overlaps(in Convex shape)
+    {
+        Refresh();
+        return _triangles.Overlaps(shape);
+    }
+
     private protected override void AddPieces(in Bounds near, List<Convex> pieces) =>
         _triangles.Collect(near, pieces);
 

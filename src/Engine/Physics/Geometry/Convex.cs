@@ -104,6 +104,23 @@ internal readonly struct Convex : ISupportMappable
         return clamped == local ? point : Center + FromLocal(clamped);
     }
 
+    /// <summary>
+    /// Whether a point lies inside by more than the search for the nearest points can be out by. The centre of a box
+    /// or a capsule, and the first corner of a triangle, are points of the piece.
+    /// </summary>
+    public bool HoldsDeep(Vector3 point)
+    {
+        const float Depth = 1e-3f;
+        if (IsTriangle)
+            return false;
+
+        var outside = Vector3.Abs(ToLocal(point - Center)) - HalfSize;
+        var beyond = Vector3.Max(outside, Vector3.Zero);
+        if (beyond == Vector3.Zero)
+            return Radius - MathF.Max(outside.X, MathF.Max(outside.Y, outside.Z)) > Depth;
+        return beyond.Length() < Radius - Depth;
+    }
+
     /// <summary>The point of the core that lies furthest in a direction, relative to <see cref="Center"/>.</summary>
     public Vector3 Furthest(Vector3 direction)
     {

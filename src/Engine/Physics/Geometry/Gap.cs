@@ -22,9 +22,19 @@ internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
         return new Gap(onSecond + normal * second.Radius, normal, distance - first.Radius - second.Radius);
     }
 
-    public static bool Overlap(in Convex first, in Convex second) =>
-        !FindNearestCorePoints(first, second, out var onFirst, out var onSecond)
-        || Vector3.Distance(onFirst, onSecond) <= first.Radius + second.Radius;
+    public static bool Overlap(in Convex first, in Convex second)
+    {
+        // The search for the nearest points is iterative; most pieces that a trigger tests, such as a fish in its
+        // water, hold a point of the other well inside, which answers at once.
+        if (
+            !first.IsSphere
+            && !second.IsSphere
+            && (first.HoldsDeep(second.Center) || second.HoldsDeep(first.Center))
+        )
+            return true;
+        return !FindNearestCorePoints(first, second, out var onFirst, out var onSecond)
+            || Vector3.Distance(onFirst, onSecond) <= first.Radius + second.Radius;
+    }
 
     private static bool FindNearestCorePoints(
         in Convex first,

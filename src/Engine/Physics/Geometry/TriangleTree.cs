@@ -38,6 +38,13 @@ internal sealed class TriangleTree
 
     public void Collect(in Bounds near, List<Convex> found) => Collect(Root, near, found);
 
+    /// <summary>Whether a piece overlaps any triangle: as the triangles that <see cref="Collect"/> finds for its bounds, tested in that order, without gathering them first.</summary>
+    public bool Overlaps(in Convex shape)
+    {
+        var near = shape.Bounds;
+        return Overlaps(Root, shape, near);
+    }
+
     public bool Cast(in Sweep sweep, out float distance, out Vector3 normal)
     {
         (distance, normal) = (float.PositiveInfinity, default);
@@ -86,6 +93,22 @@ internal sealed class TriangleTree
             if (near.Intersects(_triangles[i].Bounds))
                 found.Add(_triangles[i]);
         }
+    }
+
+    private bool Overlaps(Node node, in Convex shape, in Bounds near)
+    {
+        if (!near.Intersects(_nodes[node.Index]))
+            return false;
+
+        if (!node.IsLeaf)
+            return Overlaps(node.Left, shape, near) || Overlaps(node.Right, shape, near);
+
+        for (var i = node.Start; i < node.End; i++)
+        {
+            if (near.Intersects(_triangles[i].Bounds) && Gap.Overlap(shape, _triangles[i]))
+                return true;
+        }
+        return false;
     }
 
     private void Cast(Node node, in Sweep sweep, ref float nearest, ref Vector3 nearestNormal)

@@ -55,6 +55,8 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
 
     public bool Overlaps(in Convex shape, Collider collider)
     {
+        if (collider is MeshCollider mesh)
+            return mesh.Overlaps(shape);
         collider.GetPieces(shape.Bounds, _pieces);
         foreach (var piece in _pieces)
         {

@@ -99,16 +99,25 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
 
     private void FindTriggerOverlaps(Body body)
     {
+        var isOneSearch = SearchesOnce(body, out var reach, out var layers);
+        if (isOneSearch)
+            Colliders.Find(reach, layers, _near);
         foreach (var collider in body.Colliders)
         {
             if (collider is not ConvexCollider own)
                 continue;
 
-            Colliders.Find(own.Bounds, Layers.Met(own.SceneObject.Layer), _near);
+            var (bounds, met) = (own.Bounds, Layers.Met(own.SceneObject.Layer));
+            if (!isOneSearch)
+                Colliders.Find(bounds, met, _near);
             // Few of those near overlap a trigger, and only their order is kept from one run to the next.
             _overlapping.Clear();
             foreach (var other in _near)
             {
+                // As the grid would have picked them for this collider alone.
+                ref readonly var filed = ref other._gridEntry;
+                if (!met.Contains(filed.Layer) || !bounds.Intersects(filed.Bounds))
+                    continue;
                 var isTrigger = own.IsTrigger || other.IsTrigger;
                 if (isTrigger && other.AttachedBody != body && Queries.Overlaps(own.Shape, other))
                     _overlapping.Add(other);
@@ -118,6 +127,28 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
             foreach (var other in _overlapping)
                 _notices.AddOverlap(own, other);
         }
+    }
+
+    /// <summary>
+    /// Whether a body's colliders search the grid once, together: a hero carries many sensors of different sizes
+    /// about one spot. Colliders spread further apart than the largest of them is long search one by one, so that
+    /// the box searched never holds much more than any one of them would have found.
+    /// </summary>
+    private bool SearchesOnce(Body body, out Bounds reach, out LayerMask layers)
+    {
+        (reach, layers) = (default, LayerMask.None);
+        var (count, longest) = (0, 0f);
+        foreach (var collider in body.Colliders)
+        {
+            if (collider is not ConvexCollider own)
+                continue;
+            var bounds = own.Bounds;
+            reach = count++ == 0 ? bounds : reach.Including(bounds);
+            layers |= Layers.Met(own.SceneObject.Layer);
+            longest = MathF.Max(longest, MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)));
+        }
+        var size = reach.Size;
+        return count > 1 && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= 2f * longest;
     }
 
     private static void Reattach(Collider collider, ColliderGrid.Entry before, ColliderGrid.Entry now)

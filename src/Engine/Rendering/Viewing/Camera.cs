@@ -58,30 +58,78 @@ public sealed class Camera : Component
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     /// <summary>World to view space, where x is right, y up and z ahead.</summary>
-    public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 ViewMatrix => Looking.View;
 
     /// <summary>View to clip space, with depth from -1 to 1. This is where the left-handed world is mirrored.</summary>
-    public Matrix4x4 ProjectionMatrix
+    public Matrix4x4 ProjectionMatrix => Looking.Projection;
+
+    public Matrix4x4 WorldToClip => Looking.WorldToClip;
+    public Frustum Frustum => new(WorldToClip);
+
+    /// <summary>
+    /// What follows from where the camera stands and how it is set, worked out again only when either has changed:
+    /// every bubble, canvas and figure in the world asks for it each frame.
+    /// </summary>
+    private ref readonly Sight Looking
     {
         get
         {
-            var half = HalfSizeAt(1);
-            var range = FarClip - NearClip;
-            var projection = Matrix4x4.CreateScale(
-                1 / half.X,
-                1 / half.Y,
-                (Orthographic ? 2 : FarClip + NearClip) / range
+            var setting = new Setting(
+                Transform.Position,
+                Transform.Rotation,
+                PixelSize,
+                (FieldOfView, MinHorizontalFieldOfView, Orthographic, OrthographicSize),
+                (NearClip, FarClip)
             );
-            projection.M43 = -(Orthographic ? FarClip + NearClip : 2 * FarClip * NearClip) / range;
-            (projection.M34, projection.M44) = Orthographic ? (0, 1) : (1, 0);
-            return projection;
+            if (!_isSightKnown || _sight.Setting != setting)
+                (_sight, _isSightKnown) = (new Sight(setting, this), true);
+            return ref _sight;
         }
     }
 
-    public Matrix4x4 WorldToClip => ViewMatrix * ProjectionMatrix;
-    public Frustum Frustum => new(WorldToClip);
+    private Sight _sight;
+    private bool _isSightKnown;
+
+    private readonly record struct Setting(
+        Vector3 Eye,
+        Quaternion Look,
+        Vector2 Pixels,
+        (float Field, float LeastAcross, bool IsFlat, float FlatSize) Lens,
+        (float Near, float Far) Clips
+    );
+
+    private readonly struct Sight
+    {
+        public readonly Setting Setting;
+
+        /// <summary>How far the view reaches up from the middle at a distance of one.</summary>
+        public readonly float Spread;
+        public readonly Matrix4x4 View;
+        public readonly Matrix4x4 Projection;
+        public readonly Matrix4x4 WorldToClip;
+
+        public Sight(Setting setting, Camera camera)
+        {
+            Setting = setting;
+            Spread = MathF.Max(
+                HalfSpan(camera.FieldOfView),
+                HalfSpan(camera.MinHorizontalFieldOfView) / camera.Aspect
+            );
+            View =
+                Matrix4x4.CreateTranslation(-camera.Transform.Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation));
+
+            var half = camera.HalfSizeAt(1, Spread);
+            var (near, far) = (camera.NearClip, camera.FarClip);
+            var range = far - near;
+            var isFlat = camera.Orthographic;
+            var projection = Matrix4x4.CreateScale(1 / half.X, 1 / half.Y, (isFlat ? 2 : far + near) / range);
+            projection.M43 = -(isFlat ? far + near : 2 * far * near) / range;
+            (projection.M34, projection.M44) = isFlat ? (0, 1) : (1, 0);
+            Projection = projection;
+            WorldToClip = View * Projection;
+        }
+    }
 
     /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -125,13 +173,10 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
 
-    internal Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1)
-        * (
-            Orthographic
-                ? OrthographicSize
-                : distance * MathF.Max(HalfSpan(FieldOfView), HalfSpan(MinHorizontalFieldOfView) / Aspect)
-        );
+    internal Vector2 HalfSizeAt(float distance) => HalfSizeAt(distance, Looking.Spread);
+
+    private Vector2 HalfSizeAt(float distance, float spread) =>
+        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * spread);
 
     private static float HalfSpan(float degrees) => MathF.Tan(float.DegreesToRadians(degrees) / 2);
 }

@@ -37,6 +37,10 @@ public sealed class UIGame : UIScreen
     private Rect?[] _regionAreas = [];
     private int _regionAreasFrame = -1;
 
+    /// <summary>The hero's figure on the screen, as last worked out, and from what.</summary>
+    private HeroView _heroView;
+    private Rect? _heroArea;
+
     internal void Track(BubbleInView bubble) => _bubbles.Add(bubble);
 
     internal void Forget(BubbleInView bubble) => _bubbles.Remove(bubble);
@@ -225,7 +229,30 @@ public sealed class UIGame : UIScreen
         if (Camera.Main is not { } camera)
             return null;
 
-        var feet = camera.WorldToViewportPoint(_hero.Position);
+        // Every bubble asks, some twice a frame: his figure is worked out again only once he or the view has moved.
+        var view = new HeroView(
+            camera,
+            _hero.Position,
+            _heroHeight,
+            camera.Transform.Position,
+            camera.Transform.Rotation,
+            camera.PixelSize,
+            (
+                camera.FieldOfView,
+                camera.MinHorizontalFieldOfView,
+                camera.Orthographic,
+                camera.OrthographicSize
+            ),
+            Screen.Size
+        );
+        if (view != _heroView)
+            (_heroView, _heroArea) = (view, FigureArea(camera));
+        return _heroArea;
+    }
+
+    private Rect? FigureArea(Camera camera)
+    {
+        var feet = camera.WorldToViewportPoint(_hero!.Position);
         var head = camera.WorldToViewportPoint(_hero.Position + Vector3.Up * _heroHeight);
         if (feet.Z <= 0f || head.Z <= 0f)
             return null;
@@ -237,4 +264,16 @@ public sealed class UIGame : UIScreen
             new Vector2(height / 2f, height)
         );
     }
+
+    /// <summary>Everything that his figure on the screen follows from.</summary>
+    private readonly record struct HeroView(
+        Camera Camera,
+        Vector3 Hero,
+        float Height,
+        Vector3 Eye,
+        Quaternion Look,
+        Vector2 Pixels,
+        (float Field, float LeastAcross, bool IsFlat, float FlatSize) Lens,
+        Vector2 Screen
+    );
 }
