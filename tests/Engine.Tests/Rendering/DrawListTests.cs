@@ -181,6 +181,44 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Solid_land_is_drawn_after_what_stands_on_it_in_one_order_from_every_side()
+    {
+        var ground = Cube(new(0, -0.5f, 0));
+        ground.Transform.LocalScale = new(40, 1, 40);
+        var far = Cube(new(0, 0.5f, 9));
+        var near = Cube(new(0, 0.5f, -4));
+        var glass = Cube(new(0, 0.5f, 20), new Material(Shader.Transparent));
+        var glassNear = Cube(new(0, 0.5f, -12), new Material(Shader.Transparent));
+        (ground.SceneObject.Name, far.SceneObject.Name, near.SceneObject.Name) = ("Ground", "Far", "Near");
+        (glass.SceneObject.Name, glassNear.SceneObject.Name) = ("Glass", "Near glass");
+
+        foreach (var eye in (Vector3[])[new(0, 12, -24), new(0, 12, 30)])
+            Assert.Equal([far, near, ground, glass, glassNear], DrawnFrom(eye));
+
+        List<MeshRenderer> DrawnFrom(Vector3 eye)
+        {
+            _camera.Transform.Position = eye;
+            _camera.Transform.Rotation = Quaternion.LookRotation(-eye.Normalized, Vector3.Up);
+            MeshRenderer[] cubes = [ground, far, near, glass, glassNear];
+            List<MeshRenderer> order = [];
+            foreach (var batch in Batches())
+            {
+                var indices = batch[DrawPass.World].Indices;
+                for (var i = 0; i < indices.Length; i += 36)
+                {
+                    var corners = indices
+                        .Slice(i, 36)
+                        .ToArray()
+                        .Select(index => batch.Vertices[index].Position);
+                    var center = (corners.Aggregate(Vector3.Min) + corners.Aggregate(Vector3.Max)) / 2;
+                    order.Add(cubes.MinBy(cube => Vector3.Distance(cube.Transform.Position, center))!);
+                }
+            }
+            return order;
+        }
+    }
+
+    [Fact]
     public void A_one_frame_draw_lasts_one_frame()
     {
         DrawList.DrawOnce(_cube, Matrix4x4.Identity, new Material());

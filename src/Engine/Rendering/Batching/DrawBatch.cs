@@ -8,7 +8,10 @@ public sealed class DrawBatch
 
     private const float CellSize = 8;
 
-    private readonly Dictionary<(int X, int Z, int Layer, bool CastsShadow), DrawCell> _cellsByPlace = [];
+    private readonly Dictionary<
+        (int X, int Z, int Layer, bool CastsShadow, bool IsBroad),
+        DrawCell
+    > _cellsByPlace = [];
     private readonly List<DrawCell> _cells = [];
     private readonly Dictionary<int, Stack<int>> _freeRuns = [];
     private readonly DrawSelection[] _selections = [new(), new(), new()];
@@ -36,7 +39,8 @@ public sealed class DrawBatch
 
     internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore)
     {
-        this[pass].Cull(_cells, frustum, layers, pass == DrawPass.Shadow);
+        var isShadow = pass == DrawPass.Shadow;
+        this[pass].Cull(_cells, frustum, layers, isShadow, broadLast: Key.IsSolid && !isShadow);
         if (Key.Water is not null)
             this[pass].Sift(_vertices, frustum, shore);
     }
@@ -44,13 +48,14 @@ public sealed class DrawBatch
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>
         this[DrawPass.Shadow].Cull(_cells, shadow.Frustum, layers, castersOnly: true, shadow, lowest);
 
-    internal DrawCell CellAt(Vector3 point, int layer, bool castsShadow)
+    internal DrawCell CellAt(Vector3 min, Vector3 max, int layer, bool castsShadow)
     {
         // The UI's units are so small that its models would leave a trail of cells as they slide.
-        var at = layer == Layers.UI ? Vector3.Zero : point / CellSize;
-        var place = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z), layer, castsShadow);
+        var at = layer == Layers.UI ? Vector3.Zero : (min + max) / 2 / CellSize;
+        var isBroad = MathF.Max(max.X - min.X, max.Z - min.Z) > CellSize;
+        var place = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z), layer, castsShadow, isBroad);
         if (!_cellsByPlace.TryGetValue(place, out var cell))
-            _cells.Add(_cellsByPlace[place] = cell = new DrawCell(layer, castsShadow));
+            _cells.Add(_cellsByPlace[place] = cell = new DrawCell(layer, castsShadow, isBroad));
         return cell;
     }
 

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Cobbleholm.Engine;
 
 /// <summary>The pieces of a batch that stand close together, culled as one.</summary>
-internal sealed class DrawCell(int layer, bool castsShadow)
+/// <param name="isBroad">Whether its pieces are wider than a cell, as the land is.</param>
+internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
 {
     private readonly List<DrawPiece> _pieces = [];
     private readonly List<int> _indices = [];
@@ -11,6 +12,7 @@ internal sealed class DrawCell(int layer, bool castsShadow)
 
     public int Layer { get; } = layer;
     public bool CastsShadow { get; } = castsShadow;
+    public bool IsBroad { get; } = isBroad;
     public bool IsEmpty => _pieces.Count == 0;
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }

@@ -52,7 +52,7 @@ internal sealed class DrawPiece
         if (Mesh != mesh || _meshVersion != mesh.Version || _mirrored != mirrored)
             Cell?.Invalidate();
         (Mesh, _meshVersion, _mirrored) = (mesh, mesh.Version, mirrored);
-        batch.CellAt((Min + Max) / 2, layer, castsShadow).Hold(this);
+        batch.CellAt(Min, Max, layer, castsShadow).Hold(this);
         return batch.Edit(FirstVertex, mesh.VertexCount);
     }
 

@@ -20,35 +20,44 @@ public sealed class DrawSelection
     /// <summary>The height of the lowest cell that the last cull kept; infinite when it kept none.</summary>
     public float Lowest { get; private set; }
 
-    /// <summary>Keeps the cells in view; with <paramref name="casting"/>, only those that shade what its camera sees above <paramref name="lowest"/>.</summary>
+    /// <summary>
+    /// Keeps the cells in view; with <paramref name="casting"/>, only those that shade what its camera sees above
+    /// <paramref name="lowest"/>. With <paramref name="broadLast"/>, the cells of broad pieces come after all the
+    /// rest: the window's rasteriser skips shading a pixel that something nearer already holds, and what stands on
+    /// the land hides more of it than the land hides of what stands on it. The order stays the same from any side, so
+    /// that of two faces at one depth the same one shows.
+    /// </summary>
     internal void Cull(
         List<DrawCell> cells,
         in Frustum frustum,
         LayerMask layers,
         bool castersOnly,
         in ShadowView? casting = null,
-        float lowest = 0
+        float lowest = 0,
+        bool broadLast = false
     )
     {
         var (count, changed) = (0, _handPicked);
         _sifted = false;
         Lowest = float.PositiveInfinity;
-        foreach (var cell in cells)
-        {
-            if (
-                cell.IsEmpty
-                || !layers.Contains(cell.Layer)
-                || (castersOnly && !cell.CastsShadow)
-                || (casting is { } shadow && !shadow.Shades(cell.Min, cell.Max, lowest))
-                || !frustum.Intersects(cell.Min, cell.Max)
-            )
-                continue;
-            Lowest = MathF.Min(Lowest, cell.Min.Y);
-            if (count == _seen.Count)
-                _seen.Add(default);
-            changed |= _seen[count] != (cell, cell.Version);
-            _seen[count++] = (cell, cell.Version);
-        }
+        for (var round = broadLast ? 0 : 1; round < 2; round++)
+            foreach (var cell in cells)
+            {
+                if (
+                    cell.IsEmpty
+                    || (broadLast && cell.IsBroad == (round == 0))
+                    || !layers.Contains(cell.Layer)
+                    || (castersOnly && !cell.CastsShadow)
+                    || (casting is { } shadow && !shadow.Shades(cell.Min, cell.Max, lowest))
+                    || !frustum.Intersects(cell.Min, cell.Max)
+                )
+                    continue;
+                Lowest = MathF.Min(Lowest, cell.Min.Y);
+                if (count == _seen.Count)
+                    _seen.Add(default);
+                changed |= _seen[count] != (cell, cell.Version);
+                _seen[count++] = (cell, cell.Version);
+            }
         if (!changed && count == _seen.Count)
             return;
         CollectionsMarshal.SetCount(_seen, count);
