@@ -84,7 +84,9 @@ public sealed class Host : IDisposable
         Run(static system => system.ReadInput());
         Run(static system => system.HandleInput());
         lifecycle.StartPending();
+        StartTimeline.ReachedInFirstFrame("started");
         RunPhysics(lifecycle, scheduler);
+        StartTimeline.ReachedInFirstFrame("physics");
 
         lifecycle.Visit(Callback.Frame);
         scheduler.RunDueCalls();
@@ -93,9 +95,11 @@ public sealed class Host : IDisposable
         Run(static system => system.Animate());
         Run(static system => system.AdvanceTweens());
         lifecycle.Visit(Callback.LateFrame);
+        StartTimeline.ReachedInFirstFrame("updated");
 
         Run(static system => system.Layout());
         Run(static system => system.Present());
+        StartTimeline.ReachedInFirstFrame("laid out");
         _logic = Stopwatch.GetElapsedTime(_frameBegan);
         Drawing?.Invoke();
         var drawn = Stopwatch.GetTimestamp();

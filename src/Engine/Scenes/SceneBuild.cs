@@ -1,6 +1,6 @@
 namespace Cobbleholm.Engine;
 
-/// <summary>A scene built a part a frame while its load is held, so that the loading screen keeps moving.</summary>
+/// <summary>A scene built some parts a frame while its load is held, so that the loading screen keeps moving.</summary>
 /// <remarks>
 /// The builder runs on a thread of its own, but only while the main thread waits for it: never both at once, so that
 /// it is as single-threaded as any game code.
@@ -17,6 +17,9 @@ internal sealed class SceneBuild(Func<Scene> build)
     private Exception? _failure;
     private bool _isOver;
     private bool _isFinishing;
+
+    /// <summary>Whether the builder has come to its end.</summary>
+    public bool IsOver => _isOver;
 
     /// <summary>Whether the code calling is this builder's.</summary>
     public bool IsRunningHere => Thread.CurrentThread == _thread;

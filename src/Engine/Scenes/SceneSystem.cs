@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>Holds the loaded scenes and changes them at the end of a frame.</summary>
@@ -17,6 +19,9 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
     public event Action<Scene>? SceneUnloaded;
 
     public Scene Persistent { get; } = new("Persistent") { IsLive = true };
+
+    /// <inheritdoc cref="Scenes.BuildingPerFrame"/>
+    public TimeSpan BuildingPerFrame { get; set; } = TimeSpan.FromMilliseconds(8);
 
     /// <summary>In the order they were loaded, with the persistent one last.</summary>
     public List<Scene> Loaded { get; } = [];
@@ -75,7 +80,7 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
             else if (load.AllowActivation && _loads.Remove(load))
                 Activate(load);
             else if (_loads.Contains(load))
-                BuildAPart(load);
+                BuildSomeParts(load);
         }
     }
 
@@ -145,8 +150,13 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         _loads.Clear();
     }
 
-    private void BuildAPart(SceneLoad load) =>
-        Run(load.Building ??= new SceneBuild(() => Build(load.BuildIndex)), load.Building.Step);
+    private void BuildSomeParts(SceneLoad load)
+    {
+        var build = load.Building ??= new SceneBuild(() => Build(load.BuildIndex));
+        var began = Stopwatch.GetTimestamp();
+        do Run(build, build.Step);
+        while (!build.IsOver && Stopwatch.GetElapsedTime(began) < BuildingPerFrame);
+    }
 
     private T Run<T>(SceneBuild build, Func<T> part)
     {

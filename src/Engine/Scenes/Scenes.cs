@@ -54,9 +54,21 @@ public static class Scenes
     /// <summary>Called by a builder between its big parts.</summary>
     /// <remarks>
     /// While its scene is loaded in the background and held, a frame of the running scenes goes by before the next
-    /// part, so that a loading screen keeps moving; otherwise it does nothing.
+    /// part once the parts of this frame have taken <see cref="BuildingPerFrame"/>, so that a loading screen keeps
+    /// moving; otherwise it does nothing.
     /// </remarks>
     public static void PauseBuilding() => SceneSystem.Current.PauseBuilding();
+
+    /// <summary>
+    /// How long a held scene's builder may run in one frame: it goes on from part to part until this is spent. A
+    /// part a frame left short parts waiting on frames that a loading screen made slow to draw, and the rest of the
+    /// build to the moment the scene comes in.
+    /// </summary>
+    public static TimeSpan BuildingPerFrame
+    {
+        get => SceneSystem.Current.BuildingPerFrame;
+        set => SceneSystem.Current.BuildingPerFrame = value;
+    }
 
     /// <summary>Builds a scene without running it, so that what was authored can be inspected.</summary>
     public static Scene BuildOnly(int buildIndex) => SceneSystem.Current.Build(buildIndex);

@@ -20,12 +20,16 @@ internal sealed class FrameClock : EngineSystem<FrameClock>
     /// <summary>All real seconds since the start, hitches included.</summary>
     public double RealNow { get; private set; }
 
+    /// <summary>The real seconds of this frame, however long it took.</summary>
+    public float RealDelta { get; private set; }
+
     public float PhysicsFraction => (float)Math.Clamp(_unsteppedSeconds / PhysicsStep, 0, 1);
 
     public void Advance(float realSeconds)
     {
         FrameCount++;
         RealNow += realSeconds;
+        RealDelta = Math.Max(realSeconds, 0);
         UnscaledDelta = Math.Clamp(realSeconds, 0, LongestFrame);
         Delta = UnscaledDelta * Scale;
         UnscaledNow += UnscaledDelta;

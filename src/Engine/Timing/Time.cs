@@ -8,6 +8,12 @@ public static class Time
 
     public static float UnscaledDelta => Clock.UnscaledDelta;
 
+    /// <summary>
+    /// Game time of this frame without the cap on a long one: for what keeps pace with the wall's clock through
+    /// long frames, as a bar over work that makes them long.
+    /// </summary>
+    public static float UncappedDelta => Clock.RealDelta * Clock.Scale;
+
     /// <summary>Game time since the run began.</summary>
     public static float Now => (float)Clock.Now;
 

@@ -53,6 +53,8 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void A_held_scene_is_built_a_part_a_frame_beside_the_running_one_and_created_when_let_in()
     {
+        // Each part takes the frame's whole share.
+        Scenes.BuildingPerFrame = TimeSpan.Zero;
         var load = Scenes.LoadAsync("Parted")!;
         load.AllowActivation = false;
         Assert.Equal(1, _prepared);
@@ -76,6 +78,19 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Equal("Parted", Scenes.Active.Name);
         Assert.Equal("Top/Middle/Bottom", Scenes.Find("Top/Middle/Bottom")!.Path);
         Assert.Equal(["Top create", "Top enable"], _diary.Where(note => note.StartsWith("Top")));
+    }
+
+    [Fact]
+    public void Parts_that_leave_the_frame_time_are_built_in_the_same_frame()
+    {
+        Scenes.BuildingPerFrame = TimeSpan.FromMinutes(1);
+        var load = Scenes.LoadAsync("Parted")!;
+        load.AllowActivation = false;
+        _host.Frames(2);
+
+        Assert.Equal(["part 1", "part 2", "part 3"], _diary.Where(note => note.StartsWith("part")));
+        Assert.Equal("First", Scenes.Active.Name);
+        Assert.DoesNotContain("Top create", _diary);
     }
 
     [Fact]

@@ -30,6 +30,18 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(expected, Scenes.Active.Name);
     }
 
+    /// <summary>Frames that the loading itself makes long are counted whole, not as the game's capped step.</summary>
+    [Fact]
+    public void TheBarKeepsToTheWallClockThroughLongFrames()
+    {
+        for (var frame = 0; frame < 3; frame++)
+            _game.Host.Frame(0.25f);
+        Assert.Equal("Preload", Scenes.Active.Name);
+        for (var frame = 0; frame < 3; frame++)
+            _game.Host.Frame(0.25f);
+        Assert.Equal("First", Scenes.Active.Name);
+    }
+
     [Fact]
     public void TheLogoShowsOnceAndAJourneyShowsItsDestination()
     {

@@ -47,8 +47,9 @@ public sealed class Loading : Component
         var shown = 0f;
         while (shown < 1f)
         {
+            // By the frames' whole time: the loading makes them long, and capped, the bar would take seconds.
             if (shown < load.Progress / SceneLoad.HeldProgress)
-                shown += Time.Delta;
+                shown += Time.UncappedDelta;
             while (shown > 0.5f && !Corvane.isInitialized)
                 yield return Wait.Frame;
 
