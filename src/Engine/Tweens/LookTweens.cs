@@ -16,32 +16,6 @@ public static class LookTweens
             .To(() => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), end, seconds)
             .WithTarget(sprite);
 
-    public static ValueTween<float> TweenFloat(
-        this MaterialProperties material,
-        string property,
-        float end,
-        float seconds
-    ) =>
-        Tween.To(
-            () => material.GetFloat(property),
-            value => material.SetFloat(property, value),
-            end,
-            seconds
-        );
-
-    public static ValueTween<Color> TweenColor(
-        this MaterialProperties material,
-        Color end,
-        float seconds,
-        string property = ShaderProperty.Color
-    ) =>
-        Tween.To(
-            () => material.GetColor(property),
-            value => material.SetColor(property, value),
-            end,
-            seconds
-        );
-
     public static ValueTween<float> TweenAlpha(
         this MaterialProperties material,
         float end,

@@ -81,18 +81,46 @@ internal static class Bench
         return story.Restart().Step($"Come back to {world}", MeasureStart);
     }
 
-    /// <summary>Through the loading screen, as a portal or a shaft takes him; the first world is where a game starts.</summary>
+    /// <summary>
+    /// Through the way here that leads there, or else home to the first world and on from there, as a player goes: the
+    /// way names the point he arrives on, which the game stands him on. Set down anywhere else, as by the loading
+    /// screen alone, the game stands him on the path nearest to where he stood in the world before, which in the
+    /// Mine was its deep floor among the crabs.
+    /// </summary>
     private static void GoTo(Playthrough game, string world)
     {
-        if (Scenes.Active.Name == world)
-            return;
+        for (var ways = 0; Scenes.Active.Name != world; ways++)
+        {
+            if (ways == Worlds.Length)
+                throw new StoryFailure($"no way led to {world}");
+            Take(
+                game,
+                WayTo(world)
+                    ?? WayTo(Worlds[0])
+                    ?? throw new StoryFailure($"no way out of {Scenes.Active.Name}")
+            );
+        }
+        Console.Error.WriteLine($"{world}: he arrived at {game.Hero.Transform.Position}.");
+    }
 
-        SceneLoadUtility.LoadLoadingScreen(world);
-        game.Until(
-            () => Scenes.Active.Name == world && game.IsPlayable,
-            within: 60,
-            $"{world} to be playable"
-        );
+    private static LevelTransitionTrigger? WayTo(string world) =>
+        Scenes
+            .Active.FindAll<LevelTransitionTrigger>(includeInactive: true)
+            .FirstOrDefault(way => way._enterData.loadLevelName == world);
+
+    /// <summary>
+    /// What the way does once he stands still in it, without the walk there: in a new game the way may still lie in
+    /// land not yet bought.
+    /// </summary>
+    private static void Take(Playthrough game, LevelTransitionTrigger way)
+    {
+        var (from, to) = (Scenes.Active.Name, way._enterData.loadLevelName);
+        DiNodeExternal.Get<PlayerSpawnManager>()!.SaveEnterPoint(way._enterData.enterName);
+        if (way.Type != LevelTransitionTrigger.EnterType.EnterLastScene)
+            Preferences.SetString(way._enterData.sceneNameKey, from);
+        User.GetData().SaveData();
+        SceneLoadUtility.LoadLoadingScreen(to);
+        game.Until(() => Scenes.Active.Name == to && game.IsPlayable, within: 60, $"{to} to be playable");
     }
 
     /// <summary>
@@ -183,9 +211,13 @@ internal static class Bench
         Console.Error.WriteLine(
             $"{Scenes.Active.Name} walked {20 + settled} game seconds before the measured minute, until its hot code was compiled."
         );
+        _fell = false;
         var cost = Measure(seconds: 60, Play, frame => Wander(game, frame));
         if (Scenes.Active.Name != world)
             throw new StoryFailure($"the walk measured in {world} ended in {Scenes.Active.Name}");
+        // The world loaded again after a fall is not a minute of walking.
+        if (_fell)
+            throw new StoryFailure($"he fell in the minute measured in {world}");
         Note(game, "logic_realtime_factor", Playthrough.FrameSeconds * 1000 / cost.MeanMilliseconds);
         Console.Error.WriteLine(
             $"{Scenes.Active.Name} played {Playthrough.FrameSeconds * 1000 / cost.ProcessorMilliseconds:0.#} game seconds "
@@ -323,6 +355,9 @@ internal static class Bench
     /// <summary>The hero that the walk steers, the scene he walks in, and where he stood when it began there: each walk back heads to it.</summary>
     private static (Player Hero, Scene Scene, Vector3 Home)? _wanderer;
 
+    /// <summary>Whether the hero that the walk steers has lain dead since it was last cleared.</summary>
+    private static bool _fell;
+
     /// <summary>
     /// Walks a second and stands two, out and back, turning after each return, so that whatever is near gets worked
     /// on and he stays where he was set: away from it, in the Mine, lie the lava and the enemies' posts. He walks
@@ -334,16 +369,17 @@ internal static class Bench
         // A window that comes up by itself, as one asking for a rating, would hold him still.
         if (frame % FramesPerSecond == 0 && !game.Input.IsBusy && Gestures.WayOut() is { } wayOut)
             game.Input.Tap(wayOut);
+        if (_wanderer is not { Hero.IsDestroyed: false } known || known.Scene != Scenes.Active)
+            _wanderer = Scenes.FindFirst<Player>() is { } hero
+                ? (hero, Scenes.Active, hero.Transform.Position)
+                : null;
+        _fell |= _wanderer?.Hero.IsDead == true;
         var (leg, second) = Math.DivRem(frame / FramesPerSecond, 3);
         if (second != 0)
         {
             game.Input.Stick = Vector2.Zero;
             return;
         }
-        if (_wanderer is not { Hero.IsDestroyed: false } known || known.Scene != Scenes.Active)
-            _wanderer = Scenes.FindFirst<Player>() is { } hero
-                ? (hero, Scenes.Active, hero.Transform.Position)
-                : null;
         game.Input.Stick =
             leg % 2 == 1 && _wanderer is var (walker, _, home)
                 ? WayBack(walker.Transform.Position, home)

@@ -3,8 +3,6 @@ namespace Client;
 /// <summary>A plane whose vertices a push dents, with a filler piece set into each dent.</summary>
 public sealed class PlaneDeformer : Component
 {
-    public const string FillerTag = "filler";
-    public const string FillerTriggerTag = "fillerTrigger";
     private const float FillerDrop = 0.15f;
     private const float FillerReach = 0.05f;
 
@@ -56,14 +54,14 @@ public sealed class PlaneDeformer : Component
             if (collider == placed.fillerBounds)
                 continue;
             var other = collider.SceneObject;
-            if (other.Tag == FillerTriggerTag)
+            if (other.Tag == Tags.FillerTrigger)
                 foreach (var segment in placed.fillerSegments)
                 {
                     var at = new Vector3(segment.Position.X, placed.Transform.Position.Y, segment.Position.Z);
                     if (Inside(collider, at))
                         segment.SceneObject.SetActive(false);
                 }
-            if (other.Tag == FillerTag)
+            if (other.Tag == Tags.Filler)
             {
                 var from = new Vector3(
                     collider.Transform.Position.X,

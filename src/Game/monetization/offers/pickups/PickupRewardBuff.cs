@@ -7,21 +7,6 @@ public sealed class PickupRewardBuff : Component
 {
     private const float FlyRadius = 5f;
 
-    /// <summary>How far above its landing spot the ground is looked for: over a hero's head, under a roof.</summary>
-    private const float LandingSearchHeight = 3f;
-
-    /// <summary>Ground further above or below the spot it was dropped on is another level.</summary>
-    private const float LandingLevelTolerance = 0.5f;
-
-    /// <summary>How much nearer it lands each time that its spot has no ground at its level.</summary>
-    private const float LandingStep = 0.5f;
-
-    private static readonly LayerMask LandingGround = LayerMask.Of(
-        GameLayers.Static,
-        GameLayers.Floor,
-        GameLayers.VoxelGround
-    );
-
     [Setting]
     internal Transform _graphic = null!;
 
@@ -70,31 +55,12 @@ public sealed class PickupRewardBuff : Component
 
         _isDisable = true;
         var aside = Rand.InsideUnitCircle * FlyRadius;
-        var landing = Landing(Transform.Position, new Vector3(aside.X, 0f, aside.Y));
+        var landing = PickUpLanding.Near(Transform.Position, new Vector3(aside.X, 0f, aside.Y));
         Transform
             .TweenJump(landing, height: 2.5f, seconds: 1f)
             .WithEase(Ease.Linear)
             .OnComplete(() => _isDisable = false);
         _graphic.TweenScale(1f, 0.35f).From(Vector3.Zero);
-    }
-
-    /// <summary>
-    /// The ground at that offset, at the level it was dropped on. Where the offset reaches water, a bank or a roof, it
-    /// lands nearer, as there it would lie in the air or inside the bank, out of his reach; on its own spot at worst.
-    /// </summary>
-    private static Vector3 Landing(Vector3 from, Vector3 aside)
-    {
-        var direction = aside.Normalized;
-        for (float distance = aside.Length(); distance > 0f; distance -= LandingStep)
-        {
-            var above = from + direction * distance + Vector3.Up * LandingSearchHeight;
-            if (
-                Physics.CastRay(above, Vector3.Down, out var ground, LandingSearchHeight * 2f, LandingGround)
-                && MathF.Abs(ground.Point.Y - from.Y) < LandingLevelTolerance
-            )
-                return ground.Point;
-        }
-        return from;
     }
 
     /// <summary>Runs the timer from a second into the lifetime and removes the pick-up at its end.</summary>
