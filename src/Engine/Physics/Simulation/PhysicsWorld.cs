@@ -115,7 +115,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
             foreach (var other in _near)
             {
                 // As the grid would have picked them for this collider alone.
-                ref readonly var filed = ref other._gridEntry;
+                ref readonly var filed = ref other.GridEntry;
                 if (!met.Contains(filed.Layer) || !bounds.Intersects(filed.Bounds))
                     continue;
                 var isTrigger = own.IsTrigger || other.IsTrigger;
