@@ -16,13 +16,12 @@ out vec4 color;
 float sunShare()
 {
 #ifdef SHADOWED
-    vec2 reach = vec2(0.9, 0.35) * shadowStep;
-    float share = texture(shadowMap, shadowPoint + vec3(reach.x, reach.y, 0.0))
-        + texture(shadowMap, shadowPoint + vec3(-reach.y, reach.x, 0.0))
-        + texture(shadowMap, shadowPoint + vec3(-reach.x, -reach.y, 0.0))
-        + texture(shadowMap, shadowPoint + vec3(reach.y, -reach.x, 0.0));
+    // Two filtered looks, one either side along a diagonal, soften the edge: each costs the rasteriser dearly by the pixel.
+    vec2 reach = vec2(0.62, -0.62) * shadowStep;
+    float share = texture(shadowMap, shadowPoint + vec3(reach, 0.0))
+        + texture(shadowMap, shadowPoint - vec3(reach, 0.0));
     vec2 outwards = abs(shadowPoint.xy - 0.5);
-    return max(share * 0.25, clamp((max(outwards.x, outwards.y) - 0.48) * 50.0, 0.0, 1.0));
+    return max(share * 0.5, clamp((max(outwards.x, outwards.y) - 0.48) * 50.0, 0.0, 1.0));
 #else
     return 1.0;
 #endif
