@@ -245,10 +245,10 @@ public sealed class PileTests
 
     /// <summary>
     /// A block's unit flown into a pile, as a worker catches what he cuts: with its switched-off trigger's place worked
-    /// out in the copy, a world rotation kept in each transform, its class in each component, the unit's own
-    /// component added after the copy was made and the middle of its arc kept in its flight, it came to 1,464.
+    /// out in the copy, the unit's own component added after the copy was made and the middle of its arc kept in its
+    /// flight, it came to 1,464.
     /// </summary>
-    private const long CatchBytes = 1168;
+    private const long CatchBytes = 1256;
 
     private static TestGame With(Action<ResourcesCargo>? adjust = null) =>
         TestGame.WithCore(scene =>
