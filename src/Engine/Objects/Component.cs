@@ -11,7 +11,7 @@ public abstract partial class Component : EngineObject
     // Run-time state, in one byte: a clone has dozens of components, and each flag of its own would pad the object.
     private Flags _flags;
 
-    protected Component() => ComponentClass.MakingOne(GetType());
+    protected Component() => Class = ComponentClass.MakingOne(GetType());
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -56,8 +56,7 @@ public abstract partial class Component : EngineObject
         private set => Set(Flags.Created, value);
     }
 
-    /// <summary>Looked up rather than kept: each of the dozens of components of every copy would carry it.</summary>
-    internal ComponentClass Class => ComponentClass.Of(GetType());
+    internal ComponentClass Class { get; }
 
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     internal bool IsOn

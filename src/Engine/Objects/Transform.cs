@@ -7,9 +7,8 @@ public partial class Transform : Component
     [Setting]
     private LocalPose _local = new() { Rotation = Quaternion.Identity, Scale = Vector3.One };
 
-    // Its world rotation is not kept beside it: worked out from its parents' when asked for, it is the same, and a
-    // copy of a pick-up, an effect or a speaker is made at every hit.
     private Placement _world;
+    private Quaternion _worldRotation;
 
     // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
     private object? _watchers;
@@ -68,7 +67,11 @@ public partial class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _local.Rotation : Parent.Rotation * _local.Rotation;
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -208,8 +211,12 @@ public partial class Transform : Component
             return;
 
         var matrix = Matrix4x4.Compose(LocalPosition, _local.Rotation, _local.Scale);
+        _worldRotation = _local.Rotation;
         if (Parent is not null)
+        {
             matrix *= Parent.WorldMatrix;
+            _worldRotation = Parent._worldRotation * _local.Rotation;
+        }
         _world = new Placement(matrix);
         IsStale = false;
     }

@@ -66,11 +66,10 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // The object, its transform, the array of its one other component and the renderer come to 352 bytes (496
-        // with lists, names and routine lists of their own, 384 with a world rotation kept in the transform and its
-        // class in each component); the renderer shares its materials, and the one watcher of the transform needs no
-        // list.
-        Assert.InRange(bytes, 0, 352);
+        // The object, its transform, the array of its one other component and the renderer come to 384 bytes (496
+        // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
+        // the transform needs no list.
+        Assert.InRange(bytes, 0, 384);
     }
 
     [Fact]
@@ -90,10 +89,9 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // An object of 72 bytes, its transform of 160 and the array of 32 that lists its one child: no list objects,
-        // no names or routine lists of their own, no array for a transform alone, no world rotation kept beside its
-        // placement, no class kept in it and no room to spare; with them it came to 424, and with the rotation and
-        // the class kept to 284.
+        // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
+        // no names or routine lists of their own, no array for a transform alone, and no room to spare; with them it
+        // came to 424.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
@@ -302,7 +300,7 @@ public sealed class CloningTests
         return bytes;
     }
 
-    private const long PerObjectBytes = 260;
+    private const long PerObjectBytes = 284;
 
     private sealed class Peg : Component;
 

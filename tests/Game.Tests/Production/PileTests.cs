@@ -90,8 +90,9 @@ public sealed class PileTests
             highest = MathF.Max(highest, unit.Transform.Position.Y);
         }
 
-        // The tween and its record of the arc; closures over the arc and its turns took 300 bytes more.
-        Assert.InRange(bytes, 0, 256);
+        // The tween and its record of the arc, 16 bytes more with the arc's middle point kept in it; closures over the
+        // arc and its turns took 300 bytes more.
+        Assert.InRange(bytes, 0, 192);
         Assert.Equal(1.5f, highest, 0.01f);
         Assert.True(unit.Transform.Position.IsNear(target, 0.001f));
         Assert.True(Quaternion.Dot(unit.Transform.Rotation, rest) > 0.9999f);
@@ -244,10 +245,10 @@ public sealed class PileTests
 
     /// <summary>
     /// A block's unit flown into a pile, as a worker catches what he cuts: with its switched-off trigger's place worked
-    /// out in the copy, a world rotation kept in each transform, its class in each component and the unit's own
-    /// component added after the copy was made, it came to 1,464.
+    /// out in the copy, the unit's own component added after the copy was made and the middle of its arc kept in its
+    /// flight, it came to 1,464.
     /// </summary>
-    private const long CatchBytes = 1184;
+    private const long CatchBytes = 1256;
 
     private static TestGame With(Action<ResourcesCargo>? adjust = null) =>
         TestGame.WithCore(scene =>

@@ -10,7 +10,6 @@ internal readonly struct CurvedMove
 
     private readonly Transform _view;
     private readonly Vector3 _start;
-    private readonly Vector3 _control;
     private readonly Vector3 _target;
     private readonly Turning _turning;
 
@@ -47,7 +46,6 @@ internal readonly struct CurvedMove
             rotation,
             hide
         );
-        _control = (_start + target) / 2f + Vector3.Up * ControlPointRaise;
         _from = view.Rotation;
         if (turning != Turning.Banking)
             return;
@@ -56,7 +54,7 @@ internal readonly struct CurvedMove
         _over = Quaternion.LookRotation((target - apex).Normalized);
     }
 
-    private enum Turning
+    private enum Turning : byte
     {
         None,
 
@@ -125,13 +123,16 @@ internal readonly struct CurvedMove
             .WithTarget(move._view);
     }
 
+    /// <summary>Worked out at every step rather than kept, as a flight is made at every catch.</summary>
+    private Vector3 Control => (_start + _target) / 2f + Vector3.Up * ControlPointRaise;
+
     private void Show(float time)
     {
         if (_growShare > 0f)
             _view.LocalScale = new Vector3(_grownScale * Ease.InOutSine.Evaluate(time / _growShare));
         var share = Ease.OutQuad.Evaluate(time);
         var before = _view.Position;
-        _view.Position = GraphicFunctions.GetQuadraticCoordinates(_start, _control, _target, share);
+        _view.Position = GraphicFunctions.GetQuadraticCoordinates(_start, Control, _target, share);
         switch (_turning)
         {
             case Turning.ToRotation:
