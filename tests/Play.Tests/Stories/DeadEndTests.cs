@@ -10,7 +10,7 @@ public static class DeadEndTests
     /// Left on the Mine's gallery beside the brute, he follows the Mine's line as a stranger: he turns to the brute as
     /// it strikes him, rides the trolley by its button and the stick, takes up again where he fell, and climbs out.
     /// </summary>
-    [TakesMinutes(3.5)]
+    [TakesMinutes(3)]
     public sealed class OnTheMinesGallery : IDisposable
     {
         private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
@@ -32,14 +32,14 @@ public static class DeadEndTests
     /// line asks for iron ore, he taps the bubble over the locked vein, which shows him the workbench, gathers the
     /// price and makes one there.
     /// </summary>
-    [TakesMinutes(4.5)]
+    [TakesMinutes(6.5)]
     public sealed class WithoutAPickaxe() : AfterRandomPlay("harbour", seed: 2);
 
     /// <summary>
     /// Random play on a finished island that spends the wood which the line fetched for the sawmill: when the line
     /// asks him to load it, he comes to its pile with none, and fetches a load before he loads it.
     /// </summary>
-    [TakesMinutes(5.5)]
+    [TakesMinutes(6.5)]
     public sealed class WithNothingForTheSawmill() : AfterRandomPlay("finished", seed: 5);
 
     /// <summary>

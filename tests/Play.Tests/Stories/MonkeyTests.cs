@@ -4,7 +4,7 @@ namespace Cobbleholm.Play.Tests;
 /// <remarks>The crowd's run is the longest, in a class of its own, so that it plays beside the others.</remarks>
 public static class MonkeyTests
 {
-    [TakesMinutes(2)]
+    [TakesMinutes(3)]
     public sealed class FromAStart
     {
         [Theory]
@@ -26,7 +26,7 @@ public static class MonkeyTests
     /// Meadow's stalls and warehouses at work with more of the game's own workers brought in: six sellers, twenty
     /// customers and twelve assistants at once, none of whom may get stuck, stand in a wall or leave the ground.
     /// </summary>
-    [TakesMinutes(2)]
+    [TakesMinutes(3)]
     public sealed class AmongACrowd
     {
         [Fact]

@@ -3,7 +3,7 @@ using Cobbleholm.Playtest;
 namespace Cobbleholm.Play.Tests;
 
 /// <summary>Stories played from a save folder written beforehand.</summary>
-[TakesMinutes(2.5)]
+[TakesMinutes(2)]
 public sealed class PreparedSaveTests : IDisposable
 {
     private readonly string _saves = Directory.CreateTempSubdirectory("cobbleholm-").FullName;

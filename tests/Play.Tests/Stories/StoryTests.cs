@@ -32,7 +32,7 @@ public static class StoryTests
         public void TheStoryReachesItsEnd(string name) => PlayToTheEnd(name);
     }
 
-    [TakesMinutes(2.5)]
+    [TakesMinutes(3.5)]
     public sealed class SecondQuarter
     {
         public static TheoryData<string> Stories => Quarter(1);
@@ -42,7 +42,7 @@ public static class StoryTests
         public void TheStoryReachesItsEnd(string name) => PlayToTheEnd(name);
     }
 
-    [TakesMinutes(3)]
+    [TakesMinutes(4)]
     public sealed class ThirdQuarter
     {
         public static TheoryData<string> Stories => Quarter(2);
