@@ -208,13 +208,12 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>
-    /// A level's cells by their packed keys, in a table of open slots: a search looks up dozens of keys, and most
-    /// steps search many times. Cells are never taken out.
+    /// A level's cells by their packed keys, in a table of open slots, each key beside its cell: a search looks up
+    /// dozens of keys, and most steps search many times. Cells are never taken out.
     /// </summary>
     private sealed class CellTable
     {
-        private long[] _keys = new long[16];
-        private Cell?[] _slots = new Cell?[16];
+        private Slot[] _slots = new Slot[16];
 
         public int Count => InOrder.Count;
 
@@ -226,9 +225,9 @@ internal sealed class ColliderGrid
             var mask = _slots.Length - 1;
             for (var i = SlotOf(key, mask); ; i = (i + 1) & mask)
             {
-                var cell = _slots[i];
-                if (cell is null || _keys[i] == key)
-                    return cell;
+                ref readonly var slot = ref _slots[i];
+                if (slot.Cell is null || slot.Key == key)
+                    return slot.Cell;
             }
         }
 
@@ -245,24 +244,26 @@ internal sealed class ColliderGrid
         {
             var mask = _slots.Length - 1;
             var i = SlotOf(key, mask);
-            while (_slots[i] is not null)
+            while (_slots[i].Cell is not null)
                 i = (i + 1) & mask;
-            (_keys[i], _slots[i]) = (key, cell);
+            _slots[i] = new Slot(key, cell);
         }
 
         private void Grow()
         {
-            var (keys, slots) = (_keys, _slots);
-            (_keys, _slots) = (new long[keys.Length * 2], new Cell?[slots.Length * 2]);
-            for (var i = 0; i < slots.Length; i++)
+            var slots = _slots;
+            _slots = new Slot[slots.Length * 2];
+            foreach (var slot in slots)
             {
-                if (slots[i] is { } cell)
-                    Place(keys[i], cell);
+                if (slot.Cell is { } cell)
+                    Place(slot.Key, cell);
             }
         }
 
         /// <summary>Neighbouring keys differ in their low bits only: multiplying spreads them over the table.</summary>
         private static int SlotOf(long key, int mask) =>
             (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & mask;
+
+        private readonly record struct Slot(long Key, Cell? Cell);
     }
 }
