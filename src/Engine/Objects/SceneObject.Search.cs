@@ -9,11 +9,27 @@ public sealed partial class SceneObject
     public T? Get<T>()
         where T : class
     {
-        if (As<T>(Transform) is { } transform)
-            return transform;
+        if (!Exact<T>.IsSealed)
+            return Transform as T ?? FirstOf<T>(_others);
+
+        // Of a sealed class, as most components are, the exact type is compared, found once for the whole search.
+        var type = typeof(T);
+        if (Transform is { } own && own.GetType() == type)
+            return Unsafe.As<T>(own);
         foreach (var component in _others)
         {
-            if (As<T>(component) is { } found)
+            if (component.GetType() == type)
+                return Unsafe.As<T>(component);
+        }
+        return null;
+    }
+
+    private static T? FirstOf<T>(Component[] components)
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T found)
                 return found;
         }
         return null;
@@ -78,27 +94,33 @@ public sealed partial class SceneObject
     private void Gather<T>(List<T> results)
         where T : class
     {
-        if (As<T>(Transform) is { } transform)
-            results.Add(transform);
+        if (!Exact<T>.IsSealed)
+        {
+            if (Transform is T transform)
+                results.Add(transform);
+            foreach (var component in _others)
+            {
+                if (component is T found)
+                    results.Add(found);
+            }
+            return;
+        }
+
+        var type = typeof(T);
+        if (Transform is { } own && own.GetType() == type)
+            results.Add(Unsafe.As<T>(own));
         foreach (var component in _others)
         {
-            if (As<T>(component) is { } found)
-                results.Add(found);
+            if (component.GetType() == type)
+                results.Add(Unsafe.As<T>(component));
         }
     }
 
     /// <summary>
-    /// The component as a <typeparamref name="T"/>, or null. Code shared by every class that it is asked for tests
-    /// each component with the runtime's general helper, which climbs its class's ancestry on every miss; a sealed
-    /// class, as most components are, matches on its exact type alone, and searches up and down the tree ask for
-    /// them every frame.
+    /// Whether a class has no subclasses, so that a component is one exactly when its type is that class. Code shared
+    /// by every class asked for tests each component with the runtime's general helper, which climbs the component's
+    /// ancestry on every miss, and searches up and down the tree ask for sealed classes every frame.
     /// </summary>
-    private static T? As<T>(Component? component)
-        where T : class =>
-        !Exact<T>.IsSealed ? component as T
-        : component is not null && component.GetType() == typeof(T) ? Unsafe.As<T>(component)
-        : null;
-
     private static class Exact<T>
     {
         public static readonly bool IsSealed = typeof(T).IsSealed;

@@ -99,27 +99,30 @@ public sealed class UiRect : Transform
     public Vector2? ScreenCenter => Canvas?.WorldToScreen(WorldCenter);
 
     /// <summary>The screen pixels that the rectangle covers; null if no canvas shows it.</summary>
-    public Rect? ScreenArea
-    {
-        get
-        {
-            // The canvas, its view and this rectangle's place are found once for all four corners.
-            if (Canvas?.WorldToClip is not { } toClip)
-                return null;
+    public Rect? ScreenArea => ScreenAreaOn(Canvas);
 
-            var toWorld = WorldMatrix;
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (
-                var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One]
-            )
-            {
-                var world = Vector3.Transform(new Vector3(_area.Min + _area.Size * corner, 0f), toWorld);
-                if (UiCanvas.ToScreen(world, toClip) is not { } pixel)
-                    return null;
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-            }
-            return Rect.FromMinMax(min, max);
+    /// <summary>
+    /// As <see cref="ScreenArea"/>, on the canvas that the caller has already found as <see cref="Canvas"/>, which
+    /// is looked for up the whole tree.
+    /// </summary>
+    public Rect? ScreenAreaOn(UiCanvas? canvas)
+    {
+        // The canvas, its view and this rectangle's place are found once for all four corners.
+        if (canvas?.WorldToClip is not { } toClip)
+            return null;
+
+        var toWorld = WorldMatrix;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One]
+        )
+        {
+            var world = Vector3.Transform(new Vector3(_area.Min + _area.Size * corner, 0f), toWorld);
+            if (UiCanvas.ToScreen(world, toClip) is not { } pixel)
+                return null;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
+        return Rect.FromMinMax(min, max);
     }
 
     private Rect ParentArea => Parent is UiRect parent ? parent._area : default;

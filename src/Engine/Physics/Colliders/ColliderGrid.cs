@@ -149,7 +149,7 @@ internal sealed class ColliderGrid
 
     private sealed class Level(float cellSize)
     {
-        private readonly Dictionary<long, Cell> _cells = [];
+        private readonly CellTable _cells = new();
 
         // The keys that any cell has, on each axis: a search looks no further, however large its box.
         private (int X, int Y, int Z) _lowest = (int.MaxValue, int.MaxValue, int.MaxValue);
@@ -160,9 +160,9 @@ internal sealed class ColliderGrid
         public Cell CellAt(Vector3 point)
         {
             var (x, y, z) = KeyOf(point);
-            if (!_cells.TryGetValue(Packed(x, y, z), out var cell))
+            if (_cells.Find(Packed(x, y, z)) is not { } cell)
             {
-                _cells[Packed(x, y, z)] = cell = new Cell();
+                _cells.Add(Packed(x, y, z), cell = new Cell());
                 _lowest = (Math.Min(_lowest.X, x), Math.Min(_lowest.Y, y), Math.Min(_lowest.Z, z));
                 _highest = (Math.Max(_highest.X, x), Math.Max(_highest.Y, y), Math.Max(_highest.Z, z));
             }
@@ -183,7 +183,7 @@ internal sealed class ColliderGrid
 
             if ((long)(to.X - from.X + 1) * (to.Y - from.Y + 1) * (to.Z - from.Z + 1) >= _cells.Count)
             {
-                foreach (var cell in _cells.Values)
+                foreach (var cell in _cells.InOrder)
                     cell.Search(region, layers, found);
                 return;
             }
@@ -192,8 +192,7 @@ internal sealed class ColliderGrid
             for (var y = from.Y; y <= to.Y; y++)
             for (var z = from.Z; z <= to.Z; z++)
             {
-                if (_cells.TryGetValue(Packed(x, y, z), out var cell))
-                    cell.Search(region, layers, found);
+                _cells.Find(Packed(x, y, z))?.Search(region, layers, found);
             }
         }
 
@@ -206,5 +205,65 @@ internal sealed class ColliderGrid
 
         private int Index(float coordinate) =>
             (int)MathF.Floor(Math.Clamp(coordinate / cellSize, -1e6f, 1e6f));
+    }
+
+    /// <summary>
+    /// A level's cells by their packed keys, in a table of open slots, each key beside its cell: a search looks up
+    /// dozens of keys, and most steps search many times. Cells are never taken out.
+    /// </summary>
+    private sealed class CellTable
+    {
+        private Slot[] _slots = new Slot[16];
+
+        public int Count => InOrder.Count;
+
+        /// <summary>Every cell, in the order in which they were made.</summary>
+        public List<Cell> InOrder { get; } = [];
+
+        public Cell? Find(long key)
+        {
+            var mask = _slots.Length - 1;
+            for (var i = SlotOf(key, mask); ; i = (i + 1) & mask)
+            {
+                ref readonly var slot = ref _slots[i];
+                if (slot.Cell is null || slot.Key == key)
+                    return slot.Cell;
+            }
+        }
+
+        public void Add(long key, Cell cell)
+        {
+            // At most half full, so that a key that is missing soon meets an empty slot.
+            if ((InOrder.Count + 1) * 2 > _slots.Length)
+                Grow();
+            Place(key, cell);
+            InOrder.Add(cell);
+        }
+
+        private void Place(long key, Cell cell)
+        {
+            var mask = _slots.Length - 1;
+            var i = SlotOf(key, mask);
+            while (_slots[i].Cell is not null)
+                i = (i + 1) & mask;
+            _slots[i] = new Slot(key, cell);
+        }
+
+        private void Grow()
+        {
+            var slots = _slots;
+            _slots = new Slot[slots.Length * 2];
+            foreach (var slot in slots)
+            {
+                if (slot.Cell is { } cell)
+                    Place(slot.Key, cell);
+            }
+        }
+
+        /// <summary>Neighbouring keys differ in their low bits only: multiplying spreads them over the table.</summary>
+        private static int SlotOf(long key, int mask) =>
+            (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & mask;
+
+        private readonly record struct Slot(long Key, Cell? Cell);
     }
 }

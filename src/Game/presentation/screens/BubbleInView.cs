@@ -115,7 +115,11 @@ public sealed class BubbleInView : Component
     {
         var rect = Rect;
         var scale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
-        if (rect.ScreenArea is not { Width: > 0f, Height: > 0f } area || scale.X == 0f || scale.Y == 0f)
+        if (
+            rect.ScreenAreaOn(Canvas) is not { Width: > 0f, Height: > 0f } area
+            || scale.X == 0f
+            || scale.Y == 0f
+        )
             return null;
 
         var pixelsPerUnit = area.Size / rect.Area.Size;
