@@ -65,6 +65,7 @@ public sealed class Host : IDisposable
     public void Start()
     {
         StartTimeline.Reached("host starting");
+        CodeWarmer.Start();
         foreach (var hook in Game.BeforeFirstScene)
             Guarded.Run(hook);
         SceneSystem.Current.LoadFirst();

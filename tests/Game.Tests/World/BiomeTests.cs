@@ -149,6 +149,46 @@ public sealed class BiomeTests
     }
 
     [Fact]
+    public void WhatStandsOnARevealedBiomeWakesHiddenAMomentLaterAndShowsWhenItOpens()
+    {
+        Biome before = null!,
+            held = null!;
+        Sign sign = null!;
+        using var game = TestGame.WithSaves(scene =>
+        {
+            before = Place("Before");
+            held = Place("Held");
+            sign = held.environment.SceneObject.Child("Sign").Add(new Sign());
+            scene.Service(
+                new BiomesOpenConditionsService
+                {
+                    _enabled = true,
+                    _biomesStates = [new() { biome = held, biomesToOpen = [before] }],
+                }
+            );
+        });
+        game.Frames();
+
+        before.ForceOpenBiome();
+        game.Frames();
+        Assert.True(held.SceneObject.ActiveSelf);
+        Assert.False(sign.IsCreated);
+
+        game.Seconds(1.5f);
+        Assert.True(sign.IsCreated);
+        Assert.False(sign.IsActiveAndEnabled);
+
+        held.ForceOpenBiome();
+        Assert.True(sign.IsActiveAndEnabled);
+
+        static Biome Place(string name)
+        {
+            var root = new SceneObject(name);
+            return root.Add(new Biome { _environmentParent = root.Child("Environment").Transform });
+        }
+    }
+
+    [Fact]
     public void TheGateRattlesBelowItsLevelAndOpensForGoodAtIt()
     {
         using var meadow = new Meadow();
@@ -257,4 +297,6 @@ public sealed class BiomeTests
             return (price.Single().element.name, price.Single().count);
         }
     }
+
+    private sealed class Sign : Component;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Client;
 
 /// <summary>A price that is paid in parts: what each element requires, and how much of it has come in.</summary>
@@ -160,20 +162,28 @@ public sealed class CraftRecipe
         _requiredResources = Array.ConvertAll(otherRecipe.Entries, entry => entry.Clone());
 
     /// <summary>Becomes the sum of the recipes' prices, with nothing paid.</summary>
+    /// <remarks>
+    /// In plain loops: a fence merges its packs' prices in the frame in which its land opens, and the first run of
+    /// the generic enumerators took half a millisecond of it.
+    /// </remarks>
     public void MergeRecipes(List<CraftRecipe> recipes)
     {
-        RequiredResource[] merged = [];
-        foreach (var entry in recipes.SelectMany(recipe => recipe.Entries))
+        var merged = new List<RequiredResource>();
+        foreach (var recipe in recipes)
+        foreach (var entry in recipe.Entries)
         {
-            if (FindEntry(merged, entry.craftResource) is { } known)
+            if (FindEntry(CollectionsMarshal.AsSpan(merged), entry.craftResource) is { } known)
                 known.count += entry.count;
             else
-                merged = [.. merged, new RequiredResource(entry)];
+                merged.Add(new RequiredResource(entry));
         }
-        _requiredResources = merged;
+        _requiredResources = [.. merged];
     }
 
-    private static RequiredResource? FindEntry(RequiredResource[] entries, IInventoryElement? resource)
+    private static RequiredResource? FindEntry(
+        ReadOnlySpan<RequiredResource> entries,
+        IInventoryElement? resource
+    )
     {
         foreach (var entry in entries)
             if (entry.craftResource == resource)

@@ -70,6 +70,8 @@ public sealed class BiomesOpenConditionsService : Component, ISaveable
     /// <summary>One held biome, and those that it waits for.</summary>
     public sealed class BiomeState
     {
+        private const float EnvironmentWakesAfter = 1f;
+
         public Biome biome = null!;
         public Biome[] biomesToOpen = [];
 
@@ -101,8 +103,31 @@ public sealed class BiomesOpenConditionsService : Component, ISaveable
                 other.OnBiomeCompleted += () =>
                 {
                     if (awaited.Remove(other) && awaited.Count == 0)
-                        SetActive();
+                        Reveal();
                 };
+        }
+
+        /// <summary>
+        /// Shows the held biome. What stands on it wakes a moment later: closed, the biome hides it at its start, and
+        /// the frame that reveals it is the one in which the biome before it opens, which has enough to do.
+        /// </summary>
+        private void Reveal()
+        {
+            var environment = biome.environment.SceneObject;
+            bool shown = environment.ActiveSelf;
+            environment.SetActive(false);
+            SetActive();
+            if (shown)
+                biome.CallAfter(EnvironmentWakesAfter, () => WakeHidden(environment));
+        }
+
+        /// <summary>Creates what stands on a biome still closed, as its reveal did, and hides it again.</summary>
+        private void WakeHidden(SceneObject environment)
+        {
+            if (biome.BiomeOpened || environment.ActiveSelf)
+                return;
+            environment.SetActive(true);
+            environment.SetActive(false);
         }
     }
 

@@ -16,7 +16,10 @@ public sealed partial class ConnectableItemsPack
         /// <summary>Hides the items and takes over their prices; their triggers then lead to the pack's craftable.</summary>
         internal void Withhold()
         {
-            mergedRecipe.MergeRecipes(items.ConvertAll(item => item.craftable.recipe));
+            var recipes = new List<CraftRecipe>(items.Count);
+            foreach (var item in items)
+                recipes.Add(item.craftable.recipe);
+            mergedRecipe.MergeRecipes(recipes);
             foreach (var item in items)
             {
                 item.HideItem();
