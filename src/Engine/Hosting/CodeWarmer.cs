@@ -5,9 +5,10 @@ namespace Cobbleholm.Engine;
 
 /// <summary>
 /// Compiles ahead, on a worker thread while the first scene loads, the framework's lists over the engine's own value
-/// types. A published build carries its code compiled, but not these: the runtime compiles each of their methods at
-/// its first call, and the first building to be completed, which merges its voxels into one mesh and plays a tween
-/// sequence, paid some twenty of them, two milliseconds, inside its frame.
+/// types and the engine's tweens of numbers and vectors. A published build carries its code compiled, but not these:
+/// the runtime compiles each of their methods at its first call, and the first building to be completed, which
+/// merges its voxels into one mesh and plays a tween sequence, paid some twenty of them, two milliseconds, inside its
+/// frame.
 /// </summary>
 internal static class CodeWarmer
 {
@@ -29,6 +30,9 @@ internal static class CodeWarmer
             typeof(List<Color>),
             typeof(List<Color>.Enumerator),
             .. TweenSequence.StepLists,
+            typeof(ValueTween<float>),
+            typeof(ValueTween<Vector3>),
+            typeof(ValueTween<Quaternion>),
         ];
 
     /// <summary>Once a process: what it compiles stays compiled.</summary>

@@ -65,12 +65,13 @@ public sealed class Host : IDisposable
     public void Start()
     {
         StartTimeline.Reached("host starting");
-        CodeWarmer.Start();
         foreach (var hook in Game.BeforeFirstScene)
             Guarded.Run(hook);
         SceneSystem.Current.LoadFirst();
         foreach (var hook in Game.AfterFirstScene)
             Guarded.Run(hook);
+        // Beside the loading screen, which the first scene is, and not beside building it.
+        CodeWarmer.Start();
         StartTimeline.Reached("host started");
     }
 
