@@ -434,18 +434,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void A_copy_of_an_effect_plays_its_burst_in_room_borrowed_for_its_flight()
     {
-        var template = Template.Build(
-            "Chips",
-            root =>
-                root.Add(
-                    new ParticleEmitter
-                    {
-                        Burst = 12,
-                        Lifetime = 0.3f,
-                        DestroyWhenDone = true,
-                    }
-                )
-        );
+        var template = Chips();
         long PlayACopy()
         {
             var effect = template.Clone().Get<ParticleEmitter>()!;
@@ -464,18 +453,7 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void Copies_of_an_effect_drawn_one_after_another_draw_into_the_same_mesh()
     {
-        var template = Template.Build(
-            "Chips",
-            root =>
-                root.Add(
-                    new ParticleEmitter
-                    {
-                        Burst = 12,
-                        Lifetime = 0.3f,
-                        DestroyWhenDone = true,
-                    }
-                )
-        );
+        var template = Chips();
         (long Bytes, int Drawn) DrawACopy()
         {
             var effect = template.Clone().Get<ParticleEmitter>()!;
@@ -560,6 +538,21 @@ public sealed class DrawListTests : IDisposable
         cube.Transform.Position = position;
         return cube.Add(new MeshRenderer { Mesh = _cube, Material = material });
     }
+
+    /// <summary>An effect as a hit makes one: a burst of twelve chips, destroyed once they have flown.</summary>
+    private static SceneObject Chips() =>
+        Template.Build(
+            "Chips",
+            root =>
+                root.Add(
+                    new ParticleEmitter
+                    {
+                        Burst = 12,
+                        Lifetime = 0.3f,
+                        DestroyWhenDone = true,
+                    }
+                )
+        );
 
     private static Mesh Painted(Color color) => new Mesh("Painted").AddBox(Vector3.Zero, Vector3.One, color);
 
