@@ -540,7 +540,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     /// <summary>An effect as a hit makes one: a burst of twelve chips, destroyed once they have flown.</summary>
-    private static SceneObject Chips() =>
+    private static ParticleEmitter Chips() =>
         Template.Build(
             "Chips",
             root =>
