@@ -70,10 +70,19 @@ public sealed class TextureTests
         Assert.False(painted.IsPainted);
     }
 
-    /// <summary>A film paints picture after picture: each takes the memory that one of its size let go of, cleared. The size is one that no other test uses.</summary>
+    /// <summary>
+    /// A film paints picture after picture: each takes the memory that one of its size let go of, cleared, however
+    /// many pictures of other sizes went before it. The sizes are ones that no other test uses.
+    /// </summary>
     [Fact]
     public void APictureThatLetsGoOfItsPixelsLeavesThemClearedToTheNextOfItsSize()
     {
+        for (var i = 0; i < 12; i++)
+        {
+            var before = new Texture(5 + i, 11, _ => { });
+            _ = before.Bytes;
+            before.Forget();
+        }
         var shown = new Texture(3, 7, picture => picture.Pixels.Fill(Pixel.From(Color.Red)));
         var memory = shown.Bytes;
         shown.Forget();

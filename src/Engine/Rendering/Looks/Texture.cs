@@ -119,10 +119,12 @@ public class Texture(int width, int height)
         Forgotten?.Invoke(this);
         if (bytes is null)
             return;
+        // The newest is the likeliest size to be painted next: with the spares full, the oldest goes.
         lock (Spare)
         {
-            if (Spare.Count < SpareKept)
-                Spare.Add(bytes);
+            if (Spare.Count == SpareKept)
+                Spare.RemoveAt(0);
+            Spare.Add(bytes);
         }
     }
 
