@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Cobbleholm.Engine.Tests;
 
 public sealed class CollectionTests
@@ -24,27 +26,52 @@ public sealed class CollectionTests
         var work = new SceneObject("Work").Add(new Work());
         host.Frames();
 
-        var collections = GC.CollectionCount(0);
-        work.During = () =>
+        OnlyTheHostCollecting(() =>
         {
-            Allocate(Host.YoungGenerationStep);
-            Thread.Sleep(Host.LongFrame);
-        };
-        host.Frames();
-        Assert.Equal(collections, GC.CollectionCount(0));
-        work.During = null;
-        host.Frames();
-        Assert.True(GC.CollectionCount(0) > collections);
+            work.During = () =>
+            {
+                Allocate(Host.YoungGenerationStep);
+                Thread.Sleep(Host.LongFrame);
+            };
+            host.Frames();
+            Assert.False(Collected());
+            work.During = null;
+            host.Frames();
+            Assert.True(Collected());
+        });
 
-        collections = GC.CollectionCount(0);
-        work.During = () =>
+        OnlyTheHostCollecting(() =>
         {
-            Allocate(2 * Host.YoungGenerationStep);
-            Thread.Sleep(Host.LongFrame);
-        };
-        host.Frames();
-        Assert.True(GC.CollectionCount(0) > collections);
+            work.During = () =>
+            {
+                Allocate(2 * Host.YoungGenerationStep);
+                Thread.Sleep(Host.LongFrame);
+            };
+            host.Frames();
+            Assert.True(Collected());
+        });
     }
+
+    /// <summary>
+    /// Runs a check in a stretch where the runtime collects nothing of itself, as it may well do within a step
+    /// where its young generation is small, which would hide whether the host held back.
+    /// </summary>
+    private static void OnlyTheHostCollecting(Action check)
+    {
+        Assert.True(GC.TryStartNoGCRegion(32 << 20));
+        try
+        {
+            check();
+        }
+        finally
+        {
+            if (!Collected())
+                GC.EndNoGCRegion();
+        }
+    }
+
+    /// <summary>Whether a collection has ended the stretch without collections.</summary>
+    private static bool Collected() => GCSettings.LatencyMode != GCLatencyMode.NoGCRegion;
 
     /// <summary>Small pieces, as a game's objects are, none large enough to skip the young generation.</summary>
     private void Allocate(long bytes)
