@@ -217,6 +217,32 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Whether_his_goods_lie_about_he_learns_without_making_anything()
+    {
+        Open();
+        var pumpkins = Scenes
+            .FindAll<PickUpItemTweakable>()
+            .FindAll(item => item.Transform.Parent?.Name == "Patch");
+        var pile = Seller.AvailableCargos[0];
+        bool Asked(out long bytes)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var found = pile.HasAvailableTargets;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            return found;
+        }
+        Asked(out _);
+
+        Assert.True(Asked(out var bytes));
+        pumpkins.ForEach(pumpkin => pumpkin.SetInteractive(false));
+        Assert.False(Asked(out var noneBytes));
+        pumpkins[2].SetInteractive(true);
+        Assert.True(Asked(out _));
+        // He asks every frame that he stands with a pile sold out: the sorted search made 400 bytes each time.
+        Assert.Equal((0L, 0L), (bytes, noneBytes));
+    }
+
+    [Fact]
     public void A_pile_with_room_for_one_keeps_its_seller_at_the_till()
     {
         _shop.SetInputCapacity(1);

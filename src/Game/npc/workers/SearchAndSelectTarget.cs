@@ -4,8 +4,15 @@ namespace Client.NPC;
 /// Picks the first candidate of a search. A reserving selector takes only what no other reserving selector of the
 /// same target type holds, and holds what it takes until it selects again.
 /// </summary>
-public sealed class SearchAndSelectTarget<T>(Func<IEnumerable<T>?> searchFunction, bool useSharedTargets)
-    : ISelectTargetGo
+/// <param name="anyFound">
+/// For a selector that reserves nothing: whether the search would find any, answered without searching. It must agree
+/// with the search.
+/// </param>
+public sealed class SearchAndSelectTarget<T>(
+    Func<IEnumerable<T>?> searchFunction,
+    bool useSharedTargets,
+    Func<bool>? anyFound = null
+) : ISelectTargetGo
     where T : Component
 {
     // One list per target type, for the whole run: a holder destroyed without selecting again keeps its target.
@@ -23,6 +30,9 @@ public sealed class SearchAndSelectTarget<T>(Func<IEnumerable<T>?> searchFunctio
 
     public bool HasAvailableTarget()
     {
+        if (!_useSharedTargets && anyFound is not null)
+            return anyFound();
+
         var found = _searchFunction();
         if (!_useSharedTargets)
             return found?.Any() == true;

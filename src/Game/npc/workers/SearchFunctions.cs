@@ -36,15 +36,42 @@ public static class SearchFunctions
         SceneObject host,
         IInventoryElement neededResource
     ) =>
-        Deferred(() => World.actualWorld?.pickUpItems ?? PickUpItemTweakable.AllAvailableItems)
-            .Where(item =>
-                item != null
-                && !item.isTaked
-                && ReferenceEquals(item.resourceType, neededResource)
-                && item.SceneObject.ActiveInHierarchy
-                && !item.notBuilded
-            )
+        Deferred(() => PickableItems)
+            .Where(item => IsPickable(item, neededResource))
             .OrderBy(item => DistanceFrom(host, item));
+
+    /// <summary>Whether <see cref="SearchAllClosestMineResource"/> would find any, without sorting what it finds.</summary>
+    /// <remarks>A seller with a pile sold out asks every frame while he stands: the search made 400 bytes each time.</remarks>
+    public static bool AnyMineResource(IInventoryElement neededResource)
+    {
+        foreach (var resource in World.actualWorld?.mineResources ?? [])
+        {
+            if (IsMinable(resource, neededResource))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether <see cref="SearchAllClosestPickableItems"/> would find any, without sorting what it finds.</summary>
+    public static bool AnyPickableItem(IInventoryElement neededResource)
+    {
+        foreach (var item in PickableItems)
+        {
+            if (IsPickable(item, neededResource))
+                return true;
+        }
+        return false;
+    }
+
+    private static List<PickUpItemTweakable> PickableItems =>
+        World.actualWorld?.pickUpItems ?? PickUpItemTweakable.AllAvailableItems;
+
+    private static bool IsPickable(PickUpItemTweakable? item, IInventoryElement neededResource) =>
+        item != null
+        && !item.isTaked
+        && ReferenceEquals(item.resourceType, neededResource)
+        && item.SceneObject.ActiveInHierarchy
+        && !item.notBuilded;
 
     public static IEnumerable<T> SearchAllClosestObjects<T>(SceneObject host)
         where T : Component =>

@@ -117,7 +117,8 @@ public sealed partial class Seller : Component, IMineHostGetResource
                 sell.farmType = FarmType.PickUp;
                 sell.selectTarget = new SearchAndSelectTarget<PickUpItemTweakable>(
                     () => SearchFunctions.SearchAllClosestPickableItems(SceneObject, element),
-                    useSharedTargets: false
+                    useSharedTargets: false,
+                    () => SearchFunctions.AnyPickableItem(element)
                 );
             }
             else if (_fishingObjects.Any(item => ReferenceEquals(item, element)))
@@ -133,7 +134,8 @@ public sealed partial class Seller : Component, IMineHostGetResource
                 sell.farmType = FarmType.Mine;
                 sell.selectTarget = new SearchAndSelectTarget<MineResource>(
                     () => SearchFunctions.SearchAllClosestMineResource(SceneObject, element),
-                    useSharedTargets: false
+                    useSharedTargets: false,
+                    () => SearchFunctions.AnyMineResource(element)
                 );
             }
             _availableCargos.Add(sell);
