@@ -152,8 +152,19 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <remarks>Two small counts, which fit beside the object's flags: a copy costs no more for them.</remarks>
     internal (ushort Triggers, ushort Collisions) Hearers { get; private set; }
 
+    /// <summary>
+    /// Grows whenever any object anywhere gains or loses a component or a parent: what is worked out from the shape
+    /// of the tree, such as which canvas shows a rectangle, holds for as long as it stays the same.
+    /// </summary>
+    public static long TreeRevision => Interlocked.Read(ref _treeRevision);
+
+    private static long _treeRevision = 1;
+
+    internal static void ReshapeTree() => Interlocked.Increment(ref _treeRevision);
+
     internal void Attach(Component component)
     {
+        ReshapeTree();
         component.SceneObject = this;
         _others = [.. _others, component];
         CountHearer(component, 1);
@@ -162,6 +173,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <summary>Gives a copy the copies of its original's components, in their order.</summary>
     internal void AttachCopies(Component[] others)
     {
+        ReshapeTree();
         foreach (var component in others)
         {
             component.SceneObject = this;
@@ -176,6 +188,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         if (index < 0)
             return;
 
+        ReshapeTree();
         _others = [.. _others.AsSpan(0, index), .. _others.AsSpan(index + 1)];
         CountHearer(component, -1);
     }

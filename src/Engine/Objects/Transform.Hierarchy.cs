@@ -117,6 +117,7 @@ public partial class Transform : IMembers<Transform>
 
     internal void Link(Transform? parent, Scene scene)
     {
+        SceneObject.ReshapeTree();
         Parent = parent;
         if (parent is null)
             scene.AddRoot(this);
@@ -135,6 +136,7 @@ public partial class Transform : IMembers<Transform>
         var index = Siblings.LastIndexOf(this);
         if (index >= 0)
             Siblings.RemoveAt(index);
+        SceneObject.ReshapeTree();
     }
 
     private void ChildrenChanged() => SceneObject.Raise(Callback.ChildrenChanged);

@@ -61,7 +61,11 @@ public partial class Transform : Component
 
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get
+        {
+            Refresh();
+            return _world.Translation;
+        }
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
@@ -228,6 +232,9 @@ public partial class Transform : Component
         private readonly Vector3 _y = new(matrix.M21, matrix.M22, matrix.M23);
         private readonly Vector3 _z = new(matrix.M31, matrix.M32, matrix.M33);
         private readonly Vector3 _at = matrix.Translation;
+
+        /// <summary>Read without the whole matrix: most ask only where it is.</summary>
+        public Vector3 Translation => _at;
 
         public Matrix4x4 Matrix =>
             new(_x.X, _x.Y, _x.Z, 0f, _y.X, _y.Y, _y.Z, 0f, _z.X, _z.Y, _z.Z, 0f, _at.X, _at.Y, _at.Z, 1f);

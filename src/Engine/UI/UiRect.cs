@@ -26,6 +26,10 @@ public sealed class UiRect : Transform
 
     internal bool _awaitsLayout;
 
+    /// <summary>The canvas that showed it when the tree was last of <see cref="_canvasRevision"/>.</summary>
+    private UiCanvas? _canvas;
+    private long _canvasRevision;
+
     /// <summary>The lower left anchor, as a share of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -93,7 +97,17 @@ public sealed class UiRect : Transform
     public Vector3 WorldCenter => TransformPoint(new Vector3(_area.Center, 0f));
 
     /// <summary>The outermost canvas on or above this object: the one that shows it.</summary>
-    public UiCanvas? Canvas => UiCanvas.RootOf(this);
+    /// <remarks>Looked for up the whole tree again only once the tree has changed: many ask it every frame.</remarks>
+    public UiCanvas? Canvas
+    {
+        get
+        {
+            var revision = SceneObject.TreeRevision;
+            if (_canvasRevision != revision)
+                (_canvas, _canvasRevision) = (UiCanvas.RootOf(this), revision);
+            return _canvas;
+        }
+    }
 
     /// <summary>Where the middle is on screen, in pixels from the bottom left; null if no canvas shows it.</summary>
     public Vector2? ScreenCenter => Canvas?.WorldToScreen(WorldCenter);

@@ -14,7 +14,7 @@ public sealed class World : Component
     internal float _ambientVolume = 0.15f;
 
     private MineResource[]? _mineResources;
-    private ShopBase[]? _shops;
+    private ShopBase[]? _everyShop;
     private UserData? _userData;
 
     public enum StageType
@@ -32,8 +32,17 @@ public sealed class World : Component
     public MineResource[] mineResources =>
         _mineResources ??= GetAllInChildren<MineResource>(includeInactive: true);
 
-    /// <summary>The active shops under the world, searched anew at every call.</summary>
-    public ShopBase[] shops => _shops = GetAllInChildren<ShopBase>();
+    /// <summary>The active shops under the world, in the order of its tree.</summary>
+    /// <remarks>
+    /// Every stall is built with the world and only switched on and off afterwards, as the lands that bring them
+    /// open: they are searched once, inactive ones included, and sifted at each call.
+    /// </remarks>
+    public ShopBase[] shops =>
+        [
+            .. (_everyShop ??= GetAllInChildren<ShopBase>(includeInactive: true)).Where(shop =>
+                !shop.IsDestroyed && shop.SceneObject.ActiveInHierarchy
+            ),
+        ];
 
     public VoxelStructure[] structures { get; private set; } = [];
 

@@ -43,6 +43,27 @@ public sealed class UiLayoutTests : UiFixture
         Near(before, rect.ScreenCenter);
     }
 
+    /// <summary>The canvas found is kept until the tree changes: each is asked just before a change and just after.</summary>
+    [Fact]
+    public void TheCanvasThatShowsARectangleFollowsEveryChangeOfTheTree()
+    {
+        var inner = Add(new UiImage()).SceneObject.Add<UiCanvas>();
+        var rect = Add(new UiImage(), inner).Rect;
+        var (other, outer) = (UiRect.Create("Other").SceneObject.Add<UiCanvas>(), UiRect.Create("Outer"));
+        other.Transform.SetParent(outer);
+
+        Assert.Same(Canvas, rect.Canvas);
+        rect.SetParent(other.Transform);
+        Assert.Same(other, rect.Canvas);
+        var outermost = outer.SceneObject.Add<UiCanvas>();
+        Assert.Same(outermost, rect.Canvas);
+        outermost.DestroyComponentNow();
+        Assert.Same(other, rect.Canvas);
+        rect.SetParent(null);
+        Assert.Null(rect.Canvas);
+        Assert.Same(Canvas, rect.Clone(inner.Transform).Canvas);
+    }
+
     [Fact]
     public void AStackFitsItsActiveChildrenInSiblingOrder()
     {

@@ -36,6 +36,10 @@ public sealed class BubbleInView : Component
     private UIGame? _hud;
     private bool _isTracked;
 
+    /// <summary>The health bar that it shows, if it is one, as the tree stood at <see cref="_healthBarRevision"/>.</summary>
+    private UiWorldHealthBar? _healthBar;
+    private long _healthBarRevision;
+
     private UIGame? Hud => _hud ??= UIManager.GetModule<UIGame>();
 
     private UiRect Rect => (UiRect)Transform;
@@ -49,6 +53,18 @@ public sealed class BubbleInView : Component
     internal bool IsShown { get; private set; }
 
     internal UiCanvas? Canvas { get; private set; }
+
+    /// <summary>The health bar on or above it, looked for again only once the tree has changed.</summary>
+    internal UiWorldHealthBar? HealthBar
+    {
+        get
+        {
+            var revision = Cobbleholm.Engine.SceneObject.TreeRevision;
+            if (_healthBarRevision != revision)
+                (_healthBar, _healthBarRevision) = (GetInParents<UiWorldHealthBar>(), revision);
+            return _healthBar;
+        }
+    }
 
     protected override void OnCreate() => _rest = Rect.AnchoredPosition;
 

@@ -107,7 +107,7 @@ public sealed class UIGame : UIScreen
 
     /// <summary>What only tells, with no button to tap; health bars are left out, as a fight wants them seen.</summary>
     private static bool IsCount(BubbleInView bubble) =>
-        bubble.GetInChildren<UiButton>() is null && bubble.GetInParents<UiWorldHealthBar>() is null;
+        bubble.GetInChildren<UiButton>() is null && bubble.HealthBar is null;
 
     /// <summary>
     /// How many pixels a bubble rises to keep off the hero's face: one that hangs down over his head stands on top
@@ -125,7 +125,7 @@ public sealed class UIGame : UIScreen
             lift = offFace > 0f && offFace <= area.Height ? offFace : 0f;
         }
         // Another's health bar stands on his, as both show in a fight; a control stays where it can be reached.
-        if (_hero is null || bubble.GetInParents<UiWorldHealthBar>() is null)
+        if (_hero is null || bubble.HealthBar is null)
             return lift;
         bool isHis = bubble.Transform.IsUnder(_hero);
         foreach (var other in _bubbles)

@@ -1,0 +1,40 @@
+using Cobbleholm.Content;
+
+namespace Cobbleholm.Game.Tests;
+
+/// <summary>Two stalls, one of them on a land that is still closed.</summary>
+public sealed class WorldShopsTests : IDisposable
+{
+    private readonly Yard _yard;
+    private ShopBase _open = null!;
+    private ShopBase _later = null!;
+    private SceneObject _land = null!;
+
+    public WorldShopsTests() =>
+        _yard = new Yard(island =>
+        {
+            island.Add(new World());
+            _land = island.Child("Land");
+            _land.SetActive(false);
+            _later = Shops.Place(_land, new Site(new(-6f, Yard.Ground, 8f)), HarbourTrade.Coral);
+            _open = Shops.Place(island, new Site(new(6f, Yard.Ground, 8f)), MarketTrade.Pumpkins);
+        });
+
+    public void Dispose() => _yard.Dispose();
+
+    [Fact]
+    public void The_world_lists_the_shops_that_stand_switched_on_as_lands_open_and_shops_go()
+    {
+        var world = World.actualWorld!;
+        Assert.Equal([_open], world.shops);
+
+        _land.SetActive(true);
+        Assert.Equal([_later, _open], world.shops);
+
+        _open.SceneObject.SetActive(false);
+        Assert.Equal([_later], world.shops);
+
+        _later.SceneObject.DestroyNow();
+        Assert.Empty(world.shops);
+    }
+}
