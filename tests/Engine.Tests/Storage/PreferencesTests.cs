@@ -1,8 +1,13 @@
+using System.Diagnostics;
+
 namespace Cobbleholm.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+
+    /// <summary>How long a write off the frame may take to land: a disk sync on a busy machine may take seconds.</summary>
+    private static readonly TimeSpan DiskWait = TimeSpan.FromSeconds(30);
 
     private string SaveFile => Path.Combine(_folder, PreferenceFile.Name);
 
@@ -247,7 +252,7 @@ public sealed class PreferencesTests : IDisposable
             Preferences.Flush();
         }
         // No quit comes to write what was left: the frames alone must get the last values to the disk.
-        for (var frame = 0; frame < 600 && !Equals(Written("coins"), 5); frame++)
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < DiskWait && !Equals(Written("coins"), 5); )
         {
             Thread.Sleep(5);
             game.Frames();
@@ -257,8 +262,28 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(game.TakeErrors());
     }
 
-    private object? Written(string key) =>
-        File.Exists(SaveFile) ? new PreferenceFile(_folder).Load().GetValueOrDefault(key) : null;
+    /// <summary>
+    /// The value in the save file as it stands, read from a copy: a write on its way moves the file to the backup
+    /// and the new one into its place, and a file read there that is gone between the two would count as damaged and
+    /// be set aside.
+    /// </summary>
+    private object? Written(string key)
+    {
+        var copy = Directory.CreateTempSubdirectory("cobbleholm-").FullName;
+        try
+        {
+            File.Copy(SaveFile, Path.Combine(copy, PreferenceFile.Name));
+            return new PreferenceFile(copy).Load().GetValueOrDefault(key);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
 
     [Fact]
     public void AWriteThatFailsOffTheFrameIsReportedWhilePlayGoesOn()
@@ -279,7 +304,7 @@ public sealed class PreferencesTests : IDisposable
             Preferences.Flush();
             var errors = game.TakeErrors();
             // The write is on its way on another thread: play a frame at a time until it has been heard of.
-            for (var frame = 0; errors.Length == 0 && frame < 600; frame++)
+            for (var waited = Stopwatch.StartNew(); errors.Length == 0 && waited.Elapsed < DiskWait; )
             {
                 Thread.Sleep(5);
                 game.Frames();
