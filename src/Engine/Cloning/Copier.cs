@@ -83,7 +83,9 @@ internal sealed class Copier
         // Its lists made once, at the original's sizes.
         var components = original.Components;
         var count = components.Count - 1 + (added is null ? 0 : 1);
-        if (count > 0)
+        if (count == 1)
+            copy.Attach(added ?? MakeComponent(components[1]));
+        else if (count > 1)
         {
             var others = new Component[count];
             for (var i = 0; i < components.Count - 1; i++)

@@ -11,7 +11,7 @@ public abstract partial class Component : EngineObject
     // Run-time state, in one byte: a clone has dozens of components, and each flag of its own would pad the object.
     private Flags _flags;
 
-    protected Component() => Class = ComponentClass.MakingOne(GetType());
+    protected Component() => ComponentClass.MakingOne(GetType());
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -56,7 +56,8 @@ public abstract partial class Component : EngineObject
         private set => Set(Flags.Created, value);
     }
 
-    internal ComponentClass Class { get; }
+    /// <remarks>Looked up rather than kept: a clone has dozens of components, and few of them are ever asked.</remarks>
+    internal ComponentClass Class => ComponentClass.Of(GetType());
 
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     internal bool IsOn

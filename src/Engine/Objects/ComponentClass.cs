@@ -51,13 +51,8 @@ internal sealed class ComponentClass
     public static ComponentClass Of(Type type) =>
         Known.GetOrAdd(type, static type => new ComponentClass(type));
 
-    /// <summary>Known by a component of exactly this class as it is made.</summary>
-    public static ComponentClass MakingOne(Type type)
-    {
-        var known = Of(type);
-        Interlocked.Increment(ref known._made);
-        return known;
-    }
+    /// <summary>Counts a component of exactly this class as it is made.</summary>
+    public static void MakingOne(Type type) => Interlocked.Increment(ref Of(type)._made);
 
     /// <summary>The classes of which components were made in this process, with how many of each.</summary>
     public static Dictionary<Type, long> MadeSoFar() =>

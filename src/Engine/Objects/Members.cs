@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>What an owner lists, read through a <see cref="ReadOnlyList{T}"/>.</summary>
@@ -10,28 +13,39 @@ internal interface IMembers<out T>
 
 /// <summary>
 /// A list kept inside its owner, with no object of its own: a clone makes one for each of its objects, and made at
-/// the size it is asked for, it holds no spare room. Never copy it out of its field.
+/// the size it is asked for, it holds no spare room. A lone member, as the one child of most parents in a figure or
+/// a pick-up, is kept without an array until a second comes. Never copy it out of its field.
 /// </summary>
 internal struct Members<T>
     where T : class
 {
     private const int FirstRoom = 4;
 
-    private T[]? _items;
+    /// <summary>Nothing, the lone member, or an array of members and room.</summary>
+    private object? _items;
     private int _count;
 
     public readonly int Count => _count;
 
     public readonly T this[int index] =>
-        (uint)index < (uint)_count ? _items![index] : throw new ArgumentOutOfRangeException(nameof(index));
+        (uint)index < (uint)_count ? AsSpan()[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    public readonly ReadOnlySpan<T> AsSpan() => new(_items, 0, _count);
+    public readonly ReadOnlySpan<T> AsSpan() =>
+        _items switch
+        {
+            null => default,
+            T[] many => new(many, 0, _count),
+            _ => MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, T>(ref Unsafe.AsRef(in _items)), 1),
+        };
 
     /// <summary>Makes room for as many in all as are known to come.</summary>
     public void Expect(int count)
     {
-        if (count > (_items?.Length ?? 0))
-            Array.Resize(ref _items, count);
+        if (count <= Room || (count == 1 && _items is null))
+            return;
+        var room = new T[count];
+        AsSpan().CopyTo(room);
+        _items = room;
     }
 
     public void Add(T item) => Insert(_count, item);
@@ -40,17 +54,44 @@ internal struct Members<T>
     {
         if ((uint)index > (uint)_count)
             throw new ArgumentOutOfRangeException(nameof(index));
-        if (_count == (_items?.Length ?? 0))
-            Array.Resize(ref _items, Math.Max(FirstRoom, _count * 2));
-        Array.Copy(_items!, index, _items!, index + 1, _count - index);
-        _items![index] = item;
+        if (_items is null)
+        {
+            (_items, _count) = (item, 1);
+            return;
+        }
+        if (_count == Room)
+        {
+            var room = new T[Math.Max(FirstRoom, _count * 2)];
+            AsSpan().CopyTo(room);
+            _items = room;
+        }
+        var items = (T[])_items;
+        Array.Copy(items, index, items, index + 1, _count - index);
+        items[index] = item;
         _count++;
     }
 
-    public readonly int IndexOf(T item) => _count == 0 ? -1 : Array.IndexOf(_items!, item, 0, _count);
+    public readonly int IndexOf(T item)
+    {
+        var items = AsSpan();
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (ReferenceEquals(items[i], item))
+                return i;
+        }
+        return -1;
+    }
 
-    public readonly int LastIndexOf(T item) =>
-        _count == 0 ? -1 : Array.LastIndexOf(_items!, item, _count - 1, _count);
+    public readonly int LastIndexOf(T item)
+    {
+        var items = AsSpan();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(items[i], item))
+                return i;
+        }
+        return -1;
+    }
 
     public bool Remove(T item)
     {
@@ -66,7 +107,21 @@ internal struct Members<T>
         if ((uint)index >= (uint)_count)
             throw new ArgumentOutOfRangeException(nameof(index));
         _count--;
-        Array.Copy(_items!, index + 1, _items!, index, _count - index);
-        _items![_count] = null!;
+        if (_items is not T[] items)
+        {
+            _items = null;
+            return;
+        }
+        Array.Copy(items, index + 1, items, index, _count - index);
+        items[_count] = null!;
     }
+
+    /// <summary>How many it holds before it must make room; a lone member fills what it has.</summary>
+    private readonly int Room =>
+        _items switch
+        {
+            null => 0,
+            T[] many => many.Length,
+            _ => 1,
+        };
 }

@@ -10,13 +10,13 @@ public sealed partial class SceneObject
         where T : class
     {
         if (!Exact<T>.IsSealed)
-            return Transform as T ?? FirstOf<T>(_others);
+            return Transform as T ?? FirstOf<T>(OtherComponents);
 
         // Of a sealed class, as most components are, the exact type is compared, found once for the whole search.
         var type = typeof(T);
         if (Transform is { } own && own.GetType() == type)
             return Unsafe.As<T>(own);
-        foreach (var component in _others)
+        foreach (var component in OtherComponents)
         {
             if (component.GetType() == type)
                 return Unsafe.As<T>(component);
@@ -24,7 +24,7 @@ public sealed partial class SceneObject
         return null;
     }
 
-    private static T? FirstOf<T>(Component[] components)
+    private static T? FirstOf<T>(ReadOnlySpan<Component> components)
         where T : class
     {
         foreach (var component in components)
@@ -98,7 +98,7 @@ public sealed partial class SceneObject
         {
             if (Transform is T transform)
                 results.Add(transform);
-            foreach (var component in _others)
+            foreach (var component in OtherComponents)
             {
                 if (component is T found)
                     results.Add(found);
@@ -109,7 +109,7 @@ public sealed partial class SceneObject
         var type = typeof(T);
         if (Transform is { } own && own.GetType() == type)
             results.Add(Unsafe.As<T>(own));
-        foreach (var component in _others)
+        foreach (var component in OtherComponents)
         {
             if (component.GetType() == type)
                 results.Add(Unsafe.As<T>(component));

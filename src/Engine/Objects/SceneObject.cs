@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>A named node of a scene or template: a transform and the components on it.</summary>
@@ -9,9 +12,10 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, string> CloneNames =
     [];
 
-    // Those after its transform, in an array of just their number: most objects of a figure have nothing else, and
-    // then no array at all; adding or removing one makes a new array, which happens far less often than a clone.
-    private Component[] _others = [];
+    // Those after its transform: none, the one alone, or an array of just their number. Most objects of a figure
+    // have nothing else, and most others one, as an effect, a speaker or the view of a pick-up: then no array at all.
+    // Adding or removing one makes a new array, which happens far less often than a clone.
+    private object? _others;
 
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
@@ -63,10 +67,16 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     /// <summary>Its components in the order they were added, the transform first.</summary>
     public ReadOnlyList<Component> Components => new(this);
 
-    int IMembers<Component>.MemberCount => 1 + _others.Length;
+    int IMembers<Component>.MemberCount => 1 + OtherComponents.Length;
 
     /// <summary>Its components after its transform, for the engine's walks that do not change them.</summary>
-    internal ReadOnlySpan<Component> OtherComponents => _others;
+    internal ReadOnlySpan<Component> OtherComponents =>
+        _others switch
+        {
+            null => default,
+            Component[] many => many,
+            _ => MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, Component>(ref _others), 1),
+        };
 
     /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
     internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
@@ -80,7 +90,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
 
     public bool HasTag(string tag) => Tag == tag;
 
-    Component IMembers<Component>.MemberAt(int index) => index == 0 ? Transform : _others[index - 1];
+    Component IMembers<Component>.MemberAt(int index) => index == 0 ? Transform : OtherComponents[index - 1];
 
     /// <summary>Makes a child on the same layer.</summary>
     public SceneObject Child(string name, Vector3 at = default) =>
@@ -166,11 +176,11 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         ReshapeTree();
         component.SceneObject = this;
-        _others = [.. _others, component];
+        _others = _others is null ? component : (Component[])[.. OtherComponents, component];
         CountHearer(component, 1);
     }
 
-    /// <summary>Gives a copy the copies of its original's components, in their order.</summary>
+    /// <summary>Gives a copy the copies of its original's components, in their order: two or more.</summary>
     internal void AttachCopies(Component[] others)
     {
         ReshapeTree();
@@ -184,12 +194,18 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
 
     internal void Remove(Component component)
     {
-        var index = Array.IndexOf(_others, component);
+        var others = OtherComponents;
+        var index = others.IndexOf(component);
         if (index < 0)
             return;
 
         ReshapeTree();
-        _others = [.. _others.AsSpan(0, index), .. _others.AsSpan(index + 1)];
+        _others = others.Length switch
+        {
+            1 => null,
+            2 => others[1 - index],
+            _ => (Component[])[.. others[..index], .. others[(index + 1)..]],
+        };
         CountHearer(component, -1);
     }
 
@@ -228,9 +244,9 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         if (Transform is { IsCreated: true, IsDestroyed: false })
             Transform.Raise(callback);
         // By index, as a callback may add a component.
-        for (var i = 0; i < _others.Length; i++)
+        for (var i = 0; i < OtherComponents.Length; i++)
         {
-            if (_others[i] is { IsCreated: true, IsDestroyed: false } component)
+            if (OtherComponents[i] is { IsCreated: true, IsDestroyed: false } component)
                 component.Raise(callback);
         }
     }
@@ -256,7 +272,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         if (IsRunning != wasRunning)
         {
             changed.Add(Transform);
-            changed.AddRange(_others);
+            changed.AddRange(OtherComponents);
         }
         foreach (var child in Transform.ChildSpan)
             child.SceneObject.Inherit(scene, active, changed);
@@ -266,7 +282,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         MarkDestroyed();
         Transform.MarkDestroyed();
-        foreach (var component in _others)
+        foreach (var component in OtherComponents)
             component.MarkDestroyed();
         foreach (var child in Transform.ChildSpan)
             child.SceneObject.MarkTreeDestroyed();

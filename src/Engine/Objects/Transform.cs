@@ -7,8 +7,9 @@ public partial class Transform : Component
     [Setting]
     private LocalPose _local = new() { Rotation = Quaternion.Identity, Scale = Vector3.One };
 
+    // Its turn in the world is not kept beside its placement: worked out from the turns above it when asked, it
+    // spares every transform of a clone 16 bytes.
     private Placement _world;
-    private Quaternion _worldRotation;
 
     // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
     private object? _watchers;
@@ -71,11 +72,7 @@ public partial class Transform : Component
 
     public Quaternion Rotation
     {
-        get
-        {
-            Refresh();
-            return _worldRotation;
-        }
+        get => Parent is null ? _local.Rotation : Parent.Rotation * _local.Rotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -215,12 +212,8 @@ public partial class Transform : Component
             return;
 
         var matrix = Matrix4x4.Compose(LocalPosition, _local.Rotation, _local.Scale);
-        _worldRotation = _local.Rotation;
         if (Parent is not null)
-        {
             matrix *= Parent.WorldMatrix;
-            _worldRotation = Parent._worldRotation * _local.Rotation;
-        }
         _world = new Placement(matrix);
         IsStale = false;
     }

@@ -66,10 +66,11 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // The object, its transform, the array of its one other component and the renderer come to 384 bytes (496
-        // with lists, names and routine lists of their own); the renderer shares its materials, and the one watcher of
-        // the transform needs no list.
-        Assert.InRange(bytes, 0, 384);
+        // The object, its transform and the renderer come to 320 bytes (496 with lists, names and routine lists of
+        // their own, 384 with an array for its one other component, each component keeping its class and the
+        // transform its turn in the world); the renderer shares its materials, and the one watcher of the transform
+        // needs no list.
+        Assert.InRange(bytes, 0, 320);
     }
 
     [Fact]
@@ -89,9 +90,10 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // An object of 72 bytes, its transform of 184 and the array of 32 that lists its one child: no list objects,
-        // no names or routine lists of their own, no array for a transform alone, and no room to spare; with them it
-        // came to 424.
+        // An object of 72 bytes and its transform of 160, which holds its one child without an array: no list
+        // objects, no names or routine lists of their own, no array for a transform alone, and no room to spare; with
+        // them it came to 424, and to 284 with an array for the one child and the transform keeping its class and
+        // its turn in the world.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
@@ -229,7 +231,14 @@ public sealed class CloningTests
     public void A_collider_that_is_off_costs_its_settings_alone_until_it_is_switched_on()
     {
         using var host = new TestHost();
-        var bare = Template.Build("Chip", root => root.Add<Peg>());
+        var bare = Template.Build(
+            "Chip",
+            root =>
+            {
+                root.Add<Peg>();
+                root.Add<Peg>();
+            }
+        );
         var withTrigger = Template.Build(
             "Chip",
             root =>
@@ -247,9 +256,9 @@ public sealed class CloningTests
         trigger.Enabled = true;
         host.Frames();
 
-        // The collider and its slot in the array of components: with its shape, bounds and filing worked out at
-        // every copy it came to 256.
-        Assert.InRange(colliderBytes, 0, 120);
+        // The collider, beyond a component that keeps nothing: with its shape, bounds and filing worked out at every
+        // copy it came to 200.
+        Assert.InRange(colliderBytes, 0, 64);
         Assert.Equal(new Vector3(3, 0, 0), trigger.Bounds.Center);
         Assert.Same(trigger, Physics.FindInSphere(new Vector3(3, 0, 0), 0.1f).Single());
     }
@@ -300,7 +309,7 @@ public sealed class CloningTests
         return bytes;
     }
 
-    private const long PerObjectBytes = 284;
+    private const long PerObjectBytes = 232;
 
     private sealed class Peg : Component;
 

@@ -106,6 +106,21 @@ public sealed class HierarchyTests
         Assert.Empty(clone.Transform.Children);
         Assert.Equal(3, clone.Components.Count);
         Assert.Equal("Rack(Clone)", clone.Name);
+
+        // Down to one and to none, and back, as an object that keeps a lone component or child without an array.
+        var (copied, added) = (clone.Components[1], clone.Components[2]);
+        copied.DestroyComponentNow();
+        Assert.Equal([clone.Transform, added], clone.Components);
+        Assert.Same(added, clone.Get<Marker>());
+        added.DestroyComponentNow();
+        var again = clone.Add(new Marker());
+        Assert.Equal([clone.Transform, again], clone.Components);
+        var (peg, later) = (template.Transform.Children[0], template.Transform.Children[1]);
+        peg.SceneObject.DestroyNow();
+        Assert.Same(later, template.Transform.Find("Later"));
+        later.SetParent(null);
+        template.Child("Last");
+        Assert.Equal(["Last"], template.Transform.Children.Select(child => child.Name));
     }
 
     private sealed class Marker : Component;
