@@ -114,80 +114,6 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
         Settle(Scene);
     }
 
-    /// <summary>
-    /// Creates what this inactive object holds and leaves it inactive, as turning it on and off again does, but some
-    /// of its children a frame, so that no one frame creates a whole area: run it as a routine. A turn wakes a few
-    /// children and hides them again while the others keep still, their flags put back within it. It ends only
-    /// where every component woken so far comes before or with every one still to wake in creation order, so that
-    /// they are created, and then disabled, in the order of one go; one created in a later turn finds those of the
-    /// turns before already disabled, as a closed biome leaves them. An object with components of its own would
-    /// have them enabled every turn, so it wakes in one go; once something shows it, what is left wakes with it.
-    /// </summary>
-    /// <param name="componentsPerTurn">How many components a turn wakes at least, where there are that many.</param>
-    public IEnumerator<Wait> WakeHidden(int componentsPerTurn)
-    {
-        if (ActiveSelf || IsDestroyed)
-            yield break;
-        if (_others.Length > 0)
-        {
-            SetActive(true);
-            SetActive(false);
-            yield break;
-        }
-
-        var children = new List<SceneObject>();
-        foreach (var child in Transform.Children)
-        {
-            if (child.SceneObject.ActiveSelf)
-                children.Add(child.SceneObject);
-        }
-        var (sizes, lowest, highest) = (
-            new int[children.Count],
-            new int[children.Count],
-            new int[children.Count]
-        );
-        using (var found = Scratch<Component>.Rent())
-        {
-            for (var i = 0; i < children.Count; i++)
-            {
-                found.List.Clear();
-                children[i].GetAllInChildren(found.List, includeInactive: true);
-                sizes[i] = found.List.Count;
-                (lowest[i], highest[i]) = (int.MaxValue, int.MinValue);
-                foreach (var component in found.List)
-                    (lowest[i], highest[i]) = (
-                        Math.Min(lowest[i], component.Class.Order),
-                        Math.Max(highest[i], component.Class.Order)
-                    );
-            }
-        }
-        for (var i = children.Count - 2; i >= 0; i--)
-            lowest[i] = Math.Min(lowest[i], lowest[i + 1]);
-
-        var highestWoken = int.MinValue;
-        for (var first = 0; first < children.Count; )
-        {
-            var last = first;
-            var woken = sizes[first];
-            highestWoken = Math.Max(highestWoken, highest[first]);
-            while (
-                last + 1 < children.Count && (woken < componentsPerTurn || highestWoken > lowest[last + 1])
-            )
-            {
-                last++;
-                woken += sizes[last];
-                highestWoken = Math.Max(highestWoken, highest[last]);
-            }
-            WakeHiddenOnly(children, first, last);
-            first = last + 1;
-            if (first == children.Count)
-                yield break;
-            yield return Wait.Frame;
-            if (ActiveSelf || IsDestroyed)
-                yield break;
-        }
-    }
-
     /// <summary>Makes it a root that no scene change destroys.</summary>
     public void KeepAcrossScenes() => MoveTo(SceneSystem.Current.Persistent);
 
@@ -281,25 +207,6 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
             component.StopAllRoutines();
             component.MatchActivity();
         }
-    }
-
-    /// <summary>Wakes and hides again these of its children, the others kept still by their flags for the while.</summary>
-    private void WakeHiddenOnly(List<SceneObject> children, int first, int last)
-    {
-        using var still = Scratch<SceneObject>.Rent();
-        foreach (var child in Transform.Children)
-        {
-            var index = children.IndexOf(child.SceneObject);
-            if (child.SceneObject.ActiveSelf && (index < first || index > last))
-                still.List.Add(child.SceneObject);
-        }
-        // Under an inactive parent a child's own flag changes nothing else.
-        foreach (var child in still.List)
-            child.ActiveSelf = false;
-        SetActive(true);
-        SetActive(false);
-        foreach (var child in still.List)
-            child.ActiveSelf = true;
     }
 
     /// <summary>Tells the created components of this object alone.</summary>

@@ -90,38 +90,6 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_hidden_object_wakes_a_turn_of_children_a_frame_in_creation_order_until_it_is_shown()
-    {
-        using var host = new TestHost();
-        var area = new SceneObject("area");
-        area.SetActive(false);
-        Add("a", area.Transform);
-        Add("b", area.Transform);
-        new SceneObject("early", area.Transform).Add(new EarlyDiarist(_diary));
-        Add("c", area.Transform);
-        Add("off", area.Transform).SceneObject.SetActive(false);
-        var d = Add("d", area.Transform);
-        Add("e", area.Transform);
-        var owner = new SceneObject("owner").Add(new Owner());
-        host.Frames();
-
-        // The early one pulls those before it into its turn: created later, they would come after it.
-        owner.StartRoutine(area.WakeHidden(componentsPerTurn: 1));
-        AssertDiary(
-            "early create, early enable, a create, a enable, b create, b enable, a disable, b disable, early disable"
-        );
-        host.Frames();
-        AssertDiary("c create, c enable, c disable");
-        Assert.False(area.ActiveSelf);
-        Assert.True(d.SceneObject.ActiveSelf);
-
-        area.SetActive(true);
-        AssertDiary("early enable, a enable, b enable, c enable, d create, d enable, e create, e enable");
-        host.Frames(3);
-        Assert.DoesNotContain(_diary, entry => entry.EndsWith("disable") || entry.StartsWith("off"));
-    }
-
-    [Fact]
     public void An_exception_is_logged_with_its_object_and_stops_only_that_callback()
     {
         using var host = new TestHost(_ =>
@@ -203,6 +171,4 @@ public sealed class LifecycleTests
 
     [CreationOrder(-5)]
     private sealed class EarlyDiarist(List<string> diary) : Diarist(diary);
-
-    private sealed class Owner : Component;
 }

@@ -72,9 +72,6 @@ public sealed class BiomesOpenConditionsService : Component, ISaveable
     {
         private const float EnvironmentWakesAfter = 1f;
 
-        /// <summary>Some half a millisecond of creating, a frame.</summary>
-        private const int ComponentsWokenAFrame = 250;
-
         public Biome biome = null!;
         public Biome[] biomesToOpen = [];
 
@@ -121,18 +118,16 @@ public sealed class BiomesOpenConditionsService : Component, ISaveable
             environment.SetActive(false);
             SetActive();
             if (shown)
-                biome.CallAfter(EnvironmentWakesAfter, () => biome.StartRoutine(WakeHidden(environment)));
+                biome.CallAfter(EnvironmentWakesAfter, () => WakeHidden(environment));
         }
 
-        /// <summary>
-        /// Creates what stands on a biome still closed, as its reveal did, and hides it again, a part a frame: the
-        /// Pasture's two thousand components took 4 ms in one. Once the biome opens, what is left wakes with it.
-        /// </summary>
-        private IEnumerator<Wait> WakeHidden(SceneObject environment)
+        /// <summary>Creates what stands on a biome still closed, as its reveal did, and hides it again.</summary>
+        private void WakeHidden(SceneObject environment)
         {
-            var turns = environment.WakeHidden(ComponentsWokenAFrame);
-            while (!biome.BiomeOpened && !environment.ActiveSelf && turns.MoveNext())
-                yield return turns.Current;
+            if (biome.BiomeOpened || environment.ActiveSelf)
+                return;
+            environment.SetActive(true);
+            environment.SetActive(false);
         }
     }
 
