@@ -174,10 +174,10 @@ public sealed class DrawListTests : IDisposable
         Drawn();
 
         for (var i = 1; i <= 3000; i++)
-            mesh.Append(_cube, Matrix4x4.CreateTranslation(0, 0, i));
+            mesh.Append(_cube, Matrix4x4.CreateTranslation(0, 0, i / 100f));
 
         Assert.True(mesh.VertexCount > ushort.MaxValue);
-        Assert.Equal(3000.5f, Drawn().Max(vertex => vertex.Position.Z));
+        Assert.Equal(30.5f, Drawn().Max(vertex => vertex.Position.Z));
     }
 
     [Fact]
@@ -216,6 +216,58 @@ public sealed class DrawListTests : IDisposable
             }
             return order;
         }
+    }
+
+    [Fact]
+    public void A_broad_mesh_is_drawn_and_casts_only_where_the_view_reaches_it_and_still_after_what_stands_on_it()
+    {
+        var land = Cube(Vector3.Zero);
+        land.Mesh = Mesh.Plane(160, 160, tiles: 40);
+        var post = Cube(new(0, 1.5f, 0));
+        _camera.Transform.Position = new(0, 20, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+
+        foreach (var at in (Vector3[])[Vector3.Zero, new(3, 0, 50), Vector3.Zero])
+        {
+            land.Transform.Position = at;
+            var batch = Assert.Single(Batches());
+            var drawn = Triangles(batch, DrawPass.World);
+            var inView = Enumerable
+                .Range(0, land.Mesh.Triangles.Length / 3)
+                .Select(i => Placed(land, i))
+                .Where(corners => _camera.Frustum.Intersects(Least(corners), Most(corners)))
+                .ToList();
+            Assert.All(inView, corners => Assert.Contains(corners, drawn));
+            Assert.InRange(drawn.Count, inView.Count + 12, 3200 / 4);
+            // The post's twelve come first, wherever the land's chunks lie.
+            Assert.All(drawn.Take(12), corners => Assert.True(Least(corners).Y >= 1));
+            Assert.All(drawn.Skip(12), corners => Assert.Equal(0, Most(corners).Y));
+
+            var casters = DrawList.Current.CullCasters(new ShadowView(_camera, Lighting.Daylight), _camera);
+            Assert.InRange(Triangles(Assert.Single(casters.ToArray()), DrawPass.Shadow).Count, 12, 3200 / 4);
+        }
+
+        static List<Vector3[]> Triangles(DrawBatch batch, DrawPass pass) =>
+            [
+                .. batch[pass]
+                    .Indices.ToArray()
+                    .Chunk(3)
+                    .Select(corners => corners.Select(at => batch.Vertices[at].Position).ToArray()),
+            ];
+
+        static Vector3[] Placed(MeshRenderer renderer, int triangle) =>
+            [
+                .. renderer
+                    .Mesh!.Triangles.Slice(triangle * 3, 3)
+                    .ToArray()
+                    .Select(i =>
+                        Vector3.Transform(renderer.Mesh.Vertices[i], renderer.Transform.WorldMatrix)
+                    ),
+            ];
+
+        static Vector3 Least(Vector3[] corners) => corners.Aggregate(Vector3.Min);
+
+        static Vector3 Most(Vector3[] corners) => corners.Aggregate(Vector3.Max);
     }
 
     [Fact]

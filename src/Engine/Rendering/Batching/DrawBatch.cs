@@ -6,10 +6,14 @@ public sealed class DrawBatch
     /// <summary>Changes are tracked, and sent to the window, in pages of this many vertices.</summary>
     public const int PageSize = 512;
 
+    /// <summary>The side of the square that a cell gathers what stands in.</summary>
     private const float CellSize = 8;
 
+    /// <summary>The side of the square that a cell gathers the parts of cut pieces in: the land is most of what is drawn.</summary>
+    internal const float PartSize = 4;
+
     private readonly Dictionary<
-        (int X, int Z, int Layer, bool CastsShadow, bool IsBroad),
+        (int X, int Z, int Layer, bool CastsShadow, Breadth Breadth),
         DrawCell
     > _cellsByPlace = [];
     private readonly List<DrawCell> _cells = [];
@@ -23,6 +27,9 @@ public sealed class DrawBatch
     internal DrawBatch(BatchKey key) => Key = key;
 
     public BatchKey Key { get; }
+
+    /// <summary>Which of its parts a piece being cut gathers the triangles of each small square in.</summary>
+    internal Dictionary<(int X, int Z), int> Squares => field ??= [];
 
     /// <summary>The whole store, unused runs included; a selection's indices point into it.</summary>
     public ReadOnlySpan<DrawVertex> Vertices => _vertices;
@@ -48,14 +55,30 @@ public sealed class DrawBatch
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>
         this[DrawPass.Shadow].Cull(_cells, shadow.Frustum, layers, castersOnly: true, shadow, lowest);
 
-    internal DrawCell CellAt(Vector3 min, Vector3 max, int layer, bool castsShadow)
+    internal static bool IsBroad(Vector3 min, Vector3 max) =>
+        MathF.Max(max.X - min.X, max.Z - min.Z) > CellSize;
+
+    /// <summary>What a cell holds: pieces no wider than a cell, broader ones, or parts of broad ones that were cut.</summary>
+    internal enum Breadth
+    {
+        Narrow,
+        Broad,
+        Part,
+    }
+
+    internal DrawCell CellAt(Vector3 min, Vector3 max, int layer, bool castsShadow, Breadth breadth)
     {
         // The UI's units are so small that its models would leave a trail of cells as they slide.
-        var at = layer == Layers.UI ? Vector3.Zero : (min + max) / 2 / CellSize;
-        var isBroad = MathF.Max(max.X - min.X, max.Z - min.Z) > CellSize;
-        var place = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z), layer, castsShadow, isBroad);
+        var at =
+            layer == Layers.UI
+                ? Vector3.Zero
+                : (min + max) / 2 / (breadth == Breadth.Part ? PartSize : CellSize);
+        var place = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z), layer, castsShadow, breadth);
         if (!_cellsByPlace.TryGetValue(place, out var cell))
-            _cells.Add(_cellsByPlace[place] = cell = new DrawCell(layer, castsShadow, isBroad));
+            _cells.Add(
+                _cellsByPlace[place] = cell =
+                    new DrawCell(layer, castsShadow, isBroad: breadth != Breadth.Narrow)
+            );
         return cell;
     }
 

@@ -3,17 +3,17 @@ using System.Runtime.InteropServices;
 namespace Cobbleholm.Engine;
 
 /// <summary>The pieces of a batch that stand close together, culled as one.</summary>
-/// <param name="isBroad">Whether its pieces are wider than a cell, as the land is.</param>
+/// <param name="isBroad">Whether its pieces are wider than a cell, as the land is, or parts of one that was cut.</param>
 internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
 {
-    private readonly List<DrawPiece> _pieces = [];
+    private readonly List<DrawChunk> _chunks = [];
     private readonly List<int> _indices = [];
     private int _indexedVersion;
 
     public int Layer { get; } = layer;
     public bool CastsShadow { get; } = castsShadow;
     public bool IsBroad { get; } = isBroad;
-    public bool IsEmpty => _pieces.Count == 0;
+    public bool IsEmpty => _chunks.Count == 0;
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
@@ -28,8 +28,8 @@ internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
             {
                 _indexedVersion = Version;
                 _indices.Clear();
-                foreach (var piece in _pieces)
-                    piece.AppendIndices(_indices);
+                foreach (var chunk in _chunks)
+                    chunk.AppendIndices(_indices);
             }
             return CollectionsMarshal.AsSpan(_indices);
         }
@@ -37,25 +37,25 @@ internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
 
     public void Invalidate() => Version++;
 
-    public void Hold(DrawPiece piece)
+    public void Hold(DrawChunk chunk)
     {
         (Min, Max) = IsEmpty
-            ? (piece.Min, piece.Max)
-            : (Vector3.Min(Min, piece.Min), Vector3.Max(Max, piece.Max));
-        if (piece.Cell == this)
+            ? (chunk.Min, chunk.Max)
+            : (Vector3.Min(Min, chunk.Min), Vector3.Max(Max, chunk.Max));
+        if (chunk.Cell == this)
             return;
-        piece.Cell?.Drop(piece);
-        (piece.Cell, piece.IndexInCell) = (this, _pieces.Count);
-        _pieces.Add(piece);
+        chunk.Cell?.Drop(chunk);
+        (chunk.Cell, chunk.IndexInCell) = (this, _chunks.Count);
+        _chunks.Add(chunk);
         Invalidate();
     }
 
-    public void Drop(DrawPiece piece)
+    public void Drop(DrawChunk chunk)
     {
-        var last = _pieces[piece.IndexInCell] = _pieces[^1];
-        last.IndexInCell = piece.IndexInCell;
-        _pieces.RemoveAt(_pieces.Count - 1);
-        piece.Cell = null;
+        var last = _chunks[chunk.IndexInCell] = _chunks[^1];
+        last.IndexInCell = chunk.IndexInCell;
+        _chunks.RemoveAt(_chunks.Count - 1);
+        chunk.Cell = null;
         Invalidate();
     }
 }
