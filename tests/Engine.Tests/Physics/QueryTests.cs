@@ -6,6 +6,86 @@ public sealed class QueryTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>
+    /// Spheres small and large, far apart and close, that move a little or a long way, grow, shrink, change their
+    /// layer and go off and on: every search finds exactly those that a look at each of them would.
+    /// </summary>
+    [Fact]
+    public void SearchesFindExactlyWhatEachColliderWouldTellAsTheyMoveGrowAndGo()
+    {
+        var random = new Random(7);
+        int[] layers = [Layers.Default, 8, 9];
+        float Between(float low, float high) => low + random.NextSingle() * (high - low);
+        Vector3 Anywhere() => new(Between(-150f, 150f), Between(-20f, 20f), Between(-150f, 150f));
+        float AnySize() =>
+            random.Next(3) switch
+            {
+                0 => Between(0.1f, 2f),
+                1 => Between(2f, 8f),
+                _ => Between(8f, 40f),
+            };
+        var spheres = Enumerable
+            .Range(0, 200)
+            .Select(i =>
+            {
+                var sphere = new SceneObject($"Sphere {i}") { Layer = layers[i % 3] };
+                sphere.Transform.Position = Anywhere();
+                return sphere.Add(new SphereCollider { Radius = AnySize() });
+            })
+            .ToList();
+
+        for (var round = 0; round < 20; round++)
+        {
+            foreach (var sphere in spheres)
+            {
+                switch (random.Next(8))
+                {
+                    case 0:
+                        sphere.Transform.Position += new Vector3(
+                            Between(-0.5f, 0.5f),
+                            0f,
+                            Between(-0.5f, 0.5f)
+                        );
+                        break;
+                    case 1:
+                        sphere.Transform.Position = Anywhere();
+                        break;
+                    case 2:
+                        sphere.Radius = AnySize();
+                        break;
+                    case 3:
+                        sphere.SceneObject.Layer = layers[random.Next(3)];
+                        break;
+                    case 4:
+                        sphere.Enabled = !sphere.Enabled;
+                        break;
+                }
+            }
+
+            for (var search = 0; search < 30; search++)
+            {
+                var (center, radius) = (Anywhere(), Between(0.5f, 30f));
+                var mask = random.Next(2) == 0 ? LayerMask.Of(8) | LayerMask.Of(9) : LayerMask.All;
+                var expected = spheres
+                    .Where(sphere =>
+                        sphere.Enabled
+                        && mask.Contains(sphere.SceneObject.Layer)
+                        && Vector3.Distance(sphere.Transform.Position, center) < sphere.Radius + radius
+                    )
+                    .ToList();
+                var found = Physics.FindInSphere(center, radius, mask);
+                // A sphere that only just touches may go either way.
+                bool IsBorderline(SphereCollider sphere) =>
+                    MathF.Abs(Vector3.Distance(sphere.Transform.Position, center) - sphere.Radius - radius)
+                    < 1e-3f;
+                Assert.Equal(
+                    expected.Where(sphere => !IsBorderline(sphere)),
+                    found.Cast<SphereCollider>().Where(sphere => !IsBorderline(sphere))
+                );
+            }
+        }
+    }
+
     [Theory]
     [InlineData("box", 0f)]
     [InlineData("box", 0.3f)]

@@ -60,22 +60,29 @@ internal sealed class ColliderGrid
     private void Refile(Collider collider)
     {
         var before = collider.GridEntry;
-        before.Cell?.Remove(before.Index);
-        collider.GridEntry = default;
-        if (collider.IsInWorld)
+        if (!collider.IsInWorld)
+        {
+            before.Cell?.Remove(before.Index);
+            collider.GridEntry = default;
+        }
+        else
         {
             var bounds = collider.Bounds;
             var cell = CellFor(bounds);
             var layer = collider.SceneObject.Layer;
-            collider.GridEntry = new Entry(
-                cell,
-                cell.Add(collider, bounds, layer),
-                bounds,
-                collider.AttachedBody,
-                layer
-            );
+            // Most moves stay within their cell, where the collider keeps its place among the members.
+            var index = ReferenceEquals(cell, before.Cell)
+                ? cell.Update(before.Index, bounds, layer)
+                : Move(before, cell, collider, bounds, layer);
+            collider.GridEntry = new Entry(cell, index, bounds, collider.AttachedBody, layer);
         }
         Refiled?.Invoke(collider, before, collider.GridEntry);
+    }
+
+    private static int Move(in Entry before, Cell cell, Collider collider, in Bounds bounds, int layer)
+    {
+        before.Cell?.Remove(before.Index);
+        return cell.Add(collider, bounds, layer);
     }
 
     private Cell CellFor(in Bounds bounds)
@@ -110,62 +117,109 @@ internal sealed class ColliderGrid
     /// </remarks>
     internal sealed class Cell
     {
-        private readonly List<Collider> _members = [];
+        // Each member's bounds and layer lie beside it, in step, so that a search reads them without leaving the cell.
+        private Collider[] _members = [];
+        private Member[] _filed = [];
+        private int _count;
         private Bounds _reach;
         private LayerMask _layers;
 
         public int Add(Collider collider, in Bounds bounds, int layer)
         {
-            var mask = LayerMask.Of(layer);
-            (_reach, _layers) =
-                _members.Count == 0 ? (bounds, mask) : (_reach.Including(bounds), _layers | mask);
-            _members.Add(collider);
-            return _members.Count - 1;
+            if (_count == _members.Length)
+            {
+                var room = Math.Max(4, _count * 2);
+                Array.Resize(ref _members, room);
+                Array.Resize(ref _filed, room);
+            }
+            (_members[_count], _filed[_count]) = (collider, new Member(bounds, layer));
+            Grow(bounds, layer);
+            return _count++;
+        }
+
+        /// <summary>A member that moved or changed its layer and still belongs here; it keeps its index.</summary>
+        public int Update(int index, in Bounds bounds, int layer)
+        {
+            _filed[index] = new Member(bounds, layer);
+            Grow(bounds, layer);
+            return index;
         }
 
         public void Remove(int index)
         {
-            var last = _members[^1];
-            _members[index] = last;
-            last.GridEntry.Index = index;
-            _members.RemoveAt(_members.Count - 1);
+            var last = --_count;
+            var moved = _members[last];
+            (_members[index], _filed[index]) = (moved, _filed[last]);
+            moved.GridEntry.Index = index;
+            _members[last] = null!;
         }
 
         public void Search<T>(in T region, LayerMask layers, List<Collider> found)
             where T : struct, IRegion
         {
-            if (_members.Count == 0 || (_layers & layers) == LayerMask.None || !region.Meets(_reach))
+            if (_count == 0 || (_layers & layers) == LayerMask.None || !region.Meets(_reach))
                 return;
 
-            // The layer is the cheaper test, kept beside the bounds, and many searches look for a few layers only.
-            foreach (var member in _members)
+            // The layer is the cheaper test, and many searches look for a few layers only.
+            var filed = _filed.AsSpan(0, _count);
+            for (var i = 0; i < filed.Length; i++)
             {
-                ref readonly var entry = ref member.GridEntry;
-                if (layers.Contains(entry.Layer) && region.Meets(entry.Bounds))
-                    found.Add(member);
+                if (layers.Contains(filed[i].Layer) && region.Meets(filed[i].Bounds))
+                    found.Add(_members[i]);
             }
         }
+
+        /// <summary>The first member after it was empty sets the reach and the layers; the rest only widen them.</summary>
+        private void Grow(in Bounds bounds, int layer)
+        {
+            var mask = LayerMask.Of(layer);
+            (_reach, _layers) = _count == 0 ? (bounds, mask) : (_reach.Including(bounds), _layers | mask);
+        }
+
+        private readonly record struct Member(Bounds Bounds, int Layer);
     }
 
     private sealed class Level(float cellSize)
     {
+        /// <summary>The most cells that the box of every key may hold for them to be looked up by place.</summary>
+        private const int MostDenseCells = 1 << 15;
+
         private readonly CellTable _cells = new();
 
         // The keys that any cell has, on each axis: a search looks no further, however large its box.
         private (int X, int Y, int Z) _lowest = (int.MaxValue, int.MaxValue, int.MaxValue);
         private (int X, int Y, int Z) _highest = (int.MinValue, int.MinValue, int.MinValue);
 
+        /// <summary>
+        /// Every cell by its place in the box from <see cref="_lowest"/> to <see cref="_highest"/>, z fastest, while
+        /// that box is small, as a world's is; empty while it is not, and then the table is asked.
+        /// </summary>
+        private Cell?[] _dense = [];
+        private (int Y, int Z) _denseSpan;
+
         public float CellSize => cellSize;
 
         public Cell CellAt(Vector3 point)
         {
             var (x, y, z) = KeyOf(point);
-            if (_cells.Find(Packed(x, y, z)) is not { } cell)
-            {
-                _cells.Add(Packed(x, y, z), cell = new Cell());
-                _lowest = (Math.Min(_lowest.X, x), Math.Min(_lowest.Y, y), Math.Min(_lowest.Z, z));
-                _highest = (Math.Max(_highest.X, x), Math.Max(_highest.Y, y), Math.Max(_highest.Z, z));
-            }
+            if (Find(x, y, z) is { } known)
+                return known;
+
+            var cell = new Cell();
+            _cells.Add(Packed(x, y, z), cell, (x, y, z));
+            var within =
+                x >= _lowest.X
+                && y >= _lowest.Y
+                && z >= _lowest.Z
+                && x <= _highest.X
+                && y <= _highest.Y
+                && z <= _highest.Z;
+            _lowest = (Math.Min(_lowest.X, x), Math.Min(_lowest.Y, y), Math.Min(_lowest.Z, z));
+            _highest = (Math.Max(_highest.X, x), Math.Max(_highest.Y, y), Math.Max(_highest.Z, z));
+            if (within && _dense.Length > 0)
+                _dense[DenseIndex(x, y, z)] = cell;
+            else
+                LayOutDense();
             return cell;
         }
 
@@ -192,7 +246,47 @@ internal sealed class ColliderGrid
             for (var y = from.Y; y <= to.Y; y++)
             for (var z = from.Z; z <= to.Z; z++)
             {
-                _cells.Find(Packed(x, y, z))?.Search(region, layers, found);
+                Find(x, y, z)?.Search(region, layers, found);
+            }
+        }
+
+        private Cell? Find(int x, int y, int z)
+        {
+            if (_dense.Length == 0)
+                return _cells.Find(Packed(x, y, z));
+            if (
+                x < _lowest.X
+                || y < _lowest.Y
+                || z < _lowest.Z
+                || x > _highest.X
+                || y > _highest.Y
+                || z > _highest.Z
+            )
+                return null;
+            return _dense[DenseIndex(x, y, z)];
+        }
+
+        private int DenseIndex(int x, int y, int z) =>
+            ((x - _lowest.X) * _denseSpan.Y + (y - _lowest.Y)) * _denseSpan.Z + (z - _lowest.Z);
+
+        /// <summary>Lays every cell out by place again, once the box of their keys has grown.</summary>
+        private void LayOutDense()
+        {
+            var span = (
+                X: (long)_highest.X - _lowest.X + 1,
+                Y: (long)_highest.Y - _lowest.Y + 1,
+                Z: (long)_highest.Z - _lowest.Z + 1
+            );
+            if (span.X * span.Y * span.Z > MostDenseCells)
+            {
+                _dense = [];
+                return;
+            }
+            (_dense, _denseSpan) = (new Cell?[span.X * span.Y * span.Z], ((int)span.Y, (int)span.Z));
+            for (var i = 0; i < _cells.Count; i++)
+            {
+                var (x, y, z) = _cells.KeyAt(i);
+                _dense[DenseIndex(x, y, z)] = _cells.InOrder[i];
             }
         }
 
@@ -209,7 +303,8 @@ internal sealed class ColliderGrid
 
     /// <summary>
     /// A level's cells by their packed keys, in a table of open slots, each key beside its cell: a search looks up
-    /// dozens of keys, and most steps search many times. Cells are never taken out.
+    /// dozens of keys, and most steps search many times. Cells are never taken out. A level whose keys span a small
+    /// box looks its cells up by place instead.
     /// </summary>
     private sealed class CellTable
     {
@@ -219,6 +314,11 @@ internal sealed class ColliderGrid
 
         /// <summary>Every cell, in the order in which they were made.</summary>
         public List<Cell> InOrder { get; } = [];
+
+        /// <summary>The keys of <see cref="InOrder"/>, unpacked.</summary>
+        private readonly List<(int X, int Y, int Z)> _keys = [];
+
+        public (int X, int Y, int Z) KeyAt(int index) => _keys[index];
 
         public Cell? Find(long key)
         {
@@ -231,13 +331,14 @@ internal sealed class ColliderGrid
             }
         }
 
-        public void Add(long key, Cell cell)
+        public void Add(long key, Cell cell, (int X, int Y, int Z) unpacked)
         {
             // At most half full, so that a key that is missing soon meets an empty slot.
             if ((InOrder.Count + 1) * 2 > _slots.Length)
                 Grow();
             Place(key, cell);
             InOrder.Add(cell);
+            _keys.Add(unpacked);
         }
 
         private void Place(long key, Cell cell)
