@@ -104,7 +104,8 @@ public sealed class TestGame : IDisposable
 
     /// <summary>
     /// Lets every flush asked for so far land, as a disk that kept pace would have: the write on its way, and the one
-    /// asked for while it was, which the next frame would start. Values changed and not flushed stay unwritten.
+    /// asked for while it was, which the next frame would start with the values as they stand. Values changed with no
+    /// flush asked for stay unwritten.
     /// </summary>
     private static void AwaitFlushes()
     {
