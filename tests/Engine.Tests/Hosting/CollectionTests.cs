@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 
 namespace Cobbleholm.Engine.Tests;
@@ -11,12 +12,13 @@ public sealed class CollectionTests
     {
         using var host = new TestHost();
         host.Frames();
-        var collections = GC.CollectionCount(0);
 
-        Allocate(Host.YoungGenerationStep);
-        host.Frames();
-
-        Assert.True(GC.CollectionCount(0) > collections);
+        OnlyTheHostCollecting(() =>
+        {
+            Allocate(Host.YoungGenerationStep);
+            ShortFrame(host);
+            Assert.True(Collected());
+        });
     }
 
     [Fact]
@@ -36,7 +38,7 @@ public sealed class CollectionTests
             host.Frames();
             Assert.False(Collected());
             work.During = null;
-            host.Frames();
+            ShortFrame(host);
             Assert.True(Collected());
         });
 
@@ -67,6 +69,22 @@ public sealed class CollectionTests
         {
             if (!Collected())
                 GC.EndNoGCRegion();
+        }
+    }
+
+    /// <summary>
+    /// Plays frames until one is shorter than a long frame: only such a frame is bound to collect, and on a busy
+    /// machine any frame may be put aside for longer than that.
+    /// </summary>
+    private static void ShortFrame(TestHost host)
+    {
+        for (var frames = 1; ; frames++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            host.Frames();
+            if (Stopwatch.GetElapsedTime(began) < Host.LongFrame)
+                return;
+            Assert.True(frames < 100, $"None of {frames} frames was shorter than a long frame.");
         }
     }
 

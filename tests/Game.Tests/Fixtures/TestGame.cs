@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cobbleholm.Content;
 
 namespace Cobbleholm.Game.Tests;
@@ -77,10 +78,18 @@ public sealed class TestGame : IDisposable
         Start(now + awayFor);
     }
 
-    /// <summary>Dies without quitting: it starts again from the files as they were on disk at that moment.</summary>
+    /// <summary>
+    /// Dies without quitting: it starts again from the files as they were on disk at that moment, once the flushes
+    /// asked for have landed.
+    /// </summary>
+    /// <remarks>
+    /// Taken in the middle of a write, the copy of the files would be refused the one being written, or find the
+    /// save file moved to the backup; and whether a flush had landed would hang on the speed of the machine's disk.
+    /// </remarks>
     public void Kill()
     {
         var now = Time.UtcNow;
+        AwaitFlushes();
         var onDisk = _storage
             .EnumerateFiles("*", SearchOption.AllDirectories)
             .ToDictionary(file => file.FullName, file => File.ReadAllBytes(file.FullName));
@@ -91,6 +100,29 @@ public sealed class TestGame : IDisposable
         foreach (var (path, bytes) in onDisk)
             File.WriteAllBytes(path, bytes);
         Start(now);
+    }
+
+    /// <summary>
+    /// Lets every flush asked for so far land, as a disk that kept pace would have: the write on its way, and the one
+    /// asked for while it was, which the next frame would start with the values as they stand. Values changed with no
+    /// flush asked for stay unwritten.
+    /// </summary>
+    private static void AwaitFlushes()
+    {
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+        var type = typeof(Preferences).Assembly.GetType(
+            "Cobbleholm.Engine.PreferenceStore",
+            throwOnError: true
+        )!;
+        var store = type.GetProperty(
+                    "Current",
+                    BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy
+                )!
+            .GetValue(null);
+        if ((bool)type.GetField("_isFlushDue", Own)!.GetValue(store)!)
+            Preferences.Flush();
+        else
+            type.GetMethod("Settle", Own)!.Invoke(store, null);
     }
 
     /// <summary>Claims the errors logged so far.</summary>
