@@ -28,7 +28,7 @@ internal sealed class CallbackList(Callback callback)
         }
     }
 
-    private readonly record struct Entry(Component Component, int Epoch)
+    private readonly record struct Entry(Component Component, byte Epoch)
     {
         public bool IsCurrent => Component.Epoch == Epoch;
     }

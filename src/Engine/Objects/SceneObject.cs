@@ -30,6 +30,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         Name = name;
         Transform = transform;
+        ActiveInHierarchy = true;
         transform.SceneObject = this;
     }
 
@@ -54,10 +55,18 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     }
 
     /// <summary>Its own flag, whatever its parents' are.</summary>
-    public bool ActiveSelf { get; internal set; } = true;
+    public bool ActiveSelf
+    {
+        get => _isSwitchedOn;
+        internal set => _isSwitchedOn = value;
+    }
 
     /// <summary>Whether it and all its parents are active.</summary>
-    public bool ActiveInHierarchy { get; private set; } = true;
+    public bool ActiveInHierarchy
+    {
+        get => _stateFlags != 0;
+        private set => _stateFlags = value ? (byte)1 : (byte)0;
+    }
 
     /// <summary>Whether it is active in a scene that has been built: only then do its components get callbacks.</summary>
     public bool IsRunning => ActiveInHierarchy && Scene.IsLive && !IsDestroyed;
