@@ -79,13 +79,18 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     int IMembers<Component>.MemberCount => 1 + OtherComponents.Length;
 
     /// <summary>Its components after its transform, for the engine's walks that do not change them.</summary>
-    internal ReadOnlySpan<Component> OtherComponents =>
-        _others switch
+    /// <remarks>Told apart by their exact type, which a search that asks for every object's components compares fastest.</remarks>
+    internal ReadOnlySpan<Component> OtherComponents
+    {
+        get
         {
-            null => default,
-            Component[] many => many,
-            _ => MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, Component>(ref _others), 1),
-        };
+            if (_others is null)
+                return default;
+            if (_others.GetType() == typeof(Component[]))
+                return Unsafe.As<Component[]>(_others);
+            return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, Component>(ref _others), 1);
+        }
+    }
 
     /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
     internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);
