@@ -7,7 +7,8 @@ internal sealed class CallbackList(Callback callback)
     private readonly List<Entry> _arrivals = [];
 
     /// <summary>The component is visited from the next pass on, until it is disabled.</summary>
-    public void Add(Component component) => _arrivals.Add(new(component, component.Epoch));
+    public void Add(Component component) =>
+        _arrivals.Add(new(component, component.Epoch, component.Class.Order));
 
     public void Visit()
     {
@@ -15,7 +16,7 @@ internal sealed class CallbackList(Callback callback)
         foreach (var arrival in _arrivals)
         {
             var index = _entries.Count;
-            while (index > 0 && _entries[index - 1].Component.Class.Order > arrival.Component.Class.Order)
+            while (index > 0 && _entries[index - 1].Order > arrival.Order)
                 index--;
             _entries.Insert(index, arrival);
         }
@@ -28,7 +29,8 @@ internal sealed class CallbackList(Callback callback)
         }
     }
 
-    private readonly record struct Entry(Component Component, int Epoch)
+    /// <param name="Order">Its class's creation order, looked up once.</param>
+    private readonly record struct Entry(Component Component, byte Epoch, int Order)
     {
         public bool IsCurrent => Component.Epoch == Epoch;
     }

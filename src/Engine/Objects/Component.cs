@@ -5,12 +5,6 @@ namespace Cobbleholm.Engine;
 /// <summary>A piece of behaviour or data on a scene object.</summary>
 public abstract partial class Component : EngineObject
 {
-    [Setting]
-    private bool _enabled = true;
-
-    // Run-time state, in one byte: a clone has dozens of components, and each flag of its own would pad the object.
-    private Flags _flags;
-
     protected Component() => ComponentClass.MakingOne(GetType());
 
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -27,16 +21,16 @@ public abstract partial class Component : EngineObject
     /// <summary>A disabled component is still created, but neither starts nor gets per-frame callbacks.</summary>
     public bool Enabled
     {
-        get => _enabled;
+        get => _isSwitchedOn;
         set
         {
-            _enabled = value;
+            _isSwitchedOn = value;
             if (IsCreated)
                 MatchActivity();
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject is { IsRunning: true };
+    public bool IsActiveAndEnabled => _isSwitchedOn && !IsDestroyed && SceneObject is { IsRunning: true };
 
     [System.Flags]
     private enum Flags : byte
@@ -93,7 +87,8 @@ public abstract partial class Component : EngineObject
     }
 
     /// <summary>Counts enablings, so that a list can tell its entry from one made before the last disabling.</summary>
-    internal int Epoch { get; private set; }
+    /// <remarks>It wraps at 256, far more than a component is switched on and off between two visits of a list.</remarks>
+    internal byte Epoch => _epoch;
 
     public bool HasTag(string tag) => SceneObject.HasTag(tag);
 
@@ -250,9 +245,10 @@ public abstract partial class Component : EngineObject
         }
     }
 
-    private bool Has(Flags flag) => (_flags & flag) != 0;
+    private bool Has(Flags flag) => ((Flags)_stateFlags & flag) != 0;
 
-    private void Set(Flags flag, bool value) => _flags = value ? _flags | flag : _flags & ~flag;
+    private void Set(Flags flag, bool value) =>
+        _stateFlags = (byte)(value ? (Flags)_stateFlags | flag : (Flags)_stateFlags & ~flag);
 
     private void SetOn(bool on)
     {
@@ -260,7 +256,7 @@ public abstract partial class Component : EngineObject
             return;
 
         IsOn = on;
-        Epoch++;
+        _epoch++;
         if (on)
             Lifecycle.Current.Enlist(this);
         Raise(on ? Callback.Enable : Callback.Disable);

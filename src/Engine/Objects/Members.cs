@@ -30,13 +30,15 @@ internal struct Members<T>
     public readonly T this[int index] =>
         (uint)index < (uint)_count ? AsSpan()[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    public readonly ReadOnlySpan<T> AsSpan() =>
-        _items switch
-        {
-            null => default,
-            T[] many => new(many, 0, _count),
-            _ => MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, T>(ref Unsafe.AsRef(in _items)), 1),
-        };
+    /// <remarks>Told apart by their exact type, which every walk over a transform's children compares fastest.</remarks>
+    public readonly ReadOnlySpan<T> AsSpan()
+    {
+        if (_items is null)
+            return default;
+        if (_items.GetType() == typeof(T[]))
+            return new(Unsafe.As<T[]>(_items), 0, _count);
+        return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, T>(ref Unsafe.AsRef(in _items)), 1);
+    }
 
     /// <summary>Makes room for as many in all as are known to come.</summary>
     public void Expect(int count)
@@ -65,7 +67,7 @@ internal struct Members<T>
             AsSpan().CopyTo(room);
             _items = room;
         }
-        var items = (T[])_items;
+        var items = Unsafe.As<T[]>(_items);
         Array.Copy(items, index, items, index + 1, _count - index);
         items[index] = item;
         _count++;
@@ -107,21 +109,19 @@ internal struct Members<T>
         if ((uint)index >= (uint)_count)
             throw new ArgumentOutOfRangeException(nameof(index));
         _count--;
-        if (_items is not T[] items)
+        if (_items!.GetType() != typeof(T[]))
         {
             _items = null;
             return;
         }
+        var items = Unsafe.As<T[]>(_items);
         Array.Copy(items, index + 1, items, index, _count - index);
         items[_count] = null!;
     }
 
     /// <summary>How many it holds before it must make room; a lone member fills what it has.</summary>
     private readonly int Room =>
-        _items switch
-        {
-            null => 0,
-            T[] many => many.Length,
-            _ => 1,
-        };
+        _items is null ? 0
+        : _items.GetType() == typeof(T[]) ? Unsafe.As<T[]>(_items).Length
+        : 1;
 }

@@ -30,6 +30,7 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         Name = name;
         Transform = transform;
+        ActiveInHierarchy = true;
         transform.SceneObject = this;
     }
 
@@ -54,10 +55,18 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     }
 
     /// <summary>Its own flag, whatever its parents' are.</summary>
-    public bool ActiveSelf { get; internal set; } = true;
+    public bool ActiveSelf
+    {
+        get => _isSwitchedOn;
+        internal set => _isSwitchedOn = value;
+    }
 
     /// <summary>Whether it and all its parents are active.</summary>
-    public bool ActiveInHierarchy { get; private set; } = true;
+    public bool ActiveInHierarchy
+    {
+        get => _stateFlags != 0;
+        private set => _stateFlags = value ? (byte)1 : (byte)0;
+    }
 
     /// <summary>Whether it is active in a scene that has been built: only then do its components get callbacks.</summary>
     public bool IsRunning => ActiveInHierarchy && Scene.IsLive && !IsDestroyed;
@@ -70,13 +79,18 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     int IMembers<Component>.MemberCount => 1 + OtherComponents.Length;
 
     /// <summary>Its components after its transform, for the engine's walks that do not change them.</summary>
-    internal ReadOnlySpan<Component> OtherComponents =>
-        _others switch
+    /// <remarks>Told apart by their exact type, which a search that asks for every object's components compares fastest.</remarks>
+    internal ReadOnlySpan<Component> OtherComponents
+    {
+        get
         {
-            null => default,
-            Component[] many => many,
-            _ => MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, Component>(ref _others), 1),
-        };
+            if (_others is null)
+                return default;
+            if (_others.GetType() == typeof(Component[]))
+                return Unsafe.As<Component[]>(_others);
+            return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, Component>(ref _others), 1);
+        }
+    }
 
     /// <summary>The name of its clones, made once for each name: every clone of it has the same.</summary>
     internal string CloneName => CloneNames.GetValue(Name, static name => name + Template.CloneSuffix);

@@ -36,6 +36,9 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     private float _mineEndTime;
     private Tween? _turn;
 
+    /// <summary>Made once: each subscription and each removal of the method itself made a delegate of 64 bytes.</summary>
+    private System.Action? _onHit;
+
     /// <summary>Seconds that the target has lain felled while this action ran.</summary>
     public float GetMineResourcesEndTime() => _mineEndTime;
 
@@ -70,7 +73,7 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
                     )
                     .WithTarget(_agent.Transform);
         }
-        _view.onVoxelExtraction += OnHit;
+        _view.onVoxelExtraction += _onHit ??= OnHit;
         _view.GetTool(INpcView.Tool.defaultTool)?.SetActive(true);
         if (_targetResource != null)
             _animator.CrossFade(AnimKeyFor(_targetResource), FadeSeconds, 0, FadeOffsetSeconds);
@@ -87,7 +90,7 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
         _turn?.Kill();
         _turn = null;
         _agent.UpdatesRotation = true;
-        _view.onVoxelExtraction -= OnHit;
+        _view.onVoxelExtraction -= _onHit;
         _view.GetTool(INpcView.Tool.defaultTool)?.SetActive(false);
         _animator.CrossFade(Workers.MovementAnimKey, FadeSeconds, 0, FadeOffsetSeconds);
     }
