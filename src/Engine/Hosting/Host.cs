@@ -9,12 +9,9 @@ public sealed class Host : IDisposable
     /// <remarks>
     /// Left to itself the runtime collects when some megabytes have piled up, and in a game much of that lives on
     /// (a building's voxels, an area that opens), so the collection that copies it all out falls in some frame as
-    /// a pause of tens of milliseconds. Collected a step at a time at the end of a frame, each pause stays short:
-    /// it grows with what lives on, some 1.3 ms a megabyte on top of half a millisecond, and while a building goes
-    /// up three quarters of a step live on. A step of one megabyte keeps the pause near 1.5 ms; a smaller one
-    /// makes the runtime take the older generation with it more often, a pause of 3 ms or more each time.
+    /// a pause of tens of milliseconds. Collected a step at a time at the end of a frame, each pause stays short.
     /// </remarks>
-    public const long YoungGenerationStep = 1 << 20;
+    public const long YoungGenerationStep = 2 << 20;
 
     /// <summary>A frame whose logic took this long leaves its collection to the next frame, which is likely shorter.</summary>
     /// <remarks>

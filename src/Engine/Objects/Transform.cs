@@ -11,7 +11,9 @@ public partial class Transform : Component
     // spares every transform of a clone 16 bytes.
     private Placement _world;
 
-    // Most transforms have one watcher, their renderer or collider, held here alone; a list only when more come.
+    // Most transforms have one watcher, their renderer or collider, held here alone; an array of just their number
+    // when more come, as a building's voxel has two. A list would be one more object for the young collection to
+    // copy out with each voxel, and they seldom change.
     private object? _watchers;
 
     /// <summary>Its placement in the world is worked out when first asked for.</summary>
@@ -152,34 +154,31 @@ public partial class Transform : Component
     public void Watch(ITransformWatcher watcher)
     {
         Refresh();
-        switch (_watchers)
+        _watchers = _watchers switch
         {
-            case null:
-                _watchers = watcher;
-                break;
-            case List<ITransformWatcher> list:
-                list.Add(watcher);
-                break;
-            default:
-                _watchers = new List<ITransformWatcher> { (ITransformWatcher)_watchers, watcher };
-                break;
-        }
+            null => watcher,
+            ITransformWatcher[] many => (ITransformWatcher[])[.. many, watcher],
+            _ => new[] { (ITransformWatcher)_watchers, watcher },
+        };
     }
 
     public void Unwatch(ITransformWatcher watcher)
     {
         if (ReferenceEquals(_watchers, watcher))
             _watchers = null;
-        else if (_watchers is List<ITransformWatcher> list)
-            list.Remove(watcher);
+        else if (_watchers is ITransformWatcher[] many && Array.IndexOf(many, watcher) is >= 0 and var index)
+            _watchers =
+                many.Length == 2
+                    ? many[1 - index]
+                    : (ITransformWatcher[])[.. many[..index], .. many[(index + 1)..]];
     }
 
-    /// <remarks>They are told in the order they came.</remarks>
+    /// <remarks>They are told in the order they came; one that comes or goes meanwhile changes the next telling.</remarks>
     internal void NotifyWatchers()
     {
-        if (_watchers is List<ITransformWatcher> list)
+        if (_watchers is ITransformWatcher[] many)
         {
-            foreach (var watcher in list)
+            foreach (var watcher in many)
                 watcher.OnTransformChanged();
         }
         else

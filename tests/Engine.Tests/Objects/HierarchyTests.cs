@@ -143,4 +143,44 @@ public sealed class HierarchyTests
         var group = panel.Add<UiGroup>();
         Assert.Same(group, button.SceneObject.GetInParents<UiGroup>());
     }
+
+    [Fact]
+    public void Each_watcher_of_a_transform_is_told_of_a_move_in_the_order_it_came_until_it_stops_watching()
+    {
+        using var host = new TestHost();
+        var told = new List<string>();
+        var transform = new SceneObject("Block").Transform;
+        var watchers = "abcd".Select(name => new Watcher(name.ToString(), told)).ToArray();
+
+        foreach (var watcher in watchers)
+            transform.Watch(watcher);
+        Moved();
+        Assert.Equal("abcd", string.Concat(told));
+
+        foreach (var (gone, left) in new[] { ("b", "acd"), ("d", "ac"), ("a", "c"), ("c", "") })
+        {
+            transform.Unwatch(watchers.Single(watcher => watcher.Name == gone));
+            Moved();
+            Assert.Equal(left, string.Concat(told));
+        }
+
+        transform.Watch(watchers[3]);
+        transform.Watch(watchers[0]);
+        Moved();
+        Assert.Equal("da", string.Concat(told));
+
+        void Moved()
+        {
+            told.Clear();
+            transform.Position += Vector3.One;
+            _ = transform.Position;
+        }
+    }
+
+    private sealed class Watcher(string name, List<string> told) : ITransformWatcher
+    {
+        public string Name => name;
+
+        public void OnTransformChanged() => told.Add(name);
+    }
 }

@@ -15,4 +15,17 @@ public sealed class FrameCostTests
         Assert.True(waited.Switches.Waits >= 1, waited.ToString());
         Assert.True(waited.Milliseconds - waited.ProcessorMilliseconds >= 20, waited.ToString());
     }
+
+    [Fact]
+    public void A_collection_in_the_work_is_counted_and_one_that_takes_an_older_generation_is_told_apart()
+    {
+        var none = FrameCost.Of(() => { });
+        var young = FrameCost.Of(() => GC.Collect(0));
+        var older = FrameCost.Of(() => GC.Collect(1));
+
+        Assert.Equal((0, 0), none.Collections);
+        Assert.True(young.Collections.All >= 1, young.ToString());
+        Assert.True(older.Collections.Older >= 1, older.ToString());
+        Assert.Contains("took an older generation too", older.ToString());
+    }
 }

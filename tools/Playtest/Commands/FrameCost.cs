@@ -9,11 +9,13 @@ namespace Cobbleholm.Playtest;
 /// to collecting garbage, and to time off a processor: how often the thread waited for another (a lock, a task, a
 /// file, the runtime readying code) and how often it was put aside while the machine had other work.
 /// </summary>
+/// <param name="Collections">How many collections ended in it, and how many of them took older generations too.</param>
 internal readonly record struct FrameCost(
     double Milliseconds,
     double CompilingMilliseconds,
     long MethodsCompiled,
     double CollectingMilliseconds,
+    (int All, int Older) Collections,
     double? ProcessorMilliseconds,
     Switches Switches
 )
@@ -35,6 +37,7 @@ internal readonly record struct FrameCost(
         private readonly TimeSpan _compiling;
         private readonly long _compiled;
         private readonly TimeSpan _collecting;
+        private readonly (int All, int Older) _collections;
         private readonly double? _processor;
         private readonly Switches _switches;
 
@@ -43,14 +46,16 @@ internal readonly record struct FrameCost(
             TimeSpan compiling,
             long compiled,
             TimeSpan collecting,
+            (int, int) collections,
             double? processor,
             Switches switches
         ) =>
-            (_began, _compiling, _compiled, _collecting, _processor, _switches) = (
+            (_began, _compiling, _compiled, _collecting, _collections, _processor, _switches) = (
                 began,
                 compiling,
                 compiled,
                 collecting,
+                collections,
                 processor,
                 switches
             );
@@ -60,19 +65,30 @@ internal readonly record struct FrameCost(
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
             var collecting = GC.GetTotalPauseDuration();
+            var collections = CollectionsSoFar();
             var processor = ProcessorTime();
             var switches = SwitchesSoFar();
-            return new(Stopwatch.GetTimestamp(), compiling, compiled, collecting, processor, switches);
+            return new(
+                Stopwatch.GetTimestamp(),
+                compiling,
+                compiled,
+                collecting,
+                collections,
+                processor,
+                switches
+            );
         }
 
         public FrameCost Stop()
         {
             var milliseconds = Stopwatch.GetElapsedTime(_began).TotalMilliseconds;
+            var collections = CollectionsSoFar();
             return new(
                 milliseconds,
                 (JitInfo.GetCompilationTime(currentThread: true) - _compiling).TotalMilliseconds,
                 JitInfo.GetCompiledMethodCount(currentThread: true) - _compiled,
                 (GC.GetTotalPauseDuration() - _collecting).TotalMilliseconds,
+                (collections.All - _collections.All, collections.Older - _collections.Older),
                 ProcessorTime() - _processor,
                 SwitchesSoFar() - _switches
             );
@@ -86,12 +102,22 @@ internal readonly record struct FrameCost(
     public override string ToString() =>
         $"{Milliseconds:0.##} ms: {CompilingMilliseconds:0.#} ms compiling {MethodsCompiled} methods, "
         + $"{CollectingMilliseconds:0.#} ms collecting garbage"
+        + Collections switch
+        {
+            (0, _) => "",
+            (1, 0) => " in a collection of the young generation",
+            (1, _) => " in a collection that took an older generation too",
+            var (all, older) => $" in {all} collections, {older} of which took an older generation too",
+        }
         + (
             ProcessorMilliseconds is { } processor
                 ? $", {Math.Max(0, Milliseconds - processor):0.#} ms off a processor, waiting for another thread "
                     + $"{Switches.Waits} times and put aside for other work {Switches.PutAside} times"
                 : ""
         );
+
+    /// <summary>Every collection counts as one of the young generation, and one of the first older one takes that too.</summary>
+    private static (int All, int Older) CollectionsSoFar() => (GC.CollectionCount(0), GC.CollectionCount(1));
 
     /// <summary>The game thread's own time on a processor, where the system tells it.</summary>
     private static double? ProcessorTime() =>
