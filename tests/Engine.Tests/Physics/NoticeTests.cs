@@ -30,6 +30,17 @@ public sealed class NoticeTests : IDisposable
         Assert.Equal(["enter", "stay", "stay", "exit", "enter"], own.Triggers);
     }
 
+    /// <summary>A body with no trigger of its own looks for triggers alone, so one made so where it stands must still be found.</summary>
+    [Fact]
+    public void AColliderThatBecomesATriggerWhereItStandsEntersAndOneThatStopsLeaves()
+    {
+        Assert.Equal("enter", Steps(1));
+        _zone.IsTrigger = false;
+        Assert.Equal("exit", Steps(2));
+        _zone.IsTrigger = true;
+        Assert.Equal("enter stay", Steps(2));
+    }
+
     [Fact]
     public void SwitchingAColliderOffLeavesAndSwitchingItOnEntersAgain()
     {

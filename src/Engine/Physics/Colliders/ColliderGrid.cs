@@ -38,23 +38,30 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>Replaces the list's content with the colliders whose bounds meet a box, in no particular order.</summary>
-    public void Find(in Bounds box, LayerMask layers, List<Collider> found) =>
-        Search(new InBox(box), box, layers, found);
+    /// <param name="triggersOnly">Leaves out every collider that is no trigger.</param>
+    public void Find(in Bounds box, LayerMask layers, List<Collider> found, bool triggersOnly = false) =>
+        Search(new InBox(box), box, layers, found, triggersOnly);
 
     /// <summary>Replaces the list's content with the colliders whose bounds a sweep crosses.</summary>
     public void Find(in Sweep sweep, LayerMask layers, List<Collider> found) =>
-        Search(sweep, sweep.Bounds, layers, found);
+        Search(sweep, sweep.Bounds, layers, found, triggersOnly: false);
 
     public static int BySerial(Collider a, Collider b) => a.Serial - b.Serial;
 
-    private void Search<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
+    private void Search<T>(
+        in T region,
+        in Bounds box,
+        LayerMask layers,
+        List<Collider> found,
+        bool triggersOnly
+    )
         where T : struct, IRegion
     {
         CatchUp();
         found.Clear();
-        _oversized.Search(region, layers, found);
+        _oversized.Search(region, layers, found, triggersOnly);
         foreach (var level in _levels)
-            level.Search(region, box, layers, found);
+            level.Search(region, box, layers, found, triggersOnly);
     }
 
     private void Refile(Collider collider)
@@ -72,7 +79,7 @@ internal sealed class ColliderGrid
             var layer = collider.SceneObject.Layer;
             // Most moves stay within their cell, where the collider keeps its place among the members.
             var index = ReferenceEquals(cell, before.Cell)
-                ? cell.Update(before.Index, bounds, layer)
+                ? cell.Update(before.Index, bounds, layer, collider.IsTrigger)
                 : Move(before, cell, collider, bounds, layer);
             collider.GridEntry = new Entry(cell, index, bounds, collider.AttachedBody, layer);
         }
@@ -82,7 +89,7 @@ internal sealed class ColliderGrid
     private static int Move(in Entry before, Cell cell, Collider collider, in Bounds bounds, int layer)
     {
         before.Cell?.Remove(before.Index);
-        return cell.Add(collider, bounds, layer);
+        return cell.Add(collider, bounds, layer, collider.IsTrigger);
     }
 
     private Cell CellFor(in Bounds bounds)
@@ -112,8 +119,9 @@ internal sealed class ColliderGrid
     }
 
     /// <remarks>
-    /// What it has held since it was last empty reaches no further than <see cref="_reach"/> and lies on no layer
-    /// outside <see cref="_layers"/>: a member that moves or changes its layer is filed again, so either only grows.
+    /// What it has held since it was last empty reaches no further than <see cref="_reach"/>, lies on no layer
+    /// outside <see cref="_layers"/>, and holds a trigger only if <see cref="_hasTriggers"/>: a member that moves,
+    /// changes its layer or becomes a trigger is filed again, so each only grows.
     /// </remarks>
     internal sealed class Cell
     {
@@ -123,8 +131,9 @@ internal sealed class ColliderGrid
         private int _count;
         private Bounds _reach;
         private LayerMask _layers;
+        private bool _hasTriggers;
 
-        public int Add(Collider collider, in Bounds bounds, int layer)
+        public int Add(Collider collider, in Bounds bounds, int layer, bool isTrigger)
         {
             if (_count == _members.Length)
             {
@@ -132,16 +141,16 @@ internal sealed class ColliderGrid
                 Array.Resize(ref _members, room);
                 Array.Resize(ref _filed, room);
             }
-            (_members[_count], _filed[_count]) = (collider, new Member(bounds, layer));
-            Grow(bounds, layer);
+            (_members[_count], _filed[_count]) = (collider, new Member(bounds, layer, isTrigger));
+            Grow(bounds, layer, isTrigger);
             return _count++;
         }
 
         /// <summary>A member that moved or changed its layer and still belongs here; it keeps its index.</summary>
-        public int Update(int index, in Bounds bounds, int layer)
+        public int Update(int index, in Bounds bounds, int layer, bool isTrigger)
         {
-            _filed[index] = new Member(bounds, layer);
-            Grow(bounds, layer);
+            _filed[index] = new Member(bounds, layer, isTrigger);
+            Grow(bounds, layer, isTrigger);
             return index;
         }
 
@@ -154,29 +163,42 @@ internal sealed class ColliderGrid
             _members[last] = null!;
         }
 
-        public void Search<T>(in T region, LayerMask layers, List<Collider> found)
+        public void Search<T>(in T region, LayerMask layers, List<Collider> found, bool triggersOnly)
             where T : struct, IRegion
         {
-            if (_count == 0 || (_layers & layers) == LayerMask.None || !region.Meets(_reach))
+            if (
+                _count == 0
+                || (triggersOnly && !_hasTriggers)
+                || (_layers & layers) == LayerMask.None
+                || !region.Meets(_reach)
+            )
                 return;
 
             // The layer is the cheaper test, and many searches look for a few layers only.
             var filed = _filed.AsSpan(0, _count);
             for (var i = 0; i < filed.Length; i++)
             {
-                if (layers.Contains(filed[i].Layer) && region.Meets(filed[i].Bounds))
+                ref readonly var member = ref filed[i];
+                if (
+                    (!triggersOnly || member.IsTrigger)
+                    && layers.Contains(member.Layer)
+                    && region.Meets(member.Bounds)
+                )
                     found.Add(_members[i]);
             }
         }
 
         /// <summary>The first member after it was empty sets the reach and the layers; the rest only widen them.</summary>
-        private void Grow(in Bounds bounds, int layer)
+        private void Grow(in Bounds bounds, int layer, bool isTrigger)
         {
             var mask = LayerMask.Of(layer);
-            (_reach, _layers) = _count == 0 ? (bounds, mask) : (_reach.Including(bounds), _layers | mask);
+            (_reach, _layers, _hasTriggers) =
+                _count == 0
+                    ? (bounds, mask, isTrigger)
+                    : (_reach.Including(bounds), _layers | mask, _hasTriggers || isTrigger);
         }
 
-        private readonly record struct Member(Bounds Bounds, int Layer);
+        private readonly record struct Member(Bounds Bounds, int Layer, bool IsTrigger);
     }
 
     private sealed class Level(float cellSize)
@@ -223,7 +245,13 @@ internal sealed class ColliderGrid
             return cell;
         }
 
-        public void Search<T>(in T region, in Bounds box, LayerMask layers, List<Collider> found)
+        public void Search<T>(
+            in T region,
+            in Bounds box,
+            LayerMask layers,
+            List<Collider> found,
+            bool triggersOnly
+        )
             where T : struct, IRegion
         {
             var overhang = new Vector3(cellSize / 2f);
@@ -238,7 +266,7 @@ internal sealed class ColliderGrid
             if ((long)(to.X - from.X + 1) * (to.Y - from.Y + 1) * (to.Z - from.Z + 1) >= _cells.Count)
             {
                 foreach (var cell in _cells.InOrder)
-                    cell.Search(region, layers, found);
+                    cell.Search(region, layers, found, triggersOnly);
                 return;
             }
 
@@ -246,7 +274,7 @@ internal sealed class ColliderGrid
             for (var y = from.Y; y <= to.Y; y++)
             for (var z = from.Z; z <= to.Z; z++)
             {
-                Find(x, y, z)?.Search(region, layers, found);
+                Find(x, y, z)?.Search(region, layers, found, triggersOnly);
             }
         }
 

@@ -99,9 +99,10 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
 
     private void FindTriggerOverlaps(Body body)
     {
-        var isOneSearch = SearchesOnce(body, out var reach, out var layers);
+        var isOneSearch = SearchesOnce(body, out var reach, out var layers, out var hasTriggers);
+        // Of two colliders that are no triggers, neither hears of the other here.
         if (isOneSearch)
-            Colliders.Find(reach, layers, _near);
+            Colliders.Find(reach, layers, _near, triggersOnly: !hasTriggers);
         foreach (var collider in body.Colliders)
         {
             if (collider is not ConvexCollider own)
@@ -109,7 +110,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
 
             var (bounds, met) = (own.Bounds, Layers.Met(own.SceneObject.Layer));
             if (!isOneSearch)
-                Colliders.Find(bounds, met, _near);
+                Colliders.Find(bounds, met, _near, triggersOnly: !own.IsTrigger);
             // Few of those near overlap a trigger, and only their order is kept from one run to the next.
             _overlapping.Clear();
             foreach (var other in _near)
@@ -134,9 +135,9 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
     /// about one spot. Colliders spread further apart than the largest of them is long search one by one, so that
     /// the box searched never holds much more than any one of them would have found.
     /// </summary>
-    private bool SearchesOnce(Body body, out Bounds reach, out LayerMask layers)
+    private bool SearchesOnce(Body body, out Bounds reach, out LayerMask layers, out bool hasTriggers)
     {
-        (reach, layers) = (default, LayerMask.None);
+        (reach, layers, hasTriggers) = (default, LayerMask.None, false);
         var (count, longest) = (0, 0f);
         foreach (var collider in body.Colliders)
         {
@@ -145,6 +146,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
             var bounds = own.Bounds;
             reach = count++ == 0 ? bounds : reach.Including(bounds);
             layers |= Layers.Met(own.SceneObject.Layer);
+            hasTriggers |= own.IsTrigger;
             longest = MathF.Max(longest, MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)));
         }
         var size = reach.Size;

@@ -36,9 +36,10 @@ public sealed class BubbleInView : Component
     private UIGame? _hud;
     private bool _isTracked;
 
-    /// <summary>The health bar that it shows, if it is one, as the tree stood at <see cref="_healthBarRevision"/>.</summary>
+    /// <summary>What it stands under, as the tree stood at <see cref="_treeRevision"/>: its health bar, if it is one, and whether it is the hero's.</summary>
     private UiWorldHealthBar? _healthBar;
-    private long _healthBarRevision;
+    private (Transform? Hero, bool IsUnder) _hero;
+    private long _treeRevision;
 
     private UIGame? Hud => _hud ??= UIManager.GetModule<UIGame>();
 
@@ -59,11 +60,26 @@ public sealed class BubbleInView : Component
     {
         get
         {
-            var revision = Cobbleholm.Engine.SceneObject.TreeRevision;
-            if (_healthBarRevision != revision)
-                (_healthBar, _healthBarRevision) = (GetInParents<UiWorldHealthBar>(), revision);
+            KeepUpWithTheTree();
             return _healthBar;
         }
+    }
+
+    /// <summary>Whether it stands under the hero, as one of his own bubbles does; asked of every bubble every frame.</summary>
+    internal bool IsUnder(Transform hero)
+    {
+        KeepUpWithTheTree();
+        if (!ReferenceEquals(_hero.Hero, hero))
+            _hero = (hero, Transform.IsUnder(hero));
+        return _hero.IsUnder;
+    }
+
+    private void KeepUpWithTheTree()
+    {
+        var revision = Cobbleholm.Engine.SceneObject.TreeRevision;
+        if (_treeRevision == revision)
+            return;
+        (_healthBar, _hero, _treeRevision) = (GetInParents<UiWorldHealthBar>(), default, revision);
     }
 
     protected override void OnCreate() => _rest = Rect.AnchoredPosition;

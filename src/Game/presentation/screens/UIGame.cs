@@ -127,13 +127,13 @@ public sealed class UIGame : UIScreen
         // Another's health bar stands on his, as both show in a fight; a control stays where it can be reached.
         if (_hero is null || bubble.HealthBar is null)
             return lift;
-        bool isHis = bubble.Transform.IsUnder(_hero);
+        bool isHis = bubble.IsUnder(_hero);
         foreach (var other in _bubbles)
         {
             // A control beside him is any button but his own, such as the face of a world button.
             bool isBelow = isHis
-                ? other.Get<UiButton>() is not null && !other.Transform.IsUnder(_hero)
-                : other.Transform.IsUnder(_hero);
+                ? other.Get<UiButton>() is not null && !other.IsUnder(_hero)
+                : other.IsUnder(_hero);
             var raised = new Rect(area.Min + Vector2.UnitY * lift, area.Size);
             if (isBelow && other.IsShown && other.Area.Overlaps(raised))
                 lift = MathF.Max(lift, other.Area.Max.Y + StandingGap - area.Min.Y);
@@ -224,7 +224,7 @@ public sealed class UIGame : UIScreen
     /// <summary>The pixels that the hero's figure covers, unless the bubble is his own.</summary>
     private Rect? HeroArea(BubbleInView bubble)
     {
-        if (_hero is null || !_hero.SceneObject.ActiveInHierarchy || bubble.Transform.IsUnder(_hero))
+        if (_hero is null || !_hero.SceneObject.ActiveInHierarchy || bubble.IsUnder(_hero))
             return null;
         if (Camera.Main is not { } camera)
             return null;
