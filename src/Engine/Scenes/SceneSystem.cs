@@ -153,15 +153,9 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
     private void BuildSomeParts(SceneLoad load)
     {
         var build = load.Building ??= new SceneBuild(() => Build(load.BuildIndex));
-        if (build.IsOver)
-            return;
         var began = Stopwatch.GetTimestamp();
         do Run(build, build.Step);
         while (!build.IsOver && Stopwatch.GetElapsedTime(began) < BuildingPerFrame);
-        if (build.Built is not { } scene)
-            return;
-        StartTimeline.Reached($"scene {load.BuildIndex} built while held");
-        Scenes.RaiseBuiltWhileHeld(scene);
     }
 
     private T Run<T>(SceneBuild build, Func<T> part)
