@@ -263,37 +263,6 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_thousand_blocks_refreshed_at_once_are_baked_whole_and_their_land_is_noted()
-    {
-        // One mesh for all, whose normals and colours are only filled in as it is first baked.
-        var shared = new Mesh("Shared");
-        shared.SetVertices(_cube.Vertices);
-        shared.SetTriangles(_cube.Triangles);
-        var feet = Enumerable
-            .Range(0, 1_000)
-            .Select(i => new Vector3(i % 40 - 19.5f, 0.5f, i / 40 - 12.5f))
-            .ToList();
-        foreach (var foot in feet)
-            Cube(foot).Mesh = shared;
-        _camera.Transform.Position = new(0, 60, 0);
-        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
-
-        var drawn = Drawn();
-        var expected = feet.SelectMany(foot =>
-            shared.Triangles.ToArray().Select(i => shared.Vertices[i] + foot)
-        );
-        Assert.Equal(
-            expected.Select(Rounded).Order(),
-            drawn.Select(vertex => Rounded(vertex.Position)).Order()
-        );
-        Assert.All(drawn, vertex => Assert.Equal(1, vertex.Normal.Length(), 0.02));
-        Assert.All(feet.Take(5), foot => Assert.True(DrawList.Current.Solids.IsSolid(foot)));
-
-        static (float, float, float) Rounded(Vector3 at) =>
-            (MathF.Round(at.X, 3), MathF.Round(at.Y, 3), MathF.Round(at.Z, 3));
-    }
-
-    [Fact]
     public void Blocks_on_the_grid_shade_corners_and_make_a_shore_until_they_leave()
     {
         var water = Cube(new(0, 0.4f, 0), new Material(Shader.Water));

@@ -81,9 +81,6 @@ public sealed class DrawBatch
         free.Push(first);
     }
 
-    /// <summary>A run's vertices, for a piece that marked them changed as it was placed.</summary>
-    internal Span<DrawVertex> VerticesOf(int first, int count) => _vertices.AsSpan(first, count);
-
     internal Span<DrawVertex> Edit(int first, int count)
     {
         for (var page = first / PageSize; page * PageSize < first + count; page++)

@@ -7,12 +7,6 @@ public sealed class DrawList : EngineSystem<DrawList>
 {
     private const float LandWidth = 2.5f;
 
-    /// <summary>
-    /// Below this many vertices waiting to be baked in one refresh, they are baked on the game's thread: spreading
-    /// them over the cores costs more than it saves, and allocates.
-    /// </summary>
-    private const int SpreadBakingFrom = 16_384;
-
     private readonly Dictionary<BatchKey, DrawBatch> _batchesByKey = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<DrawBatch> _visible = [];
@@ -20,11 +14,6 @@ public sealed class DrawList : EngineSystem<DrawList>
     private readonly List<Renderer> _facingCamera = [];
     private readonly List<(Mesh Mesh, Matrix4x4 Placement, Material Material, int Layer)> _once = [];
     private readonly List<DrawPiece> _oncePieces = [];
-
-    /// <summary>The pieces placed in this refresh, baked once all are placed; and of them, those that note land.</summary>
-    private readonly List<(DrawPiece Piece, Matrix4x4 Placement, Surface Surface)> _unbaked = [];
-    private readonly List<DrawPiece> _landUnnoted = [];
-    private int _unbakedVertices;
     private long _onceFrame;
 
     public SolidGrid Solids => field ??= new SolidGrid();
@@ -62,7 +51,6 @@ public sealed class DrawList : EngineSystem<DrawList>
         foreach (var renderer in _stale)
             Rebuild(renderer, camera);
         _stale.Clear();
-        BakePlaced();
         RebuildOneFrameDraws();
         Shore.Refresh();
     }
@@ -177,49 +165,17 @@ public sealed class DrawList : EngineSystem<DrawList>
         var (surface, layer) = (renderer.SurfaceAt(materialIndex), renderer.SceneObject.Layer);
         var key = BatchKey.For(surface, renderer.ReceiveShadows, renderer.FacesCamera);
         var isGround = key.IsSolid && materialIndex == 0 && layer != Layers.UI;
-        piece.Place(BatchFor(key), mesh, placement, layer, isGround && renderer.CastShadows);
-        // What baking fills in later, shared by every renderer of the mesh, is made before it may run on other cores.
-        mesh.CompleteChannels();
-        _unbaked.Add((piece, placement, surface));
-        _unbakedVertices += mesh.VertexCount;
+        VertexBaker.Bake(
+            mesh,
+            placement,
+            surface,
+            piece.Place(BatchFor(key), mesh, placement, layer, isGround && renderer.CastShadows)
+        );
         if (key.Shader == Shader.Water)
             Shore.SetLevel(piece.Max.Y);
         else if (isGround && !key.Streaming && IsSquareToGrid(placement))
-            _landUnnoted.Add(piece);
-    }
-
-    /// <summary>
-    /// Bakes the pieces placed since the last time, over the cores when they are many, as when a world's first
-    /// picture bakes all of its hundreds of thousands of vertices; then the land among them is noted, from what was
-    /// baked. Each piece's vertices have a run of their own, and nothing is placed meanwhile.
-    /// </summary>
-    private void BakePlaced()
-    {
-        if (_unbakedVertices < SpreadBakingFrom)
-        {
-            foreach (var (piece, placement, surface) in _unbaked)
-                Bake(piece, placement, surface);
-        }
-        else
-            Parallel.For(
-                0,
-                _unbaked.Count,
-                i => Bake(_unbaked[i].Piece, _unbaked[i].Placement, _unbaked[i].Surface)
-            );
-        _unbaked.Clear();
-        _unbakedVertices = 0;
-        foreach (var piece in _landUnnoted)
             NoteLand(piece);
-        _landUnnoted.Clear();
     }
-
-    private static void Bake(DrawPiece piece, in Matrix4x4 placement, in Surface surface) =>
-        VertexBaker.Bake(
-            piece.Mesh!,
-            placement,
-            surface,
-            piece.Batch!.VerticesOf(piece.FirstVertex, piece.Mesh!.VertexCount)
-        );
 
     private void NoteLand(DrawPiece piece)
     {
