@@ -153,9 +153,14 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
     private void BuildSomeParts(SceneLoad load)
     {
         var build = load.Building ??= new SceneBuild(() => Build(load.BuildIndex));
+        if (build.IsOver)
+            return;
         var began = Stopwatch.GetTimestamp();
         do Run(build, build.Step);
         while (!build.IsOver && Stopwatch.GetElapsedTime(began) < BuildingPerFrame);
+        // Whether the build was over before the loading bar was full, or held the activation up.
+        if (build.IsOver)
+            StartTimeline.Reached($"scene {load.BuildIndex} built while held");
     }
 
     private T Run<T>(SceneBuild build, Func<T> part)
