@@ -158,10 +158,9 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         var began = Stopwatch.GetTimestamp();
         do Run(build, build.Step);
         while (!build.IsOver && Stopwatch.GetElapsedTime(began) < BuildingPerFrame);
-        if (build.Built is not { } scene)
-            return;
-        StartTimeline.Reached($"scene {load.BuildIndex} built while held");
-        Scenes.RaiseBuiltWhileHeld(scene);
+        // Whether the build was over before the loading bar was full, or held the activation up.
+        if (build.IsOver)
+            StartTimeline.Reached($"scene {load.BuildIndex} built while held");
     }
 
     private T Run<T>(SceneBuild build, Func<T> part)

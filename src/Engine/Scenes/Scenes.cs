@@ -16,12 +16,6 @@ public static class Scenes
         remove => SceneSystem.Current.SceneUnloaded -= value;
     }
 
-    /// <summary>
-    /// Raised on the game's thread when a scene loaded in the background has been built and waits to come in: what
-    /// it will need then can be got ready meanwhile. Unlike the other events it is the process's, not a host's.
-    /// </summary>
-    public static event Action<Scene>? BuiltWhileHeld;
-
     public static Scene Active => SceneSystem.Current.Active;
 
     /// <summary>The number of scenes in the build.</summary>
@@ -56,8 +50,6 @@ public static class Scenes
         Log.Error($"The build has no scene \"{nameOrPath}\".");
         return null;
     }
-
-    internal static void RaiseBuiltWhileHeld(Scene scene) => Guarded.Run(BuiltWhileHeld, scene);
 
     /// <summary>Called by a builder between its big parts.</summary>
     /// <remarks>

@@ -94,33 +94,6 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_held_scene_tells_once_that_it_is_built_before_anything_of_it_is_created_and_one_asked_for_at_once_never()
-    {
-        var told = new List<string>();
-        void Note(Scene scene) =>
-            told.Add($"{scene.Name} {scene.Find("Top/Middle/Bottom")?.Path} {_diary.Contains("Top create")}");
-        Scenes.BuiltWhileHeld += Note;
-        try
-        {
-            Scenes.BuildingPerFrame = TimeSpan.Zero;
-            var load = Scenes.LoadAsync("Parted")!;
-            load.AllowActivation = false;
-            _host.Frames(6);
-            load.AllowActivation = true;
-            _host.Frames(2);
-            Scenes.Load("Second");
-            _host.Frames();
-        }
-        finally
-        {
-            Scenes.BuiltWhileHeld -= Note;
-        }
-
-        Assert.Equal(["Parted Top/Middle/Bottom False"], told);
-        Assert.Equal("Second", Scenes.Active.Name);
-    }
-
-    [Fact]
     public void A_scene_asked_for_at_once_is_built_whole_and_one_left_half_built_is_finished_unused()
     {
         var held = Scenes.LoadAsync("Parted")!;
