@@ -270,11 +270,24 @@ internal sealed class ColliderGrid
                 return;
             }
 
+            if (_dense.Length == 0)
+            {
+                for (var x = from.X; x <= to.X; x++)
+                for (var y = from.Y; y <= to.Y; y++)
+                for (var z = from.Z; z <= to.Z; z++)
+                {
+                    _cells.Find(Packed(x, y, z))?.Search(region, layers, found, triggersOnly);
+                }
+                return;
+            }
+
+            // The keys searched lie within those of the cells, so each row along z lies in one piece.
+            var length = to.Z - from.Z + 1;
             for (var x = from.X; x <= to.X; x++)
             for (var y = from.Y; y <= to.Y; y++)
-            for (var z = from.Z; z <= to.Z; z++)
             {
-                Find(x, y, z)?.Search(region, layers, found, triggersOnly);
+                foreach (var cell in _dense.AsSpan(DenseIndex(x, y, from.Z), length))
+                    cell?.Search(region, layers, found, triggersOnly);
             }
         }
 
