@@ -31,66 +31,40 @@ internal readonly record struct FrameCost(
     }
 
     /// <summary>Measures what runs between its start and its stop, allocating nothing.</summary>
-    public readonly struct Meter
+    /// <remarks>Holds what was counted at its start; the clock is read last, so that the readings stay outside it.</remarks>
+    public readonly record struct Meter(
+        TimeSpan Compiling,
+        long Compiled,
+        TimeSpan Collecting,
+        (int All, int Older) Collections,
+        double? Processor,
+        Switches Switches,
+        long Began
+    )
     {
-        private readonly long _began;
-        private readonly TimeSpan _compiling;
-        private readonly long _compiled;
-        private readonly TimeSpan _collecting;
-        private readonly (int All, int Older) _collections;
-        private readonly double? _processor;
-        private readonly Switches _switches;
-
-        private Meter(
-            long began,
-            TimeSpan compiling,
-            long compiled,
-            TimeSpan collecting,
-            (int, int) collections,
-            double? processor,
-            Switches switches
-        ) =>
-            (_began, _compiling, _compiled, _collecting, _collections, _processor, _switches) = (
-                began,
-                compiling,
-                compiled,
-                collecting,
-                collections,
-                processor,
-                switches
+        public static Meter Start() =>
+            new(
+                JitInfo.GetCompilationTime(currentThread: true),
+                JitInfo.GetCompiledMethodCount(currentThread: true),
+                GC.GetTotalPauseDuration(),
+                CollectionsSoFar(),
+                ProcessorTime(),
+                SwitchesSoFar(),
+                Stopwatch.GetTimestamp()
             );
-
-        public static Meter Start()
-        {
-            var compiling = JitInfo.GetCompilationTime(currentThread: true);
-            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-            var collecting = GC.GetTotalPauseDuration();
-            var collections = CollectionsSoFar();
-            var processor = ProcessorTime();
-            var switches = SwitchesSoFar();
-            return new(
-                Stopwatch.GetTimestamp(),
-                compiling,
-                compiled,
-                collecting,
-                collections,
-                processor,
-                switches
-            );
-        }
 
         public FrameCost Stop()
         {
-            var milliseconds = Stopwatch.GetElapsedTime(_began).TotalMilliseconds;
+            var milliseconds = Stopwatch.GetElapsedTime(Began).TotalMilliseconds;
             var collections = CollectionsSoFar();
             return new(
                 milliseconds,
-                (JitInfo.GetCompilationTime(currentThread: true) - _compiling).TotalMilliseconds,
-                JitInfo.GetCompiledMethodCount(currentThread: true) - _compiled,
-                (GC.GetTotalPauseDuration() - _collecting).TotalMilliseconds,
-                (collections.All - _collections.All, collections.Older - _collections.Older),
-                ProcessorTime() - _processor,
-                SwitchesSoFar() - _switches
+                (JitInfo.GetCompilationTime(currentThread: true) - Compiling).TotalMilliseconds,
+                JitInfo.GetCompiledMethodCount(currentThread: true) - Compiled,
+                (GC.GetTotalPauseDuration() - Collecting).TotalMilliseconds,
+                (collections.All - Collections.All, collections.Older - Collections.Older),
+                ProcessorTime() - Processor,
+                SwitchesSoFar() - Switches
             );
         }
     }
