@@ -1,9 +1,14 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>Moves a point along straight stretches, or a Catmull-Rom curve, through its waypoints.</summary>
+/// <remarks>
+/// The point is a transform's position, moved without a closure or delegates, or else whatever its reader and
+/// writer give: a customer walks every path from his boat to the stall this way.
+/// </remarks>
 internal sealed class PathTween(
-    Func<Vector3> get,
-    Action<Vector3> set,
+    Transform? owner,
+    Func<Vector3>? get,
+    Action<Vector3>? set,
     Vector3[] waypoints,
     float seconds,
     bool smooth
@@ -18,13 +23,16 @@ internal sealed class PathTween(
 
     private protected override void ReadStart()
     {
-        var start = get();
+        var start = owner?.Position ?? get!();
         var offset = IsRelative ? start : Vector3.Zero;
-        Vector3[] corners =
-        [
-            start,
-            .. waypoints.Select(point => point + offset).SkipWhile(point => point == start),
-        ];
+        // Waypoints where it already stands are left out, so that no stretch has no length.
+        var skipped = 0;
+        while (skipped < waypoints.Length && waypoints[skipped] + offset == start)
+            skipped++;
+        var corners = new Vector3[waypoints.Length - skipped + 1];
+        corners[0] = start;
+        for (var i = skipped; i < waypoints.Length; i++)
+            corners[i - skipped + 1] = waypoints[i] + offset;
         _points = smooth ? Smoothed(corners) : corners;
         _distances = new float[_points.Length];
         for (var i = 1; i < _points.Length; i++)
@@ -37,13 +45,21 @@ internal sealed class PathTween(
         var found = Array.BinarySearch(_distances, distance);
         if (found >= 0)
         {
-            set(_points[found]);
+            Set(_points[found]);
             return;
         }
 
         var next = ~found;
         var share = (distance - _distances[next - 1]) / (_distances[next] - _distances[next - 1]);
-        set(Vector3.Lerp(_points[next - 1], _points[next], share));
+        Set(Vector3.Lerp(_points[next - 1], _points[next], share));
+    }
+
+    private void Set(Vector3 point)
+    {
+        if (owner is null)
+            set!(point);
+        else
+            owner.Position = point;
     }
 
     private static Vector3[] Smoothed(Vector3[] corners)

@@ -73,10 +73,7 @@ public static class TransformTweens
         IEnumerable<Vector3> points,
         float seconds,
         bool smooth = false
-    ) =>
-        Tween
-            .Path(() => transform.Position, value => transform.Position = value, points, seconds, smooth)
-            .WithTarget(transform);
+    ) => new PathTween(transform, get: null, set: null, [.. points], seconds, smooth).WithTarget(transform);
 
     public static ValueTween<float> TweenLocalX(this Transform transform, float end, float seconds) =>
         Of(

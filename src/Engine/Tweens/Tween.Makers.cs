@@ -67,7 +67,7 @@ public abstract partial class Tween
         IEnumerable<Vector3> points,
         float seconds,
         bool smooth = false
-    ) => new PathTween(get, set, [.. points], seconds, smooth);
+    ) => new PathTween(owner: null, get, set, [.. points], seconds, smooth);
 
     /// <summary>Springs out by <paramref name="punch"/> and swings back to where it began.</summary>
     public static Tween Punch(

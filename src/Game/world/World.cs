@@ -15,6 +15,7 @@ public sealed class World : Component
 
     private MineResource[]? _mineResources;
     private ShopBase[]? _everyShop;
+    private ShopBase[] _shops = [];
     private UserData? _userData;
 
     public enum StageType
@@ -35,14 +36,28 @@ public sealed class World : Component
     /// <summary>The active shops under the world, in the order of its tree.</summary>
     /// <remarks>
     /// Every stall is built with the world and only switched on and off afterwards, as the lands that bring them
-    /// open: they are searched once, inactive ones included, and sifted at each call.
+    /// open: they are searched once, inactive ones included, and sifted at each call. The array given last is given
+    /// again while the same stalls are open, as the camera's fading asks every second.
     /// </remarks>
-    public ShopBase[] shops =>
-        [
-            .. (_everyShop ??= GetAllInChildren<ShopBase>(includeInactive: true)).Where(shop =>
-                !shop.IsDestroyed && shop.SceneObject.ActiveInHierarchy
-            ),
-        ];
+    public ShopBase[] shops
+    {
+        get
+        {
+            var every = _everyShop ??= GetAllInChildren<ShopBase>(includeInactive: true);
+            var open = 0;
+            var isSame = true;
+            foreach (var shop in every)
+            {
+                if (!IsOpen(shop))
+                    continue;
+                isSame &= open < _shops.Length && _shops[open] == shop;
+                open++;
+            }
+            if (!isSame || open != _shops.Length)
+                _shops = [.. every.Where(IsOpen)];
+            return _shops;
+        }
+    }
 
     public VoxelStructure[] structures { get; private set; } = [];
 
@@ -51,6 +66,8 @@ public sealed class World : Component
     public List<ResourceFinder> factories => ResourceFinder.AllFinders;
 
     public List<PickUpItemTweakable> pickUpItems => PickUpItemTweakable.AllAvailableItems;
+
+    private static bool IsOpen(ShopBase shop) => !shop.IsDestroyed && shop.SceneObject.ActiveInHierarchy;
 
     protected override void OnCreate()
     {

@@ -194,6 +194,30 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void APathOfATransformIsTheTweenAndItsPointsAndLeavesOutWhereItStands()
+    {
+        Vector3[] points = [new(0, 0, 0), new(2, 0, 0), new(2, 0, 2)];
+        _box.TweenPath(points, 1).Kill();
+        _host.Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var walk = _box.TweenPath(points, 1).WithEase(Ease.Linear);
+        _host.Frames();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        _host.Seconds(0.5f);
+
+        // The tween, its copy of the points, its corners and their distances: with a closure over the transform, its
+        // two delegates and a search past the points where it stood, the path came to 952.
+        Assert.InRange(made, 0, PathBytes);
+        // Half its way and a frame: just round the corner.
+        Assert.Equal(2f, _box.Position.X, 0.001f);
+        Assert.InRange(_box.Position.Z, 0.01f, 0.1f);
+        Assert.True(walk.IsAlive);
+    }
+
+    private const long PathBytes = 312;
+
+    [Fact]
     public void PunchesAndShakesMoveAndComeBackExactly()
     {
         _box.PunchScale(new(0.5f), 0.5f);

@@ -92,9 +92,9 @@ public sealed class GooseTests : IDisposable
         var (second, _) = BytesPerIdle();
 
         Assert.InRange(idles, 4, 40);
-        // Its wait, a routine and its steps, and its walk after it come to 160 bytes; the name of its clip and a
-        // delegate made at every idle took 96 more.
-        Assert.InRange(Math.Min(first, second), 0, 192);
+        // Nothing: its wait is counted down in the animal's frame, where a routine with its steps made 152 bytes at
+        // every idle, and the name of its clip and a delegate 96 more.
+        Assert.InRange(Math.Min(first, second), 0, 0);
     }
 
     private (long Bytes, int Idles) BytesPerIdle()

@@ -28,7 +28,19 @@ public sealed class WorldShopsTests : IDisposable
         var world = World.actualWorld!;
         Assert.Equal([_open], world.shops);
 
+        // Asked again with the same stalls open, it sifts them without making a new list.
+        var first = world.shops;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = world.shops;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+
+        // As many stalls open as before, but another one.
         _land.SetActive(true);
+        _open.SceneObject.SetActive(false);
+        Assert.Equal([_later], world.shops);
+
+        _open.SceneObject.SetActive(true);
         Assert.Equal([_later, _open], world.shops);
 
         _open.SceneObject.SetActive(false);

@@ -68,6 +68,9 @@ public sealed class Animal : Component
     private Action? _endBlink;
     private Camera? _mainCamera;
 
+    /// <summary>The call that <see cref="DelayCall"/> waits to make, and the seconds left before it.</summary>
+    private (Action? Callback, float Left) _delayed;
+
     /// <summary>Set by the catcher just before it jumps to him.</summary>
     public bool isCatched;
 
@@ -102,12 +105,17 @@ public sealed class Animal : Component
 
     protected override void OnEnable() => _aiBehaviour.Entry();
 
-    protected override void OnDisable() => _aiBehaviour.SetNoneState();
+    protected override void OnDisable()
+    {
+        _aiBehaviour.SetNoneState();
+        _delayed = default;
+    }
 
     protected override void OnDestroy() => _animalService?.RemoveAnimalFromServiceList(this);
 
     protected override void OnFrame()
     {
+        RunDelayedCall();
         _aiBehaviour.Update();
         if (_canDropItem)
             RunDropTimer();
@@ -214,12 +222,27 @@ public sealed class Animal : Component
 
     public void Destroy() => SceneObject.Destroy();
 
-    /// <summary>Waits, then calls back; stopped with its routine, or with the animal's deactivation.</summary>
-    public Routine DelayCall(float seconds, Action callback) => StartRoutine(Delayed(seconds, callback));
+    /// <summary>
+    /// Waits, then calls back, in place of any call still waiting; stopped by <see cref="StopDelayedCall"/>, or with the
+    /// animal's deactivation.
+    /// </summary>
+    /// <remarks>
+    /// Counted down in the animal's frame: a goose waits so at every idle, and a routine of its own, with its steps,
+    /// made 152 bytes each time.
+    /// </remarks>
+    public void DelayCall(float seconds, Action callback) => _delayed = (callback, seconds);
 
-    private static IEnumerator<Wait> Delayed(float seconds, Action callback)
+    public void StopDelayedCall() => _delayed = default;
+
+    /// <summary>Before the brain's step, as the routine it stands for ran after the frame before.</summary>
+    private void RunDelayedCall()
     {
-        yield return Wait.Seconds(seconds);
+        if (_delayed.Callback is not { } callback)
+            return;
+        _delayed.Left -= Time.Delta;
+        if (_delayed.Left > 0f)
+            return;
+        _delayed = default;
         callback();
     }
 

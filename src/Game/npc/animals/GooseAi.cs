@@ -38,7 +38,6 @@ public sealed class GooseAi : AiBehaviour
     private Animal _animal = null!;
     private NavAgent _navMeshAgent = null!;
     private Transform _transform = null!;
-    private Routine? _idleDelay;
 
     /// <summary>Made at the first idle and kept, as a goose idles every few seconds.</summary>
     private Action? _idleOver;
@@ -123,10 +122,7 @@ public sealed class GooseAi : AiBehaviour
                 if (_navMeshAgent.Enabled)
                     _navMeshAgent.IsStopped = true;
                 _animal.Animator.CrossFade(IdleClip(Rand.Range(0, _animal.idleCount)), FadeSeconds);
-                _idleDelay = _animal.DelayCall(
-                    Rand.Range(LeastIdleSeconds, MostIdleSeconds),
-                    _idleOver ??= IdleOver
-                );
+                _animal.DelayCall(Rand.Range(LeastIdleSeconds, MostIdleSeconds), _idleOver ??= IdleOver);
                 break;
             case State.MoveToPoint:
                 if (_animal.inPaddock)
@@ -151,8 +147,7 @@ public sealed class GooseAi : AiBehaviour
     {
         if (_navMeshAgent.Enabled && _navMeshAgent.IsOnMesh)
             _navMeshAgent.IsStopped = false;
-        _idleDelay?.Stop();
-        _idleDelay = null;
+        _animal.StopDelayedCall();
     }
 
     private void ExitFlee()
