@@ -74,11 +74,8 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject original, Component? added = null)
     {
-        var copy = new SceneObject(original.Name, MakeComponent(original.Transform))
-        {
-            Tag = original.Tag,
-            Layer = original.Layer,
-        };
+        var copy = new SceneObject(original.Name, MakeComponent(original.Transform));
+        copy.TakeTagAndLayerOf(original);
         _copies[original] = copy;
         // Its lists made once, at the original's sizes.
         var components = original.Components;

@@ -16,8 +16,8 @@ public abstract class EngineObject
     public bool IsDestroyed { get; private set; }
 
     // Three bytes of state, in the room that its number and its end leave: a component keeps its switch, its
-    // run-time flags and its count of enablings here, and a scene object its own switch and whether it is active
-    // where it hangs. In a component's own class, which begins past this room, they took 8 bytes more of each, and a
+    // run-time flags and its count of enablings here, and a scene object its own switch, whether it is active where
+    // it hangs, and its layer. In a component's own class, which begins past this room, they took 8 bytes more of each, and a
     // clone has dozens of components.
     [Setting]
     private protected bool _isSwitchedOn = true;

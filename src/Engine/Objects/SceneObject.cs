@@ -17,6 +17,18 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     // Adding or removing one makes a new array, which happens far less often than a clone.
     private object? _others;
 
+    /// <summary>Every tag given to an object in this run, by its number: the first is <see cref="NoTag"/>.</summary>
+    /// <remarks>
+    /// A new one makes a new array, so that a reader on another thread, as a world built beside the window's
+    /// opening, never sees one half made; a game has a handful.
+    /// </remarks>
+    private static string[] _tagNames = [NoTag];
+
+    private static readonly Dictionary<string, byte> TagNumbers = new() { [NoTag] = 0 };
+
+    /// <summary>Its tag's number.</summary>
+    private byte _tag;
+
     /// <summary>Without a parent it is a root of the scene or template being built, or else of the active scene.</summary>
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? parent = null, Transform? transform = null)
@@ -40,16 +52,30 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
 
     public Scene Scene { get; private set; } = Scene.Templates;
 
-    public string Tag { get; set; } = NoTag;
+    /// <summary>A word that code looks objects up by; <see cref="NoTag"/> unless it is given one.</summary>
+    /// <remarks>Kept as its number among every tag given in the run, in a byte beside the object's counts.</remarks>
+    public string Tag
+    {
+        get => Volatile.Read(ref _tagNames)[_tag];
+        set => _tag = TagNumber(value);
+    }
 
+    /// <summary>One of the <see cref="Layers.Count"/> layers.</summary>
+    /// <remarks>
+    /// Kept in the byte of its base class that a component counts its enablings in, which an object has no use for,
+    /// as its tag is kept as a number in a byte: as a number and a name of their own they took 8 bytes more of every
+    /// object of every clone.
+    /// </remarks>
     public int Layer
     {
-        get;
+        get => _epoch;
         set
         {
-            if (field == value)
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, Layers.Count);
+            if (_epoch == value)
                 return;
-            field = value;
+            _epoch = (byte)value;
             Transform.NotifyWatchers();
         }
     }
@@ -170,6 +196,28 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
             return;
         MarkTreeDestroyed();
         Transform.Detach();
+    }
+
+    /// <summary>Gives a copy its original's tag and layer, as they are.</summary>
+    internal void TakeTagAndLayerOf(SceneObject original) =>
+        (_tag, _epoch) = (original._tag, original._epoch);
+
+    private static byte TagNumber(string tag)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        lock (TagNumbers)
+        {
+            if (TagNumbers.TryGetValue(tag, out var number))
+                return number;
+            if (TagNumbers.Count > byte.MaxValue)
+                throw new InvalidOperationException(
+                    $"There is no room for a tag beyond the {TagNumbers.Count} given."
+                );
+            number = (byte)TagNumbers.Count;
+            TagNumbers[tag] = number;
+            Volatile.Write(ref _tagNames, [.. _tagNames, tag]);
+            return number;
+        }
     }
 
     /// <summary>How many of its components hear of triggers they meet, and of collisions: an object without any is not told.</summary>

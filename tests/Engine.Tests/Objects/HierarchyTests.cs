@@ -126,6 +126,35 @@ public sealed class HierarchyTests
     private sealed class Marker : Component;
 
     [Fact]
+    public void A_tag_and_a_layer_go_to_a_clone_and_leave_the_switches_alone_and_a_layer_is_one_of_thirty_two()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Lamp",
+            root =>
+            {
+                (root.Layer, root.Tag) = (Layers.Count - 1, "Lamp post");
+                root.Child("Bulb").SetActive(false);
+            }
+        );
+
+        var clone = template.Clone();
+        var bulb = clone.Transform.Find("Bulb")!.SceneObject;
+        Assert.Equal((31, 31, false), (clone.Layer, bulb.Layer, bulb.ActiveSelf));
+        Assert.Equal(("Lamp post", SceneObject.NoTag), (clone.Tag, bulb.Tag));
+        clone.Tag = "Lit";
+        Assert.Equal(("Lit", "Lamp post"), (clone.Tag, template.Tag));
+        clone.Layer = 0;
+        bulb.Layer = 5;
+        Assert.Equal(
+            (0, true, 5, false),
+            (clone.Layer, clone.ActiveInHierarchy, bulb.Layer, bulb.ActiveSelf)
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => clone.Layer = Layers.Count);
+        Assert.Throws<ArgumentOutOfRangeException>(() => clone.Layer = -1);
+    }
+
+    [Fact]
     public void A_search_by_class_finds_the_exact_class_its_ancestors_and_interfaces_and_nothing_else()
     {
         using var host = new TestHost();
