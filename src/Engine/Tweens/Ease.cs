@@ -1,7 +1,7 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>How a tween's progress is spread over its time.</summary>
-public enum Ease
+public enum Ease : byte
 {
     Linear,
     InSine,

@@ -16,7 +16,7 @@ public static class Easing
 
         // The eases are declared in threes, and the second and third are mirrored from the first.
         var form = (ease - Ease.InSine) % 3;
-        var inward = ease - form;
+        var inward = (Ease)((int)ease - form);
         return form switch
         {
             0 => In(inward, t, overshoot),

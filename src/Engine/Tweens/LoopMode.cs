@@ -1,7 +1,7 @@
 namespace Cobbleholm.Engine;
 
 /// <summary>Where each further loop of a tween begins.</summary>
-public enum LoopMode
+public enum LoopMode : byte
 {
     /// <summary>At the start value again.</summary>
     Restart,

@@ -20,6 +20,19 @@ public abstract partial class Tween
     public static Tween Value<TState>(TState state, float seconds, Action<TState, float> show) =>
         new StateTween<TState>(state, seconds, show);
 
+    /// <summary>
+    /// The same, run in <paramref name="kept"/> where that is one made so with the same show: the tween that its owner
+    /// keeps for what it does again and again, such as a resource's swell at every hit, runs anew, killed first if it
+    /// still runs, and nothing is made. Otherwise a new one.
+    /// </summary>
+    public static Tween Value<TState>(Tween? kept, TState state, float seconds, Action<TState, float> show)
+    {
+        if (kept is not StateTween<TState> { IsStep: false } again || !again.Shows(show))
+            return new StateTween<TState>(state, seconds, show);
+        again.Replay(state, seconds);
+        return again;
+    }
+
     /// <summary>Takes a property from wherever it is to <paramref name="end"/>.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>
         new(get, set, end, seconds, Arithmetic.Numbers);

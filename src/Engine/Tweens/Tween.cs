@@ -103,6 +103,9 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>Whether the run's list of tweens holds it: one that ends leaves it at the end of that frame.</summary>
+    internal bool IsListed { get; set; }
+
     internal bool HasBegun { get; private set; }
     internal bool IsAtEnd { get; private set; }
 
@@ -151,6 +154,21 @@ public abstract partial class Tween
     }
 
     internal void Discard() => IsAlive = false;
+
+    /// <summary>
+    /// Sets it up as if it were new, to run from the next frame on: the one tween that its owner keeps for what it does
+    /// again and again. One that still runs is killed first, as a tween that another replaces is.
+    /// </summary>
+    private protected void Renew(float seconds, Ease ease)
+    {
+        Kill();
+        (_waited, _loop, _isPaused, _extras, Completed) = (0, 0, false, null, null);
+        (Duration, Ease, Target, Delay, Loops, LoopMode) = (MathF.Max(0f, seconds), ease, null, 0f, 1, default);
+        (UsesRealTime, IsRelative, IsBySpeed, IsStep) = (false, false, false, false);
+        (HasBegun, IsAtEnd, Position, IsAlive) = (false, false, BeforeStart, true);
+        if (!IsListed)
+            TweenSystem.Current.Add(this);
+    }
 
     internal void Advance(float seconds)
     {

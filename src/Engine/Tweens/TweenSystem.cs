@@ -5,7 +5,11 @@ internal sealed class TweenSystem : EngineSystem<TweenSystem>
 {
     private readonly List<Tween> _tweens = [];
 
-    public void Add(Tween tween) => _tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        _tweens.Add(tween);
+        tween.IsListed = true;
+    }
 
     public bool Has(EngineObject target)
     {
@@ -50,7 +54,8 @@ internal sealed class TweenSystem : EngineSystem<TweenSystem>
                 tween.Advance(tween.UsesRealTime ? Time.UnscaledDelta : Time.Delta);
         }
 
-        _tweens.RemoveAll(static tween => !tween.IsAlive || tween.IsStep);
+        // Each tween that leaves is told, so that one that its owner runs again comes back.
+        _tweens.RemoveAll(static tween => !(tween.IsListed = tween.IsAlive && !tween.IsStep));
     }
 
     protected internal override void ScenesCleared()

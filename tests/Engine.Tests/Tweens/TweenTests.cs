@@ -75,6 +75,41 @@ public sealed class TweenTests : IDisposable
 
     private static float _shown;
 
+    private static void Grow((Transform Box, float To) state, float share) =>
+        state.Box.LocalScale = new(share * state.To);
+
+    [Fact]
+    public void ATweenKeptByItsOwnerRunsAgainInItselfAsNewAndOnlyOnce()
+    {
+        var kept = Tween
+            .Value(null, (_box, 2f), 1, Grow)
+            .WithEase(Ease.Linear)
+            .WithDelay(0.5f)
+            .OnComplete(Say("first"));
+        _host.Seconds(2);
+        Assert.Equal(new Vector3(2), _box.LocalScale);
+
+        // Over and gone from the run's list, it comes back with a new record, none of its settings and no object made.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Tween.Value(kept, (_box, 4f), 1, Grow).WithEase(Ease.Linear);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(kept, again);
+        _host.Seconds(0.5f);
+        Assert.Equal(2f, _box.LocalScale.X, 0.05f);
+
+        // Still running, it is killed first, and runs on once a frame as the one tween it is.
+        again.OnKill(Say("kill"));
+        Tween.Value(again, (_box, 8f), 1, Grow).WithEase(Ease.Linear);
+        _host.Seconds(0.5f);
+        Assert.Equal(4f, _box.LocalScale.X, 0.1f);
+        _host.Seconds(0.6f);
+        Assert.Equal(8f, _box.LocalScale.X);
+        Assert.Equal(["first", "kill"], _heard);
+
+        // Another show is another tween.
+        Assert.NotSame(again, Tween.Value(again, (_box, 1f), 1, static (_, _) => { }));
+    }
+
     [Fact]
     public void TheStartValueIsReadAfterTheDelayButAGivenOneShowsAtOnce()
     {

@@ -69,7 +69,7 @@ public sealed class MineResourceTests : IDisposable
     }
 
     [Fact]
-    public void AHitSwellsThePartsAndBringsThemBackForItsEffectAndOneSmallTween()
+    public void AHitSwellsThePartsAndBringsThemBackForItsEffectAlone()
     {
         var oak = Plant();
         oak.SetDurability(100f);
@@ -92,8 +92,9 @@ public sealed class MineResourceTests : IDisposable
             widest = MathF.Max(widest, oak.VoxelsParent.LocalScale.X / rest.X);
         }
 
-        // A tween of its scale, which reads and keeps more, took 72 bytes more.
-        Assert.InRange(bytes, 0, 140);
+        // The swell runs in the tween of the hit before: a new one took 120 bytes, and a tween of its scale, which
+        // reads and keeps more, 72 more.
+        Assert.InRange(bytes, 0, 0);
         Assert.InRange(widest, 1.05f, 1.095f);
         Assert.Equal(rest, oak.VoxelsParent.LocalScale);
     }

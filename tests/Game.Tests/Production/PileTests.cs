@@ -77,12 +77,14 @@ public sealed class PileTests
         Pile.AddResource(Items.Wood);
         var unit = Pile.ResourcesObjects[0, 0, 0]!;
         var (target, rest) = (new Vector3(4f, 0f, 0f), Quaternion.Euler(0f, 90f, 0f));
-        unit.MoveToCurved(target, rest, 0.5f, hide);
-        unit.Transform.Position = Vector3.Zero;
-
         var before = GC.GetAllocatedBytesForCurrentThread();
         unit.MoveToCurved(target, rest, 0.5f, hide);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var first = GC.GetAllocatedBytesForCurrentThread() - before;
+        unit.Transform.Position = Vector3.Zero;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        unit.MoveToCurved(target, rest, 0.5f, hide);
+        var again = GC.GetAllocatedBytesForCurrentThread() - before;
         var highest = 0f;
         for (var frame = 0; frame < 40; frame++)
         {
@@ -91,8 +93,10 @@ public sealed class PileTests
         }
 
         // The tween and its record of the arc, 16 bytes more with the arc's middle point kept in it; closures over the
-        // arc and its turns took 300 bytes more.
-        Assert.InRange(bytes, 0, 192);
+        // arc and its turns took 300 bytes more. The next flight runs in the same tween, killed on its way, where a new
+        // tween took 192.
+        Assert.InRange(first, 0, 192);
+        Assert.Equal(0, again);
         Assert.Equal(1.5f, highest, 0.01f);
         Assert.True(unit.Transform.Position.IsNear(target, 0.001f));
         Assert.True(Quaternion.Dot(unit.Transform.Rotation, rest) > 0.9999f);

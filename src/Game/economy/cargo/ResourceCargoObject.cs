@@ -77,7 +77,13 @@ public sealed class ResourceCargoObject : Component
         bool lookAtRotation,
         float time,
         Action? onComplete = null
-    ) => Run(CurvedMove.Start(Transform, position, time, rotation, lookAtRotation), onComplete);
+    )
+    {
+        EndMove();
+        moveTween = CurvedMove
+            .Start(Transform, position, time, rotation, lookAtRotation, kept: moveTween)
+            .OnComplete(onComplete);
+    }
 
     /// <summary>Flies along an arc, banking with it, and may vanish at its end.</summary>
     public void MoveToCurved(
@@ -86,12 +92,28 @@ public sealed class ResourceCargoObject : Component
         float time,
         bool hide,
         Action? onComplete = null
-    ) => Run(CurvedMove.Bank(Transform, position, time, rotation, hide), onComplete);
+    )
+    {
+        EndMove();
+        moveTween = CurvedMove
+            .Bank(Transform, position, time, rotation, hide, kept: moveTween)
+            .OnComplete(onComplete);
+    }
 
     /// <summary>Grows from nothing while it banks along an arc into a pile, as <see cref="ShowScale"/> does.</summary>
     public void GrowInCurved(Vector3 position, Quaternion rotation, float time, bool hide, float scale)
     {
-        Run(CurvedMove.BankGrowing(Transform, position, time, rotation, hide, scale, ScaleSeconds), null);
+        EndMove();
+        moveTween = CurvedMove.BankGrowing(
+            Transform,
+            position,
+            time,
+            rotation,
+            hide,
+            scale,
+            ScaleSeconds,
+            kept: moveTween
+        );
         Transform.LocalScale = Vector3.Zero;
         _growingTo = scale;
     }
@@ -109,11 +131,17 @@ public sealed class ResourceCargoObject : Component
 
     private void Run(Tween move, Action? onComplete)
     {
+        EndMove();
+        moveTween = move.OnComplete(onComplete);
+    }
+
+    /// <summary>Ends the move under way, if any, before another begins: a flight runs in the last one's tween.</summary>
+    private void EndMove()
+    {
         // A move that replaces one still growing leaves the unit at its full size, as a scale of its own would.
         if (moveTween is { IsAlive: true } && _growingTo > 0f)
             Transform.LocalScale = new Vector3(_growingTo);
         _growingTo = 0f;
         moveTween?.Kill();
-        moveTween = move.OnComplete(onComplete);
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class MineResource
     /// <summary>What is left of the last hit, in points of part health.</summary>
     private float _restTakeDamage;
 
+    /// <summary>Its swell under a hit, run anew at each.</summary>
+    private Tween? _swell;
+
     /// <summary>One hit. Ignored unless the resource stands.</summary>
     /// <param name="worldPosition">The point on whose side the drops land.</param>
     /// <param name="addDropResources">Further pick-ups for each part that this hit breaks.</param>
@@ -101,15 +104,18 @@ public sealed partial class MineResource
     {
         _voxelsParent.KillTweens();
         _voxelsParent.LocalScale = _voxelParentLocalScale;
-        Tween
-            .Value(new Swell(_voxelsParent, _voxelParentLocalScale), 0.09f, Swell.Show)
+        _swell = Tween
+            .Value(_swell, new Swell(_voxelsParent, _voxelParentLocalScale), 0.09f, Swell.Show)
             .WithEase(Ease.Linear)
             .WithLoops(2, LoopMode.BackAndForth)
             .WithTarget(_voxelsParent);
     }
 
     /// <summary>The resource swelling a little from its own scale under a hit: the record its tween holds.</summary>
-    /// <remarks>A tween of its scale, which reads and keeps more, took 72 bytes more on every hit.</remarks>
+    /// <remarks>
+    /// A tween of its scale, which reads and keeps more, took 72 bytes more on every hit, and a new tween at each hit
+    /// 120 bytes.
+    /// </remarks>
     private readonly record struct Swell(Transform Parts, Vector3 Rest)
     {
         public static void Show(Swell swell, float share) =>

@@ -70,15 +70,17 @@ internal readonly struct CurvedMove
 
     /// <summary>Keeps its rotation on the way.</summary>
     public static Tween Start(Transform view, Vector3 target, float seconds) =>
-        Run(new(view, target, Turning.None, Quaternion.Identity, hide: false), seconds);
+        Run(new(view, target, Turning.None, Quaternion.Identity, hide: false), seconds, kept: null);
 
     /// <summary>Turns to <paramref name="rotation"/> on the way, or to face along it.</summary>
+    /// <param name="kept">The tween of its last flight, to run this one in: see <see cref="Run"/>.</param>
     public static Tween Start(
         Transform view,
         Vector3 target,
         float seconds,
         Quaternion rotation,
-        bool lookAlongPath
+        bool lookAlongPath,
+        Tween? kept = null
     ) =>
         Run(
             new(
@@ -88,12 +90,19 @@ internal readonly struct CurvedMove
                 rotation,
                 hide: false
             ),
-            seconds
+            seconds,
+            kept
         );
 
     /// <summary>Banks with the arc and comes to <paramref name="rotation"/>, vanishing at its end if it should.</summary>
-    public static Tween Bank(Transform view, Vector3 target, float seconds, Quaternion rotation, bool hide) =>
-        Run(new(view, target, Turning.Banking, rotation, hide), seconds);
+    public static Tween Bank(
+        Transform view,
+        Vector3 target,
+        float seconds,
+        Quaternion rotation,
+        bool hide,
+        Tween? kept = null
+    ) => Run(new(view, target, Turning.Banking, rotation, hide), seconds, kept);
 
     /// <summary>
     /// Banks as <see cref="Bank"/> does, and grows from nothing to <paramref name="scale"/> in its first
@@ -106,19 +115,24 @@ internal readonly struct CurvedMove
         Quaternion rotation,
         bool hide,
         float scale,
-        float growSeconds
+        float growSeconds,
+        Tween? kept = null
     )
     {
         var growShare = seconds > growSeconds ? growSeconds / seconds : 1f;
-        return Run(new(view, target, Turning.Banking, rotation, hide, scale, growShare), seconds);
+        return Run(new(view, target, Turning.Banking, rotation, hide, scale, growShare), seconds, kept);
     }
 
-    private static Tween Run(CurvedMove move, float seconds)
+    /// <param name="kept">
+    /// The tween of the view's last flight, which this one runs in, killed first if it still runs: a unit flown into
+    /// a pile and later out of it to a store costs one tween for both.
+    /// </param>
+    private static Tween Run(CurvedMove move, float seconds, Tween? kept)
     {
         move._view.SceneObject.SetActive(true);
         // Linear, for the growth counts in time: the way itself eases out as before, in the show.
         return Tween
-            .Value(move, seconds, static (move, time) => move.Show(time))
+            .Value(kept, move, seconds, static (move, time) => move.Show(time))
             .WithEase(Ease.Linear)
             .WithTarget(move._view);
     }
