@@ -163,7 +163,14 @@ public abstract partial class Tween
     {
         Kill();
         (_waited, _loop, _isPaused, _extras, Completed) = (0, 0, false, null, null);
-        (Duration, Ease, Target, Delay, Loops, LoopMode) = (MathF.Max(0f, seconds), ease, null, 0f, 1, default);
+        (Duration, Ease, Target, Delay, Loops, LoopMode) = (
+            MathF.Max(0f, seconds),
+            ease,
+            null,
+            0f,
+            1,
+            default
+        );
         (UsesRealTime, IsRelative, IsBySpeed, IsStep) = (false, false, false, false);
         (HasBegun, IsAtEnd, Position, IsAlive) = (false, false, BeforeStart, true);
         if (!IsListed)

@@ -457,6 +457,24 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Playing_an_emitter_plays_those_after_it_on_its_object_and_below_it_each_once()
+    {
+        var holder = new SceneObject("Effect");
+        var (chips, cloud) = (
+            holder.Add(new ParticleEmitter { Burst = 3, Lifetime = 5 }),
+            holder.Add(new ParticleEmitter { Burst = 5, Lifetime = 5 })
+        );
+        var sparks = holder.Child("Sparks").Add(new ParticleEmitter { Burst = 7, Lifetime = 5 });
+
+        cloud.Play();
+        Assert.Equal((0, 5, 7), (chips.ParticleCount, cloud.ParticleCount, sparks.ParticleCount));
+        chips.Play();
+        Assert.Equal((3, 10, 14), (chips.ParticleCount, cloud.ParticleCount, sparks.ParticleCount));
+        chips.Play(withChildren: false);
+        Assert.Equal((6, 10, 14), (chips.ParticleCount, cloud.ParticleCount, sparks.ParticleCount));
+    }
+
+    [Fact]
     public void A_copy_of_an_emitter_shares_its_settings_until_either_changes_one()
     {
         var template = Template

@@ -16,9 +16,21 @@ public sealed class EffectsTests : IDisposable
     {
         var service = DiNodeExternal.Get<FxService>()!;
         service.Play(Vector3.One, "no such effect");
+        // The least of a few copies, each gone before the next: their particles fly in room lent to them.
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            service.PlayInstantiate(Vector3.Zero, Effects.StoneChips, delayDestroy: 0.1f);
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            _game.Seconds(0.5f);
+        }
         service.PlayInstantiate(Vector3.One, Effects.StoneChips, delayDestroy: 4);
         var playing = Scenes.FindAll<ParticleEmitter>().FindAll(emitter => emitter.ParticleCount > 0);
         Assert.Equal([Vector3.One, Vector3.One], playing.Select(emitter => emitter.Transform.Position));
+        // Its chips and its cloud, both on the one object of the copy: an object for the cloud took 136 bytes more.
+        Assert.Same(playing[0].SceneObject, playing[1].SceneObject);
+        Assert.InRange(bytes, 0, 520);
 
         _game.Seconds(3.9f);
         Assert.True(playing[0] != null);

@@ -255,21 +255,38 @@ public sealed class ParticleEmitter : Renderer, IAfterCopy
     private static Vector3 InCube(Random random) =>
         new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
 
+    /// <summary>Every emitter on the object after <paramref name="after"/>, or all of them without it.</summary>
+    private static void VisitOn(SceneObject holder, ParticleEmitter? after, Action<ParticleEmitter> action)
+    {
+        var isPast = after is null;
+        foreach (var component in holder.OtherComponents)
+        {
+            if (isPast && component is ParticleEmitter emitter)
+                action(emitter);
+            isPast |= ReferenceEquals(component, after);
+        }
+    }
+
     private static void VisitBelow(Transform parent, Action<ParticleEmitter> action)
     {
         for (var i = 0; i < parent.Children.Count; i++)
         {
-            if (parent.Children[i].SceneObject.Get<ParticleEmitter>() is { } emitter)
-                action(emitter);
+            VisitOn(parent.Children[i].SceneObject, after: null, action);
             VisitBelow(parent.Children[i], action);
         }
     }
 
+    /// <remarks>
+    /// With the children come the emitters after it on its own object: the layers of an effect lie on one object, as
+    /// a copy of each layer's object of its own took an object and a transform more at every hit.
+    /// </remarks>
     private void Visit(bool withChildren, Action<ParticleEmitter> action)
     {
         action(this);
-        if (withChildren)
-            VisitBelow(Transform, action);
+        if (!withChildren)
+            return;
+        VisitOn(SceneObject, after: this, action);
+        VisitBelow(Transform, action);
     }
 
     private void Begin()
