@@ -148,7 +148,8 @@ public sealed class Body : Component
     {
         FollowTransform();
         _previous = _pose;
-        MoveTo(_nextPosition ?? _pose.Position, _pose.Rotation);
+        _pose = new Pose(_nextPosition ?? _pose.Position, _pose.Rotation);
+        ShowFollowed(_pose);
         _nextPosition = null;
     }
 
@@ -167,7 +168,7 @@ public sealed class Body : Component
             blend.Position = Vector3.Lerp(_previous.Position, _pose.Position, share);
         if (share < 1f && _previous.Rotation != _pose.Rotation)
             blend.Rotation = Quaternion.Slerp(_previous.Rotation, _pose.Rotation, share);
-        Show(blend);
+        ShowFollowed(blend);
     }
 
     private void Show(in Pose pose)
@@ -177,6 +178,25 @@ public sealed class Body : Component
         if (pose.Rotation != _shown.Rotation)
             Transform.Rotation = pose.Rotation;
         _shown = new Pose(Transform.Position, Transform.Rotation);
+    }
+
+    /// <summary>
+    /// As <see cref="Show"/>, just after <see cref="FollowTransform"/>, when what is shown is what the transform
+    /// holds: only what is set is read back. A transform's place does not hang on its own turn, nor its turn on its
+    /// place, and a turn in the world is worked out up the whole line of parents, twice a frame for every body.
+    /// </summary>
+    private void ShowFollowed(in Pose pose)
+    {
+        if (pose.Position != _shown.Position)
+        {
+            Transform.Position = pose.Position;
+            _shown.Position = Transform.Position;
+        }
+        if (pose.Rotation != _shown.Rotation)
+        {
+            Transform.Rotation = pose.Rotation;
+            _shown.Rotation = Transform.Rotation;
+        }
     }
 
     private void FollowTransform()
