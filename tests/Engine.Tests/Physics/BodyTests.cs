@@ -95,6 +95,24 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void ABodyTurningUnderAParentGoesWhereThatParentIsMovedTo()
+    {
+        using var host = new TestHost();
+        var raft = new SceneObject("Raft").Transform;
+        var box = Blocks.Box(new(-0.5f, 0.5f, -0.5f), new(0.5f, 1.5f, 0.5f)).Transform;
+        box.SetParent(raft);
+        var body = box.SceneObject.Add(new Body { UsesGravity = false, AngularDamping = 0f });
+        body.AngularVelocity = new(0f, 2f, 0f);
+        host.Seconds(0.5f);
+
+        raft.Position = new(5f, 0f, 0f);
+        host.Seconds(0.5f);
+
+        Assert.True(body.Position.IsNear(new(5f, 1f, 0f), 1e-4f), $"{body.Position}");
+        Assert.True(box.Position.IsNear(new(5f, 1f, 0f), 1e-4f), $"{box.Position}");
+    }
+
+    [Fact]
     public void ABoatTurnsAndIsStoppedByTheShoreUntilItIsKinematic()
     {
         using var host = new TestHost();
