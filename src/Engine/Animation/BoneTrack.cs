@@ -5,6 +5,10 @@ internal sealed class BoneTrack(string path)
 {
     private PoseKey[]?[] _channels = new PoseKey[]?[(int)PoseChannel.ScaleZ + 1];
 
+    // The aspects whose channels all keep their keys at the same shares with the same eases, as a person's whole
+    // poses do: their place among the keys and its ease are worked out once for all three.
+    private BonePose.Aspects _keyedAlike;
+
     public string Path => path;
 
     public BonePose.Aspects Aspects { get; private set; }
@@ -12,36 +16,102 @@ internal sealed class BoneTrack(string path)
     public void Set(PoseChannel channel, PoseKey[] keys)
     {
         _channels[(int)channel] = keys;
-        Aspects |= channel switch
-        {
-            < PoseChannel.Pitch => BonePose.Aspects.Position,
-            < PoseChannel.ScaleX => BonePose.Aspects.Rotation,
-            _ => BonePose.Aspects.Scale,
-        };
+        var aspect = AspectOf(channel);
+        Aspects |= aspect;
+        if (AreKeyedAlike(FirstOf(aspect)))
+            _keyedAlike |= aspect;
+        else
+            _keyedAlike &= ~aspect;
     }
 
-    public BoneTrack Copy() => new(path) { _channels = [.. _channels], Aspects = Aspects };
+    public BoneTrack Copy() =>
+        new(path)
+        {
+            _channels = [.. _channels],
+            Aspects = Aspects,
+            _keyedAlike = _keyedAlike,
+        };
 
     /// <summary>Overwrites the aspects of the pose that this track animates, and leaves the rest.</summary>
     public void Sample(float share, ref BonePose pose)
     {
         if ((Aspects & BonePose.Aspects.Position) != 0)
-            pose.Offset = ReadThree(PoseChannel.MoveX, share, 0f);
+            pose.Offset = ReadThree(BonePose.Aspects.Position, share, 0f);
         if ((Aspects & BonePose.Aspects.Rotation) != 0)
-            pose.Turn = Quaternion.Euler(ReadThree(PoseChannel.Pitch, share, 0f));
+            pose.Turn = Quaternion.Euler(ReadThree(BonePose.Aspects.Rotation, share, 0f));
         if ((Aspects & BonePose.Aspects.Scale) != 0)
-            pose.Scale = ReadThree(PoseChannel.ScaleX, share, 1f);
+            pose.Scale = ReadThree(BonePose.Aspects.Scale, share, 1f);
     }
 
-    private Vector3 ReadThree(PoseChannel first, float share, float rest) =>
-        new(Read(first, share, rest), Read(first + 1, share, rest), Read(first + 2, share, rest));
+    private static BonePose.Aspects AspectOf(PoseChannel channel) =>
+        channel switch
+        {
+            < PoseChannel.Pitch => BonePose.Aspects.Position,
+            < PoseChannel.ScaleX => BonePose.Aspects.Rotation,
+            _ => BonePose.Aspects.Scale,
+        };
+
+    private static PoseChannel FirstOf(BonePose.Aspects aspect) =>
+        aspect switch
+        {
+            BonePose.Aspects.Position => PoseChannel.MoveX,
+            BonePose.Aspects.Rotation => PoseChannel.Pitch,
+            _ => PoseChannel.ScaleX,
+        };
+
+    private bool AreKeyedAlike(PoseChannel first)
+    {
+        PoseKey[]? known = null;
+        for (var channel = first; channel < first + 3; channel++)
+        {
+            if (_channels[(int)channel] is not { } keys)
+                continue;
+            if (known is not null && !AtSameShares(known, keys))
+                return false;
+            known = keys;
+        }
+        return true;
+    }
+
+    private static bool AtSameShares(PoseKey[] first, PoseKey[] second)
+    {
+        if (first.Length != second.Length)
+            return false;
+        for (var i = 0; i < first.Length; i++)
+        {
+            if (first[i].At != second[i].At || first[i].Ease != second[i].Ease)
+                return false;
+        }
+        return true;
+    }
+
+    private Vector3 ReadThree(BonePose.Aspects aspect, float share, float rest)
+    {
+        var first = FirstOf(aspect);
+        if ((_keyedAlike & aspect) == 0)
+            return new(Read(first, share, rest), Read(first + 1, share, rest), Read(first + 2, share, rest));
+
+        var (x, y, z) = (_channels[(int)first], _channels[(int)first + 1], _channels[(int)first + 2]);
+        var (next, eased) = Place(x ?? y ?? z!, share);
+        return new(Read(x, next, eased, rest), Read(y, next, eased, rest), Read(z, next, eased, rest));
+    }
 
     private float Read(PoseChannel channel, float share, float rest)
     {
         if (_channels[(int)channel] is not { } keys)
             return rest;
+        var (next, eased) = Place(keys, share);
+        return Read(keys, next, eased, rest);
+    }
+
+    /// <summary>
+    /// The key that comes next at that share, 0 before the first and the count after the last, and how far the
+    /// ease has come from the key before it.
+    /// </summary>
+    private static (int Next, float Eased) Place(PoseKey[] keys, float share)
+    {
         if (share <= keys[0].At)
-            return keys[0].Value;
+            return (0, 0f);
 
         for (var i = 1; i < keys.Length; i++)
         {
@@ -49,9 +119,18 @@ internal sealed class BoneTrack(string path)
                 continue;
 
             var (from, to) = (keys[i - 1], keys[i]);
-            return float.Lerp(from.Value, to.Value, to.Ease.Evaluate((share - from.At) / (to.At - from.At)));
+            return (i, to.Ease.Evaluate((share - from.At) / (to.At - from.At)));
         }
 
-        return keys[^1].Value;
+        return (keys.Length, 0f);
     }
+
+    private static float Read(PoseKey[]? keys, int next, float eased, float rest) =>
+        keys switch
+        {
+            null => rest,
+            _ when next == 0 => keys[0].Value,
+            _ when next == keys.Length => keys[^1].Value,
+            _ => float.Lerp(keys[next - 1].Value, keys[next].Value, eased),
+        };
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine;
 
 /// <summary>The enabled components that want one per-frame callback, by creation order and then by arrival.</summary>
@@ -10,9 +12,12 @@ internal sealed class CallbackList(Callback callback)
     public void Add(Component component) =>
         _arrivals.Add(new(component, component.Epoch, component.Class.Order));
 
+    /// <remarks>
+    /// Those disabled since they came are dropped in the same pass, as it goes: a callback may disable one further
+    /// on, which is then passed over as it would have been, and only dropped at the next pass.
+    /// </remarks>
     public void Visit()
     {
-        _entries.RemoveAll(static entry => !entry.IsCurrent);
         foreach (var arrival in _arrivals)
         {
             var index = _entries.Count;
@@ -22,10 +27,25 @@ internal sealed class CallbackList(Callback callback)
         }
         _arrivals.Clear();
 
-        foreach (var entry in _entries)
+        // Callbacks add to the arrivals only, so the entries stay where they are while they are visited.
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        var (kept, next) = (0, 0);
+        try
         {
-            if (entry.IsCurrent)
+            while (next < entries.Length)
+            {
+                var entry = entries[next++];
+                if (!entry.IsCurrent)
+                    continue;
+                entries[kept++] = entry;
                 entry.Component.Raise(callback);
+            }
+        }
+        finally
+        {
+            // Should a callback's fault escape, those not reached yet stay, behind those kept.
+            entries[next..].CopyTo(entries[kept..]);
+            _entries.RemoveRange(kept + entries.Length - next, next - kept);
         }
     }
 

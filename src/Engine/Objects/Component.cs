@@ -5,7 +5,12 @@ namespace Cobbleholm.Engine;
 /// <summary>A piece of behaviour or data on a scene object.</summary>
 public abstract partial class Component : EngineObject
 {
-    protected Component() => ComponentClass.MakingOne(GetType());
+    protected Component()
+    {
+        var known = ComponentClass.MakingOne(GetType());
+        Set(Flags.HearsTriggers, known.HearsTriggers);
+        Set(Flags.HearsCollisions, known.HearsCollisions);
+    }
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -41,6 +46,8 @@ public abstract partial class Component : EngineObject
         Started = 8,
         Stale = 16,
         Routines = 32,
+        HearsTriggers = 64,
+        HearsCollisions = 128,
     }
 
     /// <summary>Whether <see cref="OnCreate"/> has begun.</summary>
@@ -52,6 +59,12 @@ public abstract partial class Component : EngineObject
 
     /// <remarks>Looked up rather than kept: a clone has dozens of components, and few of them are ever asked.</remarks>
     internal ComponentClass Class => ComponentClass.Of(GetType());
+
+    /// <summary>Its class's <see cref="ComponentClass.HearsTriggers"/>, kept where a bit is free: every step tells the components of each object that a trigger meets.</summary>
+    internal bool HearsTriggers => Has(Flags.HearsTriggers);
+
+    /// <summary>Its class's <see cref="ComponentClass.HearsCollisions"/>.</summary>
+    internal bool HearsCollisions => Has(Flags.HearsCollisions);
 
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     internal bool IsOn

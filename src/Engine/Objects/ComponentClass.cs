@@ -51,8 +51,13 @@ internal sealed class ComponentClass
     public static ComponentClass Of(Type type) =>
         Known.GetOrAdd(type, static type => new ComponentClass(type));
 
-    /// <summary>Counts a component of exactly this class as it is made.</summary>
-    public static void MakingOne(Type type) => Interlocked.Increment(ref Of(type)._made);
+    /// <summary>Counts a component of exactly this class as it is made, and gives its class.</summary>
+    public static ComponentClass MakingOne(Type type)
+    {
+        var known = Of(type);
+        Interlocked.Increment(ref known._made);
+        return known;
+    }
 
     /// <summary>The classes of which components were made in this process, with how many of each.</summary>
     public static Dictionary<Type, long> MadeSoFar() =>

@@ -317,8 +317,8 @@ public sealed partial class SceneObject : EngineObject, IMembers<Component>
     {
         var (triggers, collisions) = Hearers;
         Hearers = (
-            (ushort)(triggers + (component.Class.HearsTriggers ? change : 0)),
-            (ushort)(collisions + (component.Class.HearsCollisions ? change : 0))
+            (ushort)(triggers + (component.HearsTriggers ? change : 0)),
+            (ushort)(collisions + (component.HearsCollisions ? change : 0))
         );
     }
 

@@ -86,13 +86,13 @@ public partial class Transform : Component
     }
 
     /// <summary>Its scale in the world; approximate when turned under an unevenly scaled parent.</summary>
-    public Vector3 WorldScale
+    public Vector3 WorldScale => ScaleTurnedBy(Rotation);
+
+    /// <summary>Its <see cref="WorldScale"/>, from its <see cref="Rotation"/> worked out already.</summary>
+    internal Vector3 ScaleTurnedBy(Quaternion rotation)
     {
-        get
-        {
-            var unturned = WorldMatrix * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
-            return new(unturned.M11, unturned.M22, unturned.M33);
-        }
+        var unturned = WorldMatrix * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        return new(unturned.M11, unturned.M22, unturned.M33);
     }
 
     public Vector3 Forward

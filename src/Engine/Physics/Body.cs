@@ -6,12 +6,22 @@ namespace Cobbleholm.Engine;
 /// <see cref="Rotation"/> give the latest. Setting either these or the transform's teleports the body.
 /// </remarks>
 [CreationOrder(Collider.EarlyCreation)]
-public sealed class Body : Component
+public sealed class Body : Component, ITransformWatcher
 {
     private Pose _pose;
     private Pose _previous;
     private Pose _shown;
     private Vector3? _nextPosition;
+
+    /// <summary>
+    /// Whether <see cref="_shown"/> is what the transform holds: read while nothing had it out of date, and nothing
+    /// has moved it or a parent since, as it would have told. A body follows its transform many times a step, and
+    /// its turn in the world is worked out up the whole line of parents.
+    /// </summary>
+    private bool _isShownKnown;
+
+    /// <summary>Whether its transform tells it of every move, as it does while the body is on.</summary>
+    private bool _isWatching;
 
     /// <summary>Movements along and turns about the world's axes that physics may not make.</summary>
     [Flags]
@@ -122,17 +132,24 @@ public sealed class Body : Component
 
     protected override void OnEnable()
     {
+        Transform.Watch(this);
+        _isWatching = true;
         _pose = _previous = _shown = new Pose(Transform.Position, Transform.Rotation);
+        _isShownKnown = true;
         PhysicsWorld.Current.Add(this);
         Reattach(Transform);
     }
 
     protected override void OnDisable()
     {
+        Transform.Unwatch(this);
+        _isWatching = _isShownKnown = false;
         _nextPosition = null;
         PhysicsWorld.Current.Remove(this);
         Reattach(Transform);
     }
+
+    void ITransformWatcher.OnTransformChanged() => _isShownKnown = false;
 
     internal static Body? Above(Transform? transform)
     {
@@ -148,7 +165,8 @@ public sealed class Body : Component
     {
         FollowTransform();
         _previous = _pose;
-        MoveTo(_nextPosition ?? _pose.Position, _pose.Rotation);
+        _pose = new Pose(_nextPosition ?? _pose.Position, _pose.Rotation);
+        ShowFollowed(_pose);
         _nextPosition = null;
     }
 
@@ -167,7 +185,7 @@ public sealed class Body : Component
             blend.Position = Vector3.Lerp(_previous.Position, _pose.Position, share);
         if (share < 1f && _previous.Rotation != _pose.Rotation)
             blend.Rotation = Quaternion.Slerp(_previous.Rotation, _pose.Rotation, share);
-        Show(blend);
+        ShowFollowed(blend);
     }
 
     private void Show(in Pose pose)
@@ -177,14 +195,38 @@ public sealed class Body : Component
         if (pose.Rotation != _shown.Rotation)
             Transform.Rotation = pose.Rotation;
         _shown = new Pose(Transform.Position, Transform.Rotation);
+        _isShownKnown = _isWatching;
+    }
+
+    /// <summary>
+    /// As <see cref="Show"/>, just after <see cref="FollowTransform"/>, when what is shown is what the transform
+    /// holds: a turn that was not set is not read back, as a transform's turn does not hang on its place.
+    /// </summary>
+    private void ShowFollowed(in Pose pose)
+    {
+        var (moves, turns) = (pose.Position != _shown.Position, pose.Rotation != _shown.Rotation);
+        if (moves)
+            Transform.Position = pose.Position;
+        if (turns)
+            Transform.Rotation = pose.Rotation;
+        if (!moves && !turns)
+            return;
+        // Read again, its place brings the transform up to date, so that it tells of the next move.
+        _shown = new Pose(Transform.Position, turns ? Transform.Rotation : _shown.Rotation);
+        _isShownKnown = _isWatching;
     }
 
     private void FollowTransform()
     {
-        if (Transform.Position != _shown.Position)
-            _pose.Position = _previous.Position = _shown.Position = Transform.Position;
-        if (Transform.Rotation != _shown.Rotation)
-            _pose.Rotation = _previous.Rotation = _shown.Rotation = Transform.Rotation;
+        if (_isShownKnown)
+            return;
+        // Its place first: reading it brings the transform up to date, so that it tells of the next move.
+        var (position, rotation) = (Transform.Position, Transform.Rotation);
+        if (position != _shown.Position)
+            _pose.Position = _previous.Position = _shown.Position = position;
+        if (rotation != _shown.Rotation)
+            _pose.Rotation = _previous.Rotation = _shown.Rotation = rotation;
+        _isShownKnown = _isWatching;
     }
 
     private static void Reattach(Transform transform)

@@ -233,6 +233,57 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(["end"], _ear.Heard);
     }
 
+    [Fact]
+    public void ABonesChannelsReadTheirOwnKeysWhetherOrNotTheyShareTheirShares()
+    {
+        PoseKey[] x = [(0, 0), (0.5f, 4, Ease.Linear), (1, 0, Ease.Linear)];
+        PoseKey[] sameShares = [(0, 2), (0.5f, -2, Ease.Linear), (1, 6, Ease.Linear)];
+        PoseKey[] otherEases = [(0, 0), (0.5f, 4, Ease.InQuad), (1, 0, Ease.InQuad)];
+        PoseKey[] otherShares = [(0, 8), (0.25f, 8, Ease.Linear), (0.75f, 0, Ease.Linear)];
+        var figure = new SceneObject("Reacher");
+        var (together, eased, spaced, grown) = (
+            figure.Child("Together").Transform,
+            figure.Child("Eased apart").Transform,
+            figure.Child("Spaced apart").Transform,
+            figure.Child("Grown").Transform
+        );
+        var clip = AnimationClip
+            .Once("reach", 1)
+            .MoveX("Together", x)
+            .MoveY("Together", sameShares)
+            .MoveX("Eased apart", x)
+            .MoveY("Eased apart", otherEases)
+            .MoveX("Spaced apart", x)
+            .MoveZ("Spaced apart", otherShares)
+            .Scale("Grown", sameShares);
+        var player = figure.Add(new ClipPlayer { Clips = [clip] });
+        player.Play();
+
+        // The share, then each set of keys read there: before the first key, on keys, between them and after the last.
+        foreach (
+            var (share, onX, onSameShares, onOtherEases, onOtherShares) in new[]
+            {
+                (0f, 0f, 2f, 0f, 8f),
+                (0.25f, 2f, 0f, 1f, 8f),
+                (0.5f, 4f, -2f, 4f, 4f),
+                (0.75f, 2f, 2f, 3f, 0f),
+                (1f, 0f, 6f, 0f, 0f),
+            }
+        )
+        {
+            player.Time = share;
+            Assert.Equal(
+                (
+                    new Vector3(onX, onSameShares, 0),
+                    new Vector3(onX, onOtherEases, 0),
+                    new Vector3(onX, 0, onOtherShares),
+                    new Vector3(onSameShares)
+                ),
+                (together.LocalPosition, eased.LocalPosition, spaced.LocalPosition, grown.LocalScale)
+            );
+        }
+    }
+
     private static AnimationClip Pose(string name, float x) =>
         AnimationClip.Looping(name, 1).MoveX("Arm", x).MoveX("Leg", x);
 

@@ -160,6 +160,52 @@ public sealed class LifecycleTests
         AssertDiary("a quit, kept quit, a disable, a destroy, kept disable, kept destroy");
     }
 
+    [Fact]
+    public void One_switched_off_in_a_pass_is_passed_over_and_one_switched_on_joins_the_next_in_its_order()
+    {
+        using var host = new TestHost();
+        var switches = new List<Action>
+        {
+            () => { },
+            () =>
+                (Scenes.Find("b")!.Get<Diarist>()!.Enabled, Scenes.Find("d")!.Get<Diarist>()!.Enabled) = (
+                    false,
+                    true
+                ),
+            () =>
+            {
+                var a = Scenes.Find("a")!.Get<Diarist>()!;
+                (a.Enabled, a.Enabled) = (false, true);
+            },
+            () => { },
+        };
+        new SceneObject("switch").Add(new Switcher(switches));
+        Add("a");
+        Add("b");
+        Add("c");
+        new SceneObject("d").Add(new EarlyDiarist(_diary) { Enabled = false });
+
+        var frames = new List<string>();
+        foreach (var _ in switches)
+        {
+            _diary.Clear();
+            host.Host.Frame(1 / 60f);
+            frames.Add(
+                string.Join(" ", _diary.Where(note => note.EndsWith(" frame")).Select(note => note[0]))
+            );
+        }
+
+        // Switched off and on again before its turn, it is passed over, and comes back last of its order.
+        Assert.Equal(["a b c", "a c", "d c", "d c a"], frames);
+    }
+
+    private sealed class Switcher(List<Action> switches) : Component
+    {
+        private int _frame;
+
+        protected override void OnFrame() => switches[_frame++]();
+    }
+
     private Diarist Add(string name, Transform? parent = null) =>
         new SceneObject(name, parent).Add(new Diarist(_diary));
 

@@ -64,6 +64,55 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void ABodyUnderATurnedAndStretchedParentGlidesBetweenStepsAndKeepsItsPace()
+    {
+        var (velocity, turning) = (new Vector3(1.5f, 0.25f, -0.75f), new Vector3(0f, 1.1f, 0f));
+        using var host = new TestHost();
+        var raft = new SceneObject("Raft").Transform;
+        (raft.Position, raft.Rotation, raft.LocalScale) = (
+            new(3.3f, 1.7f, -2.9f),
+            Quaternion.Euler(10, 40, -25),
+            new(1.3f, 0.7f, 2.1f)
+        );
+        var box = Blocks.Box(new(-0.5f, 1.5f, -0.5f), new(0.5f, 2.5f, 0.5f)).Transform;
+        box.SetParent(raft);
+        var body = box.SceneObject.Add(new Body { UsesGravity = false, AngularDamping = 0f });
+        (body.Velocity, body.AngularVelocity) = (velocity, turning);
+        var start = body.Position;
+
+        // Two frames to a step: once moving, the frame between shows it halfway, where the step left it only at the next.
+        host.Host.Frame(Time.PhysicsStep);
+        var shown = box.Position;
+        for (var frame = 0; frame < 98; frame++)
+        {
+            host.Host.Frame(Time.PhysicsStep / 2);
+            Assert.NotEqual(shown, box.Position);
+            shown = box.Position;
+        }
+
+        Assert.True(body.Position.IsNear(start + velocity, 1e-3f), $"{body.Position} {start + velocity}");
+        Assert.Equal((velocity, turning), (body.Velocity, body.AngularVelocity));
+    }
+
+    [Fact]
+    public void ABodyTurningUnderAParentGoesWhereThatParentIsMovedTo()
+    {
+        using var host = new TestHost();
+        var raft = new SceneObject("Raft").Transform;
+        var box = Blocks.Box(new(-0.5f, 0.5f, -0.5f), new(0.5f, 1.5f, 0.5f)).Transform;
+        box.SetParent(raft);
+        var body = box.SceneObject.Add(new Body { UsesGravity = false, AngularDamping = 0f });
+        body.AngularVelocity = new(0f, 2f, 0f);
+        host.Seconds(0.5f);
+
+        raft.Position = new(5f, 0f, 0f);
+        host.Seconds(0.5f);
+
+        Assert.True(body.Position.IsNear(new(5f, 1f, 0f), 1e-4f), $"{body.Position}");
+        Assert.True(box.Position.IsNear(new(5f, 1f, 0f), 1e-4f), $"{box.Position}");
+    }
+
+    [Fact]
     public void ABoatTurnsAndIsStoppedByTheShoreUntilItIsKinematic()
     {
         using var host = new TestHost();

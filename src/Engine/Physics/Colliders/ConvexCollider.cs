@@ -26,9 +26,11 @@ public abstract class ConvexCollider : Collider
 
     private protected sealed override Bounds PlaceInWorld()
     {
-        var scale = Vector3.Abs(Transform.WorldScale);
+        // A turn in the world is worked out up the whole line of parents: once serves both.
+        var rotation = Transform.Rotation;
+        var scale = Vector3.Abs(Transform.ScaleTurnedBy(rotation));
         var own = Own;
-        own.Shape = MakeShape(Transform.TransformPoint(Center), Transform.Rotation, scale);
+        own.Shape = MakeShape(Transform.TransformPoint(Center), rotation, scale);
         return own.Shape.Bounds;
     }
 

@@ -79,7 +79,7 @@ internal sealed class ContactNotices
         for (var i = 0; receiver.ActiveInHierarchy && i < receiver.Components.Count; i++)
         {
             var component = receiver.Components[i];
-            if (isTrigger ? component.Class.HearsTriggers : component.Class.HearsCollisions)
+            if (isTrigger ? component.HearsTriggers : component.HearsCollisions)
                 component.NoticeContact(isTrigger, phase, seen);
         }
     }

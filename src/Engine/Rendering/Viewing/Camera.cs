@@ -64,7 +64,7 @@ public sealed class Camera : Component
     public Matrix4x4 ProjectionMatrix => Looking.Projection;
 
     public Matrix4x4 WorldToClip => Looking.WorldToClip;
-    public Frustum Frustum => new(WorldToClip);
+    public Frustum Frustum => Looking.Frustum;
 
     /// <summary>
     /// What follows from where the camera stands and how it is set, worked out again only when either has changed:
@@ -107,6 +107,7 @@ public sealed class Camera : Component
         public readonly Matrix4x4 View;
         public readonly Matrix4x4 Projection;
         public readonly Matrix4x4 WorldToClip;
+        public readonly Frustum Frustum;
 
         public Sight(Setting setting, Camera camera)
         {
@@ -128,6 +129,7 @@ public sealed class Camera : Component
             (projection.M34, projection.M44) = isFlat ? (0, 1) : (1, 0);
             Projection = projection;
             WorldToClip = View * Projection;
+            Frustum = new(WorldToClip);
         }
     }
 
