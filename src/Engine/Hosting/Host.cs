@@ -5,13 +5,15 @@ namespace Cobbleholm.Engine;
 /// <summary>One run of a game, driven frame by frame by a window, a bot or a test.</summary>
 public sealed class Host : IDisposable
 {
-    /// <summary>What the game may allocate between two collections of the young generation that the host asks for.</summary>
+    /// <summary>What the game may allocate between two collections of the young generations that the host asks for.</summary>
     /// <remarks>
     /// Left to itself the runtime collects when some megabytes have piled up, and in a game much of that lives on
     /// (a building's voxels, an area that opens), so the collection that copies it all out falls in some frame as
     /// a pause of tens of milliseconds. Collected a step at a time at the end of a frame, each pause stays short.
+    /// While a building goes up nearly all of a step lives on, so a pause lasts as long as a step takes to copy:
+    /// two megabytes took 2.5 to 5.4 ms to copy on a loaded machine, one 1.3 to 4.1 ms.
     /// </remarks>
-    public const long YoungGenerationStep = 2 << 20;
+    public const long YoungGenerationStep = 1 << 20;
 
     /// <summary>A frame whose logic took this long leaves its collection to the next frame, which is likely shorter.</summary>
     /// <remarks>
@@ -110,7 +112,7 @@ public sealed class Host : IDisposable
         lifecycle.DestroyPending();
         SceneSystem.Current.AdvanceLoads();
         _logic += Stopwatch.GetElapsedTime(drawn);
-        CollectYoungGeneration();
+        CollectYoungGenerations();
     }
 
     /// <summary>Tells the game that the application went to the background, or came back.</summary>
@@ -176,14 +178,17 @@ public sealed class Host : IDisposable
             Guarded.Run(phase, _systems[i]);
     }
 
-    private void CollectYoungGeneration()
+    private void CollectYoungGenerations()
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var piled = allocated - _allocatedAtCollection;
         if (piled < YoungGenerationStep || (_logic >= LongFrame && piled < 2 * YoungGenerationStep))
             return;
 
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        // The older of the two young generations too: collected with the youngest alone, what lived on piled up
+        // there until the runtime took it, some megabytes, 5 to 7 ms in one frame while Meadow was built. Taken each
+        // time, it holds one step of survivors, copied on with the next.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _allocatedAtCollection = allocated;
     }
 

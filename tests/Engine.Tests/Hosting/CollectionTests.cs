@@ -54,6 +54,29 @@ public sealed class CollectionTests
         });
     }
 
+    [Fact]
+    public void What_lives_on_from_step_to_step_moves_on_each_time_and_never_piles_up_young()
+    {
+        using var host = new TestHost();
+        host.Frames();
+
+        // As while a building goes up: nearly all of each step is kept, for good.
+        long mostLeftYoung = 0;
+        for (var step = 0; step < 16; step++)
+        {
+            Allocate(Host.YoungGenerationStep);
+            ShortFrame(host);
+            mostLeftYoung = Math.Max(
+                mostLeftYoung,
+                GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[1].SizeAfterBytes
+            );
+        }
+
+        // The runtime may keep a collection's survivors where they were for one more, but left to itself it let
+        // the older young generation grow to 6 MB and more before it copied it out.
+        Assert.InRange(mostLeftYoung, 0, 3 * Host.YoungGenerationStep);
+    }
+
     /// <summary>
     /// Runs a check in a stretch where the runtime collects nothing of itself, as it may well do within a step
     /// where its young generation is small, which would hide whether the host held back.

@@ -13,12 +13,16 @@ internal static class ConstructionBench
     /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
     /// <remarks>
     /// It tells on the error stream when that frame came, which is where to look when it is too long, and how much
-    /// of it went to compiling, collecting garbage and time off a processor.
+    /// of it went to compiling, collecting garbage and time off a processor; and the same of the frame whose
+    /// collections took longest, which a busy machine stretches less than the rest of a frame.
     /// </remarks>
     public static double BuildEverything(Playthrough game)
     {
-        FrameCost worst = default;
-        var worstWhen = "";
+        FrameCost worst = default,
+            longestCollecting = default;
+        string worstWhen = "",
+            longestCollectingWhen = "";
+        var (collections, collecting) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
         foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true))
         {
             if (!biome.BiomeOpened && !biome.ManualConstruct)
@@ -44,6 +48,12 @@ internal static class ConstructionBench
                 ? $"There was nothing to build in {Scenes.Active.Name}."
                 : $"The worst building frame, {worst}, came {worstWhen}."
         );
+        if (longestCollectingWhen != "")
+            Console.Error.WriteLine(
+                $"The building frame that collected longest, {longestCollecting}, came {longestCollectingWhen}; "
+                    + $"{GC.CollectionCount(0) - collections} collections paused the game "
+                    + $"{(GC.GetTotalPauseDuration() - collecting).TotalMilliseconds:0.#} ms in all."
+            );
         return worst.Milliseconds;
 
         static bool IsByHand(ConstructionZone zone) =>
@@ -58,11 +68,14 @@ internal static class ConstructionBench
 
         void Keep(FrameCost cost, string doing, int frame)
         {
-            if (cost.Milliseconds <= worst.Milliseconds)
-                return;
-            worst = cost;
-            worstWhen = frame < 0 ? $"{doing}, in the save after it" : $"{doing}, in its frame {frame}";
+            if (cost.CollectingMilliseconds > longestCollecting.CollectingMilliseconds)
+                (longestCollecting, longestCollectingWhen) = (cost, When(doing, frame));
+            if (cost.Milliseconds > worst.Milliseconds)
+                (worst, worstWhen) = (cost, When(doing, frame));
         }
+
+        static string When(string doing, int frame) =>
+            frame < 0 ? $"{doing}, in the save after it" : $"{doing}, in its frame {frame}";
     }
 
     /// <summary>The cost of a frame with ten times the placed voxels, over its cost as things stand.</summary>

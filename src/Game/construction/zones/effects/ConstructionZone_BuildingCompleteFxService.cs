@@ -33,5 +33,5 @@ public sealed class ConstructionZone_BuildingCompleteFxService : Component
         }
     }
 
-    private sealed record Point(Vector3 worldPosition, Vector3 cameraSpacePosition);
+    private readonly record struct Point(Vector3 worldPosition, Vector3 cameraSpacePosition);
 }
