@@ -72,8 +72,9 @@ internal static unsafe class Gl
         int,
         void>)Find("glTexParameteri");
 
-    /// <summary>Draws triangles from the bound 32-bit indices.</summary>
-    public static void DrawTriangles(int indexCount) => DrawElements(0x0004, indexCount, 0x1405, null);
+    /// <summary>Draws triangles from the bound 32-bit indices, from the one given on.</summary>
+    public static void DrawTriangles(int indexCount, int first = 0) =>
+        DrawElements(0x0004, indexCount, 0x1405, (void*)(first * sizeof(int)));
 
     public static void ClearDepthAndStencil() => Clear(0x0100 | 0x0400);
 

@@ -10,7 +10,7 @@ internal sealed class SurfaceShaders(TextureCache textures)
     public const int SolidsSlot = 4;
 
     private readonly Dictionary<
-        (Shader, bool Textured, bool Shadowed, bool InWorld),
+        (Shader, bool Textured, bool Shadowed, bool InWorld, bool OpenWater),
         ShaderProgram
     > _programs = [];
     private readonly ShaderProgram _depth = new("surface.vert", "depth.frag", "DEPTH");
@@ -30,9 +30,10 @@ internal sealed class SurfaceShaders(TextureCache textures)
         _depth.Set("worldToClip", worldToClip);
     }
 
-    public ShaderProgram Use(BatchKey key, in View view)
+    /// <param name="openWater">For water too far from land to show shallows or foam: see <see cref="DrawSelection.OpenWaterFrom"/>.</param>
+    public ShaderProgram Use(BatchKey key, in View view, bool openWater = false)
     {
-        var program = ProgramFor(key, view);
+        var program = ProgramFor(key, view, openWater);
         program.Use();
         program.Set("worldToClip", view.WorldToClip);
         program.Set("opacity", view.Opacity);
@@ -59,20 +60,23 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.Set("shadowStep", 1f / ShadowView.Resolution);
     }
 
-    private ShaderProgram ProgramFor(BatchKey key, in View view)
+    private ShaderProgram ProgramFor(BatchKey key, in View view, bool openWater)
     {
         var variant = (
             key.Shader,
             key.Texture is not null,
             key.ReceiveShadows && view.Shadow is not null,
-            view.Camera is not null
+            view.Camera is not null,
+            openWater
         );
         return _programs.TryGetValue(variant, out var program)
             ? program
             : _programs[variant] = Compile(variant);
     }
 
-    private static ShaderProgram Compile((Shader Shader, bool Textured, bool Shadowed, bool InWorld) variant)
+    private static ShaderProgram Compile(
+        (Shader Shader, bool Textured, bool Shadowed, bool InWorld, bool OpenWater) variant
+    )
     {
         List<string> switches = [variant.Shader.ToString().ToUpperInvariant()];
         if (variant.Textured)
@@ -81,6 +85,8 @@ internal sealed class SurfaceShaders(TextureCache textures)
             switches.Add("SHADOWED");
         if (variant.InWorld && variant.Shader == Shader.Lit)
             switches.Add("CORNERS");
+        if (variant.OpenWater)
+            switches.Add("OPEN_WATER");
         return new ShaderProgram(
             "surface.vert",
             variant.Shader == Shader.Water ? "water.frag" : "surface.frag",
@@ -101,10 +107,7 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.Set("foamColor", water.Foam);
         program.Set("farColor", water.Far with { W = water.FarDistance });
         program.Set("foam", new Vector2(water.FoamWidth, water.Lapping));
-        program.Set(
-            "shallows",
-            new Vector2(MathF.Min(water.ShallowsWidth, ShoreMap.Reach - 2), water.ShallowsFalloff)
-        );
+        program.Set("shallows", new Vector2(water.ShallowsReach, water.ShallowsFalloff));
         program.Set(
             "tiling",
             new Vector4(water.Tiling, water.DistortionTiling.X, water.DistortionTiling.Y) / 16

@@ -147,13 +147,26 @@ internal sealed class WorldRenderer(TextureCache textures)
             var indexCount = Bind(batch, pass);
             var program = _shaders.Use(batch.Key, view);
             SetState(batch.Key, view.Opacity);
-            if (batch.Key.Shader == Shader.Outline)
+            if (batch.Key.Water is not null)
+                DrawWater(batch.Key, batch[pass].OpenWaterFrom, indexCount, view);
+            else if (batch.Key.Shader == Shader.Outline)
                 DrawOutlines(program, indexCount, batch.Key.AlwaysVisible);
             else if (batch.Key.Shader == Shader.Fade)
                 DrawNearestSurface(indexCount);
             else
                 DrawTriangles(indexCount);
         }
+    }
+
+    /// <summary>The water near land, then the open water by a program that leaves the shallows and the foam out.</summary>
+    private void DrawWater(BatchKey key, int openFrom, int indexCount, in View view)
+    {
+        if (openFrom > 0)
+            DrawTriangles(openFrom);
+        if (openFrom == indexCount)
+            return;
+        _shaders.Use(key, view, openWater: true);
+        DrawTriangles(indexCount - openFrom, openFrom);
     }
 
     /// <summary>Lays down depth first, so that the faces behind a translucent one do not show through it.</summary>
@@ -193,9 +206,9 @@ internal sealed class WorldRenderer(TextureCache textures)
         return buffers.Bind(pass);
     }
 
-    private void DrawTriangles(int indexCount)
+    private void DrawTriangles(int indexCount, int first = 0)
     {
-        Gl.DrawTriangles(indexCount);
+        Gl.DrawTriangles(indexCount, first);
         DrawCalls++;
     }
 }

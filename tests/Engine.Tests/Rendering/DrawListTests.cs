@@ -390,6 +390,68 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_open_sea_comes_after_its_shore_and_only_where_the_shore_map_reads_far_from_land()
+    {
+        var sea = Cube(Vector3.Zero, new Material(Shader.Water));
+        sea.Mesh = Mesh.Plane(200, 200, tiles: 25);
+        var island = Cube(new(-4, 0, 2));
+        island.Transform.LocalScale = new(23, 4, 17);
+        _camera.Transform.Position = new(0, 80, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+
+        var (shore, open) = SeaByProgram();
+        Assert.Contains(shore, ByTheIsland);
+        Assert.Contains(open, corners => corners.Max(corner => corner.X) < -40);
+        // Every texel that a filtered read of the shore map takes over an open triangle is far from land.
+        var look = Batches().Single(batch => batch.Key.Water is not null).Key.Water!;
+        Assert.All(open, corners => Assert.True(NearestLand(corners) >= look.OpenFrom));
+
+        island.Enabled = false;
+        (shore, open) = SeaByProgram();
+        Assert.Empty(shore);
+        Assert.Contains(open, ByTheIsland);
+
+        static bool ByTheIsland(Vector3[] corners) =>
+            corners.All(corner => MathF.Abs(corner.X + 4) < 24 && MathF.Abs(corner.Z - 2) < 20);
+
+        // The texels either side of each point, whose middles lie half a unit into their cells.
+        static float NearestLand(Vector3[] corners)
+        {
+            var (min, max) = (
+                Vector3.Min(corners[0], Vector3.Min(corners[1], corners[2])),
+                Vector3.Max(corners[0], Vector3.Max(corners[1], corners[2]))
+            );
+            var nearest = float.PositiveInfinity;
+            for (var x = MathF.Floor(min.X - 0.5f); x <= MathF.Floor(max.X - 0.5f) + 1; x++)
+            for (var z = MathF.Floor(min.Z - 0.5f); z <= MathF.Floor(max.Z - 0.5f) + 1; z++)
+                nearest = MathF.Min(
+                    nearest,
+                    DrawList
+                        .Current.Shore.Distances.Sample(
+                            new Vector2(x, z) / SolidGrid.Width + new Vector2(0.5f)
+                        )
+                        .R * ShoreMap.Reach
+                );
+            return nearest;
+        }
+
+        (List<Vector3[]> Shore, List<Vector3[]> Open) SeaByProgram()
+        {
+            for (var i = 0; i < 10; i++)
+                Batches();
+            var water = Batches().Single(batch => batch.Key.Water is not null);
+            var seen = water[DrawPass.World];
+            var triangles = seen
+                .Indices.ToArray()
+                .Select(index => water.Vertices[index].Position)
+                .Chunk(3)
+                .ToList();
+            var openFrom = seen.OpenWaterFrom / 3;
+            return (triangles[..openFrom], triangles[openFrom..]);
+        }
+    }
+
+    [Fact]
     public void Particles_play_with_their_children_end_and_leave_the_rules_random_stream_alone()
     {
         var effect = Template

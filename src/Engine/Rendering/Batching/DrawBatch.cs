@@ -48,8 +48,8 @@ public sealed class DrawBatch
     {
         var isShadow = pass == DrawPass.Shadow;
         this[pass].Cull(_cells, frustum, layers, isShadow, broadLast: Key.IsSolid && !isShadow);
-        if (Key.Water is not null)
-            this[pass].Sift(_vertices, frustum, shore);
+        if (Key.Water is { } water)
+            this[pass].Sift(_vertices, frustum, shore, water.OpenFrom);
     }
 
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>

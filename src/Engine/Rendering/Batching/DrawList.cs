@@ -35,7 +35,12 @@ public sealed class DrawList : EngineSystem<DrawList>
         Refresh(camera);
         var calls = 0;
         foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
-            calls += batch.Key.DrawCalls;
+        {
+            var seen = batch[DrawPass.World];
+            calls +=
+                batch.Key.DrawCalls
+                + (seen.OpenWaterFrom is > 0 and var open && open < seen.Indices.Length ? 1 : 0);
+        }
         if (Lighting.Current is { Shadows: true } lighting)
             calls += CullCasters(new ShadowView(camera, lighting), camera).Length;
         return calls;

@@ -8,11 +8,19 @@ public sealed class DrawSelection
     private readonly List<int> _indices = [];
     private List<int> _kept = [];
     private List<int> _keeping = [];
+    private readonly List<int> _open = [];
     private bool _sifted;
+    private int _openWaterFrom;
     private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_sifted ? _kept : _indices);
+
+    /// <summary>
+    /// Where, among <see cref="Indices"/>, the triangles of water too far from land to show shallows or foam begin:
+    /// the window draws them by a program that leaves those out.
+    /// </summary>
+    public int OpenWaterFrom => _sifted ? _openWaterFrom : Indices.Length;
 
     /// <summary>Rises when <see cref="Indices"/> change.</summary>
     public int Version { get; private set; }
@@ -69,11 +77,13 @@ public sealed class DrawSelection
 
     /// <summary>
     /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land: for
-    /// water, whose few pieces are broad, and whose drawing costs by the pixel even where it is hidden.
+    /// water, whose few pieces are broad, and whose drawing costs by the pixel even where it is hidden. Those that lie
+    /// at least <paramref name="openFrom"/> from land come last, from <see cref="OpenWaterFrom"/> on.
     /// </summary>
-    internal void Sift(ReadOnlySpan<DrawVertex> vertices, in Frustum frustum, ShoreMap shore)
+    internal void Sift(ReadOnlySpan<DrawVertex> vertices, in Frustum frustum, ShoreMap shore, float openFrom)
     {
         _keeping.Clear();
+        _open.Clear();
         for (var i = 0; i + 2 < _indices.Count; i += 3)
         {
             Vector3 a = vertices[_indices[i]].Position,
@@ -83,10 +93,13 @@ public sealed class DrawSelection
                 max = Vector3.Max(a, Vector3.Max(b, c));
             if (!frustum.Intersects(min, max) || shore.Hides(min, max))
                 continue;
-            _keeping.Add(_indices[i]);
-            _keeping.Add(_indices[i + 1]);
-            _keeping.Add(_indices[i + 2]);
+            var into = shore.IsOpen(min, max, openFrom) ? _open : _keeping;
+            into.Add(_indices[i]);
+            into.Add(_indices[i + 1]);
+            into.Add(_indices[i + 2]);
         }
+        _openWaterFrom = _keeping.Count;
+        _keeping.AddRange(_open);
         if (!CollectionsMarshal.AsSpan(_keeping).SequenceEqual(CollectionsMarshal.AsSpan(_kept)))
             Version++;
         (_kept, _keeping) = (_keeping, _kept);

@@ -25,6 +25,10 @@ public sealed class ShoreMap
 
     /// <summary>How many cells are inside the land in each rectangle from the grid's corner: one row and column more than the grid.</summary>
     private readonly int[] _insideBefore = new int[(Width + 1) * (Width + 1)];
+
+    /// <summary>As <see cref="_insideBefore"/>, the cells nearer land than <see cref="_openFrom"/>.</summary>
+    private readonly int[] _nearBefore = new int[(Width + 1) * (Width + 1)];
+    private float _openFrom = float.NaN;
     private float _level = float.NaN;
     private bool _stale;
 
@@ -69,13 +73,34 @@ public sealed class ShoreMap
             far = (int)MathF.Ceiling(to.Z);
         if (left < 0 || near < 0 || right >= Width || far >= Width)
             return false;
+        return Count(_insideBefore, left, near, right, far) == (right - left + 1) * (far - near + 1);
+    }
+
+    /// <summary>The cells counted in a rectangle of the grid, its last row and column included.</summary>
+    private static int Count(int[] before, int left, int near, int right, int far)
+    {
         const int Row = Width + 1;
-        var inside =
-            _insideBefore[(far + 1) * Row + right + 1]
-            - _insideBefore[near * Row + right + 1]
-            - _insideBefore[(far + 1) * Row + left]
-            + _insideBefore[near * Row + left];
-        return inside == (right - left + 1) * (far - near + 1);
+        return before[(far + 1) * Row + right + 1]
+            - before[near * Row + right + 1]
+            - before[(far + 1) * Row + left]
+            + before[near * Row + left];
+    }
+
+    /// <summary>
+    /// Whether every cell that the water's program may read over a stretch of it lies at least
+    /// <paramref name="distance"/> from land in <see cref="Distances"/>: a cell's margin all round, for the filtering,
+    /// and a step of the texture's for its rounding. Off the grid the texture's edge is read, which is always far.
+    /// </summary>
+    public bool IsOpen(Vector3 min, Vector3 max, float distance)
+    {
+        if (distance != _openFrom)
+            CountNear(_openFrom = distance);
+        var (from, to) = (min - SolidGrid.Origin, max - SolidGrid.Origin);
+        int left = Math.Clamp((int)MathF.Floor(from.X) - 1, 0, Width - 1),
+            near = Math.Clamp((int)MathF.Floor(from.Z) - 1, 0, Width - 1),
+            right = Math.Clamp((int)MathF.Ceiling(to.X), 0, Width - 1),
+            far = Math.Clamp((int)MathF.Ceiling(to.Z), 0, Width - 1);
+        return Count(_nearBefore, left, near, right, far) == 0;
     }
 
     internal void Refresh()
@@ -110,6 +135,8 @@ public sealed class ShoreMap
                 new Vector4(_distances[i] / Reach, _distances[i] / CloseReach, 0, 1)
             );
         Distances.Apply();
+        if (float.IsFinite(_openFrom))
+            CountNear(_openFrom);
     }
 
     private bool Cuts(float low, float high) => low <= _level && high >= _level;
@@ -193,7 +220,16 @@ public sealed class ShoreMap
         }
     }
 
-    private void CountInside()
+    private void CountInside() => CountCells(_insideBefore, cell => _inside[cell]);
+
+    /// <summary>Until the first survey every cell is at no distance, as in the texture.</summary>
+    private void CountNear(float distance)
+    {
+        var reading = distance + Reach / byte.MaxValue;
+        CountCells(_nearBefore, cell => !(_distances[cell] >= reading));
+    }
+
+    private static void CountCells(int[] before, Func<int, bool> counts)
     {
         const int Row = Width + 1;
         for (var z = 0; z < Width; z++)
@@ -201,8 +237,8 @@ public sealed class ShoreMap
             var inRow = 0;
             for (var x = 0; x < Width; x++)
             {
-                inRow += _inside[z * Width + x] ? 1 : 0;
-                _insideBefore[(z + 1) * Row + x + 1] = _insideBefore[z * Row + x + 1] + inRow;
+                inRow += counts(z * Width + x) ? 1 : 0;
+                before[(z + 1) * Row + x + 1] = before[z * Row + x + 1] + inRow;
             }
         }
     }

@@ -38,6 +38,16 @@ public sealed record WaterLook
     public float Lapping { get; }
 
     public float ShallowsWidth { get; }
+
+    /// <summary>How far out the shallows run: the shore map reads no further than its reach.</summary>
+    public float ShallowsReach => MathF.Min(ShallowsWidth, ShoreMap.Reach - 2);
+
+    /// <summary>
+    /// The distance from land in the shore map beyond which the water's program gives neither shallows nor foam,
+    /// whatever the swell and the tide: half a cell less is its distance from land, the swell moves the shallows by
+    /// up to 0.45, and the outer wave lies 0.65 beyond the foam and laps 1.8 times as far, 0.11 wide.
+    /// </summary>
+    public float OpenFrom => 0.5f + MathF.Max(ShallowsReach + 0.45f, FoamWidth + 0.76f + 1.8f * Lapping);
     public float ShallowsFalloff { get; }
     public float ShoreAlpha { get; }
 
