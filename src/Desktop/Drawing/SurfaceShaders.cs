@@ -30,9 +30,12 @@ internal sealed class SurfaceShaders(TextureCache textures)
         _depth.Set("worldToClip", worldToClip);
     }
 
-    public ShaderProgram Use(BatchKey key, in View view)
+    public ShaderProgram Use(BatchKey key, in View view) => Use(key, view, inWorld: view.Camera is not null);
+
+    /// <param name="inWorld">Whether it is drawn as part of the world, seen by a camera, rather than inside the UI.</param>
+    public ShaderProgram Use(BatchKey key, in View view, bool inWorld)
     {
-        var program = ProgramFor(key, view);
+        var program = ProgramFor(key, view, inWorld);
         program.Use();
         program.Set("worldToClip", view.WorldToClip);
         program.Set("opacity", view.Opacity);
@@ -59,13 +62,13 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.Set("shadowStep", 1f / ShadowView.Resolution);
     }
 
-    private ShaderProgram ProgramFor(BatchKey key, in View view)
+    private ShaderProgram ProgramFor(BatchKey key, in View view, bool inWorld)
     {
         var variant = (
             key.Shader,
             key.Texture is not null,
             key.ReceiveShadows && view.Shadow is not null,
-            view.Camera is not null
+            inWorld
         );
         return _programs.TryGetValue(variant, out var program)
             ? program

@@ -158,9 +158,12 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         var began = Stopwatch.GetTimestamp();
         do Run(build, build.Step);
         while (!build.IsOver && Stopwatch.GetElapsedTime(began) < BuildingPerFrame);
+        if (!build.IsOver)
+            return;
         // Whether the build was over before the loading bar was full, or held the activation up.
-        if (build.IsOver)
-            StartTimeline.Reached($"scene {load.BuildIndex} built while held");
+        StartTimeline.Reached($"scene {load.BuildIndex} built while held");
+        if (build.Built is { } scene)
+            DrawList.Current.Foresee(scene);
     }
 
     private T Run<T>(SceneBuild build, Func<T> part)

@@ -14,6 +14,7 @@ public sealed class SceneLoadingTests : IDisposable
             game.Scenes.Add(new($"Scenes/{name}.scene", _ => new SceneObject(name).Add(new Diarist(_diary))));
         game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = Prepare });
         game.Scenes.Add(new("Scenes/Failing.scene", BreakInTheSecondPart));
+        game.Scenes.Add(new("Scenes/Drawn.scene", BuildDrawn));
         _host = new TestHost(new HostOptions { Game = game });
         _host.Frames();
     }
@@ -113,6 +114,28 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_held_scene_once_built_foretells_the_batches_that_it_draws_into_and_coming_in_forgets_them()
+    {
+        var load = Scenes.LoadAsync("Drawn")!;
+        load.AllowActivation = false;
+        _host.Frames(3);
+        var foreseen = DrawList.Current.Foreseen.ToList();
+
+        load.AllowActivation = true;
+        _host.Frames();
+        Assert.Empty(DrawList.Current.Foreseen);
+        var camera = Scenes.FindFirst<Camera>()!;
+        DrawList.Current.Refresh(camera);
+        var drawn = DrawList.Current.Cull(DrawPass.World, camera.Frustum, camera.CullingMask).ToArray();
+        // The hidden one's is not among them: the first picture does not show it.
+        Assert.Equal(drawn.Select(batch => batch.Key), foreseen);
+        Assert.Equal(
+            (Shader.Lit, true, false),
+            (foreseen[0].Shader, foreseen[0].Texture != null, foreseen[0].ReceiveShadows)
+        );
+    }
+
+    [Fact]
     public void A_held_scene_half_built_at_quit_is_finished_so_that_its_builder_ends()
     {
         Scenes.LoadAsync("Parted")!.AllowActivation = false;
@@ -171,6 +194,23 @@ public sealed class SceneLoadingTests : IDisposable
         _ = new SceneObject("Before");
         Scenes.PauseBuilding();
         throw new InvalidOperationException("The second part broke.");
+    }
+
+    private static void BuildDrawn(Scene scene)
+    {
+        new SceneObject("Camera").Add(new Camera()).Transform.Position = new(0, 0, -10);
+        new SceneObject("Shown").Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Box(Vector3.One),
+                Material = new Material(Color.White) { MainTexture = new Texture(1, 1) },
+                ReceiveShadows = false,
+            }
+        );
+        Scenes.PauseBuilding();
+        var hidden = new SceneObject("Hidden");
+        hidden.Add(new MeshRenderer { Mesh = Mesh.Box(Vector3.One), Material = new Material(Shader.Unlit) });
+        hidden.SetActive(false);
     }
 
     private void BuildInParts(Scene scene)

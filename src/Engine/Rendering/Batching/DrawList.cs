@@ -22,6 +22,13 @@ public sealed class DrawList : EngineSystem<DrawList>
     /// <summary>How many renderers the last <see cref="Refresh"/> had to work on.</summary>
     public int RebuiltRenderers { get; private set; }
 
+    /// <summary>
+    /// The batches that a scene built behind a loading screen will draw into once it comes in, by its renderers as they
+    /// were built, so that whoever draws can get their programs and pictures ready while the screen still waits.
+    /// Whoever does so clears it; the scenes being cleared clear it too, so that it holds on to nothing for long.
+    /// </summary>
+    public HashSet<BatchKey> Foreseen { get; } = [];
+
     /// <summary>Draws a mesh in this frame only, without a shadow.</summary>
     public static void DrawOnce(Mesh mesh, Matrix4x4 placement, Material material, int layer = 0)
     {
@@ -87,6 +94,20 @@ public sealed class DrawList : EngineSystem<DrawList>
                 piece.Batch?[DrawPass.Overlay].Add(piece);
         return Visible(DrawPass.Overlay);
     }
+
+    /// <summary>Notes the batches of a scene that is built and not yet come in: its components are not yet created.</summary>
+    internal void Foresee(Scene scene)
+    {
+        foreach (var renderer in scene.FindAll<Renderer>())
+        {
+            for (var i = 0; i < renderer.MaterialCount; i++)
+                Foreseen.Add(
+                    BatchKey.For(renderer.SurfaceAt(i), renderer.ReceiveShadows, renderer.FacesCamera)
+                );
+        }
+    }
+
+    protected internal override void ScenesCleared() => Foreseen.Clear();
 
     internal void MarkStale(Renderer renderer)
     {
