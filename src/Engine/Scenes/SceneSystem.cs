@@ -84,6 +84,20 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         }
     }
 
+    /// <summary>Builds some parts of each held load, as a frame does; false once none is left to build.</summary>
+    public bool BuildHeld()
+    {
+        var isBuilding = false;
+        foreach (var load in _loads.ToArray())
+        {
+            if (load.AllowActivation || load.Progress < SceneLoad.HeldProgress)
+                continue;
+            BuildSomeParts(load);
+            isBuilding |= load.Building is { IsOver: false };
+        }
+        return isBuilding;
+    }
+
     /// <summary>While a load is held, its builder gets on to its next pause.</summary>
     public void PauseBuilding()
     {

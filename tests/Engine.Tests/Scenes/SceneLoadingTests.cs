@@ -114,6 +114,33 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void While_a_window_opens_the_host_plays_a_frame_and_then_builds_the_held_scene_until_told_or_done()
+    {
+        Scenes.BuildingPerFrame = TimeSpan.Zero;
+        var load = Scenes.LoadAsync("Parted")!;
+        load.AllowActivation = false;
+        int Frames() => _diary.Count(note => note == "First frame");
+        var framesBefore = Frames();
+
+        _host.Host.BuildWhile(() => false);
+        Assert.Equal(framesBefore + 1, Frames());
+        Assert.DoesNotContain(_diary, note => note.StartsWith("part"));
+
+        var asked = 0;
+        _host.Host.BuildWhile(() => ++asked < 100);
+        Assert.Equal(["part 1", "part 2", "part 3"], _diary.Where(note => note.StartsWith("part")));
+        Assert.Equal(framesBefore + 2, Frames());
+        // The frame builds a part, as any does, and the host stops asking once the rest is built.
+        Assert.Equal(2, asked);
+        Assert.Equal("First", Scenes.Active.Name);
+        Assert.DoesNotContain("Top create", _diary);
+
+        load.AllowActivation = true;
+        _host.Frames();
+        Assert.Equal(["Top create", "Top enable"], _diary.Where(note => note.StartsWith("Top")));
+    }
+
+    [Fact]
     public void A_held_scene_once_built_foretells_the_batches_that_it_draws_into_and_coming_in_forgets_them()
     {
         var load = Scenes.LoadAsync("Drawn")!;
