@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine.Tests;
 
 public sealed class SceneLoadingTests : IDisposable
@@ -15,6 +17,7 @@ public sealed class SceneLoadingTests : IDisposable
         game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = Prepare });
         game.Scenes.Add(new("Scenes/Failing.scene", BreakInTheSecondPart));
         game.Scenes.Add(new("Scenes/Drawn.scene", BuildDrawn));
+        game.Scenes.Add(new("Scenes/Crowded.scene", BuildCrowded));
         _host = new TestHost(new HostOptions { Game = game });
         _host.Frames();
     }
@@ -163,6 +166,29 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_held_scene_once_built_has_room_made_for_its_meshes_so_that_its_first_picture_grows_no_store()
+    {
+        long PictureAllocates(bool held)
+        {
+            var load = Scenes.LoadAsync("Crowded")!;
+            load.AllowActivation = !held;
+            _host.Frames(3);
+            load.AllowActivation = true;
+            _host.Frames();
+            var camera = Scenes.FindFirst<Camera>()!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            DrawList.Current.Refresh(camera);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first picture of all lays out the draw list's own tables.
+        PictureAllocates(held: false);
+        var (held, atOnce) = (PictureAllocates(held: true), PictureAllocates(held: false));
+        var store = CrowdedCubes * 24 * Marshal.SizeOf<DrawVertex>();
+        Assert.True(held < atOnce - store / 2, $"{held} bytes held, {atOnce} at once");
+    }
+
+    [Fact]
     public void A_held_scene_half_built_at_quit_is_finished_so_that_its_builder_ends()
     {
         Scenes.LoadAsync("Parted")!.AllowActivation = false;
@@ -221,6 +247,21 @@ public sealed class SceneLoadingTests : IDisposable
         _ = new SceneObject("Before");
         Scenes.PauseBuilding();
         throw new InvalidOperationException("The second part broke.");
+    }
+
+    private const int CrowdedCubes = 400;
+
+    private static void BuildCrowded(Scene scene)
+    {
+        new SceneObject("Camera").Add(new Camera()).Transform.Position = new(0, 0, -40);
+        // Small enough not to count as land, which the draw list maps besides.
+        var cube = Mesh.Box(new Vector3(0.5f));
+        // A picture of its own: a batch of its own, each time it is built.
+        var material = new Material(Color.White) { MainTexture = new Texture(1, 1) };
+        for (var i = 0; i < CrowdedCubes; i++)
+            new SceneObject("Cube")
+                .Add(new MeshRenderer { Mesh = cube, Material = material })
+                .Transform.Position = new(i % 20 - 10, i / 20 - 10, 0);
     }
 
     private static void BuildDrawn(Scene scene)

@@ -95,16 +95,30 @@ public sealed class DrawList : EngineSystem<DrawList>
         return Visible(DrawPass.Overlay);
     }
 
-    /// <summary>Notes the batches of a scene that is built and not yet come in: its components are not yet created.</summary>
+    /// <summary>
+    /// Notes the batches of a scene that is built and not yet come in, and makes room in each for the meshes that its
+    /// renderers hold as built: its components are not yet created, and those that they make come on top.
+    /// </summary>
     internal void Foresee(Scene scene)
     {
+        var room = new Dictionary<DrawBatch, int>();
         foreach (var renderer in scene.FindAll<Renderer>())
         {
+            // Only a mesh renderer's mesh is known before it is created.
+            var mesh = (renderer as MeshRenderer)?.Mesh;
             for (var i = 0; i < renderer.MaterialCount; i++)
-                Foreseen.Add(
-                    BatchKey.For(renderer.SurfaceAt(i), renderer.ReceiveShadows, renderer.FacesCamera)
-                );
+            {
+                var key = BatchKey.For(renderer.SurfaceAt(i), renderer.ReceiveShadows, renderer.FacesCamera);
+                Foreseen.Add(key);
+                if (mesh is { VertexCount: > 0 })
+                {
+                    var batch = BatchFor(key);
+                    room[batch] = room.GetValueOrDefault(batch) + batch.RunFor(mesh.VertexCount);
+                }
+            }
         }
+        foreach (var (batch, vertices) in room)
+            batch.Reserve(vertices);
     }
 
     protected internal override void ScenesCleared() => Foreseen.Clear();
