@@ -52,13 +52,19 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window while the host starts on another thread, and gives it once both are done: the opening waits
-    /// on the display, and the start needs nothing of the window. Nothing else runs the host meanwhile.
+    /// on the display, and the start needs nothing of the window. Once started, the host goes on building the scene
+    /// that its loading screen holds until the window is open. Nothing else runs the host meanwhile.
     /// </summary>
     /// <exception cref="StartupException">There is no display, and the host is not started.</exception>
     public static GameWindow OpenBeside(Host host, WindowOptions options)
     {
         ExpectDisplay();
-        var starting = Task.Run(host.Start);
+        using var opened = new CancellationTokenSource();
+        var starting = Task.Run(() =>
+        {
+            host.Start();
+            host.BuildWhile(() => !opened.IsCancellationRequested);
+        });
         GameWindow window;
         try
         {
@@ -67,9 +73,11 @@ public sealed class GameWindow : IDisposable
         catch
         {
             // The host is left as far as it got, for its owner to end.
+            opened.Cancel();
             ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
             throw;
         }
+        opened.Cancel();
         try
         {
             starting.GetAwaiter().GetResult();

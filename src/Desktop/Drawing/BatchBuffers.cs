@@ -88,6 +88,12 @@ internal sealed unsafe class BatchBuffers(DrawBatch batch) : IDisposable
         Rlgl.UnloadVertexBuffer(_vertices);
         _vertices = Rlgl.LoadVertexBuffer(vertices, _capacity * sizeof(DrawVertex), true);
         batch.ChangedPages.Clear();
+        DescribeVertices();
+    }
+
+    /// <summary>Tells the bound vertex array how the bound vertex buffer's vertices are laid out.</summary>
+    public static void DescribeVertices()
+    {
         Describe(0, nameof(DrawVertex.Position), 3, Rlgl.FLOAT);
         Describe(1, nameof(DrawVertex.NormalX), 4, SignedByte);
         Describe(2, nameof(DrawVertex.Color), 4, Rlgl.UNSIGNED_BYTE);

@@ -31,9 +31,14 @@ internal sealed class SurfaceShaders(TextureCache textures)
     }
 
     /// <param name="openWater">For water too far from land to show shallows or foam: see <see cref="DrawSelection.OpenWaterFrom"/>.</param>
-    public ShaderProgram Use(BatchKey key, in View view, bool openWater = false)
+    public ShaderProgram Use(BatchKey key, in View view, bool openWater = false) =>
+        Use(key, view, inWorld: view.Camera is not null, openWater);
+
+    /// <param name="inWorld">Whether it is drawn as part of the world, seen by a camera, rather than inside the UI.</param>
+    /// <param name="openWater">For water too far from land to show shallows or foam.</param>
+    public ShaderProgram Use(BatchKey key, in View view, bool inWorld, bool openWater)
     {
-        var program = ProgramFor(key, view, openWater);
+        var program = ProgramFor(key, view, inWorld, openWater);
         program.Use();
         program.Set("worldToClip", view.WorldToClip);
         program.Set("opacity", view.Opacity);
@@ -60,13 +65,13 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.Set("shadowStep", 1f / ShadowView.Resolution);
     }
 
-    private ShaderProgram ProgramFor(BatchKey key, in View view, bool openWater)
+    private ShaderProgram ProgramFor(BatchKey key, in View view, bool inWorld, bool openWater)
     {
         var variant = (
             key.Shader,
             key.Texture is not null,
             key.ReceiveShadows && view.Shadow is not null,
-            view.Camera is not null,
+            inWorld,
             openWater
         );
         return _programs.TryGetValue(variant, out var program)

@@ -20,17 +20,22 @@ internal sealed class WorldRenderer(TextureCache textures)
     private readonly uint _solids = Gl.NewVolume();
     private DrawList? _list;
 
+    /// <summary>The vertex array of one triangle that covers no pixel, made on first use.</summary>
+    private uint _nothing;
+
     /// <summary>Counted from the last <see cref="Draw"/> on.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Starts a picture with what a camera sees; without one it is blank.</summary>
     public void Draw(Camera? camera)
     {
-        DrawCalls = 0;
         var list = DrawList.Current;
         list.Refresh(camera);
         Mirror(list);
         BeginSolidState();
+        if (list.Foreseen.Count > 0)
+            Prepare(list.Foreseen);
+        DrawCalls = 0;
         var lighting = Lighting.Current;
         var shadow =
             camera is not null && lighting.Shadows ? DrawShadows(list, camera, lighting) : (ShadowView?)null;
@@ -146,27 +151,74 @@ internal sealed class WorldRenderer(TextureCache textures)
         {
             var indexCount = Bind(batch, pass);
             var program = _shaders.Use(batch.Key, view);
-            SetState(batch.Key, view.Opacity);
             if (batch.Key.Water is not null)
                 DrawWater(batch.Key, batch[pass].OpenWaterFrom, indexCount, view);
-            else if (batch.Key.Shader == Shader.Outline)
-                DrawOutlines(program, indexCount, batch.Key.AlwaysVisible);
-            else if (batch.Key.Shader == Shader.Fade)
-                DrawNearestSurface(indexCount);
             else
-                DrawTriangles(indexCount);
+                DrawAs(batch.Key, program, indexCount, view.Opacity);
         }
     }
 
     /// <summary>The water near land, then the open water by a program that leaves the shallows and the foam out.</summary>
     private void DrawWater(BatchKey key, int openFrom, int indexCount, in View view)
     {
+        SetState(key, view.Opacity);
         if (openFrom > 0)
             DrawTriangles(openFrom);
         if (openFrom == indexCount)
             return;
         _shaders.Use(key, view, openWater: true);
         DrawTriangles(indexCount - openFrom, openFrom);
+    }
+
+    private void DrawAs(BatchKey key, ShaderProgram program, int indexCount, float opacity)
+    {
+        SetState(key, opacity);
+        if (key.Shader == Shader.Outline)
+            DrawOutlines(program, indexCount, key.AlwaysVisible);
+        else if (key.Shader == Shader.Fade)
+            DrawNearestSurface(indexCount);
+        else
+            DrawTriangles(indexCount);
+    }
+
+    /// <summary>
+    /// Draws a triangle that covers no pixel, as each batch of a scene on its way will be drawn, shadows included, and
+    /// before the picture is cleared. The driver compiles each program, and its code for each state that it is drawn
+    /// in, on the first draw, and sends each picture on its first use: a world's first frame spent 40 to 65 ms on that,
+    /// twice as much on a busy machine, while its loading screen had stood waiting for its bar.
+    /// </summary>
+    private unsafe void Prepare(HashSet<BatchKey> keys)
+    {
+        if (_nothing == 0)
+        {
+            _nothing = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(_nothing);
+            var vertices = stackalloc DrawVertex[3];
+            var indices = stackalloc int[] { 0, 1, 2 };
+            Rlgl.LoadVertexBuffer(vertices, 3 * sizeof(DrawVertex), false);
+            BatchBuffers.DescribeVertices();
+            Rlgl.LoadVertexBufferElement(indices, 3 * sizeof(int), false);
+        }
+        else
+            Rlgl.EnableVertexArray(_nothing);
+
+        _shadowMap.Begin();
+        _shaders.UseDepth(Matrix4x4.Identity);
+        DrawTriangles(3);
+        _shadowMap.End();
+        Rlgl.ActiveTextureSlot(SurfaceShaders.ShadowSlot);
+        Rlgl.EnableTexture(_shadowMap.Texture);
+
+        var view = new View(Matrix4x4.Identity, Lighting.Current, Shadow: default(ShadowView));
+        foreach (var key in keys)
+        {
+            DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: false), 3, opacity: 1);
+            if (key.Water is not null)
+                DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: true), 3, opacity: 1);
+        }
+        keys.Clear();
+        RestoreFlatState();
+        BeginSolidState();
     }
 
     /// <summary>Lays down depth first, so that the faces behind a translucent one do not show through it.</summary>

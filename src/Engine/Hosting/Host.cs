@@ -77,6 +77,17 @@ public sealed class Host : IDisposable
         StartTimeline.Reached("host started");
     }
 
+    /// <summary>
+    /// Plays the first frame, which nobody sees, in no time; then builds what it started to load and holds, until
+    /// <paramref name="isWaiting"/> turns false or nothing is left to build. A window opens meanwhile: the first
+    /// scene's loading screen starts its load at once, and shows from its next frame as it would have from its first.
+    /// </summary>
+    public void BuildWhile(Func<bool> isWaiting)
+    {
+        Frame(0);
+        while (isWaiting() && SceneSystem.Current.BuildHeld()) { }
+    }
+
     /// <summary>Plays one frame that took some real seconds.</summary>
     public void Frame(float seconds)
     {

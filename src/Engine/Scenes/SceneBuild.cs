@@ -21,6 +21,9 @@ internal sealed class SceneBuild(Func<Scene> build)
     /// <summary>Whether the builder has come to its end.</summary>
     public bool IsOver => _isOver;
 
+    /// <summary>The scene, once the builder has come to its end without failing.</summary>
+    public Scene? Built => _isOver ? _scene : null;
+
     /// <summary>Whether the code calling is this builder's.</summary>
     public bool IsRunningHere => Thread.CurrentThread == _thread;
 

@@ -84,6 +84,20 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         }
     }
 
+    /// <summary>Builds some parts of each held load, as a frame does; false once none is left to build.</summary>
+    public bool BuildHeld()
+    {
+        var isBuilding = false;
+        foreach (var load in _loads.ToArray())
+        {
+            if (load.AllowActivation || load.Progress < SceneLoad.HeldProgress)
+                continue;
+            BuildSomeParts(load);
+            isBuilding |= load.Building is { IsOver: false };
+        }
+        return isBuilding;
+    }
+
     /// <summary>While a load is held, its builder gets on to its next pause.</summary>
     public void PauseBuilding()
     {
@@ -158,9 +172,12 @@ internal sealed class SceneSystem : EngineSystem<SceneSystem>
         var began = Stopwatch.GetTimestamp();
         do Run(build, build.Step);
         while (!build.IsOver && Stopwatch.GetElapsedTime(began) < BuildingPerFrame);
+        if (!build.IsOver)
+            return;
         // Whether the build was over before the loading bar was full, or held the activation up.
-        if (build.IsOver)
-            StartTimeline.Reached($"scene {load.BuildIndex} built while held");
+        StartTimeline.Reached($"scene {load.BuildIndex} built while held");
+        if (build.Built is { } scene)
+            DrawList.Current.Foresee(scene);
     }
 
     private T Run<T>(SceneBuild build, Func<T> part)

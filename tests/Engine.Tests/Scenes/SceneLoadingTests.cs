@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cobbleholm.Engine.Tests;
 
 public sealed class SceneLoadingTests : IDisposable
@@ -14,6 +16,8 @@ public sealed class SceneLoadingTests : IDisposable
             game.Scenes.Add(new($"Scenes/{name}.scene", _ => new SceneObject(name).Add(new Diarist(_diary))));
         game.Scenes.Add(new("Scenes/Parted.scene", BuildInParts) { Prepare = Prepare });
         game.Scenes.Add(new("Scenes/Failing.scene", BreakInTheSecondPart));
+        game.Scenes.Add(new("Scenes/Drawn.scene", BuildDrawn));
+        game.Scenes.Add(new("Scenes/Crowded.scene", BuildCrowded));
         _host = new TestHost(new HostOptions { Game = game });
         _host.Frames();
     }
@@ -113,6 +117,78 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void While_a_window_opens_the_host_plays_a_frame_and_then_builds_the_held_scene_until_told_or_done()
+    {
+        Scenes.BuildingPerFrame = TimeSpan.Zero;
+        var load = Scenes.LoadAsync("Parted")!;
+        load.AllowActivation = false;
+        int Frames() => _diary.Count(note => note == "First frame");
+        var framesBefore = Frames();
+
+        _host.Host.BuildWhile(() => false);
+        Assert.Equal(framesBefore + 1, Frames());
+        Assert.DoesNotContain(_diary, note => note.StartsWith("part"));
+
+        var asked = 0;
+        _host.Host.BuildWhile(() => ++asked < 100);
+        Assert.Equal(["part 1", "part 2", "part 3"], _diary.Where(note => note.StartsWith("part")));
+        Assert.Equal(framesBefore + 2, Frames());
+        // The frame builds a part, as any does, and the host stops asking once the rest is built.
+        Assert.Equal(2, asked);
+        Assert.Equal("First", Scenes.Active.Name);
+        Assert.DoesNotContain("Top create", _diary);
+
+        load.AllowActivation = true;
+        _host.Frames();
+        Assert.Equal(["Top create", "Top enable"], _diary.Where(note => note.StartsWith("Top")));
+    }
+
+    [Fact]
+    public void A_held_scene_once_built_foretells_the_batches_that_it_draws_into_and_coming_in_forgets_them()
+    {
+        var load = Scenes.LoadAsync("Drawn")!;
+        load.AllowActivation = false;
+        _host.Frames(3);
+        var foreseen = DrawList.Current.Foreseen.ToList();
+
+        load.AllowActivation = true;
+        _host.Frames();
+        Assert.Empty(DrawList.Current.Foreseen);
+        var camera = Scenes.FindFirst<Camera>()!;
+        DrawList.Current.Refresh(camera);
+        var drawn = DrawList.Current.Cull(DrawPass.World, camera.Frustum, camera.CullingMask).ToArray();
+        // The hidden one's is not among them: the first picture does not show it.
+        Assert.Equal(drawn.Select(batch => batch.Key), foreseen);
+        Assert.Equal(
+            (Shader.Lit, true, false),
+            (foreseen[0].Shader, foreseen[0].Texture != null, foreseen[0].ReceiveShadows)
+        );
+    }
+
+    [Fact]
+    public void A_held_scene_once_built_has_room_made_for_its_meshes_so_that_its_first_picture_grows_no_store()
+    {
+        long PictureAllocates(bool held)
+        {
+            var load = Scenes.LoadAsync("Crowded")!;
+            load.AllowActivation = !held;
+            _host.Frames(3);
+            load.AllowActivation = true;
+            _host.Frames();
+            var camera = Scenes.FindFirst<Camera>()!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            DrawList.Current.Refresh(camera);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first picture of all lays out the draw list's own tables.
+        PictureAllocates(held: false);
+        var (held, atOnce) = (PictureAllocates(held: true), PictureAllocates(held: false));
+        var store = CrowdedCubes * 24 * Marshal.SizeOf<DrawVertex>();
+        Assert.True(held < atOnce - store / 2, $"{held} bytes held, {atOnce} at once");
+    }
+
+    [Fact]
     public void A_held_scene_half_built_at_quit_is_finished_so_that_its_builder_ends()
     {
         Scenes.LoadAsync("Parted")!.AllowActivation = false;
@@ -171,6 +247,38 @@ public sealed class SceneLoadingTests : IDisposable
         _ = new SceneObject("Before");
         Scenes.PauseBuilding();
         throw new InvalidOperationException("The second part broke.");
+    }
+
+    private const int CrowdedCubes = 400;
+
+    private static void BuildCrowded(Scene scene)
+    {
+        new SceneObject("Camera").Add(new Camera()).Transform.Position = new(0, 0, -40);
+        // Small enough not to count as land, which the draw list maps besides.
+        var cube = Mesh.Box(new Vector3(0.5f));
+        // A picture of its own: a batch of its own, each time it is built.
+        var material = new Material(Color.White) { MainTexture = new Texture(1, 1) };
+        for (var i = 0; i < CrowdedCubes; i++)
+            new SceneObject("Cube")
+                .Add(new MeshRenderer { Mesh = cube, Material = material })
+                .Transform.Position = new(i % 20 - 10, i / 20 - 10, 0);
+    }
+
+    private static void BuildDrawn(Scene scene)
+    {
+        new SceneObject("Camera").Add(new Camera()).Transform.Position = new(0, 0, -10);
+        new SceneObject("Shown").Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Box(Vector3.One),
+                Material = new Material(Color.White) { MainTexture = new Texture(1, 1) },
+                ReceiveShadows = false,
+            }
+        );
+        Scenes.PauseBuilding();
+        var hidden = new SceneObject("Hidden");
+        hidden.Add(new MeshRenderer { Mesh = Mesh.Box(Vector3.One), Material = new Material(Shader.Unlit) });
+        hidden.SetActive(false);
     }
 
     private void BuildInParts(Scene scene)

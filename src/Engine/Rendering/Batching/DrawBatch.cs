@@ -82,11 +82,27 @@ public sealed class DrawBatch
         return cell;
     }
 
+    /// <summary>The room that a run of so many vertices takes: sizes are rounded up to a few classes, so that freed runs find new tenants.</summary>
+    internal int RunFor(int count)
+    {
+        var step = Math.Max(4, (int)BitOperations.RoundUpToPowerOf2((uint)count) / (Key.Streaming ? 1 : 8));
+        return (count + step - 1) / step * step;
+    }
+
+    /// <summary>
+    /// Makes room at once for so many vertices beyond those in use: a scene's first picture, growing the store a
+    /// doubling at a time, copied it some ten times over and left each copy for the collector.
+    /// </summary>
+    internal void Reserve(int vertices)
+    {
+        var wanted = _used + vertices;
+        if (wanted > _vertices.Length)
+            Array.Resize(ref _vertices, (int)BitOperations.RoundUpToPowerOf2((uint)wanted));
+    }
+
     internal (int First, int Capacity) Allocate(int count)
     {
-        // Sizes are rounded up to a few classes, so that freed runs find new tenants.
-        var step = Math.Max(4, (int)BitOperations.RoundUpToPowerOf2((uint)count) / (Key.Streaming ? 1 : 8));
-        var capacity = (count + step - 1) / step * step;
+        var capacity = RunFor(count);
         _runs++;
         if (_freeRuns.TryGetValue(capacity, out var free) && free.TryPop(out var first))
             return (first, capacity);

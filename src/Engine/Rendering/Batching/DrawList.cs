@@ -22,6 +22,13 @@ public sealed class DrawList : EngineSystem<DrawList>
     /// <summary>How many renderers the last <see cref="Refresh"/> had to work on.</summary>
     public int RebuiltRenderers { get; private set; }
 
+    /// <summary>
+    /// The batches that a scene built behind a loading screen will draw into once it comes in, by its renderers as they
+    /// were built, so that whoever draws can get their programs and pictures ready while the screen still waits.
+    /// Whoever does so clears it; the scenes being cleared clear it too, so that it holds on to nothing for long.
+    /// </summary>
+    public HashSet<BatchKey> Foreseen { get; } = [];
+
     /// <summary>Draws a mesh in this frame only, without a shadow.</summary>
     public static void DrawOnce(Mesh mesh, Matrix4x4 placement, Material material, int layer = 0)
     {
@@ -92,6 +99,34 @@ public sealed class DrawList : EngineSystem<DrawList>
                 piece.Batch?[DrawPass.Overlay].Add(piece);
         return Visible(DrawPass.Overlay);
     }
+
+    /// <summary>
+    /// Notes the batches of a scene that is built and not yet come in, and makes room in each for the meshes that its
+    /// renderers hold as built: its components are not yet created, and those that they make come on top.
+    /// </summary>
+    internal void Foresee(Scene scene)
+    {
+        var room = new Dictionary<DrawBatch, int>();
+        foreach (var renderer in scene.FindAll<Renderer>())
+        {
+            // Only a mesh renderer's mesh is known before it is created.
+            var mesh = (renderer as MeshRenderer)?.Mesh;
+            for (var i = 0; i < renderer.MaterialCount; i++)
+            {
+                var key = BatchKey.For(renderer.SurfaceAt(i), renderer.ReceiveShadows, renderer.FacesCamera);
+                Foreseen.Add(key);
+                if (mesh is { VertexCount: > 0 })
+                {
+                    var batch = BatchFor(key);
+                    room[batch] = room.GetValueOrDefault(batch) + batch.RunFor(mesh.VertexCount);
+                }
+            }
+        }
+        foreach (var (batch, vertices) in room)
+            batch.Reserve(vertices);
+    }
+
+    protected internal override void ScenesCleared() => Foreseen.Clear();
 
     internal void MarkStale(Renderer renderer)
     {
