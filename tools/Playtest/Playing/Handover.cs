@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Cobbleholm.Playtest;
 
@@ -24,12 +25,20 @@ internal sealed class Handover
     /// <summary>The goods and coins of each stall and what the warehouses held, as the last sitting quit.</summary>
     public Dictionary<string, int> GoodsAtQuit { get; set; } = [];
 
+    /// <remarks>
+    /// Read before the game starts, so by code made as the bot is built: the serializer's first use by reflection
+    /// took 0.2 s of every restarted sitting's start, which the bench counts in the game's.
+    /// </remarks>
     public static Handover Read(string folder) =>
         File.Exists(PathIn(folder))
-            ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(folder)))!
+            ? JsonSerializer.Deserialize(File.ReadAllText(PathIn(folder)), HandoverJson.Default.Handover)!
             : new();
 
-    public void Write(string folder) => File.WriteAllText(PathIn(folder), JsonSerializer.Serialize(this));
+    public void Write(string folder) =>
+        File.WriteAllText(PathIn(folder), JsonSerializer.Serialize(this, HandoverJson.Default.Handover));
 
     private static string PathIn(string folder) => Path.Combine(folder, "handover.json");
 }
+
+[JsonSerializable(typeof(Handover))]
+internal sealed partial class HandoverJson : JsonSerializerContext;
