@@ -11,9 +11,9 @@ public sealed class Host : IDisposable
     /// (a building's voxels, an area that opens), so the collection that copies it all out falls in some frame as
     /// a pause of tens of milliseconds. Collected a step at a time at the end of a frame, each pause stays short.
     /// While a building goes up nearly all of a step lives on, so a pause lasts as long as a step takes to copy.
-    /// Building Meadow on a loaded machine, the longest pause came to 4.5 to 6.3 ms with a step of a megabyte and
-    /// 2.3 to 3.5 ms with half of one, the pauses together the same, some 40 ms; a quarter of one spared little
-    /// more, in twice as many collections.
+    /// Building Meadow on a loaded machine, the longest pause came to 3.8 to 7.9 ms with a step of a megabyte and
+    /// 2.1 to 7 ms, mostly some 3, with half of one, the pauses together the same, some 40 ms; a quarter of one
+    /// spared little more, in twice as many collections.
     /// </remarks>
     public const long YoungGenerationStep = 1 << 19;
 
