@@ -10,10 +10,12 @@ public sealed class Host : IDisposable
     /// Left to itself the runtime collects when some megabytes have piled up, and in a game much of that lives on
     /// (a building's voxels, an area that opens), so the collection that copies it all out falls in some frame as
     /// a pause of tens of milliseconds. Collected a step at a time at the end of a frame, each pause stays short.
-    /// While a building goes up nearly all of a step lives on, so a pause lasts as long as a step takes to copy:
-    /// two megabytes took 2.5 to 5.4 ms to copy on a loaded machine, one 1.3 to 4.1 ms.
+    /// While a building goes up nearly all of a step lives on, so a pause lasts as long as a step takes to copy.
+    /// Building Meadow on a loaded machine, the longest pause came to 3.8 to 7.9 ms with a step of a megabyte and
+    /// 2.1 to 7 ms, mostly some 3, with half of one, the pauses together the same, some 40 ms; a quarter of one
+    /// spared little more, in twice as many collections.
     /// </remarks>
-    public const long YoungGenerationStep = 1 << 20;
+    public const long YoungGenerationStep = 1 << 19;
 
     /// <summary>A frame whose logic took this long leaves its collection to the next frame, which is likely shorter.</summary>
     /// <remarks>
