@@ -2,10 +2,11 @@ using Raylib_cs;
 
 namespace Cobbleholm.Desktop;
 
-/// <summary>The depth picture that the sun takes.</summary>
+/// <summary>The depth picture that the sun takes, as large as its view asks.</summary>
 internal sealed class ShadowMap
 {
     private readonly uint _framebuffer = Rlgl.LoadFramebuffer();
+    private (int Width, int Height) _size;
 
     public ShadowMap()
     {
@@ -21,12 +22,18 @@ internal sealed class ShadowMap
         Rlgl.DisableFramebuffer();
     }
 
-    public uint Texture { get; } = Gl.NewShadowTexture(ShadowView.Resolution);
+    public uint Texture { get; } = Gl.NewShadowTexture();
 
-    public void Begin()
+    /// <summary>Clears the map for a view, giving it the view's size first where that changed.</summary>
+    public void Begin(in ShadowView view)
     {
+        if (_size != (view.Width, view.Height))
+        {
+            _size = (view.Width, view.Height);
+            Gl.SizeShadowTexture(Texture, view.Width, view.Height);
+        }
         Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, ShadowView.Resolution, ShadowView.Resolution);
+        Rlgl.Viewport(0, 0, view.Width, view.Height);
         Gl.ClearDepthAndStencil();
     }
 
