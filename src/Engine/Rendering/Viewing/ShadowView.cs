@@ -50,6 +50,9 @@ public readonly struct ShadowView
 
     public Matrix4x4 WorldToClip { get; }
 
+    /// <summary>The way the sunlight runs.</summary>
+    public Vector3 Light => _light;
+
     /// <summary>In world units.</summary>
     public float TexelSize { get; }
 
