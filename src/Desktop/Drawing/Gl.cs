@@ -97,23 +97,17 @@ internal static unsafe class Gl
         ReadBuffer(0);
     }
 
-    /// <summary>A depth texture that answers, filtered, whether a depth is in front of it; it has no size yet.</summary>
-    public static uint NewShadowTexture()
+    /// <summary>A 16-bit depth texture that answers, filtered, whether a depth is in front of it.</summary>
+    public static uint NewShadowTexture(int size)
     {
         var id = NewTexture(Texture2D);
-        TexParameter(Texture2D, 0x884C, 0x884E);
-        TexParameter(Texture2D, 0x884D, 0x0203);
-        return id;
-    }
-
-    /// <summary>Gives a depth texture new 16-bit texels, left bound to the active slot.</summary>
-    public static void SizeShadowTexture(uint id, int width, int height)
-    {
         var image = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find(
             "glTexImage2D"
         );
-        BindTexture(Texture2D, id);
-        image(Texture2D, 0, 0x81A5, width, height, 0, 0x1902, 0x1403, null);
+        image(Texture2D, 0, 0x81A5, size, size, 0, 0x1902, 0x1403, null);
+        TexParameter(Texture2D, 0x884C, 0x884E);
+        TexParameter(Texture2D, 0x884D, 0x0203);
+        return id;
     }
 
     /// <summary>A filtered three-dimensional texture of single bytes, left bound to the active slot.</summary>

@@ -2,11 +2,10 @@ using Raylib_cs;
 
 namespace Cobbleholm.Desktop;
 
-/// <summary>The depth picture that the sun takes, as large as its view asks.</summary>
+/// <summary>The depth picture that the sun takes.</summary>
 internal sealed class ShadowMap
 {
     private readonly uint _framebuffer = Rlgl.LoadFramebuffer();
-    private (int Width, int Height) _size;
 
     public ShadowMap()
     {
@@ -22,18 +21,12 @@ internal sealed class ShadowMap
         Rlgl.DisableFramebuffer();
     }
 
-    public uint Texture { get; } = Gl.NewShadowTexture();
+    public uint Texture { get; } = Gl.NewShadowTexture(ShadowView.Resolution);
 
-    /// <summary>Clears the map for a view, giving it the view's size first where that changed.</summary>
-    public void Begin(in ShadowView view)
+    public void Begin()
     {
-        if (_size != (view.Width, view.Height))
-        {
-            _size = (view.Width, view.Height);
-            Gl.SizeShadowTexture(Texture, view.Width, view.Height);
-        }
         Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, view.Width, view.Height);
+        Rlgl.Viewport(0, 0, ShadowView.Resolution, ShadowView.Resolution);
         Gl.ClearDepthAndStencil();
     }
 

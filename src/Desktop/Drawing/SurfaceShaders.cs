@@ -56,7 +56,7 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.SetSlot("shadowMap", ShadowSlot);
         program.Set("worldToShadow", shadow.WorldToClip);
         program.Set("shadowTexelSize", shadow.TexelSize);
-        program.Set("shadowStep", new Vector2(1f / shadow.Width, 1f / shadow.Height));
+        program.Set("shadowStep", 1f / ShadowView.Resolution);
     }
 
     private ShaderProgram ProgramFor(BatchKey key, in View view)

@@ -130,7 +130,7 @@ internal sealed class WorldRenderer(TextureCache textures)
     private ShadowView DrawShadows(DrawList list, Camera camera, Lighting lighting)
     {
         var view = new ShadowView(camera, lighting);
-        _shadowMap.Begin(view);
+        _shadowMap.Begin();
         _shaders.UseDepth(view.WorldToClip);
         foreach (var batch in list.CullCasters(view, camera))
             DrawTriangles(Bind(batch, DrawPass.Shadow));

@@ -315,36 +315,6 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void The_sun_is_given_only_the_faces_that_face_it_as_a_caster_turns_and_the_sun_moves()
-    {
-        _camera.Transform.Position = new(0, 20, 0);
-        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
-        var cube = Cube(new(0, 1, 0));
-        var evening = Vector3.Normalize(new Vector3(-0.6f, -0.7f, -0.2f));
-        foreach (
-            var (turn, light) in new[]
-            {
-                (Vector3.Zero, Lighting.Daylight.Direction),
-                (new Vector3(0, 180, 0), Lighting.Daylight.Direction),
-                (new Vector3(0, 180, 0), evening),
-            }
-        )
-        {
-            cube.Transform.EulerAngles = turn;
-            DrawList.Current.Refresh(_camera);
-            var shadow = new ShadowView(_camera, Lighting.Daylight with { Direction = light });
-            var batch = Assert.Single(DrawList.Current.CullCasters(shadow, _camera).ToArray());
-            var cast = batch[DrawPass.Shadow]
-                .Indices.ToArray()
-                .Chunk(3)
-                .Select(corners => batch.Vertices[corners[0]]);
-            // A cube shows the sun three of its faces, whichever way it stands.
-            Assert.Equal(6, cast.Count());
-            Assert.All(cast, corner => Assert.True(Vector3.Dot(corner.Normal, light) < 0));
-        }
-    }
-
-    [Fact]
     public void Blocks_on_the_grid_shade_corners_and_make_a_shore_until_they_leave()
     {
         var water = Cube(new(0, 0.4f, 0), new Material(Shader.Water));

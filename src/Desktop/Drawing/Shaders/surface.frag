@@ -9,7 +9,7 @@ in float edge;
 uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
 uniform sampler3D solids;
-uniform vec2 shadowStep;
+uniform float shadowStep;
 
 out vec4 color;
 

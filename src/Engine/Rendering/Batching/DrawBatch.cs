@@ -53,8 +53,7 @@ public sealed class DrawBatch
     }
 
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>
-        this[DrawPass.Shadow]
-            .Cull(_cells, shadow.Frustum, layers, castersOnly: true, shadow, lowest, vertices: _vertices);
+        this[DrawPass.Shadow].Cull(_cells, shadow.Frustum, layers, castersOnly: true, shadow, lowest);
 
     internal static bool IsBroad(Vector3 min, Vector3 max) =>
         MathF.Max(max.X - min.X, max.Z - min.Z) > CellSize;

@@ -8,9 +8,7 @@ internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
 {
     private readonly List<DrawChunk> _chunks = [];
     private readonly List<int> _indices = [];
-    private readonly List<int> _casting = [];
     private int _indexedVersion;
-    private (int Version, int Placed, Vector3 Light) _castingFor = (-1, -1, default);
 
     public int Layer { get; } = layer;
     public bool CastsShadow { get; } = castsShadow;
@@ -21,9 +19,6 @@ internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
 
     /// <summary>Rises when its triangles change; a piece that only moves within the cell leaves it alone.</summary>
     public int Version { get; private set; }
-
-    /// <summary>Rises whenever a piece in it is placed again, and its vertices may have moved.</summary>
-    public int Placed { get; private set; }
 
     public ReadOnlySpan<int> Indices
     {
@@ -40,38 +35,10 @@ internal sealed class DrawCell(int layer, bool castsShadow, bool isBroad)
         }
     }
 
-    /// <summary>
-    /// Of its triangles, those that face the sunlight: the rest the sun's view leaves out by their winding, and a
-    /// triangle left out before it is drawn costs nothing, where one culled on the way costs its corners' shading.
-    /// </summary>
-    public ReadOnlySpan<int> CastingIndices(ReadOnlySpan<DrawVertex> vertices, Vector3 light)
-    {
-        var indices = Indices;
-        if (_castingFor == (Version, Placed, light))
-            return CollectionsMarshal.AsSpan(_casting);
-        _castingFor = (Version, Placed, light);
-        _casting.Clear();
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            Vector3 a = vertices[indices[i]].Position,
-                b = vertices[indices[i + 1]].Position,
-                c = vertices[indices[i + 2]].Position;
-            var normal = Vector3.Cross(b - a, c - a);
-            // A face seen nearly edge on is kept: rounding must not leave out a sliver that the view would draw.
-            if (Vector3.Dot(normal, light) >= 0.001f * normal.Length())
-                continue;
-            _casting.Add(indices[i]);
-            _casting.Add(indices[i + 1]);
-            _casting.Add(indices[i + 2]);
-        }
-        return CollectionsMarshal.AsSpan(_casting);
-    }
-
     public void Invalidate() => Version++;
 
     public void Hold(DrawChunk chunk)
     {
-        Placed++;
         (Min, Max) = IsEmpty
             ? (chunk.Min, chunk.Max)
             : (Vector3.Min(Min, chunk.Min), Vector3.Max(Max, chunk.Max));

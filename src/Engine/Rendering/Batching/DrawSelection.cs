@@ -9,8 +9,7 @@ public sealed class DrawSelection
     private List<int> _kept = [];
     private List<int> _keeping = [];
     private bool _sifted;
-    private readonly List<(DrawCell Cell, int Version, int Placed)> _seen = [];
-    private Vector3 _light;
+    private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_sifted ? _kept : _indices);
@@ -23,8 +22,7 @@ public sealed class DrawSelection
 
     /// <summary>
     /// Keeps the cells in view; with <paramref name="casting"/>, only those that shade what its camera sees above
-    /// <paramref name="lowest"/>, and of them only the triangles that face the sun, found again wherever a piece was
-    /// placed again. With <paramref name="broadLast"/>, the cells of broad pieces come after all the
+    /// <paramref name="lowest"/>. With <paramref name="broadLast"/>, the cells of broad pieces come after all the
     /// rest: the window's rasteriser skips shading a pixel that something nearer already holds, and what stands on
     /// the land hides more of it than the land hides of what stands on it. The order stays the same from any side, so
     /// that of two faces at one depth the same one shows.
@@ -36,13 +34,10 @@ public sealed class DrawSelection
         bool castersOnly,
         in ShadowView? casting = null,
         float lowest = 0,
-        bool broadLast = false,
-        ReadOnlySpan<DrawVertex> vertices = default
+        bool broadLast = false
     )
     {
-        var light = casting?.Light ?? default;
-        var (count, changed) = (0, _handPicked || light != _light);
-        _light = light;
+        var (count, changed) = (0, _handPicked);
         _sifted = false;
         Lowest = float.PositiveInfinity;
         for (var round = broadLast ? 0 : 1; round < 2; round++)
@@ -60,17 +55,16 @@ public sealed class DrawSelection
                 Lowest = MathF.Min(Lowest, cell.Min.Y);
                 if (count == _seen.Count)
                     _seen.Add(default);
-                var seen = (cell, cell.Version, casting is null ? 0 : cell.Placed);
-                changed |= _seen[count] != seen;
-                _seen[count++] = seen;
+                changed |= _seen[count] != (cell, cell.Version);
+                _seen[count++] = (cell, cell.Version);
             }
         if (!changed && count == _seen.Count)
             return;
         CollectionsMarshal.SetCount(_seen, count);
         Clear();
         _handPicked = false;
-        foreach (var (cell, _, _) in _seen)
-            _indices.AddRange(casting is null ? cell.Indices : cell.CastingIndices(vertices, light));
+        foreach (var (cell, _) in _seen)
+            _indices.AddRange(cell.Indices);
     }
 
     /// <summary>
