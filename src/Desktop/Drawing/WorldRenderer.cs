@@ -46,7 +46,7 @@ internal sealed class WorldRenderer(TextureCache textures)
         Rlgl.ClearScreenBuffers();
         if (camera is not null)
             DrawBatches(
-                list.Cull(DrawPass.World, camera.Frustum, camera.CullingMask),
+                list.Cull(DrawPass.World, camera),
                 DrawPass.World,
                 new View(camera.WorldToClip, lighting, shadow, camera)
             );

@@ -390,6 +390,86 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_sea_that_raised_land_stands_before_is_left_out_from_where_the_eye_is()
+    {
+        var sea = Cube(Vector3.Zero, new Material(Shader.Water));
+        sea.Mesh = Mesh.Plane(200, 200, tiles: 25);
+        var plateau = Cube(new(0, 3, 0));
+        plateau.Transform.LocalScale = new(40, 14, 40);
+        _camera.Transform.Position = new(0, 30, -50);
+        _camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0, -20, 50).Normalized, Vector3.Up);
+
+        for (var i = 0; i < 10; i++)
+            SeaTiles(fromTheEye: true);
+        var inView = SeaTiles(fromTheEye: false);
+        var drawn = SeaTiles(fromTheEye: true);
+        var behind = inView.Except(drawn).ToList();
+        Assert.Contains(behind, tile => tile.Z > 28);
+        Assert.Contains(drawn, tile => tile.Z < -20);
+        // Every line from the eye to a corner of a tile left out passes through the plateau.
+        Assert.All(
+            behind,
+            tile =>
+                Assert.All(
+                    new[] { (-4, -4), (-4, 4), (4, -4), (4, 4) },
+                    corner =>
+                        Assert.True(
+                            ThroughThePlateau(new Vector3(tile.X + corner.Item1, 0, tile.Z + corner.Item2))
+                        )
+                )
+        );
+
+        plateau.Enabled = false;
+        for (var i = 0; i < 10; i++)
+            SeaTiles(fromTheEye: true);
+        Assert.Superset(behind.ToHashSet(), SeaTiles(fromTheEye: true));
+
+        bool ThroughThePlateau(Vector3 point)
+        {
+            var eye = _camera.Transform.Position;
+            for (var along = 0f; along < 1; along += 0.01f)
+                if (
+                    Vector3.Abs(Vector3.Lerp(eye, point, along) - new Vector3(0, 3, 0)) is var off
+                    && off.X < 20
+                    && off.Y < 7
+                    && off.Z < 20
+                )
+                    return true;
+            return false;
+        }
+
+        HashSet<(int X, int Z)> SeaTiles(bool fromTheEye)
+        {
+            DrawList.Current.Refresh(_camera);
+            var batches = fromTheEye
+                ? DrawList.Current.Cull(DrawPass.World, _camera).ToArray()
+                : DrawList.Current.Cull(DrawPass.World, _camera.Frustum, _camera.CullingMask).ToArray();
+            return
+            [
+                .. batches
+                    .Where(batch => batch.Key.Water is not null)
+                    .SelectMany(batch =>
+                        batch[DrawPass.World]
+                            .Indices.ToArray()
+                            .Chunk(3)
+                            .Select(corners =>
+                                corners.Aggregate(
+                                    Vector3.Zero,
+                                    (sum, at) => sum + batch.Vertices[at].Position
+                                ) / 3
+                            )
+                            .Select(middle =>
+                                (
+                                    (int)MathF.Floor(middle.X / 8) * 8 + 4,
+                                    (int)MathF.Floor(middle.Z / 8) * 8 + 4
+                                )
+                            )
+                    ),
+            ];
+        }
+    }
+
+    [Fact]
     public void The_open_sea_comes_after_its_shore_and_only_where_the_shore_map_reads_far_from_land()
     {
         var sea = Cube(Vector3.Zero, new Material(Shader.Water));

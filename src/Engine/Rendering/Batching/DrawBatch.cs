@@ -44,12 +44,12 @@ public sealed class DrawBatch
 
     public DrawSelection this[DrawPass pass] => _selections[(int)pass];
 
-    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore)
+    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore, Vector3? eye)
     {
         var isShadow = pass == DrawPass.Shadow;
         this[pass].Cull(_cells, frustum, layers, isShadow, broadLast: Key.IsSolid && !isShadow);
         if (Key.Water is { } water)
-            this[pass].Sift(_vertices, frustum, shore, water.OpenFrom);
+            this[pass].Sift(_vertices, frustum, shore, water.OpenFrom, eye);
     }
 
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>

@@ -41,7 +41,7 @@ public sealed class DrawList : EngineSystem<DrawList>
     {
         Refresh(camera);
         var calls = 0;
-        foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
+        foreach (var batch in Cull(DrawPass.World, camera))
         {
             var seen = batch[DrawPass.World];
             calls +=
@@ -67,11 +67,31 @@ public sealed class DrawList : EngineSystem<DrawList>
         Shore.Refresh();
     }
 
-    /// <summary>The batches with something in view, in drawing order. The span lasts until the next cull or pick.</summary>
-    public ReadOnlySpan<DrawBatch> Cull(DrawPass pass, in Frustum frustum, LayerMask layers)
+    /// <summary>
+    /// The batches with something in view, in drawing order. From an <paramref name="eye"/>, water that the land
+    /// stands before is left out too. The span lasts until the next cull or pick.
+    /// </summary>
+    public ReadOnlySpan<DrawBatch> Cull(
+        DrawPass pass,
+        in Frustum frustum,
+        LayerMask layers,
+        Vector3? eye = null
+    )
     {
         foreach (var batch in _batches)
-            batch.Cull(pass, frustum, layers, Shore);
+            batch.Cull(pass, frustum, layers, Shore, eye);
+        return Visible(pass);
+    }
+
+    /// <summary>What a camera sees, as <see cref="Cull(DrawPass, in Frustum, LayerMask, Vector3?)"/>.</summary>
+    public ReadOnlySpan<DrawBatch> Cull(DrawPass pass, Camera camera)
+    {
+        var (frustum, eye) = (
+            camera.Frustum,
+            camera.Orthographic ? (Vector3?)null : camera.Transform.Position
+        );
+        foreach (var batch in _batches)
+            batch.Cull(pass, frustum, camera.CullingMask, Shore, eye);
         return Visible(pass);
     }
 
@@ -82,7 +102,7 @@ public sealed class DrawList : EngineSystem<DrawList>
     public ReadOnlySpan<DrawBatch> CullCasters(in ShadowView shadow, Camera camera)
     {
         var lowest = float.PositiveInfinity;
-        foreach (var batch in Cull(DrawPass.World, camera.Frustum, camera.CullingMask))
+        foreach (var batch in Cull(DrawPass.World, camera))
             lowest = MathF.Min(lowest, batch[DrawPass.World].Lowest);
         foreach (var batch in _batches)
             batch.CullCasters(shadow, camera.CullingMask, lowest);

@@ -76,11 +76,18 @@ public sealed class DrawSelection
     }
 
     /// <summary>
-    /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land: for
-    /// water, whose few pieces are broad, and whose drawing costs by the pixel even where it is hidden. Those that lie
-    /// at least <paramref name="openFrom"/> from land come last, from <see cref="OpenWaterFrom"/> on.
+    /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land, nor
+    /// behind it from the <paramref name="eye"/>: for water, whose few pieces are broad, and whose drawing costs by
+    /// the pixel even where it is hidden. Those that lie at least <paramref name="openFrom"/> from land come last, from
+    /// <see cref="OpenWaterFrom"/> on.
     /// </summary>
-    internal void Sift(ReadOnlySpan<DrawVertex> vertices, in Frustum frustum, ShoreMap shore, float openFrom)
+    internal void Sift(
+        ReadOnlySpan<DrawVertex> vertices,
+        in Frustum frustum,
+        ShoreMap shore,
+        float openFrom,
+        Vector3? eye
+    )
     {
         _keeping.Clear();
         _open.Clear();
@@ -91,7 +98,7 @@ public sealed class DrawSelection
                 c = vertices[_indices[i + 2]].Position;
             Vector3 min = Vector3.Min(a, Vector3.Min(b, c)),
                 max = Vector3.Max(a, Vector3.Max(b, c));
-            if (!frustum.Intersects(min, max) || shore.Hides(min, max))
+            if (!frustum.Intersects(min, max) || shore.Hides(min, max, eye))
                 continue;
             var into = shore.IsOpen(min, max, openFrom) ? _open : _keeping;
             into.Add(_indices[i]);

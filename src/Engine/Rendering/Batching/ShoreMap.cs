@@ -15,6 +15,10 @@ public sealed class ShoreMap
     private const int Width = SolidGrid.Width;
     private const int FramesBetweenSurveys = 10;
 
+    /// <summary>How many of the heights that the land rises to a view is looked at through, and their steps.</summary>
+    private const int HeightsKept = 4;
+    private const float HeightStep = 0.25f;
+
     /// <summary>Only land at least this wide each way hides the water: smaller things stand in it or float over it.</summary>
     private const float CoverWidth = 2.5f;
 
@@ -25,6 +29,10 @@ public sealed class ShoreMap
 
     /// <summary>How many cells are inside the land in each rectangle from the grid's corner: one row and column more than the grid.</summary>
     private readonly int[] _insideBefore = new int[(Width + 1) * (Width + 1)];
+
+    /// <summary>The heights that <see cref="Hides"/> looks through from an eye, each with its table of cells solid up to it.</summary>
+    private readonly List<(float Height, int[] SolidBefore)> _heights = [];
+    private readonly List<int[]> _solidBefore = [];
 
     /// <summary>As <see cref="_insideBefore"/>, the cells nearer land than <see cref="_openFrom"/>.</summary>
     private readonly int[] _nearBefore = new int[(Width + 1) * (Width + 1)];
@@ -60,12 +68,32 @@ public sealed class ShoreMap
 
     /// <summary>
     /// Whether the water's surface over a stretch of it lies inside the land, a cell's margin all round, so that no
-    /// camera above can see any of it. Water at another height than the one surveyed is never hidden.
+    /// camera above can see any of it; or, from an <paramref name="eye"/>, whether every line from it to the stretch
+    /// passes through the land on its way down, where it crosses one of the heights that much of the land rises to.
+    /// Water at another height than the one surveyed is never hidden.
     /// </summary>
-    public bool Hides(Vector3 min, Vector3 max)
+    public bool Hides(Vector3 min, Vector3 max, Vector3? eye = null)
     {
         if (!(MathF.Abs(min.Y - _level) < 0.01f && MathF.Abs(max.Y - _level) < 0.01f))
             return false;
+        if (Fills(_insideBefore, min, max))
+            return true;
+        if (eye is not { } from)
+            return false;
+        foreach (var (height, solidBefore) in _heights)
+        {
+            if (from.Y <= height)
+                continue;
+            var along = (from.Y - height) / (from.Y - _level);
+            if (Fills(solidBefore, from + (min - from) * along, from + (max - from) * along))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether every cell under a stretch, a cell's margin all round, is counted in a table of <see cref="CountCells"/>.</summary>
+    private static bool Fills(int[] before, Vector3 min, Vector3 max)
+    {
         var (from, to) = (min - SolidGrid.Origin, max - SolidGrid.Origin);
         int left = (int)MathF.Floor(from.X) - 1,
             near = (int)MathF.Floor(from.Z) - 1,
@@ -73,7 +101,7 @@ public sealed class ShoreMap
             far = (int)MathF.Ceiling(to.Z);
         if (left < 0 || near < 0 || right >= Width || far >= Width)
             return false;
-        return Count(_insideBefore, left, near, right, far) == (right - left + 1) * (far - near + 1);
+        return Count(before, left, near, right, far) == (right - left + 1) * (far - near + 1);
     }
 
     /// <summary>The cells counted in a rectangle of the grid, its last row and column included.</summary>
@@ -126,7 +154,10 @@ public sealed class ShoreMap
                 MarkCover(piece.Vertices, piece.Mesh!.Triangles);
         }
         if (surveysCover)
+        {
             CountInside();
+            CountHeights();
+        }
         Spread(1);
         Spread(-1);
         var pixels = Distances.Pixels;
@@ -221,6 +252,31 @@ public sealed class ShoreMap
     }
 
     private void CountInside() => CountCells(_insideBefore, cell => _inside[cell]);
+
+    /// <summary>
+    /// Keeps the heights to which the most cells are solid from the water up, each with a table of the cells solid
+    /// up to it: a line from the eye that crosses one of those heights over such a cell is inside the land there.
+    /// </summary>
+    private void CountHeights()
+    {
+        var cellsByHeight = new Dictionary<float, int>();
+        for (var cell = 0; cell < _inside.Length; cell++)
+        {
+            var height = MathF.Floor(_nearestAbove[cell] / HeightStep) * HeightStep;
+            if (_inside[cell] && height > _level + HeightStep)
+                cellsByHeight[height] = cellsByHeight.GetValueOrDefault(height) + 1;
+        }
+        var kept = cellsByHeight.OrderByDescending(entry => entry.Value).Take(HeightsKept).ToList();
+        _heights.Clear();
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var height = kept[i].Key;
+            if (i == _solidBefore.Count)
+                _solidBefore.Add(new int[(Width + 1) * (Width + 1)]);
+            CountCells(_solidBefore[i], cell => _inside[cell] && _nearestAbove[cell] >= height);
+            _heights.Add((height, _solidBefore[i]));
+        }
+    }
 
     /// <summary>Until the first survey every cell is at no distance, as in the texture.</summary>
     private void CountNear(float distance)
