@@ -111,6 +111,26 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATurnKeptByItsOwnerTurnsAgainFromWhereItStandsToANewGoal()
+    {
+        var turn = _box.TweenRotation(Quaternion.Euler(0, 90, 0), 0.5f).WithEase(Ease.Linear);
+        _host.Seconds(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = _box.TweenRotation(Quaternion.Euler(0, 180, 0), 0.5f, kept: turn).WithEase(Ease.Linear);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(turn, again);
+        _host.Seconds(0.25f);
+        Assert.Equal(135f, _box.EulerAngles.Y, 1f);
+        _host.Seconds(0.5f);
+        Assert.Equal(180f, _box.EulerAngles.Y, 0.01f);
+
+        // Another transform's turn is another tween.
+        var other = new SceneObject("Other").Transform;
+        Assert.NotSame(turn, other.TweenRotation(Quaternion.Identity, 0.5f, kept: turn));
+    }
+
+    [Fact]
     public void TheStartValueIsReadAfterTheDelayButAGivenOneShowsAtOnce()
     {
         _box.TweenLocalX(10, 1).WithDelay(0.5f).WithEase(Ease.Linear);
