@@ -56,7 +56,7 @@ public sealed class HierarchyTests
         );
         foreach (var peg in pegs.Where((_, i) => i % 2 == 0))
             peg.DestroyNow();
-        Assert.Equal(0, rack.Transform.Children.Count);
+        Assert.Empty(rack.Transform.Children);
         Assert.Throws<ArgumentOutOfRangeException>(() => rack.Transform.Children[0]);
     }
 
