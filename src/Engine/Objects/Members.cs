@@ -16,6 +16,11 @@ internal interface IMembers<out T>
 /// the size it is asked for, it holds no spare room. A lone member, as the one child of most parents in a figure or
 /// a pick-up, is kept without an array until a second comes. Never copy it out of its field.
 /// </summary>
+/// <remarks>
+/// It keeps no count: its members fill the front of its array, and what room is left behind them is empty, so the
+/// count is the array's length when its last slot is taken, as it is in every copy, and is otherwise found by halving.
+/// With a count of its own it took 8 bytes more of every transform.
+/// </remarks>
 internal struct Members<T>
     where T : class
 {
@@ -23,12 +28,14 @@ internal struct Members<T>
 
     /// <summary>Nothing, the lone member, or an array of members and room.</summary>
     private object? _items;
-    private int _count;
 
-    public readonly int Count => _count;
+    public readonly int Count =>
+        _items is null ? 0
+        : _items.GetType() == typeof(T[]) ? CountIn(Unsafe.As<T[]>(_items))
+        : 1;
 
     public readonly T this[int index] =>
-        (uint)index < (uint)_count ? AsSpan()[index] : throw new ArgumentOutOfRangeException(nameof(index));
+        (uint)index < (uint)Count ? AsSpan()[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <remarks>Told apart by their exact type, which every walk over a transform's children compares fastest.</remarks>
     public readonly ReadOnlySpan<T> AsSpan()
@@ -36,7 +43,10 @@ internal struct Members<T>
         if (_items is null)
             return default;
         if (_items.GetType() == typeof(T[]))
-            return new(Unsafe.As<T[]>(_items), 0, _count);
+        {
+            var items = Unsafe.As<T[]>(_items);
+            return new(items, 0, CountIn(items));
+        }
         return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<object, T>(ref Unsafe.AsRef(in _items)), 1);
     }
 
@@ -50,27 +60,28 @@ internal struct Members<T>
         _items = room;
     }
 
-    public void Add(T item) => Insert(_count, item);
+    public void Add(T item) => Insert(Count, item);
 
     public void Insert(int index, T item)
     {
-        if ((uint)index > (uint)_count)
+        ArgumentNullException.ThrowIfNull(item);
+        var count = Count;
+        if ((uint)index > (uint)count)
             throw new ArgumentOutOfRangeException(nameof(index));
         if (_items is null)
         {
-            (_items, _count) = (item, 1);
+            _items = item;
             return;
         }
-        if (_count == Room)
+        if (count == Room)
         {
-            var room = new T[Math.Max(FirstRoom, _count * 2)];
+            var room = new T[Math.Max(FirstRoom, count * 2)];
             AsSpan().CopyTo(room);
             _items = room;
         }
         var items = Unsafe.As<T[]>(_items);
-        Array.Copy(items, index, items, index + 1, _count - index);
+        Array.Copy(items, index, items, index + 1, count - index);
         items[index] = item;
-        _count++;
     }
 
     public readonly int IndexOf(T item)
@@ -106,17 +117,35 @@ internal struct Members<T>
 
     public void RemoveAt(int index)
     {
-        if ((uint)index >= (uint)_count)
+        var count = Count;
+        if ((uint)index >= (uint)count)
             throw new ArgumentOutOfRangeException(nameof(index));
-        _count--;
+        count--;
         if (_items!.GetType() != typeof(T[]))
         {
             _items = null;
             return;
         }
         var items = Unsafe.As<T[]>(_items);
-        Array.Copy(items, index + 1, items, index, _count - index);
-        items[_count] = null!;
+        Array.Copy(items, index + 1, items, index, count - index);
+        items[count] = null!;
+    }
+
+    /// <summary>How many members fill the front of the array, ahead of its empty room.</summary>
+    private static int CountIn(T[] items)
+    {
+        if (items.Length == 0 || items[^1] is not null)
+            return items.Length;
+        var (taken, empty) = (0, items.Length - 1);
+        while (taken < empty)
+        {
+            var middle = (taken + empty) >>> 1;
+            if (items[middle] is null)
+                empty = middle;
+            else
+                taken = middle + 1;
+        }
+        return taken;
     }
 
     /// <summary>How many it holds before it must make room; a lone member fills what it has.</summary>

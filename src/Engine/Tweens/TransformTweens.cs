@@ -19,16 +19,28 @@ public static class TransformTweens
         float seconds
     ) => new ValueTween<Vector3>(transform, get, set, end, seconds, Arithmetic.Vectors).WithTarget(transform);
 
+    /// <param name="kept">A tween of the same property of the same transform, run anew instead of a new one.</param>
     private static ValueTween<Quaternion> Of(
         Transform transform,
         Func<Transform, Quaternion> get,
         Action<Transform, Quaternion> set,
         Quaternion end,
-        float seconds
-    ) =>
-        new ValueTween<Quaternion>(transform, get, set, end, seconds, Arithmetic.Rotations).WithTarget(
-            transform
-        );
+        float seconds,
+        Tween? kept = null
+    )
+    {
+        if (kept is not ValueTween<Quaternion> again || !again.Moves(transform, get, set))
+            return new ValueTween<Quaternion>(
+                transform,
+                get,
+                set,
+                end,
+                seconds,
+                Arithmetic.Rotations
+            ).WithTarget(transform);
+        again.Replay(end, seconds);
+        return again.WithTarget(transform);
+    }
 
     public static ValueTween<Vector3> TweenPosition(this Transform transform, Vector3 end, float seconds) =>
         Of(
@@ -94,17 +106,23 @@ public static class TransformTweens
         );
 
     /// <summary>Turns the short way round.</summary>
+    /// <param name="kept">
+    /// The owner's last turn of this transform, run anew, killed first if it still runs, rather than a new tween: a
+    /// worker turns to each resource that he takes on.
+    /// </param>
     public static ValueTween<Quaternion> TweenRotation(
         this Transform transform,
         Quaternion end,
-        float seconds
+        float seconds,
+        Tween? kept = null
     ) =>
         Of(
             transform,
             static transform => transform.Rotation,
             static (transform, value) => transform.Rotation = value,
             end,
-            seconds
+            seconds,
+            kept
         );
 
     public static ValueTween<Quaternion> TweenRotation(

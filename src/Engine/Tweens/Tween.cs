@@ -11,7 +11,9 @@ public abstract partial class Tween
 
     private double _waited;
     private int _loop;
-    private bool _isPaused;
+
+    /// <summary>Its switches, in two bytes: each a field of its own took 8 bytes more of every tween.</summary>
+    private Switches _switches = Switches.Alive;
     private Extras? _extras;
 
     private protected Tween(float seconds, Ease ease)
@@ -22,10 +24,14 @@ public abstract partial class Tween
     }
 
     /// <summary>False once it has completed or was killed.</summary>
-    public bool IsAlive { get; private set; } = true;
+    public bool IsAlive
+    {
+        get => Has(Switches.Alive);
+        private set => Set(Switches.Alive, value);
+    }
 
     /// <summary>Alive and not paused; also true during its delay.</summary>
-    public bool IsRunning => IsAlive && !_isPaused && !IsTargetGone;
+    public bool IsRunning => IsAlive && !IsPaused && !IsTargetGone;
 
     /// <summary>The seconds of one loop.</summary>
     public float Duration { get; private protected set; }
@@ -56,10 +62,29 @@ public abstract partial class Tween
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
     internal LoopMode LoopMode { get; set; }
-    internal bool UsesRealTime { get; set; }
-    internal bool IsRelative { get; set; }
-    internal bool IsBySpeed { get; set; }
-    internal bool IsStep { get; set; }
+    internal bool UsesRealTime
+    {
+        get => Has(Switches.RealTime);
+        set => Set(Switches.RealTime, value);
+    }
+
+    internal bool IsRelative
+    {
+        get => Has(Switches.Relative);
+        set => Set(Switches.Relative, value);
+    }
+
+    internal bool IsBySpeed
+    {
+        get => Has(Switches.BySpeed);
+        set => Set(Switches.BySpeed, value);
+    }
+
+    internal bool IsStep
+    {
+        get => Has(Switches.Step);
+        set => Set(Switches.Step, value);
+    }
 
     internal Action? Started
     {
@@ -104,10 +129,29 @@ public abstract partial class Tween
     }
 
     /// <summary>Whether the run's list of tweens holds it: one that ends leaves it at the end of that frame.</summary>
-    internal bool IsListed { get; set; }
+    internal bool IsListed
+    {
+        get => Has(Switches.Listed);
+        set => Set(Switches.Listed, value);
+    }
 
-    internal bool HasBegun { get; private set; }
-    internal bool IsAtEnd { get; private set; }
+    internal bool HasBegun
+    {
+        get => Has(Switches.Begun);
+        private set => Set(Switches.Begun, value);
+    }
+
+    internal bool IsAtEnd
+    {
+        get => Has(Switches.AtEnd);
+        private set => Set(Switches.AtEnd, value);
+    }
+
+    private bool IsPaused
+    {
+        get => Has(Switches.Paused);
+        set => Set(Switches.Paused, value);
+    }
 
     /// <summary>Seconds since the delay ended, over all loops; negative before that.</summary>
     internal double Position { get; private set; } = BeforeStart;
@@ -140,9 +184,9 @@ public abstract partial class Tween
         Kill();
     }
 
-    public void Pause() => _isPaused = true;
+    public void Pause() => IsPaused = true;
 
-    public void Resume() => _isPaused = false;
+    public void Resume() => IsPaused = false;
 
     /// <summary>Puts the start value back and pauses, ready to run again from its delay.</summary>
     public void Rewind()
@@ -162,7 +206,7 @@ public abstract partial class Tween
     private protected void Renew(float seconds, Ease ease)
     {
         Kill();
-        (_waited, _loop, _isPaused, _extras, Completed) = (0, 0, false, null, null);
+        (_waited, _loop, IsPaused, _extras, Completed) = (0, 0, false, null, null);
         (Duration, Ease, Target, Delay, Loops, LoopMode) = (
             MathF.Max(0f, seconds),
             ease,
@@ -181,7 +225,7 @@ public abstract partial class Tween
     {
         if (IsTargetGone)
             Discard();
-        if (!IsAlive || _isPaused)
+        if (!IsAlive || IsPaused)
             return;
 
         if (Position >= 0)
@@ -325,6 +369,25 @@ public abstract partial class Tween
     {
         var isReturning = LoopMode == LoopMode.BackAndForth && _loop % 2 == 1;
         Show(ProgressAt(isReturning ? Duration - time : time, _loop), notify);
+    }
+
+    private bool Has(Switches switches) => (_switches & switches) != 0;
+
+    private void Set(Switches switches, bool on) =>
+        _switches = on ? _switches | switches : _switches & ~switches;
+
+    [Flags]
+    private enum Switches : ushort
+    {
+        Alive = 1,
+        Paused = 1 << 1,
+        RealTime = 1 << 2,
+        Relative = 1 << 3,
+        BySpeed = 1 << 4,
+        Step = 1 << 5,
+        Begun = 1 << 6,
+        AtEnd = 1 << 7,
+        Listed = 1 << 8,
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Delegate _set;
     private readonly Transform? _owner;
     private readonly Arithmetic.Of<T> _arithmetic;
-    private readonly T _goal;
+    private T _goal;
     private T _start;
     private T _end;
 
@@ -37,6 +37,17 @@ public sealed class ValueTween<T> : Tween
         (_owner, _get, _set, _goal, _arithmetic) = (owner, get, set, goal, arithmetic);
 
     private protected override float Distance => _arithmetic.Distance(_start, _end);
+
+    /// <summary>Whether it moves that property of that transform, which it can move again.</summary>
+    internal bool Moves(Transform owner, Delegate get, Delegate set) =>
+        !IsStep && ReferenceEquals(_owner, owner) && _get == get && _set == set;
+
+    /// <summary>Runs again, as new, to another goal, reading its start when it begins.</summary>
+    internal void Replay(T goal, float seconds)
+    {
+        Renew(seconds, Ease.OutQuad);
+        (_goal, _isFrom) = (goal, false);
+    }
 
     /// <summary>Starts from this value, which is shown at once, even during a delay.</summary>
     public ValueTween<T> From(T start)

@@ -66,11 +66,12 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // The object, its transform and the renderer come to 296 bytes (496 with lists, names and routine lists of
+        // The object, its transform and the renderer come to 288 bytes (496 with lists, names and routine lists of
         // their own, 384 with an array for its one other component, each component keeping its class and its flags
-        // apart and the transform its turn in the world, 304 with the object's layer a number of its own); the
-        // renderer shares its materials, and the one watcher of the transform needs no list.
-        Assert.InRange(bytes, 0, 296);
+        // apart and the transform its turn in the world, 304 with the object's layer a number of its own, 296 with
+        // a count of the transform's children); the renderer shares its materials, and the one watcher of the
+        // transform needs no list.
+        Assert.InRange(bytes, 0, 288);
     }
 
     [Fact]
@@ -90,10 +91,11 @@ public sealed class CloningTests
 
         var bytes = LeastBytes(() => template.Clone());
 
-        // An object of 64 bytes and its transform of 152, which holds its one child without an array: no list
+        // An object of 64 bytes and its transform of 144, which holds its one child without an array: no list
         // objects, no names or routine lists of their own, no array for a transform alone, and no room to spare; with
         // them it came to 424, to 284 with an array for the one child and the transform keeping its class, its flags
-        // apart and its turn in the world, and to 224 with the object's layer a number of its own.
+        // apart and its turn in the world, to 224 with the object's layer a number of its own, and to 216 with a
+        // count of the transform's children beside them.
         Assert.InRange(bytes / 8, 0, PerObjectBytes);
     }
 
@@ -309,7 +311,7 @@ public sealed class CloningTests
         return bytes;
     }
 
-    private const long PerObjectBytes = 216;
+    private const long PerObjectBytes = 208;
 
     private sealed class Peg : Component;
 

@@ -122,6 +122,26 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AnObstacleIsCutAnewWhereItsParentTakesItAndOnceItsBoxGrows()
+    {
+        var cart = new SceneObject("Cart").Transform;
+        var crate = new SceneObject("Crate", cart).Add(
+            new NavObstacle { Center = new(0, 1, 0), Size = new(1, 2, 1) }
+        );
+        Rebuild();
+
+        cart.Position = new(2, 0, 0.25f);
+        _host.Frames(10);
+        Assert.Equal((true, false), (Blocked(2), Blocked(-2)));
+
+        crate.Size = new(9, 2, 1);
+        _host.Frames(10);
+        Assert.Equal((true, true), (Blocked(2), Blocked(-2)));
+
+        static bool Blocked(float x) => Navigation.IsBlocked(new(x, 0, -5), new(x, 0, 5), out _);
+    }
+
+    [Fact]
     public void AnObstacleInADoorGivesAPartialPathUntilItIsSwitchedOff()
     {
         WallWithDoor();

@@ -26,6 +26,41 @@ public sealed class HierarchyTests
     }
 
     [Fact]
+    public void A_parent_counts_its_children_at_every_size_as_they_come_and_go_with_room_and_without()
+    {
+        using var host = new TestHost();
+        var template = Template.Build(
+            "Rack",
+            root =>
+            {
+                root.Child("Peg 0");
+            }
+        );
+        var rack = template.Clone();
+        var pegs = new List<SceneObject> { rack.Transform.Children[0].SceneObject };
+        for (var i = 1; i < 20; i++)
+        {
+            pegs.Add(rack.Child($"Peg {i}"));
+            Assert.Equal(i + 1, rack.Transform.Children.Count);
+            Assert.Same(pegs[^1].Transform, rack.Transform.Children[i]);
+        }
+        // A copy is made full, with no room: its count is its array's length.
+        var copy = rack.Clone();
+        Assert.Equal(20, copy.Transform.Children.Count);
+
+        for (var i = 19; i >= 0; i -= 2)
+            pegs[i].DestroyNow();
+        Assert.Equal(
+            Enumerable.Range(0, 10).Select(i => $"Peg {2 * i}"),
+            rack.Transform.Children.Select(child => child.Name)
+        );
+        foreach (var peg in pegs.Where((_, i) => i % 2 == 0))
+            peg.DestroyNow();
+        Assert.Empty(rack.Transform.Children);
+        Assert.Throws<ArgumentOutOfRangeException>(() => rack.Transform.Children[0]);
+    }
+
+    [Fact]
     public void A_child_is_placed_turned_and_scaled_in_the_world_by_its_parents_as_they_move()
     {
         using var host = new TestHost();

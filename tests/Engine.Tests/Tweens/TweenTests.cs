@@ -38,8 +38,9 @@ public sealed class TweenTests : IDisposable
         _box.TweenLocalY(3, 1).WithEase(Ease.Linear);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
         // Each is the tween alone: no closure over the transform, and no delegates to read and write it. They come to
-        // 296 bytes: fields for both kinds of reader and writer, and a start that might be given, took 32 more each.
-        Assert.InRange(made, 0, 296);
+        // 280 bytes: fields for both kinds of reader and writer, and a start that might be given, took 32 more each,
+        // and its switches each in a field of its own 8 more.
+        Assert.InRange(made, 0, 280);
 
         before = GC.GetAllocatedBytesForCurrentThread();
         _host.Seconds(0.5f);
@@ -65,9 +66,10 @@ public sealed class TweenTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         Make(_box);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
-        // The two tweens and the array, 312 bytes: a closure over the start value, or over what a show moves, would
-        // add its object and a delegate to either, and notices kept in every tween whether given or not 36 to each.
-        Assert.InRange(made, 0, 320);
+        // The two tweens and the array, 272 bytes: a closure over the start value, or over what a show moves, would
+        // add its object and a delegate to either, notices kept in every tween whether given or not 36 to each, and
+        // its switches each in a field of its own 8.
+        Assert.InRange(made, 0, 272);
 
         _host.Seconds(0.5f);
         Assert.Equal((3.5f, new Vector3(7.5f)), (_shown, _box.LocalScale));
@@ -108,6 +110,26 @@ public sealed class TweenTests : IDisposable
 
         // Another show is another tween.
         Assert.NotSame(again, Tween.Value(again, (_box, 1f), 1, static (_, _) => { }));
+    }
+
+    [Fact]
+    public void ATurnKeptByItsOwnerTurnsAgainFromWhereItStandsToANewGoal()
+    {
+        var turn = _box.TweenRotation(Quaternion.Euler(0, 90, 0), 0.5f).WithEase(Ease.Linear);
+        _host.Seconds(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = _box.TweenRotation(Quaternion.Euler(0, 180, 0), 0.5f, kept: turn).WithEase(Ease.Linear);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(turn, again);
+        _host.Seconds(0.25f);
+        Assert.Equal(135f, _box.EulerAngles.Y, 1f);
+        _host.Seconds(0.5f);
+        Assert.Equal(180f, _box.EulerAngles.Y, 0.01f);
+
+        // Another transform's turn is another tween.
+        var other = new SceneObject("Other").Transform;
+        Assert.NotSame(turn, other.TweenRotation(Quaternion.Identity, 0.5f, kept: turn));
     }
 
     [Fact]
@@ -250,7 +272,7 @@ public sealed class TweenTests : IDisposable
         Assert.True(walk.IsAlive);
     }
 
-    private const long PathBytes = 312;
+    private const long PathBytes = 296;
 
     [Fact]
     public void PunchesAndShakesMoveAndComeBackExactly()

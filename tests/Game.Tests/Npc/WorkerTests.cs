@@ -157,16 +157,14 @@ public sealed class WorkerTests : IDisposable
         Assert.Equal(0.2f, worker.Action.GetMineResourcesEndTime(), 0.05f);
 
         // Set to work again and off, as he is at every tree: the swing's handler is made once, where each time its
-        // subscription and its removal made one of 64 bytes.
+        // subscription and its removal made one of 64 bytes, and his turn to the tree runs in the tween of his last,
+        // where a new one took 176.
         worker.Stop();
         var before = GC.GetAllocatedBytesForCurrentThread();
         worker.Mine(oak);
         worker.Stop();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MiningRoundBytes);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
-
-    /// <summary>What a worker's state of mining costs on entry and exit: the tween that turns him to his target.</summary>
-    private const long MiningRoundBytes = 176;
 
     [Theory]
     [InlineData(MineResource.ResourceType.Tree, "Wood", "mine_tree_")]

@@ -92,10 +92,10 @@ public sealed class PileTests
             highest = MathF.Max(highest, unit.Transform.Position.Y);
         }
 
-        // The tween and its record of the arc, 16 bytes more with the arc's middle point kept in it; closures over the
-        // arc and its turns took 300 bytes more. The next flight runs in the same tween, killed on its way, where a new
-        // tween took 192.
-        Assert.InRange(first, 0, 192);
+        // The tween and its record of the arc, 16 bytes more with the arc's middle point kept in it, 16 with the turn
+        // it banks over and 8 with the tween's switches each in a field of its own; closures over the arc and its turns
+        // took 300 bytes more. The next flight runs in the same tween, killed on its way, where a new tween took 192.
+        Assert.InRange(first, 0, 168);
         Assert.Equal(0, again);
         Assert.Equal(1.5f, highest, 0.01f);
         Assert.True(unit.Transform.Position.IsNear(target, 0.001f));

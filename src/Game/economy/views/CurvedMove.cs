@@ -15,9 +15,6 @@ internal readonly struct CurvedMove
 
     /// <summary>The rotation that it turns from: its own, or, banking, the one that rises along the arc.</summary>
     private readonly Quaternion _from;
-
-    /// <summary>Banking, the rotation that falls along the arc, which it reaches half-way.</summary>
-    private readonly Quaternion _over;
     private readonly Quaternion _rotation;
     private readonly bool _hide;
 
@@ -46,12 +43,8 @@ internal readonly struct CurvedMove
             rotation,
             hide
         );
-        _from = view.Rotation;
-        if (turning != Turning.Banking)
-            return;
-        var apex = (_start + target) / 2f + Vector3.Up * (ControlPointRaise / 2f);
-        _from = Quaternion.LookRotation((apex - _start).Normalized);
-        _over = Quaternion.LookRotation((target - apex).Normalized);
+        _from =
+            turning == Turning.Banking ? Quaternion.LookRotation((Apex - _start).Normalized) : view.Rotation;
     }
 
     private enum Turning : byte
@@ -140,6 +133,15 @@ internal readonly struct CurvedMove
     /// <summary>Worked out at every step rather than kept, as a flight is made at every catch.</summary>
     private Vector3 Control => (_start + _target) / 2f + Vector3.Up * ControlPointRaise;
 
+    /// <summary>The top of the arc.</summary>
+    private Vector3 Apex => (_start + _target) / 2f + Vector3.Up * (ControlPointRaise / 2f);
+
+    /// <summary>
+    /// Banking, the rotation that falls along the arc, which it reaches half-way: worked out at every step too, as
+    /// kept it took 16 bytes more of every flight.
+    /// </summary>
+    private Quaternion Over => Quaternion.LookRotation((_target - Apex).Normalized);
+
     private void Show(float time)
     {
         if (_growShare > 0f)
@@ -160,8 +162,8 @@ internal readonly struct CurvedMove
             case Turning.Banking:
                 _view.Rotation =
                     share < 0.5f
-                        ? Quaternion.Slerp(_from, _over, share * 2f)
-                        : Quaternion.Slerp(_over, _rotation, share * 2f - 1f);
+                        ? Quaternion.Slerp(_from, Over, share * 2f)
+                        : Quaternion.Slerp(Over, _rotation, share * 2f - 1f);
                 break;
         }
         if (_hide && share >= 1f)

@@ -34,6 +34,8 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     private MineResource? _targetResource;
     private float _damage;
     private float _mineEndTime;
+
+    /// <summary>His turn to the target, kept for the next: a new one at every target took 176 bytes.</summary>
     private Tween? _turn;
 
     /// <summary>Made once: each subscription and each removal of the method itself made a delegate of 64 bytes.</summary>
@@ -66,12 +68,11 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
         {
             var direction = (_targetResource.Transform.Position - _agent.Transform.Position).Normalized;
             if (direction.WithY(0f) != Vector3.Zero)
-                _turn = _agent
-                    .Transform.TweenRotation(
-                        Quaternion.LookRotation(direction.WithY(0f), Vector3.Up),
-                        TurnSeconds
-                    )
-                    .WithTarget(_agent.Transform);
+                _turn = _agent.Transform.TweenRotation(
+                    Quaternion.LookRotation(direction.WithY(0f), Vector3.Up),
+                    TurnSeconds,
+                    kept: _turn
+                );
         }
         _view.onVoxelExtraction += _onHit ??= OnHit;
         _view.GetTool(INpcView.Tool.defaultTool)?.SetActive(true);
@@ -88,7 +89,6 @@ public sealed class NpcMineResource(Func<MineResource?> getTargetFunc, Func<floa
     protected override void Exit()
     {
         _turn?.Kill();
-        _turn = null;
         _agent.UpdatesRotation = true;
         _view.onVoxelExtraction -= _onHit;
         _view.GetTool(INpcView.Tool.defaultTool)?.SetActive(false);
