@@ -180,7 +180,13 @@ public abstract partial class Tween
     public void Complete()
     {
         if (double.IsFinite(Length))
+        {
+            // A completion notice may run a kept tween again in itself: that next run is left to run.
+            Set(Switches.Renewed, false);
             Run(double.MaxValue);
+            if (Has(Switches.Renewed))
+                return;
+        }
         Kill();
     }
 
@@ -217,6 +223,7 @@ public abstract partial class Tween
         );
         (UsesRealTime, IsRelative, IsBySpeed, IsStep) = (false, false, false, false);
         (HasBegun, IsAtEnd, Position, IsAlive) = (false, false, BeforeStart, true);
+        Set(Switches.Renewed, true);
         if (!IsListed)
             TweenSystem.Current.Add(this);
     }
@@ -343,10 +350,12 @@ public abstract partial class Tween
     {
         // It is over before anyone hears of it, so that a handler can start the next tween on the same target.
         IsAlive = IsStep;
+        // Taken first: a completion notice may run a kept tween again in itself, with notices of that next run.
+        var (isStep, killed) = (IsStep, Killed);
         Notify(Looped);
         Notify(Completed);
-        if (!IsStep)
-            Notify(Killed);
+        if (!isStep)
+            Notify(killed);
     }
 
     private void Notify(Action? notice)
@@ -388,6 +397,9 @@ public abstract partial class Tween
         Begun = 1 << 6,
         AtEnd = 1 << 7,
         Listed = 1 << 8,
+
+        /// <summary>Run again by its owner since it was last asked to complete.</summary>
+        Renewed = 1 << 9,
     }
 
     /// <summary>

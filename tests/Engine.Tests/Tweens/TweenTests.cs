@@ -113,6 +113,43 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AKeptTweenRunAgainAtItsOwnEndIsTheNextRunAndHearsOnlyItsOwnNotices()
+    {
+        // Its end, reached or jumped to, starts the next run in it; the last run's end neither kills the next nor tells
+        // it, and is told to the last run's kill notice still.
+        foreach (var jumped in new[] { false, true })
+        {
+            _heard.Clear();
+            Tween? kept = null;
+            kept = Tween
+                .Value(null, (_box, 2f), 1, Grow)
+                .WithEase(Ease.Linear)
+                .OnKill(Say("first kill"))
+                .WithTarget(_box)
+                .OnComplete(() =>
+                    Tween
+                        .Value(kept, (_box, 4f), 1, Grow)
+                        .WithEase(Ease.Linear)
+                        .OnKill(Say("second kill"))
+                        .WithTarget(_box)
+                );
+            _host.Frames();
+            if (jumped)
+                _box.CompleteTweens();
+            else
+                _host.Seconds(1.1f);
+
+            Assert.Equal(["first kill"], _heard);
+            Assert.True(kept.IsAlive);
+            _host.Seconds(0.5f);
+            Assert.InRange(_box.LocalScale.X, 1.9f, 2.5f);
+            _host.Seconds(0.6f);
+            Assert.Equal((4f, false), (_box.LocalScale.X, kept.IsAlive));
+            Assert.Equal(["first kill", "second kill"], _heard);
+        }
+    }
+
+    [Fact]
     public void ATurnKeptByItsOwnerTurnsAgainFromWhereItStandsToANewGoal()
     {
         var turn = _box.TweenRotation(Quaternion.Euler(0, 90, 0), 0.5f).WithEase(Ease.Linear);
