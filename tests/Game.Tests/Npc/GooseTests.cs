@@ -234,6 +234,19 @@ public sealed class GooseTests : IDisposable
     }
 
     [Fact]
+    public void Switching_a_goose_on_again_ends_the_wait_of_its_idle_so_it_stays_idle()
+    {
+        _yard.Game.Until(() => Count == Target, within: 3);
+        var goose = _flock.SpawnedAnimals[0];
+        _yard.Game.Until(() => Brain(goose).CurrentState == GooseAi.State.Idle, within: 20);
+
+        // Its wait stops with the rest of what it had timed, as it is switched on while on already.
+        goose.SetEnable(true, catchEnable: true);
+        _yard.Game.Seconds(6);
+        Assert.Equal(GooseAi.State.Idle, Brain(goose).CurrentState);
+    }
+
+    [Fact]
     public void A_caught_goose_jumps_into_the_inventory_and_leaves_its_flock()
     {
         _yard.Game.Until(() => Count == Target, within: 3);

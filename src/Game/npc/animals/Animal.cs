@@ -134,6 +134,7 @@ public sealed class Animal : Component
         _navMeshAgent.Enabled = enable;
         Enabled = enable;
         StopAllRoutines();
+        StopDelayedCall();
         CancelCalls();
         _endBlink?.Invoke();
     }
@@ -223,8 +224,8 @@ public sealed class Animal : Component
     public void Destroy() => SceneObject.Destroy();
 
     /// <summary>
-    /// Waits, then calls back, in place of any call still waiting; stopped by <see cref="StopDelayedCall"/>, or with the
-    /// animal's deactivation.
+    /// Waits, then calls back, in place of any call still waiting; stopped by <see cref="StopDelayedCall"/>, with the
+    /// animal's deactivation, or with the rest of its timed calls when it is switched on or off.
     /// </summary>
     /// <remarks>
     /// Counted down in the animal's frame: a goose waits so at every idle, and a routine of its own, with its steps,
