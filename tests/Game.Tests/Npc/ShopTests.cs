@@ -490,9 +490,9 @@ public sealed class ShopTests : IDisposable
         var seat = new Vector3(seatX, 0.3f, seatZ);
         var exit = new Vector3(exitX, 1f, 0f);
 
-        var step = Assert.Single(BoatEnterExit.SidePoint(seat, exit, side));
+        Assert.True(BoatEnterExit.SidePoint(seat, exit, side, out var step));
         Assert.Equal((exitX * share, sideY, 0f), (MathF.Round(step.X, 1), step.Y, step.Z));
-        Assert.Empty(BoatEnterExit.SidePoint(seat, exit, null));
+        Assert.False(BoatEnterExit.SidePoint(seat, exit, null, out _));
     }
 
     [Theory]
@@ -521,6 +521,47 @@ public sealed class ShopTests : IDisposable
 
         customer.EnableBuyAnimation(false, type, fishNum);
         Assert.Equal(((string?)null, false), (Shown(), customer.usingBuyAnim));
+    }
+
+    /// <summary>What stepping out of his boat or back in makes over the whole step: his walk and his turns.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_customer_steps_out_of_his_boat_and_back_in_making_only_his_walk_and_his_turns(bool exit)
+    {
+        var customer = Customer(new Vector3(4f, Yard.Ground, 0f));
+        var boat = Traders
+            .BoatTemplate.SceneObject.Clone(new(0f, 0f, -6f), Quaternion.Identity)
+            .Get<Client.Vehicle.Boat>()!;
+        customer.aiData.Add(boat);
+        var pier = new SceneObject("Pier").Transform;
+        pier.Position = new(4f, Yard.Ground, 0f);
+        _yard.Game.Frames(2);
+        long Step()
+        {
+            var node = exit ? new BoatEnterExit().SetExitState(pier) : new BoatEnterExit().SetEnterState();
+            node.InitInternal(customer.aiData);
+            // Only the step's own calls are counted, not the frames that run its tweens between them.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            node.EnableInternal();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var frame = 0; frame < 600 && !node.isComplete; frame++)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                node.UpdateInternal(Time.Delta);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                _yard.Game.Frames(1);
+            }
+            Assert.True(node.isComplete);
+            node.DisableInternal();
+            return bytes;
+        }
+        Step();
+        var bytes = Enumerable.Range(0, 3).Min(_ => Step());
+        // 416: the walk's tween and its way, and the one turn; a delegate to call back at the walk's end, an array for
+        // the point over the side and, stepping in, a closure and a second turn made it 552 and more.
+        Assert.InRange(bytes, 0, 420);
+        Assert.Equal(exit ? pier.Position : boat.GetPlayerPoint().Position, customer.Transform.Position);
     }
 
     private Npc Customer(Vector3 at)

@@ -885,5 +885,46 @@ public sealed class WarehouseTests
         Assert.NotSame(first, assistant.SelectTarget.TargetResource);
     }
 
+    [Fact]
+    public void AnAssistantTakesTheNearestFreeResourceOfHisZoneAsTheSortedSearchWouldAndMakesNothingDoingIt()
+    {
+        using var game = QuarryOpen();
+        var wood = Built(game, Warehouses.WoodName);
+        var assistant = Assert.Single(Working());
+        StopAssistants();
+        var select = assistant.SelectTarget;
+        var sorted = SearchFunctions
+            .SearchClosestMineResource(wood.ResourcesInRange, Items.Wood, assistant.SceneObject)
+            .ToList();
+        Assert.True(sorted.Count >= 2);
+
+        select.Select();
+        Assert.Same(sorted[0], select.TargetResource);
+        // The nearest is held by another: the next one is his.
+        var other = new SearchAndSelectTarget<MineResource>(
+            () =>
+                SearchFunctions.SearchClosestMineResource(
+                    wood.ResourcesInRange,
+                    Items.Wood,
+                    assistant.SceneObject
+                ),
+            useSharedTargets: true
+        );
+        other.Select();
+        Assert.Same(sorted[1], other.TargetResource);
+        select.Select();
+        Assert.Same(sorted[0], select.TargetResource);
+
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            select.HasAvailableTarget();
+            select.Select();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, bytes);
+    }
+
     private static readonly Vector3 PileAlone = new(0f, 0.14f, 0f);
 }

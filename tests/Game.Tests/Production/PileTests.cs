@@ -103,6 +103,29 @@ public sealed class PileTests
         Assert.Equal(!hide, unit.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AUnitDestroyedTellsItsPileOnceAtTheCostOfTheDelayedCallAlone()
+    {
+        using var game = With(_ => { });
+        var gone = 0;
+        Pile.onElementRemoved += () => gone++;
+        Pile.GenerateResources(Items.Wood, 4);
+        var bytes = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            Pile.TakeResource(Items.Wood, out var taken);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pile.OnElementRemoved();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            taken!.SceneObject.DestroyNow();
+        }
+        game.Frames(3);
+
+        Assert.Equal(6, gone);
+        // The delayed call, 56 bytes; a delegate made for each notice took 64 more.
+        Assert.InRange(bytes, 0, 56);
+    }
+
     [Theory]
     [InlineData(0.25f, 15)]
     [InlineData(0.9f, 15)]

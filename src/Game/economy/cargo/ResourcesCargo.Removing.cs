@@ -6,6 +6,9 @@ public sealed partial class ResourcesCargo
 {
     private const float RemovalNoticeDelay = 0.01f;
 
+    /// <summary>Made once: every unit destroyed made a delegate of 64 bytes for its notice.</summary>
+    private Action? _announceRemoval;
+
     /// <summary>Hands over the highest unit of an element; the caller moves or destroys it.</summary>
     public bool TakeResource(
         IInventoryElement resourceType,
@@ -66,7 +69,7 @@ public sealed partial class ResourcesCargo
     public void StopRemoveResourcesPerTick() => CancelCall(RemoveLastResourceWithFX);
 
     /// <summary>Told by one of its objects that is being destroyed.</summary>
-    public void OnElementRemoved() => CallAfter(RemovalNoticeDelay, AnnounceRemoval);
+    public void OnElementRemoved() => CallAfter(RemovalNoticeDelay, _announceRemoval ??= AnnounceRemoval);
 
     private bool Take(IInventoryElement? only, [NotNullWhen(true)] out ResourceCargoObject? taken)
     {

@@ -72,7 +72,7 @@ public sealed class Assistant : Component, IMineHostGetResource
     protected override void OnCreate()
     {
         var node = Workers.Register(this, _animator, _agent, _view);
-        SelectTarget = new SearchAndSelectTarget<MineResource>(Candidates, true);
+        SelectTarget = new SearchAndSelectTarget<MineResource>(Candidates, true, firstFree: NearestFree);
         BuildMachine(node);
         // Out of sight his swings and their hits go on; only his pose is left as it was.
         _animator.SkipsPoseOffScreen = true;
@@ -129,6 +129,26 @@ public sealed class Assistant : Component, IMineHostGetResource
             ? []
             : SearchFunctions.SearchClosestMineResource(_resourcesInRange, _resourceToMine, SceneObject);
 
+    /// <summary>The first of <see cref="Candidates"/> that is not held, without sorting them.</summary>
+    /// <remarks>The sort, its closures and the search around them made some 1,100 bytes at each selection and the question before it.</remarks>
+    private MineResource? NearestFree(IReadOnlyList<MineResource> held)
+    {
+        if (_resourceToMine is null)
+            return null;
+        var from = Transform.Position;
+        var (nearest, least) = ((MineResource?)null, float.PositiveInfinity);
+        foreach (var resource in _resourcesInRange)
+        {
+            if (!SearchFunctions.IsMinable(resource, _resourceToMine) || Contains(held, resource))
+                continue;
+            // The first of those equally near, as the sort keeps them.
+            var distance = Vector3.Distance(from, resource.Transform.Position);
+            if (distance < least)
+                (nearest, least) = (resource, distance);
+        }
+        return nearest;
+    }
+
     private MineResource? Target => SelectTarget.TargetResource;
 
     /// <summary>Read with his basket, which may be made after he is hired: he takes it home before anything else.</summary>
@@ -159,14 +179,14 @@ public sealed class Assistant : Component, IMineHostGetResource
                 return true;
         }
         return false;
+    }
 
-        static bool Contains(IReadOnlyList<MineResource> list, MineResource resource)
-        {
-            for (int i = 0; i < list.Count; i++)
-                if (list[i] == resource)
-                    return true;
-            return false;
-        }
+    private static bool Contains(IReadOnlyList<MineResource> list, MineResource resource)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == resource)
+                return true;
+        return false;
     }
 
     private void BuildMachine(DiNode node)

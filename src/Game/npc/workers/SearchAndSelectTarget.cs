@@ -8,10 +8,15 @@ namespace Client.NPC;
 /// For a selector that reserves nothing: whether the search would find any, answered without searching. It must agree
 /// with the search.
 /// </param>
+/// <param name="firstFree">
+/// For a reserving selector: the candidate that the search would give first among those not in the list of held ones,
+/// found without building the search. It must agree with the search.
+/// </param>
 public sealed class SearchAndSelectTarget<T>(
     Func<IEnumerable<T>?> searchFunction,
     bool useSharedTargets,
-    Func<bool>? anyFound = null
+    Func<bool>? anyFound = null,
+    Func<IReadOnlyList<T>, T?>? firstFree = null
 ) : ISelectTargetGo
     where T : Component
 {
@@ -33,6 +38,9 @@ public sealed class SearchAndSelectTarget<T>(
         if (!_useSharedTargets && anyFound is not null)
             return anyFound();
 
+        if (_useSharedTargets && firstFree is not null)
+            return firstFree(_sharedTargets) is not null;
+
         var found = _searchFunction();
         if (!_useSharedTargets)
             return found?.Any() == true;
@@ -46,6 +54,14 @@ public sealed class SearchAndSelectTarget<T>(
         {
             _sharedTargets.Remove(held);
             TargetResource = null;
+        }
+
+        if (_useSharedTargets && firstFree is not null)
+        {
+            TargetResource = firstFree(_sharedTargets);
+            if (TargetResource is { } free)
+                _sharedTargets.Add(free);
+            return;
         }
 
         var found = _searchFunction();
