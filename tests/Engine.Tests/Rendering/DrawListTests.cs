@@ -364,29 +364,7 @@ public sealed class DrawListTests : IDisposable
             SeaTiles();
         Assert.Contains((-4, -4), SeaTiles());
 
-        HashSet<(int X, int Z)> SeaTiles() =>
-            [
-                .. Batches()
-                    .Where(batch => batch.Key.Shader == Shader.Water)
-                    .SelectMany(batch =>
-                    {
-                        var indices = batch[DrawPass.World].Indices.ToArray();
-                        return indices
-                            .Chunk(3)
-                            .Select(corners =>
-                                corners.Aggregate(
-                                    Vector3.Zero,
-                                    (sum, at) => sum + batch.Vertices[at].Position
-                                ) / 3
-                            )
-                            .Select(middle =>
-                                (
-                                    (int)MathF.Floor(middle.X / 8) * 8 + 4,
-                                    (int)MathF.Floor(middle.Z / 8) * 8 + 4
-                                )
-                            );
-                    }),
-            ];
+        HashSet<(int X, int Z)> SeaTiles() => WaterTiles(Batches());
     }
 
     [Fact]
@@ -444,28 +422,7 @@ public sealed class DrawListTests : IDisposable
             var batches = fromTheEye
                 ? DrawList.Current.Cull(DrawPass.World, _camera).ToArray()
                 : DrawList.Current.Cull(DrawPass.World, _camera.Frustum, _camera.CullingMask).ToArray();
-            return
-            [
-                .. batches
-                    .Where(batch => batch.Key.Water is not null)
-                    .SelectMany(batch =>
-                        batch[DrawPass.World]
-                            .Indices.ToArray()
-                            .Chunk(3)
-                            .Select(corners =>
-                                corners.Aggregate(
-                                    Vector3.Zero,
-                                    (sum, at) => sum + batch.Vertices[at].Position
-                                ) / 3
-                            )
-                            .Select(middle =>
-                                (
-                                    (int)MathF.Floor(middle.X / 8) * 8 + 4,
-                                    (int)MathF.Floor(middle.Z / 8) * 8 + 4
-                                )
-                            )
-                    ),
-            ];
+            return WaterTiles(batches);
         }
     }
 
@@ -767,6 +724,25 @@ public sealed class DrawListTests : IDisposable
         );
 
     private static Mesh Painted(Color color) => new Mesh("Painted").AddBox(Vector3.Zero, Vector3.One, color);
+
+    /// <summary>The eight-unit tiles that the water among these batches draws, each found by a triangle's middle.</summary>
+    private static HashSet<(int X, int Z)> WaterTiles(IEnumerable<DrawBatch> batches) =>
+        [
+            .. batches
+                .Where(batch => batch.Key.Water is not null)
+                .SelectMany(batch =>
+                    batch[DrawPass.World]
+                        .Indices.ToArray()
+                        .Chunk(3)
+                        .Select(corners =>
+                            corners.Aggregate(Vector3.Zero, (sum, at) => sum + batch.Vertices[at].Position)
+                            / 3
+                        )
+                        .Select(middle =>
+                            ((int)MathF.Floor(middle.X / 8) * 8 + 4, (int)MathF.Floor(middle.Z / 8) * 8 + 4)
+                        )
+                ),
+        ];
 
     private DrawBatch[] Batches()
     {
