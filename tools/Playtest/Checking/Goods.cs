@@ -75,7 +75,7 @@ internal sealed class Goods
         }
 
         var units = UnitsNow();
-        var owed = OwedNow();
+        var owed = OwedNow(Census.One<WarehouseResourcesCollector>());
         var shops = Census.All<ShopBase>();
         var shopOf = new Dictionary<ResourcesCargo, ShopBase>();
         foreach (var shop in shops)
@@ -161,7 +161,7 @@ internal sealed class Goods
             if (warehouse.cargo.cargoResourceType is { } element)
                 stock[$"{element.name} of the warehouses"] =
                     stock.GetValueOrDefault($"{element.name} of the warehouses") + warehouse.cargo.count;
-        foreach (var (element, amount) in OwedNow())
+        foreach (var (element, amount) in OwedNow(collectors.FirstOrDefault()))
             stock[$"{element.name} of the warehouses"] =
                 stock.GetValueOrDefault($"{element.name} of the warehouses") + amount;
         return stock;
@@ -300,10 +300,15 @@ internal sealed class Goods
                 yield return unit;
     }
 
-    private static Dictionary<IInventoryElement, int> OwedNow()
+    /// <summary>What the collect offer still owes, by element.</summary>
+    /// <remarks>
+    /// After every frame the ledger takes the collector from the same walk as the warehouses' piles: it is a service of
+    /// the scene's core, and walking the whole scene for it took longer than playing the frame.
+    /// </remarks>
+    private static Dictionary<IInventoryElement, int> OwedNow(WarehouseResourcesCollector? collector)
     {
         var owed = new Dictionary<IInventoryElement, int>();
-        if (Scenes.Active.FindAll<WarehouseResourcesCollector>(includeInactive: true) is [var collector, ..])
+        if (collector != null)
             foreach (var (element, amount) in collector.Owed)
                 owed[element] = owed.GetValueOrDefault(element) + amount;
         return owed;
