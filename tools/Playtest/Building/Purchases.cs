@@ -52,7 +52,7 @@ public static class Purchases
             var bedside = bed.GetNearSleepPoint(game.Hero.Transform).point.Position;
             game.StandAt(
                 bedside,
-                () => Gestures.Tappable().Exists(control => control.Name == Beds.ButtonName),
+                () => Gestures.CanTap(control => control.Name == Beds.ButtonName),
                 within: 5,
                 what: "the bed's button"
             );

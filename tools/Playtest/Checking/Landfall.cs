@@ -136,7 +136,7 @@ internal static class Landfall
                         boat.Transform.Position,
                         () =>
                             Scenes.Active.Name != HarbourScene.Name
-                            || Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
+                            || Gestures.CanTap(control => control.Name == Boats.ButtonName),
                         within: 5,
                         near: 1.5f,
                         what: "the boat's button"
@@ -237,7 +237,7 @@ internal static class Landfall
                     // A window that comes up, such as a level's reward, holds the oar where it was until it goes.
                     game.Dismiss();
                     return !game.Hero.IsBoatControll()
-                        || Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName);
+                        || Gestures.CanTap(control => control.Name == BoatControls.ExitName);
                 },
                 within: 30,
                 $"the button to step out, at {game.Hero.Transform.Position}, "

@@ -102,13 +102,28 @@ internal static class Strays
         return [.. AllLands.Where(land => open.Contains(land.Name))];
     }
 
+    private static readonly Vector2[] Corners =
+    [
+        new(-Brush, -Brush),
+        new(-Brush, Brush),
+        new(Brush, -Brush),
+        new(Brush, Brush),
+    ];
+
     /// <summary>The lowest top of land around a point, within <see cref="Brush"/>.</summary>
-    private static float GroundAt(Vector3 at, Land[] lands) =>
-        new[] { new Vector2(-Brush, -Brush), new(-Brush, Brush), new(Brush, -Brush), new(Brush, Brush) }
-            .Select(corner =>
-                lands.Select(land => TopOf(land, at.XZ + corner)).DefaultIfEmpty(Sea.FloorHeight).Max()
-            )
-            .Min();
+    /// <remarks>In loops, as it is asked for everybody after every frame.</remarks>
+    private static float GroundAt(Vector3 at, Land[] lands)
+    {
+        var lowest = float.PositiveInfinity;
+        foreach (var corner in Corners)
+        {
+            var highest = lands.Length == 0 ? Sea.FloorHeight : float.NegativeInfinity;
+            foreach (var land in lands)
+                highest = MathF.Max(highest, TopOf(land, at.XZ + corner));
+            lowest = MathF.Min(lowest, highest);
+        }
+        return lowest;
+    }
 
     private static float TopOf(Land land, Vector2 at) =>
         land.CellAt((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y))?.Top ?? Sea.FloorHeight;

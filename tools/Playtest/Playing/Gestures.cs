@@ -5,11 +5,22 @@ public static class Gestures
 {
     private const float PatienceSeconds = 5f;
 
-    /// <summary>The controls that a tap would reach now, in hierarchy order.</summary>
-    public static List<UiControl> Tappable() =>
+    /// <summary>The controls that a tap would reach now, in hierarchy order; with a test, only those that pass it.</summary>
+    /// <remarks>
+    /// The test comes first: finding whether a tap reaches a control searches the canvases, which for every control of
+    /// a scene, in each frame of a wait for one button, took longer than playing the frame.
+    /// </remarks>
+    public static List<UiControl> Tappable(Predicate<UiControl>? which = null) =>
         Scenes
             .FindAll<UiControl>()
-            .FindAll(control => control.Interactable && UiPointer.TapPoint(control.Rect) != null);
+            .FindAll(control =>
+                (which == null || which(control))
+                && control.Interactable
+                && UiPointer.TapPoint(control.Rect) != null
+            );
+
+    /// <summary>Whether a tap would reach a control that passes the test.</summary>
+    public static bool CanTap(Predicate<UiControl> which) => Tappable(which).Count > 0;
 
     /// <summary>Where a tap sends away a window that has come up over the game by itself; null when none has.</summary>
     public static Vector2? WayOut()
@@ -17,7 +28,7 @@ public static class Gestures
         var middle = new Vector2(Screen.Width, Screen.Height) / 2f;
         if (UiPointer.HitAt(middle) is not { } covering)
             return null;
-        if (Tappable().Find(control => control.Name is "Close" or "Continue") is { } wayOut)
+        if (Tappable(control => control.Name is "Close" or "Continue") is [var wayOut, ..])
             return UiPointer.TapPoint(wayOut.Rect);
         // One with no button, such as a level's celebration, says "Tap to continue": a tap anywhere on it does.
         return covering.GetInParents<UICloseButton>() is { _button: null, CanClose: true } ? middle : null;
@@ -40,8 +51,8 @@ public static class Gestures
         public void Tap(string name)
         {
             UiControl? Find() =>
-                Tappable()
-                    .Find(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal));
+                Tappable(control => control.SceneObject.Path.EndsWith("/" + name, StringComparison.Ordinal))
+                    .FirstOrDefault();
 
             game.Until(() => Find() != null, PatienceSeconds, $"a control '{name}' to be in reach");
             game.Tap(Find()!.Rect);

@@ -85,7 +85,7 @@ public static class Errands
         /// tapped: the line leads to a ladder's end, and the way on is up or down it.
         /// </summary>
         public bool CanClimb =>
-            game.GuidedSpot == null && !game.Hero.isClimbing && Gestures.Tappable().Exists(IsClimbButton);
+            game.GuidedSpot == null && !game.Hero.isClimbing && Gestures.CanTap(IsClimbButton);
 
         /// <summary>The trolley's button beside him where the guide line ended at the trolley and is drawn no more.</summary>
         public bool CanRide =>
@@ -94,7 +94,7 @@ public static class Errands
             && _lastLed is { } led
             && Scenes.FindFirst<Trolley>() is { } trolley
             && Vector2.Distance(led.XZ, trolley.Transform.Position.XZ) < 1f
-            && Gestures.Tappable().Exists(control => IsButton(control, Rails.ButtonName));
+            && Gestures.CanTap(control => IsButton(control, Rails.ButtonName));
 
         /// <summary>
         /// An enemy that comes at him from his side or from behind, which he does not fight while he stands, since he

@@ -50,7 +50,7 @@ internal static class BoatStory
         game.Expect(Boat.SceneObject.ActiveInHierarchy, "the boat still to be there");
         game.StandAt(
             from,
-            () => Gestures.Tappable().Exists(control => control.Name == Boats.ButtonName),
+            () => Gestures.CanTap(control => control.Name == Boats.ButtonName),
             within: 5,
             near: 0.6f,
             what: "the boat's button"
@@ -103,7 +103,7 @@ internal static class BoatStory
     internal static void StepAshore(Playthrough game, Vector3 ashore)
     {
         game.Until(
-            () => Gestures.Tappable().Exists(control => control.Name == BoatControls.ExitName),
+            () => Gestures.CanTap(control => control.Name == BoatControls.ExitName),
             within: 2,
             "the button to step out"
         );
