@@ -32,7 +32,7 @@ internal static class RecordWriter
                 json.WriteNullValue();
                 break;
             case string text:
-                json.WriteStringValue(text);
+                WriteText(json, text);
                 break;
             case bool flag:
                 json.WriteBooleanValue(flag);
@@ -53,6 +53,43 @@ internal static class RecordWriter
                 WriteRecord(json, value);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Writes a text in pieces that the writer escapes on the stack. Whole, a text that needs escaping, as a save's
+    /// records do with their quotes, borrows room for six times its length from the shared pool, which lets go of what
+    /// it lends once that has lain unused for a while: each autosave, minutes apart, then made it anew, 48 KB for the
+    /// largest record and half a megabyte for the save document written into the file.
+    /// </summary>
+    public static void WriteText(Utf8JsonWriter json, ReadOnlySpan<char> text)
+    {
+        const int Piece = 20;
+        if (text.Length <= Piece)
+        {
+            json.WriteStringValue(text);
+            return;
+        }
+        for (var start = 0; start < text.Length; start += Piece)
+            json.WriteStringValueSegment(
+                text.Slice(start, Math.Min(Piece, text.Length - start)),
+                isFinalSegment: start + Piece >= text.Length
+            );
+    }
+
+    /// <inheritdoc cref="WriteText(Utf8JsonWriter, ReadOnlySpan{char})"/>
+    public static void WriteText(Utf8JsonWriter json, ReadOnlySpan<byte> utf8)
+    {
+        const int Piece = 40;
+        if (utf8.Length <= Piece)
+        {
+            json.WriteStringValue(utf8);
+            return;
+        }
+        for (var start = 0; start < utf8.Length; start += Piece)
+            json.WriteStringValueSegment(
+                utf8.Slice(start, Math.Min(Piece, utf8.Length - start)),
+                isFinalSegment: start + Piece >= utf8.Length
+            );
     }
 
     private static void WriteList(Utf8JsonWriter json, IList items)
