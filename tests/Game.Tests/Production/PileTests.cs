@@ -104,6 +104,41 @@ public sealed class PileTests
     }
 
     [Fact]
+    [Runs(typeof(ResourceCargoObject))]
+    public void AUnitCaughtAfterTheLastHasLandedFliesInItsTweenAndTheLandedOneStillFliesOut()
+    {
+        using var game = With(pile => pile.maxResources = new(3, 2, 3));
+        var (start, elsewhere) = (new Vector3(3f, 0f, 0f), new Vector3(-4f, 0f, 2f));
+        long Catch()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pile.AddResourceAndTween(Items.Wood, start, 0.25f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Catch();
+        var (landed, flying) = (long.MaxValue, long.MaxValue);
+        // The least of a few, for the pile's holder makes room for its children now and then.
+        for (var i = 0; i < 3; i++)
+        {
+            game.Seconds(0.5f);
+            landed = Math.Min(landed, Catch());
+            flying = Math.Min(flying, Catch());
+        }
+        game.Seconds(0.5f);
+        // The first gave its tween to the second, which landed on it.
+        var (first, second) = (Pile.ResourcesObjects[0, 0, 0]!, Pile.ResourcesObjects[0, 1, 0]!);
+        var below = first.Transform.LocalPosition;
+        first.MoveToCurved(elsewhere, Quaternion.Identity, 0.25f, hide: false);
+        game.Seconds(0.5f);
+
+        // Caught while the last still flies, a unit makes its own tween.
+        Assert.Equal(168, flying - landed);
+        Assert.True(second.Transform.LocalPosition.IsNear(below + Vector3.Up, 0.001f));
+        Assert.Equal(Vector3.One, second.Transform.LocalScale);
+        Assert.True(first.Transform.Position.IsNear(elsewhere, 0.001f));
+    }
+
+    [Fact]
     public void AUnitDestroyedTellsItsPileOnceAtTheCostOfTheDelayedCallAlone()
     {
         using var game = With(_ => { });

@@ -118,6 +118,23 @@ public sealed class ResourceCargoObject : Component
         _growingTo = scale;
     }
 
+    /// <summary>
+    /// Runs its next flight in the finished one of a unit that has landed, where it has none of its own: a worker's
+    /// every catch is a new unit, and a tween of its own took 168 bytes of each. The one that lands keeps nothing, and
+    /// flies in a new tween if it is ever moved again.
+    /// </summary>
+    public void TakeFlightOf(ResourceCargoObject? landed)
+    {
+        if (
+            moveTween is not null
+            || landed is null
+            || ReferenceEquals(landed, this)
+            || landed.moveTween is not { IsAlive: false } finished
+        )
+            return;
+        (moveTween, landed.moveTween) = (finished, null);
+    }
+
     public void ShowScale(float scale)
     {
         Transform.LocalScale = Vector3.Zero;

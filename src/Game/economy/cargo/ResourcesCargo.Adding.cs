@@ -4,6 +4,9 @@ public sealed partial class ResourcesCargo
 {
     private const float FlightSeconds = 0.5f;
 
+    /// <summary>The unit flown in last: the next to come without a flight of its own flies in its, once it has landed.</summary>
+    private ResourceCargoObject? _lastFlown;
+
     private float UnitScale => _modifyResourceScale ? _resourceScale : 1f;
 
     /// <summary>Pops a unit into the next free cell. False, like every way of adding, when there is none.</summary>
@@ -78,6 +81,8 @@ public sealed partial class ResourcesCargo
     {
         var target = hideVoxels ? _factoryLoad!.Position : PositionOf(cell);
         Store(cell, unit);
+        unit.TakeFlightOf(_lastFlown);
+        _lastFlown = unit;
         if (growTo > 0f)
             unit.GrowInCurved(target, RestingRotation, seconds, hideVoxels, growTo);
         else
