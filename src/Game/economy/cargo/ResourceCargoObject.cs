@@ -123,16 +123,19 @@ public sealed class ResourceCargoObject : Component
     /// every catch is a new unit, and a tween of its own took 168 bytes of each. The one that lands keeps nothing, and
     /// flies in a new tween if it is ever moved again.
     /// </summary>
-    public void TakeFlightOf(ResourceCargoObject? landed)
+    /// <returns>Whether it has a flight of its own now.</returns>
+    public bool TakeFlightOf(ResourceCargoObject? landed)
     {
+        if (moveTween is not null)
+            return true;
         if (
-            moveTween is not null
-            || landed is null
+            landed is null
             || ReferenceEquals(landed, this)
             || landed.moveTween is not { IsAlive: false } finished
         )
-            return;
+            return false;
         (moveTween, landed.moveTween) = (finished, null);
+        return true;
     }
 
     public void ShowScale(float scale)

@@ -4,8 +4,13 @@ public sealed partial class ResourcesCargo
 {
     private const float FlightSeconds = 0.5f;
 
-    /// <summary>The unit flown in last: the next to come without a flight of its own flies in its, once it has landed.</summary>
-    private ResourceCargoObject? _lastFlown;
+    /// <summary>
+    /// The units flown in last, oldest first from <see cref="_nextFlown"/>: the next to come without a flight of its
+    /// own flies in that of one that has landed. A worker's basket is emptied into a store all at once, so that the
+    /// unit flown in just before is still on its way.
+    /// </summary>
+    private readonly ResourceCargoObject?[] _flown = new ResourceCargoObject?[8];
+    private int _nextFlown;
 
     private float UnitScale => _modifyResourceScale ? _resourceScale : 1f;
 
@@ -81,13 +86,24 @@ public sealed partial class ResourcesCargo
     {
         var target = hideVoxels ? _factoryLoad!.Position : PositionOf(cell);
         Store(cell, unit);
-        unit.TakeFlightOf(_lastFlown);
-        _lastFlown = unit;
+        LendFlight(unit);
         if (growTo > 0f)
             unit.GrowInCurved(target, RestingRotation, seconds, hideVoxels, growTo);
         else
             unit.MoveToCurved(target, RestingRotation, seconds, hide: hideVoxels);
         FinishAdding(unit);
+    }
+
+    /// <summary>Hands a unit without a flight of its own the finished one of a unit flown in before, the oldest first.</summary>
+    private void LendFlight(ResourceCargoObject unit)
+    {
+        for (var i = 0; i < _flown.Length; i++)
+        {
+            if (unit.TakeFlightOf(_flown[(_nextFlown + i) % _flown.Length]))
+                break;
+        }
+        _flown[_nextFlown] = unit;
+        _nextFlown = (_nextFlown + 1) % _flown.Length;
     }
 
     private void Store(Vector3Int32 cell, ResourceCargoObject unit)
