@@ -97,9 +97,9 @@ public sealed class PreferencesTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
 
-        // The file's streams and names alone: each text written whole borrowed room for six times its length, and
-        // together they came to 99,696 bytes.
-        Assert.InRange(written, 0, 4096);
+        // The file's streams and the room its names are worked out in, 1.3 to 8.4 KB: each text written whole borrowed
+        // room for six times its length, and together they came to 99,696 bytes.
+        Assert.InRange(written, 0, 16_384);
         var read = new PreferenceFile(_folder).Load();
         Assert.Equal([text, text], new[] { read["text"], read["document"] });
         Assert.Equal(text, RecordJson.Read<Document>(RecordJson.Write(document)).Records.Single());
