@@ -18,6 +18,12 @@ internal static class RecordWriter
         MaxDepth = 64,
     };
 
+    /// <summary>
+    /// The longest piece of a text written at once: in pieces of twenty characters, which the writer escapes on the
+    /// stack, a long text took six times as long to write as whole, in these a little less.
+    /// </summary>
+    private const int TextPiece = 256;
+
     /// <summary>Each record type's compiled writer, null while it is being compiled.</summary>
     private static readonly ConcurrentDictionary<Type, Action<Utf8JsonWriter, object>?> FieldWriters = new();
 
@@ -56,39 +62,37 @@ internal static class RecordWriter
     }
 
     /// <summary>
-    /// Writes a text in pieces that the writer escapes on the stack. Whole, a text that needs escaping, as a save's
-    /// records do with their quotes, borrows room for six times its length from the shared pool, which lets go of what
-    /// it lends once that has lain unused for a while: each autosave, minutes apart, then made it anew, 48 KB for the
-    /// largest record and half a megabyte for the save document written into the file.
+    /// Writes a text in pieces of <see cref="TextPiece"/>. Whole, a text that needs escaping, as a save's records do
+    /// with their quotes, borrows room for six times its length from the shared pool, which lets go of what it lends
+    /// once that has lain unused for a while: each autosave, minutes apart, then made it anew, half a megabyte for the
+    /// save document written into the file. A piece borrows 4 KB at most.
     /// </summary>
     public static void WriteText(Utf8JsonWriter json, ReadOnlySpan<char> text)
     {
-        const int Piece = 20;
-        if (text.Length <= Piece)
+        if (text.Length <= TextPiece)
         {
             json.WriteStringValue(text);
             return;
         }
-        for (var start = 0; start < text.Length; start += Piece)
+        for (var start = 0; start < text.Length; start += TextPiece)
             json.WriteStringValueSegment(
-                text.Slice(start, Math.Min(Piece, text.Length - start)),
-                isFinalSegment: start + Piece >= text.Length
+                text.Slice(start, Math.Min(TextPiece, text.Length - start)),
+                isFinalSegment: start + TextPiece >= text.Length
             );
     }
 
     /// <inheritdoc cref="WriteText(Utf8JsonWriter, ReadOnlySpan{char})"/>
     public static void WriteText(Utf8JsonWriter json, ReadOnlySpan<byte> utf8)
     {
-        const int Piece = 40;
-        if (utf8.Length <= Piece)
+        if (utf8.Length <= TextPiece)
         {
             json.WriteStringValue(utf8);
             return;
         }
-        for (var start = 0; start < utf8.Length; start += Piece)
+        for (var start = 0; start < utf8.Length; start += TextPiece)
             json.WriteStringValueSegment(
-                utf8.Slice(start, Math.Min(Piece, utf8.Length - start)),
-                isFinalSegment: start + Piece >= utf8.Length
+                utf8.Slice(start, Math.Min(TextPiece, utf8.Length - start)),
+                isFinalSegment: start + TextPiece >= utf8.Length
             );
     }
 

@@ -76,7 +76,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void ALongTextIsWrittenWholeWithoutRoomBorrowedFromTheSharedPool()
+    public void ALongTextIsWrittenWholeWithLittleRoomBorrowedFromTheSharedPool()
     {
         // Quotes and line ends to escape, and letters of two and three bytes, which the pieces cut through.
         var text = string.Concat(Enumerable.Repeat("{\"name\":\"Ёжик\",\n\"note\":\"€ \\ tab\t\"}", 120));
@@ -97,9 +97,9 @@ public sealed class PreferencesTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
 
-        // The file's streams and the room its names are worked out in, 1.3 to 8.4 KB: each text written whole borrowed
-        // room for six times its length, and together they came to 99,696 bytes.
-        Assert.InRange(written, 0, 16_384);
+        // The file's streams, the room its names are worked out in and room for a piece of each text, 7.5 KB: each
+        // written whole borrowed room for six times its length, and together they came to 99,696 bytes.
+        Assert.InRange(written, 0, 24_576);
         var read = new PreferenceFile(_folder).Load();
         Assert.Equal([text, text], new[] { read["text"], read["document"] });
         Assert.Equal(text, RecordJson.Read<Document>(RecordJson.Write(document)).Records.Single());
