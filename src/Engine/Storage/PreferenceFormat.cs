@@ -43,7 +43,7 @@ internal static class PreferenceFormat
                 if (value is ReadOnlyMemory<byte> utf8 && type == typeof(string))
                 {
                     json.WritePropertyName(key);
-                    json.WriteStringValue(utf8.Span);
+                    RecordWriter.WriteText(json, utf8.Span);
                 }
                 else if (value.GetType() == type)
                 {

@@ -18,6 +18,12 @@ internal static class RecordWriter
         MaxDepth = 64,
     };
 
+    /// <summary>
+    /// The longest piece of a text written at once: in pieces of twenty characters, which the writer escapes on the
+    /// stack, a long text took six times as long to write as whole, in these a little less.
+    /// </summary>
+    private const int TextPiece = 256;
+
     /// <summary>Each record type's compiled writer, null while it is being compiled.</summary>
     private static readonly ConcurrentDictionary<Type, Action<Utf8JsonWriter, object>?> FieldWriters = new();
 
@@ -32,7 +38,7 @@ internal static class RecordWriter
                 json.WriteNullValue();
                 break;
             case string text:
-                json.WriteStringValue(text);
+                WriteText(json, text);
                 break;
             case bool flag:
                 json.WriteBooleanValue(flag);
@@ -53,6 +59,41 @@ internal static class RecordWriter
                 WriteRecord(json, value);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Writes a text in pieces of <see cref="TextPiece"/>. Whole, a text that needs escaping, as a save's records do
+    /// with their quotes, borrows room for six times its length from the shared pool, which lets go of what it lends
+    /// once that has lain unused for a while: each autosave, minutes apart, then made it anew, half a megabyte for the
+    /// save document written into the file. A piece borrows 4 KB at most.
+    /// </summary>
+    public static void WriteText(Utf8JsonWriter json, ReadOnlySpan<char> text)
+    {
+        if (text.Length <= TextPiece)
+        {
+            json.WriteStringValue(text);
+            return;
+        }
+        for (var start = 0; start < text.Length; start += TextPiece)
+            json.WriteStringValueSegment(
+                text.Slice(start, Math.Min(TextPiece, text.Length - start)),
+                isFinalSegment: start + TextPiece >= text.Length
+            );
+    }
+
+    /// <inheritdoc cref="WriteText(Utf8JsonWriter, ReadOnlySpan{char})"/>
+    public static void WriteText(Utf8JsonWriter json, ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.Length <= TextPiece)
+        {
+            json.WriteStringValue(utf8);
+            return;
+        }
+        for (var start = 0; start < utf8.Length; start += TextPiece)
+            json.WriteStringValueSegment(
+                utf8.Slice(start, Math.Min(TextPiece, utf8.Length - start)),
+                isFinalSegment: start + TextPiece >= utf8.Length
+            );
     }
 
     private static void WriteList(Utf8JsonWriter json, IList items)

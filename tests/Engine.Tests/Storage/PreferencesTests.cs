@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Diagnostics;
+using System.Text;
 
 namespace Cobbleholm.Engine.Tests;
 
@@ -71,6 +73,66 @@ public sealed class PreferencesTests : IDisposable
         });
 
         Assert.Empty(Run(() => Assert.Equal(RecordJson.Write(document), Preferences.GetString("document"))));
+    }
+
+    [Fact]
+    public void ALongTextIsWrittenWholeWithLittleRoomBorrowedFromTheSharedPool()
+    {
+        // Quotes and line ends to escape, and letters of two and three bytes, which the pieces cut through.
+        var text = string.Concat(Enumerable.Repeat("{\"name\":\"Ёжик\",\n\"note\":\"€ \\ tab\t\"}", 120));
+        var document = new Document { Records = [text] };
+        var file = new PreferenceFile(_folder);
+        var values = new Dictionary<string, object>
+        {
+            ["text"] = text,
+            ["document"] = new ReadOnlyMemory<byte>(Encoding.UTF8.GetBytes(text)),
+        };
+        file.TryWrite(values);
+
+        // The pool lets go of what has lain unused for a while, as between two autosaves; taken out, it is gone.
+        var written = WithThePoolsEmpty(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            file.TryWrite(values);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        // The file's streams, the room its names are worked out in and room for a piece of each text, 7.5 KB: each
+        // written whole borrowed room for six times its length, and together they came to 99,696 bytes.
+        Assert.InRange(written, 0, 24_576);
+        var read = new PreferenceFile(_folder).Load();
+        Assert.Equal([text, text], new[] { read["text"], read["document"] });
+        Assert.Equal(text, RecordJson.Read<Document>(RecordJson.Write(document)).Records.Single());
+    }
+
+    /// <summary>Runs with everything that the shared pools keep taken out of them, and hands it back after.</summary>
+    private static T WithThePoolsEmpty<T>(Func<T> run)
+    {
+        var (bytes, chars) = (new List<byte[]>(50_000), new List<char[]>(50_000));
+        for (var size = 16; size <= 1 << 22; size *= 2)
+        {
+            // Until a rent makes a new array, as the pool has none left of that size.
+            long before;
+            do
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                bytes.Add(ArrayPool<byte>.Shared.Rent(size));
+            } while (GC.GetAllocatedBytesForCurrentThread() == before);
+            do
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                chars.Add(ArrayPool<char>.Shared.Rent(size));
+            } while (GC.GetAllocatedBytesForCurrentThread() == before);
+        }
+        try
+        {
+            return run();
+        }
+        finally
+        {
+            bytes.ForEach(array => ArrayPool<byte>.Shared.Return(array));
+            chars.ForEach(array => ArrayPool<char>.Shared.Return(array));
+        }
     }
 
     [Theory]

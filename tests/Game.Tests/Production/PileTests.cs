@@ -104,6 +104,41 @@ public sealed class PileTests
     }
 
     [Fact]
+    [Runs(typeof(ResourceCargoObject))]
+    public void UnitsCaughtAfterOthersHaveLandedFlyInTheirTweensAndTheLandedStillFlyOut()
+    {
+        using var game = With(pile => pile.maxResources = new(3, 3, 3));
+        var (start, elsewhere) = (new Vector3(3f, 0f, 0f), new Vector3(-4f, 0f, 2f));
+        long Catch()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pile.AddResourceAndTween(Items.Wood, start, 0.25f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // Sixteen, so that the pile's holder has just made room for as many children as come next.
+        for (var i = 0; i < 16; i++)
+            Catch();
+        game.Seconds(0.5f);
+        var first = Pile.ResourcesObjects[0, 0, 0]!;
+        var below = first.Transform.LocalPosition;
+        first.MoveToCurved(elsewhere, Quaternion.Identity, 0.25f, hide: false);
+        game.Seconds(0.5f);
+        // All at once, as a worker's basket is emptied into a store.
+        long[] caught = [.. Enumerable.Range(0, 10).Select(_ => Catch())];
+        game.Seconds(0.5f);
+
+        // The eight that had landed last gave their tweens to the next eight, and the ninth and tenth made their own
+        // while those were on their way; the least of the eight, as the draw list makes room for renderers now and then.
+        Assert.Equal(168, caught[8] - caught[..8].Min());
+        Assert.DoesNotContain(caught[8], caught[..8]);
+        Assert.Equal(caught[8], caught[9]);
+        Assert.True(first.Transform.Position.IsNear(elsewhere, 0.001f));
+        var second = Pile.ResourcesObjects[0, 1, 0]!;
+        Assert.True(second.Transform.LocalPosition.IsNear(below + Vector3.Up, 0.001f));
+        Assert.Equal(Vector3.One, second.Transform.LocalScale);
+    }
+
+    [Fact]
     public void AUnitDestroyedTellsItsPileOnceAtTheCostOfTheDelayedCallAlone()
     {
         using var game = With(_ => { });

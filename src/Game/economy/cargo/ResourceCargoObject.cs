@@ -118,6 +118,26 @@ public sealed class ResourceCargoObject : Component
         _growingTo = scale;
     }
 
+    /// <summary>
+    /// Runs its next flight in the finished one of a unit that has landed, where it has none of its own: a worker's
+    /// every catch is a new unit, and a tween of its own took 168 bytes of each. The one that lands keeps nothing, and
+    /// flies in a new tween if it is ever moved again.
+    /// </summary>
+    /// <returns>Whether it has a flight of its own now.</returns>
+    public bool TakeFlightOf(ResourceCargoObject? landed)
+    {
+        if (moveTween is not null)
+            return true;
+        if (
+            landed is null
+            || ReferenceEquals(landed, this)
+            || landed.moveTween is not { IsAlive: false } finished
+        )
+            return false;
+        (moveTween, landed.moveTween) = (finished, null);
+        return true;
+    }
+
     public void ShowScale(float scale)
     {
         Transform.LocalScale = Vector3.Zero;

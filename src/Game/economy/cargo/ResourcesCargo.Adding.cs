@@ -4,6 +4,14 @@ public sealed partial class ResourcesCargo
 {
     private const float FlightSeconds = 0.5f;
 
+    /// <summary>
+    /// The units flown in last, oldest first from <see cref="_nextFlown"/>: the next to come without a flight of its
+    /// own flies in that of one that has landed. A worker's basket is emptied into a store all at once, so that the
+    /// unit flown in just before is still on its way.
+    /// </summary>
+    private readonly ResourceCargoObject?[] _flown = new ResourceCargoObject?[8];
+    private int _nextFlown;
+
     private float UnitScale => _modifyResourceScale ? _resourceScale : 1f;
 
     /// <summary>Pops a unit into the next free cell. False, like every way of adding, when there is none.</summary>
@@ -78,11 +86,24 @@ public sealed partial class ResourcesCargo
     {
         var target = hideVoxels ? _factoryLoad!.Position : PositionOf(cell);
         Store(cell, unit);
+        LendFlight(unit);
         if (growTo > 0f)
             unit.GrowInCurved(target, RestingRotation, seconds, hideVoxels, growTo);
         else
             unit.MoveToCurved(target, RestingRotation, seconds, hide: hideVoxels);
         FinishAdding(unit);
+    }
+
+    /// <summary>Hands a unit without a flight of its own the finished one of a unit flown in before, the oldest first.</summary>
+    private void LendFlight(ResourceCargoObject unit)
+    {
+        for (var i = 0; i < _flown.Length; i++)
+        {
+            if (unit.TakeFlightOf(_flown[(_nextFlown + i) % _flown.Length]))
+                break;
+        }
+        _flown[_nextFlown] = unit;
+        _nextFlown = (_nextFlown + 1) % _flown.Length;
     }
 
     private void Store(Vector3Int32 cell, ResourceCargoObject unit)
