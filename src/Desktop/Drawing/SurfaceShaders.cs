@@ -108,7 +108,8 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.Set("seconds", Time.Now);
         program.Set("eye", camera?.Transform.Position ?? Vector3.Zero);
         program.Set("deepColor", water.Color);
-        program.Set("shallowsColor", water.Shallows with { W = water.ShoreAlpha });
+        program.Set("shallowsColor", water.ShallowsColor);
+        program.Set("openColor", water.OpenColor);
         program.Set("foamColor", water.Foam);
         program.Set("farColor", water.Far with { W = water.FarDistance });
         program.Set("foam", new Vector2(water.FoamWidth, water.Lapping));

@@ -152,22 +152,32 @@ internal sealed class WorldRenderer(TextureCache textures)
             var indexCount = Bind(batch, pass);
             var program = _shaders.Use(batch.Key, view);
             if (batch.Key.Water is not null)
-                DrawWater(batch.Key, batch[pass].OpenWaterFrom, indexCount, view);
+                DrawWater(batch.Key, batch[pass], indexCount, view);
             else
                 DrawAs(batch.Key, program, indexCount, view.Opacity);
         }
     }
 
-    /// <summary>The water near land, then the open water by a program that leaves the shallows and the foam out.</summary>
-    private void DrawWater(BatchKey key, int openFrom, int indexCount, in View view)
+    /// <summary>
+    /// The water near land, then the open water by a program that leaves the shallows and the foam out, and last the
+    /// open water that no shadow reaches by one that leaves the shadow out too.
+    /// </summary>
+    private void DrawWater(BatchKey key, DrawSelection seen, int indexCount, in View view)
     {
         SetState(key, view.Opacity);
+        var (openFrom, unshadedFrom) = (seen.OpenWaterFrom, seen.UnshadedFrom);
         if (openFrom > 0)
             DrawTriangles(openFrom);
-        if (openFrom == indexCount)
-            return;
-        _shaders.Use(key, view, openWater: true);
-        DrawTriangles(indexCount - openFrom, openFrom);
+        if (unshadedFrom > openFrom)
+        {
+            _shaders.Use(key, view, openWater: true);
+            DrawTriangles(unshadedFrom - openFrom, openFrom);
+        }
+        if (indexCount > unshadedFrom)
+        {
+            _shaders.Use(key, view with { Shadow = null }, openWater: true);
+            DrawTriangles(indexCount - unshadedFrom, unshadedFrom);
+        }
     }
 
     private void DrawAs(BatchKey key, ShaderProgram program, int indexCount, float opacity)
@@ -213,8 +223,15 @@ internal sealed class WorldRenderer(TextureCache textures)
         foreach (var key in keys)
         {
             DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: false), 3, opacity: 1);
-            if (key.Water is not null)
-                DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: true), 3, opacity: 1);
+            if (key.Water is null)
+                continue;
+            DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: true), 3, opacity: 1);
+            DrawAs(
+                key,
+                _shaders.Use(key, view with { Shadow = null }, inWorld: true, openWater: true),
+                3,
+                opacity: 1
+            );
         }
         keys.Clear();
         RestoreFlatState();

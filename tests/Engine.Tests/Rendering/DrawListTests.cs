@@ -489,6 +489,81 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_open_sea_that_no_shadow_reaches_comes_last_and_follows_the_casters()
+    {
+        var sea = Cube(Vector3.Zero, new Material(Shader.Water));
+        sea.Mesh = Mesh.Plane(200, 200, tiles: 25);
+        // Too thin to be land: the sea all round it is open.
+        var pole = Cube(new(6, 3, 2));
+        pole.Transform.LocalScale = new(0.5f, 6, 0.5f);
+        _camera.Transform.Position = new(0, 40, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+
+        var (shaded, unshaded) = OpenSea();
+        Assert.NotEmpty(shaded);
+        Assert.NotEmpty(unshaded);
+        // Where the sunlight past the pole's corners and middle meets the sea, none of it is left unshaded.
+        var light = Lighting.Daylight.Direction;
+        var (min, max) = (
+            pole.Transform.Position - new Vector3(0.25f, 3, 0.25f),
+            pole.Transform.Position + new Vector3(0.25f, 3, 0.25f)
+        );
+        var shadow = Enumerable
+            .Range(0, 9)
+            .Select(i =>
+                i < 8
+                    ? new Vector3(
+                        i % 2 == 0 ? min.X : max.X,
+                        i / 2 % 2 == 0 ? min.Y : max.Y,
+                        i / 4 == 0 ? min.Z : max.Z
+                    )
+                    : (min + max) / 2
+            )
+            .Select(point => point + light * (point.Y / -light.Y))
+            .ToList();
+        Assert.All(unshaded, corners => Assert.DoesNotContain(shadow, point => Covers(corners, point)));
+        Assert.All(shadow, point => Assert.Contains(shaded, corners => Covers(corners, point)));
+
+        pole.Enabled = false;
+        (shaded, unshaded) = OpenSea();
+        Assert.Empty(shaded);
+        Assert.NotEmpty(unshaded);
+
+        // Seen from above, edges included.
+        static bool Covers(Vector3[] corners, Vector3 point)
+        {
+            var sides = Enumerable
+                .Range(0, 3)
+                .Select(i => (corners[i], corners[(i + 1) % 3]))
+                .Select(side =>
+                    (side.Item2.X - side.Item1.X) * (point.Z - side.Item1.Z)
+                    - (side.Item2.Z - side.Item1.Z) * (point.X - side.Item1.X)
+                )
+                .ToList();
+            return sides.All(side => side >= 0) || sides.All(side => side <= 0);
+        }
+
+        // As the window draws: the sun's casters first, then the world's triangles in view.
+        (List<Vector3[]> Shaded, List<Vector3[]> Unshaded) OpenSea()
+        {
+            DrawList.Current.Refresh(_camera);
+            DrawList.Current.CullCasters(new ShadowView(_camera, Lighting.Daylight), _camera);
+            var water = DrawList
+                .Current.Cull(DrawPass.World, _camera)
+                .ToArray()
+                .Single(batch => batch.Key.Water is not null);
+            var seen = water[DrawPass.World];
+            var triangles = seen
+                .Indices.ToArray()
+                .Select(index => water.Vertices[index].Position)
+                .Chunk(3)
+                .ToList();
+            var (open, unshadedFrom) = (seen.OpenWaterFrom / 3, seen.UnshadedFrom / 3);
+            return (triangles[open..unshadedFrom], triangles[unshadedFrom..]);
+        }
+    }
+
+    [Fact]
     public void Particles_play_with_their_children_end_and_leave_the_rules_random_stream_alone()
     {
         var effect = Template

@@ -9,8 +9,10 @@ public sealed class DrawSelection
     private List<int> _kept = [];
     private List<int> _keeping = [];
     private readonly List<int> _open = [];
+    private readonly List<int> _unshaded = [];
     private bool _sifted;
     private int _openWaterFrom;
+    private int _unshadedFrom;
     private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
@@ -21,6 +23,12 @@ public sealed class DrawSelection
     /// the window draws them by a program that leaves those out.
     /// </summary>
     public int OpenWaterFrom => _sifted ? _openWaterFrom : Indices.Length;
+
+    /// <summary>
+    /// Where, among the open water's triangles, those that no caster of the last shadow pass can shade begin: the
+    /// window draws them without the shadow's lookup.
+    /// </summary>
+    public int UnshadedFrom => _sifted ? _unshadedFrom : Indices.Length;
 
     /// <summary>Rises when <see cref="Indices"/> change.</summary>
     public int Version { get; private set; }
@@ -79,18 +87,21 @@ public sealed class DrawSelection
     /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land, nor
     /// behind it from the <paramref name="eye"/>: for water, whose few pieces are broad, and whose drawing costs by
     /// the pixel even where it is hidden. Those that lie at least <paramref name="openFrom"/> from land come last, from
-    /// <see cref="OpenWaterFrom"/> on.
+    /// <see cref="OpenWaterFrom"/> on, and of them those out of the <paramref name="shadows"/>' reach last, from
+    /// <see cref="UnshadedFrom"/> on.
     /// </summary>
     internal void Sift(
         ReadOnlySpan<DrawVertex> vertices,
         in Frustum frustum,
         ShoreMap shore,
         float openFrom,
-        Vector3? eye
+        Vector3? eye,
+        ShadowReach? shadows
     )
     {
         _keeping.Clear();
         _open.Clear();
+        _unshaded.Clear();
         for (var i = 0; i + 2 < _indices.Count; i += 3)
         {
             Vector3 a = vertices[_indices[i]].Position,
@@ -100,17 +111,29 @@ public sealed class DrawSelection
                 max = Vector3.Max(a, Vector3.Max(b, c));
             if (!frustum.Intersects(min, max) || shore.Hides(min, max, eye))
                 continue;
-            var into = shore.IsOpen(min, max, openFrom) ? _open : _keeping;
+            var into =
+                !shore.IsOpen(min, max, openFrom) ? _keeping
+                : shadows?.Reaches(a, b, c) != false ? _open
+                : _unshaded;
             into.Add(_indices[i]);
             into.Add(_indices[i + 1]);
             into.Add(_indices[i + 2]);
         }
         _openWaterFrom = _keeping.Count;
         _keeping.AddRange(_open);
+        _unshadedFrom = _keeping.Count;
+        _keeping.AddRange(_unshaded);
         if (!CollectionsMarshal.AsSpan(_keeping).SequenceEqual(CollectionsMarshal.AsSpan(_kept)))
             Version++;
         (_kept, _keeping) = (_keeping, _kept);
         _sifted = true;
+    }
+
+    /// <summary>Notes the boxes of the cells that the last cull kept.</summary>
+    internal void AddCellsTo(ShadowReach reach)
+    {
+        foreach (var (cell, _) in _seen)
+            reach.Add(cell.Min, cell.Max);
     }
 
     internal void Clear()
