@@ -30,7 +30,7 @@ internal sealed class SurfaceShaders(TextureCache textures)
         _depth.Set("worldToClip", worldToClip);
     }
 
-    /// <param name="openWater">For water too far from land to show shallows or foam: see <see cref="DrawSelection.OpenWaterFrom"/>.</param>
+    /// <param name="openWater">For water too far from land to show shallows or foam: see <see cref="DrawSelection.WaterRun"/>.</param>
     public ShaderProgram Use(BatchKey key, in View view, bool openWater = false) =>
         Use(key, view, inWorld: view.Camera is not null, openWater);
 

@@ -152,31 +152,26 @@ internal sealed class WorldRenderer(TextureCache textures)
             var indexCount = Bind(batch, pass);
             var program = _shaders.Use(batch.Key, view);
             if (batch.Key.Water is not null)
-                DrawWater(batch.Key, batch[pass], indexCount, view);
+                DrawWater(batch.Key, batch[pass], view);
             else
                 DrawAs(batch.Key, program, indexCount, view.Opacity);
         }
     }
 
     /// <summary>
-    /// The water near land, then the open water by a program that leaves the shallows and the foam out, and last the
-    /// open water that no shadow reaches by one that leaves the shadow out too.
+    /// The water near land, then the open water by a program that leaves the shallows and the foam out; of each, what
+    /// no shadow reaches by a program that leaves the shadow out too.
     /// </summary>
-    private void DrawWater(BatchKey key, DrawSelection seen, int indexCount, in View view)
+    private void DrawWater(BatchKey key, DrawSelection seen, in View view)
     {
         SetState(key, view.Opacity);
-        var (openFrom, unshadedFrom) = (seen.OpenWaterFrom, seen.UnshadedFrom);
-        if (openFrom > 0)
-            DrawTriangles(openFrom);
-        if (unshadedFrom > openFrom)
+        for (var run = 0; run < DrawSelection.WaterRuns; run++)
         {
-            _shaders.Use(key, view, openWater: true);
-            DrawTriangles(unshadedFrom - openFrom, openFrom);
-        }
-        if (indexCount > unshadedFrom)
-        {
-            _shaders.Use(key, view with { Shadow = null }, openWater: true);
-            DrawTriangles(indexCount - unshadedFrom, unshadedFrom);
+            var (from, to, open, shaded) = seen.WaterRun(run);
+            if (to == from)
+                continue;
+            _shaders.Use(key, shaded ? view : view with { Shadow = null }, openWater: open);
+            DrawTriangles(to - from, from);
         }
     }
 
@@ -225,13 +220,21 @@ internal sealed class WorldRenderer(TextureCache textures)
             DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: false), 3, opacity: 1);
             if (key.Water is null)
                 continue;
-            DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: true), 3, opacity: 1);
-            DrawAs(
-                key,
-                _shaders.Use(key, view with { Shadow = null }, inWorld: true, openWater: true),
-                3,
-                opacity: 1
-            );
+            foreach (
+                var (open, shaded) in (ReadOnlySpan<(bool, bool)>)
+                    [(false, false), (true, true), (true, false)]
+            )
+                DrawAs(
+                    key,
+                    _shaders.Use(
+                        key,
+                        shaded ? view : view with { Shadow = null },
+                        inWorld: true,
+                        openWater: open
+                    ),
+                    3,
+                    opacity: 1
+                );
         }
         keys.Clear();
         RestoreFlatState();

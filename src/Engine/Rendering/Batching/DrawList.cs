@@ -47,11 +47,11 @@ public sealed class DrawList : EngineSystem<DrawList>
         foreach (var batch in Cull(DrawPass.World, camera))
         {
             var seen = batch[DrawPass.World];
-            calls += batch.Key.Water is null
-                ? batch.Key.DrawCalls
-                : (seen.OpenWaterFrom > 0 ? 1 : 0)
-                    + (seen.UnshadedFrom > seen.OpenWaterFrom ? 1 : 0)
-                    + (seen.Indices.Length > seen.UnshadedFrom ? 1 : 0);
+            if (batch.Key.Water is null)
+                calls += batch.Key.DrawCalls;
+            else
+                for (var run = 0; run < DrawSelection.WaterRuns; run++)
+                    calls += seen.WaterRun(run) is var (from, to, _, _) && to > from ? 1 : 0;
         }
         if (Lighting.Current is { Shadows: true } lighting)
             calls += CullCasters(new ShadowView(camera, lighting), camera).Length;

@@ -8,11 +8,13 @@ public sealed class DrawSelection
     private readonly List<int> _indices = [];
     private List<int> _kept = [];
     private List<int> _keeping = [];
+    private readonly List<int> _unshadedShore = [];
     private readonly List<int> _open = [];
-    private readonly List<int> _unshaded = [];
+    private readonly List<int> _unshadedOpen = [];
     private bool _sifted;
+    private int _unshadedShoreFrom;
     private int _openWaterFrom;
-    private int _unshadedFrom;
+    private int _unshadedOpenFrom;
     private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
@@ -25,10 +27,29 @@ public sealed class DrawSelection
     public int OpenWaterFrom => _sifted ? _openWaterFrom : Indices.Length;
 
     /// <summary>
-    /// Where, among the open water's triangles, those that no caster of the last shadow pass can shade begin: the
-    /// window draws them without the shadow's lookup.
+    /// Where, among the water's triangles near land, those that no caster of the last shadow pass can shade begin:
+    /// the window draws them without the shadow's lookup.
     /// </summary>
-    public int UnshadedFrom => _sifted ? _unshadedFrom : Indices.Length;
+    public int UnshadedShoreFrom => _sifted ? _unshadedShoreFrom : Indices.Length;
+
+    /// <summary>The same among the open water's triangles.</summary>
+    public int UnshadedOpenFrom => _sifted ? _unshadedOpenFrom : Indices.Length;
+
+    /// <summary>How many runs <see cref="WaterRun"/> tells of.</summary>
+    public const int WaterRuns = 4;
+
+    /// <summary>
+    /// One of the runs of the water's triangles among <see cref="Indices"/>, in their order, each to be drawn by its
+    /// own program: near land, then open; of each, first those that the shadows may reach. A run may be empty.
+    /// </summary>
+    public (int From, int To, bool Open, bool Shaded) WaterRun(int run) =>
+        run switch
+        {
+            0 => (0, UnshadedShoreFrom, false, true),
+            1 => (UnshadedShoreFrom, OpenWaterFrom, false, false),
+            2 => (OpenWaterFrom, UnshadedOpenFrom, true, true),
+            _ => (UnshadedOpenFrom, Indices.Length, true, false),
+        };
 
     /// <summary>Rises when <see cref="Indices"/> change.</summary>
     public int Version { get; private set; }
@@ -87,8 +108,8 @@ public sealed class DrawSelection
     /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land, nor
     /// behind it from the <paramref name="eye"/>: for water, whose few pieces are broad, and whose drawing costs by
     /// the pixel even where it is hidden. Those that lie at least <paramref name="openFrom"/> from land come last, from
-    /// <see cref="OpenWaterFrom"/> on, and of them those out of the <paramref name="shadows"/>' reach last, from
-    /// <see cref="UnshadedFrom"/> on.
+    /// <see cref="OpenWaterFrom"/> on; of those near land and of the open ones, the triangles out of the
+    /// <paramref name="shadows"/>' reach come last: see <see cref="WaterRun"/>.
     /// </summary>
     internal void Sift(
         ReadOnlySpan<DrawVertex> vertices,
@@ -100,8 +121,9 @@ public sealed class DrawSelection
     )
     {
         _keeping.Clear();
+        _unshadedShore.Clear();
         _open.Clear();
-        _unshaded.Clear();
+        _unshadedOpen.Clear();
         for (var i = 0; i + 2 < _indices.Count; i += 3)
         {
             Vector3 a = vertices[_indices[i]].Position,
@@ -111,18 +133,21 @@ public sealed class DrawSelection
                 max = Vector3.Max(a, Vector3.Max(b, c));
             if (!frustum.Intersects(min, max) || shore.Hides(min, max, eye))
                 continue;
+            var (isOpen, isShaded) = (shore.IsOpen(min, max, openFrom), shadows?.Reaches(a, b, c) != false);
             var into =
-                !shore.IsOpen(min, max, openFrom) ? _keeping
-                : shadows?.Reaches(a, b, c) != false ? _open
-                : _unshaded;
+                isOpen ? (isShaded ? _open : _unshadedOpen)
+                : isShaded ? _keeping
+                : _unshadedShore;
             into.Add(_indices[i]);
             into.Add(_indices[i + 1]);
             into.Add(_indices[i + 2]);
         }
+        _unshadedShoreFrom = _keeping.Count;
+        _keeping.AddRange(_unshadedShore);
         _openWaterFrom = _keeping.Count;
         _keeping.AddRange(_open);
-        _unshadedFrom = _keeping.Count;
-        _keeping.AddRange(_unshaded);
+        _unshadedOpenFrom = _keeping.Count;
+        _keeping.AddRange(_unshadedOpen);
         if (!CollectionsMarshal.AsSpan(_keeping).SequenceEqual(CollectionsMarshal.AsSpan(_kept)))
             Version++;
         (_kept, _keeping) = (_keeping, _kept);
