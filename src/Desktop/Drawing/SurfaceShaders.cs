@@ -30,7 +30,7 @@ internal sealed class SurfaceShaders(TextureCache textures)
         _depth.Set("worldToClip", worldToClip);
     }
 
-    /// <param name="openWater">For water too far from land to show shallows or foam: see <see cref="DrawSelection.OpenWaterFrom"/>.</param>
+    /// <param name="openWater">For water too far from land to show shallows or foam: see <see cref="DrawSelection.WaterRun"/>.</param>
     public ShaderProgram Use(BatchKey key, in View view, bool openWater = false) =>
         Use(key, view, inWorld: view.Camera is not null, openWater);
 
@@ -108,7 +108,8 @@ internal sealed class SurfaceShaders(TextureCache textures)
         program.Set("seconds", Time.Now);
         program.Set("eye", camera?.Transform.Position ?? Vector3.Zero);
         program.Set("deepColor", water.Color);
-        program.Set("shallowsColor", water.Shallows with { W = water.ShoreAlpha });
+        program.Set("shallowsColor", water.ShallowsColor);
+        program.Set("openColor", water.OpenColor);
         program.Set("foamColor", water.Foam);
         program.Set("farColor", water.Far with { W = water.FarDistance });
         program.Set("foam", new Vector2(water.FoamWidth, water.Lapping));

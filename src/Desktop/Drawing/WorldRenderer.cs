@@ -152,22 +152,27 @@ internal sealed class WorldRenderer(TextureCache textures)
             var indexCount = Bind(batch, pass);
             var program = _shaders.Use(batch.Key, view);
             if (batch.Key.Water is not null)
-                DrawWater(batch.Key, batch[pass].OpenWaterFrom, indexCount, view);
+                DrawWater(batch.Key, batch[pass], view);
             else
                 DrawAs(batch.Key, program, indexCount, view.Opacity);
         }
     }
 
-    /// <summary>The water near land, then the open water by a program that leaves the shallows and the foam out.</summary>
-    private void DrawWater(BatchKey key, int openFrom, int indexCount, in View view)
+    /// <summary>
+    /// The water near land, then the open water by a program that leaves the shallows and the foam out; of each, what
+    /// no shadow reaches by a program that leaves the shadow out too.
+    /// </summary>
+    private void DrawWater(BatchKey key, DrawSelection seen, in View view)
     {
         SetState(key, view.Opacity);
-        if (openFrom > 0)
-            DrawTriangles(openFrom);
-        if (openFrom == indexCount)
-            return;
-        _shaders.Use(key, view, openWater: true);
-        DrawTriangles(indexCount - openFrom, openFrom);
+        for (var run = 0; run < DrawSelection.WaterRuns; run++)
+        {
+            var (from, to, open, shaded) = seen.WaterRun(run);
+            if (to == from)
+                continue;
+            _shaders.Use(key, shaded ? view : view with { Shadow = null }, openWater: open);
+            DrawTriangles(to - from, from);
+        }
     }
 
     private void DrawAs(BatchKey key, ShaderProgram program, int indexCount, float opacity)
@@ -213,8 +218,23 @@ internal sealed class WorldRenderer(TextureCache textures)
         foreach (var key in keys)
         {
             DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: false), 3, opacity: 1);
-            if (key.Water is not null)
-                DrawAs(key, _shaders.Use(key, view, inWorld: true, openWater: true), 3, opacity: 1);
+            if (key.Water is null)
+                continue;
+            foreach (
+                var (open, shaded) in (ReadOnlySpan<(bool, bool)>)
+                    [(false, false), (true, true), (true, false)]
+            )
+                DrawAs(
+                    key,
+                    _shaders.Use(
+                        key,
+                        shaded ? view : view with { Shadow = null },
+                        inWorld: true,
+                        openWater: open
+                    ),
+                    3,
+                    opacity: 1
+                );
         }
         keys.Clear();
         RestoreFlatState();

@@ -489,6 +489,107 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_sea_that_no_shadow_reaches_comes_last_near_land_and_out_at_sea_and_follows_the_casters()
+    {
+        var sea = Cube(Vector3.Zero, new Material(Shader.Water));
+        sea.Mesh = Mesh.Plane(200, 200, tiles: 25);
+        // Too thin to be land: the sea all round it is open.
+        var pole = Cube(new(6, 3, 2));
+        pole.Transform.LocalScale = new(0.5f, 6, 0.5f);
+        var island = Cube(new(-14, 0.5f, -10));
+        island.Transform.LocalScale = new(6, 1, 6);
+        _camera.Transform.Position = new(0, 40, 0);
+        _camera.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+
+        var seen = Sea();
+        foreach (
+            var (open, shaded) in (ReadOnlySpan<(bool, bool)>)
+                [(false, true), (false, false), (true, true), (true, false)]
+        )
+            Assert.Contains(seen, triangle => triangle.Open == open && triangle.Shaded == shaded);
+        // Where the sunlight past each caster's corners and middle meets the sea, none of it is left unshaded.
+        var (poleShadow, islandShadow) = (Shadow(pole), Shadow(island));
+        Assert.All(
+            seen.Where(triangle => !triangle.Shaded),
+            triangle =>
+                Assert.DoesNotContain(
+                    poleShadow.Concat(islandShadow),
+                    point => Covers(triangle.Corners, point)
+                )
+        );
+        Assert.All(
+            poleShadow,
+            point => Assert.Contains(seen, triangle => triangle.Shaded && Covers(triangle.Corners, point))
+        );
+
+        pole.Enabled = false;
+        seen = Sea();
+        Assert.All(
+            poleShadow,
+            point => Assert.Contains(seen, triangle => !triangle.Shaded && Covers(triangle.Corners, point))
+        );
+
+        static List<Vector3> Shadow(MeshRenderer caster)
+        {
+            var light = Lighting.Daylight.Direction;
+            var (center, half) = (caster.Transform.Position, caster.Transform.LocalScale / 2);
+            return
+            [
+                .. Enumerable
+                    .Range(0, 9)
+                    .Select(i =>
+                        i < 8
+                            ? center + half * new Vector3(i % 2 * 2 - 1, i / 2 % 2 * 2 - 1, i / 4 * 2 - 1)
+                            : center
+                    )
+                    .Select(point => point + light * (point.Y / -light.Y)),
+            ];
+        }
+
+        // Seen from above, edges included.
+        static bool Covers(Vector3[] corners, Vector3 point)
+        {
+            var sides = Enumerable
+                .Range(0, 3)
+                .Select(i => (corners[i], corners[(i + 1) % 3]))
+                .Select(side =>
+                    (side.Item2.X - side.Item1.X) * (point.Z - side.Item1.Z)
+                    - (side.Item2.Z - side.Item1.Z) * (point.X - side.Item1.X)
+                )
+                .ToList();
+            return sides.All(side => side >= 0) || sides.All(side => side <= 0);
+        }
+
+        // As the window draws: the sun's casters first, then the world's triangles in view, run by run.
+        List<(Vector3[] Corners, bool Open, bool Shaded)> Sea()
+        {
+            for (var i = 0; i < 10; i++)
+                DrawList.Current.Refresh(_camera);
+            DrawList.Current.CullCasters(new ShadowView(_camera, Lighting.Daylight), _camera);
+            var water = DrawList
+                .Current.Cull(DrawPass.World, _camera)
+                .ToArray()
+                .Single(batch => batch.Key.Water is not null);
+            var selection = water[DrawPass.World];
+            var corners = selection
+                .Indices.ToArray()
+                .Select(index => water.Vertices[index].Position)
+                .Chunk(3)
+                .ToList();
+            return
+            [
+                .. Enumerable
+                    .Range(0, DrawSelection.WaterRuns)
+                    .Select(selection.WaterRun)
+                    .SelectMany(run =>
+                        corners[(run.From / 3)..(run.To / 3)]
+                            .Select(triangle => (triangle, run.Open, run.Shaded))
+                    ),
+            ];
+        }
+    }
+
+    [Fact]
     public void Particles_play_with_their_children_end_and_leave_the_rules_random_stream_alone()
     {
         var effect = Template

@@ -279,6 +279,8 @@ internal static class Bench
             return;
 
         CloseWindows(game);
+        // What the window's figures are of, with --shots.
+        game.Picture($"{Scenes.Active.Name} drawn");
         var drawCalls = 0;
         var cost = Measure(
             seconds: 6,

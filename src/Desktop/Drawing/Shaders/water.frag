@@ -12,6 +12,7 @@ uniform float seconds;
 uniform vec3 eye;
 uniform vec4 deepColor;
 uniform vec4 shallowsColor;
+uniform vec4 openColor; // the colour at full depth, worked out once: see WaterLook.OpenColor
 uniform vec4 foamColor;
 uniform vec4 farColor; // w: the distance at which it is reached
 uniform vec2 foam;     // width, and how far it runs in and out
@@ -27,15 +28,16 @@ void main()
     float ripple = texture(ripples, (world.xz - drift * seconds + swell * 0.7) * tiling.xy).r;
 
 #ifdef OPEN_WATER
-    // Out where no shallows and no foam reach, as the rest of the sea is at its full depth.
+    // Out where no shallows and no foam reach, as the rest of the sea is at its full depth, of one colour.
     float depth = 1.0;
+    color = openColor;
 #else
     vec2 plan = (world.xz - gridOrigin.xz) / gridSize.xz;
     vec2 reaches = texture(shore, vec2(plan.x, 1.0 - plan.y)).rg * shoreReach - 0.5;
     float fromLand = mix(reaches.y, reaches.x, clamp(reaches.y * 2.0 - 2.0, 0.0, 1.0));
     float depth = clamp((fromLand + swell * 0.9) / shallows.x, 0.0, 1.0);
-#endif
     color = mix(deepColor, shallowsColor, pow(1.0001 - depth, shallows.y));
+#endif
     color.rgb = mix(color.rgb, farColor.rgb, depth * clamp(distance(world, eye) / farColor.w * 1.5 - 0.5, 0.0, 1.0));
     color.rgb += swell * 0.035 + smoothstep(0.8, 0.84, ripple + swell * 0.3) * vec3(0.12, 0.085, 0.04);
 

@@ -44,12 +44,20 @@ public sealed class DrawBatch
 
     public DrawSelection this[DrawPass pass] => _selections[(int)pass];
 
-    internal void Cull(DrawPass pass, in Frustum frustum, LayerMask layers, ShoreMap shore, Vector3? eye)
+    /// <param name="shadows">For the world's pass: where the casters of the last shadow pass can shade.</param>
+    internal void Cull(
+        DrawPass pass,
+        in Frustum frustum,
+        LayerMask layers,
+        ShoreMap shore,
+        Vector3? eye,
+        ShadowReach? shadows = null
+    )
     {
         var isShadow = pass == DrawPass.Shadow;
         this[pass].Cull(_cells, frustum, layers, isShadow, broadLast: Key.IsSolid && !isShadow);
         if (Key.Water is { } water)
-            this[pass].Sift(_vertices, frustum, shore, water.OpenFrom, eye);
+            this[pass].Sift(_vertices, frustum, shore, water.OpenFrom, eye, shadows);
     }
 
     internal void CullCasters(in ShadowView shadow, LayerMask layers, float lowest) =>

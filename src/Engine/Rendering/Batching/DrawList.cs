@@ -19,6 +19,9 @@ public sealed class DrawList : EngineSystem<DrawList>
     public SolidGrid Solids => field ??= new SolidGrid();
     public ShoreMap Shore => field ??= new ShoreMap();
 
+    /// <summary>Where the casters of the last <see cref="CullCasters"/> can shade, which the world's water is sifted by.</summary>
+    public ShadowReach Shadows => field ??= new ShadowReach();
+
     /// <summary>How many renderers the last <see cref="Refresh"/> had to work on.</summary>
     public int RebuiltRenderers { get; private set; }
 
@@ -44,9 +47,11 @@ public sealed class DrawList : EngineSystem<DrawList>
         foreach (var batch in Cull(DrawPass.World, camera))
         {
             var seen = batch[DrawPass.World];
-            calls +=
-                batch.Key.DrawCalls
-                + (seen.OpenWaterFrom is > 0 and var open && open < seen.Indices.Length ? 1 : 0);
+            if (batch.Key.Water is null)
+                calls += batch.Key.DrawCalls;
+            else
+                for (var run = 0; run < DrawSelection.WaterRuns; run++)
+                    calls += seen.WaterRun(run) is var (from, to, _, _) && to > from ? 1 : 0;
         }
         if (Lighting.Current is { Shadows: true } lighting)
             calls += CullCasters(new ShadowView(camera, lighting), camera).Length;
@@ -90,14 +95,16 @@ public sealed class DrawList : EngineSystem<DrawList>
             camera.Frustum,
             camera.Orthographic ? (Vector3?)null : camera.Transform.Position
         );
+        var shadows = pass == DrawPass.World ? Shadows : null;
         foreach (var batch in _batches)
-            batch.Cull(pass, frustum, camera.CullingMask, Shore, eye);
+            batch.Cull(pass, frustum, camera.CullingMask, Shore, eye, shadows);
         return Visible(pass);
     }
 
     /// <summary>
     /// The batches with something in the sun's view that can shade what the camera sees, in drawing order: nothing
-    /// that it sees lies lower than its lowest cell in view. The span lasts until the next cull or pick.
+    /// that it sees lies lower than its lowest cell in view. Their cells are noted in <see cref="Shadows"/>, for
+    /// the world's next cull. The span lasts until the next cull or pick.
     /// </summary>
     public ReadOnlySpan<DrawBatch> CullCasters(in ShadowView shadow, Camera camera)
     {
@@ -106,7 +113,11 @@ public sealed class DrawList : EngineSystem<DrawList>
             lowest = MathF.Min(lowest, batch[DrawPass.World].Lowest);
         foreach (var batch in _batches)
             batch.CullCasters(shadow, camera.CullingMask, lowest);
-        return Visible(DrawPass.Shadow);
+        var casters = Visible(DrawPass.Shadow);
+        Shadows.Begin(shadow);
+        foreach (var batch in casters)
+            batch[DrawPass.Shadow].AddCellsTo(Shadows);
+        return casters;
     }
 
     /// <summary>As <see cref="Cull"/>, but for chosen renderers, in the overlay pass.</summary>

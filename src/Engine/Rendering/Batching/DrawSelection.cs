@@ -8,9 +8,13 @@ public sealed class DrawSelection
     private readonly List<int> _indices = [];
     private List<int> _kept = [];
     private List<int> _keeping = [];
+    private readonly List<int> _unshadedShore = [];
     private readonly List<int> _open = [];
+    private readonly List<int> _unshadedOpen = [];
     private bool _sifted;
+    private int _unshadedShoreFrom;
     private int _openWaterFrom;
+    private int _unshadedOpenFrom;
     private readonly List<(DrawCell Cell, int Version)> _seen = [];
     private bool _handPicked;
 
@@ -21,6 +25,31 @@ public sealed class DrawSelection
     /// the window draws them by a program that leaves those out.
     /// </summary>
     public int OpenWaterFrom => _sifted ? _openWaterFrom : Indices.Length;
+
+    /// <summary>
+    /// Where, among the water's triangles near land, those that no caster of the last shadow pass can shade begin:
+    /// the window draws them without the shadow's lookup.
+    /// </summary>
+    public int UnshadedShoreFrom => _sifted ? _unshadedShoreFrom : Indices.Length;
+
+    /// <summary>The same among the open water's triangles.</summary>
+    public int UnshadedOpenFrom => _sifted ? _unshadedOpenFrom : Indices.Length;
+
+    /// <summary>How many runs <see cref="WaterRun"/> tells of.</summary>
+    public const int WaterRuns = 4;
+
+    /// <summary>
+    /// One of the runs of the water's triangles among <see cref="Indices"/>, in their order, each to be drawn by its
+    /// own program: near land, then open; of each, first those that the shadows may reach. A run may be empty.
+    /// </summary>
+    public (int From, int To, bool Open, bool Shaded) WaterRun(int run) =>
+        run switch
+        {
+            0 => (0, UnshadedShoreFrom, false, true),
+            1 => (UnshadedShoreFrom, OpenWaterFrom, false, false),
+            2 => (OpenWaterFrom, UnshadedOpenFrom, true, true),
+            _ => (UnshadedOpenFrom, Indices.Length, true, false),
+        };
 
     /// <summary>Rises when <see cref="Indices"/> change.</summary>
     public int Version { get; private set; }
@@ -79,18 +108,22 @@ public sealed class DrawSelection
     /// Of the triangles that the last cull kept, keeps only those in view whose surface is not inside the land, nor
     /// behind it from the <paramref name="eye"/>: for water, whose few pieces are broad, and whose drawing costs by
     /// the pixel even where it is hidden. Those that lie at least <paramref name="openFrom"/> from land come last, from
-    /// <see cref="OpenWaterFrom"/> on.
+    /// <see cref="OpenWaterFrom"/> on; of those near land and of the open ones, the triangles out of the
+    /// <paramref name="shadows"/>' reach come last: see <see cref="WaterRun"/>.
     /// </summary>
     internal void Sift(
         ReadOnlySpan<DrawVertex> vertices,
         in Frustum frustum,
         ShoreMap shore,
         float openFrom,
-        Vector3? eye
+        Vector3? eye,
+        ShadowReach? shadows
     )
     {
         _keeping.Clear();
+        _unshadedShore.Clear();
         _open.Clear();
+        _unshadedOpen.Clear();
         for (var i = 0; i + 2 < _indices.Count; i += 3)
         {
             Vector3 a = vertices[_indices[i]].Position,
@@ -100,17 +133,32 @@ public sealed class DrawSelection
                 max = Vector3.Max(a, Vector3.Max(b, c));
             if (!frustum.Intersects(min, max) || shore.Hides(min, max, eye))
                 continue;
-            var into = shore.IsOpen(min, max, openFrom) ? _open : _keeping;
+            var (isOpen, isShaded) = (shore.IsOpen(min, max, openFrom), shadows?.Reaches(a, b, c) != false);
+            var into =
+                isOpen ? (isShaded ? _open : _unshadedOpen)
+                : isShaded ? _keeping
+                : _unshadedShore;
             into.Add(_indices[i]);
             into.Add(_indices[i + 1]);
             into.Add(_indices[i + 2]);
         }
+        _unshadedShoreFrom = _keeping.Count;
+        _keeping.AddRange(_unshadedShore);
         _openWaterFrom = _keeping.Count;
         _keeping.AddRange(_open);
+        _unshadedOpenFrom = _keeping.Count;
+        _keeping.AddRange(_unshadedOpen);
         if (!CollectionsMarshal.AsSpan(_keeping).SequenceEqual(CollectionsMarshal.AsSpan(_kept)))
             Version++;
         (_kept, _keeping) = (_keeping, _kept);
         _sifted = true;
+    }
+
+    /// <summary>Notes the boxes of the cells that the last cull kept.</summary>
+    internal void AddCellsTo(ShadowReach reach)
+    {
+        foreach (var (cell, _) in _seen)
+            reach.Add(cell.Min, cell.Max);
     }
 
     internal void Clear()

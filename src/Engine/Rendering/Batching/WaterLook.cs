@@ -51,6 +51,23 @@ public sealed record WaterLook
     public float ShallowsFalloff { get; }
     public float ShoreAlpha { get; }
 
+    /// <summary>The shallows' colour, and how opaque the water is at the shore.</summary>
+    public Vector4 ShallowsColor => Shallows with { W = ShoreAlpha };
+
+    /// <summary>
+    /// The colour at full depth before the distance, the swell and the light are worked in, as the water's program
+    /// mixes it near land: the open water is given it ready rather than working it out again for every pixel.
+    /// </summary>
+    public Vector4 OpenColor
+    {
+        get
+        {
+            // As the program mixes: at full depth the shallows' share is what is left of the depth, to a power.
+            var share = MathF.Pow(1.0001f - 1f, ShallowsFalloff);
+            return Color * (1 - share) + ShallowsColor * share;
+        }
+    }
+
     /// <summary>Repeats of <see cref="Ripples"/> per sixteen units.</summary>
     public Vector2 Tiling { get; }
 
