@@ -7,6 +7,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
     private readonly List<Contact> _contacts = [];
     private readonly List<Collider> _near = [];
     private readonly List<Collider> _overlapping = [];
+    private readonly Dictionary<Collider, OverlapMemo> _memos = [];
     private readonly ContactNotices _notices = new();
     private readonly ContactFinder _finder;
     private readonly PushOut _pushOut;
@@ -17,7 +18,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
         Queries = new PhysicsQueries(Colliders);
         _finder = new ContactFinder(Colliders, Layers);
         _pushOut = new PushOut(_finder, Queries);
-        Colliders.Refiled += Reattach;
+        Colliders.Refiled += Refiled;
     }
 
     public ColliderGrid Colliders { get; } = new();
@@ -113,6 +114,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
                 Colliders.Find(bounds, met, _near, triggersOnly: !own.IsTrigger);
             // Few of those near overlap a trigger, and only their order is kept from one run to the next.
             _overlapping.Clear();
+            OverlapMemo? memo = null;
             foreach (var other in _near)
             {
                 // As the grid would have picked them for this collider alone.
@@ -120,7 +122,7 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
                 if (!met.Contains(filed.Layer) || !bounds.Intersects(filed.Bounds))
                     continue;
                 var isTrigger = own.IsTrigger || other.IsTrigger;
-                if (isTrigger && other.AttachedBody != body && Queries.Overlaps(own.Shape, other))
+                if (isTrigger && other.AttachedBody != body && Overlaps(own, other, ref memo))
                     _overlapping.Add(other);
             }
             if (_overlapping.Count > 1)
@@ -128,6 +130,22 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
             foreach (var other in _overlapping)
                 _notices.AddOverlap(own, other);
         }
+    }
+
+    /// <summary>The exact test, or its answer at the step before where neither shape has changed since.</summary>
+    private bool Overlaps(ConvexCollider own, Collider other, ref OverlapMemo? memo)
+    {
+        if (memo is null)
+        {
+            if (!_memos.TryGetValue(own, out memo))
+                _memos[own] = memo = new OverlapMemo();
+            memo.Begin(own.Revision);
+        }
+        if (memo.Recalls(other, out var overlaps))
+            return overlaps;
+        overlaps = Queries.Overlaps(own.Shape, other);
+        memo.Remember(other, overlaps);
+        return overlaps;
     }
 
     /// <summary>
@@ -151,6 +169,13 @@ internal sealed class PhysicsWorld : EngineSystem<PhysicsWorld>
         }
         var size = reach.Size;
         return count > 1 && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= 2f * longest;
+    }
+
+    private void Refiled(Collider collider, ColliderGrid.Entry before, ColliderGrid.Entry now)
+    {
+        if (now.Cell is null && _memos.Remove(collider, out var memo))
+            memo.Clear();
+        Reattach(collider, before, now);
     }
 
     private static void Reattach(Collider collider, ColliderGrid.Entry before, ColliderGrid.Entry now)
