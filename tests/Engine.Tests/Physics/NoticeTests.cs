@@ -216,6 +216,30 @@ public sealed class NoticeTests : IDisposable
         Assert.Equal(["exit"], heard.Triggers);
     }
 
+    /// <summary>A sensor that stands still hears what comes to it, and what its layers stop meeting, in the step it comes.</summary>
+    [Fact]
+    public void AStillSensorHearsWhatComesBesideItAndLayersThatStopMeeting()
+    {
+        _floor.Enabled = false;
+        _walker.Body.IsKinematic = true;
+        _walker.Transform.Position = new(5, 1, 5);
+        var sensor = _walker
+            .SceneObject.Child("Sensor")
+            .Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var heard = sensor.SceneObject.Add(new Listener());
+        Steps(3);
+        Assert.Empty(heard.Triggers);
+
+        var newcomer = Blocks.Box(new(5, 0.5f, 5), new(6, 1.5f, 6));
+        newcomer.SceneObject.Layer = 7;
+        Steps(1);
+        Assert.Equal(["enter"], heard.Triggers);
+
+        Physics.SetLayersMeet(Layers.Default, 7, false);
+        Steps(1);
+        Assert.Equal(["enter", "exit"], heard.Triggers);
+    }
+
     private string Steps(int count)
     {
         _heard.Triggers.Clear();
