@@ -15,6 +15,9 @@ internal sealed class ColliderGrid
     /// <summary>Counts every collider filed, moved or taken out, each cell keeping the count at its last.</summary>
     private long _changes;
 
+    /// <summary>The count at the last change of a collider on each layer, as it was filed before or is now.</summary>
+    private readonly long[] _layerChanges = new long[Layers.Count];
+
     /// <summary>A collider came, went or changed: how it was filed before, and how it is now.</summary>
     public event Action<Collider, Entry, Entry>? Refiled;
 
@@ -55,9 +58,19 @@ internal sealed class ColliderGrid
     public long Changes => _changes;
 
     /// <summary>
-    /// The count at the last change in any cell that a search of a box would look into, everything queued filed
-    /// first: no later than one noted after a search there, and what the search found stands as it was.
+    /// The count at the last change of a collider on any of some layers, everything queued filed first: no later
+    /// than one noted after a search of those layers, and what the search found stands as it was.
     /// </summary>
+    public long LastChangeOn(LayerMask layers)
+    {
+        CatchUp();
+        long last = 0;
+        for (var bits = (uint)layers.Bits; bits != 0; bits &= bits - 1)
+            last = Math.Max(last, _layerChanges[BitOperations.TrailingZeroCount(bits)]);
+        return last;
+    }
+
+    /// <summary>As <see cref="LastChangeOn"/>, of any cell that a search of a box would look into.</summary>
     public long LastChangeIn(in Bounds box)
     {
         CatchUp();
@@ -87,7 +100,8 @@ internal sealed class ColliderGrid
     {
         var before = collider.GridEntry;
         var change = ++_changes;
-        before.Cell?.Changed = change;
+        if (before.Cell is { } was)
+            (was.Changed, _layerChanges[before.Layer]) = (change, change);
         if (!collider.IsInWorld)
         {
             before.Cell?.Remove(before.Index);
@@ -102,7 +116,7 @@ internal sealed class ColliderGrid
             var index = ReferenceEquals(cell, before.Cell)
                 ? cell.Update(before.Index, bounds, layer, collider.IsTrigger)
                 : Move(before, cell, collider, bounds, layer);
-            cell.Changed = change;
+            (cell.Changed, _layerChanges[layer]) = (change, change);
             collider.GridEntry = new Entry(cell, index, bounds, collider.AttachedBody, layer);
         }
         Refiled?.Invoke(collider, before, collider.GridEntry);
