@@ -206,36 +206,6 @@ public sealed class QueryTests : IDisposable
     }
 
     /// <summary>
-    /// A search of some layers files first only what changed on them, as it was filed or as it is now; what changed
-    /// elsewhere waits, and is found as it is now by the first search that can find it.
-    /// </summary>
-    [Fact]
-    public void ASearchOfSomeLayersFindsWhatChangedOnThemAsItIsNow()
-    {
-        var (box, other) = (
-            Blocks.Box(new(-1, -1, -1), new(1, 1, 1)),
-            Blocks.Box(new(9, -1, -1), new(11, 1, 1))
-        );
-        box.SceneObject.Layer = 9;
-        other.SceneObject.Layer = 8;
-        var (nine, eight) = (LayerMask.Of(9), LayerMask.Of(8));
-        Assert.Equal([box], Physics.FindInSphere(Vector3.Zero, 1, nine));
-
-        box.SceneObject.Layer = Layers.Default;
-        other.Transform.Position = Vector3.Zero;
-        Assert.Empty(Physics.FindInSphere(Vector3.Zero, 1, nine));
-        Assert.Equal([box], Physics.FindInSphere(Vector3.Zero, 1, LayerMask.Of(Layers.Default)));
-        Assert.Equal([other], Physics.FindInSphere(Vector3.Zero, 1, eight));
-
-        other.Transform.Position = new(10, 0, 0);
-        box.SceneObject.Layer = 8;
-        Assert.False(Physics.CastRay(new(0, 5, 0), Vector3.Down, out _, 10, nine));
-        Assert.True(Physics.CastRay(new(10, 5, 0), Vector3.Down, out var hit, 10, eight));
-        Assert.Equal(other, hit.Collider);
-        Assert.Equal([box], Physics.FindInSphere(Vector3.Zero, 1, eight));
-    }
-
-    /// <summary>
     /// The same rays cast again and again, on rounds where boxes move, grow, go off and on, change their layer or
     /// become triggers, and on rounds where nothing changes: each cast hits what each box cast at alone would.
     /// </summary>

@@ -33,32 +33,14 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>Files everything that changed since the last call.</summary>
-    public void CatchUp() => CatchUp(LayerMask.All);
-
-    /// <summary>
-    /// Files what changed on some layers, as it was filed or as it is now; the rest waits for a search that can find
-    /// it. A fish that the physics step moves, and that is then shown between its poses, is not filed again for a
-    /// ray that looks at the ground alone.
-    /// </summary>
-    private void CatchUp(LayerMask layers)
+    public void CatchUp()
     {
-        var waiting = 0;
-        for (var i = 0; i < _queue.Count; i++)
+        foreach (var collider in _queue)
         {
-            var collider = _queue[i];
-            if (
-                layers == LayerMask.All
-                || layers.Contains(collider.GridEntry.Layer)
-                || layers.Contains(collider.SceneObject.Layer)
-            )
-            {
-                collider.IsQueued = false;
-                Refile(collider);
-            }
-            else
-                _queue[waiting++] = collider;
+            collider.IsQueued = false;
+            Refile(collider);
         }
-        _queue.RemoveRange(waiting, _queue.Count - waiting);
+        _queue.Clear();
     }
 
     /// <summary>Replaces the list's content with the colliders whose bounds meet a box, in no particular order.</summary>
@@ -81,7 +63,7 @@ internal sealed class ColliderGrid
     /// </summary>
     public long LastChangeOn(LayerMask layers)
     {
-        CatchUp(layers);
+        CatchUp();
         long last = 0;
         for (var bits = (uint)layers.Bits; bits != 0; bits &= bits - 1)
             last = Math.Max(last, _layerChanges[BitOperations.TrailingZeroCount(bits)]);
@@ -107,7 +89,7 @@ internal sealed class ColliderGrid
     )
         where T : struct, IRegion
     {
-        CatchUp(layers);
+        CatchUp();
         found.Clear();
         _oversized.Search(region, layers, found, triggersOnly);
         foreach (var level in _levels)
