@@ -9,6 +9,11 @@ internal sealed class BoneTrack(string path)
     // poses do: their place among the keys and its ease are worked out once for all three.
     private BonePose.Aspects _keyedAlike;
 
+    // The aspects whose every key holds one value, as a whole pose's joints that a clip leaves still: read once,
+    // as the keys have it, rather than at every sample.
+    private BonePose.Aspects _still;
+    private BonePose _stillPose = BonePose.Rest;
+
     public string Path => path;
 
     public BonePose.Aspects Aspects { get; private set; }
@@ -22,6 +27,7 @@ internal sealed class BoneTrack(string path)
             _keyedAlike |= aspect;
         else
             _keyedAlike &= ~aspect;
+        KeepStill(aspect);
     }
 
     public BoneTrack Copy() =>
@@ -30,17 +36,28 @@ internal sealed class BoneTrack(string path)
             _channels = [.. _channels],
             Aspects = Aspects,
             _keyedAlike = _keyedAlike,
+            _still = _still,
+            _stillPose = _stillPose,
         };
 
     /// <summary>Overwrites the aspects of the pose that this track animates, and leaves the rest.</summary>
     public void Sample(float share, ref BonePose pose)
     {
         if ((Aspects & BonePose.Aspects.Position) != 0)
-            pose.Offset = ReadThree(BonePose.Aspects.Position, share, 0f);
+            pose.Offset =
+                (_still & BonePose.Aspects.Position) != 0
+                    ? _stillPose.Offset
+                    : ReadThree(BonePose.Aspects.Position, share, 0f);
         if ((Aspects & BonePose.Aspects.Rotation) != 0)
-            pose.Turn = Quaternion.Euler(ReadThree(BonePose.Aspects.Rotation, share, 0f));
+            pose.Turn =
+                (_still & BonePose.Aspects.Rotation) != 0
+                    ? _stillPose.Turn
+                    : Quaternion.Euler(ReadThree(BonePose.Aspects.Rotation, share, 0f));
         if ((Aspects & BonePose.Aspects.Scale) != 0)
-            pose.Scale = ReadThree(BonePose.Aspects.Scale, share, 1f);
+            pose.Scale =
+                (_still & BonePose.Aspects.Scale) != 0
+                    ? _stillPose.Scale
+                    : ReadThree(BonePose.Aspects.Scale, share, 1f);
     }
 
     private static BonePose.Aspects AspectOf(PoseChannel channel) =>
@@ -58,6 +75,45 @@ internal sealed class BoneTrack(string path)
             BonePose.Aspects.Rotation => PoseChannel.Pitch,
             _ => PoseChannel.ScaleX,
         };
+
+    /// <summary>Notes whether an aspect holds still, and where: a channel without keys stays at rest.</summary>
+    private void KeepStill(BonePose.Aspects aspect)
+    {
+        var first = FirstOf(aspect);
+        var rest = aspect == BonePose.Aspects.Scale ? 1f : 0f;
+        Span<float> values = stackalloc float[3];
+        for (var i = 0; i < 3; i++)
+        {
+            if (_channels[(int)first + i] is not { } keys)
+                values[i] = rest;
+            else if (HoldsOneValue(keys))
+                values[i] = keys[0].Value;
+            else
+            {
+                _still &= ~aspect;
+                return;
+            }
+        }
+
+        _still |= aspect;
+        var value = new Vector3(values[0], values[1], values[2]);
+        if (aspect == BonePose.Aspects.Position)
+            _stillPose.Offset = value;
+        else if (aspect == BonePose.Aspects.Rotation)
+            _stillPose.Turn = Quaternion.Euler(value);
+        else
+            _stillPose.Scale = value;
+    }
+
+    private static bool HoldsOneValue(PoseKey[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (key.Value != keys[0].Value)
+                return false;
+        }
+        return true;
+    }
 
     private bool AreKeyedAlike(PoseChannel first)
     {

@@ -233,7 +233,7 @@ public sealed class Body : Component, ITransformWatcher
     {
         var components = transform.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
-            (components[i] as Collider)?.Invalidate();
+            (components[i] as Collider)?.Reattach();
         for (var i = 0; i < transform.Children.Count; i++)
             Reattach(transform.Children[i]);
     }

@@ -284,6 +284,36 @@ public sealed class AnimationTests : IDisposable
         }
     }
 
+    /// <summary>An aspect whose keys all hold one value is read once; one set again with other keys moves again.</summary>
+    [Fact]
+    public void AStillAspectHoldsItsKeysValueBesideMovingOnesUntilItsKeysChange()
+    {
+        var figure = new SceneObject("Holder");
+        var held = figure.Child("Held").Transform;
+        var clip = AnimationClip
+            .Once("hold", 1)
+            .MoveX("Held", 3, 3, 3)
+            .MoveY("Held", (0, 0), (1, 4, Ease.Linear))
+            .Pitch("Held", 90, 90)
+            .ScaleY("Held", 2, 2);
+        var player = figure.Add(new ClipPlayer { Clips = [clip] });
+        player.Play();
+
+        foreach (var share in new[] { 0f, 0.25f, 1f })
+        {
+            player.Time = share;
+            Assert.Equal(new Vector3(3, 4 * share, 0), held.LocalPosition);
+            Assert.Equal(new Vector3(1, 2, 1), held.LocalScale);
+            Assert.True(Quaternion.Dot(Quaternion.Euler(90, 0, 0), held.LocalRotation) > 0.9999f);
+        }
+
+        clip.MoveX("Held", (0, 0), (1, 8, Ease.Linear)).ScaleX("Held", 3, 3).Yaw("Held", 0, 90);
+        player.Time = 0.5f;
+        Assert.Equal((4f, 2f), (held.LocalPosition.X, held.LocalPosition.Y));
+        Assert.Equal(new Vector3(3, 2, 1), held.LocalScale);
+        Assert.True(Quaternion.Dot(Quaternion.Euler(90, 45, 0), held.LocalRotation) > 0.9999f);
+    }
+
     private static AnimationClip Pose(string name, float x) =>
         AnimationClip.Looping(name, 1).MoveX("Arm", x).MoveX("Leg", x);
 

@@ -26,6 +26,41 @@ public sealed class BodyTests
         }
     }
 
+    /// <summary>A collider moves with the nearest body above it, however often it moves, as bodies come and go and it is moved to another.</summary>
+    [Fact]
+    public void AColliderFollowsTheNearestBodyAboveItAsBodiesComeAndGoAndItMoves()
+    {
+        using var host = new TestHost();
+        var (outer, middle) = (new SceneObject("Outer"), new SceneObject("Middle"));
+        middle.Transform.SetParent(outer.Transform);
+        var collider = middle.Child("Shape").Add(new SphereCollider { Radius = 0.5f });
+        var outerBody = outer.Add(new Body { IsKinematic = true });
+        var steps = new List<Body?>();
+        void Step()
+        {
+            host.Frames();
+            collider.Transform.LocalPosition += new Vector3(0.1f, 0, 0);
+            steps.Add(collider.AttachedBody);
+        }
+
+        Step();
+        var middleBody = middle.Add(new Body { IsKinematic = true });
+        Step();
+        middleBody.Enabled = false;
+        Step();
+        collider.Transform.SetParent(null);
+        Step();
+        collider.Transform.SetParent(middle.Transform);
+        middleBody.Enabled = true;
+        Step();
+        middle.SetActive(false);
+        middle.Transform.SetParent(null);
+        collider.Transform.SetParent(outer.Transform);
+        Step();
+
+        Assert.Equal([outerBody, middleBody, outerBody, null, middleBody, outerBody], steps);
+    }
+
     [Fact]
     public void ABodyThatNothingTouchesDriftsAndTurnsAsTheSolversOwnStepWouldMoveIt()
     {

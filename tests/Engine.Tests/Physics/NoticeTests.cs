@@ -151,6 +151,95 @@ public sealed class NoticeTests : IDisposable
         Assert.Equal(["enter", "stay", "stay"], nearLarge.Triggers);
     }
 
+    /// <summary>
+    /// A sensor that stands still over what stands still is answered from the step before: every change of either
+    /// shape, its own or one above it, a setting or a mesh, is still heard in the step it comes. Each ends with the
+    /// boxes around both still meeting, so that only the exact test tells that they no longer overlap.
+    /// </summary>
+    [Theory]
+    [InlineData("parent of the zone moved")]
+    [InlineData("zone moved twice between steps")]
+    [InlineData("zone shrunk")]
+    [InlineData("mesh set again")]
+    [InlineData("sensor's parent moved")]
+    public void AStillSensorHearsEveryChangeOfEitherShapeInTheStepItComes(string change)
+    {
+        _floor.Enabled = false;
+        _zone.Enabled = false;
+        _walker.Body.IsKinematic = true;
+        var holder = new SceneObject("Holder");
+        _walker.Transform.SetParent(holder.Transform);
+        _walker.Transform.Position = new(0, 1, 0);
+        var sensor = _walker
+            .SceneObject.Child("Sensor")
+            .Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var heard = sensor.SceneObject.Add(new Listener());
+        var site = new SceneObject("Site");
+        var zone = site.Child("Zone").Add(new BoxCollider { Size = new(2, 2, 2), IsTrigger = true });
+        zone.Transform.LocalPosition = new(0, 1, 0);
+        var mesh = new Mesh();
+        // Its top face crosses the sensor: a mesh overlaps by its faces alone.
+        mesh.AddBox(new(0, 0.5f, 0), new(2, 1, 2), Color.White);
+        var ground = new SceneObject("Ground").Add(new MeshCollider { Mesh = mesh, IsTrigger = true });
+        ground.Enabled = change == "mesh set again";
+        zone.Enabled = !ground.Enabled;
+
+        Steps(3);
+        Assert.Equal(["enter", "stay", "stay"], heard.Triggers);
+        heard.Triggers.Clear();
+        // Past the sensor's reach on every axis, by a corner within its box.
+        var corner = new Vector3(1.4f, 1.4f, 1.4f);
+        switch (change)
+        {
+            case "parent of the zone moved":
+                site.Transform.Position = corner;
+                break;
+            case "zone moved twice between steps":
+                zone.Transform.Position = new(0.2f, 1, 0);
+                zone.Transform.Position = corner + new Vector3(0, 1, 0);
+                break;
+            case "zone shrunk":
+                zone.Size = new(0.2f, 0.2f, 0.2f);
+                zone.Center = new(0.45f, -0.55f, 0.45f);
+                break;
+            case "mesh set again":
+                var small = new Mesh();
+                small.AddBox(new(0.45f, 1.45f, 0.45f), new(0.2f, 0.2f, 0.2f), Color.White);
+                ground.Mesh = small;
+                break;
+            case "sensor's parent moved":
+                holder.Transform.Position = corner;
+                break;
+        }
+        Steps(1);
+        Assert.True(sensor.Bounds.Intersects(ground.Enabled ? ground.Bounds : zone.Bounds));
+        Assert.Equal(["exit"], heard.Triggers);
+    }
+
+    /// <summary>A sensor that stands still hears what comes to it, and what its layers stop meeting, in the step it comes.</summary>
+    [Fact]
+    public void AStillSensorHearsWhatComesBesideItAndLayersThatStopMeeting()
+    {
+        _floor.Enabled = false;
+        _walker.Body.IsKinematic = true;
+        _walker.Transform.Position = new(5, 1, 5);
+        var sensor = _walker
+            .SceneObject.Child("Sensor")
+            .Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var heard = sensor.SceneObject.Add(new Listener());
+        Steps(3);
+        Assert.Empty(heard.Triggers);
+
+        var newcomer = Blocks.Box(new(5, 0.5f, 5), new(6, 1.5f, 6));
+        newcomer.SceneObject.Layer = 7;
+        Steps(1);
+        Assert.Equal(["enter"], heard.Triggers);
+
+        Physics.SetLayersMeet(Layers.Default, 7, false);
+        Steps(1);
+        Assert.Equal(["enter", "exit"], heard.Triggers);
+    }
+
     private string Steps(int count)
     {
         _heard.Triggers.Clear();

@@ -205,6 +205,64 @@ public sealed class QueryTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The same rays cast again and again, on rounds where boxes move, grow, go off and on, change their layer or
+    /// become triggers, and on rounds where nothing changes: each cast hits what each box cast at alone would.
+    /// </summary>
+    [Fact]
+    public void RaysCastAgainHitWhatEachColliderWouldWhetherOrNotAnythingChanged()
+    {
+        var boxes = Enumerable.Range(0, 120).Select(_ => Blocks.Box(Vector3.Zero, Vector3.One)).ToArray();
+        foreach (var box in boxes)
+            box.Transform.Position = Rand.InsideUnitSphere * 6;
+        (Ray Ray, float Length, LayerMask Layers, bool Triggers)[] casts =
+        [
+            (new(new(-25, 0, 0), Vector3.Right), 50, LayerMask.Of(Layers.Default), false),
+            (new(new(0, 25, 3), Vector3.Down), 50, LayerMask.Of(9), true),
+            (new(new(-20, -20, -20), Vector3.One), 60, LayerMask.Of(Layers.Default, 9), true),
+        ];
+        for (var round = 0; round < 300; round++)
+        {
+            for (var i = 0; round % 3 != 0 && i < 4; i++)
+            {
+                var box = Rand.Pick(boxes);
+                switch (Rand.Range(0, 5))
+                {
+                    case 0:
+                        box.Transform.Position = Rand.InsideUnitSphere * 6;
+                        box.Transform.Position += Rand.InsideUnitSphere;
+                        break;
+                    case 1:
+                        box.Size = new(1, 2, MathF.Pow(10, Rand.Value));
+                        break;
+                    case 2:
+                        box.Enabled = !box.Enabled;
+                        break;
+                    case 3:
+                        box.SceneObject.Layer = box.SceneObject.Layer == 9 ? Layers.Default : 9;
+                        break;
+                    default:
+                        box.IsTrigger = !box.IsTrigger;
+                        break;
+                }
+            }
+
+            foreach (var (ray, length, layers, triggers) in casts)
+            {
+                var expected = boxes
+                    .Where(box =>
+                        box.Enabled && layers.Contains(box.SceneObject.Layer) && (triggers || !box.IsTrigger)
+                    )
+                    .Select(box => (Box: box, Hits: box.CastRay(ray, out var hit, length), hit.Distance))
+                    .Where(cast => cast.Hits)
+                    .OrderBy(cast => cast.Distance)
+                    .Select(cast => (Collider)cast.Box);
+                var found = Physics.CastRayAll(ray.Origin, ray.Direction, length, layers, triggers);
+                Assert.Equal(expected, found.Select(hit => hit.Collider));
+            }
+        }
+    }
+
     [Fact]
     public void SearchesAgreeWithEveryColliderAskedInTurnWhileTheyChange()
     {

@@ -41,12 +41,14 @@ internal static class Bench
 
     /// <param name="Worst">The longest frame, and <paramref name="WorstFrame"/> its number.</param>
     /// <param name="ProcessorMilliseconds">What every thread of the process spent, by the frame: a busy machine moves it less than the time that passed.</param>
+    /// <param name="OwnMilliseconds">What the game's thread alone spent on a processor, by the frame, where the system tells it: the least moved by others at work.</param>
     private readonly record struct Cost(
         double MeanMilliseconds,
         FrameCost Worst,
         int WorstFrame,
         double MeanBytes,
-        double ProcessorMilliseconds
+        double ProcessorMilliseconds,
+        double? OwnMilliseconds
     );
 
     /// <param name="only">The one world to measure, where one is looked into: by default every world.</param>
@@ -223,6 +225,11 @@ internal static class Bench
             $"{Scenes.Active.Name} played {Playthrough.FrameSeconds * 1000 / cost.ProcessorMilliseconds:0.#} game seconds "
                 + "a second of the processor's time, which others at work on the machine change less."
         );
+        if (cost.OwnMilliseconds is { } own)
+            Console.Error.WriteLine(
+                $"{Scenes.Active.Name} played {Playthrough.FrameSeconds * 1000 / own:0.#} game seconds a second of "
+                    + "its own thread's time on a processor, which others at work change least."
+            );
         Note(game, "play_bytes_per_frame", cost.MeanBytes);
         Console.Error.WriteLine(
             $"The worst frame of walking in {Scenes.Active.Name}, {cost.Worst}, came in its frame {cost.WorstFrame}"
@@ -412,6 +419,7 @@ internal static class Bench
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long steered = 0;
         double total = 0;
+        double? own = 0;
         FrameCost worst = default;
         var worstFrame = 0;
         for (var frame = 0; frame < frames; frame++)
@@ -426,6 +434,7 @@ internal static class Bench
             playFrame(frame);
             var cost = meter.Stop();
             total += cost.Milliseconds;
+            own += cost.ProcessorMilliseconds;
             if (cost.Milliseconds > worst.Milliseconds)
                 (worst, worstFrame) = (cost, frame);
         }
@@ -434,7 +443,8 @@ internal static class Bench
             worst,
             worstFrame,
             (double)(GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - steered) / frames,
-            (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames
+            (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames,
+            own / frames
         );
     }
 

@@ -78,7 +78,7 @@ public abstract class Collider : Component, ITransformWatcher
         _world = PhysicsWorld.Current;
         Life++;
         Transform.Watch(this);
-        Invalidate();
+        Reattach();
     }
 
     protected override void OnDisable()
@@ -89,6 +89,14 @@ public abstract class Collider : Component, ITransformWatcher
     }
 
     void ITransformWatcher.OnTransformChanged() => Invalidate();
+
+    /// <summary>A body on or above it came or went: it looks for the one it moves with again.</summary>
+    internal void Reattach()
+    {
+        if (_placement is { } placement)
+            placement.BodyTree = 0;
+        Invalidate();
+    }
 
     internal void Invalidate()
     {
@@ -132,7 +140,10 @@ public abstract class Collider : Component, ITransformWatcher
 
         _isStale = false;
         var placement = Placed;
-        placement.Body = Body.Above(Transform);
+        // The body above changes only with the tree or as a body comes or goes, which tells it; most refreshes are moves.
+        var tree = SceneObject.TreeRevision;
+        if (placement.BodyTree != tree || !IsInWorld)
+            (placement.Body, placement.BodyTree) = (Body.Above(Transform), IsInWorld ? tree : 0);
         placement.Bounds = PlaceInWorld();
     }
 
@@ -154,6 +165,9 @@ public abstract class Collider : Component, ITransformWatcher
     private protected class Placement
     {
         public Body? Body;
+
+        /// <summary>The tree's revision when <see cref="Body"/> was looked for; 0 when it must be looked for again.</summary>
+        public long BodyTree;
         public Bounds Bounds;
         public ColliderGrid.Entry GridEntry;
     }

@@ -12,6 +12,12 @@ internal sealed class ColliderGrid
     private readonly List<Collider> _queue = [];
     private int _serials;
 
+    /// <summary>Counts every collider filed, moved or taken out, each cell keeping the count at its last.</summary>
+    private long _changes;
+
+    /// <summary>The count at the last change of a collider on each layer, as it was filed before or is now.</summary>
+    private readonly long[] _layerChanges = new long[Layers.Count];
+
     /// <summary>A collider came, went or changed: how it was filed before, and how it is now.</summary>
     public event Action<Collider, Entry, Entry>? Refiled;
 
@@ -48,6 +54,32 @@ internal sealed class ColliderGrid
 
     public static int BySerial(Collider a, Collider b) => a.Serial - b.Serial;
 
+    /// <summary>The count of changes so far: a later one in a box tells that what a search there finds may differ.</summary>
+    public long Changes => _changes;
+
+    /// <summary>
+    /// The count at the last change of a collider on any of some layers, everything queued filed first: no later
+    /// than one noted after a search of those layers, and what the search found stands as it was.
+    /// </summary>
+    public long LastChangeOn(LayerMask layers)
+    {
+        CatchUp();
+        long last = 0;
+        for (var bits = (uint)layers.Bits; bits != 0; bits &= bits - 1)
+            last = Math.Max(last, _layerChanges[BitOperations.TrailingZeroCount(bits)]);
+        return last;
+    }
+
+    /// <summary>As <see cref="LastChangeOn"/>, of any cell that a search of a box would look into.</summary>
+    public long LastChangeIn(in Bounds box)
+    {
+        CatchUp();
+        var last = _oversized.Changed;
+        foreach (var level in _levels)
+            last = Math.Max(last, level.LastChangeIn(box));
+        return last;
+    }
+
     private void Search<T>(
         in T region,
         in Bounds box,
@@ -67,6 +99,9 @@ internal sealed class ColliderGrid
     private void Refile(Collider collider)
     {
         var before = collider.GridEntry;
+        var change = ++_changes;
+        if (before.Cell is { } was)
+            (was.Changed, _layerChanges[before.Layer]) = (change, change);
         if (!collider.IsInWorld)
         {
             before.Cell?.Remove(before.Index);
@@ -81,6 +116,7 @@ internal sealed class ColliderGrid
             var index = ReferenceEquals(cell, before.Cell)
                 ? cell.Update(before.Index, bounds, layer, collider.IsTrigger)
                 : Move(before, cell, collider, bounds, layer);
+            (cell.Changed, _layerChanges[layer]) = (change, change);
             collider.GridEntry = new Entry(cell, index, bounds, collider.AttachedBody, layer);
         }
         Refiled?.Invoke(collider, before, collider.GridEntry);
@@ -132,6 +168,9 @@ internal sealed class ColliderGrid
         private Bounds _reach;
         private LayerMask _layers;
         private bool _hasTriggers;
+
+        /// <summary>The grid's count of changes at the last one here.</summary>
+        public long Changed;
 
         public int Add(Collider collider, in Bounds bounds, int layer, bool isTrigger)
         {
@@ -289,6 +328,36 @@ internal sealed class ColliderGrid
                 foreach (var cell in _dense.AsSpan(DenseIndex(x, y, from.Z), length))
                     cell?.Search(region, layers, found, triggersOnly);
             }
+        }
+
+        /// <summary>The latest change of the cells that <see cref="Search{T}"/> would look into for a box.</summary>
+        public long LastChangeIn(in Bounds box)
+        {
+            var overhang = new Vector3(cellSize / 2f);
+            var (from, to) = (KeyOf(box.Min - overhang), KeyOf(box.Max + overhang));
+            (from, to) = (
+                (Math.Max(from.X, _lowest.X), Math.Max(from.Y, _lowest.Y), Math.Max(from.Z, _lowest.Z)),
+                (Math.Min(to.X, _highest.X), Math.Min(to.Y, _highest.Y), Math.Min(to.Z, _highest.Z))
+            );
+            long last = 0;
+            if (from.X > to.X || from.Y > to.Y || from.Z > to.Z)
+                return last;
+
+            if ((long)(to.X - from.X + 1) * (to.Y - from.Y + 1) * (to.Z - from.Z + 1) >= _cells.Count)
+            {
+                foreach (var cell in _cells.InOrder)
+                    last = Math.Max(last, cell.Changed);
+                return last;
+            }
+
+            for (var x = from.X; x <= to.X; x++)
+            for (var y = from.Y; y <= to.Y; y++)
+            for (var z = from.Z; z <= to.Z; z++)
+            {
+                if (Find(x, y, z) is { } cell)
+                    last = Math.Max(last, cell.Changed);
+            }
+            return last;
         }
 
         private Cell? Find(int x, int y, int z)

@@ -27,7 +27,7 @@ internal sealed class ContactNotices
         for (var i = 0; i < before.Length; i++)
         {
             ref readonly var entry = ref before[i];
-            if (!entry.IsDropped && !_now.Holds(entry.Key))
+            if (!entry.IsDropped && !entry.GoesOn)
                 Send(entry, Phase.Exit);
         }
 
@@ -35,7 +35,7 @@ internal sealed class ContactNotices
         for (var i = 0; i < now.Length; i++)
         {
             ref var entry = ref now[i];
-            var isNew = !_before.Holds(entry.Key);
+            var isNew = !entry.WentOn;
             // An earlier notice of this step may have switched either side off.
             if (entry.Own.IsInWorld && entry.Seen.Collider.IsInWorld)
                 Send(entry, isNew ? Phase.Enter : Phase.Stay);
@@ -51,7 +51,7 @@ internal sealed class ContactNotices
     {
         var (low, high) = own.Serial < seen.Collider.Serial ? (own, seen.Collider) : (seen.Collider, own);
         var key = new Key(low.Serial, low.Life, high.Serial, high.Life, isTrigger);
-        _now.Add(key, own, seen);
+        _now.Add(key, own, seen, _before);
     }
 
     private static void Send(in Entry entry, Phase phase)
@@ -86,20 +86,21 @@ internal sealed class ContactNotices
 
     private readonly record struct Key(int Low, int LowLife, int High, int HighLife, bool IsTrigger);
 
-    /// <summary>One step's pairs, the first of each key only, kept in a list so that they are read in place.</summary>
+    /// <summary>
+    /// One step's pairs, the first of each key only, kept in a list so that they are read in place. Each pair is
+    /// looked for among the step before's as it comes, and both are marked, so that neither step is searched again.
+    /// </summary>
     private sealed class Touches
     {
         private readonly Dictionary<Key, int> _places = [];
 
         public List<Entry> Entries { get; } = [];
 
-        public bool Holds(in Key key) => _places.ContainsKey(key);
-
         /// <remarks>
         /// Written once, in its place in the list: an entry holds references, and every copy of it on the way there
         /// is a guarded one, which the many sensors of a busy scene add up to much of a step.
         /// </remarks>
-        public void Add(in Key key, Collider own, in Collision seen)
+        public void Add(in Key key, Collider own, in Collision seen, Touches before)
         {
             var count = Entries.Count;
             if (!_places.TryAdd(key, count))
@@ -111,7 +112,17 @@ internal sealed class ContactNotices
             entry.OwnBody = own.AttachedBody;
             entry.Seen = seen;
             entry.OtherBody = seen.Collider.AttachedBody;
-            entry.IsDropped = false;
+            entry.IsDropped = entry.GoesOn = false;
+            entry.WentOn = before.GoOn(key);
+        }
+
+        /// <summary>Whether a pair touched in this step too, which it notes.</summary>
+        private bool GoOn(in Key key)
+        {
+            if (!_places.TryGetValue(key, out var place))
+                return false;
+            CollectionsMarshal.AsSpan(Entries)[place].GoesOn = true;
+            return true;
         }
 
         /// <summary>Forgets a pair, as if it had never touched: its next step is a new one.</summary>
@@ -137,5 +148,9 @@ internal sealed class ContactNotices
         public Collision Seen;
         public Body? OtherBody;
         public bool IsDropped;
+
+        /// <summary>Whether it touched in the step before, and in a step before, whether it touched in the next.</summary>
+        public bool WentOn;
+        public bool GoesOn;
     }
 }

@@ -9,6 +9,7 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
     private readonly List<Collider> _found = [];
     private readonly List<Convex> _pieces = [];
     private readonly List<RayHit> _hits = [];
+    private readonly CastMemo _casts = new();
 
     public List<RayHit> Cast(in Sweep sweep, LayerMask? layers, bool triggers)
     {
@@ -16,13 +17,17 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         if (sweep.Direction == Vector3.Zero)
             return _hits;
 
-        grid.Find(sweep, layers ?? Unmasked, _near);
+        var mask = layers ?? Unmasked;
+        if (_casts.Recalls(sweep, mask, triggers, grid.LastChangeOn(mask), _hits))
+            return _hits;
+        grid.Find(sweep, mask, _near);
         foreach (var collider in _near)
         {
             if ((triggers || !collider.IsTrigger) && collider.Cast(sweep, out var hit))
                 _hits.Add(hit);
         }
         _hits.Sort(NearestFirst);
+        _casts.Remember(sweep, mask, triggers, grid.Changes, _hits);
         return _hits;
     }
 
