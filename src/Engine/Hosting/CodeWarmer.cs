@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -10,6 +11,11 @@ namespace Cobbleholm.Engine;
 /// merges its voxels into one mesh and plays a tween sequence, paid some twenty of them, two milliseconds, inside its
 /// frame.
 /// </summary>
+/// <remarks>
+/// A method prepared by reflection is compiled, but the runtime compiles the most called of a list's members, such
+/// as its count, indexer, adding and inserting, once more at their first call all the same. So each list is also put
+/// through them, on a list of its own that nothing else sees: code compiled by a call is the code that later calls run.
+/// </remarks>
 internal static class CodeWarmer
 {
     private const BindingFlags Declared =
@@ -21,16 +27,21 @@ internal static class CodeWarmer
 
     private static int _started;
 
-    private static Type[] Lists =>
+    /// <summary>The items of the lists compiled ahead.</summary>
+    private static Type[] Items =>
         [
-            typeof(List<Vector3>),
-            typeof(List<Vector3>.Enumerator),
-            typeof(List<Vector2>),
-            typeof(List<Vector2>.Enumerator),
-            typeof(List<Color>),
-            typeof(List<Color>.Enumerator),
-            .. TweenSequence.StepLists,
+            typeof(Vector3),
+            typeof(Vector2),
+            typeof(Color),
+            TweenSequence.StepType,
+            CallbackList.EntryType,
+            typeof((SceneObject, double, int)),
+        ];
+
+    private static Type[] Tweens =>
+        [
             typeof(ValueTween<float>),
+            typeof(ValueTween<Vector2>),
             typeof(ValueTween<Vector3>),
             typeof(ValueTween<Quaternion>),
         ];
@@ -50,13 +61,47 @@ internal static class CodeWarmer
 
     private static void Compile()
     {
-        foreach (var type in Lists)
-        {
-            foreach (var method in type.GetMethods(Declared))
-                Prepare(method);
-            foreach (var constructor in type.GetConstructors(Declared))
-                Prepare(constructor);
-        }
+        foreach (var item in Items)
+            CompileListsOf(item);
+        foreach (var type in Tweens)
+            PrepareAll(type);
+    }
+
+    /// <summary>Compiles a list of these items, and its enumerator, on this thread.</summary>
+    private static void CompileListsOf(Type item)
+    {
+        PrepareAll(typeof(List<>).MakeGenericType(item));
+        PrepareAll(typeof(List<>.Enumerator).MakeGenericType(item));
+        typeof(CodeWarmer)
+            .GetMethod(nameof(UseList), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(item)
+            .Invoke(null, null);
+    }
+
+    private static void UseList<T>()
+        where T : struct
+    {
+        var list = new List<T>();
+        list.Add(default);
+        list.Insert(0, default);
+        list[1] = list[0];
+        var found = list.Count + list.IndexOf(default) + (list.Contains(default) ? 1 : 0);
+        foreach (var item in list)
+            found++;
+        IList boxed = list;
+        boxed.Add(boxed[0]);
+        list.AddRange(list.ToArray());
+        list.RemoveAt(found % list.Count);
+        list.Remove(default);
+        list.Clear();
+    }
+
+    private static void PrepareAll(Type type)
+    {
+        foreach (var method in type.GetMethods(Declared))
+            Prepare(method);
+        foreach (var constructor in type.GetConstructors(Declared))
+            Prepare(constructor);
     }
 
     /// <remarks>One that cannot be compiled ahead is compiled when it is first called, as it would be anyway.</remarks>
