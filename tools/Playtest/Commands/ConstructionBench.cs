@@ -13,8 +13,9 @@ internal static class ConstructionBench
     /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
     /// <remarks>
     /// It tells on the error stream when that frame came, which is where to look when it is too long, and how much
-    /// of it went to compiling, collecting garbage and time off a processor; and the same of the frame whose
-    /// collections took longest, which a busy machine stretches less than the rest of a frame.
+    /// of it went to compiling, collecting garbage and time off a processor; the same of the frame whose
+    /// collections took longest, which a busy machine stretches less than the rest of a frame; and how much code
+    /// was compiled on the game's thread in all while it was built.
     /// </remarks>
     public static double BuildEverything(Playthrough game)
     {
@@ -23,6 +24,7 @@ internal static class ConstructionBench
         string worstWhen = "",
             longestCollectingWhen = "";
         var (collections, collecting) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (compiledFrames, compiled, compiling) = (0, 0L, 0.0);
         foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true))
         {
             if (!biome.BiomeOpened && !biome.ManualConstruct)
@@ -48,6 +50,10 @@ internal static class ConstructionBench
                 ? $"There was nothing to build in {Scenes.Active.Name}."
                 : $"The worst building frame, {worst}, came {worstWhen}."
         );
+        Console.Error.WriteLine(
+            $"Building compiled {compiled} methods on the game's thread in {compiledFrames} frames and saves, "
+                + $"{compiling:0.#} ms in all."
+        );
         if (longestCollectingWhen != "")
             Console.Error.WriteLine(
                 $"The building frame that collected longest, {longestCollecting}, came {longestCollectingWhen}; "
@@ -68,6 +74,12 @@ internal static class ConstructionBench
 
         void Keep(FrameCost cost, string doing, int frame)
         {
+            if (cost.MethodsCompiled > 0)
+                (compiledFrames, compiled, compiling) = (
+                    compiledFrames + 1,
+                    compiled + cost.MethodsCompiled,
+                    compiling + cost.CompilingMilliseconds
+                );
             if (cost.CollectingMilliseconds > longestCollecting.CollectingMilliseconds)
                 (longestCollecting, longestCollectingWhen) = (cost, When(doing, frame));
             if (cost.Milliseconds > worst.Milliseconds)
