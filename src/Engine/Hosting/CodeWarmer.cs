@@ -6,7 +6,7 @@ namespace Cobbleholm.Engine;
 
 /// <summary>
 /// Compiles ahead, on a worker thread while the first scene loads, the framework's lists over the engine's own value
-/// types and the engine's tweens of numbers and vectors. A published build carries its code compiled, but not these:
+/// types, the engine's tweens of numbers and vectors, and how each class of component is cloned. A published build carries its code compiled, but not these:
 /// the runtime compiles each of their methods at its first call, and the first building to be completed, which
 /// merges its voxels into one mesh and plays a tween sequence, paid some twenty of them, two milliseconds, inside its
 /// frame.
@@ -65,6 +65,35 @@ internal static class CodeWarmer
             CompileListsOf(item);
         foreach (var type in Tweens)
             PrepareAll(type);
+        CopyPlan.CompileAhead(ComponentClasses());
+    }
+
+    /// <summary>Every class of component that the engine and the assemblies built on it declare.</summary>
+    private static IEnumerable<Type> ComponentClasses()
+    {
+        var engine = typeof(Component).Assembly;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (
+                assembly != engine
+                && !assembly.GetReferencedAssemblies().Any(name => name.Name == engine.GetName().Name)
+            )
+                continue;
+            Type?[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException partly)
+            {
+                types = partly.Types;
+            }
+            foreach (var type in types)
+            {
+                if (type is not null && type.IsAssignableTo(typeof(Component)))
+                    yield return type;
+            }
+        }
     }
 
     /// <summary>Compiles a list of these items, and its enumerator, on this thread.</summary>
