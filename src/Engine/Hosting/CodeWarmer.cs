@@ -36,6 +36,7 @@ internal static class CodeWarmer
             TweenSequence.StepType,
             CallbackList.EntryType,
             typeof((SceneObject, double, int)),
+            typeof((int, int)),
         ];
 
     private static Type[] Tweens =>
@@ -63,6 +64,7 @@ internal static class CodeWarmer
     {
         foreach (var item in Items)
             CompileListsOf(item);
+        UseSetAndQueue<(int, int)>();
         foreach (var type in Tweens)
             PrepareAll(type);
         CopyPlan.CompileAhead(ComponentClasses());
@@ -123,6 +125,21 @@ internal static class CodeWarmer
         list.RemoveAt(found % list.Count);
         list.Remove(default);
         list.Clear();
+    }
+
+    /// <summary>A set and a queue of tiles or cells, as the navigation mesh and a building's faces keep them.</summary>
+    private static void UseSetAndQueue<T>()
+        where T : struct
+    {
+        var set = new HashSet<T>();
+        var queue = new Queue<T>();
+        if (set.Add(default) && set.Contains(default))
+            queue.Enqueue(default);
+        foreach (var item in set)
+            queue.Enqueue(item);
+        while (queue.TryDequeue(out var item))
+            set.Remove(item);
+        set.Clear();
     }
 
     private static void PrepareAll(Type type)
