@@ -28,7 +28,7 @@ internal static class CodeWarmer
     private static int _started;
 
     /// <summary>The items of the lists compiled ahead.</summary>
-    private static Type[] Items =>
+    private static IEnumerable<Type> Items =>
         [
             typeof(Vector3),
             typeof(Vector2),
@@ -37,7 +37,19 @@ internal static class CodeWarmer
             CallbackList.EntryType,
             typeof((SceneObject, double, int)),
             typeof((int, int)),
+            TileBuilder.FloorType,
+            .. PhysicsContacts,
         ];
+
+    /// <summary>
+    /// What the physics library sorts its contacts by, which its own compiled code leaves out just as the engine's
+    /// leaves out the framework's lists: the first contacts in a building frame compiled its sort there.
+    /// </summary>
+    private static IEnumerable<Type> PhysicsContacts =>
+        typeof(Jitter2.World).GetNestedType("ContactEntry", BindingFlags.Public | BindingFlags.NonPublic)
+            is { IsValueType: true } contact
+            ? [contact]
+            : [];
 
     private static Type[] Tweens =>
         [
@@ -124,6 +136,10 @@ internal static class CodeWarmer
         list.AddRange(list.ToArray());
         list.RemoveAt(found % list.Count);
         list.Remove(default);
+        // Enough of them that the sort partitions them before it inserts.
+        while (list.Count < 20)
+            list.Add(default);
+        list.Sort(static (_, _) => 0);
         list.Clear();
     }
 
