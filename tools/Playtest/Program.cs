@@ -115,14 +115,23 @@ internal static class Program
             Description = "Measure only this world, as when looking into its figures",
         };
         world.AcceptOnlyFromAmong(Bench.Worlds);
-        var verb = new Command("bench", "Measure the budgets; those of the window need a display") { world };
+        var compiled = new Option<bool>("--compiled")
+        {
+            Description =
+                "Name the methods compiled on the game's thread in the building frames that compiled longest; hearing them slows the run",
+        };
+        var verb = new Command("bench", "Measure the budgets; those of the window need a display")
+        {
+            world,
+            compiled,
+        };
         var options = new RunOptionsParser(verb);
         verb.SetAction(given =>
         {
             var read = options.Read(given);
             // The logic figures are of frames that nobody draws, so --window only insists on a window.
             return StoryRunner.Run(
-                Bench.Story(given.GetValue(world)),
+                Bench.Story(given.GetValue(world), given.GetValue(compiled)),
                 read with
                 {
                     IsQuiet = true,

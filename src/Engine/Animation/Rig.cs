@@ -174,8 +174,7 @@ internal sealed class Rig
         {
             _order ??= [];
             if (alike < _order.Count)
-                return ReferenceEquals(_order[alike], clip)
-                    && Table[clip].AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(bindings));
+                return ReferenceEquals(_order[alike], clip) && IsSame(Table[clip], bindings);
             if (!Table.TryAdd(clip, [.. bindings]))
                 return false;
             _order.Add(clip);
@@ -185,12 +184,28 @@ internal sealed class Rig
 
         public (BoneTrack, int)[] Share(AnimationClip clip, List<(BoneTrack, int)> bindings)
         {
-            if (
-                Table.TryGetValue(clip, out var known)
-                && known.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(bindings))
-            )
+            if (Table.TryGetValue(clip, out var known) && IsSame(known, bindings))
                 return known;
             return [.. bindings];
+        }
+
+        /// <remarks>
+        /// Compared here: the framework's comparison of two runs of pairs has its code compiled at its first call,
+        /// which came in the frame in which the first animal of a building was made.
+        /// </remarks>
+        private static bool IsSame((BoneTrack, int)[] known, List<(BoneTrack, int)> bindings)
+        {
+            if (known.Length != bindings.Count)
+                return false;
+            for (var i = 0; i < known.Length; i++)
+            {
+                if (
+                    !ReferenceEquals(known[i].Item1, bindings[i].Item1)
+                    || known[i].Item2 != bindings[i].Item2
+                )
+                    return false;
+            }
+            return true;
         }
     }
 

@@ -108,14 +108,22 @@ internal sealed class Copier
     }
 
     /// <summary>A fresh instance, or for a plain class that needs arguments a shallow copy.</summary>
+    /// <remarks>
+    /// Made by the runtime's own activator, which calls the constructor straight: a constructor invoked by
+    /// reflection gets code made and compiled for it at its second call, in whatever frame that comes.
+    /// </remarks>
     private object MakeBlank(object original)
     {
-        var constructor = CopyPlan.Of(original.GetType()).Constructor;
-        if (constructor is null && original is EngineObject)
-            throw new InvalidOperationException(
-                $"{original} needs a parameterless constructor to be cloned."
-            );
-        return _copies[original] = constructor?.Invoke(null) ?? ShallowCopy(original);
+        var type = original.GetType();
+        if (CopyPlan.Of(type).Constructor is null)
+        {
+            return original is EngineObject
+                ? throw new InvalidOperationException(
+                    $"{original} needs a parameterless constructor to be cloned."
+                )
+                : _copies[original] = ShallowCopy(original);
+        }
+        return _copies[original] = Activator.CreateInstance(type, nonPublic: true)!;
     }
 
     private object CopySettings(object original, object copy)

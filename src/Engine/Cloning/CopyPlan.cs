@@ -25,6 +25,49 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
     public static CopyPlan Of(Type type) => Known.GetOrAdd(type, Make);
 
     /// <summary>
+    /// Makes the plans of these classes, and of the plain classes that their settings hold, and compiles each one's
+    /// copy of plain values by a copy from a blank instance to itself, which nothing else sees: otherwise the first
+    /// clone of each class compiles its own, in whatever frame that comes, and a world waking clones dozens.
+    /// </summary>
+    internal static void CompileAhead(IEnumerable<Type> classes)
+    {
+        var pending = new Stack<Type>(classes);
+        var seen = new HashSet<Type>();
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type) || type.IsAbstract || type.ContainsGenericParameters || type.IsValueType)
+                continue;
+            if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true)
+            {
+                foreach (var item in type.GenericTypeArguments)
+                    pending.Push(item);
+                continue;
+            }
+            if (type.IsArray)
+            {
+                pending.Push(type.GetElementType()!);
+                continue;
+            }
+
+            try
+            {
+                var plan = Of(type);
+                if (plan.CopyValues is { } copyValues)
+                {
+                    var blank = RuntimeHelpers.GetUninitializedObject(type);
+                    copyValues(blank, blank);
+                }
+                foreach (var field in plan.OtherFields)
+                    pending.Push(field.FieldType);
+            }
+            catch (Exception)
+            {
+                // Left to its first clone, which tells what is wrong with it: the warmer stops no game.
+            }
+        }
+    }
+
+    /// <summary>
     /// For a class copied by its fields: copies those that hold plain values, such as numbers, vectors and colours,
     /// and those marked as shared, from one instance to another in one go. Read and written by reflection, each would
     /// be boxed, and a clone has dozens of them.

@@ -49,6 +49,9 @@ internal sealed class CallbackList(Callback callback)
         }
     }
 
+    /// <summary>For the warmer, which compiles lists of them ahead.</summary>
+    internal static Type EntryType => typeof(Entry);
+
     /// <param name="Order">Its class's creation order, looked up once.</param>
     private readonly record struct Entry(Component Component, byte Epoch, int Order)
     {

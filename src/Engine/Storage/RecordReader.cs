@@ -63,8 +63,10 @@ internal static class RecordReader
         return record;
     }
 
+    /// <remarks>By the runtime's activator, as a clone is made, so that no code is compiled for it as it is read.</remarks>
     private static object Create(Type type) =>
         type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])
-            ?.Invoke(null)
-        ?? RuntimeHelpers.GetUninitializedObject(type);
+            is not null
+            ? Activator.CreateInstance(type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(type);
 }

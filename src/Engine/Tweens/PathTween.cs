@@ -42,16 +42,34 @@ internal sealed class PathTween(
     private protected override void Show(float progress, bool notify)
     {
         var distance = Math.Clamp(progress, 0f, 1f) * Distance;
-        var found = Array.BinarySearch(_distances, distance);
-        if (found >= 0)
+        var next = FirstPointAtOrPast(distance);
+        if (_distances[next] == distance)
         {
-            Set(_points[found]);
+            Set(_points[next]);
             return;
         }
 
-        var next = ~found;
         var share = (distance - _distances[next - 1]) / (_distances[next] - _distances[next - 1]);
         Set(Vector3.Lerp(_points[next - 1], _points[next], share));
+    }
+
+    /// <remarks>
+    /// Searched here rather than by the framework's search, whose code over numbers is compiled at its first call,
+    /// inside the frame of the first path walked.
+    /// </remarks>
+    private int FirstPointAtOrPast(float distance)
+    {
+        int low = 0,
+            high = _distances.Length - 1;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_distances[middle] < distance)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     private void Set(Vector3 point)

@@ -7,8 +7,8 @@ public sealed class TweenSequence : Tween
     private float _lastStart;
     private float _time = float.NegativeInfinity;
 
-    /// <summary>For the warmer, which compiles them ahead.</summary>
-    internal static Type[] StepLists => [typeof(List<Step>), typeof(List<Step>.Enumerator)];
+    /// <summary>For the warmer, which compiles lists of them ahead.</summary>
+    internal static Type StepType => typeof(Step);
 
     internal TweenSequence()
         : base(0f, Ease.Linear) { }

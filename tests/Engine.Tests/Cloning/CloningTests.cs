@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Cobbleholm.Engine.Tests;
 
 public sealed class CloningTests
@@ -298,6 +300,20 @@ public sealed class CloningTests
         );
     }
 
+    [Fact]
+    public void Cloning_a_kind_again_compiles_no_code_on_the_spot()
+    {
+        using var host = new TestHost();
+        var template = Template.Build("Buoy", root => root.Add(new Buoy { Depth = 4 }));
+        template.Clone();
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var clones = new[] { template.Clone(), template.Clone() };
+
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
+        Assert.All(clones, clone => Assert.Equal(4, clone.Depth));
+    }
+
     /// <summary>The least of a few, as a list that every clone joins grows now and then.</summary>
     private static long LeastBytes(Action clone)
     {
@@ -314,6 +330,13 @@ public sealed class CloningTests
     private const long PerObjectBytes = 208;
 
     private sealed class Peg : Component;
+
+    /// <summary>Cloned by one test alone, so that nothing else has made its code before.</summary>
+    private sealed class Buoy : Component
+    {
+        [Setting]
+        public int Depth;
+    }
 
     private class Dimmed : Component
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime;
 using System.Text.Json;
 
 namespace Cobbleholm.Engine.Tests;
@@ -41,6 +42,12 @@ public sealed class RecordJsonTests
     }
 
     private sealed record OnlyProperties(int Count);
+
+    /// <summary>Read by one test alone, so that nothing else has made its code before.</summary>
+    private sealed class Mooring
+    {
+        public int rope;
+    }
 
     private sealed class Ledger
     {
@@ -121,6 +128,22 @@ public sealed class RecordJsonTests
         var cabin = RecordJson.Read<Cabin>("""{"unknown":1}""");
 
         Assert.Equal(("new", 5L, null), (cabin.name, cabin.BuiltAt, cabin.piles));
+    }
+
+    [Fact]
+    public void ReadingAKindOfRecordAgainCompilesNoCodeOnTheSpot()
+    {
+        RecordJson.Read<Mooring>("""{"rope":1}""");
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var ropes = new[]
+        {
+            RecordJson.Read<Mooring>("""{"rope":2}"""),
+            RecordJson.Read<Mooring>("""{"rope":3}"""),
+        };
+
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
+        Assert.Equal([2, 3], ropes.Select(mooring => mooring.rope));
     }
 
     [Theory]

@@ -51,9 +51,14 @@ internal static class Bench
         double? OwnMilliseconds
     );
 
+    /// <summary>Heard while the worlds are built, when their methods compiled are to be named.</summary>
+    private static CompiledMethods? _compiledMethods;
+
     /// <param name="only">The one world to measure, where one is looked into: by default every world.</param>
-    public static Story Story(string? only = null)
+    /// <param name="namesCompiled">Whether to name the methods that building compiled on the game's thread.</param>
+    public static Story Story(string? only = null, bool namesCompiled = false)
     {
+        _compiledMethods = namesCompiled ? new CompiledMethods() : null;
         var story = new Story();
         foreach (var world in Worlds)
         {
@@ -149,7 +154,10 @@ internal static class Bench
     private static void MeasureBuilding(Playthrough game)
     {
         var before = PeakMegabytes();
-        game.Remember(WorstBuildingMicroseconds, (int)(ConstructionBench.BuildEverything(game) * 1000));
+        game.Remember(
+            WorstBuildingMicroseconds,
+            (int)(ConstructionBench.BuildEverything(game, _compiledMethods) * 1000)
+        );
         Console.Error.WriteLine(
             $"The peak of memory in {Scenes.Active.Name} was {before:0} MB before building, {PeakMegabytes():0} MB after."
         );

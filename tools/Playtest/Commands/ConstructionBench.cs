@@ -13,16 +13,22 @@ internal static class ConstructionBench
     /// <summary>Opens every biome and raises every zone, saving after each, and gives the longest frame in milliseconds.</summary>
     /// <remarks>
     /// It tells on the error stream when that frame came, which is where to look when it is too long, and how much
-    /// of it went to compiling, collecting garbage and time off a processor; and the same of the frame whose
-    /// collections took longest, which a busy machine stretches less than the rest of a frame.
+    /// of it went to compiling, collecting garbage and time off a processor; the same of the frame whose
+    /// collections took longest, which a busy machine stretches less than the rest of a frame; and how much code
+    /// was compiled on the game's thread in all while it was built. Given the methods compiled, it names those of
+    /// the frames that compiled longest.
     /// </remarks>
-    public static double BuildEverything(Playthrough game)
+    public static double BuildEverything(Playthrough game, CompiledMethods? compiledMethods = null)
     {
+        const int FramesNamed = 5;
+        var gameThread = CompiledMethods.ThisThread();
+        var compilingFrames = new List<(FrameCost Cost, string When, DateTime From, DateTime To)>();
         FrameCost worst = default,
             longestCollecting = default;
         string worstWhen = "",
             longestCollectingWhen = "";
         var (collections, collecting) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (compiledFrames, compiled, compiling) = (0, 0L, 0.0);
         foreach (var biome in Scenes.Active.FindAll<Biome>(includeInactive: true))
         {
             if (!biome.BiomeOpened && !biome.ManualConstruct)
@@ -48,6 +54,18 @@ internal static class ConstructionBench
                 ? $"There was nothing to build in {Scenes.Active.Name}."
                 : $"The worst building frame, {worst}, came {worstWhen}."
         );
+        Console.Error.WriteLine(
+            $"Building compiled {compiled} methods on the game's thread in {compiledFrames} frames and saves, "
+                + $"{compiling:0.#} ms in all."
+        );
+        foreach (
+            var (cost, when, from, to) in compilingFrames
+                .OrderByDescending(frame => frame.Cost.CompilingMilliseconds)
+                .Take(FramesNamed)
+        )
+            Console.Error.WriteLine(
+                $"The building frame {when} compiled {string.Join(", ", compiledMethods!.On(gameThread, from, to))}: {cost}."
+            );
         if (longestCollectingWhen != "")
             Console.Error.WriteLine(
                 $"The building frame that collected longest, {longestCollecting}, came {longestCollectingWhen}; "
@@ -62,12 +80,24 @@ internal static class ConstructionBench
         void PlayAndSave(int seconds, string doing)
         {
             for (int frame = 0; frame < seconds / Playthrough.FrameSeconds; frame++)
-                Keep(FrameCost.Of(game.Frame), doing, frame);
-            Keep(FrameCost.Of(() => User.GetData().SaveData()), doing, frame: -1);
+            {
+                var began = DateTime.UtcNow;
+                Keep(FrameCost.Of(game.Frame), doing, frame, began);
+            }
+            var saving = DateTime.UtcNow;
+            Keep(FrameCost.Of(() => User.GetData().SaveData()), doing, frame: -1, saving);
         }
 
-        void Keep(FrameCost cost, string doing, int frame)
+        void Keep(FrameCost cost, string doing, int frame, DateTime began)
         {
+            if (compiledMethods is not null && cost.MethodsCompiled > 0)
+                compilingFrames.Add((cost, When(doing, frame), began, DateTime.UtcNow));
+            if (cost.MethodsCompiled > 0)
+                (compiledFrames, compiled, compiling) = (
+                    compiledFrames + 1,
+                    compiled + cost.MethodsCompiled,
+                    compiling + cost.CompilingMilliseconds
+                );
             if (cost.CollectingMilliseconds > longestCollecting.CollectingMilliseconds)
                 (longestCollecting, longestCollectingWhen) = (cost, When(doing, frame));
             if (cost.Milliseconds > worst.Milliseconds)

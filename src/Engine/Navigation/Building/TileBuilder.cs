@@ -254,5 +254,8 @@ internal sealed class TileBuilder
 
     private readonly record struct Piece(Convex Shape, Bounds Bounds, int Area, bool Blocks);
 
+    /// <summary>For the warmer, which compiles lists of them, and their sorting, ahead.</summary>
+    internal static Type FloorType => typeof(Floor);
+
     private readonly record struct Floor(float Height, Vector3 Normal, int Area);
 }

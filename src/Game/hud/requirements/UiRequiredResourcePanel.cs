@@ -85,9 +85,20 @@ public sealed class UiRequiredResourcePanel : Component
     }
 
     /// <summary>The caller deactivates the slot first; its object stays under the content.</summary>
+    /// <remarks>
+    /// Found by its transform: the list's own search compares slots through the framework's comparer of them, whose
+    /// code was compiled at its first use, as a biome opened.
+    /// </remarks>
     public void RemoveSlot(Slot slot)
     {
-        _slots.Remove(slot);
+        for (var i = 0; i < _slots.Count; i++)
+        {
+            if (ReferenceEquals(_slots[i].transform, slot.transform))
+            {
+                _slots.RemoveAt(i);
+                break;
+            }
+        }
         CheckExpandIsNeeded();
     }
 

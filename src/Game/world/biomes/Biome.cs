@@ -78,8 +78,17 @@ public sealed partial class Biome : Component, ISaveable
     /// <summary>What is paid to open a biome that is not built by hand.</summary>
     public CraftableObject? FillCraftable => _fillZone?.GetInChildren<CraftableObject>(includeInactive: true);
 
-    private float BuiltShare =>
-        structures.Length == 0 ? 0f : structures.Sum(static land => land.Progress) / structures.Length;
+    /// <remarks>Summed by a loop: the framework's sum over a selector had its code compiled as a biome opened.</remarks>
+    private float BuiltShare
+    {
+        get
+        {
+            var built = 0.0;
+            foreach (var land in structures)
+                built += land.Progress;
+            return structures.Length == 0 ? 0f : (float)built / structures.Length;
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -16,19 +16,33 @@ public sealed class ConstructionZone_BuildingCompleteFxService : Component
         var points = new Point[worldPoints.Count];
         for (int i = 0; i < points.Length; i++)
             points[i] = new(worldPoints[i], camera.InverseTransformPoint(worldPoints[i]));
-        Array.Sort(points, static (a, b) => a.cameraSpacePosition.X.CompareTo(b.cameraSpacePosition.X));
         if (points.Length > 0)
             StartRoutine(Animation(points));
     }
 
+    /// <remarks>
+    /// Each frame lets off the points that the wave's front passed since the frame before, found by looking at them
+    /// all: sorted by the framework, a list of this game's own points had the sort's code compiled for it in the
+    /// frame in which the first building was completed.
+    /// </remarks>
     private IEnumerator<Wait> Animation(Point[] points)
     {
-        float front = points[0].cameraSpacePosition.X;
-        for (int next = 0; next < points.Length; )
+        float front = float.PositiveInfinity;
+        foreach (var point in points)
+            front = Math.Min(front, point.cameraSpacePosition.X);
+        var passed = float.NegativeInfinity;
+        for (int left = points.Length; left > 0; passed = front)
         {
             front += Time.Delta * _waveSpeed;
-            for (; next < points.Length && points[next].cameraSpacePosition.X <= front; next++)
-                _particleSystem.Emit(1, points[next].worldPosition);
+            foreach (var point in points)
+            {
+                var x = point.cameraSpacePosition.X;
+                if (x > passed && x <= front)
+                {
+                    _particleSystem.Emit(1, point.worldPosition);
+                    left--;
+                }
+            }
             yield return Wait.Frame;
         }
     }

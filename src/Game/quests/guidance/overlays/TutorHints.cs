@@ -166,10 +166,10 @@ internal static class TutorHints
     {
         RestInfinity(cursor);
         var start = new Vector3(cursor.AnchoredPosition, 0f);
-        var points = Curve(
-            Eight.Select(point => start + new Vector3(point * EightScale, 0f)),
-            closedFrom: start
-        );
+        var eight = new Vector3[Eight.Length];
+        for (var i = 0; i < eight.Length; i++)
+            eight[i] = start + new Vector3(Eight[i] * EightScale, 0f);
+        var points = Curve(eight, closedFrom: start);
         return Follow(cursor, points, EightSpeed * EightScale);
     }
 
@@ -181,11 +181,10 @@ internal static class TutorHints
         cursor.AnchoredPosition = points[0];
         if (points.Count == 1)
             return null;
-        var curve = Curve(
-            points.Skip(1).Select(point => new Vector3(point, 0f)),
-            closedFrom: null,
-            points[0]
-        );
+        var onward = new Vector3[points.Count - 1];
+        for (var i = 0; i < onward.Length; i++)
+            onward[i] = new Vector3(points[i + 1], 0f);
+        var curve = Curve(onward, closedFrom: null, points[0]);
         return Follow(cursor, curve, PathSpeed);
     }
 
@@ -238,11 +237,11 @@ internal static class TutorHints
             .Forever();
 
     /// <summary>A Catmull-Rom curve through the points, sampled ten times a segment, from the first point given.</summary>
-    private static List<Vector3> Curve(
-        IEnumerable<Vector3> through,
-        Vector3? closedFrom,
-        Vector2? openFrom = null
-    )
+    /// <remarks>
+    /// Its points come in an array made by a loop: a query of the framework's over vectors had its code compiled at
+    /// its first call, in the frame that showed the first hint.
+    /// </remarks>
+    private static List<Vector3> Curve(Vector3[] through, Vector3? closedFrom, Vector2? openFrom = null)
     {
         var points = new List<Vector3>();
         if (closedFrom is { } loopStart)
