@@ -99,13 +99,28 @@ internal static class RecordWriter
     private static void WriteList(Utf8JsonWriter json, IList items)
     {
         json.WriteStartArray();
-        // Flags come by the thousand, too many to box one by one.
+        // Flags and numbers come by the thousand, too many to box one by one; and the rest by index, as a walk through
+        // the interface made an enumerator for every list of every save.
         if (items is bool[] flags)
+        {
             foreach (var flag in flags)
                 json.WriteBooleanValue(flag);
+        }
+        else if (items is IList<int> numbers)
+        {
+            for (var i = 0; i < numbers.Count; i++)
+                json.WriteNumberValue(numbers[i]);
+        }
+        else if (items is IList<float> fractions)
+        {
+            for (var i = 0; i < fractions.Count; i++)
+                WriteNumber(json, fractions[i]);
+        }
         else
-            foreach (var item in items)
-                Write(json, item);
+        {
+            for (var i = 0; i < items.Count; i++)
+                Write(json, items[i]);
+        }
         json.WriteEndArray();
     }
 

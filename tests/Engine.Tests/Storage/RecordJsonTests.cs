@@ -105,6 +105,32 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
+    public void ARecordOfListsSavedAgainUnchangedAllocatesNothing()
+    {
+        var shelf = new Shelf();
+        var text = RecordJson.Write(shelf);
+
+        long allocated = -1;
+        for (var tries = 0; tries < 100 && allocated != 0; tries++)
+        {
+            Thread.Sleep(tries);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = RecordJson.Write(shelf, earlier: text);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(text, again);
+        }
+
+        // Walked through the interface, every number was boxed and every list made an enumerator: 808 bytes here.
+        Assert.Equal(0, allocated);
+        var read = RecordJson.Read<Shelf>(text);
+        Assert.Equal(shelf.counts, read.counts);
+        Assert.Equal(shelf.sizes, read.sizes);
+        Assert.Equal(shelf.weights, read.weights);
+        Assert.Equal(shelf.names, read.names);
+        Assert.Equal([2, 7], read.bins.Select(bin => bin.count));
+    }
+
+    [Fact]
     public void FieldsGoByDeclaredNameAndOrderAndComeBack()
     {
         const string Text = """
@@ -177,4 +203,18 @@ public sealed class RecordJsonTests
     [Fact]
     public void ARecordThatWouldBeStoredEmptyIsRefused() =>
         Assert.Throws<NotSupportedException>(() => RecordJson.Write(new OnlyProperties(1)));
+
+    private sealed class Shelf
+    {
+        public List<int> counts = [.. Enumerable.Range(0, 20)];
+        public int[] sizes = [3, -4, 500];
+        public List<float> weights = [0.5f, 2f, float.PositiveInfinity];
+        public string[] names = ["oak", "ash"];
+        public List<Bin> bins = [new() { count = 2 }, new() { count = 7 }];
+    }
+
+    private sealed class Bin
+    {
+        public int count;
+    }
 }
