@@ -27,7 +27,7 @@ internal sealed record CopyPlan(CopyPlan.Way How, FieldInfo[] Fields, Constructo
     /// <summary>
     /// Makes the plans of these classes, and of the plain classes that their settings hold, and compiles each one's
     /// copy of plain values by a copy from a blank instance to itself, which nothing else sees: otherwise the first
-    /// clone of each class compiles its own, in whatever frame that comes, and a world waking clones dozens.
+    /// clone of each class compiles its own, in whatever frame that comes, as the animals of a building did.
     /// </summary>
     internal static void CompileAhead(IEnumerable<Type> classes)
     {

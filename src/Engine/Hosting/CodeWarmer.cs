@@ -6,10 +6,11 @@ namespace Cobbleholm.Engine;
 
 /// <summary>
 /// Compiles ahead, on a worker thread while the first scene loads, the framework's lists over the engine's own value
-/// types, the engine's tweens of numbers and vectors, and how each class of component is cloned. A published build carries its code compiled, but not these:
-/// the runtime compiles each of their methods at its first call, and the first building to be completed, which
-/// merges its voxels into one mesh and plays a tween sequence, paid some twenty of them, two milliseconds, inside its
-/// frame.
+/// types and the engine's tweens of numbers and vectors; and once the start has ended, or some seconds have passed
+/// without a window to end it, how each class of component is cloned. A published build carries its code compiled,
+/// but not these: the runtime compiles each of their methods at its first call, and the first building to be
+/// completed, which merges its voxels into one mesh and plays a tween sequence, paid some twenty of them, two
+/// milliseconds, inside its frame.
 /// </summary>
 /// <remarks>
 /// A method prepared by reflection is compiled, but the runtime compiles the most called of a list's members, such
@@ -24,6 +25,10 @@ internal static class CodeWarmer
         | BindingFlags.Public
         | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
+
+    private const int MostWaitsForTheStart = 50;
+
+    private static readonly TimeSpan WaitForTheStart = TimeSpan.FromMilliseconds(100);
 
     private static int _started;
 
@@ -79,6 +84,9 @@ internal static class CodeWarmer
         UseSetAndQueue<(int, int)>();
         foreach (var type in Tweens)
             PrepareAll(type);
+        // Some tenths of a second of a core: run beside the start, they held back the window and the world's build.
+        for (var waited = 0; StartTimeline.Seconds is null && waited < MostWaitsForTheStart; waited++)
+            Thread.Sleep(WaitForTheStart);
         CopyPlan.CompileAhead(ComponentClasses());
     }
 
