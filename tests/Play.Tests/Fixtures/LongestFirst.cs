@@ -6,8 +6,9 @@ using Xunit.Sdk;
 namespace Cobbleholm.Play.Tests;
 
 /// <summary>
-/// Roughly how many minutes a test class plays, all its cases one after another, on eight cores that also run the
-/// other classes; <see cref="LongestFirst"/> starts the longest classes first.
+/// Roughly how many minutes a test class plays, what its fixtures play before its first case and all its cases one
+/// after another, on eight cores that also run the other classes; <see cref="LongestFirst"/> starts the longest
+/// classes first. A class that says nothing starts last, so one that plays for minutes must say so.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 internal sealed class TakesMinutesAttribute(double minutes) : Attribute

@@ -33,6 +33,8 @@ public sealed partial class SaveDamageTests
     public sealed class ShopSave() : PlayedFolder("story", "skins");
 
     /// <summary>Among them what the stalls' sellers and the warehouses' first hired assistants carry.</summary>
+    /// <remarks>Its save is played before its first case, which the minutes count: Meadow's line to the stalls is long.</remarks>
+    [TakesMinutes(3)]
     public sealed class MeadowRecords(TradeSave save)
         : SceneRecords(
             save,
@@ -49,6 +51,7 @@ public sealed partial class SaveDamageTests
             DamageEveryRecord(damage);
     }
 
+    [TakesMinutes(2)]
     public sealed class HarbourRecords(HarbourSave save)
         : SceneRecords(save, "Harbour", "craft_table_"),
             IClassFixture<HarbourSave>
@@ -59,6 +62,7 @@ public sealed partial class SaveDamageTests
             DamageEveryRecord(damage);
     }
 
+    [TakesMinutes(2)]
     public sealed class MineRecords(MineSave save)
         : SceneRecords(save, "Mine", "railway_"),
             IClassFixture<MineSave>
@@ -70,6 +74,7 @@ public sealed partial class SaveDamageTests
     }
 
     /// <summary>The skin shop's records, plain texts, read as the showcase opens with the shop at its stand.</summary>
+    [TakesMinutes(1.5)]
     public sealed class ShopRecords(ShopSave save)
         : SceneRecords(save, "Showcase", null),
             IClassFixture<ShopSave>

@@ -7,7 +7,7 @@ namespace Cobbleholm.Play.Tests;
 /// The real game, started on a real save whose file was damaged inside: whatever was readable is still there after a
 /// restart and two saves, what was damaged is kept aside and its last good copy used, and nothing is paid twice.
 /// </summary>
-[TakesMinutes(3)]
+[TakesMinutes(4.5)]
 public sealed partial class SaveDamageTests(
     SaveDamageTests.PlayedSave played,
     SaveDamageTests.FirstStepSaves early

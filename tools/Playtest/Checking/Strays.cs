@@ -98,7 +98,11 @@ internal static class Strays
     /// <summary>The plans of the lands that stand in the active scene: those of its biomes that are open.</summary>
     private static Land[] OpenLands()
     {
-        var open = Census.All<Biome>().Where(biome => biome.BiomeOpened).Select(biome => biome.Name);
+        var open = Census
+            .All<Biome>()
+            .Where(biome => biome.BiomeOpened)
+            .Select(biome => biome.Name)
+            .ToHashSet();
         return [.. AllLands.Where(land => open.Contains(land.Name))];
     }
 
