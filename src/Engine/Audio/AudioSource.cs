@@ -84,12 +84,14 @@ public sealed class AudioSource : Component
         Vector3 position,
         float volume = 1f,
         float minDistance = 5f,
-        float maxDistance = 40f
+        float maxDistance = 40f,
+        string name = "Sound"
     )
     {
         var system = AudioSystem.Current;
         if (system.TakeSpeaker(SceneSystem.Current.Receiving) is { } spare)
         {
+            spare.SceneObject.Name = name;
             spare.Transform.SetPose(position, Quaternion.Identity);
             spare.Transform.LocalScale = Vector3.One;
             spare.SetUpForOneSound(clip, volume, minDistance, maxDistance);
@@ -97,7 +99,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        var speaker = new SceneObject("Sound");
+        var speaker = new SceneObject(name);
         speaker.Transform.Position = position;
         speaker.Add(new AudioSource().SetUpForOneSound(clip, volume, minDistance, maxDistance));
     }

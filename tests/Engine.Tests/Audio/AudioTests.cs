@@ -55,7 +55,14 @@ public sealed class AudioTests : IDisposable
     {
         var knock = new AudioClip("knock", 0.2f, _ => { });
         var tap = new AudioClip("tap", 1f, _ => { });
-        AudioSource.PlayAt(knock, new Vector3(3, 0, 0), volume: 0.3f, minDistance: 8, maxDistance: 30);
+        AudioSource.PlayAt(
+            knock,
+            new Vector3(3, 0, 0),
+            0.3f,
+            minDistance: 8,
+            maxDistance: 30,
+            "one shot audio"
+        );
         _host.Frames();
         // What anyone could have done to it through the list of sources.
         var used = Assert.Single(AudioSource.All, source => source.Clip == knock);
