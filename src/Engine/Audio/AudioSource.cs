@@ -61,11 +61,10 @@ public sealed class AudioSource : Component
     public float MaxDistance { get; set; } = 40f;
 
     /// <summary>
-    /// Destroys its object once nothing sounds any more: a speaker for one sound goes when it ends, with no call
-    /// waiting for it.
+    /// A speaker for one sound, made by <see cref="PlayAt"/>: it is switched off as its sound ends, with no call
+    /// waiting for it, and kept for the next such sound.
     /// </summary>
-    [Setting]
-    public bool DestroyWhenDone { get; set; }
+    private bool _isForOneSound;
 
     /// <summary>Whether its clip or any one-shot is sounding.</summary>
     public bool IsPlaying => !IsPaused && (_voice is not null || _oneShots is { Count: > 0 });
@@ -75,21 +74,34 @@ public sealed class AudioSource : Component
 
     internal Voice? ClipVoice => _voice;
 
-    /// <summary>Plays a clip once from a place, on an object that goes when the clip ends.</summary>
-    public static AudioSource PlayAt(AudioClip clip, Vector3 position, float volume = 1f)
+    /// <summary>
+    /// Plays a clip once from a place, on a speaker of its own that is switched off when the clip ends. Ended
+    /// speakers are kept and set up again as new ones for the next sounds: nobody is handed one, so nothing that holds
+    /// one sees it come back as another sound.
+    /// </summary>
+    public static void PlayAt(
+        AudioClip clip,
+        Vector3 position,
+        float volume = 1f,
+        float minDistance = 5f,
+        float maxDistance = 40f,
+        string name = "Sound"
+    )
     {
-        var speaker = new SceneObject("Sound");
+        var system = AudioSystem.Current;
+        if (system.TakeSpeaker(SceneSystem.Current.Receiving) is { } spare)
+        {
+            spare.SceneObject.Name = name;
+            spare.Transform.SetPose(position, Quaternion.Identity);
+            spare.Transform.LocalScale = Vector3.One;
+            spare.SetUpForOneSound(clip, volume, minDistance, maxDistance);
+            spare.SceneObject.SetActive(true);
+            return;
+        }
+
+        var speaker = new SceneObject(name);
         speaker.Transform.Position = position;
-        return speaker.Add(
-            new AudioSource
-            {
-                Clip = clip,
-                Volume = volume,
-                IsPositional = true,
-                PlaysOnEnable = true,
-                DestroyWhenDone = true,
-            }
-        );
+        speaker.Add(new AudioSource().SetUpForOneSound(clip, volume, minDistance, maxDistance));
     }
 
     /// <summary>Goes on after a pause; otherwise plays the clip from its start.</summary>
@@ -132,8 +144,8 @@ public sealed class AudioSource : Component
     {
         if (_voice is null && _oneShots is not { Count: > 0 })
         {
-            if (DestroyWhenDone)
-                SceneObject.Destroy();
+            if (_isForOneSound)
+                AudioSystem.Current.Ended(this);
             return;
         }
 
@@ -151,8 +163,8 @@ public sealed class AudioSource : Component
             if (!_oneShots[i].Advance(seconds))
                 _oneShots.RemoveAt(i);
         }
-        if (DestroyWhenDone && _voice is null && _oneShots is not { Count: > 0 })
-            SceneObject.Destroy();
+        if (_isForOneSound && _voice is null && _oneShots is not { Count: > 0 })
+            AudioSystem.Current.Ended(this);
     }
 
     protected override void OnEnable()
@@ -166,6 +178,15 @@ public sealed class AudioSource : Component
     {
         AudioSystem.Current.Sources.Remove(this);
         Stop();
+    }
+
+    /// <summary>Every setting as a new speaker for one sound has it, whatever it had for the one before.</summary>
+    private AudioSource SetUpForOneSound(AudioClip clip, float volume, float minDistance, float maxDistance)
+    {
+        (Clip, Volume, Pitch, Loops, IsMuted) = (clip, volume, 1f, false, false);
+        (IsPositional, MinDistance, MaxDistance, PlaysOnEnable) = (true, minDistance, maxDistance, true);
+        _isForOneSound = true;
+        return this;
     }
 
     private Voice Start(Voice voice, bool isOneShot)

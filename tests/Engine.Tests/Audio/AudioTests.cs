@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cobbleholm.Engine.Tests;
 
 public sealed class AudioTests : IDisposable
@@ -26,22 +28,123 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void ASpeakerForOneSoundGoesWhenItEndsAtTheCostOfTheSoundAlone()
+    public void ASpeakerForOneSoundIsSwitchedOffWhenItEndsAndTheNextSoundCostsItsVoiceAlone()
     {
-        var clip = new AudioClip("knock", 0.5f, _ => { });
-        AudioSource.PlayAt(clip, Vector3.Zero);
-        _host.Seconds(1);
+        var knock = new AudioClip("knock", 0.5f, _ => { });
+        var tap = new AudioClip("tap", 0.2f, _ => { });
+        AudioSource.PlayAt(knock, Vector3.Zero);
+        _host.Seconds(0.45f);
+        var speaker = Assert.Single(AudioSource.All, source => source.Clip == knock);
+        Assert.True(speaker.IsPlaying);
+        _host.Seconds(0.1f);
+        Assert.DoesNotContain(speaker, AudioSource.All);
+        Assert.False(speaker.SceneObject.ActiveSelf || speaker.IsPlaying);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var speaker = AudioSource.PlayAt(clip, Vector3.One);
+        AudioSource.PlayAt(tap, Vector3.One);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        _host.Seconds(0.45f);
-        Assert.True(speaker != null && speaker.IsPlaying);
-        _host.Seconds(0.1f);
 
-        Assert.True(speaker == null);
-        // Its object, transform, list, source and voice, 552 bytes; a call waiting to destroy it took 64 more.
-        Assert.InRange(bytes, 0, 580);
+        Assert.Same(speaker, Assert.Single(AudioSource.All, source => source.Clip == tap));
+        Assert.True(speaker.IsPlaying);
+        // Its voice alone: a new object, transform and source took some 500 bytes more.
+        Assert.InRange(bytes, 0, 64);
+    }
+
+    [Fact]
+    public void AKeptSpeakerPlaysItsNextSoundAsANewSpeakerWould()
+    {
+        var knock = new AudioClip("knock", 0.2f, _ => { });
+        var tap = new AudioClip("tap", 1f, _ => { });
+        AudioSource.PlayAt(
+            knock,
+            new Vector3(3, 0, 0),
+            0.3f,
+            minDistance: 8,
+            maxDistance: 30,
+            "one shot audio"
+        );
+        _host.Frames();
+        // What anyone could have done to it through the list of sources.
+        var used = Assert.Single(AudioSource.All, source => source.Clip == knock);
+        (used.Pitch, used.IsMuted) = (2f, true);
+        used.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        used.Transform.LocalScale = new Vector3(2f);
+        _host.Seconds(0.3f);
+
+        AudioSource.PlayAt(tap, new Vector3(0, 0, 4));
+        AudioSource.PlayAt(tap, new Vector3(0, 0, 4));
+        var kept = Assert.Single(AudioSource.All, source => source.Clip == tap && source == used);
+        var made = Assert.Single(AudioSource.All, source => source.Clip == tap && source != used);
+        _host.Frames(3);
+
+        Assert.Equal(FieldsOf(made), FieldsOf(kept));
+        Assert.Equal(Observed(made), Observed(kept));
+    }
+
+    [Fact]
+    public void ASpeakerKeptInASceneThatIsGoneIsNeverHandedOut()
+    {
+        var knock = new AudioClip("knock", 0.1f, _ => { });
+        AudioSource.PlayAt(knock, Vector3.Zero);
+        _host.Frames();
+        var gone = Assert.Single(AudioSource.All, source => source.Clip == knock);
+        _host.Seconds(0.2f);
+
+        Scenes.Load(0);
+        _host.Frames(2);
+        AudioSource.PlayAt(knock, Vector3.Zero);
+
+        var speaker = Assert.Single(AudioSource.All, source => source.Clip == knock);
+        Assert.True(gone == null && !ReferenceEquals(gone, speaker));
+        Assert.True(speaker.SceneObject.Scene == Scenes.Active && speaker.IsPlaying);
+    }
+
+    /// <summary>
+    /// Every field of a source, its voice's among them, by name: a new field that a kept speaker does not set up
+    /// shows here.
+    /// </summary>
+    private static List<string> FieldsOf(AudioSource source)
+    {
+        var fields = new List<string>();
+        Walk(source, typeof(AudioSource), "");
+        return fields;
+
+        void Walk(object value, Type type, string path)
+        {
+            const BindingFlags Own =
+                BindingFlags.Instance
+                | BindingFlags.Public
+                | BindingFlags.NonPublic
+                | BindingFlags.DeclaredOnly;
+            foreach (var field in type.GetFields(Own))
+            {
+                var inner = field.GetValue(value);
+                // The voice is the engine's own type, handed to the mixer.
+                if (inner?.GetType() is { Name: "Voice" } voice)
+                    Walk(inner, voice, $"{path}{field.Name}.");
+                else
+                    fields.Add($"{path}{field.Name}={inner}");
+            }
+        }
+    }
+
+    private static object Observed(AudioSource source)
+    {
+        var (scene, transform) = (source.SceneObject, source.Transform);
+        return (
+            scene.Name,
+            scene.Tag,
+            scene.Layer,
+            scene.ActiveSelf,
+            scene.Scene.Name,
+            transform.Parent == null,
+            transform.LocalPosition,
+            transform.Rotation,
+            transform.LocalScale,
+            source.Enabled,
+            source.IsPlaying,
+            source.IsPaused
+        );
     }
 
     [Theory]

@@ -29,6 +29,20 @@ public sealed class AudioTests : IDisposable
         Assert.True(Handler.musicSource.IsPlaying);
     }
 
+    [Fact]
+    public void ASoundWithItsOwnReachPlaysOnceFromAOneShotObjectThereWithThatReach()
+    {
+        AudioHandler.PlayClip(Sounds.CraftComplete, 0.5f, new Vector3(2, 0, 3), 1, 15);
+
+        var source = Assert.Single(AudioSource.All, source => source.IsPlaying && source.IsPositional);
+        Assert.Equal("one shot audio", source.SceneObject.Name);
+        Assert.Equal(new Vector3(2, 0, 3), source.Transform.Position);
+        Assert.Equal(
+            (0.5f, 1f, 15f, false),
+            (source.Volume, source.MinDistance, source.MaxDistance, source.Loops)
+        );
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -114,7 +114,7 @@ public sealed class AudioHandler : Component
     )
     {
         if (AreSoundsOn() && clip is not null)
-            PlayFrom(pos, clip, volume, minDistance, maxDistance).DestroyWhenDone = true;
+            AudioSource.PlayAt(clip, pos, volume, minDistance, maxDistance, "one shot audio");
     }
 
     /// <summary>Starts a clip on a channel, and gives that channel; none while sounds are off.</summary>
